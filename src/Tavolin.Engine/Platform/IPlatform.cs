@@ -1,0 +1,62 @@
+using System.Numerics;
+using Tavolin.Engine.Audio;
+using Tavolin.Engine.Text;
+
+namespace Tavolin.Engine.Platform;
+
+/// <summary>Phase of a pointer (finger) in one frame.</summary>
+public enum TouchPhase { BEGAN, MOVED, STATIONARY, ENDED, CANCELED }
+
+/// <summary>A pointer sample in canvas coordinates (y up).</summary>
+public readonly record struct PointerSample(int pointerId, TouchPhase phase, Vector2 position);
+
+/// <summary>Keys the game reacts to. ESCAPE is the phone's back key.</summary>
+public enum KeyCode { NONE = 0, ESCAPE, ENTER, SPACE, LEFT, RIGHT, UP, DOWN, F12 }
+
+/// <summary>What the platform reports for one frame: pointers, keys and application state changes.</summary>
+public sealed class PlatformInput
+{
+    public readonly List<PointerSample> pointers = new();
+    public readonly List<KeyCode> keysDown = new();
+    /// <summary>Set when focus changed this frame: true gained, false lost.</summary>
+    public bool? focusChanged;
+    /// <summary>Set when the application was paused (minimised) or resumed this frame.</summary>
+    public bool? pauseChanged;
+    /// <summary>The user asked to close the application.</summary>
+    public bool quitRequested;
+
+    public void clear()
+    {
+        pointers.Clear();
+        keysDown.Clear();
+        focusChanged = null;
+        pauseChanged = null;
+        quitRequested = false;
+    }
+}
+
+/// <summary>
+/// Everything the engine needs of the machine: a renderer, text measurement, audio, input and
+/// screenshots. The Raylib backend and the headless backend implement it.
+/// </summary>
+public interface IPlatform : IDisposable
+{
+    IRenderer renderer { get; }
+    ITextMeasurer textMeasurer { get; }
+    IAudioBackend audio { get; }
+
+    /// <summary>Size of the canvas in canvas units (the reference resolution).</summary>
+    Vector2 canvasSize { get; }
+
+    /// <summary>Fills <paramref name="input"/> with what happened since the last call.</summary>
+    void pollInput(PlatformInput input);
+
+    /// <summary>Writes the last presented frame as a PNG; false (with a log line) when it cannot.</summary>
+    bool saveScreenshot(string path);
+
+    /// <summary>Asked frame rate; 0 or less means as fast as the display allows.</summary>
+    int targetFrameRate { get; set; }
+
+    /// <summary>Multi-sample anti-aliasing count asked for (fixed when a window is created).</summary>
+    int antiAliasing { get; set; }
+}

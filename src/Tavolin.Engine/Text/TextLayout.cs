@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Tavolin.Engine.Text;
+
+/// <summary>One glyph placed by label layout, in the label's local frame (y up, origin at the pivot).</summary>
+public struct LaidOutGlyph
+{
+    /// <summary>The code point drawn (case changes already applied).</summary>
+    public int codepoint;
+    /// <summary>Left end of the glyph's baseline.</summary>
+    public Vector2 position;
+    /// <summary>Point size in canvas units.</summary>
+    public float size;
+    public Color32 color;
+    public string fontName;
+    public FontStyle style;
+}
+
+/// <summary>An underline or strike-through bar, in the label's local frame.</summary>
+public struct TextDecoration
+{
+    public float xMin, xMax;
+    /// <summary>Centre line of the bar.</summary>
+    public float y;
+    public float thickness;
+    public Color32 color;
+}
+
+/// <summary>
+/// The result of laying out a label: glyphs, decoration bars and counts. Owned by the label and reused
+/// between layouts, so holding on to it across frames sees later layouts.
+/// </summary>
+public sealed class TextLayout
+{
+    public readonly List<LaidOutGlyph> glyphs = new();
+    public readonly List<TextDecoration> decorations = new();
+
+    /// <summary>Visible characters laid out (spaces and line breaks excluded).</summary>
+    public int characterCount;
+    /// <summary>Words laid out (runs of visible characters).</summary>
+    public int wordCount;
+    public int lineCount;
+    /// <summary>The point size layout settled on (differs from the label's size under auto-size).</summary>
+    public float fontSizeUsed;
+    /// <summary>Width and height the laid-out text occupies.</summary>
+    public Vector2 size;
+
+    public void clear()
+    {
+        glyphs.Clear();
+        decorations.Clear();
+        characterCount = wordCount = lineCount = 0;
+        fontSizeUsed = 0f;
+        size = Vector2.Zero;
+    }
+}
