@@ -44,6 +44,9 @@ public sealed class TextLayout
     public float fontSizeUsed;
     /// <summary>Width and height the laid-out text occupies.</summary>
     public Vector2 size;
+    /// <summary>Outline thickness as a fraction of the glyph size (0: none); drawn by the backend.</summary>
+    public float outlineWidth;
+    public Color32 outlineColor;
 
     public void clear()
     {
@@ -52,5 +55,7 @@ public sealed class TextLayout
         characterCount = wordCount = lineCount = 0;
         fontSizeUsed = 0f;
         size = Vector2.Zero;
+        outlineWidth = 0f;
+        outlineColor = default;
     }
 }
