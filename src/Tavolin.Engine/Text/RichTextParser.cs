@@ -58,7 +58,7 @@ public sealed class RichTextParser
                 if (close > 0)
                 {
                     var content = text.AsSpan(i + 1, close - i - 1);
-                    if (content.Trim().Equals("noparse", StringComparison.OrdinalIgnoreCase))
+                    if (content.TrimEnd().Equals("noparse", StringComparison.OrdinalIgnoreCase))
                     {
                         i = appendUnparsed(text, close + 1, into);
                         continue;
@@ -133,8 +133,9 @@ public sealed class RichTextParser
 
     private bool tryApplyTag(ReadOnlySpan<char> tag, ParsedText into)
     {
-        tag = tag.Trim();
-        if (tag.IsEmpty) return false;
+        // "a < b > c" is text, not a tag: a tag's name follows the '<' directly.
+        if (tag.IsEmpty || char.IsWhiteSpace(tag[0])) return false;
+        tag = tag.TrimEnd();
         if (tag[0] == '/') return tryClose(tag[1..].Trim());
         if (tag[0] == '#')
         {
