@@ -193,7 +193,10 @@ public sealed class RichTextParser
 
         if (named(name, "size"))
         {
-            if (!TextLength.tryParse(value, out var size) || size.value < 0f) return false;
+            // Signed sizes ("+2") read elsewhere as offsets; refusing them beats silently taking them as absolute.
+            var v = value.Trim().Trim('"').TrimStart();
+            if (v.IsEmpty || v[0] is '+' or '-') return false;
+            if (!TextLength.tryParse(value, out var size)) return false;
             push(_sizes, size, ref _format.size);
             return true;
         }

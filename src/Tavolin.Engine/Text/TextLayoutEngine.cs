@@ -305,16 +305,14 @@ public sealed class TextLayoutEngine
                 if (wrap && j > start && pen + adv > width + FIT_EPSILON)
                 {
                     wrapped = true;
-                    // Back to the last space; a word longer than the whole line breaks where it overflows.
+                    // Back to the last space (the spaces before it end this line unseen, and only letters follow
+                    // it); a word longer than the whole line breaks where it overflows.
                     if (lastBreak >= start) { end = lastBreak; next = lastBreak + 1; }
                     else { end = j; next = j; }
                     break;
                 }
                 pen += adv + sp;
             }
-
-            if (wrapped)
-                while (next < n && _entries[next].kind is Kind.BREAK_SPACE or Kind.ZERO_WIDTH_BREAK) next++;
 
             int heightEntry = newline ? end : Math.Max(start, Math.Min(end, n) - 1);
             addLine(start, end, wrapped, heightEntry);

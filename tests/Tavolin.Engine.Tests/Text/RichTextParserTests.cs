@@ -111,6 +111,7 @@ public class RichTextParserTests
         "<wave>x</wave>",
         "<size=big>x",
         "<size=-5>x",
+        "<size=+2>x",
         "<color=chartreuse>x",
         "<#GG0000>x",
         "<align=sideways>x",

@@ -84,7 +84,8 @@ public class TextLayoutEngineTests
     [Fact]
     public void wrapped_lines_start_at_the_left_edge_one_line_height_lower()
     {
-        var layout = lay("aaaa bbbb", settings(width: 40f, height: 100f));
+        // the spaces at the break belong to no line, so the second line does not start with them
+        var layout = lay("aaaa   bbbb", settings(width: 40f, height: 100f));
         var a = glyph(layout, 0);
         var b = glyph(layout, 4);
         Assert.Equal(new Vector2(0f, 92f), a.position); // top 100 minus ascent 8
