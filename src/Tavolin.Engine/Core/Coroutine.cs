@@ -19,6 +19,7 @@ public sealed class Coroutine
     internal bool conditionValue;
     internal bool waitEndOfFrame;
     internal Coroutine? waitingFor;
+    internal Coroutine? waiter;
     internal int resumeFrame;
 
     /// <summary>True once the routine ran to its end or was stopped.</summary>

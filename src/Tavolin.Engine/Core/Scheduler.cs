@@ -160,7 +160,15 @@ internal sealed class Scheduler
             co.isDone = true;
             return;
         }
-        if (!more) { co.isDone = true; return; }
+        if (!more)
+        {
+            co.isDone = true;
+            // A routine waiting for this one resumes in the same frame, as if the call had returned.
+            var waiter = co.waiter;
+            co.waiter = null;
+            if (waiter is not null && !waiter.isDone && ReferenceEquals(waiter.waitingFor, co)) step(waiter);
+            return;
+        }
         co.resumeFrame = Time.frameCount;
         switch (co.routine.Current)
         {
@@ -170,8 +178,16 @@ internal sealed class Scheduler
             case WaitForEndOfFrame: co.waitEndOfFrame = true; break;
             case WaitUntil w: co.waitCondition = w.condition; co.conditionValue = true; break;
             case WaitWhile w: co.waitCondition = w.condition; co.conditionValue = false; break;
-            case Coroutine other: co.waitingFor = other; break;
-            case IEnumerator nested: co.waitingFor = startCoroutine(co.owner, nested); break;
+            case Coroutine other:
+                co.waitingFor = other;
+                other.waiter ??= co;
+                break;
+            case IEnumerator nested:
+                var child = new Coroutine(co.owner, nested) { waiter = co };
+                co.waitingFor = child;
+                step(child);
+                if (!child.isDone) (_iterating ? _addedCoroutines : _coroutines).Add(child);
+                break;
             default: break; // anything else waits one frame
         }
     }
