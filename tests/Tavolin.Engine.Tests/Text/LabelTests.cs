@@ -5,7 +5,7 @@ using Tavolin.Engine.Text;
 namespace Tavolin.Engine.Tests.Text;
 
 /// <summary>Labels in a headless scene; the fixed measurer makes a letter half the size wide.</summary>
-[Collection(EngineStaticsCollection.NAME)]
+[Collection("Engine")]
 public sealed class LabelTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -229,11 +229,4 @@ public sealed class LabelTests : IDisposable
         public float glyphAdvance(string fontName, FontStyle style, int codepoint) => 1f;
         public FontMetrics metrics(string fontName, FontStyle style) => new(0.8f, 0.2f, 0f);
     }
-}
-
-/// <summary>Tests that run a headless host share the engine's statics, so they never run in parallel.</summary>
-[CollectionDefinition(NAME, DisableParallelization = true)]
-public sealed class EngineStaticsCollection
-{
-    public const string NAME = "engine statics";
 }
