@@ -58,7 +58,7 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <paramref name="into"/>. Returns null with the outcome and a phrase that completes
     /// "the file ..." when it cannot be used; the file is then closed and unchanged.
     /// </summary>
-    public static PreferenceDatabase? open(string path, PreferenceTable into, out OpenOutcome outcome, out string problem)
+    public static PreferenceDatabase? open(string path, int busyTimeoutSeconds, PreferenceTable into, out OpenOutcome outcome, out string problem)
     {
         into.clear();
         problem = checkHeader(path, out outcome);
@@ -72,7 +72,7 @@ internal sealed class PreferenceDatabase : IDisposable
             // still open can be neither moved aside nor trusted to be flushed.
             Pooling = false,
             // Another copy of the game holding the write lock is waited for this long.
-            DefaultTimeout = 5,
+            DefaultTimeout = busyTimeoutSeconds,
         }.ToString());
         try
         {
@@ -143,6 +143,11 @@ internal sealed class PreferenceDatabase : IDisposable
     private static string checkHeader(string path, out OpenOutcome outcome)
     {
         outcome = OpenOutcome.OPENED;
+        if (Directory.Exists(path))
+        {
+            outcome = OpenOutcome.UNAVAILABLE;
+            return "is a folder, not a database file";
+        }
         if (!File.Exists(path)) return "";
         try
         {
@@ -166,8 +171,8 @@ internal sealed class PreferenceDatabase : IDisposable
     private static string prepare(SqliteConnection connection, string path, PreferenceTable into, out OpenOutcome outcome)
     {
         outcome = OpenOutcome.DAMAGED;
-        var integrity = scalar(connection, "PRAGMA integrity_check") as string;
-        if (integrity != "ok") return $"is damaged (integrity check: {integrity ?? "no answer"})";
+        var integrity = integrityProblem(connection);
+        if (integrity != null) return $"is damaged (integrity check: {integrity})";
 
         var tables = new List<string>();
         using (var command = connection.CreateCommand())
@@ -213,6 +218,25 @@ internal sealed class PreferenceDatabase : IDisposable
             Log.warning($"Preferences: {path} holds {skipped} entries this program cannot read; they are ignored and left in the file.");
         outcome = OpenOutcome.OPENED;
         return "";
+    }
+
+    /// <summary>Null when the file passes SQLite's integrity check; otherwise its first finding and how many more there are.</summary>
+    private static string? integrityProblem(SqliteConnection connection)
+    {
+        var findings = new List<string>();
+        using (var command = connection.CreateCommand())
+        {
+            // Stops after a few findings: one is enough to refuse the file, and a badly damaged
+            // file would otherwise list every page.
+            command.CommandText = "PRAGMA integrity_check(20)";
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                foreach (var line in (reader.IsDBNull(0) ? "" : reader.GetString(0)).Split('\n'))
+                    if (line.Length > 0 && !line.StartsWith("***", StringComparison.Ordinal)) findings.Add(line.Trim());
+        }
+        if (findings is ["ok"]) return null;
+        if (findings.Count == 0) return "no answer";
+        return findings.Count == 1 ? findings[0] : $"{findings[0]}, and {findings.Count - 1} more findings";
     }
 
     /// <summary>Null when the tables are this store's; otherwise what is wrong with them.</summary>

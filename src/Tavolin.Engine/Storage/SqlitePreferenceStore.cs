@@ -20,6 +20,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     private static readonly string[] s_companionSuffixes = ["-wal", "-shm", "-journal"];
 
+    private readonly int _busyTimeoutSeconds;
     private readonly PreferenceTable _table = new();
     // Changes since the last successful save, by key; null deletes. A delete-all comes first.
     private readonly Dictionary<string, PreferenceValue?> _pending = new(StringComparer.Ordinal);
@@ -29,10 +30,17 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private bool _disposed;
 
     /// <summary>Opens or creates the database at <paramref name="path"/>, creating its folder. Never throws for a bad file: see the class notes.</summary>
-    public SqlitePreferenceStore(string path)
+    public SqlitePreferenceStore(string path) : this(path, busyTimeoutSeconds: 5)
+    {
+    }
+
+    /// <param name="path">The database file.</param>
+    /// <param name="busyTimeoutSeconds">How long opening and saving wait for another program that holds the file's write lock.</param>
+    internal SqlitePreferenceStore(string path, int busyTimeoutSeconds)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         this.path = Path.GetFullPath(path);
+        _busyTimeoutSeconds = busyTimeoutSeconds;
         try
         {
             open();
@@ -154,7 +162,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             return;
         }
 
-        _database = PreferenceDatabase.open(path, _table, out var outcome, out var problem);
+        _database = PreferenceDatabase.open(path, _busyTimeoutSeconds, _table, out var outcome, out var problem);
         switch (outcome)
         {
             case OpenOutcome.OPENED:
@@ -172,7 +180,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             return;
         }
         movedAsidePath = target;
-        _database = PreferenceDatabase.open(path, _table, out _, out var freshProblem);
+        _database = PreferenceDatabase.open(path, _busyTimeoutSeconds, _table, out _, out var freshProblem);
         if (_database == null)
         {
             Log.error($"Preferences: {path} {problem}; it was moved to {target}, but a new store could not be created there ({freshProblem}); preferences are kept in memory only this run.");
