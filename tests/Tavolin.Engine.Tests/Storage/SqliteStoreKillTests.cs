@@ -9,7 +9,7 @@ public class SqliteStoreKillTests
     private const string PROBE_NAME = "Tavolin.Engine.StoreProbe";
 
     [Fact]
-    public void every_saved_value_survives_a_kill_after_save()
+    public async Task every_saved_value_survives_a_kill_after_save()
     {
         using var folder = new TempFolder();
         using (var probe = startProbe(folder.dbPath))
@@ -18,17 +18,24 @@ public class SqliteStoreKillTests
             probe.ErrorDataReceived += (_, e) => { lock (stderr) stderr.AppendLine(e.Data); };
             probe.BeginErrorReadLine();
 
-            var line = probe.StandardOutput.ReadLineAsync();
-            var ready = line.Wait(TimeSpan.FromSeconds(60));
-            if (!ready || line.Result != StoreProbeScript.READY_LINE)
+            string? line;
+            try
+            {
+                line = await probe.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+            }
+            catch (TimeoutException)
+            {
+                line = "nothing in 60 s";
+            }
+            if (line != StoreProbeScript.READY_LINE)
             {
                 probe.Kill(entireProcessTree: true);
-                probe.WaitForExit();
-                lock (stderr) Assert.Fail($"the probe should print '{StoreProbeScript.READY_LINE}', printed '{(ready ? line.Result : "nothing in 60 s")}'; its errors: {stderr}");
+                await probe.WaitForExitAsync();
+                lock (stderr) Assert.Fail($"the probe should print '{StoreProbeScript.READY_LINE}', printed '{line}'; its errors: {stderr}");
             }
 
             probe.Kill(entireProcessTree: true);
-            Assert.True(probe.WaitForExit(30_000), "the killed probe should be gone");
+            await probe.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
         }
 
         // A clean close checkpoints and removes the log; its presence shows the probe really died mid-run.
