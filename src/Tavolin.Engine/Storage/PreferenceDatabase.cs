@@ -74,6 +74,7 @@ internal sealed class PreferenceDatabase : IDisposable
             // Another copy of the game holding the write lock is waited for this long.
             DefaultTimeout = busyTimeoutSeconds,
         }.ToString());
+        outcome = OpenOutcome.UNAVAILABLE;
         try
         {
             connection.Open();
@@ -86,10 +87,16 @@ internal sealed class PreferenceDatabase : IDisposable
                 ? $"cannot be read as a database ({e.Message.TrimEnd('.')})"
                 : $"cannot be opened now ({e.Message.TrimEnd('.')})";
         }
-        if (outcome == OpenOutcome.OPENED) return new PreferenceDatabase(connection);
-        into.clear();
-        connection.Dispose();
-        return null;
+        finally
+        {
+            // Also when something unforeseen is thrown: the caller must be able to move the file.
+            if (outcome != OpenOutcome.OPENED)
+            {
+                into.clear();
+                connection.Dispose();
+            }
+        }
+        return outcome == OpenOutcome.OPENED ? new PreferenceDatabase(connection) : null;
     }
 
     /// <summary>Writes one batch in one transaction: first the delete-all when asked, then each change (null deletes). All or nothing.</summary>

@@ -64,7 +64,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// <summary>Where a bad file found at <see cref="path"/> was moved on opening, or null.</summary>
     public string? movedAsidePath { get; private set; }
 
-    /// <summary>True while some change has not been written by <see cref="save"/>.</summary>
+    /// <summary>True while some change has not been written by <see cref="save"/>; always false for a memory-only store, which writes nothing.</summary>
     public bool hasUnsavedChanges => _pendingDeleteAll || _pending.Count > 0;
 
     public int getInt(string key, int defaultValue = 0) => _table.getInt(key, defaultValue);
