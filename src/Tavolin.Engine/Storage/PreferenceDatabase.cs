@@ -222,7 +222,7 @@ internal sealed class PreferenceDatabase : IDisposable
 
         var skipped = load(connection, into);
         if (skipped > 0)
-            Log.warning($"Preferences: {path} holds {skipped} entries this program cannot read; they are ignored and left in the file.");
+            Log.warning($"Preferences: {path} holds {skipped} {(skipped == 1 ? "entry" : "entries")} this program cannot read; they are ignored and left in the file.");
         outcome = OpenOutcome.OPENED;
         return "";
     }

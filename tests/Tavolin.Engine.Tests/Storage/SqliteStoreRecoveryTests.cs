@@ -212,6 +212,41 @@ public class SqliteStoreRecoveryTests
     }
 
     [Fact]
+    public void rows_that_break_the_tables_checks_make_the_file_damaged()
+    {
+        using var folder = new TempFolder();
+        using (var store = new SqlitePreferenceStore(folder.dbPath)) store.setInt("good", 1);
+        // Only an edit that switches the checks off can write such rows.
+        RawDatabase.execute(folder.dbPath, """
+            PRAGMA ignore_check_constraints = ON;
+            INSERT INTO preferences VALUES ('int as text', 0, 'seven');
+            INSERT INTO preferences VALUES ('too wide', 1, 5000000000);
+            """);
+        var original = File.ReadAllBytes(folder.dbPath);
+        using var log = new LogCapture();
+
+        using (var store = new SqlitePreferenceStore(folder.dbPath))
+            assertMovedAsideAndFresh(store, folder, original, log);
+    }
+
+    [Fact]
+    public void an_entry_that_cannot_be_decoded_is_passed_over_with_one_warning()
+    {
+        using var folder = new TempFolder();
+        using (var store = new SqlitePreferenceStore(folder.dbPath)) store.setInt("good", 1);
+        // A string kept as UTF-16 bytes must have an even length; the checks cannot say so.
+        RawDatabase.execute(folder.dbPath, "INSERT INTO preferences VALUES ('odd bytes', 2, x'414243')");
+        using var log = new LogCapture();
+
+        using var reopened = new SqlitePreferenceStore(folder.dbPath);
+        Assert.Null(reopened.movedAsidePath);
+        Assert.Equal(1, reopened.getInt("good"));
+        Assert.False(reopened.hasKey("odd bytes"), "an undecodable string is not loaded");
+        var warning = Assert.Single(log.messages(LogLevel.WARNING, folder.dbPath));
+        Assert.Contains("1 entry", warning);
+    }
+
+    [Fact]
     public void opening_new_and_existing_files_logs_nothing()
     {
         using var folder = new TempFolder();
