@@ -19,6 +19,7 @@ public static class EngineStatics
         RandomSource.resetStatics();
         Resources.Resources.resetStatics();
         Text.TextServices.resetStatics();
+        Storage.Preferences.resetStatics();
         for (int i = 0; i < s_extra.Count; i++) s_extra[i]();
     }
 }
