@@ -68,6 +68,9 @@ public sealed class RaylibPlatform : IPlatform
     public Vector2 canvasSize => _options.canvasSize;
     public bool isWindowOpen => _windowOpen;
 
+    /// <summary>Seconds the last frame took (0 before the window opens).</summary>
+    public float lastFrameSeconds => _windowOpen ? RL.GetFrameTime() : 0f;
+
     /// <summary>True once the window's close button was pressed.</summary>
     public bool quitRequested { get; private set; }
 

@@ -44,12 +44,37 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public RaylibAudioBackend(bool openDevice = true)
     {
-        if (openDevice)
+        if (openDevice && !OperatingSystem.IsLinux() || openDevice && linuxHasSoundOutput())
         {
             RL.InitAudioDevice();
             isDeviceReady = RL.IsAudioDeviceReady();
+            if (!isDeviceReady) logSilent("no audio device could be opened");
         }
-        if (!isDeviceReady) logSilent("no audio device could be opened");
+        else if (openDevice)
+        {
+            logSilent("this machine has no sound card or sound server");
+        }
+    }
+
+    /// <summary>
+    /// Whether a Linux machine has anywhere to send sound. Without a card or a sound server the device
+    /// library only fills the terminal with complaints before failing, so it is not asked at all.
+    /// </summary>
+    private static bool linuxHasSoundOutput()
+    {
+        try
+        {
+            if (File.Exists("/proc/asound/cards") && !File.ReadAllText("/proc/asound/cards").Contains("no soundcards", StringComparison.Ordinal))
+                return true;
+            string? runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+            if (!string.IsNullOrEmpty(runtime) && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
+                return true;
+            return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
     }
 
     public bool isDeviceReady { get; private set; }

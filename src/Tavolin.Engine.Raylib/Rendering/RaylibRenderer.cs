@@ -102,8 +102,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _shader.setOutline(false, 0f, default);
 
         // The canvas background, so the bars keep their own colour.
-        Rlgl.SetTexture(_whiteTexture);
-        Rlgl.Begin(DrawMode.Triangles);
+        begin(DrawMode.Quads, _whiteTexture);
         var c = toColor(clearColor);
         quadVertices(Vector2.Zero, new Vector2(canvasSize.X, 0f), canvasSize, new Vector2(0f, canvasSize.Y), 0f, 0f, 1f, 1f, c);
         Rlgl.End();
@@ -123,14 +122,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         float tr = Math.Clamp(tint.r, 0f, 1f), tg = Math.Clamp(tint.g, 0f, 1f), tb = Math.Clamp(tint.b, 0f, 1f), ta = Math.Clamp(tint.a, 0f, 1f);
         Matrix3x2 m = world;
 
-        Rlgl.SetTexture(tex);
         int done = 0;
         count -= count % 3;
         while (done < count)
         {
             int run = Math.Min(count - done, MAX_RUN_VERTICES);
             Rlgl.CheckRenderBatchLimit(run);
-            Rlgl.Begin(DrawMode.Triangles);
+            begin(DrawMode.Triangles, tex);
             for (int k = done; k < done + run; k++)
             {
                 int i = indices[k];
@@ -171,9 +169,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (layout.decorations.Count > 0)
         {
             Matrix3x2 m = world;
-            Rlgl.SetTexture(_whiteTexture);
-            Rlgl.CheckRenderBatchLimit(6 * layout.decorations.Count);
-            Rlgl.Begin(DrawMode.Triangles);
+            Rlgl.CheckRenderBatchLimit(4 * layout.decorations.Count);
+            begin(DrawMode.Quads, _whiteTexture);
             foreach (var d in layout.decorations)
             {
                 float half = d.thickness * 0.5f;
@@ -256,29 +253,36 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             if (q.texture != current)
             {
                 if (open) Rlgl.End();
-                Rlgl.SetTexture(q.texture);
                 current = q.texture;
-                Rlgl.Begin(DrawMode.Triangles);
+                begin(DrawMode.Quads, current);
                 open = true;
             }
-            if (Rlgl.CheckRenderBatchLimit(6))
-            {
-                // The batch was drawn; the texture and mode were carried over by rlgl.
-            }
+            // Draws the batch when full; rlgl carries the mode and texture over.
+            Rlgl.CheckRenderBatchLimit(4);
             quadVertices(q.p0, q.p1, q.p2, q.p3, q.u0, q.v0, q.u1, q.v1, q.color);
         }
         if (open) Rlgl.End();
     }
 
+    /// <summary>One quad in quad mode, corners counter-clockwise from the bottom left.</summary>
     private static void quadVertices(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float u0, float v0, float u1, float v1, RColor c)
     {
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
         Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p0.X, p0.Y);
         Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(p1.X, p1.Y);
         Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p2.X, p2.Y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p2.X, p2.Y);
         Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(p3.X, p3.Y);
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p0.X, p0.Y);
+    }
+
+    /// <summary>
+    /// Starts a run of vertices with a texture. rlgl gives a new draw the default texture when the
+    /// mode changes and a stale mode when the texture changes, so the texture is set on both sides.
+    /// </summary>
+    private static void begin(DrawMode mode, uint texture)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(texture);
     }
 
     public void endFrame()

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -26,7 +27,7 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>Distance, in output pixels, that the images encode on each side of the outline.</summary>
     public const float SPREAD = 8f;
     public const int PADDING = 9;
-    public const int SUPERSAMPLE = 3;
+    public const int SUPERSAMPLE = 2;
     /// <summary>How much an imitated bold face widens strokes, in em.</summary>
     public const float SYNTHETIC_BOLD_EM = 0.028f;
     public const float SYNTHETIC_ITALIC_SHEAR = 0.2f;
@@ -81,11 +82,33 @@ public sealed unsafe class FontFace : IDisposable
         return synthesizeBold && a > 0f ? a + SYNTHETIC_BOLD_EM : a;
     }
 
+    private readonly ConcurrentDictionary<int, GlyphBitmap> _bitmaps = new();
+    private readonly object _rasterLock = new();
+
+    /// <summary>
+    /// The glyph's distance image, made on first request and kept. Safe from any thread: the
+    /// background warm-up and the frame may ask for the same glyph, and only one of them makes it.
+    /// </summary>
+    public GlyphBitmap bitmap(int codepoint)
+    {
+        if (_bitmaps.TryGetValue(codepoint, out var b)) return b;
+        lock (_rasterLock)
+        {
+            if (_bitmaps.TryGetValue(codepoint, out b)) return b;
+            b = rasterize(codepoint);
+            _bitmaps[codepoint] = b;
+            return b;
+        }
+    }
+
+    /// <summary>True when the glyph's image is already made.</summary>
+    public bool hasBitmap(int codepoint) => _bitmaps.ContainsKey(codepoint);
+
     /// <summary>Rasterises one glyph and makes its distance image. Spaces and empty glyphs give an empty bitmap.</summary>
     public GlyphBitmap rasterize(int codepoint)
     {
         var result = new GlyphBitmap();
-        if (!font.hasGlyph(codepoint)) return result;
+        if (disposed || !font.hasGlyph(codepoint)) return result;
         int cp = codepoint;
         GlyphInfo* glyphs = RL.LoadFontData((byte*)_pin.AddrOfPinnedObject(), _fileData.Length, _rasterSize, &cp, 1, FontType.Default);
         if (glyphs == null) return result;
@@ -127,6 +150,14 @@ public sealed unsafe class FontFace : IDisposable
 
     public void Dispose()
     {
-        if (_pin.IsAllocated) _pin.Free();
+        // The warm-up may be inside the rasteriser with this face's data; let it finish first.
+        lock (_rasterLock)
+        {
+            disposed = true;
+            if (_pin.IsAllocated) _pin.Free();
+        }
     }
+
+    /// <summary>Set once the face's file data is released; nothing is rasterised after that.</summary>
+    public bool disposed { get; private set; }
 }

@@ -80,7 +80,7 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         GlyphBitmap bitmap;
         try
         {
-            bitmap = face.rasterize(codepoint);
+            bitmap = face.bitmap(codepoint);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
@@ -109,7 +109,9 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
 
     private Chain build(string fontName, FontStyle style)
     {
-        var role = fontName.Length == 0 ? FontRoles.find(FontRoles.DEFAULT_ASSET)! : FontRoles.find(fontName) ?? FontRoles.guess(fontName);
+        var role = fontName.Length == 0 || fontName == FontRoles.DEFAULT_LABEL_FONT
+            ? FontRoles.find(FontRoles.DEFAULT_ASSET)!
+            : FontRoles.find(fontName) ?? FontRoles.guess(fontName);
         var c = new Chain { assetName = fontName, style = style, role = role };
         foreach (var candidate in role.candidates)
         {
@@ -120,6 +122,7 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         {
             var p = c.primary;
             c.metrics = new FontMetrics(p.ascent, role.zeroDescender ? 0f : p.descent, p.lineGap);
+            GlyphWarmup.enqueue(p);
             if (_loggedAssets.Add(fontName))
                 Log.info($"text: font '{fontName}' ({role.purpose}) drawn with {string.Join("/", p.font.familyNames.Take(1))} {p.font.subfamilyName}" +
                          (p.synthesizeBold || p.synthesizeItalic ? " (imitated style)" : ""));

@@ -84,6 +84,9 @@ public static class FontRoles
     /// <summary>The asset used when a label names no font.</summary>
     public const string DEFAULT_ASSET = "Heebo-Regular SDF";
 
+    /// <summary>The name a label carries when the game set no font.</summary>
+    public const string DEFAULT_LABEL_FONT = "Default";
+
     private static readonly Dictionary<string, FontRole> s_byName = all.ToDictionary(r => r.assetName, StringComparer.Ordinal);
 
     /// <summary>The role of an asset name; null for a name the game does not define.</summary>
