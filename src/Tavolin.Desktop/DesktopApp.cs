@@ -1,6 +1,5 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Raylib;
-using Tavolin.Engine.Raylib.Audio;
 using Tavolin.Engine.Storage;
 
 namespace Tavolin.Desktop;
@@ -39,7 +38,7 @@ internal static class DesktopApp
         try
         {
             platform = new RaylibPlatform(new RaylibPlatformOptions());
-            SynthesizedSounds.registerAll(platform.audio);
+            platform.registerSynthesizedSounds();
             var runner = new SceneRunner(platform);
             var root = GameRoot.build(runner);
             PlaceholderScreen.build(root);

@@ -95,6 +95,16 @@ public sealed class RaylibPlatform : IPlatform
         }
     }
 
+    /// <summary>
+    /// Makes the synthesised sounds on a worker and registers them when they are ready (within the
+    /// first frames); their names are known to the audio backend at once.
+    /// </summary>
+    public void registerSynthesizedSounds()
+    {
+        var task = Task.Run(SynthesizedSounds.createAll);
+        _audio.registerClipsWhenReady(SynthesizedSounds.allNames, task);
+    }
+
     /// <summary>Opens the window now if it is not open yet.</summary>
     public void openWindow()
     {

@@ -33,7 +33,13 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         public bool valid;
         public bool playing;
         public bool paused;
+        public float volume;
+        /// <summary>Asked for while its clip was still being made; opened when the clip arrives.</summary>
+        public bool deferred;
     }
+
+    private readonly HashSet<string> _pending = new(StringComparer.Ordinal);
+    private Task<List<AudioClip>>? _pendingClips;
 
     private readonly Dictionary<string, ClipEntry> _clips = new(StringComparer.Ordinal);
     private readonly Dictionary<int, Stream> _loops = new();
@@ -93,7 +99,44 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (!RL.IsSoundValid(entry.sound)) Log.warning($"audio: clip '{clip.name}' could not be loaded; it will not sound");
     }
 
-    public bool hasClip(string name) => _clips.ContainsKey(name);
+    public bool hasClip(string name) => _clips.ContainsKey(name) || _pending.Contains(name);
+
+    /// <summary>
+    /// Clips still being made elsewhere (at start-up, on a worker). Their names count as known at once;
+    /// music and loops asked for meanwhile start when the clips arrive, effects asked for meanwhile are
+    /// dropped. The clips are registered on the frame's thread by <see cref="update"/>.
+    /// </summary>
+    public void registerClipsWhenReady(IEnumerable<string> names, Task<List<AudioClip>> clips)
+    {
+        foreach (var n in names) _pending.Add(n);
+        _pendingClips = clips;
+    }
+
+    private void receivePendingClips()
+    {
+        var task = _pendingClips!;
+        _pendingClips = null;
+        _pending.Clear();
+        if (!task.IsCompletedSuccessfully)
+        {
+            Log.error($"audio: the sounds could not be made ({task.Exception?.GetBaseException().Message}); the game runs without them");
+            return;
+        }
+        foreach (var clip in task.Result) registerClip(clip);
+        if (_music is { deferred: true }) reopen(_music);
+        foreach (var h in _loopHandles)
+            if (_loops[h].deferred) reopen(_loops[h]);
+    }
+
+    private void reopen(Stream s)
+    {
+        var fresh = openStream(s.clipName, s.volume);
+        s.music = fresh.music;
+        s.valid = fresh.valid;
+        s.deferred = fresh.deferred;
+        if (s.valid && s.paused) RL.PauseMusicStream(s.music);
+        if (!s.valid && !s.deferred && !_clips.ContainsKey(s.clipName)) s.playing = false;
+    }
 
     public void playOneShot(string clipName, float volume)
     {
@@ -125,7 +168,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return;
         }
         stopMusic();
-        if (!_clips.ContainsKey(clipName)) return;
+        if (!hasClip(clipName)) return;
         _music = openStream(clipName, volume);
     }
 
@@ -154,12 +197,14 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void setMusicVolume(float volume)
     {
-        if (_music is { valid: true }) RL.SetMusicVolume(_music.music, Math.Clamp(volume, 0f, 1f));
+        if (_music is null) return;
+        _music.volume = Math.Clamp(volume, 0f, 1f);
+        if (_music.valid) RL.SetMusicVolume(_music.music, _music.volume);
     }
 
     public int playLoop(string clipName, float volume)
     {
-        if (!_clips.ContainsKey(clipName)) return 0;
+        if (!hasClip(clipName)) return 0;
         int handle = _nextHandle++;
         _loops[handle] = openStream(clipName, volume);
         _loopHandles.Add(handle);
@@ -168,7 +213,9 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public void setLoopVolume(int handle, float volume)
     {
-        if (_loops.TryGetValue(handle, out var s) && s.valid) RL.SetMusicVolume(s.music, Math.Clamp(volume, 0f, 1f));
+        if (!_loops.TryGetValue(handle, out var s)) return;
+        s.volume = Math.Clamp(volume, 0f, 1f);
+        if (s.valid) RL.SetMusicVolume(s.music, s.volume);
     }
 
     public void stopLoop(int handle)
@@ -183,6 +230,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Refills the streams; call once a frame.</summary>
     public void update()
     {
+        if (_pendingClips is { IsCompleted: true }) receivePendingClips();
         if (!isDeviceReady) return;
         if (_music is { valid: true, paused: false }) RL.UpdateMusicStream(_music.music);
         for (int i = 0; i < _loopHandles.Count; i++)
@@ -191,9 +239,13 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     private Stream openStream(string clipName, float volume)
     {
-        var stream = new Stream { clipName = clipName, playing = true };
+        var stream = new Stream { clipName = clipName, playing = true, volume = Math.Clamp(volume, 0f, 1f) };
+        if (!_clips.TryGetValue(clipName, out var e))
+        {
+            stream.deferred = true;
+            return stream;
+        }
         if (!isDeviceReady) return stream;
-        var e = _clips[clipName];
         if (e.wav == null) encodeWav(e);
         if (e.wav == null) return stream;
         sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };

@@ -9,6 +9,8 @@ namespace Tavolin.Engine.Raylib.Audio;
 public static class SynthesizedSounds
 {
     public const int SAMPLE_RATE = 44100;
+    /// <summary>The music is soft and low; half the rate halves the time it takes to make.</summary>
+    public const int MUSIC_SAMPLE_RATE = 22050;
 
     public const string BACKGROUND_MUSIC = "backgroundMusic";
     public const string BUTTON_TAP = "buttonTap";
@@ -58,8 +60,18 @@ public static class SynthesizedSounds
     {
         var clips = new List<AudioClip>(effects.Count + 1);
         foreach (var (name, make) in effects) clips.Add(new AudioClip(name, make(), SAMPLE_RATE));
-        clips.Add(new AudioClip(BACKGROUND_MUSIC, backgroundMusic(), SAMPLE_RATE));
+        clips.Add(new AudioClip(BACKGROUND_MUSIC, backgroundMusic(), MUSIC_SAMPLE_RATE));
         return clips;
+    }
+
+    /// <summary>Every clip's name, music included.</summary>
+    public static IEnumerable<string> allNames
+    {
+        get
+        {
+            foreach (var (name, _) in effects) yield return name;
+            yield return BACKGROUND_MUSIC;
+        }
     }
 
     /// <summary>Makes every clip and hands it to the backend.</summary>
@@ -230,11 +242,33 @@ public static class SynthesizedSounds
 
     // ---- music -----------------------------------------------------------------------------------
 
-    /// <summary>Sixteen seconds at 120 beats a minute: C, A minor, F, G twice; pad, plucked arpeggio and bass. Loops without a seam.</summary>
+    /// <summary>Eight seconds at 120 beats a minute: C, A minor, F, G; pad, plucked arpeggio and bass. Loops without a seam.</summary>
     public static float[] backgroundMusic()
     {
+        s_rate = MUSIC_SAMPLE_RATE;
+        try
+        {
+            return makeMusic();
+        }
+        finally
+        {
+            s_rate = SAMPLE_RATE;
+        }
+    }
+
+    [ThreadStatic] private static int t_rate;
+
+    /// <summary>The rate the building blocks write at (the music uses its own).</summary>
+    private static int s_rate
+    {
+        get => t_rate == 0 ? SAMPLE_RATE : t_rate;
+        set => t_rate = value;
+    }
+
+    private static float[] makeMusic()
+    {
         const float beat = 0.5f;
-        int bars = 8;
+        int bars = 4;
         var b = buffer(bars * 4 * beat);
         int[][] chords = [[60, 64, 67], [57, 60, 64], [53, 57, 60], [55, 59, 62]];
         int[] pattern = [0, 1, 2, 1, 0, 2, 1, 2];
@@ -276,9 +310,9 @@ public static class SynthesizedSounds
 
     private static float note(int midi) => 440f * MathF.Pow(2f, (midi - 69) / 12f);
 
-    private static float[] buffer(float seconds) => new float[(int)(seconds * SAMPLE_RATE)];
+    private static float[] buffer(float seconds) => new float[(int)(seconds * s_rate)];
 
-    private static int index(float seconds) => (int)(seconds * SAMPLE_RATE);
+    private static int index(float seconds) => (int)(seconds * s_rate);
 
     /// <summary>A sine whose pitch glides from f0 to f1, with a short attack and an exponential decay.</summary>
     private static void tone(float[] b, float at, float length, float f0, float f1, float amp, float decay, float attack,
@@ -286,16 +320,22 @@ public static class SynthesizedSounds
     {
         int s = index(at), n = index(length);
         if (glideTime <= 0f) glideTime = length;
-        float phase = 0f;
+        int glideSamples = Math.Max(1, index(glideTime));
+        // Per-sample factors instead of powers and exponentials: the glide is geometric, the decay exponential.
+        float glideStep = MathF.Pow(f1 / f0, 1f / glideSamples);
+        float decayStep = MathF.Exp(-decay / s_rate);
+        float f = f0, env = 1f, phase = 0f;
+        int attackSamples = Math.Max(1, index(attack));
         for (int i = 0; i < n && s + i < b.Length; i++)
         {
-            float t = i / (float)SAMPLE_RATE;
-            float g = Math.Min(t / glideTime, 1f);
-            float f = f0 * MathF.Pow(f1 / f0, g);
-            if (vibrato > 0f) f *= 1f + 0.02f * sin01(vibrato * t);
-            phase += f / SAMPLE_RATE;
-            float env = Math.Min(t / attack, 1f) * MathF.Exp(-decay * t) * release(i, n);
-            b[s + i] += amp * env * sin01(phase);
+            float freq = f;
+            if (vibrato > 0f) freq *= 1f + 0.02f * sin01(vibrato * i / (float)s_rate);
+            phase += freq / s_rate;
+            if (phase >= 1f) phase -= 1f;
+            float rise = i < attackSamples ? i / (float)attackSamples : 1f;
+            b[s + i] += amp * rise * env * release(i, n) * sin01(phase);
+            if (i < glideSamples) f *= glideStep;
+            env *= decayStep;
         }
     }
 
@@ -318,9 +358,9 @@ public static class SynthesizedSounds
         float phase = 0f;
         for (int i = 0; i < n && s + i < b.Length; i++)
         {
-            float t = i / (float)SAMPLE_RATE;
+            float t = i / (float)s_rate;
             float f = f0 + (f1 - f0) * (t / length);
-            phase += f / SAMPLE_RATE;
+            phase += f / s_rate;
             float v = 0f;
             for (int h = 1; h <= harmonics; h += 2) v += sin01(phase * h) / h;
             float env = Math.Min(t / 0.01f, 1f) * release(i, n, 0.03f);
@@ -331,15 +371,19 @@ public static class SynthesizedSounds
     /// <summary>A held chord tone with a slow swell; with <paramref name="wrap"/> its tail continues at the buffer's start (for loops).</summary>
     private static void pad(float[] b, float at, float length, float f, float amp, bool wrap = false)
     {
-        int s = index(at), n = index(length + 0.4f);
+        int s = index(at), n = index(length + 0.4f), held = index(length);
+        int swell = index(0.35f), fade = index(0.4f);
+        float step = f / s_rate, phase = 0f, phase3 = 0f, step3 = 3.01f * f / s_rate;
         for (int i = 0; i < n; i++)
         {
             int k = s + i;
             if (k >= b.Length) { if (!wrap) break; k -= b.Length; }
-            float t = i / (float)SAMPLE_RATE;
-            float env = t < length ? Math.Min(t / 0.35f, 1f) : MathF.Max(0f, 1f - (t - length) / 0.4f);
-            float ph = f * t;
-            b[k] += amp * env * (sin01(ph) + 0.25f * sin01(2f * ph) + 0.08f * sin01(3.01f * ph));
+            float env = i < held ? Math.Min(i / (float)swell, 1f) : MathF.Max(0f, 1f - (i - held) / (float)fade);
+            b[k] += amp * env * (sin01(phase) + 0.25f * sin01(2f * phase) + 0.08f * sin01(phase3));
+            phase += step;
+            if (phase >= 1f) phase -= 1f;
+            phase3 += step3;
+            if (phase3 >= 1f) phase3 -= 1f;
         }
     }
 
@@ -347,16 +391,20 @@ public static class SynthesizedSounds
     private static void pluck(float[] b, float at, float length, float f, float amp, bool bass = false)
     {
         int s = index(at), n = index(length);
-        float decay = bass ? 3.5f : 6f;
+        float d1 = MathF.Exp(-(bass ? 3.5f : 6f) / s_rate), d2 = MathF.Exp(-8f / s_rate), d3 = MathF.Exp(-14f / s_rate);
+        float e1 = 1f, e2 = 0.35f, e3 = bass ? 0f : 0.15f;
+        float step = f / s_rate, phase = 0f;
+        int attack = Math.Max(1, index(0.004f));
         for (int i = 0; i < n; i++)
         {
             int k = s + i;
             if (k >= b.Length) k -= b.Length;
-            float t = i / (float)SAMPLE_RATE;
-            float env = Math.Min(t / 0.004f, 1f) * MathF.Exp(-decay * t) * release(i, n);
-            float ph = f * t;
-            float v = sin01(ph) + 0.35f * MathF.Exp(-8f * t) * sin01(2f * ph) + (bass ? 0f : 0.15f * MathF.Exp(-14f * t) * sin01(3f * ph));
-            b[k] += amp * env * v;
+            float rise = i < attack ? i / (float)attack : 1f;
+            float v = sin01(phase) + e2 * sin01(2f * phase) + e3 * sin01(3f * phase);
+            b[k] += amp * rise * e1 * release(i, n) * v;
+            phase += step;
+            if (phase >= 1f) phase -= 1f;
+            e1 *= d1; e2 *= d2; e3 *= d3;
         }
     }
 
@@ -385,13 +433,12 @@ public static class SynthesizedSounds
     {
         int s = index(at), n = index(length);
         var rng = new Lcg(seed);
-        float y = 0f;
+        float y = 0f, env = 1f, step = MathF.Exp(-decay / s_rate);
         for (int i = 0; i < n && s + i < b.Length; i++)
         {
-            float t = i / (float)SAMPLE_RATE;
             y += lowpass * ((rng.next() * 2f - 1f) - y);
-            float env = (decay > 0f ? MathF.Exp(-decay * t) : 1f) * release(i, n) * Math.Min(i / 20f, 1f);
-            b[s + i] += amp * env * y;
+            b[s + i] += amp * env * release(i, n) * Math.Min(i / 20f, 1f) * y;
+            env *= step;
         }
     }
 
@@ -408,7 +455,7 @@ public static class SynthesizedSounds
     /// <summary>A short fade at the very end of a note, so nothing stops with a click.</summary>
     private static float release(int i, int n, float seconds = 0.005f)
     {
-        int r = Math.Max(1, (int)(seconds * SAMPLE_RATE));
+        int r = Math.Max(1, (int)(seconds * s_rate));
         int left = n - i;
         return left >= r ? 1f : left / (float)r;
     }
@@ -425,7 +472,7 @@ public static class SynthesizedSounds
         }
         if (fadeEdges)
         {
-            int fade = Math.Min(b.Length / 4, SAMPLE_RATE / 500);
+            int fade = Math.Min(b.Length / 4, s_rate / 500);
             for (int i = 0; i < fade; i++)
             {
                 float g = i / (float)fade;

@@ -41,17 +41,18 @@ internal sealed class CanvasShader : IDisposable
         out vec4 finalColor;
         void main()
         {
-            float isText = step(8.0, fragTexCoord.x);
-            vec2 uv = fragTexCoord - vec2(16.0 * isText, 0.0);
-            vec4 texel = texture(texture0, uv);
-            float d = texel.r;
+            // Text quads are whole primitives of their own, so this branch never splits a pixel quad.
+            if (fragTexCoord.x < 8.0)
+            {
+                finalColor = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
+                return;
+            }
+            float d = texture(texture0, fragTexCoord - vec2(16.0, 0.0)).r;
             float aa = max(fwidth(d) * 0.7, 0.004);
-            vec4 plain = texel * fragColor * colDiffuse;
             float edge = outlinePass == 1 ? 0.5 - outlineWidth : 0.5;
             float coverage = smoothstep(edge - aa, edge + aa, d);
             vec4 ink = outlinePass == 1 ? vec4(outlineColor.rgb, outlineColor.a * fragColor.a) : fragColor;
-            vec4 text = vec4(ink.rgb, ink.a * coverage);
-            finalColor = mix(plain, text, isText);
+            finalColor = vec4(ink.rgb, ink.a * coverage);
         }
         """;
 

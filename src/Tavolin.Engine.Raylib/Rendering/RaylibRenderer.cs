@@ -85,9 +85,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _mapping = new LetterboxMapping(new Vector2(RL.GetRenderWidth(), RL.GetRenderHeight()), canvasSize);
         RL.ClearBackground(letterboxColor);
         Rlgl.DrawRenderBatchActive();
-        _scissorOn = false;
-        Rlgl.DisableScissorTest();
         var vp = _mapping.viewportPixelsYUp();
+        // The canvas background is a clear limited to the canvas, so the bars keep their own colour.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(vp.x, vp.y, vp.width, vp.height);
+        RL.ClearBackground(toColor(clearColor));
+        Rlgl.DisableScissorTest();
+        _scissorOn = false;
         Rlgl.Viewport(vp.x, vp.y, vp.width, vp.height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -100,12 +104,6 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (_shader.isValid) Rlgl.SetShader(_shader.shader.Id, _shader.shader.Locs);
         _shader.invalidate();
         _shader.setOutline(false, 0f, default);
-
-        // The canvas background, so the bars keep their own colour.
-        begin(DrawMode.Quads, _whiteTexture);
-        var c = toColor(clearColor);
-        quadVertices(Vector2.Zero, new Vector2(canvasSize.X, 0f), canvasSize, new Vector2(0f, canvasSize.Y), 0f, 0f, 1f, 1f, c);
-        Rlgl.End();
     }
 
     public void drawMesh(Mesh mesh, in Matrix3x2 world, Engine.Color tint, Texture? texture, Rect? clip)

@@ -83,22 +83,26 @@ public sealed unsafe class FontFace : IDisposable
     }
 
     private readonly ConcurrentDictionary<int, GlyphBitmap> _bitmaps = new();
-    private readonly object _rasterLock = new();
+    private int _busy;
 
     /// <summary>
     /// The glyph's distance image, made on first request and kept. Safe from any thread: the
-    /// background warm-up and the frame may ask for the same glyph, and only one of them makes it.
+    /// background warm-up and the frame may both make the same glyph (no lock, so the frame never
+    /// queues behind the warm-up); the first one stored wins.
     /// </summary>
     public GlyphBitmap bitmap(int codepoint)
     {
         if (_bitmaps.TryGetValue(codepoint, out var b)) return b;
-        lock (_rasterLock)
+        Interlocked.Increment(ref _busy);
+        try
         {
-            if (_bitmaps.TryGetValue(codepoint, out b)) return b;
             b = rasterize(codepoint);
-            _bitmaps[codepoint] = b;
-            return b;
         }
+        finally
+        {
+            Interlocked.Decrement(ref _busy);
+        }
+        return _bitmaps.GetOrAdd(codepoint, b);
     }
 
     /// <summary>True when the glyph's image is already made.</summary>
@@ -150,14 +154,14 @@ public sealed unsafe class FontFace : IDisposable
 
     public void Dispose()
     {
+        disposed = true;
         // The warm-up may be inside the rasteriser with this face's data; let it finish first.
-        lock (_rasterLock)
-        {
-            disposed = true;
-            if (_pin.IsAllocated) _pin.Free();
-        }
+        var wait = new SpinWait();
+        while (Volatile.Read(ref _busy) > 0) wait.SpinOnce();
+        if (_pin.IsAllocated) _pin.Free();
     }
 
     /// <summary>Set once the face's file data is released; nothing is rasterised after that.</summary>
-    public bool disposed { get; private set; }
+    public bool disposed { get => _disposed; private set => _disposed = value; }
+    private volatile bool _disposed;
 }

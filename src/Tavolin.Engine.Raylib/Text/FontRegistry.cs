@@ -36,7 +36,7 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         public readonly Dictionary<int, GlyphChoice> choices = new();
     }
 
-    private readonly Func<FontCatalog> _catalogFactory;
+    private readonly Task<FontCatalog> _catalogTask;
     private FontCatalog? _catalog;
     private readonly Dictionary<(string, FontStyle), Chain> _chains = new();
     private readonly Dictionary<string, FontFace?> _faces = new(StringComparer.Ordinal);
@@ -47,13 +47,27 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
     private string? _lastName;
     private FontStyle _lastStyle;
 
-    /// <param name="catalogFactory">Finds the installed faces; called once, on first use (tests pass a fixed list).</param>
+    /// <param name="catalogFactory">Finds the installed faces; called once, on a worker, at construction (tests pass a fixed list).</param>
     public FontRegistry(Func<FontCatalog>? catalogFactory = null)
     {
-        _catalogFactory = catalogFactory ?? FontCatalog.discover;
+        // Looking through the machine's fonts takes a while; it runs while the window opens.
+        _catalogTask = Task.Run(catalogFactory ?? FontCatalog.discover);
     }
 
-    public FontCatalog catalog => _catalog ??= _catalogFactory();
+    public FontCatalog catalog => _catalog ??= waitForCatalog();
+
+    private FontCatalog waitForCatalog()
+    {
+        try
+        {
+            return _catalogTask.GetAwaiter().GetResult();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.exception(e, "text: the installed fonts could not be listed; only the built-in font is available");
+            return new FontCatalog(Array.Empty<FaceEntry>());
+        }
+    }
 
     public float glyphAdvance(string fontName, FontStyle style, int codepoint) => choose(fontName, style, codepoint).advance;
 

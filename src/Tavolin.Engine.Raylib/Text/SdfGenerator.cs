@@ -27,9 +27,13 @@ public static class SdfGenerator
         int fineW = outWidth * factor, fineH = outHeight * factor;
         int pad = padding * factor;
 
-        var inside = new float[fineW * fineH];
-        var outside = new float[fineW * fineH];
-        for (int i = 0; i < inside.Length; i++) { inside[i] = FAR; outside[i] = 0f; }
+        // Scratch grids are kept per thread: glyphs are made one after another, and fresh arrays of this
+        // size would land on the large-object heap and set off full collections.
+        int cells = fineW * fineH;
+        var inside = scratch(ref t_inside, cells);
+        var outside = scratch(ref t_outside, cells);
+        Array.Fill(inside, FAR, 0, cells);
+        Array.Clear(outside, 0, cells);
         for (int y = 0; y < height; y++)
             for (int x = 0; x < width; x++)
             {
@@ -66,14 +70,23 @@ public static class SdfGenerator
         return result;
     }
 
+    [ThreadStatic] private static float[]? t_inside, t_outside, t_f, t_d, t_z;
+    [ThreadStatic] private static int[]? t_v;
+
+    private static T[] scratch<T>(ref T[]? buffer, int size)
+    {
+        if (buffer is null || buffer.Length < size) buffer = new T[Math.Max(size, (buffer?.Length ?? 0) * 2)];
+        return buffer;
+    }
+
     /// <summary>Squared distance transform in place: columns, then rows.</summary>
     private static void transform2d(float[] grid, int w, int h)
     {
         int n = Math.Max(w, h);
-        var f = new float[n];
-        var d = new float[n];
-        var v = new int[n];
-        var z = new float[n + 1];
+        var f = scratch(ref t_f, n);
+        var d = scratch(ref t_d, n);
+        var v = scratch(ref t_v, n);
+        var z = scratch(ref t_z, n + 1);
         for (int x = 0; x < w; x++)
         {
             for (int y = 0; y < h; y++) f[y] = grid[y * w + x];
