@@ -1,0 +1,131 @@
+using System.Numerics;
+
+namespace Tavolin.Engine.Layout;
+
+/// <summary>Where children sit inside a layout group's padded rectangle.</summary>
+public enum TextAnchor
+{
+    UPPER_LEFT, UPPER_CENTER, UPPER_RIGHT,
+    MIDDLE_LEFT, MIDDLE_CENTER, MIDDLE_RIGHT,
+    LOWER_LEFT, LOWER_CENTER, LOWER_RIGHT,
+}
+
+/// <summary>Space inside a layout group's rectangle, in canvas units.</summary>
+public struct Padding(float left, float right, float top, float bottom)
+{
+    public float left = left, right = right, top = top, bottom = bottom;
+}
+
+/// <summary>
+/// Places the active children of its object in a row or a column: each child gets its preferred size
+/// (a <see cref="LayoutElement"/>'s, a label's preferred size, else its current size) along the axis,
+/// or an equal share of the space when <see cref="childForceExpandWidth"/>/<see cref="childForceExpandHeight"/>
+/// asks; <see cref="spacing"/> between them; the block aligned by <see cref="childAlignment"/>.
+/// </summary>
+public abstract class LayoutGroup : Component, ILayoutController
+{
+    private readonly List<RectTransform> _children = new();
+
+    public Padding padding;
+    public float spacing { get; set; }
+    public TextAnchor childAlignment { get; set; } = TextAnchor.UPPER_LEFT;
+    public bool childForceExpandWidth { get; set; } = true;
+    public bool childForceExpandHeight { get; set; } = true;
+    /// <summary>Set the children's size across the axis (and along it under force expand).</summary>
+    public bool childControlWidth { get; set; } = true;
+    public bool childControlHeight { get; set; } = true;
+
+    protected abstract bool isVertical { get; }
+
+    public void setLayout()
+    {
+        _children.Clear();
+        var o = sceneObject;
+        for (int i = 0; i < o.childCount; i++)
+        {
+            var c = o.getChild(i);
+            if (!c.activeSelf || c.isDestroyed) continue;
+            var le = c.getComponent<LayoutElement>();
+            if (le is not null && le.ignoreLayout) continue;
+            _children.Add(c.rectTransform);
+        }
+        if (_children.Count == 0) return;
+
+        var r = rectTransform.rect;
+        float innerW = MathF.Max(0f, r.width - padding.left - padding.right);
+        float innerH = MathF.Max(0f, r.height - padding.top - padding.bottom);
+        bool vertical = isVertical;
+        float along = vertical ? innerH : innerW;
+        float across = vertical ? innerW : innerH;
+        bool expandAlong = vertical ? childForceExpandHeight : childForceExpandWidth;
+        bool expandAcross = vertical ? childForceExpandWidth : childForceExpandHeight;
+        bool controlAlong = vertical ? childControlHeight : childControlWidth;
+        bool controlAcross = vertical ? childControlWidth : childControlHeight;
+
+        float totalPreferred = 0f;
+        for (int i = 0; i < _children.Count; i++) totalPreferred += preferred(_children[i], vertical);
+        float gaps = spacing * (_children.Count - 1);
+        float extra = MathF.Max(0f, along - totalPreferred - gaps);
+        float share = expandAlong && controlAlong ? extra / _children.Count : 0f;
+        float used = totalPreferred + gaps + share * _children.Count;
+
+        int col = (int)childAlignment % 3, row = (int)childAlignment / 3;
+        float alignAlong = vertical ? row * 0.5f : col * 0.5f;
+        float alignAcross = vertical ? col * 0.5f : row * 0.5f;
+        float cursor = (along - used) * alignAlong;
+
+        for (int i = 0; i < _children.Count; i++)
+        {
+            var child = _children[i];
+            float sizeAlong = preferred(child, vertical) + share;
+            float sizeAcross = controlAcross && expandAcross ? across : preferred(child, !vertical);
+            if (controlAcross && !expandAcross) sizeAcross = MathF.Min(sizeAcross, across);
+            float offAcross = (across - sizeAcross) * alignAcross;
+            // Children are placed from the top-left corner of the padded area.
+            child.anchorMin = new Vector2(0f, 1f);
+            child.anchorMax = new Vector2(0f, 1f);
+            Vector2 size, topLeft;
+            if (vertical)
+            {
+                size = new Vector2(sizeAcross, sizeAlong);
+                topLeft = new Vector2(padding.left + offAcross, -(padding.top + cursor));
+            }
+            else
+            {
+                size = new Vector2(sizeAlong, sizeAcross);
+                // Across a row, alignment 0 means the top.
+                topLeft = new Vector2(padding.left + cursor, -(padding.top + offAcross));
+            }
+            child.sizeDelta = size;
+            var pv = child.pivot;
+            child.anchoredPosition = new Vector2(topLeft.X + size.X * pv.X, topLeft.Y - size.Y * (1f - pv.Y));
+            cursor += sizeAlong + spacing;
+        }
+    }
+
+    /// <summary>The size a child asks for along an axis.</summary>
+    internal static float preferred(RectTransform child, bool vertical)
+    {
+        var le = child.getComponent<LayoutElement>();
+        if (le is not null)
+        {
+            float p = vertical ? le.preferredHeight : le.preferredWidth;
+            if (p >= 0f) return p;
+        }
+        // LABEL_PREFERRED_SIZE
+        var size = child.rect.size;
+        return vertical ? size.Y : size.X;
+    }
+}
+
+/// <summary>Places children left to right.</summary>
+public sealed class HorizontalLayoutGroup : LayoutGroup
+{
+    protected override bool isVertical => false;
+}
+
+/// <summary>Places children top to bottom.</summary>
+public sealed class VerticalLayoutGroup : LayoutGroup
+{
+    protected override bool isVertical => true;
+}

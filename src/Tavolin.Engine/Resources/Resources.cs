@@ -1,0 +1,106 @@
+namespace Tavolin.Engine.Resources;
+
+/// <summary>
+/// Text resources by path under the Resources folder beside the program, and object templates by path.
+/// Paths use '/' and may omit the extension ("Localizations/en_US/en_US" finds en_US.json).
+/// A missing resource gives null and one log line, never an exception.
+/// </summary>
+public static class Resources
+{
+    private static readonly string[] s_extensions = { "", ".json", ".txt", ".bytes", ".csv" };
+    private static readonly Dictionary<string, ObjectTemplate> s_templates = new(StringComparer.Ordinal);
+    private static string? s_root;
+
+    /// <summary>The folder text resources are read from; defaults to Resources beside the binary.</summary>
+    public static string rootDirectory
+    {
+        get => s_root ?? Path.Combine(AppContext.BaseDirectory, "Resources");
+        set => s_root = value;
+    }
+
+    /// <summary>The text of a resource, or null when there is none (logged).</summary>
+    public static string? loadText(string path)
+    {
+        var file = resolve(path);
+        if (file is null)
+        {
+            Log.warning($"resource '{path}' not found under '{rootDirectory}'");
+            return null;
+        }
+        try
+        {
+            return File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.error($"resource '{path}' could not be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>True when a text resource exists at the path.</summary>
+    public static bool hasText(string path) => resolve(path) is not null;
+
+    private static string? resolve(string path)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        var root = Path.GetFullPath(rootDirectory);
+        var relative = path.Replace('\\', '/').TrimStart('/');
+        foreach (var ext in s_extensions)
+        {
+            var full = Path.GetFullPath(Path.Combine(root, relative + ext));
+            // Resource paths never leave the resource folder.
+            if (!full.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal)) return null;
+            if (File.Exists(full)) return full;
+        }
+        return null;
+    }
+
+    /// <summary>Registers the builder of an object template under its path (the latest registration wins).</summary>
+    public static void registerTemplate(string path, Func<SceneObject?, SceneObject> builder) =>
+        s_templates[path] = new ObjectTemplate(path, builder);
+
+    /// <summary>The template at a path, or null (logged) when none is registered.</summary>
+    public static ObjectTemplate? loadTemplate(string path)
+    {
+        if (s_templates.TryGetValue(path, out var t)) return t;
+        Log.warning($"object template '{path}' is not registered");
+        return null;
+    }
+
+    public static bool hasTemplate(string path) => s_templates.ContainsKey(path);
+
+    /// <summary>Builds a fresh copy of the template at <paramref name="path"/> under <paramref name="parent"/>; null when missing.</summary>
+    public static SceneObject? instantiate(string path, SceneObject? parent = null) => loadTemplate(path)?.instantiate(parent);
+
+    /// <summary>Nothing is cached beyond templates' builders, so there is nothing to unload.</summary>
+    public static void unloadUnusedAssets() { }
+
+    internal static void resetStatics()
+    {
+        s_templates.Clear();
+        s_root = null;
+    }
+}
+
+/// <summary>An object template: code that builds a fresh copy of a screen, icon or effect.</summary>
+public sealed class ObjectTemplate
+{
+    private readonly Func<SceneObject?, SceneObject> _builder;
+
+    internal ObjectTemplate(string path, Func<SceneObject?, SceneObject> builder)
+    {
+        this.path = path;
+        _builder = builder;
+    }
+
+    public string path { get; }
+
+    /// <summary>Builds a new copy as a child of <paramref name="parent"/> (a root when null), keeping its own layout.</summary>
+    public SceneObject instantiate(SceneObject? parent = null)
+    {
+        var o = _builder(parent);
+        if (!ReferenceEquals(o.parent, parent)) o.rectTransform.setParent(parent?.rectTransform, worldPositionStays: false);
+        return o;
+    }
+}

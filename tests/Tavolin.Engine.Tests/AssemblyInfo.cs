@@ -1,0 +1,2 @@
+// The engine keeps frame time, the current runner and the tween registry in statics, so test classes run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

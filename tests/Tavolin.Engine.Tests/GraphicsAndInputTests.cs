@@ -1,0 +1,239 @@
+using System.Numerics;
+using Tavolin.Engine.Graphics;
+using Tavolin.Engine.Hosting;
+using Tavolin.Engine.Input;
+using Tavolin.Engine.Platform;
+using Tavolin.Engine.Widgets;
+
+namespace Tavolin.Engine.Tests;
+
+/// <summary>A graphic with a parameter whose setter always marks the mesh dirty, as animated shapes do.</summary>
+internal sealed class Bar : MaskableGraphic
+{
+    private float _thickness = 1f;
+    public float thickness { get => _thickness; set { _thickness = value; setVerticesDirty(); } }
+}
+
+[Collection("Engine")]
+public class GraphicsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private Bar bar(SceneObject parent, Vector2 position, Vector2 size, string name = "bar")
+    {
+        var o = new SceneObject(name, parent);
+        o.rectTransform.anchorMin = o.rectTransform.anchorMax = Vector2.Zero;
+        o.rectTransform.anchoredPosition = position;
+        o.rectTransform.sizeDelta = size;
+        return o.addComponent<Bar>();
+    }
+
+    [Fact]
+    public void a_mesh_is_rebuilt_once_per_frame_however_many_setters_ran_and_kept_until_dirty()
+    {
+        var canvas = _host.createCanvas();
+        var b = bar(canvas, new(100, 100), new(50, 50));
+        _host.step();
+        Assert.Equal(1, b.rebuildCount);
+        for (int i = 0; i < 10; i++) b.thickness = i;
+        b.color = Color.red;
+        _host.step();
+        Assert.Equal(2, b.rebuildCount);
+        _host.step(3);
+        Assert.Equal(2, b.rebuildCount);
+        b.rectTransform.sizeDelta = new Vector2(60, 50);
+        _host.step();
+        Assert.Equal(3, b.rebuildCount);
+        b.color = Color.red;
+        _host.step();
+        Assert.Equal(3, b.rebuildCount);
+    }
+
+    [Fact]
+    public void a_hidden_graphic_is_neither_drawn_nor_rebuilt()
+    {
+        var canvas = _host.createCanvas();
+        var b = bar(canvas, new(100, 100), new(50, 50));
+        b.sceneObject.setActive(false);
+        _host.step();
+        Assert.Equal(0, b.rebuildCount);
+        Assert.Empty(_host.lastFrame);
+    }
+
+    [Fact]
+    public void canvas_groups_multiply_alpha_down_the_tree_and_clips_intersect()
+    {
+        var canvas = _host.createCanvas();
+        var outer = new SceneObject("outer", canvas);
+        outer.rectTransform.stretchToParent();
+        outer.addComponent<CanvasGroup>().alpha = 0.5f;
+        var clipA = new SceneObject("clipA", outer);
+        clipA.rectTransform.anchorMin = clipA.rectTransform.anchorMax = Vector2.Zero;
+        clipA.rectTransform.pivot = Vector2.Zero;
+        clipA.rectTransform.sizeDelta = new Vector2(300, 300);
+        clipA.addComponent<RectMask>();
+        var clipB = new SceneObject("clipB", clipA);
+        clipB.rectTransform.anchorMin = clipB.rectTransform.anchorMax = Vector2.Zero;
+        clipB.rectTransform.pivot = Vector2.Zero;
+        clipB.rectTransform.anchoredPosition = new Vector2(200, 100);
+        clipB.rectTransform.sizeDelta = new Vector2(300, 300);
+        clipB.addComponent<RectMask>();
+        clipB.addComponent<CanvasGroup>().alpha = 0.5f;
+        bar(clipB, new(10, 10), new(20, 20));
+
+        _host.step();
+        var draw = Assert.Single(_host.lastFrame);
+        Assert.Equal(0.25f, draw.tint.a, 4);
+        Assert.Equal(new Rect(200, 100, 100, 200), draw.clip);
+    }
+
+    [Fact]
+    public void raycast_picks_the_topmost_target_and_respects_groups_and_clips()
+    {
+        var canvas = _host.createCanvas();
+        var below = bar(canvas, new(100, 100), new(100, 100), "below");
+        var above = bar(canvas, new(120, 120), new(100, 100), "above");
+        Assert.Same(above, _host.runner.raycast(new Vector2(130, 130)));
+        Assert.Same(below, _host.runner.raycast(new Vector2(60, 60)));
+
+        above.raycastTarget = false;
+        Assert.Same(below, _host.runner.raycast(new Vector2(130, 130)));
+        above.raycastTarget = true;
+
+        var group = above.sceneObject.addComponent<CanvasGroup>();
+        group.blocksRaycasts = false;
+        Assert.Same(below, _host.runner.raycast(new Vector2(130, 130)));
+        group.blocksRaycasts = true;
+
+        var clip = new SceneObject("clip", canvas);
+        clip.rectTransform.anchorMin = clip.rectTransform.anchorMax = Vector2.Zero;
+        clip.rectTransform.pivot = Vector2.Zero;
+        clip.rectTransform.sizeDelta = new Vector2(125, 125);
+        clip.addComponent<RectMask>();
+        above.rectTransform.setParent(clip.rectTransform, worldPositionStays: true);
+        Assert.Same(above, _host.runner.raycast(new Vector2(110, 110)));
+        Assert.Same(below, _host.runner.raycast(new Vector2(140, 140)));
+
+        above.sceneObject.setActive(false);
+        Assert.Same(below, _host.runner.raycast(new Vector2(110, 110)));
+        Assert.Null(_host.runner.raycast(new Vector2(900, 900)));
+    }
+}
+
+[Collection("Engine")]
+public class InputTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class DragProbe : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+    {
+        public readonly List<string> events = new();
+        public void onBeginDrag(PointerEventData e) => events.Add($"begin@{e.pressPosition.X:0}");
+        public void onDrag(PointerEventData e) => events.Add($"drag@{e.position.X:0}");
+        public void onEndDrag(PointerEventData e) => events.Add($"end@{e.position.X:0}");
+    }
+
+    private Button button(SceneObject parent, Vector2 at)
+    {
+        var o = new SceneObject("button", parent);
+        o.rectTransform.anchorMin = o.rectTransform.anchorMax = Vector2.Zero;
+        o.rectTransform.anchoredPosition = at;
+        o.rectTransform.sizeDelta = new Vector2(200, 100);
+        o.addComponent<Image>();
+        return o.addComponent<Button>();
+    }
+
+    [Fact]
+    public void a_tap_on_a_button_clicks_it_once()
+    {
+        var canvas = _host.createCanvas();
+        var b = button(canvas, new(300, 300));
+        int clicks = 0;
+        b.onClick.addListener(() => clicks++);
+        _host.step();
+        _host.tap(new Vector2(300, 300));
+        Assert.Equal(1, clicks);
+        _host.tap(new Vector2(700, 700));
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void a_button_does_not_click_when_not_interactable_or_under_a_closed_group()
+    {
+        var canvas = _host.createCanvas();
+        var b = button(canvas, new(300, 300));
+        int clicks = 0;
+        b.onClick.addListener(() => clicks++);
+        b.interactable = false;
+        _host.tap(new Vector2(300, 300));
+        b.interactable = true;
+        canvas.addComponent<CanvasGroup>().interactable = false;
+        _host.tap(new Vector2(300, 300));
+        Assert.Equal(0, clicks);
+    }
+
+    [Fact]
+    public void a_press_that_leaves_the_button_is_no_click_and_a_drag_reports_each_move()
+    {
+        var canvas = _host.createCanvas();
+        var b = button(canvas, new(300, 300));
+        var probe = b.sceneObject.addComponent<DragProbe>();
+        int clicks = 0;
+        b.onClick.addListener(() => clicks++);
+        _host.drag(new Vector2(250, 300), new Vector2(550, 300), 3 * _host.frameTime);
+        Assert.Equal(0, clicks);
+        Assert.Equal(new[] { "begin@250", "drag@350", "drag@450", "drag@550", "end@550" }, probe.events);
+    }
+
+    [Fact]
+    public void raw_touches_and_back_key_are_visible_for_one_frame()
+    {
+        _host.platform.enqueuePointer(new PointerSample(0, TouchPhase.BEGAN, new Vector2(10, 20)));
+        _host.platform.enqueueKey(KeyCode.ESCAPE);
+        _host.step();
+        Assert.Equal(1, Input.Input.touchCount);
+        Assert.Equal(TouchPhase.BEGAN, Input.Input.getTouch(0).phase);
+        Assert.True(Input.Input.getKeyDown(KeyCode.ESCAPE));
+        _host.platform.enqueuePointer(new PointerSample(0, TouchPhase.MOVED, new Vector2(40, 20)));
+        _host.step();
+        Assert.Equal(new Vector2(30, 0), Input.Input.getTouch(0).deltaPosition);
+        Assert.False(Input.Input.getKeyDown(KeyCode.ESCAPE));
+        _host.step();
+        Assert.Equal(0, Input.Input.touchCount);
+    }
+
+    [Fact]
+    public void slider_and_toggle_follow_input_and_clamp()
+    {
+        var canvas = _host.createCanvas();
+        var o = new SceneObject("slider", canvas);
+        o.rectTransform.anchorMin = o.rectTransform.anchorMax = Vector2.Zero;
+        o.rectTransform.anchoredPosition = new Vector2(500, 500);
+        o.rectTransform.sizeDelta = new Vector2(400, 40);
+        o.addComponent<Image>();
+        var slider = o.addComponent<Slider>();
+        slider.minValue = 0;
+        slider.maxValue = 10;
+        slider.wholeNumbers = true;
+        var seen = new List<float>();
+        slider.onValueChanged.addListener(seen.Add);
+        _host.drag(new Vector2(300, 500), new Vector2(800, 500), 2 * _host.frameTime);
+        Assert.Equal(10f, slider.value);
+        Assert.Equal(new[] { 0f, 6f, 10f }.Where(v => v != 0f), seen);
+        slider.value = -5;
+        Assert.Equal(0f, slider.value);
+
+        var t = new SceneObject("toggle", canvas);
+        t.addComponent<Image>();
+        var toggle = t.addComponent<Toggle>();
+        bool? last = null;
+        toggle.onValueChanged.addListener(v => last = v);
+        _host.tap(t.rectTransform.position);
+        Assert.True(toggle.isOn);
+        Assert.Equal(true, last);
+    }
+}

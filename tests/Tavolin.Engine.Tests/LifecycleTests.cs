@@ -1,0 +1,263 @@
+using System.Collections;
+using Tavolin.Engine.Hosting;
+
+namespace Tavolin.Engine.Tests;
+
+/// <summary>Writes every callback it receives to a shared journal.</summary>
+internal sealed class Recorder : Component
+{
+    public static List<string> journal = new();
+    public Action<Recorder>? onUpdate;
+    public string tag = "";
+
+    private void note(string what) => journal.Add($"{tag}:{what}");
+    protected internal override void awake() => note("awake");
+    protected internal override void onEnable() => note("enable");
+    protected internal override void start() => note("start");
+    protected internal override void update() { note("update"); onUpdate?.Invoke(this); }
+    protected internal override void lateUpdate() => note("late");
+    protected internal override void onDisable() => note("disable");
+    protected internal override void onDestroy() => note("destroy");
+    protected internal override void onApplicationPause(bool paused) => note(paused ? "pause" : "resume");
+    protected internal override void onApplicationFocus(bool focused) => note(focused ? "focus" : "blur");
+}
+
+[Collection("Engine")]
+public class LifecycleTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _journal = Recorder.journal;
+
+    public LifecycleTests() => Recorder.journal.Clear();
+
+    public void Dispose() => _host.Dispose();
+
+
+
+    [Fact]
+    public void callbacks_run_in_lifecycle_order()
+    {
+        var o = new SceneObject("o");
+        var r = o.addComponent<Recorder>();
+        r.tag = "a";
+        _host.step(2);
+        o.setActive(false);
+        o.setActive(true);
+        o.destroy();
+        _host.step();
+        Assert.Equal(new[] { ":awake", ":enable", "a:start", "a:update", "a:late", "a:update", "a:late", "a:disable", "a:enable", "a:update", "a:late", "a:disable", "a:destroy" }, _journal);
+    }
+
+    [Fact]
+    public void a_component_on_an_inactive_object_wakes_when_it_is_activated()
+    {
+        var parent = new SceneObject("p");
+        parent.setActive(false);
+        var child = new SceneObject("c", parent);
+        var r = child.addComponent<Recorder>();
+        r.tag = "c";
+        _host.step();
+        Assert.Empty(_journal);
+        parent.setActive(true);
+        _host.step();
+        Assert.Equal(new[] { "c:awake", "c:enable", "c:start", "c:update", "c:late" }, _journal);
+        Assert.False(child.activeSelf == false);
+    }
+
+    [Fact]
+    public void objects_added_during_an_update_start_in_the_next_frame()
+    {
+        var o = new SceneObject("o");
+        var r = o.addComponent<Recorder>();
+        r.tag = "a";
+        _host.step();
+        _journal.Clear();
+        r.onUpdate = self =>
+        {
+            self.onUpdate = null;
+            var n = new SceneObject("n").addComponent<Recorder>();
+            n.tag = "n";
+        };
+        _host.step(2);
+        Assert.Equal(new[] { "a:update", ":awake", ":enable", "a:late", "n:start", "a:update", "n:update", "a:late", "n:late" }, _journal);
+    }
+
+    [Fact]
+    public void destroy_waits_for_the_end_of_the_frame_and_then_reads_as_absent()
+    {
+        var a = new SceneObject("a").addComponent<Recorder>();
+        a.tag = "a";
+        var b = new SceneObject("b").addComponent<Recorder>();
+        b.tag = "b";
+        _host.step();
+        _journal.Clear();
+        bool aliveDuringFrame = false;
+        a.onUpdate = self => { self.onUpdate = null; b.sceneObject.destroy(); aliveDuringFrame = b != null && b.isActiveAndEnabled; };
+        _host.step();
+        Assert.True(aliveDuringFrame, "a destroyed object stays until the end of the frame");
+        Assert.Equal(new[] { "a:update", "b:update", "a:late", "b:late", "b:disable", "b:destroy" }, _journal);
+        Assert.True(b == null, "destroyed component compares equal to null");
+        Assert.False(b, "destroyed component converts to false");
+        Assert.False(EngineObject.isAlive(b));
+        Assert.Null(_host.find<Recorder>() is { } f && f.tag == "b" ? f : null);
+        _journal.Clear();
+        _host.step();
+        Assert.DoesNotContain("b:update", _journal);
+    }
+
+    [Fact]
+    public void destroying_a_component_leaves_its_object()
+    {
+        var o = new SceneObject("o");
+        var r = o.addComponent<Recorder>();
+        r.tag = "r";
+        _journal.Clear();
+        r.destroy();
+        Assert.NotNull(o.getComponent<Recorder>());
+        _host.step();
+        Assert.Null(o.getComponent<Recorder>());
+        Assert.False(o.isDestroyed);
+        Assert.Equal(new[] { "r:disable", "r:destroy" }, _journal);
+    }
+
+    [Fact]
+    public void destroy_now_tears_down_the_whole_subtree_in_tree_order()
+    {
+        var p = new SceneObject("p");
+        var c = new SceneObject("c", p);
+        var rp = p.addComponent<Recorder>(); rp.tag = "p";
+        var rc = c.addComponent<Recorder>(); rc.tag = "c";
+        _journal.Clear();
+        p.destroyImmediate();
+        Assert.Equal(new[] { "p:disable", "c:disable", "p:destroy", "c:destroy" }, _journal);
+        Assert.True(c.isDestroyed);
+        Assert.Empty(_host.runner.rootObjects);
+    }
+
+    [Fact]
+    public void disabling_during_update_skips_the_rest_of_the_frame()
+    {
+        var a = new SceneObject("a").addComponent<Recorder>();
+        a.tag = "a";
+        var b = new SceneObject("b").addComponent<Recorder>();
+        b.tag = "b";
+        _host.step();
+        _journal.Clear();
+        a.onUpdate = _ => b.enabled = false;
+        _host.step();
+        Assert.Equal(new[] { "a:update", "b:disable", "a:late" }, _journal);
+    }
+
+    [Fact]
+    public void pause_and_focus_reach_active_components()
+    {
+        var a = new SceneObject("a").addComponent<Recorder>();
+        a.tag = "a";
+        _host.step();
+        _journal.Clear();
+        _host.platform.setPaused(true);
+        _host.platform.setFocus(false);
+        _host.step();
+        Assert.Equal(new[] { "a:pause", "a:blur", "a:update", "a:late" }, _journal);
+        Assert.True(_host.runner.isPaused);
+    }
+
+    [Fact]
+    public void a_failing_callback_is_reported_and_others_still_run()
+    {
+        var a = new SceneObject("a").addComponent<Recorder>();
+        a.tag = "a";
+        var b = new SceneObject("b").addComponent<Recorder>();
+        b.tag = "b";
+        _host.step();
+        _journal.Clear();
+        a.onUpdate = _ => throw new InvalidOperationException("boom");
+        var ex = Assert.Throws<InvalidOperationException>(() => _host.step());
+        Assert.Contains("boom", ex.Message);
+        Assert.Contains("b:update", _journal);
+    }
+}
+
+[Collection("Engine")]
+public class SchedulerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(frameSeconds: 0.1f);
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class Host : Component { }
+
+    [Fact]
+    public void delayed_and_repeating_calls_follow_scaled_time()
+    {
+        var h = new SceneObject("h").addComponent<Host>();
+        var calls = new List<string>();
+        h.invoke(() => calls.Add($"once@{Time.frameCount}"), 0.25f);
+        h.invokeRepeating(() => calls.Add($"rep@{Time.frameCount}"), 0.1f, 0.2f);
+        _host.step(6);
+        Assert.Equal(new[] { "rep@1", "once@3", "rep@3", "rep@5" }, calls);
+        Assert.True(h.isInvoking());
+        h.cancelInvoke();
+        Assert.False(h.isInvoking());
+        Time.timeScale = 0f;
+        _host.step(5);
+        Assert.Equal(4, calls.Count);
+    }
+
+    [Fact]
+    public void calls_of_a_destroyed_component_never_run()
+    {
+        var h = new SceneObject("h").addComponent<Host>();
+        int n = 0;
+        h.invoke(() => n++, 0.25f);
+        h.sceneObject.destroy();
+        _host.step(4);
+        Assert.Equal(0, n);
+    }
+
+    [Fact]
+    public void routines_wait_for_frames_seconds_conditions_and_each_other()
+    {
+        var h = new SceneObject("h").addComponent<Host>();
+        var log = new List<string>();
+        bool flag = false;
+        IEnumerator inner()
+        {
+            log.Add($"inner@{Time.frameCount}");
+            yield return new WaitForSeconds(0.2f);
+            log.Add($"inner-done@{Time.frameCount}");
+        }
+        IEnumerator outer()
+        {
+            log.Add($"start@{Time.frameCount}");
+            yield return null;
+            log.Add($"frame@{Time.frameCount}");
+            yield return inner();
+            log.Add($"after-inner@{Time.frameCount}");
+            yield return new WaitUntil(() => flag);
+            log.Add($"flag@{Time.frameCount}");
+            yield return new WaitForEndOfFrame();
+            log.Add($"eof@{Time.frameCount}");
+        }
+        h.startCoroutine(outer());
+        _host.step(5);
+        flag = true;
+        _host.step(2);
+        Assert.Equal(new[] { "start@0", "frame@1", "inner@1", "inner-done@3", "after-inner@3", "flag@6", "eof@6" }, log);
+    }
+
+    [Fact]
+    public void routines_stop_when_their_object_is_deactivated()
+    {
+        var h = new SceneObject("h").addComponent<Host>();
+        int n = 0;
+        IEnumerator loop() { while (true) { n++; yield return null; } }
+        h.startCoroutine(loop());
+        _host.step(2);
+        h.sceneObject.setActive(false);
+        _host.step(2);
+        h.sceneObject.setActive(true);
+        _host.step(2);
+        Assert.Equal(3, n);
+    }
+}

@@ -1,0 +1,17 @@
+using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
+
+namespace Tavolin.Tests;
+
+public class GameRootTests
+{
+    [Fact]
+    public void the_root_canvas_covers_the_reference_screen()
+    {
+        using var host = new HeadlessHost();
+        var root = GameRoot.build(host.runner);
+        host.step();
+        Assert.Equal(new Rect(0, 0, 1080, 1920), root.rectTransform.screenRect);
+        Assert.Same(root, host.findObject(GameRoot.ROOT_CANVAS_NAME));
+    }
+}
