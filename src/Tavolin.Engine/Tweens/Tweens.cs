@@ -263,7 +263,7 @@ public static class Tweens
         Equals(tween._target, targetOrId) || Equals(tween._id, targetOrId);
 
     /// <summary>True when the target is an engine object that has been destroyed: its tweens stop quietly.</summary>
-    internal static bool isTargetDestroyed(object? target) => false;
+    internal static bool isTargetDestroyed(object? target) => target is EngineObject o && !EngineObject.isAlive(o);
 
     /// <summary>How many tweens the system holds, finished ones awaiting removal included (for tests).</summary>
     internal static int heldCount => s_tweens.Count;
