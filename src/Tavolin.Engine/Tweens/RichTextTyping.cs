@@ -11,7 +11,7 @@ internal static class RichTextTyping
 {
     /// <summary>
     /// The index in <paramref name="text"/> where each visible character begins, plus the text's length
-    /// as a last entry; so <c>text[..starts[n]]</c> holds the first n characters and every tag before the next.
+    /// as a last entry.
     /// </summary>
     public static int[] visibleStarts(string text, bool richText)
     {
@@ -28,6 +28,31 @@ internal static class RichTextTyping
         }
         starts[count] = text.Length;
         return starts;
+    }
+
+    /// <summary>
+    /// For each n from 0 to the visible count, where a prefix holding n visible characters ends: just
+    /// after the n-th character and the closing tags right behind it, so a typed run closes its tags
+    /// at once while an opening tag waits for its first character.
+    /// </summary>
+    public static int[] typedEnds(string text, int[] starts, bool richText)
+    {
+        int count = starts.Length - 1;
+        var ends = new int[count + 1];
+        for (int n = 1; n < count; n++)
+        {
+            int i = starts[n - 1];
+            i += char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]) ? 2 : 1;
+            while (richText && i + 1 < text.Length && text[i] == '<' && text[i + 1] == '/')
+            {
+                int close = tagEnd(text, i);
+                if (close < 0) break;
+                i = close + 1;
+            }
+            ends[n] = i;
+        }
+        ends[count] = text.Length;
+        return ends;
     }
 
     /// <summary>Appends the visible characters of <paramref name="text"/> from index <paramref name="from"/> on, tags left out.</summary>

@@ -37,8 +37,8 @@ public sealed class ShakeTween : ValueTween<Vector3>
             Vector3 offset;
             if (dimensions == 1)
             {
-                // Alternating sides; straying from straight back shortens the swing.
-                offset = new Vector3(sign * MathF.Cos(stray * DEG_TO_RAD), 0f, 0f);
+                // Alternating sides; straying from straight back shortens the swing (to nothing only at 180).
+                offset = new Vector3(sign * MathF.Cos(stray * 0.5f * DEG_TO_RAD), 0f, 0f);
                 sign = -sign;
             }
             else

@@ -5,7 +5,8 @@ namespace Tavolin.Engine.Tweens;
 /// <summary>
 /// Types a target text over the current one, character by character: the first n characters of the
 /// target, then either the old text beyond them (tags left out) or random characters. With rich text on,
-/// tags do not count as characters and appear whole once reached, so the partial text never holds a
+/// tags do not count as characters and appear whole once reached (a closing tag right after the last
+/// typed character, an opening tag with its first character), so the partial text never holds a
 /// broken tag. The setter is called only when the shown text changes; scrambled characters are drawn
 /// from the cosmetic random source each time a character is typed. Defaults to <see cref="Ease.LINEAR"/>.
 /// With setRelative the target is appended to the current text and only the new part is typed.
@@ -22,6 +23,7 @@ public sealed class TextTween : ValueTween<string>
     private readonly string _scrambleChars;
     private readonly StringBuilder _builder = new();
     private int[] _targetStarts = Array.Empty<int>();
+    private int[] _targetEnds = Array.Empty<int>();
     private int[] _oldStarts = Array.Empty<int>();
     private int _typedFrom;
     private int _shown = int.MinValue;
@@ -53,6 +55,7 @@ public sealed class TextTween : ValueTween<string>
         _start ??= "";
         _end ??= "";
         _targetStarts = RichTextTyping.visibleStarts(_end, _richText);
+        _targetEnds = RichTextTyping.typedEnds(_end, _targetStarts, _richText);
         _oldStarts = RichTextTyping.visibleStarts(_start, _richText);
         _typedFrom = _relative ? _oldStarts.Length - 1 : 0;
     }
@@ -76,7 +79,7 @@ public sealed class TextTween : ValueTween<string>
     {
         StringBuilder b = _builder;
         b.Clear();
-        b.Append(_end, 0, _targetStarts[typed]);
+        b.Append(_end, 0, _targetEnds[typed]);
         if (_scrambleMode == ScrambleMode.NONE)
         {
             int oldCount = _oldStarts.Length - 1;
