@@ -164,34 +164,34 @@ public static class Tweens
 
     /// <summary>Tweens a float from its current value (read when the tween starts) to <paramref name="endValue"/>.</summary>
     public static FloatTween to(Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        new(getter ?? throw noGetter(), setter, endValue, duration);
+        new(getter ?? throw noGetter(), setter ?? throw noSetter(), endValue, duration);
 
     /// <summary>Tweens an int, rounding the values in between.</summary>
     public static IntTween to(Func<int> getter, Action<int> setter, int endValue, float duration) =>
-        new(getter ?? throw noGetter(), setter, endValue, duration);
+        new(getter ?? throw noGetter(), setter ?? throw noSetter(), endValue, duration);
 
     public static Vector2Tween to(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        new(getter ?? throw noGetter(), setter, endValue, duration);
+        new(getter ?? throw noGetter(), setter ?? throw noSetter(), endValue, duration);
 
     public static Vector3Tween to(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        new(getter ?? throw noGetter(), setter, endValue, duration);
+        new(getter ?? throw noGetter(), setter ?? throw noSetter(), endValue, duration);
 
     public static ColorTween to(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
-        new(getter ?? throw noGetter(), setter, endValue, duration);
+        new(getter ?? throw noGetter(), setter ?? throw noSetter(), endValue, duration);
 
     /// <summary>A tween of no property: <paramref name="onVirtualUpdate"/> receives each value from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public static FloatTween virtualFloat(float from, float to, float duration, Action<float> onVirtualUpdate) =>
-        new(null, onVirtualUpdate, to, duration, from);
+        new(null, onVirtualUpdate ?? throw noSetter(), to, duration, from);
 
     /// <summary>Tweens an angle in degrees the way <paramref name="mode"/> says.</summary>
     public static RotateTween rotate(Func<float> getter, Action<float> setter, float endDegrees, float duration,
         RotateMode mode = RotateMode.FAST) =>
-        new(getter ?? throw noGetter(), setter, endDegrees, duration, mode);
+        new(getter ?? throw noGetter(), setter ?? throw noSetter(), endDegrees, duration, mode);
 
     /// <summary>Types <paramref name="endValue"/> over the current text (see <see cref="TextTween"/>).</summary>
     public static TextTween toText(Func<string> getter, Action<string> setter, string endValue, float duration,
         bool richText = true, ScrambleMode scrambleMode = ScrambleMode.NONE, string? scrambleChars = null) =>
-        new(getter ?? throw noGetter(), setter, endValue, duration, richText, scrambleMode, scrambleChars);
+        new(getter ?? throw noGetter(), setter ?? throw noSetter(), endValue, duration, richText, scrambleMode, scrambleChars);
 
     // --- Shakes and punches ---
 
@@ -212,7 +212,7 @@ public static class Tweens
     /// <summary>Shakes a Vector3 (a scale, say) on all three axes.</summary>
     public static ShakeTween shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength,
         float vibrato = 10f, float randomness = 90f, bool fadeOut = true) =>
-        new(getter ?? throw noGetter(), setter, duration, strength, 3, vibrato, randomness, fadeOut);
+        new(getter ?? throw noGetter(), setter ?? throw noSetter(), duration, strength, 3, vibrato, randomness, fadeOut);
 
     /// <summary>Shakes an angle in degrees from side to side.</summary>
     public static ShakeTween shake(Func<float> getter, Action<float> setter, float duration, float strength,
@@ -227,7 +227,7 @@ public static class Tweens
     /// <summary>Punches a Vector3 toward <paramref name="punch"/> and springs it back (see <see cref="PunchTween"/>).</summary>
     public static PunchTween punch(Func<Vector3> getter, Action<Vector3> setter, Vector3 punch, float duration,
         float vibrato = 10f, float elasticity = 1f) =>
-        new(getter ?? throw noGetter(), setter, punch, duration, vibrato, elasticity);
+        new(getter ?? throw noGetter(), setter ?? throw noSetter(), punch, duration, vibrato, elasticity);
 
     /// <summary>Punches a position in the plane.</summary>
     public static PunchTween punch(Func<Vector2> getter, Action<Vector2> setter, Vector2 punch, float duration,
