@@ -120,6 +120,25 @@ public class SequenceTests
         Assert.False(s.isActive(), name);
     }
 
+    // Pairs whose float sum, less the interval again, falls short of the tween's length.
+    [Theory]
+    [InlineData(0.3f, 0.1f)]
+    [InlineData(0.7f, 0.2f)]
+    [InlineData(1.1f, 0.45f)]
+    [InlineData(0.35f, 0.7f)]
+    public void content_ends_exactly_when_the_sequence_ends_whatever_the_float_rounding(float interval, float length)
+    {
+        float value = 0f;
+        int completions = 0;
+        Tweens.sequence()
+            .appendInterval(interval)
+            .append(Tweens.to(() => value, v => value = v, 1f, length).setEase(Ease.LINEAR).onComplete(() => completions++))
+            .setLoops(3, LoopType.YOYO);
+        for (int i = 0; i < 400; i++) Tweens.update(1f / 60f, 1f / 60f);
+        // The tween completes on the two forward passes.
+        Assert.Equal((1f, 2), (value, completions));
+    }
+
     [Fact]
     public void sequences_nest()
     {
