@@ -2,13 +2,14 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
+using Tavolin.Engine.Tweens;
 
 namespace Tavolin.RaylibBench;
 
 /// <summary>
 /// The scene the window tests and the bench draw: a backdrop, a rounded panel and a ring that fill
 /// many triangles, labels with markup in several fonts (one outlined), a child clipped by a mask, and
-/// a square in motion. Positions are fixed so tests can sample known canvas points.
+/// a square moved by a looping tween. Positions are fixed so tests can sample known canvas points.
 /// </summary>
 public static class TestScene
 {
@@ -19,6 +20,8 @@ public static class TestScene
     public static readonly Color MOVER = new(0.30f, 0.20f, 0.60f, 1f);
     public static readonly Color OUTLINE = new(0.08f, 0.20f, 0.25f, 1f);
     public const float OUTLINE_WIDTH = 0.07f;
+    public const float MOVER_TRAVEL = 300f;
+    public const float MOVER_SECONDS = 1f;
 
     /// <summary>The panel, in canvas coordinates (rounded corners of radius <see cref="PANEL_RADIUS"/>).</summary>
     public static readonly Rect PANEL_RECT = new(90f, 1180f, 900f, 560f);
@@ -82,7 +85,9 @@ public static class TestScene
 
         var mover = place(new SceneObject("Mover", root), new Rect(100f, 100f, 120f, 120f));
         mover.addComponent<Image>().color = MOVER;
-        mover.addComponent<Oscillator>();
+        // A tween in motion for the whole run: there and back along x, forever.
+        mover.rectTransform.doAnchorPosX(mover.rectTransform.anchoredPosition.X + MOVER_TRAVEL, MOVER_SECONDS)
+            .setEase(Ease.IN_OUT_SINE).setLoops(-1, LoopType.YOYO);
 
         return new Parts { root = root, title = title, rule = rule, mover = mover };
     }
@@ -155,17 +160,4 @@ public sealed class RingGraphic : MaskableGraphic
             vh.addTriangle(i1, i0, o0);
         }
     }
-}
-
-/// <summary>Slides its object to and fro along x, driven by the engine's clock, so every frame changes.</summary>
-public sealed class Oscillator : Component
-{
-    public float amplitude { get; set; } = 300f;
-    public float period { get; set; } = 2f;
-    private Vector2 _origin;
-
-    protected override void start() => _origin = rectTransform.anchoredPosition;
-
-    protected override void update() =>
-        rectTransform.anchoredPosition = _origin + new Vector2(amplitude * (0.5f - 0.5f * MathF.Cos(2f * MathF.PI * Time.time / period)), 0f);
 }

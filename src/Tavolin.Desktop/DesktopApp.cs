@@ -1,6 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Raylib;
 using Tavolin.Engine.Storage;
+using Tavolin.Foundation;
 
 namespace Tavolin.Desktop;
 
@@ -12,12 +13,10 @@ internal static class DesktopApp
     /// <summary>Longest frame fed to the game: a window drag or a breakpoint must not jump the game ahead.</summary>
     public const float MAX_FRAME_SECONDS = 0.25f;
 
-    /// <summary>The application identifier chosen on the command line (the game reads it to choose its edition).</summary>
-    public static string bundleId { get; private set; } = DesktopOptions.DEFAULT_BUNDLE_ID;
-
     public static int run(DesktopOptions options)
     {
-        bundleId = options.bundleId;
+        // The game's settings read the edition while the root is built, so this comes first.
+        ApplicationConstants.bundleIdentifier = options.bundleId;
         if (options.seed is { } seed) RandomSource.reseed(seed);
 
         string storePath;
