@@ -42,7 +42,9 @@ internal static class DesktopApp
             var root = GameRoot.build(runner);
             PlaceholderScreen.build(root);
             platform.openWindow();
-            return loop(options, platform, runner);
+            int exitCode = loop(options, platform, runner);
+            runner.notifyQuit();
+            return exitCode;
         }
         catch (InvalidOperationException e) when (platform is { isWindowOpen: false })
         {
