@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Tavolin.Foundation.Shapes;
+
+/// <summary>The geometry the circle shapes share: the width rule and the point at an angle.</summary>
+internal static class CircleGeometry
+{
+    /// <summary>
+    /// A ring width: <paramref name="percentageWidth"/> × radius, else <paramref name="fixedWidth"/> (each
+    /// when above 0), else the common fraction × radius, else the common fixed width, not below 0.
+    /// </summary>
+    public static float strokeWidth(float radius, float fixedWidth, float percentageWidth, float percentageCommon, float fixedCommon)
+    {
+        if (percentageWidth > 0f) return radius * percentageWidth;
+        if (fixedWidth > 0f) return fixedWidth;
+        if (percentageCommon > 0f) return radius * percentageCommon;
+        return MathF.Max(fixedCommon, 0f);
+    }
+
+    /// <summary>c − ρ·(cos a, sin a), a in degrees: 0 is left of the centre, 90 below, 180 right, 270 above.</summary>
+    public static Vector2 point(Vector2 center, float radius, float degrees)
+    {
+        float a = degrees * 0.017453292f;
+        return new Vector2(center.X - radius * MathF.Cos(a), center.Y - radius * MathF.Sin(a));
+    }
+}
