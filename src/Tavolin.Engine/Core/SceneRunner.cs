@@ -36,6 +36,7 @@ public sealed class SceneRunner
         this.platform = platform ?? throw new ArgumentNullException(nameof(platform));
         _eventSystem = new EventSystem(this);
         s_current = this;
+        TextServices.measurer = platform.textMeasurer;
         RectTransform.markLayoutChanged();
     }
 

@@ -18,6 +18,8 @@ public static class EngineStatics
         Input.Input.resetStatics();
         RandomSource.resetStatics();
         Resources.Resources.resetStatics();
+        Text.TextServices.resetStatics();
+        Storage.Preferences.resetStatics();
         for (int i = 0; i < s_extra.Count; i++) s_extra[i]();
     }
 }

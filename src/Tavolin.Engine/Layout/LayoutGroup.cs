@@ -1,3 +1,4 @@
+using Tavolin.Engine.Text;
 using System.Numerics;
 
 namespace Tavolin.Engine.Layout;
@@ -17,14 +18,15 @@ public struct Padding(float left, float right, float top, float bottom)
 }
 
 /// <summary>
-/// Places the active children of its object in a row or a column: each child gets its preferred size
-/// (a <see cref="LayoutElement"/>'s, a label's preferred size, else its current size) along the axis,
-/// or an equal share of the space when <see cref="childForceExpandWidth"/>/<see cref="childForceExpandHeight"/>
-/// asks; <see cref="spacing"/> between them; the block aligned by <see cref="childAlignment"/>.
+/// Places the active children of its object in a row or a column. Along an axis it controls, each child
+/// gets its preferred size (a <see cref="LayoutElement"/>'s or a label's) plus an equal share of the
+/// leftover space under force expand; along an axis it does not control, the child keeps its size.
+/// <see cref="spacing"/> goes between children and <see cref="childAlignment"/> places the block.
 /// </summary>
 public abstract class LayoutGroup : Component, ILayoutController
 {
     private readonly List<RectTransform> _children = new();
+    private readonly List<float> _along = new();
 
     public Padding padding;
     public float spacing { get; set; }
@@ -62,9 +64,22 @@ public abstract class LayoutGroup : Component, ILayoutController
         bool controlAlong = vertical ? childControlHeight : childControlWidth;
         bool controlAcross = vertical ? childControlWidth : childControlHeight;
 
-        float totalPreferred = 0f;
-        for (int i = 0; i < _children.Count; i++) totalPreferred += preferred(_children[i], vertical);
+        // Sizes across the axis first, so a label's preferred height is measured at its final width.
         float gaps = spacing * (_children.Count - 1);
+        _along.Clear();
+        for (int i = 0; i < _children.Count; i++)
+        {
+            var child = _children[i];
+            var current = child.rect.size;
+            float sizeAcross = vertical ? current.X : current.Y;
+            if (controlAcross) sizeAcross = expandAcross ? across : MathF.Min(preferred(child, !vertical), across);
+            child.anchorMin = new Vector2(0f, 1f);
+            child.anchorMax = new Vector2(0f, 1f);
+            child.sizeDelta = vertical ? new Vector2(sizeAcross, current.Y) : new Vector2(current.X, sizeAcross);
+            _along.Add(controlAlong ? preferred(child, vertical) : (vertical ? current.Y : current.X));
+        }
+        float totalPreferred = 0f;
+        for (int i = 0; i < _along.Count; i++) totalPreferred += _along[i];
         float extra = MathF.Max(0f, along - totalPreferred - gaps);
         float share = expandAlong && controlAlong ? extra / _children.Count : 0f;
         float used = totalPreferred + gaps + share * _children.Count;
@@ -77,13 +92,9 @@ public abstract class LayoutGroup : Component, ILayoutController
         for (int i = 0; i < _children.Count; i++)
         {
             var child = _children[i];
-            float sizeAlong = preferred(child, vertical) + share;
-            float sizeAcross = controlAcross && expandAcross ? across : preferred(child, !vertical);
-            if (controlAcross && !expandAcross) sizeAcross = MathF.Min(sizeAcross, across);
+            float sizeAlong = _along[i] + share;
+            float sizeAcross = vertical ? child.sizeDelta.X : child.sizeDelta.Y;
             float offAcross = (across - sizeAcross) * alignAcross;
-            // Children are placed from the top-left corner of the padded area.
-            child.anchorMin = new Vector2(0f, 1f);
-            child.anchorMax = new Vector2(0f, 1f);
             Vector2 size, topLeft;
             if (vertical)
             {
@@ -103,7 +114,10 @@ public abstract class LayoutGroup : Component, ILayoutController
         }
     }
 
-    /// <summary>The size a child asks for along an axis.</summary>
+    /// <summary>
+    /// The size a child asks for along an axis the group controls: its layout element's preferred size,
+    /// else a label's preferred size, else nothing (a plain object takes only its share of the space).
+    /// </summary>
     internal static float preferred(RectTransform child, bool vertical)
     {
         var le = child.getComponent<LayoutElement>();
@@ -112,9 +126,9 @@ public abstract class LayoutGroup : Component, ILayoutController
             float p = vertical ? le.preferredHeight : le.preferredWidth;
             if (p >= 0f) return p;
         }
-        // LABEL_PREFERRED_SIZE
-        var size = child.rect.size;
-        return vertical ? size.Y : size.X;
+        var label = child.getComponent<Label>();
+        if (label is not null) return vertical ? label.preferredHeight : label.preferredWidth;
+        return 0f;
     }
 }
 

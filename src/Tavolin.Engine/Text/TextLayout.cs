@@ -14,6 +14,8 @@ public struct LaidOutGlyph
     public Color32 color;
     public string fontName;
     public FontStyle style;
+    /// <summary>Material named by the font tag that set this glyph's font, or null for the font's own.</summary>
+    public string? materialName;
 }
 
 /// <summary>An underline or strike-through bar, in the label's local frame.</summary>

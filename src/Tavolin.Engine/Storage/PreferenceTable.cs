@@ -1,0 +1,48 @@
+namespace Tavolin.Engine.Storage;
+
+/// <summary>The in-memory view both stores share: one typed value per key, keys compared ordinally.</summary>
+internal sealed class PreferenceTable
+{
+    private readonly Dictionary<string, PreferenceValue> _values = new(StringComparer.Ordinal);
+
+    public int count => _values.Count;
+
+    public int getInt(string key, int defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out var value) && value.kind == PreferenceKind.INT ? value.bits : defaultValue;
+    }
+
+    public float getFloat(string key, float defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out var value) && value.kind == PreferenceKind.FLOAT ? value.floatValue : defaultValue;
+    }
+
+    public string getString(string key, string defaultValue)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out var value) && value.kind == PreferenceKind.STRING ? value.text! : defaultValue;
+    }
+
+    public bool hasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.ContainsKey(key);
+    }
+
+    public void set(string key, PreferenceValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (value.kind == PreferenceKind.STRING) ArgumentNullException.ThrowIfNull(value.text, "value");
+        _values[key] = value;
+    }
+
+    public bool remove(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.Remove(key);
+    }
+
+    public void clear() => _values.Clear();
+}
