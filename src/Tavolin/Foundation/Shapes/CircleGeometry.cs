@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tavolin.Foundation.Shapes;
 
-/// <summary>The geometry the circle shapes share: the width rule and the point at an angle.</summary>
+/// <summary>The geometry the circle shapes share: the width rule and the direction of an angle.</summary>
 internal static class CircleGeometry
 {
     /// <summary>
@@ -17,10 +17,13 @@ internal static class CircleGeometry
         return MathF.Max(fixedCommon, 0f);
     }
 
-    /// <summary>c − ρ·(cos a, sin a), a in degrees: 0 is left of the centre, 90 below, 180 right, 270 above.</summary>
-    public static Vector2 point(Vector2 center, float radius, float degrees)
+    /// <summary>
+    /// (cos a, sin a) for a in degrees. A circle's point of radius ρ is c − ρ·(cos a, sin a): 0 is left of
+    /// the centre, 90 below, 180 right, 270 above. A ring takes both its points at one angle from it.
+    /// </summary>
+    public static Vector2 direction(float degrees)
     {
-        float a = degrees * 0.017453292f;
-        return new Vector2(center.X - radius * MathF.Cos(a), center.Y - radius * MathF.Sin(a));
+        float radians = degrees * 0.017453292f;
+        return new Vector2(MathF.Cos(radians), MathF.Sin(radians));
     }
 }

@@ -89,7 +89,8 @@ public class UICircle2 : UIPrimitiveBase
         for (float i = 0f; i <= n; i++)
         {
             float a = step * i + _startAngle;
-            var o = CircleGeometry.point(center, radius, a);
+            var dir = CircleGeometry.direction(a);
+            var o = center - radius * dir;
             Vector2 q;
             if (_fill)
             {
@@ -98,7 +99,7 @@ public class UICircle2 : UIPrimitiveBase
             else
             {
                 float w = i <= half ? ws - k0 * i : mid - k1 * (i - half);
-                q = CircleGeometry.point(center, radius - w, a);
+                q = center - (radius - w) * dir;
             }
             addQuad(vh, previousOuter, o, q, previousInner);
             previousOuter = o;

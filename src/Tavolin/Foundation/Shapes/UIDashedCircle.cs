@@ -102,8 +102,9 @@ public class UIDashedCircle : UIPrimitiveBase
                 float theta = gap * d + (sub * j + _angularDashLength * d);
                 float a = theta + _startAngle;
                 float w = theta <= half ? ws - k0 * theta : mid - k1 * (theta - half);
-                var o = CircleGeometry.point(center, radius, a);
-                var q = CircleGeometry.point(center, radius - w, a);
+                var dir = CircleGeometry.direction(a);
+                var o = center - radius * dir;
+                var q = center - (radius - w) * dir;
                 addQuad(vh, previousOuter, o, q, previousInner);
                 previousOuter = o;
                 previousInner = q;

@@ -26,7 +26,6 @@ public abstract class UIPrimitiveBase : MaskableGraphic
     protected const float DEG_TO_RAD = 0.017453292f;
 
     private readonly UIVertex[] _vbo = new UIVertex[4];
-    private readonly Vector2[] _corners = new Vector2[4];
 
     /// <summary>The texture-coordinate pattern of this shape's quads.</summary>
     protected abstract ReadOnlySpan<Vector2> uvPattern { get; }
@@ -53,12 +52,15 @@ public abstract class UIPrimitiveBase : MaskableGraphic
     protected void addQuad(VertexHelper vh, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3) =>
         addQuad(vh, p0, p1, p2, p3, color);
 
-    /// <summary>Appends one quad in <paramref name="color"/> with this shape's texture pattern.</summary>
+    /// <summary>
+    /// Appends one quad in <paramref name="color"/> with this shape's texture pattern: the vertices
+    /// <see cref="SetVbo(ReadOnlySpan{Vector2}, ReadOnlySpan{Vector2}, Color32)"/> describes, written
+    /// straight into the builder (copying whole vertices costs several times more on big meshes).
+    /// </summary>
     protected void addQuad(VertexHelper vh, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Color32 color)
     {
-        var c = _corners;
-        c[0] = p0; c[1] = p1; c[2] = p2; c[3] = p3;
-        vh.addUIVertexQuad(SetVbo(c, uvPattern, color));
+        var uv = uvPattern;
+        vh.addQuad(p0, p1, p2, p3, uv[0], uv[1], uv[2], uv[3], color);
     }
 
     /// <summary>The point ((ncx − px)·W, (ncy − py)·H): a normalized centre in the local frame.</summary>

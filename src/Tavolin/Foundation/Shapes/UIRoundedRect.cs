@@ -191,8 +191,10 @@ public class UIRoundedRect : UIPrimitiveBase
             Vector2 previousOuter = default, previousInner = default;
             for (float i = 0f; i <= numSegments; i++)
             {
-                var o = arcPoint(centerX, centerY, radius, angle);
-                var q = arcPoint(centerX, centerY, innerRadius, angle);
+                float radians = angle * DEG_TO_RAD;
+                float sin = MathF.Sin(radians), cos = MathF.Cos(radians);
+                var o = new Vector2(centerX - radius * cos, centerY + radius * sin);
+                var q = new Vector2(centerX - innerRadius * cos, centerY + innerRadius * sin);
                 if (i > 0f) addQuad(vh, o, q, previousInner, previousOuter, sc);
                 previousOuter = o;
                 previousInner = q;
@@ -204,7 +206,8 @@ public class UIRoundedRect : UIPrimitiveBase
     // Angle 0 is left of the centre and 90 above it: the corners sweep clockwise on screen.
     private static Vector2 arcPoint(float cx, float cy, float radius, float degrees)
     {
-        float a = degrees * DEG_TO_RAD;
-        return new Vector2(cx - radius * MathF.Cos(a), cy + radius * MathF.Sin(a));
+        float radians = degrees * DEG_TO_RAD;
+        float sin = MathF.Sin(radians), cos = MathF.Cos(radians);
+        return new Vector2(cx - radius * cos, cy + radius * sin);
     }
 }
