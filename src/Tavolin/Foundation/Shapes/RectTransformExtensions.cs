@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavolin.Engine;
+using Tavolin.Engine.Tweens;
 
 namespace Tavolin.Foundation.Shapes;
 
@@ -24,4 +25,20 @@ public static class RectTransformExtensions
     public static float GetTop(this RectTransform rect) => -rect.offsetMax.Y;
 
     public static float GetBottom(this RectTransform rect) => rect.offsetMin.Y;
+
+    /// <summary>
+    /// Slides the rectangle sideways by <paramref name="distance"/> over <paramref name="duration"/>
+    /// seconds, linearly, keeping its width: the left inset runs from its current value L0 to
+    /// L0 + distance and the right inset shrinks by as much. Returns the tween, targeting the rectangle.
+    /// </summary>
+    public static FloatTween MoveRectTransformLeftRightByDistance(this RectTransform rect, float distance, float duration)
+    {
+        float left0 = rect.GetLeft();
+        float right0 = rect.GetRight();
+        return Tweens.virtualFloat(left0, left0 + distance, duration, x =>
+        {
+            rect.SetLeft(x);
+            rect.SetRight(right0 - (x - left0));
+        }).setEase(Ease.LINEAR).setTarget(rect);
+    }
 }
