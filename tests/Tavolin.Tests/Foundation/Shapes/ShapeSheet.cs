@@ -236,13 +236,16 @@ public sealed class ShapeSheet
         return band;
     }
 
-    // The tip's outer end sits at the bottom middle of its square, where the band's tip ends.
+    // The tip's outer end sits at the bottom middle of its square, where the band's tip ends; the band's
+    // last sample falls half a unit short of its end, so the tip is moved a unit in to overlap it. Wound
+    // inwards the spiral turns clockwise, so the right tip is mirrored to carry on outwards from the
+    // band and curl up, and the left tip (on a mirrored half) is not.
     private static UISpiral moustacheTip(SceneObject container, float side)
     {
         var o = new SceneObject(side > 0 ? "right tip" : "left tip", container);
         o.rectTransform.sizeDelta = new Vector2(80, 80);
-        o.rectTransform.anchoredPosition = new Vector2(140f * side, -5f);
-        o.rectTransform.localScale = new Vector3(side, 1f, 1f);
+        o.rectTransform.anchoredPosition = new Vector2(139f * side, -5f);
+        o.rectTransform.localScale = new Vector3(-side, 1f, 1f);
         var s = o.addComponent<UISpiral>();
         s.endAngle = 1710;
         s.degreeIncrements = 2;
