@@ -20,10 +20,7 @@ public class BorderDrawScript : MaskableGraphic
     public float borderStrokeWidth
     {
         get => _borderStrokeWidth;
-        set
-        {
-            if (_borderStrokeWidth != value) _borderStrokeWidth = value;
-        }
+        set => _borderStrokeWidth = value;
     }
 
     protected override void onPopulateMesh(VertexHelper vh)

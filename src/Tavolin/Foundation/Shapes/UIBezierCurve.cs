@@ -104,8 +104,9 @@ public class UIBezierCurve : UIPrimitiveBase
             _loggedSampleMismatch = false;
         }
 
+        Color32 c = color;
         for (int i = 0; i < count - 1; i++)
-            addQuad(vh, bottom[i], top[i], top[i + 1], bottom[i + 1]);
+            addQuad(vh, bottom[i], top[i], top[i + 1], bottom[i + 1], c);
     }
 
     private void sampleScaled(List<Vector2> controlPoints, Rect rect, List<Vector2> into)

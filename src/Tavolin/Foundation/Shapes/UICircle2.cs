@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Platform;
 
@@ -85,6 +86,7 @@ public class UICircle2 : UIPrimitiveBase
         float k1 = (mid - we) / half;
 
         // The first quad starts from the centre and has no area.
+        Color32 c = color;
         Vector2 previousOuter = center, previousInner = center;
         for (float i = 0f; i <= n; i++)
         {
@@ -101,7 +103,7 @@ public class UICircle2 : UIPrimitiveBase
                 float w = i <= half ? ws - k0 * i : mid - k1 * (i - half);
                 q = center - (radius - w) * dir;
             }
-            addQuad(vh, previousOuter, o, q, previousInner);
+            addQuad(vh, previousOuter, o, q, previousInner, c);
             previousOuter = o;
             previousInner = q;
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 
 namespace Tavolin.Foundation.Shapes;
@@ -94,6 +95,7 @@ public class UIDashedCircle : UIPrimitiveBase
         float gap = gapAngle;
         float sub = _angularDashLength / count;
 
+        Color32 c = color;
         for (int d = 0; d < _numDashes; d++)
         {
             Vector2 previousOuter = center, previousInner = center;
@@ -105,7 +107,7 @@ public class UIDashedCircle : UIPrimitiveBase
                 var dir = CircleGeometry.direction(a);
                 var o = center - radius * dir;
                 var q = center - (radius - w) * dir;
-                addQuad(vh, previousOuter, o, q, previousInner);
+                addQuad(vh, previousOuter, o, q, previousInner, c);
                 previousOuter = o;
                 previousInner = q;
             }

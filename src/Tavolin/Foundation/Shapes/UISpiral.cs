@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Platform;
 
@@ -107,6 +108,7 @@ public class UISpiral : UIPrimitiveBase
 
         if (n < 1) return;
 
+        Color32 c = color;
         Vector2 previousOuter = center, previousInner = center;
         for (float w = 0f; w < n; w++)
         {
@@ -116,7 +118,7 @@ public class UISpiral : UIPrimitiveBase
             float f = _taperAtStart ? w : _taperAtEnd ? n - w : 0f;
             float e = MathF.Abs(k * theta) - startW + m * f;
             var q = center + e * dir;
-            addQuad(vh, previousOuter, p, q, previousInner);
+            addQuad(vh, previousOuter, p, q, previousInner, c);
             previousOuter = p;
             previousInner = q;
         }
