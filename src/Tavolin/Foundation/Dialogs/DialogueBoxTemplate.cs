@@ -72,8 +72,8 @@ public static class DialogueBoxTemplate
 
         (box.button1GameObject, box.button1, box.button1TextGUI) = button(panel, "Button 1", 56f, PRIMARY_BUTTON_COLOR, LIGHT_CAPTION_COLOR);
         // Remind later sits between rate and no thanks.
-        (box.button3GameObject, box.button3, box.button3TextGUI) = button(panel, "Button 3", 22f, TERTIARY_BUTTON_COLOR, LIGHT_CAPTION_COLOR);
-        (box.button2GameObject, box.button2, box.button2TextGUI) = button(panel, "Button 2", 22f, SECONDARY_BUTTON_COLOR, DARK_CAPTION_COLOR);
+        (box.button3GameObject, box.button3, box.button3TextGUI) = button(panel, "Button 3", 24f, TERTIARY_BUTTON_COLOR, LIGHT_CAPTION_COLOR);
+        (box.button2GameObject, box.button2, box.button2TextGUI) = button(panel, "Button 2", 24f, SECONDARY_BUTTON_COLOR, DARK_CAPTION_COLOR);
 
         box.reset();
         return root;
@@ -87,7 +87,11 @@ public static class DialogueBoxTemplate
         var widget = face.addComponent<Button>();
         widget.targetGraphic = shape;
         var caption = DialogWidgets.label(DialogWidgets.stretched(face, "Text"), TextUtil.TEXT_HEADLINE_TITLE_FONT_ASSET, 50f, captionColor, TextAlignment.CENTER);
+        // A long caption in another language shrinks to fit its button rather than spilling out.
         caption.enableWordWrapping = false;
+        caption.enableAutoSizing = true;
+        caption.fontSizeMin = 28f;
+        caption.fontSizeMax = 50f;
         return (row, widget, caption);
     }
 }
