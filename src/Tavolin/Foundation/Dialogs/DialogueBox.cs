@@ -129,7 +129,7 @@ public sealed class DialogueBox : Component
     public void rateApplication(Action? callback)
     {
         if (_answered) return;
-        DialogManager.currentDialogManager?.redirectToStoreRatingPage(null);
+        openStoreRatingPage();
         press(callback, playSound: true);
     }
 
@@ -148,8 +148,15 @@ public sealed class DialogueBox : Component
     {
         if (_answered) return;
         AudioManager.playButtonTap();
-        DialogManager.currentDialogManager?.redirectToStoreRatingPage(null);
+        openStoreRatingPage();
         press(button1Callback, playSound: false);
+    }
+
+    private static void openStoreRatingPage()
+    {
+        var manager = DialogManager.currentDialogManager;
+        if (manager is null) Log.warning("dialogs: no dialog manager exists; the store page was not opened");
+        else manager.redirectToStoreRatingPage(null);
     }
 
     private void press(Action? callback, bool playSound)
