@@ -58,7 +58,8 @@ public class FrameBenchmarks
                 }
             }
         }
-        TweenLoad.start(canvas, 100);
+        int tweens = TweenLoad.start(canvas, 100);
+        if (tweens != 100) throw new InvalidOperationException($"only {tweens} tweens could be started");
         _host.step(2);
     }
 

@@ -78,9 +78,6 @@ public sealed class SceneRunner
         return copy;
     }
 
-    /// <summary>Called once per frame after routines, with scaled and unscaled deltas (the tween system).</summary>
-    public static Action<float, float>? tweenUpdate { get; set; }
-
     /// <summary>Runs one frame that lasted <paramref name="unscaledDeltaSeconds"/>.</summary>
     public void tick(float unscaledDeltaSeconds)
     {
@@ -103,7 +100,7 @@ public sealed class SceneRunner
 
         scheduler.runInvokes();
         scheduler.runCoroutines(false);
-        tweenUpdate?.Invoke(Time.deltaTime, Time.unscaledDeltaTime);
+        Tweens.Tweens.update(Time.deltaTime, Time.unscaledDeltaTime);
 
         refreshFlat();
         for (int i = 0; i < _flat.Count; i++)
@@ -368,6 +365,5 @@ public sealed class SceneRunner
         }
         s_current = null;
         s_structureVersion++;
-        tweenUpdate = null;
     }
 }

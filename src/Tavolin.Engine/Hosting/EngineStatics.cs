@@ -15,6 +15,7 @@ public static class EngineStatics
     {
         SceneRunner.resetStatics();
         Time.resetStatics();
+        Tweens.Tweens.resetStatics();
         Input.Input.resetStatics();
         RandomSource.resetStatics();
         Resources.Resources.resetStatics();

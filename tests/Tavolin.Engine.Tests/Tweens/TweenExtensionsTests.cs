@@ -23,7 +23,6 @@ public sealed class TweenExtensionsTests : IDisposable
 
     public void Dispose()
     {
-        SceneRunner.tweenUpdate = null;
         Tweens.resetStatics();
         _host.Dispose();
     }
@@ -130,9 +129,8 @@ public sealed class TweenExtensionsTests : IDisposable
     }
 
     [Fact]
-    public void the_scene_runner_drives_tweens_once_hooked_and_end_of_frame_destruction_stops_them()
+    public void the_scene_runner_drives_tweens_and_end_of_frame_destruction_stops_them()
     {
-        SceneRunner.tweenUpdate = Tweens.update;
         var t = _rect.doAnchorPosX(100f, 10f).setEase(Ease.LINEAR);
         _host.step(3);
         Assert.True(_rect.anchoredPosition.X > 0f);
