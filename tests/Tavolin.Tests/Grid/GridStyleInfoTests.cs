@@ -24,12 +24,13 @@ public sealed class GridStyleInfoTests : IDisposable
     }
 
     [Fact]
-    public void without_a_registry_a_lookup_is_null_with_a_log_line()
+    public void without_a_registry_lookups_are_null_with_one_log_line()
     {
         f.registry.sceneObject.destroyImmediate();
         using var log = new LogCapture();
         Assert.Null(GridStyles.currentGridstyles);
         Assert.Null(GridStyles.getGridStyleForId(GridStyleId.RED));
+        Assert.Null(GridStyles.getGridStyleForId(GridStyleId.BLUE));
         Assert.Null(GridStyles.getDefaultGridStyle());
         Assert.Equal(1, log.countContaining("no GridStyles registry exists"));
     }

@@ -224,6 +224,18 @@ public sealed class RuleGenerationTests : IDisposable
     }
 
     [Fact]
+    public void a_new_creation_record_keeps_requests_and_the_default_record_asks_for_three_by_three()
+    {
+        var plain = new OpComboCreationAdditionalInfo();
+        Assert.Equal(((0, 0), (0, 0), -1, -1, 3), (plain.minMaxNumRows, plain.minMaxNumColumns, plain.numGridStylesToUseInGrid, plain.numGridStylesToUseForResultMatching, plain.timeInSeconds));
+        var defaults = OpComboCreationAdditionalInfo.DEFAULT;
+        Assert.Equal(((3, 3), (3, 3), -1, -1, 5), (defaults.minMaxNumRows, defaults.minMaxNumColumns, defaults.numGridStylesToUseInGrid, defaults.numGridStylesToUseForResultMatching, defaults.timeInSeconds));
+        Assert.NotSame(defaults, OpComboCreationAdditionalInfo.DEFAULT);
+        Assert.Null(defaults.fontsToUse);
+        Assert.Null(defaults.gridBlockInfoWrapper);
+    }
+
+    [Fact]
     public void a_rule_that_would_keep_no_expected_result_is_refused()
     {
         var rule = new ArithmeticRule(2, 0);
