@@ -1,6 +1,205 @@
+using System.Numerics;
+using Raylib_cs;
+using Tavolin.Engine.Audio;
+using Tavolin.Engine.Platform;
+using Tavolin.Engine.Raylib.Audio;
+using Tavolin.Engine.Raylib.Input;
+using Tavolin.Engine.Raylib.Rendering;
+using Tavolin.Engine.Raylib.Text;
+using Tavolin.Engine.Text;
+using RL = Raylib_cs.Raylib;
+
 namespace Tavolin.Engine.Raylib;
 
-/// <summary>The Raylib window, renderer, text, input and audio backend.</summary>
-public sealed class RaylibPlatform
+/// <summary>How the desktop window starts.</summary>
+public sealed class RaylibPlatformOptions
 {
+    public int windowWidth { get; set; } = 540;
+    public int windowHeight { get; set; } = 960;
+    public string title { get; set; } = "Tavolin";
+    /// <summary>The canvas's reference resolution.</summary>
+    public Vector2 canvasSize { get; set; } = new(1080f, 1920f);
+    public int targetFrameRate { get; set; } = 60;
+    /// <summary>Samples asked for; any count above 0 gives the window's multisampling (Raylib offers 4).</summary>
+    public int antiAliasing { get; set; } = 4;
+    public bool openAudioDevice { get; set; } = true;
+    /// <summary>Copy every finished frame aside so screenshots can be taken after it (costs one blit a frame).</summary>
+    public bool captureFrames { get; set; } = true;
+}
+
+/// <summary>
+/// The desktop platform: a resizable portrait window whose canvas is scaled uniformly and letterboxed,
+/// drawing through rlgl, text with system fonts as distance-field atlases, the mouse as one finger and
+/// Raylib's audio device. The window opens on the first frame drawn (or <see cref="openWindow"/>), so
+/// the frame rate and anti-aliasing the game chooses before its first frame are the window's own.
+/// </summary>
+public sealed class RaylibPlatform : IPlatform
+{
+    private readonly RaylibPlatformOptions _options;
+    private readonly FontRegistry _fonts;
+    private readonly RaylibAudioBackend _audio;
+    private readonly InputTranslator _translator;
+    private readonly IInputSource? _inputOverride;
+    private IInputSource? _input;
+    private RawInputFrame _frame;
+    private RaylibRenderer? _renderer;
+    private readonly LazyRenderer _lazyRenderer;
+    private int _targetFrameRate;
+    private int _antiAliasing;
+    private bool _windowOpen;
+    private bool _disposed;
+
+    public RaylibPlatform(RaylibPlatformOptions? options = null, IInputSource? inputSource = null, FontRegistry? fonts = null)
+    {
+        _options = options ?? new RaylibPlatformOptions();
+        _targetFrameRate = _options.targetFrameRate;
+        _antiAliasing = _options.antiAliasing;
+        _fonts = fonts ?? new FontRegistry();
+        _audio = new RaylibAudioBackend(_options.openAudioDevice);
+        _translator = new InputTranslator(_options.canvasSize);
+        _inputOverride = inputSource;
+        _lazyRenderer = new LazyRenderer(this);
+    }
+
+    public IRenderer renderer => _lazyRenderer;
+    public ITextMeasurer textMeasurer => _fonts;
+    public IAudioBackend audio => _audio;
+    public FontRegistry fonts => _fonts;
+    public Vector2 canvasSize => _options.canvasSize;
+    public bool isWindowOpen => _windowOpen;
+
+    /// <summary>Seconds the last frame took (0 before the window opens).</summary>
+    public float lastFrameSeconds => _windowOpen ? RL.GetFrameTime() : 0f;
+
+    /// <summary>True once the window's close button was pressed.</summary>
+    public bool quitRequested { get; private set; }
+
+    public int targetFrameRate
+    {
+        get => _targetFrameRate;
+        set
+        {
+            _targetFrameRate = value;
+            if (_windowOpen) RL.SetTargetFPS(Math.Max(value, 0));
+        }
+    }
+
+    public int antiAliasing
+    {
+        get => _antiAliasing;
+        set
+        {
+            if (_windowOpen && (value > 0) != (_antiAliasing > 0))
+                Log.info($"window: anti-aliasing {value} is kept for the next start; the open window keeps its own");
+            _antiAliasing = value;
+        }
+    }
+
+    /// <summary>
+    /// Makes the synthesised sounds on a worker and registers them when they are ready (within the
+    /// first frames); their names are known to the audio backend at once.
+    /// </summary>
+    public void registerSynthesizedSounds()
+    {
+        var task = Task.Run(SynthesizedSounds.createAll);
+        _audio.registerClipsWhenReady(SynthesizedSounds.allNames, task);
+    }
+
+    /// <summary>Opens the window now if it is not open yet.</summary>
+    public void openWindow()
+    {
+        if (_windowOpen || _disposed) return;
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (_antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(_options.windowWidth, _options.windowHeight, _options.title);
+        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        _windowOpen = true;
+        // Escape is the game's back key, not a way out.
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(180, 320);
+        fitToMonitor();
+        RL.SetTargetFPS(Math.Max(_targetFrameRate, 0));
+        _renderer = new RaylibRenderer(_fonts) { captureFrames = _options.captureFrames };
+        _input = _inputOverride ?? new RaylibInputSource();
+    }
+
+    private void fitToMonitor()
+    {
+        int monitor = RL.GetCurrentMonitor();
+        int mh = RL.GetMonitorHeight(monitor), mw = RL.GetMonitorWidth(monitor);
+        int w = _options.windowWidth, h = _options.windowHeight;
+        // Leave room for a task bar and the title bar; only shrink, never grow.
+        if (mh <= 0 || mw <= 0 || (h <= mh - 64 && w <= mw)) return;
+        float s = MathF.Min((mh - 64) / (float)h, mw / (float)w);
+        RL.SetWindowSize(Math.Max(180, (int)(w * s)), Math.Max(320, (int)(h * s)));
+    }
+
+    public void pollInput(PlatformInput input)
+    {
+        _audio.update();
+        if (!_windowOpen || _input is null) return;
+        _input.read(ref _frame);
+        _translator.translate(_frame, input);
+        if (input.quitRequested) quitRequested = true;
+    }
+
+    public bool saveScreenshot(string path)
+    {
+        if (_renderer is null)
+        {
+            Log.error($"screenshot: no frame was drawn yet; '{path}' not written");
+            return false;
+        }
+        var pixels = _renderer.readLastFrame(out int w, out int h);
+        if (pixels is null)
+        {
+            Log.error($"screenshot: no finished frame is kept; '{path}' not written");
+            return false;
+        }
+        return PngWriter.tryWrite(path, pixels, w, h);
+    }
+
+    /// <summary>The last finished frame as opaque RGBA rows from the top, or null.</summary>
+    public byte[]? readLastFrame(out int width, out int height)
+    {
+        width = height = 0;
+        return _renderer?.readLastFrame(out width, out height);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _audio.Dispose();
+        if (_windowOpen)
+        {
+            _fonts.Dispose();
+            _renderer?.Dispose();
+            RL.CloseWindow();
+            _windowOpen = false;
+        }
+    }
+
+    /// <summary>Opens the window when the first frame begins, then hands everything to the real renderer.</summary>
+    private sealed class LazyRenderer : IRenderer
+    {
+        private readonly RaylibPlatform _platform;
+        public LazyRenderer(RaylibPlatform platform) { _platform = platform; }
+
+        public void beginFrame(Vector2 canvasSize, Color clearColor)
+        {
+            if (!_platform._windowOpen) _platform.openWindow();
+            _platform._renderer?.beginFrame(canvasSize, clearColor);
+        }
+
+        public void drawMesh(Graphics.Mesh mesh, in Matrix3x2 world, Color tint, Texture? texture, Rect? clip) =>
+            _platform._renderer?.drawMesh(mesh, world, tint, texture, clip);
+
+        public void drawText(TextLayout layout, in Matrix3x2 world, Color tint, Rect? clip) =>
+            _platform._renderer?.drawText(layout, world, tint, clip);
+
+        public void endFrame() => _platform._renderer?.endFrame();
+    }
 }

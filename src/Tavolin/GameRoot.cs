@@ -1,4 +1,5 @@
 using Tavolin.Engine;
+using Tavolin.Foundation;
 
 namespace Tavolin;
 
@@ -6,11 +7,19 @@ namespace Tavolin;
 public static class GameRoot
 {
     public const string ROOT_CANVAS_NAME = "GameCanvas";
+    public const string SERVICES_OBJECT_NAME = "AppServices";
 
-    /// <summary>Creates the root canvas the game's screens live under and returns it.</summary>
+    /// <summary>
+    /// Creates the app-wide services (notification centre first, so everything after it can post) and
+    /// the root canvas the game's screens live under, and returns the canvas. The bundle identifier must
+    /// be set before this, since the settings read the edition.
+    /// </summary>
     public static SceneObject build(SceneRunner runner)
     {
         runner.clearColor = new Color(0.09f, 0.1f, 0.14f, 1f);
+        var services = new SceneObject(SERVICES_OBJECT_NAME);
+        services.addComponent<SynchronousNotificationCenter>();
+        services.addComponent<Settings>();
         var root = new SceneObject(ROOT_CANVAS_NAME);
         root.addComponent<Canvas>();
         return root;

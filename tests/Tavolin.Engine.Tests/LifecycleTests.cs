@@ -30,6 +30,18 @@ public class LifecycleTests : IDisposable
 
     public LifecycleTests() => Recorder.journal.Clear();
 
+    /// <summary>Two recorders on new root objects, started, with their start-up callbacks cleared from the journal.</summary>
+    private (Recorder a, Recorder b) twoStarted()
+    {
+        var a = new SceneObject("a").addComponent<Recorder>();
+        a.tag = "a";
+        var b = new SceneObject("b").addComponent<Recorder>();
+        b.tag = "b";
+        _host.step();
+        _journal.Clear();
+        return (a, b);
+    }
+
     public void Dispose() => _host.Dispose();
 
 
@@ -85,12 +97,7 @@ public class LifecycleTests : IDisposable
     [Fact]
     public void destroy_waits_for_the_end_of_the_frame_and_then_reads_as_absent()
     {
-        var a = new SceneObject("a").addComponent<Recorder>();
-        a.tag = "a";
-        var b = new SceneObject("b").addComponent<Recorder>();
-        b.tag = "b";
-        _host.step();
-        _journal.Clear();
+        var (a, b) = twoStarted();
         bool aliveDuringFrame = false;
         a.onUpdate = self => { self.onUpdate = null; b.sceneObject.destroy(); aliveDuringFrame = b != null && b.isActiveAndEnabled; };
         _host.step();
@@ -137,12 +144,7 @@ public class LifecycleTests : IDisposable
     [Fact]
     public void disabling_during_update_skips_the_rest_of_the_frame()
     {
-        var a = new SceneObject("a").addComponent<Recorder>();
-        a.tag = "a";
-        var b = new SceneObject("b").addComponent<Recorder>();
-        b.tag = "b";
-        _host.step();
-        _journal.Clear();
+        var (a, b) = twoStarted();
         a.onUpdate = _ => b.enabled = false;
         _host.step();
         Assert.Equal(new[] { "a:update", "b:disable", "a:late" }, _journal);
@@ -165,12 +167,7 @@ public class LifecycleTests : IDisposable
     [Fact]
     public void a_failing_callback_is_reported_and_others_still_run()
     {
-        var a = new SceneObject("a").addComponent<Recorder>();
-        a.tag = "a";
-        var b = new SceneObject("b").addComponent<Recorder>();
-        b.tag = "b";
-        _host.step();
-        _journal.Clear();
+        var (a, b) = twoStarted();
         a.onUpdate = _ => throw new InvalidOperationException("boom");
         var ex = Assert.Throws<InvalidOperationException>(() => _host.step());
         Assert.Contains("boom", ex.Message);

@@ -1,17 +1,20 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
+using Tavolin.Foundation;
 
 namespace Tavolin.Tests;
 
 public class GameRootTests
 {
     [Fact]
-    public void the_root_canvas_covers_the_reference_screen()
+    public void the_root_canvas_covers_the_reference_screen_and_services_are_published()
     {
         using var host = new HeadlessHost();
         var root = GameRoot.build(host.runner);
         host.step();
         Assert.Equal(new Rect(0, 0, 1080, 1920), root.rectTransform.screenRect);
         Assert.Same(root, host.findObject(GameRoot.ROOT_CANVAS_NAME));
+        Assert.NotNull(SynchronousNotificationCenter.defaultNotificationCenter);
+        Assert.NotNull(Settings.currentSettings);
     }
 }

@@ -1,0 +1,240 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+using Tavolin.Engine;
+using Tavolin.Engine.Platform;
+using Tavolin.Engine.Raylib;
+using Tavolin.Engine.Text;
+using RL = Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
+
+namespace Tavolin.RaylibBench;
+
+/// <summary>
+/// Start-up to the first drawn frame and per-frame time of the test scene through the engine and the
+/// Raylib backend, next to a bare Raylib window that draws the same shapes and texts directly. Each
+/// measurement runs in a fresh process (start-up cannot be repeated inside one), several times; the
+/// medians and their ratios are printed. Run under a display, e.g.
+/// <c>xvfb-run -a dotnet run -c Release --project bench/Tavolin.RaylibBench</c>.
+/// </summary>
+public static class Program
+{
+    private const int WARMUP_FRAMES = 60;
+
+    public static int Main(string[] args)
+    {
+        if (args.Length >= 1 && args[0] is "startup-engine" or "startup-bare" or "frames-engine" or "frames-bare")
+        {
+            int frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
+            return args[0] switch
+            {
+                "startup-engine" => startupEngine(),
+                "startup-bare" => startupBare(),
+                "frames-engine" => framesEngine(frames),
+                _ => framesBare(frames),
+            };
+        }
+        if (args.Length == 2 && args[0] == "shot") return shot(args[1]);
+        int runs = args.Length > 0 && int.TryParse(args[0], out int r) ? r : 5;
+        int n = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 600;
+        return compare(runs, n);
+    }
+
+    // ---- driver ----
+
+    private static int compare(int runs, int frames)
+    {
+        var results = new Dictionary<string, List<double[]>>();
+        foreach (var mode in new[] { "startup-bare", "startup-engine", "frames-bare", "frames-engine" })
+        {
+            results[mode] = new List<double[]>();
+            for (int i = 0; i < runs; i++)
+            {
+                var values = runChild(mode, frames);
+                if (values is null) { Console.Error.WriteLine($"bench: {mode} failed"); return 1; }
+                results[mode].Add(values);
+            }
+        }
+        double med(string mode, int k) { var v = results[mode].Select(x => x[k]).OrderBy(x => x).ToList(); return v[v.Count / 2]; }
+
+        double sb = med("startup-bare", 0), se = med("startup-engine", 0);
+        double fbw = med("frames-bare", 0), few = med("frames-engine", 0);
+        double fbc = med("frames-bare", 1), fec = med("frames-engine", 1);
+        Console.WriteLine($"medians of {runs} runs, {frames} frames each after {WARMUP_FRAMES} warm-up frames");
+        Console.WriteLine($"start-up to first frame   bare {sb,8:F1} ms   engine {se,8:F1} ms   ratio {se / sb:F2} (target <= 1.30)");
+        Console.WriteLine($"frame, CPU before present bare {fbc,8:F3} ms   engine {fec,8:F3} ms   ratio {fec / fbc:F2} (target <= 1.50)");
+        Console.WriteLine($"frame, wall incl. present bare {fbw,8:F3} ms   engine {few,8:F3} ms   ratio {few / fbw:F2}");
+        return 0;
+    }
+
+    private static double[]? runChild(string mode, int frames)
+    {
+        string self = typeof(Program).Assembly.Location;
+        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (Path.GetFileNameWithoutExtension(start.FileName).Equals("dotnet", StringComparison.OrdinalIgnoreCase)) start.ArgumentList.Add(self);
+        start.ArgumentList.Add(mode);
+        start.ArgumentList.Add(frames.ToString(CultureInfo.InvariantCulture));
+        using var p = Process.Start(start)!;
+        _ = p.StandardError.ReadToEndAsync();
+        string output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("RESULT ", StringComparison.Ordinal));
+        if (p.ExitCode != 0 || line is null) return null;
+        return line[7..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(s => double.Parse(s, CultureInfo.InvariantCulture)).ToArray();
+    }
+
+    private static void report(params double[] values) =>
+        Console.WriteLine("RESULT " + string.Join(' ', values.Select(v => v.ToString("R", CultureInfo.InvariantCulture))));
+
+    // ---- engine side ----
+
+    private static int startupEngine()
+    {
+        var clock = Stopwatch.StartNew();
+        using var platform = new RaylibPlatform(new RaylibPlatformOptions { targetFrameRate = 0 });
+        platform.registerSynthesizedSounds();
+        var runner = new SceneRunner(platform);
+        TestScene.build(runner);
+        runner.tick(1f / 60f);
+        report(clock.Elapsed.TotalMilliseconds);
+        return 0;
+    }
+
+    private static int framesEngine(int frames)
+    {
+        var timing = new TimingPlatform(new RaylibPlatform(new RaylibPlatformOptions { targetFrameRate = 0 }));
+        var runner = new SceneRunner(timing);
+        TestScene.build(runner);
+        for (int i = 0; i < WARMUP_FRAMES; i++) runner.tick(1f / 60f);
+        timing.reset();
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++) runner.tick(1f / 60f);
+        double wall = clock.Elapsed.TotalMilliseconds / frames;
+        report(wall, timing.cpuBeforePresentMs / frames);
+        timing.Dispose();
+        return 0;
+    }
+
+    /// <summary>Saves the engine's picture of the test scene after a second of frames (to look at it).</summary>
+    private static int shot(string path)
+    {
+        using var platform = new RaylibPlatform(new RaylibPlatformOptions { targetFrameRate = 0 });
+        var runner = new SceneRunner(platform);
+        TestScene.build(runner);
+        for (int i = 0; i < 60; i++) runner.tick(1f / 60f);
+        return platform.saveScreenshot(path) ? 0 : 1;
+    }
+
+    /// <summary>Times everything of a frame except presenting it (the last batch flush, the frame copy and the buffer swap).</summary>
+    private sealed class TimingPlatform : IPlatform
+    {
+        private readonly RaylibPlatform _inner;
+        private readonly TimingRenderer _renderer;
+        public TimingPlatform(RaylibPlatform inner) { _inner = inner; _renderer = new TimingRenderer(this); }
+        public double cpuBeforePresentMs;
+        private long _frameStart;
+        public void reset() => cpuBeforePresentMs = 0;
+        public IRenderer renderer => _renderer;
+        public ITextMeasurer textMeasurer => _inner.textMeasurer;
+        public Tavolin.Engine.Audio.IAudioBackend audio => _inner.audio;
+        public Vector2 canvasSize => _inner.canvasSize;
+        public void pollInput(PlatformInput input) { _frameStart = Stopwatch.GetTimestamp(); _inner.pollInput(input); }
+        public bool saveScreenshot(string path) => _inner.saveScreenshot(path);
+        public int targetFrameRate { get => _inner.targetFrameRate; set => _inner.targetFrameRate = value; }
+        public int antiAliasing { get => _inner.antiAliasing; set => _inner.antiAliasing = value; }
+        public void Dispose() => _inner.Dispose();
+
+        private sealed class TimingRenderer(TimingPlatform owner) : IRenderer
+        {
+            public void beginFrame(Vector2 canvasSize, Tavolin.Engine.Color clearColor) => owner._inner.renderer.beginFrame(canvasSize, clearColor);
+            public void drawMesh(Tavolin.Engine.Graphics.Mesh mesh, in Matrix3x2 world, Tavolin.Engine.Color tint, Texture? texture, Rect? clip) =>
+                owner._inner.renderer.drawMesh(mesh, world, tint, texture, clip);
+            public void drawText(TextLayout layout, in Matrix3x2 world, Tavolin.Engine.Color tint, Rect? clip) =>
+                owner._inner.renderer.drawText(layout, world, tint, clip);
+            public void endFrame()
+            {
+                owner.cpuBeforePresentMs += Stopwatch.GetElapsedTime(owner._frameStart).TotalMilliseconds;
+                owner._inner.renderer.endFrame();
+            }
+        }
+    }
+
+    // ---- bare side: the same picture drawn with Raylib's own calls ----
+
+    private static readonly string[] s_fontFiles =
+    [
+        "/usr/share/fonts/opentype/league-spartan/LeagueSpartan-Bold.otf",
+        "/usr/share/fonts/truetype/roboto/unhinted/RobotoTTF/Roboto-Regular.ttf",
+        "/usr/share/fonts/truetype/lato/Lato-Regular.ttf",
+        "/usr/share/fonts/opentype/dancingscript/DancingScript-Regular.otf",
+        "/usr/share/fonts/opentype/courier-prime/Courier Prime Code.otf",
+        "/usr/share/fonts/truetype/dseg/DSEG7Classic-Regular.ttf",
+    ];
+
+    private static Font[] s_fonts = [];
+
+    private static void openBare()
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint);
+        RL.InitWindow(540, 960, "bare");
+        RL.SetTargetFPS(0);
+        // The same faces the engine resolves for the scene, as ordinary bitmap atlases at the drawn size.
+        s_fonts = s_fontFiles.Select(f => File.Exists(f) ? RL.LoadFontEx(f, 48, null, 0) : RL.GetFontDefault()).ToArray();
+        foreach (var f in s_fonts) RL.SetTextureFilter(f.Texture, TextureFilter.Bilinear);
+    }
+
+    private static void drawBare(float t)
+    {
+        float s = RL.GetScreenHeight() / 1920f;
+        Vector2 canvas(float x, float y) => new(x * s, (1920f - y) * s);
+        RL.BeginDrawing();
+        RL.ClearBackground(new RColor(237, 232, 219, 255));
+        var panel = new Rectangle(90f * s, (1920f - 1740f) * s, 900f * s, 560f * s);
+        RL.DrawRectangleRounded(panel, 120f / 280f, 24, new RColor(26, 115, 128, 255));
+        RL.DrawRing(canvas(540f, 640f), 91f * s, 130f * s, 0f, 360f, 96, new RColor(242, 153, 38, 255));
+        RL.DrawTextEx(s_fonts[0], "Tavolin rounds", canvas(200f, 1660f), 110f * s, 0f, RColor.White);
+        var ink = new RColor(38, 38, 51, 255);
+        RL.DrawTextEx(s_fonts[1], "Swipe the row with three", canvas(100f, 1050f), 64f * s, 0f, ink);
+        RL.DrawTextEx(s_fonts[2], "7s", canvas(820f, 1050f), 64f * s, 0f, ink);
+        RL.DrawTextEx(s_fonts[1], "or letters", canvas(80f, 960f), 64f * s, 0f, ink);
+        RL.DrawTextEx(s_fonts[3], "abc", canvas(420f, 960f), 64f * s, 0f, ink);
+        RL.DrawTextEx(s_fonts[4], "XYZ", canvas(560f, 960f), 64f * s, 0f, ink);
+        RL.DrawTextEx(s_fonts[5], "01:25", canvas(720f, 960f), 64f * s, 0f, ink);
+        RL.BeginScissorMode((int)(340f * s), (int)((1920f - 500f) * s), (int)(400f * s), (int)(200f * s));
+        RL.DrawRectangle((int)(140f * s), (int)((1920f - 460f) * s), (int)(800f * s), (int)(120f * s), new RColor(217, 38, 51, 255));
+        RL.EndScissorMode();
+        float x = 100f + 300f * (0.5f - 0.5f * MathF.Cos(MathF.PI * t));
+        RL.DrawRectangle((int)((x - 60f) * s), (int)((1920f - 160f) * s), (int)(120f * s), (int)(120f * s), new RColor(77, 51, 153, 255));
+    }
+
+    private static int startupBare()
+    {
+        var clock = Stopwatch.StartNew();
+        openBare();
+        drawBare(0f);
+        RL.EndDrawing();
+        report(clock.Elapsed.TotalMilliseconds);
+        RL.CloseWindow();
+        return 0;
+    }
+
+    private static int framesBare(int frames)
+    {
+        openBare();
+        for (int i = 0; i < WARMUP_FRAMES; i++) { drawBare(i / 60f); RL.EndDrawing(); }
+        double cpu = 0;
+        var clock = Stopwatch.StartNew();
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            drawBare(i / 60f);
+            cpu += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            RL.EndDrawing();
+        }
+        report(clock.Elapsed.TotalMilliseconds / frames, cpu / frames);
+        RL.CloseWindow();
+        return 0;
+    }
+}

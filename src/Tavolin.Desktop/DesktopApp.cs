@@ -1,0 +1,88 @@
+using Tavolin.Engine;
+using Tavolin.Engine.Raylib;
+using Tavolin.Engine.Storage;
+using Tavolin.Foundation;
+
+namespace Tavolin.Desktop;
+
+/// <summary>The desktop program's run: window, preference store, scene, frame loop, orderly shutdown.</summary>
+internal static class DesktopApp
+{
+    /// <summary>The frame step used for --frames runs, so they repeat exactly whatever the machine's speed.</summary>
+    public const float FIXED_STEP_SECONDS = 1f / 60f;
+    /// <summary>Longest frame fed to the game: a window drag or a breakpoint must not jump the game ahead.</summary>
+    public const float MAX_FRAME_SECONDS = 0.25f;
+
+    public static int run(DesktopOptions options)
+    {
+        // The game's settings read the edition while the root is built, so this comes first.
+        ApplicationConstants.bundleIdentifier = options.bundleId;
+        if (options.seed is { } seed) RandomSource.reseed(seed);
+
+        string storePath;
+        try
+        {
+            string folder = options.dataDirectory ?? PreferenceStorePaths.defaultDirectory(options.bundleId);
+            storePath = Path.Combine(Path.GetFullPath(folder), PreferenceStorePaths.fileName);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"Tavolin: no folder for the preference store: {e.Message}");
+            return DesktopOptions.USAGE_ERROR_EXIT_CODE;
+        }
+
+        using var store = new SqlitePreferenceStore(storePath);
+        Preferences.current = store;
+        RaylibPlatform? platform = null;
+        try
+        {
+            platform = new RaylibPlatform(new RaylibPlatformOptions());
+            platform.registerSynthesizedSounds();
+            var runner = new SceneRunner(platform);
+            var root = GameRoot.build(runner);
+            PlaceholderScreen.build(root);
+            platform.openWindow();
+            int exitCode = loop(options, platform, runner);
+            runner.notifyQuit();
+            return exitCode;
+        }
+        catch (InvalidOperationException e) when (platform is { isWindowOpen: false })
+        {
+            Console.Error.WriteLine($"Tavolin: {e.Message}");
+            return 1;
+        }
+        finally
+        {
+            // The store saves what is unsaved when disposed (by the using), after the window is gone.
+            platform?.Dispose();
+        }
+    }
+
+    private static int loop(DesktopOptions options, RaylibPlatform platform, SceneRunner runner)
+    {
+        int frame = 0;
+        while (!runner.quitRequested && !platform.quitRequested)
+        {
+            float dt = options.frames is not null ? FIXED_STEP_SECONDS : Math.Clamp(platform.lastFrameSeconds, 0f, MAX_FRAME_SECONDS);
+            runner.tick(dt);
+            frame++;
+            if (options.frames is { } frames && frame >= frames)
+            {
+                if (options.screenshotPath is null) return 0;
+                if (platform.saveScreenshot(options.screenshotPath))
+                {
+                    Console.WriteLine($"Tavolin: saved {options.screenshotPath} after {frame} frames");
+                    return 0;
+                }
+                Console.Error.WriteLine($"Tavolin: could not write the screenshot {options.screenshotPath}");
+                return 1;
+            }
+        }
+        if (options.screenshotPath is not null)
+        {
+            Console.Error.WriteLine($"Tavolin: the window was closed after {frame} frames, before the screenshot");
+            return 1;
+        }
+        return 0;
+    }
+}

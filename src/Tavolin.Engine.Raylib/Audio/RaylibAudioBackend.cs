@@ -1,0 +1,315 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Tavolin.Engine.Audio;
+using RL = Raylib_cs.Raylib;
+
+namespace Tavolin.Engine.Raylib.Audio;
+
+/// <summary>
+/// Sound through Raylib's audio device. Each effect clip is a sound with a few aliases, so the same
+/// effect can overlap itself, each play at its own volume; music and loops are streams over an
+/// in-memory WAV copy of the clip, refilled every frame by <see cref="update"/>. Without a device every
+/// call is accepted and nothing sounds (logged once); the playing state is still kept, so callers see
+/// music as playing after they start it.
+/// </summary>
+internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
+{
+    private const int VOICES_PER_CLIP = 4;
+
+    private sealed class ClipEntry
+    {
+        public required AudioClip clip;
+        public Sound sound;
+        public Sound[]? voices;
+        public int nextVoice;
+        public byte* wav;
+        public int wavLength;
+    }
+
+    private sealed class Stream
+    {
+        public required string clipName;
+        public Music music;
+        public bool valid;
+        public bool playing;
+        public bool paused;
+        public float volume;
+        /// <summary>Asked for while its clip was still being made; opened when the clip arrives.</summary>
+        public bool deferred;
+    }
+
+    private readonly HashSet<string> _pending = new(StringComparer.Ordinal);
+    private Task<List<AudioClip>>? _pendingClips;
+
+    private readonly Dictionary<string, ClipEntry> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, Stream> _loops = new();
+    private readonly List<int> _loopHandles = new();
+    private Stream? _music;
+    private int _nextHandle = 1;
+    private bool _silentLogged;
+
+    public RaylibAudioBackend(bool openDevice = true)
+    {
+        if (openDevice && !OperatingSystem.IsLinux() || openDevice && linuxHasSoundOutput())
+        {
+            RL.InitAudioDevice();
+            isDeviceReady = RL.IsAudioDeviceReady();
+            if (!isDeviceReady) logSilent("no audio device could be opened");
+        }
+        else if (openDevice)
+        {
+            logSilent("this machine has no sound card or sound server");
+        }
+    }
+
+    /// <summary>
+    /// Whether a Linux machine has anywhere to send sound. Without a card or a sound server the device
+    /// library only fills the terminal with complaints before failing, so it is not asked at all.
+    /// </summary>
+    private static bool linuxHasSoundOutput()
+    {
+        try
+        {
+            if (File.Exists("/proc/asound/cards") && !File.ReadAllText("/proc/asound/cards").Contains("no soundcards", StringComparison.Ordinal))
+                return true;
+            string? runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+            if (!string.IsNullOrEmpty(runtime) && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
+                return true;
+            return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    public bool isDeviceReady { get; private set; }
+
+    public void registerClip(AudioClip clip)
+    {
+        if (_clips.TryGetValue(clip.name, out var old)) release(old);
+        var entry = new ClipEntry { clip = clip };
+        _clips[clip.name] = entry;
+        if (!isDeviceReady || clip.samples.Length == 0) return;
+        fixed (float* data = clip.samples)
+        {
+            var wave = new Wave { SampleCount = (uint)clip.samples.Length, SampleRate = (uint)clip.sampleRate, SampleSize = 32, Channels = 1, Data = data };
+            entry.sound = RL.LoadSoundFromWave(wave);
+        }
+        if (!RL.IsSoundValid(entry.sound)) Log.warning($"audio: clip '{clip.name}' could not be loaded; it will not sound");
+    }
+
+    public bool hasClip(string name) => _clips.ContainsKey(name) || _pending.Contains(name);
+
+    /// <summary>
+    /// Clips still being made elsewhere (at start-up, on a worker). Their names count as known at once;
+    /// music and loops asked for meanwhile start when the clips arrive, effects asked for meanwhile are
+    /// dropped. The clips are registered on the frame's thread by <see cref="update"/>.
+    /// </summary>
+    public void registerClipsWhenReady(IEnumerable<string> names, Task<List<AudioClip>> clips)
+    {
+        foreach (var n in names) _pending.Add(n);
+        _pendingClips = clips;
+    }
+
+    private void receivePendingClips()
+    {
+        var task = _pendingClips!;
+        _pendingClips = null;
+        _pending.Clear();
+        if (!task.IsCompletedSuccessfully)
+        {
+            Log.error($"audio: the sounds could not be made ({task.Exception?.GetBaseException().Message}); the game runs without them");
+            return;
+        }
+        foreach (var clip in task.Result) registerClip(clip);
+        if (_music is { deferred: true }) reopen(_music);
+        foreach (var h in _loopHandles)
+            if (_loops[h].deferred) reopen(_loops[h]);
+    }
+
+    private void reopen(Stream s)
+    {
+        var fresh = openStream(s.clipName, s.volume);
+        s.music = fresh.music;
+        s.valid = fresh.valid;
+        s.deferred = fresh.deferred;
+        if (s.valid && s.paused) RL.PauseMusicStream(s.music);
+        if (!s.valid && !s.deferred && !_clips.ContainsKey(s.clipName)) s.playing = false;
+    }
+
+    public void playOneShot(string clipName, float volume)
+    {
+        if (!isDeviceReady || !_clips.TryGetValue(clipName, out var e) || !RL.IsSoundValid(e.sound)) return;
+        if (e.voices is null)
+        {
+            e.voices = new Sound[VOICES_PER_CLIP];
+            e.voices[0] = e.sound;
+            for (int i = 1; i < VOICES_PER_CLIP; i++) e.voices[i] = RL.LoadSoundAlias(e.sound);
+        }
+        // A free voice if there is one, else the one started longest ago.
+        int pick = -1;
+        for (int i = 0; i < e.voices.Length; i++)
+        {
+            int k = (e.nextVoice + i) % e.voices.Length;
+            if (!RL.IsSoundPlaying(e.voices[k])) { pick = k; break; }
+        }
+        if (pick < 0) pick = e.nextVoice;
+        e.nextVoice = (pick + 1) % e.voices.Length;
+        RL.SetSoundVolume(e.voices[pick], Math.Clamp(volume, 0f, 1f));
+        RL.PlaySound(e.voices[pick]);
+    }
+
+    public void playMusic(string clipName, float volume)
+    {
+        if (_music is not null && _music.clipName == clipName && _music.playing && !_music.paused)
+        {
+            setMusicVolume(volume);
+            return;
+        }
+        stopMusic();
+        if (!hasClip(clipName)) return;
+        _music = openStream(clipName, volume);
+    }
+
+    public void pauseMusic()
+    {
+        if (_music is null || !_music.playing) return;
+        _music.paused = true;
+        if (_music.valid) RL.PauseMusicStream(_music.music);
+    }
+
+    public void resumeMusic()
+    {
+        if (_music is null || !_music.playing || !_music.paused) return;
+        _music.paused = false;
+        if (_music.valid) RL.ResumeMusicStream(_music.music);
+    }
+
+    public void stopMusic()
+    {
+        if (_music is null) return;
+        closeStream(_music);
+        _music = null;
+    }
+
+    public bool isMusicPlaying => _music is { playing: true, paused: false };
+
+    public void setMusicVolume(float volume)
+    {
+        if (_music is null) return;
+        _music.volume = Math.Clamp(volume, 0f, 1f);
+        if (_music.valid) RL.SetMusicVolume(_music.music, _music.volume);
+    }
+
+    public int playLoop(string clipName, float volume)
+    {
+        if (!hasClip(clipName)) return 0;
+        int handle = _nextHandle++;
+        _loops[handle] = openStream(clipName, volume);
+        _loopHandles.Add(handle);
+        return handle;
+    }
+
+    public void setLoopVolume(int handle, float volume)
+    {
+        if (!_loops.TryGetValue(handle, out var s)) return;
+        s.volume = Math.Clamp(volume, 0f, 1f);
+        if (s.valid) RL.SetMusicVolume(s.music, s.volume);
+    }
+
+    public void stopLoop(int handle)
+    {
+        if (!_loops.Remove(handle, out var s)) return;
+        _loopHandles.Remove(handle);
+        closeStream(s);
+    }
+
+    public bool isLoopPlaying(int handle) => _loops.TryGetValue(handle, out var s) && s.playing;
+
+    /// <summary>Refills the streams; call once a frame.</summary>
+    public void update()
+    {
+        if (_pendingClips is { IsCompleted: true }) receivePendingClips();
+        if (!isDeviceReady) return;
+        if (_music is { valid: true, paused: false }) RL.UpdateMusicStream(_music.music);
+        for (int i = 0; i < _loopHandles.Count; i++)
+            if (_loops.TryGetValue(_loopHandles[i], out var s) && s.valid) RL.UpdateMusicStream(s.music);
+    }
+
+    private Stream openStream(string clipName, float volume)
+    {
+        var stream = new Stream { clipName = clipName, playing = true, volume = Math.Clamp(volume, 0f, 1f) };
+        if (!_clips.TryGetValue(clipName, out var e))
+        {
+            stream.deferred = true;
+            return stream;
+        }
+        if (!isDeviceReady) return stream;
+        if (e.wav == null) encodeWav(e);
+        if (e.wav == null) return stream;
+        sbyte* type = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
+        stream.music = RL.LoadMusicStreamFromMemory(type, e.wav, e.wavLength);
+        stream.valid = RL.IsMusicValid(stream.music);
+        if (!stream.valid)
+        {
+            Log.warning($"audio: clip '{clipName}' could not be streamed; it will not sound");
+            return stream;
+        }
+        stream.music.Looping = true;
+        RL.SetMusicVolume(stream.music, Math.Clamp(volume, 0f, 1f));
+        RL.PlayMusicStream(stream.music);
+        return stream;
+    }
+
+    private static void closeStream(Stream s)
+    {
+        if (s.valid)
+        {
+            RL.StopMusicStream(s.music);
+            RL.UnloadMusicStream(s.music);
+        }
+        s.valid = false;
+        s.playing = false;
+    }
+
+    /// <summary>16-bit PCM WAV in unmanaged memory: the stream decoder reads it in place for as long as the stream lives.</summary>
+    private static void encodeWav(ClipEntry e)
+    {
+        var wav = WavEncoder.encode(e.clip.samples, e.clip.sampleRate);
+        e.wav = (byte*)NativeMemory.Alloc((nuint)wav.Length);
+        wav.CopyTo(new Span<byte>(e.wav, wav.Length));
+        e.wavLength = wav.Length;
+    }
+
+    private void release(ClipEntry e)
+    {
+        // Streams read the clip's memory; stop the ones that use it first.
+        if (_music is not null && _music.clipName == e.clip.name) stopMusic();
+        foreach (int h in _loopHandles.ToArray())
+            if (_loops[h].clipName == e.clip.name) stopLoop(h);
+        if (e.voices is not null)
+            for (int i = 1; i < e.voices.Length; i++) RL.UnloadSoundAlias(e.voices[i]);
+        if (isDeviceReady && RL.IsSoundValid(e.sound)) RL.UnloadSound(e.sound);
+        if (e.wav != null) NativeMemory.Free(e.wav);
+        e.wav = null;
+        e.voices = null;
+    }
+
+    private void logSilent(string why)
+    {
+        if (_silentLogged) return;
+        _silentLogged = true;
+        Log.warning($"audio: {why}; the game runs silent");
+    }
+
+    public void Dispose()
+    {
+        stopMusic();
+        foreach (int h in _loopHandles.ToArray()) stopLoop(h);
+        foreach (var e in _clips.Values) release(e);
+        _clips.Clear();
+        if (isDeviceReady) RL.CloseAudioDevice();
+        isDeviceReady = false;
+    }
+}

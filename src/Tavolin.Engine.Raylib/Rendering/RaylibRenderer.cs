@@ -1,0 +1,423 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Tavolin.Engine.Graphics;
+using Tavolin.Engine.Platform;
+using Tavolin.Engine.Raylib.Display;
+using Tavolin.Engine.Raylib.Text;
+using Tavolin.Engine.Text;
+using RL = Raylib_cs.Raylib;
+using Rlgl = Raylib_cs.Rlgl;
+using RColor = Raylib_cs.Color;
+using Texture = Tavolin.Engine.Platform.Texture;
+using Mesh = Tavolin.Engine.Graphics.Mesh;
+
+namespace Tavolin.Engine.Raylib.Rendering;
+
+/// <summary>The backend's own record of an uploaded engine texture, kept in <see cref="Texture.backendHandle"/>.</summary>
+internal sealed class RaylibTextureHandle
+{
+    public RaylibTextureHandle(uint id) { this.id = id; }
+    public uint id { get; }
+}
+
+/// <summary>
+/// Draws the canvas through rlgl: the canvas is the viewport (letterboxed into the framebuffer with a
+/// y-up projection), meshes go out as triangles with their vertex colours times the tint, text as quads
+/// of distance images, clip rectangles as scissor boxes. Draw order is call order. After the last draw
+/// the frame is copied aside (resolving multisampling) so a screenshot can be read at any time.
+/// </summary>
+internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
+{
+    private const int RL_READ_FRAMEBUFFER = 0x8CA8;
+    private const int RL_DRAW_FRAMEBUFFER = 0x8CA9;
+    private const int RL_FRAMEBUFFER = 0x8D40;
+    private const int RL_COLOR_BUFFER_BIT = 0x4000;
+    // Keeps each immediate-mode run well inside one batch buffer.
+    private const int MAX_RUN_VERTICES = 6144;
+
+    [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void blitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
+
+    private readonly FontRegistry _fonts;
+    private readonly CanvasShader _shader;
+    private readonly List<uint> _uploaded = new();
+    private readonly uint _whiteTexture;
+    private LetterboxMapping _mapping;
+    private bool _inFrame;
+    private bool _scissorOn;
+    private Rect _scissorRect;
+    private uint _captureFbo, _captureTexture;
+    private int _captureWidth, _captureHeight;
+    private bool _captureValid;
+    private bool _captureFailedLogged;
+    private GlyphQuad[] _quads = new GlyphQuad[256];
+
+    private struct GlyphQuad
+    {
+        public uint texture;
+        public Vector2 p0, p1, p2, p3;
+        public float u0, v0, u1, v1;
+        public RColor color;
+    }
+
+    public RaylibRenderer(FontRegistry fonts)
+    {
+        _fonts = fonts;
+        _shader = new CanvasShader();
+        _whiteTexture = Rlgl.GetTextureIdDefault();
+    }
+
+    /// <summary>Colour of the bars beside or above and below the canvas.</summary>
+    public RColor letterboxColor { get; set; } = new(12, 12, 16, 255);
+
+    /// <summary>Copy each finished frame aside so <see cref="readLastFrame"/> works.</summary>
+    public bool captureFrames { get; set; } = true;
+
+    /// <summary>How the canvas sits in the framebuffer this frame.</summary>
+    public LetterboxMapping mapping => _mapping;
+
+    public void beginFrame(Vector2 canvasSize, Engine.Color clearColor)
+    {
+        if (canvasSize.X <= 0f || canvasSize.Y <= 0f) canvasSize = new Vector2(1080f, 1920f);
+        RL.BeginDrawing();
+        _inFrame = true;
+        _mapping = new LetterboxMapping(new Vector2(RL.GetRenderWidth(), RL.GetRenderHeight()), canvasSize);
+        RL.ClearBackground(letterboxColor);
+        Rlgl.DrawRenderBatchActive();
+        var vp = _mapping.viewportPixelsYUp();
+        // The canvas background is a clear limited to the canvas, so the bars keep their own colour.
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(vp.x, vp.y, vp.width, vp.height);
+        RL.ClearBackground(toColor(clearColor));
+        Rlgl.DisableScissorTest();
+        _scissorOn = false;
+        Rlgl.Viewport(vp.x, vp.y, vp.width, vp.height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, canvasSize.X, 0, canvasSize.Y, -1, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        if (_shader.isValid) Rlgl.SetShader(_shader.shader.Id, _shader.shader.Locs);
+        _shader.invalidate();
+        _shader.setOutline(false, 0f, default);
+    }
+
+    public void drawMesh(Mesh mesh, in Matrix3x2 world, Engine.Color tint, Texture? texture, Rect? clip)
+    {
+        int count = mesh.indexCount;
+        if (!_inFrame || count < 3 || tint.a <= 0f) return;
+        if (!applyClip(clip)) return;
+        uint tex = texture is null ? _whiteTexture : textureId(texture);
+        var positions = mesh.positionSpan;
+        var uvs = mesh.uvSpan;
+        var colors = mesh.colorSpan;
+        var indices = mesh.indexSpan;
+        int vertexCount = positions.Length;
+        float tr = Math.Clamp(tint.r, 0f, 1f), tg = Math.Clamp(tint.g, 0f, 1f), tb = Math.Clamp(tint.b, 0f, 1f), ta = Math.Clamp(tint.a, 0f, 1f);
+        Matrix3x2 m = world;
+
+        int done = 0;
+        count -= count % 3;
+        while (done < count)
+        {
+            int run = Math.Min(count - done, MAX_RUN_VERTICES);
+            Rlgl.CheckRenderBatchLimit(run);
+            begin(DrawMode.Triangles, tex);
+            for (int k = done; k < done + run; k++)
+            {
+                int i = indices[k];
+                if ((uint)i >= (uint)vertexCount) i = 0;
+                var c = colors[i];
+                Rlgl.Color4ub((byte)(c.r * tr + 0.5f), (byte)(c.g * tg + 0.5f), (byte)(c.b * tb + 0.5f), (byte)(c.a * ta + 0.5f));
+                var uv = uvs[i];
+                // Texture rows run top to bottom while texture coordinates run bottom to top.
+                Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
+                var p = Vector2.Transform(positions[i], m);
+                Rlgl.Vertex2f(p.X, p.Y);
+            }
+            Rlgl.End();
+            done += run;
+        }
+    }
+
+    public void drawText(TextLayout layout, in Matrix3x2 world, Engine.Color tint, Rect? clip)
+    {
+        if (!_inFrame || tint.a <= 0f) return;
+        if (layout.glyphs.Count == 0 && layout.decorations.Count == 0) return;
+        if (!applyClip(clip)) return;
+        int n = buildGlyphQuads(layout, world, tint);
+
+        bool outlined = layout.outlineWidth > 0f && layout.outlineColor.a > 0 && _shader.isValid;
+        if (outlined)
+        {
+            // Distance units: 0.5 spans SPREAD pixels of the image, an em is PIXELS_PER_EM pixels.
+            float width = MathF.Min(layout.outlineWidth * FontFace.PIXELS_PER_EM / (2f * FontFace.SPREAD), 0.45f);
+            var oc = layout.outlineColor;
+            var color = new Vector4(oc.r / 255f * tint.r, oc.g / 255f * tint.g, oc.b / 255f * tint.b, oc.a / 255f);
+            _shader.setOutline(true, width, color);
+            emitGlyphQuads(n);
+            _shader.setOutline(false, 0f, default);
+        }
+        emitGlyphQuads(n);
+
+        if (layout.decorations.Count > 0)
+        {
+            Matrix3x2 m = world;
+            Rlgl.CheckRenderBatchLimit(4 * layout.decorations.Count);
+            begin(DrawMode.Quads, _whiteTexture);
+            foreach (var d in layout.decorations)
+            {
+                float half = d.thickness * 0.5f;
+                var c = tinted(d.color, tint);
+                quadVertices(Vector2.Transform(new Vector2(d.xMin, d.y - half), m), Vector2.Transform(new Vector2(d.xMax, d.y - half), m),
+                    Vector2.Transform(new Vector2(d.xMax, d.y + half), m), Vector2.Transform(new Vector2(d.xMin, d.y + half), m), 0f, 0f, 1f, 1f, c);
+            }
+            Rlgl.End();
+        }
+    }
+
+    private int buildGlyphQuads(TextLayout layout, in Matrix3x2 world, Engine.Color tint)
+    {
+        var glyphs = layout.glyphs;
+        if (_quads.Length < glyphs.Count) Array.Resize(ref _quads, Math.Max(glyphs.Count, _quads.Length * 2));
+        int n = 0;
+        Matrix3x2 m = world;
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            var g = glyphs[i];
+            if (g.size <= 0f) continue;
+            var choice = _fonts.choose(g.fontName, g.style, g.codepoint);
+            if (choice.drawCodepoint < 0) continue;
+            ref var q = ref _quads[n];
+            if (choice.face is null)
+            {
+                if (!builtinQuad(ref q, g, choice.drawCodepoint, m)) continue;
+            }
+            else
+            {
+                var a = _fonts.atlasGlyph(choice.face, choice.drawCodepoint);
+                if (!a.drawable) continue;
+                float s = g.size, shear = choice.face.shear;
+                float x0 = g.position.X + a.left * s, x1 = g.position.X + a.right * s;
+                float y0 = g.position.Y + a.bottom * s, y1 = g.position.Y + a.top * s;
+                float sb = shear * a.bottom * s, st = shear * a.top * s;
+                q.p0 = Vector2.Transform(new Vector2(x0 + sb, y0), m);
+                q.p1 = Vector2.Transform(new Vector2(x1 + sb, y0), m);
+                q.p2 = Vector2.Transform(new Vector2(x1 + st, y1), m);
+                q.p3 = Vector2.Transform(new Vector2(x0 + st, y1), m);
+                // Atlas rows run top to bottom: the glyph's top edge is v0.
+                q.u0 = a.u0 + CanvasShader.TEXT_UV_OFFSET;
+                q.u1 = a.u1 + CanvasShader.TEXT_UV_OFFSET;
+                q.v0 = a.v1;
+                q.v1 = a.v0;
+                q.texture = a.textureId;
+            }
+            q.color = tinted(g.color, tint);
+            n++;
+        }
+        return n;
+    }
+
+    private static bool builtinQuad(ref GlyphQuad q, in LaidOutGlyph g, int codepoint, in Matrix3x2 m)
+    {
+        var font = RL.GetFontDefault();
+        int index = RL.GetGlyphIndex(font, codepoint);
+        var rec = font.Recs[index];
+        float em = g.size / font.BaseSize;
+        float x0 = g.position.X, x1 = x0 + rec.Width * em;
+        float y1 = g.position.Y + 0.8f * g.size, y0 = y1 - rec.Height * em;
+        q.p0 = Vector2.Transform(new Vector2(x0, y0), m);
+        q.p1 = Vector2.Transform(new Vector2(x1, y0), m);
+        q.p2 = Vector2.Transform(new Vector2(x1, y1), m);
+        q.p3 = Vector2.Transform(new Vector2(x0, y1), m);
+        float w = font.Texture.Width, h = font.Texture.Height;
+        q.u0 = rec.X / w; q.u1 = (rec.X + rec.Width) / w;
+        q.v0 = (rec.Y + rec.Height) / h; q.v1 = rec.Y / h;
+        q.texture = font.Texture.Id;
+        return rec.Width > 0 && rec.Height > 0;
+    }
+
+    private void emitGlyphQuads(int n)
+    {
+        uint current = uint.MaxValue;
+        bool open = false;
+        for (int i = 0; i < n; i++)
+        {
+            ref var q = ref _quads[i];
+            if (q.texture != current)
+            {
+                if (open) Rlgl.End();
+                current = q.texture;
+                begin(DrawMode.Quads, current);
+                open = true;
+            }
+            // Draws the batch when full; rlgl carries the mode and texture over.
+            Rlgl.CheckRenderBatchLimit(4);
+            quadVertices(q.p0, q.p1, q.p2, q.p3, q.u0, q.v0, q.u1, q.v1, q.color);
+        }
+        if (open) Rlgl.End();
+    }
+
+    /// <summary>One quad in quad mode, corners counter-clockwise from the bottom left.</summary>
+    private static void quadVertices(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float u0, float v0, float u1, float v1, RColor c)
+    {
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p0.X, p0.Y);
+        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(p1.X, p1.Y);
+        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p2.X, p2.Y);
+        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(p3.X, p3.Y);
+    }
+
+    /// <summary>
+    /// Starts a run of vertices with a texture. rlgl gives a new draw the default texture when the
+    /// mode changes and a stale mode when the texture changes, so the texture is set on both sides.
+    /// </summary>
+    private static void begin(DrawMode mode, uint texture)
+    {
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(mode);
+        Rlgl.SetTexture(texture);
+    }
+
+    public void endFrame()
+    {
+        if (!_inFrame) return;
+        Rlgl.DrawRenderBatchActive();
+        if (_scissorOn) { Rlgl.DisableScissorTest(); _scissorOn = false; }
+        Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
+        if (captureFrames) captureFrame();
+        // Leave the viewport as raylib expects it for anything it draws itself.
+        Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
+        RL.EndDrawing();
+        _inFrame = false;
+    }
+
+    private void captureFrame()
+    {
+        int w = RL.GetRenderWidth(), h = RL.GetRenderHeight();
+        if (w <= 0 || h <= 0) return;
+        if (_captureFbo == 0 || w != _captureWidth || h != _captureHeight)
+        {
+            releaseCapture();
+            _captureTexture = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+            _captureFbo = Rlgl.LoadFramebuffer();
+            if (_captureTexture == 0 || _captureFbo == 0) { captureFailed("could not create the frame copy"); return; }
+            Rlgl.FramebufferAttach(_captureFbo, _captureTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+            if (!Rlgl.FramebufferComplete(_captureFbo)) { captureFailed("the frame copy target is incomplete"); return; }
+            _captureWidth = w;
+            _captureHeight = h;
+        }
+        Rlgl.BindFramebuffer(RL_READ_FRAMEBUFFER, 0);
+        Rlgl.BindFramebuffer(RL_DRAW_FRAMEBUFFER, _captureFbo);
+        blitFramebuffer(0, 0, w, h, 0, 0, w, h, RL_COLOR_BUFFER_BIT);
+        Rlgl.BindFramebuffer(RL_FRAMEBUFFER, 0);
+        _captureValid = true;
+    }
+
+    private void captureFailed(string why)
+    {
+        releaseCapture();
+        captureFrames = false;
+        if (!_captureFailedLogged) Log.error($"render: {why}; screenshots are unavailable");
+        _captureFailedLogged = true;
+    }
+
+    private void releaseCapture()
+    {
+        if (_captureFbo != 0) Rlgl.UnloadFramebuffer(_captureFbo);
+        if (_captureTexture != 0) Rlgl.UnloadTexture(_captureTexture);
+        _captureFbo = _captureTexture = 0;
+        _captureWidth = _captureHeight = 0;
+        _captureValid = false;
+    }
+
+    /// <summary>
+    /// The last finished frame as RGBA rows from the top, opaque; null when no frame was kept. Call it
+    /// outside a frame.
+    /// </summary>
+    public byte[]? readLastFrame(out int width, out int height)
+    {
+        width = _captureWidth;
+        height = _captureHeight;
+        if (!_captureValid) return null;
+        byte* pixels = (byte*)Rlgl.ReadTexturePixels(_captureTexture, width, height, PixelFormat.UncompressedR8G8B8A8);
+        if (pixels == null) return null;
+        try
+        {
+            var result = new byte[width * height * 4];
+            int stride = width * 4;
+            // GL keeps rows bottom to top.
+            for (int y = 0; y < height; y++)
+                new ReadOnlySpan<byte>(pixels + (height - 1 - y) * stride, stride).CopyTo(result.AsSpan(y * stride));
+            for (int i = 3; i < result.Length; i += 4) result[i] = 255;
+            return result;
+        }
+        finally
+        {
+            RL.MemFree(pixels);
+        }
+    }
+
+    private bool applyClip(Rect? clip)
+    {
+        if (clip is not { } r)
+        {
+            if (_scissorOn)
+            {
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableScissorTest();
+                _scissorOn = false;
+            }
+            return true;
+        }
+        if (r.width <= 0f || r.height <= 0f) return false;
+        if (_scissorOn && r == _scissorRect) return true;
+        var px = _mapping.canvasRectToPixelsYUp(r);
+        if (px.width <= 0 || px.height <= 0) return false;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(px.x, px.y, px.width, px.height);
+        _scissorOn = true;
+        _scissorRect = r;
+        return true;
+    }
+
+    private uint textureId(Texture texture)
+    {
+        if (texture.backendHandle is RaylibTextureHandle h) return h.id;
+        uint id;
+        fixed (byte* p = texture.rgba) id = Rlgl.LoadTexture(p, texture.width, texture.height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0)
+        {
+            Log.error($"render: could not upload texture '{texture.name}' ({texture.width}x{texture.height}); drawing it untextured");
+            id = _whiteTexture;
+        }
+        else
+        {
+            Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+            Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+            _uploaded.Add(id);
+        }
+        texture.backendHandle = new RaylibTextureHandle(id);
+        return id;
+    }
+
+    private static RColor toColor(Engine.Color c) => new(toByte(c.r), toByte(c.g), toByte(c.b), toByte(c.a));
+
+    private static RColor tinted(Color32 c, Engine.Color tint) =>
+        new(toByte(c.r / 255f * tint.r), toByte(c.g / 255f * tint.g), toByte(c.b / 255f * tint.b), toByte(c.a / 255f * tint.a));
+
+    private static byte toByte(float f) => (byte)(Math.Clamp(f, 0f, 1f) * 255f + 0.5f);
+
+    public void Dispose()
+    {
+        releaseCapture();
+        foreach (var id in _uploaded) Rlgl.UnloadTexture(id);
+        _uploaded.Clear();
+        _shader.Dispose();
+    }
+}

@@ -1,0 +1,281 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tavolin.Engine.Raylib.Text;
+
+/// <summary>One face of a font file on the machine.</summary>
+public sealed record FaceEntry(string path, int index, IReadOnlyList<string> families, int weight, bool italic, string styleName);
+
+/// <summary>The face chosen for a family and style, and which style parts must be imitated because the family lacks them.</summary>
+public readonly record struct FaceMatch(FaceEntry face, bool synthesizeBold, bool synthesizeItalic);
+
+/// <summary>
+/// The font faces installed on the machine, found once: through fontconfig's list where it exists,
+/// and by reading the usual font folders of Linux, Windows and macOS (and a Fonts folder beside the
+/// program) otherwise. Matching is by exact family name (case and spaces ignored), then nearest weight
+/// and slant.
+/// </summary>
+public sealed class FontCatalog
+{
+    private readonly List<FaceEntry> _entries;
+    private readonly Dictionary<string, List<FaceEntry>> _byFamily = new();
+
+    public FontCatalog(IEnumerable<FaceEntry> entries)
+    {
+        // A stable order keeps the chosen face the same from run to run when two faces tie.
+        _entries = entries.OrderBy(e => e.path, StringComparer.Ordinal).ThenBy(e => e.index).ToList();
+        foreach (var e in _entries)
+            foreach (var family in e.families)
+            {
+                string key = normalize(family);
+                if (key.Length == 0) continue;
+                if (!_byFamily.TryGetValue(key, out var list)) _byFamily[key] = list = new List<FaceEntry>();
+                if (!list.Contains(e)) list.Add(e);
+            }
+    }
+
+    public IReadOnlyList<FaceEntry> entries => _entries;
+
+    /// <summary>Finds the installed faces: fontconfig first, the font folders when it gives nothing.</summary>
+    public static FontCatalog discover()
+    {
+        var found = new List<FaceEntry>();
+        var fromFontconfig = runFcList();
+        if (fromFontconfig is not null) found.AddRange(parseFcList(fromFontconfig));
+        var seen = new HashSet<string>(found.Select(e => e.path + "#" + e.index), StringComparer.Ordinal);
+        // Fonts shipped beside the program are always read; system folders only when fontconfig is missing.
+        var folders = new List<string> { Path.Combine(AppContext.BaseDirectory, "Fonts") };
+        if (found.Count == 0) folders.AddRange(systemFontFolders());
+        foreach (var entry in scanFolders(folders))
+            if (seen.Add(entry.path + "#" + entry.index)) found.Add(entry);
+        return new FontCatalog(found);
+    }
+
+    /// <summary>The best face of <paramref name="family"/> for the style, or null when the family is not installed.</summary>
+    public FaceMatch? find(string family, bool bold, bool italic)
+    {
+        if (!_byFamily.TryGetValue(normalize(family), out var faces) || faces.Count == 0) return null;
+        int targetWeight = bold ? 700 : 400;
+        FaceEntry? best = null;
+        int bestScore = int.MaxValue;
+        foreach (var f in faces)
+        {
+            int score = Math.Abs(f.weight - targetWeight) + (f.italic != italic ? 1000 : 0);
+            // Among equals, a face that calls itself regular beats display cuts of the same weight.
+            if (!bold && !italic && !f.styleName.Contains("Regular", StringComparison.OrdinalIgnoreCase)) score += 1;
+            if (score < bestScore) { bestScore = score; best = f; }
+        }
+        return new FaceMatch(best!, bold && best!.weight < 600, italic && !best!.italic);
+    }
+
+    /// <summary>Family names, spaces and case removed, so "Open Sans" matches "OpenSans" and "open sans".</summary>
+    public static string normalize(string family)
+    {
+        Span<char> buffer = stackalloc char[Math.Min(family.Length, 128)];
+        int n = 0;
+        foreach (char c in family)
+        {
+            if (char.IsWhiteSpace(c) || c is '-' or '_') continue;
+            if (n == buffer.Length) break;
+            buffer[n++] = char.ToLowerInvariant(c);
+        }
+        return new string(buffer[..n]);
+    }
+
+    /// <summary>The format asked of fc-list: file, index, families, style, weight, slant, tab-separated.</summary>
+    public const string FC_LIST_FORMAT = "%{file}\\t%{index}\\t%{family}\\t%{style}\\t%{weight}\\t%{slant}\\n";
+
+    /// <summary>Reads fc-list output in <see cref="FC_LIST_FORMAT"/>; lines that do not parse are skipped.</summary>
+    public static IEnumerable<FaceEntry> parseFcList(string output)
+    {
+        foreach (var raw in output.Split('\n'))
+        {
+            var parts = raw.TrimEnd('\r').Split('\t');
+            if (parts.Length < 6 || parts[0].Length == 0) continue;
+            if (!int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int index)) continue;
+            var families = parts[2].Replace("\\,", "\u0001").Split(',')
+                .Select(f => f.Replace('\u0001', ',').Trim()).Where(f => f.Length > 0).ToList();
+            if (families.Count == 0) continue;
+            // fontconfig may list several weights or slants for variable faces; the first one is the default instance.
+            int fcWeight = parseFirstInt(parts[4], 80);
+            int fcSlant = parseFirstInt(parts[5], 0);
+            string style = parts[3].Split(',')[0];
+            yield return new FaceEntry(parts[0], index, families, fontconfigWeightToOpenType(fcWeight), fcSlant > 0, style);
+        }
+    }
+
+    /// <summary>fontconfig's weight scale (80 regular, 200 bold) on the OpenType scale (400, 700).</summary>
+    public static int fontconfigWeightToOpenType(int fc)
+    {
+        ReadOnlySpan<(int fc, int ot)> map = [(0, 100), (40, 200), (50, 300), (55, 350), (75, 380), (80, 400), (100, 500), (180, 600), (200, 700), (205, 800), (210, 900), (215, 950)];
+        if (fc <= map[0].fc) return map[0].ot;
+        for (int i = 1; i < map.Length; i++)
+            if (fc <= map[i].fc)
+            {
+                var (f0, o0) = map[i - 1];
+                var (f1, o1) = map[i];
+                return o0 + (o1 - o0) * (fc - f0) / (f1 - f0);
+            }
+        return 950;
+    }
+
+    private static int parseFirstInt(string text, int fallback)
+    {
+        text = text.Trim().TrimStart('[');
+        int end = 0;
+        while (end < text.Length && (char.IsDigit(text[end]) || text[end] == '.')) end++;
+        return double.TryParse(text[..end], NumberStyles.Float, CultureInfo.InvariantCulture, out double v) ? (int)v : fallback;
+    }
+
+    private static string? runFcList()
+    {
+        if (OperatingSystem.IsWindows()) return null;
+        try
+        {
+            var start = new ProcessStartInfo("fc-list", new[] { "--format", FC_LIST_FORMAT.Replace("\\t", "\t").Replace("\\n", "\n") })
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            using var process = Process.Start(start);
+            if (process is null) return null;
+            var output = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(10_000) || !output.Wait(1000))
+            {
+                try { process.Kill(); } catch (InvalidOperationException) { }
+                Log.warning("fonts: fc-list did not answer within 10 s; reading the font folders instead");
+                return null;
+            }
+            return process.ExitCode == 0 ? output.Result : null;
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            return null;
+        }
+    }
+
+    private static IEnumerable<string> systemFontFolders()
+    {
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsWindows())
+        {
+            yield return Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+            string local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+            yield return Path.Combine(local, "Microsoft", "Windows", "Fonts");
+        }
+        else if (OperatingSystem.IsMacOS())
+        {
+            yield return "/System/Library/Fonts";
+            yield return "/Library/Fonts";
+            yield return Path.Combine(home, "Library", "Fonts");
+        }
+        else
+        {
+            yield return "/usr/share/fonts";
+            yield return "/usr/local/share/fonts";
+            yield return Path.Combine(home, ".local", "share", "fonts");
+            yield return Path.Combine(home, ".fonts");
+        }
+    }
+
+    private static IEnumerable<FaceEntry> scanFolders(IEnumerable<string> folders)
+    {
+        var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, MaxRecursionDepth = 6 };
+        int files = 0;
+        foreach (var folder in folders)
+        {
+            if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder)) continue;
+            foreach (var path in Directory.EnumerateFiles(folder, "*", options))
+            {
+                string ext = Path.GetExtension(path).ToLowerInvariant();
+                if (ext is not (".ttf" or ".otf" or ".ttc" or ".otc")) continue;
+                if (++files > 20_000) yield break;
+                foreach (var e in readFaceSummaries(path)) yield return e;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Reads names, weight and slant of every face in a file without loading the whole file: only the
+    /// table directory and the small naming tables are read. Unreadable files give nothing.
+    /// </summary>
+    public static List<FaceEntry> readFaceSummaries(string path)
+    {
+        var result = new List<FaceEntry>();
+        try
+        {
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, FileOptions.RandomAccess);
+            var head = readAt(stream, 0, 12);
+            if (head is null) return result;
+            int faces = OpenTypeFont.countFaces(head);
+            bool collection = BinaryPrimitives.ReadUInt32BigEndian(head) == 0x74746366;
+            for (int i = 0; i < faces; i++)
+            {
+                long offset = 0;
+                if (collection)
+                {
+                    var o = readAt(stream, 12 + 4 * i, 4);
+                    if (o is null) break;
+                    offset = BinaryPrimitives.ReadUInt32BigEndian(o);
+                }
+                var compact = compactFace(stream, offset);
+                if (compact is null) continue;
+                var font = OpenTypeFont.read(compact);
+                if (font.familyNames.Count == 0) continue;
+                result.Add(new FaceEntry(path, i, font.familyNames, font.weight, font.isItalic, font.subfamilyName));
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            // A damaged or locked font file is simply not offered.
+        }
+        return result;
+    }
+
+    private static readonly uint[] s_summaryTables = { 0x68656164 /* head */, 0x68686561 /* hhea */, 0x4F532F32 /* OS/2 */, 0x6E616D65 /* name */ };
+
+    private static byte[]? compactFace(FileStream stream, long offset)
+    {
+        var header = readAt(stream, offset, 12);
+        if (header is null) return null;
+        int numTables = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(4));
+        var directory = readAt(stream, offset + 12, 16 * numTables);
+        if (directory is null) return null;
+        var chosen = new List<(uint tag, byte[] data)>();
+        for (int t = 0; t < numTables; t++)
+        {
+            uint tag = BinaryPrimitives.ReadUInt32BigEndian(directory.AsSpan(16 * t));
+            if (Array.IndexOf(s_summaryTables, tag) < 0) continue;
+            long at = BinaryPrimitives.ReadUInt32BigEndian(directory.AsSpan(16 * t + 8));
+            int length = (int)Math.Min(BinaryPrimitives.ReadUInt32BigEndian(directory.AsSpan(16 * t + 12)), 1u << 20);
+            var data = readAt(stream, at, length);
+            if (data is not null) chosen.Add((tag, data));
+        }
+        int size = 12 + 16 * chosen.Count + chosen.Sum(c => (c.data.Length + 3) & ~3);
+        var output = new byte[size];
+        header.AsSpan(0, 4).CopyTo(output);
+        BinaryPrimitives.WriteUInt16BigEndian(output.AsSpan(4), (ushort)chosen.Count);
+        int write = 12 + 16 * chosen.Count;
+        for (int i = 0; i < chosen.Count; i++)
+        {
+            int rec = 12 + 16 * i;
+            BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(rec), chosen[i].tag);
+            BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(rec + 8), (uint)write);
+            BinaryPrimitives.WriteUInt32BigEndian(output.AsSpan(rec + 12), (uint)chosen[i].data.Length);
+            chosen[i].data.CopyTo(output, write);
+            write += (chosen[i].data.Length + 3) & ~3;
+        }
+        return output;
+    }
+
+    private static byte[]? readAt(FileStream stream, long offset, int length)
+    {
+        if (length < 0 || offset < 0 || offset + length > stream.Length) return null;
+        var buffer = new byte[length];
+        stream.Position = offset;
+        stream.ReadExactly(buffer);
+        return buffer;
+    }
+}

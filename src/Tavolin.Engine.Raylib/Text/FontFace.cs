@@ -1,0 +1,167 @@
+using System.Collections.Concurrent;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Tavolin.Engine.Raylib.Text;
+
+/// <summary>A glyph's distance image and where it sits, in em units relative to the pen on the baseline (y up).</summary>
+public sealed class GlyphBitmap
+{
+    public int width, height;
+    public byte[] pixels = Array.Empty<byte>();
+    public float left, bottom, right, top;
+    public bool isEmpty => width == 0 || height == 0;
+}
+
+/// <summary>
+/// One loaded face of a font file, with the style parts it imitates (bold by widening the distance
+/// image, italic by slanting the quads). Advances and vertical metrics come from the file's own tables,
+/// so layout sees exactly what drawing places; glyph images are rasterised supersampled through Raylib
+/// and turned into distance images the first time a glyph is drawn.
+/// </summary>
+public sealed unsafe class FontFace : IDisposable
+{
+    /// <summary>Output pixels per em of every face's distance images, so one outline threshold fits all faces.</summary>
+    public const float PIXELS_PER_EM = 56f;
+    /// <summary>Distance, in output pixels, that the images encode on each side of the outline.</summary>
+    public const float SPREAD = 8f;
+    public const int PADDING = 9;
+    public const int SUPERSAMPLE = 2;
+    /// <summary>How much an imitated bold face widens strokes, in em.</summary>
+    public const float SYNTHETIC_BOLD_EM = 0.028f;
+    public const float SYNTHETIC_ITALIC_SHEAR = 0.2f;
+
+    private readonly byte[] _fileData;
+    private GCHandle _pin;
+    private readonly int _rasterSize;
+    private readonly float _emPerRasterPixel;
+    private readonly int _ascentRasterPixels;
+
+    public FontFace(string path, int faceIndex, bool synthesizeBold, bool synthesizeItalic)
+        : this(File.ReadAllBytes(path), faceIndex, synthesizeBold, synthesizeItalic, $"{path}#{faceIndex}")
+    {
+    }
+
+    public FontFace(byte[] data, int faceIndex, bool synthesizeBold, bool synthesizeItalic, string description)
+    {
+        font = OpenTypeFont.read(data, faceIndex);
+        _fileData = font.standaloneData();
+        _pin = GCHandle.Alloc(_fileData, GCHandleType.Pinned);
+        this.description = description;
+        this.synthesizeBold = synthesizeBold;
+        this.synthesizeItalic = synthesizeItalic;
+        shear = synthesizeItalic ? SYNTHETIC_ITALIC_SHEAR : 0f;
+
+        // The rasteriser sizes faces by ascent minus descent; pick the size that gives the wanted pixels per em.
+        int heightUnits = Math.Max(1, font.ascender - font.descender);
+        _rasterSize = Math.Max(8, (int)MathF.Round(SUPERSAMPLE * PIXELS_PER_EM * heightUnits / font.unitsPerEm));
+        float scale = _rasterSize / (float)heightUnits;
+        _emPerRasterPixel = 1f / (scale * font.unitsPerEm);
+        // Mirrors the rasteriser's own rounding of the ascent it adds to each glyph's vertical offset.
+        _ascentRasterPixels = (int)(font.ascender * scale);
+    }
+
+    public OpenTypeFont font { get; }
+    public string description { get; }
+    public bool synthesizeBold { get; }
+    public bool synthesizeItalic { get; }
+    /// <summary>Horizontal slant per unit of height (imitated italic), applied when drawing.</summary>
+    public float shear { get; }
+
+    public float ascent => font.ascender / (float)font.unitsPerEm;
+    public float descent => -font.descender / (float)font.unitsPerEm;
+    public float lineGap => font.lineGap / (float)font.unitsPerEm;
+
+    public bool hasGlyph(int codepoint) => font.hasGlyph(codepoint);
+
+    /// <summary>Advance in em; an imitated bold face is wider by its stroke growth.</summary>
+    public float advance(int codepoint)
+    {
+        float a = font.advanceEm(codepoint);
+        return synthesizeBold && a > 0f ? a + SYNTHETIC_BOLD_EM : a;
+    }
+
+    private readonly ConcurrentDictionary<int, GlyphBitmap> _bitmaps = new();
+    private int _busy;
+
+    /// <summary>
+    /// The glyph's distance image, made on first request and kept. Safe from any thread: the
+    /// background warm-up and the frame may both make the same glyph (no lock, so the frame never
+    /// queues behind the warm-up); the first one stored wins.
+    /// </summary>
+    public GlyphBitmap bitmap(int codepoint)
+    {
+        if (_bitmaps.TryGetValue(codepoint, out var b)) return b;
+        Interlocked.Increment(ref _busy);
+        try
+        {
+            b = rasterize(codepoint);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref _busy);
+        }
+        return _bitmaps.GetOrAdd(codepoint, b);
+    }
+
+    /// <summary>True when the glyph's image is already made.</summary>
+    public bool hasBitmap(int codepoint) => _bitmaps.ContainsKey(codepoint);
+
+    /// <summary>Rasterises one glyph and makes its distance image. Spaces and empty glyphs give an empty bitmap.</summary>
+    public GlyphBitmap rasterize(int codepoint)
+    {
+        var result = new GlyphBitmap();
+        if (disposed || !font.hasGlyph(codepoint)) return result;
+        int cp = codepoint;
+        GlyphInfo* glyphs = RL.LoadFontData((byte*)_pin.AddrOfPinnedObject(), _fileData.Length, _rasterSize, &cp, 1, FontType.Default);
+        if (glyphs == null) return result;
+        try
+        {
+            var g = glyphs[0];
+            int w = g.Image.Width, h = g.Image.Height;
+            if (g.Image.Data == null || w <= 0 || h <= 0) return result;
+            var coverage = new ReadOnlySpan<byte>(g.Image.Data, w * h);
+            // Nothing drawn (a space has a blank image as wide as its advance).
+            bool any = false;
+            foreach (byte b in coverage) if (b >= 128) { any = true; break; }
+            if (!any) return result;
+
+            float embolden = synthesizeBold ? SYNTHETIC_BOLD_EM * 0.5f * PIXELS_PER_EM : 0f;
+            result.pixels = SdfGenerator.generate(coverage, w, h, SUPERSAMPLE, PADDING, SPREAD, embolden, out result.width, out result.height);
+            float px = _emPerRasterPixel;
+            // Bitmap top-left relative to the pen, y down, in raster pixels; the padding moves it out.
+            float x0 = g.OffsetX - PADDING * SUPERSAMPLE;
+            float yTop = g.OffsetY - _ascentRasterPixels - PADDING * SUPERSAMPLE;
+            result.left = x0 * px;
+            result.top = -yTop * px;
+            result.right = (x0 + result.width * SUPERSAMPLE) * px;
+            result.bottom = -(yTop + result.height * SUPERSAMPLE) * px;
+            if (synthesizeBold)
+            {
+                // Widen to both sides but keep the glyph centred in its wider advance.
+                float half = SYNTHETIC_BOLD_EM * 0.5f;
+                result.left += half;
+                result.right += half;
+            }
+            return result;
+        }
+        finally
+        {
+            RL.UnloadFontData(glyphs, 1);
+        }
+    }
+
+    public void Dispose()
+    {
+        disposed = true;
+        // The warm-up may be inside the rasteriser with this face's data; let it finish first.
+        var wait = new SpinWait();
+        while (Volatile.Read(ref _busy) > 0) wait.SpinOnce();
+        if (_pin.IsAllocated) _pin.Free();
+    }
+
+    /// <summary>Set once the face's file data is released; nothing is rasterised after that.</summary>
+    public bool disposed { get => _disposed; private set => _disposed = value; }
+    private volatile bool _disposed;
+}

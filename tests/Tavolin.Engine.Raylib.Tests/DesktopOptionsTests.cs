@@ -1,0 +1,113 @@
+using Tavolin.Desktop;
+
+namespace Tavolin.Engine.Raylib.Tests;
+
+public class DesktopOptionsTests
+{
+    [Fact]
+    public void no_arguments_give_the_rounds_edition_and_the_default_store()
+    {
+        var r = DesktopOptions.parse(Array.Empty<string>());
+        Assert.True(r.ok, r.error);
+        Assert.Equal("com.quillory.tavolin.rapidfire", r.options!.bundleId);
+        Assert.Null(r.options.dataDirectory);
+        Assert.Null(r.options.seed);
+        Assert.Null(r.options.frames);
+        Assert.False(r.options.showHelp);
+    }
+
+    [Fact]
+    public void every_option_is_read_in_both_spellings()
+    {
+        var spaced = DesktopOptions.parse(new[] { "--bundle-id", "com.quillory.tavolin.wsl", "--data-dir", "/tmp/x y", "--seed", "-42", "--screenshot", "shot.png", "--frames", "300" });
+        var joined = DesktopOptions.parse(new[] { "--bundle-id=com.quillory.tavolin.wsl", "--data-dir=/tmp/x y", "--seed=-42", "--screenshot=shot.png", "--frames=300" });
+        foreach (var r in new[] { spaced, joined })
+        {
+            Assert.True(r.ok, r.error);
+            var o = r.options!;
+            Assert.Equal("com.quillory.tavolin.wsl", o.bundleId);
+            Assert.Equal("/tmp/x y", o.dataDirectory);
+            Assert.Equal(-42, o.seed);
+            Assert.Equal("shot.png", o.screenshotPath);
+            Assert.Equal(300, o.frames);
+        }
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void help_is_recognised(string arg)
+    {
+        var r = DesktopOptions.parse(new[] { arg });
+        Assert.True(r.ok, r.error);
+        Assert.True(r.options!.showHelp);
+    }
+
+    public static TheoryData<string[], string> bad => new()
+    {
+        { new[] { "--fullscreen" }, "unknown option '--fullscreen'" },
+        { new[] { "stray" }, "unexpected argument 'stray'" },
+        { new[] { "--seed" }, "--seed needs a value" },
+        { new[] { "--seed", "--frames", "3" }, "--seed needs a value" },
+        { new[] { "--seed", "twelve" }, "--seed 'twelve' is not a whole number" },
+        { new[] { "--seed", "99999999999" }, "--seed '99999999999' is not a whole number" },
+        { new[] { "--frames", "0" }, "--frames '0' is not a whole number of at least 1" },
+        { new[] { "--frames", "-5" }, "--frames '-5' is not a whole number of at least 1" },
+        { new[] { "--frames", "1.5" }, "--frames '1.5'" },
+        { new[] { "--screenshot", "a.png" }, "--screenshot needs --frames" },
+        { new[] { "--bundle-id", "com quillory" }, "--bundle-id 'com quillory' is not an application identifier" },
+        { new[] { "--bundle-id=" }, "--bundle-id '' is not an application identifier" },
+        { new[] { "--data-dir", "  " }, "--data-dir needs a folder" },
+        { new[] { "--frames", "2", "--frames", "3" }, "--frames is given more than once" },
+        { new[] { "--help=yes" }, "--help takes no value" },
+    };
+
+    [Theory, MemberData(nameof(bad))]
+    public void bad_command_lines_are_refused_with_a_message_that_names_the_problem(string[] args, string expected)
+    {
+        var r = DesktopOptions.parse(args);
+        Assert.False(r.ok, $"'{string.Join(' ', args)}' should be refused");
+        Assert.Contains(expected, r.error);
+    }
+
+    [Fact]
+    public void a_bad_command_line_exits_with_code_2_and_writes_nothing()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "tavolin-options-" + Guid.NewGuid().ToString("N"));
+        var error = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(error);
+        int code;
+        try
+        {
+            code = Program.Main(new[] { "--data-dir", dir, "--frames", "abc" });
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        Assert.Equal(2, code);
+        Assert.Contains("--frames 'abc'", error.ToString());
+        Assert.False(Directory.Exists(dir), "a refused command line must not create the data folder");
+    }
+
+    [Fact]
+    public void help_exits_with_code_0_and_lists_every_option()
+    {
+        var output = new StringWriter();
+        var before = Console.Out;
+        Console.SetOut(output);
+        int code;
+        try
+        {
+            code = Program.Main(new[] { "--help" });
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+        Assert.Equal(0, code);
+        foreach (var option in new[] { "--bundle-id", "--data-dir", "--seed", "--screenshot", "--frames", "--help" })
+            Assert.Contains(option, output.ToString());
+    }
+}

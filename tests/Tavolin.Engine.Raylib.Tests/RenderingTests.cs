@@ -1,0 +1,171 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using Tavolin.RaylibBench;
+using Xunit.Abstractions;
+
+namespace Tavolin.Engine.Raylib.Tests;
+
+/// <summary>The test scene drawn in a real window and checked at known points (not byte for byte).</summary>
+[Collection(WindowCollection.NAME)]
+public class RenderingTests(ITestOutputHelper output)
+{
+    private static readonly string s_outputFolder = Path.Combine(AppContext.BaseDirectory, "window-test-output");
+
+    /// <summary>A frame read back from the window, sampled at canvas points through the letterbox.</summary>
+    private sealed class Frame(byte[] rgba, int width, int height)
+    {
+        public readonly int width = width, height = height;
+        private readonly Display.LetterboxMapping _map = new(new Vector2(width, height), new Vector2(1080f, 1920f));
+
+        public (int r, int g, int b) window(int x, int y)
+        {
+            int i = (Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)) * 4;
+            return (rgba[i], rgba[i + 1], rgba[i + 2]);
+        }
+
+        public (int r, int g, int b) canvas(float x, float y)
+        {
+            var p = _map.canvasToWindow(new Vector2(x, y));
+            return window((int)p.X, (int)p.Y);
+        }
+
+        /// <summary>How many pixels inside a canvas rectangle are within <paramref name="tolerance"/> of a colour.</summary>
+        public int count(Rect r, Color c, int tolerance)
+        {
+            var a = _map.canvasToWindow(new Vector2(r.xMin, r.yMax));
+            var b = _map.canvasToWindow(new Vector2(r.xMax, r.yMin));
+            int n = 0;
+            for (int y = (int)a.Y; y < (int)b.Y; y++)
+                for (int x = (int)a.X; x < (int)b.X; x++)
+                    if (near(window(x, y), c, tolerance)) n++;
+            return n;
+        }
+    }
+
+    private static bool near((int r, int g, int b) p, Color c, int tolerance) =>
+        Math.Abs(p.r - c.r * 255f) <= tolerance && Math.Abs(p.g - c.g * 255f) <= tolerance && Math.Abs(p.b - c.b * 255f) <= tolerance;
+
+    private static void assertNear((int r, int g, int b) p, Color c, int tolerance, string what) =>
+        Assert.True(near(p, c, tolerance), $"{what}: pixel {p} is not within {tolerance} of {(Color32)c}");
+
+    private static Frame run(RaylibPlatform platform, SceneRunner runner, int frames)
+    {
+        for (int i = 0; i < frames; i++) runner.tick(1f / 60f);
+        var pixels = platform.readLastFrame(out int w, out int h);
+        Assert.NotNull(pixels);
+        return new Frame(pixels!, w, h);
+    }
+
+    private static RaylibPlatform open(int width, int height) =>
+        new(new RaylibPlatformOptions { windowWidth = width, windowHeight = height, targetFrameRate = 0, openAudioDevice = false });
+
+    [Fact]
+    public void the_test_scene_draws_rounded_shapes_text_in_several_fonts_a_clipped_child_and_motion()
+    {
+        WindowTestRunner.run(output, () =>
+        {
+            using var platform = open(540, 960);
+            var runner = new SceneRunner(platform);
+            var scene = TestScene.build(runner);
+            var first = run(platform, runner, 30);
+            Directory.CreateDirectory(s_outputFolder);
+            string shot = Path.Combine(s_outputFolder, "test-scene.png");
+            Assert.True(platform.saveScreenshot(shot), "the screenshot should be written");
+            output.WriteLine($"screenshot: {shot}");
+            Assert.Equal(540, first.width);
+            Assert.Equal(960, first.height);
+
+            assertNear(first.canvas(40f, 1880f), TestScene.BACKGROUND, 6, "backdrop");
+            var panel = TestScene.PANEL_RECT;
+            // The panel's gradient runs from 80 % of its colour at the bottom to all of it at the top.
+            assertNear(first.canvas(panel.center.X, panel.yMax - 40f), TestScene.PANEL, 14, "panel near its top");
+            assertNear(first.canvas(panel.xMin + 6f, panel.yMax - 6f), TestScene.BACKGROUND, 8, "outside the panel's rounded corner");
+            assertNear(first.canvas(panel.xMin + TestScene.PANEL_RADIUS * 0.4f, panel.yMax - TestScene.PANEL_RADIUS * 0.4f), TestScene.PANEL, 20, "inside the corner's arc");
+
+            assertNear(first.canvas(TestScene.RING_CENTER.X + 110f, TestScene.RING_CENTER.Y), TestScene.RING, 8, "ring band");
+            assertNear(first.canvas(TestScene.RING_CENTER.X, TestScene.RING_CENTER.Y), TestScene.BACKGROUND, 8, "ring hole");
+
+            var mask = TestScene.MASK_RECT;
+            assertNear(first.canvas(mask.center.X, mask.center.Y), TestScene.CLIPPED, 8, "clipped child inside its mask");
+            assertNear(first.canvas(mask.xMin - 40f, mask.center.Y), TestScene.BACKGROUND, 8, "clipped child beyond the mask's left edge");
+            assertNear(first.canvas(mask.xMax + 40f, mask.center.Y), TestScene.BACKGROUND, 8, "clipped child beyond the mask's right edge");
+
+            // Text: white glyphs on the panel; white fill and dark outline on the rule sentence.
+            int titleInk = first.count(TestScene.TITLE_RECT, Color.white, 30);
+            int titleGold = first.count(TestScene.TITLE_RECT, new Color(1f, 0.82f, 0.4f, 1f), 40);
+            Assert.True(titleInk > 800, $"headline draws {titleInk} white pixels");
+            Assert.True(titleGold > 150, $"the coloured size-tagged word draws {titleGold} gold pixels");
+            int ruleFill = first.count(TestScene.RULE_RECT, Color.white, 30);
+            int ruleOutline = first.count(TestScene.RULE_RECT, TestScene.OUTLINE, 30);
+            int ruleRed = first.count(TestScene.RULE_RECT, new Color(0.84f, 0.15f, 0.24f, 1f), 40);
+            Assert.True(ruleFill > 1500, $"rule sentence draws {ruleFill} white pixels");
+            Assert.True(ruleOutline > 1500, $"rule sentence outline draws {ruleOutline} dark pixels");
+            Assert.True(ruleRed > 100, $"the colour tag draws {ruleRed} red pixels");
+            // Every font of the sentence resolved to a face (none left to the built-in bitmap font).
+            foreach (var g in scene.rule.layout.glyphs)
+                Assert.NotNull(platform.fonts.choose(g.fontName, g.style, g.codepoint).face);
+
+            // The oscillating square moves between frames.
+            float before = moverCentre(first);
+            var later = run(platform, runner, 30);
+            float after = moverCentre(later);
+            Assert.True(after - before > 40f, $"the moving square went from x {before} to {after}");
+        });
+    }
+
+    private static float moverCentre(Frame f)
+    {
+        float sum = 0f;
+        int n = 0;
+        for (int x = 0; x < f.width; x++)
+            if (near(f.canvas(x * 2f, 160f), TestScene.MOVER, 8)) { sum += x * 2f; n++; }
+        Assert.True(n > 0, "the moving square is not on its row");
+        return sum / n;
+    }
+
+    [Fact]
+    public void a_landscape_window_letterboxes_the_canvas_and_clips_in_canvas_units()
+    {
+        WindowTestRunner.run(output, () =>
+        {
+            using var platform = open(800, 600);
+            var runner = new SceneRunner(platform);
+            TestScene.build(runner);
+            var frame = run(platform, runner, 5);
+            Assert.Equal(800, frame.width);
+            Assert.Equal(600, frame.height);
+            // Bars left and right in the dark bar colour; the canvas between them.
+            var barColor = new Color(12f / 255f, 12f / 255f, 16f / 255f, 1f);
+            assertNear(frame.window(20, 300), barColor, 3, "left bar");
+            assertNear(frame.window(780, 300), barColor, 3, "right bar");
+            assertNear(frame.canvas(40f, 1880f), TestScene.BACKGROUND, 6, "canvas corner");
+            var mask = TestScene.MASK_RECT;
+            assertNear(frame.canvas(mask.center.X, mask.center.Y), TestScene.CLIPPED, 10, "clipped child inside its mask");
+            assertNear(frame.canvas(mask.xMin - 40f, mask.center.Y), TestScene.BACKGROUND, 10, "clipped child beyond the mask");
+            assertNear(frame.canvas(TestScene.RING_CENTER.X + 110f, TestScene.RING_CENTER.Y), TestScene.RING, 12, "ring band");
+        });
+    }
+
+    [Fact]
+    public void screenshots_are_png_files_of_the_window_size_and_a_bad_path_reports_failure()
+    {
+        WindowTestRunner.run(output, () =>
+        {
+            using var platform = open(540, 960);
+            Assert.False(platform.saveScreenshot(Path.Combine(s_outputFolder, "none.png")), "nothing drawn yet: no screenshot");
+            var runner = new SceneRunner(platform);
+            TestScene.build(runner);
+            run(platform, runner, 3);
+            string folder = Path.Combine(s_outputFolder, "nested-" + Guid.NewGuid().ToString("N"), "deeper");
+            string path = Path.Combine(folder, "shot.png");
+            Assert.True(platform.saveScreenshot(path));
+            var head = File.ReadAllBytes(path).AsSpan(0, 26).ToArray();
+            Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10 }, head[..8]);
+            Assert.Equal(540, BinaryPrimitives.ReadInt32BigEndian(head.AsSpan(16)));
+            Assert.Equal(960, BinaryPrimitives.ReadInt32BigEndian(head.AsSpan(20)));
+            Assert.Equal(2, head[25]); // colour type 2: RGB, no alpha
+            // A path whose folder is a file cannot be written.
+            Assert.False(platform.saveScreenshot(Path.Combine(path, "inside-a-file.png")));
+        });
+    }
+}
