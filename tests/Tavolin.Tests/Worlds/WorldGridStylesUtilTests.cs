@@ -1,6 +1,7 @@
 using System.Reflection;
 using Tavolin.Engine;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
 using Tavolin.Tests.Foundation;
 using Tavolin.Tests.Rules;
@@ -133,7 +134,7 @@ public sealed class WorldGridStylesUtilTests : IDisposable
     public void the_start_up_scheme_uses_one_neutral_style_everywhere()
     {
         var dark = new Color(0.1f, 0.12f, 0.2f, 1f);
-        WorldGridStylesUtil.screenDarkColorSource = () => dark;
+        new SceneObject("colours").addComponent<Colors>().screenDarkColor = dark;
 
         var s = WorldGridStylesUtil.getGridStyleInfo_World_StartUp();
 
