@@ -82,9 +82,9 @@ public sealed class WorldGridStylesUtilTests : IDisposable
         { "Option13", "style BLUE", "style LIGHT_CYAN_BLUE" },
     };
 
-    private Color colourOf(string spec)
+    private Color colourOf(string source)
     {
-        var parts = spec.Split(' ');
+        var parts = source.Split(' ');
         return parts[0] switch
         {
             "style" => GridStyles.getGridStyleForId(Enum.Parse<GridStyleId>(parts[1]))!.backgroundColor,
