@@ -1,5 +1,8 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Templates;
 
 namespace Tavolin;
 
@@ -10,7 +13,8 @@ public static class GameRoot
     public const string SERVICES_OBJECT_NAME = "AppServices";
 
     /// <summary>
-    /// Creates the app-wide services (notification centre first, so everything after it can post) and
+    /// Creates the app-wide services (notification centre first, so everything after it can post; then the
+    /// settings, which the language and the music read) and
     /// the root canvas the game's screens live under, and returns the canvas. The bundle identifier must
     /// be set before this, since the settings read the edition.
     /// </summary>
@@ -20,6 +24,9 @@ public static class GameRoot
         var services = new SceneObject(SERVICES_OBJECT_NAME);
         services.addComponent<SynchronousNotificationCenter>();
         services.addComponent<Settings>();
+        services.addComponent<LocalizationManager>();
+        services.addComponent<PrefabResourcesUtil>();
+        AudioManager.create(services);
         var root = new SceneObject(ROOT_CANVAS_NAME);
         root.addComponent<Canvas>();
         return root;

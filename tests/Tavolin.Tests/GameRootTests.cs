@@ -1,6 +1,8 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Localization;
 
 namespace Tavolin.Tests;
 
@@ -16,5 +18,8 @@ public class GameRootTests
         Assert.Same(root, host.findObject(GameRoot.ROOT_CANVAS_NAME));
         Assert.NotNull(SynchronousNotificationCenter.defaultNotificationCenter);
         Assert.NotNull(Settings.currentSettings);
+        Assert.NotNull(LocalizationManager.currentLocalizationManager);
+        Assert.NotNull(AudioManager.audioManager);
+        Assert.Equal("Yes", LocalizationManager.getLocalizedTextForCurrentLanguage("yes"));
     }
 }
