@@ -1,7 +1,10 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Dialogs;
+using Tavolin.Foundation.Housekeeping;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Rating;
 using Tavolin.Foundation.Templates;
 
 namespace Tavolin;
@@ -27,8 +30,15 @@ public static class GameRoot
         services.addComponent<LocalizationManager>();
         services.addComponent<PrefabResourcesUtil>();
         AudioManager.create(services);
+        services.addComponent<DialogManager>();
+        services.addComponent<AndroidBackButton>();
+        services.addComponent<ScreenShotUtility>();
+        services.addComponent<FrameRateScript>();
         var root = new SceneObject(ROOT_CANVAS_NAME);
         root.addComponent<Canvas>();
+        // In-game dialogs draw over the game's screens; the rating prompt looks for them at launch.
+        services.addComponent<InGameCustomDialog>().customDialogParentContainer = root;
+        services.addComponent<iRate>();
         return root;
     }
 }

@@ -2,6 +2,8 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Dialogs;
+using Tavolin.Foundation.Rating;
 using Tavolin.Foundation.Localization;
 
 namespace Tavolin.Tests;
@@ -20,6 +22,9 @@ public class GameRootTests
         Assert.NotNull(Settings.currentSettings);
         Assert.NotNull(LocalizationManager.currentLocalizationManager);
         Assert.NotNull(AudioManager.audioManager);
+        Assert.NotNull(InGameCustomDialog.currentCustomDialogManager);
+        Assert.NotNull(DialogManager.currentDialogManager);
+        Assert.NotNull(iRate.sharedInstance);
         Assert.Equal("Yes", LocalizationManager.getLocalizedTextForCurrentLanguage("yes"));
     }
 }
