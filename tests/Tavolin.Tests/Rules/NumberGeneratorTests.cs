@@ -352,6 +352,35 @@ public sealed class NumberGeneratorTests : IDisposable
         Assert.Equal(new[] { 0, -5 }, DigitContainingNumberGenerator.getDigitsInNumber(-5));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void each_number_of_the_range_lands_in_the_lists_its_digits_call_for(int digit)
+    {
+        var generator = new DigitContainingNumberGenerator(digit, -1200, 1200, 0);
+        for (int n = -1200; n <= 1200; n++)
+        {
+            var digits = Util.getDigitsInNumber(n);
+            int times = digits.Count(d => d == digit);
+            var countList = times switch
+            {
+                0 => generator.nonDigitContainingNumbers,
+                1 => generator.numbersContainingSelectedDigitSingleTime,
+                2 => generator.numbersContainingSelectedDigitTwoTimes,
+                _ => generator.numbersContainingSelectedDigitThreeTimes,
+            };
+            Assert.True(countList.Contains(n), $"{n} holds {digit} {times} time(s)");
+            Assert.True((digits[0] == digit) == generator.possibleFirstDigitNumbers.Contains(n), $"{n} first digit {digits[0]}");
+            Assert.True((digits[^1] == digit) == generator.possibleLastDigitNumbers.Contains(n), $"{n} last digit {digits[^1]}");
+        }
+        int total = 2401;
+        Assert.Equal(total, generator.possibleFirstDigitNumbers.Count + generator.possibleNonFirstDigitNumbers.Count);
+        Assert.Equal(total, generator.possibleLastDigitNumbers.Count + generator.possibleNonLastDigitNumbers.Count);
+        Assert.Equal(total, generator.nonDigitContainingNumbers.Count + generator.numbersContainingSelectedDigitSingleTime.Count
+            + generator.numbersContainingSelectedDigitTwoTimes.Count + generator.numbersContainingSelectedDigitThreeTimes.Count);
+    }
+
     [Fact]
     public void bounds_set_through_the_base_type_take_effect_in_every_generator()
     {

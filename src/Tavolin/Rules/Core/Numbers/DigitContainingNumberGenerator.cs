@@ -62,9 +62,18 @@ public class DigitContainingNumberGenerator : PossibleNumberGenerator, IDigitCon
         for (long value = minNumber; value <= maxNumber; value++)
         {
             int n = (int)value;
-            (getFirstDigitOfDigits(n) == selectedDigit ? possibleFirstDigitNumbers : possibleNonFirstDigitNumbers).Add(n);
-            (getLastDigitOfDigits(n) == selectedDigit ? possibleLastDigitNumbers : possibleNonLastDigitNumbers).Add(n);
-            int c = getCountOfDigitsInNumber(selectedDigit, n);
+            // One walk from the last digit to the first gives all three facts.
+            int rest = n, last = n % 10, first, c = n < 0 && selectedDigit == 0 ? 1 : 0;
+            do
+            {
+                first = rest % 10;
+                if (first == selectedDigit) c++;
+                rest /= 10;
+            }
+            while (rest != 0);
+            if (n < 0) first = 0;
+            (first == selectedDigit ? possibleFirstDigitNumbers : possibleNonFirstDigitNumbers).Add(n);
+            (last == selectedDigit ? possibleLastDigitNumbers : possibleNonLastDigitNumbers).Add(n);
             var list = c switch
             {
                 0 => nonDigitContainingNumbers,
