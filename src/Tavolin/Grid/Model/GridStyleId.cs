@@ -1,0 +1,51 @@
+namespace Tavolin.Grid.Model;
+
+/// <summary>
+/// The identity of a block colour. Two blocks whose styles share an identifier count as the same
+/// colour for every rule. The three colours of a triad appear together on one grid.
+/// </summary>
+public enum GridStyleId
+{
+    BLUE = 0,
+    RED = 1,
+    GREEN = 2,
+    ORANGE = 3,
+    VIOLET = 4,
+    BROWN = 5,
+    YELLOW = 6,
+    LIGHT_CYAN_BLUE = 7,
+    DARK_FAWN = 8,
+    DULL_BLUSH_PINK = 9,
+    HIGH_SCORE_BACKGROUND_BLOCK = 10,
+    TRIAD_1_COLOR1_1 = 11,
+    TRIAD_1_COLOR1_2 = 12,
+    TRIAD_1_COLOR1_3 = 13,
+    TRIAD_2_COLOR1_1 = 14,
+    TRIAD_2_COLOR1_2 = 15,
+    TRIAD_2_COLOR1_3 = 16,
+    TRIAD_3_COLOR1_1 = 17,
+    TRIAD_3_COLOR1_2 = 18,
+    TRIAD_3_COLOR1_3 = 19,
+    TRIAD_4_COLOR1_1 = 20,
+    TRIAD_4_COLOR1_2 = 21,
+    TRIAD_4_COLOR1_3 = 22,
+    TRIAD_5_COLOR1_1 = 23,
+    TRIAD_5_COLOR1_2 = 24,
+    TRIAD_5_COLOR1_3 = 25,
+    TRIAD_6_COLOR1_1 = 26,
+    TRIAD_6_COLOR1_2 = 27,
+    TRIAD_6_COLOR1_3 = 28,
+    TRIAD_7_COLOR1_1 = 29,
+    TRIAD_7_COLOR1_2 = 30,
+    TRIAD_7_COLOR1_3 = 31,
+    TRIAD_8_COLOR1_1 = 32,
+    TRIAD_8_COLOR1_2 = 33,
+    TRIAD_8_COLOR1_3 = 34,
+    TRIAD_9_COLOR1_1 = 35,
+    TRIAD_9_COLOR1_2 = 36,
+    TRIAD_9_COLOR1_3 = 37,
+    RED_BRIGHT = 38,
+    TEMP_PLACEHOLDER_STYLE_1 = 39,
+    TEMP_PLACEHOLDER_STYLE_2 = 40,
+    TEMP_PLACEHOLDER_STYLE_3 = 41,
+}
