@@ -1,0 +1,12 @@
+namespace Tavolin.Foundation.Localization;
+
+/// <summary>
+/// What localization reports to analytics: each language change, by identifier. The analytics facade
+/// implements it; until one is installed in <see cref="LocalizationManager.analytics"/> the change is
+/// written to the log instead.
+/// </summary>
+public interface ILanguageAnalytics
+{
+    /// <summary>Counts one use of the language; fire and forget.</summary>
+    void markLanguageUsed(string languageId);
+}

@@ -1,0 +1,238 @@
+using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
+using Tavolin.Engine.Resources;
+
+namespace Tavolin.Foundation.Templates;
+
+/// <summary>
+/// The resource path of every screen, dialog, grid part, rule display, world icon and garment, in one
+/// place; the paths are also the screens' identifiers. A scene component: when created it publishes
+/// itself in <see cref="currentPrefabResourceUtil"/>, whose cache of loaded templates the static
+/// operations use (without a component nothing is cached). Templates are built by the engine's
+/// template registry; vector pictures come from <see cref="VectorImages"/>.
+/// </summary>
+public sealed class PrefabResourcesUtil : Component
+{
+    // ---- Tutorial pages ----
+
+    public const string TUTORIAL_MAIN_PREFAB_PATH = "Prefabs/Tutorial/Tutorial";
+    public const string TUTORIAL_SCREEN_1_PREFAB_PATH = "Prefabs/Tutorial/Screen 1 Prefab Wrapper";
+    public const string TUTORIAL_SCREEN_2_PREFAB_PATH = "Prefabs/Tutorial/Screen 2 Prefab Wrapper";
+    public const string TUTORIAL_SCREEN_3_PREFAB_PATH = "Prefabs/Tutorial/Screen 3 Prefab Wrapper";
+    public const string TUTORIAL_SCREEN_4A_PREFAB_PATH = "Prefabs/Tutorial/Screen 4A Prefab Wrapper";
+    public const string TUTORIAL_SCREEN_4B_PREFAB_PATH = "Prefabs/Tutorial/Screen 4B Prefab Wrapper";
+    public const string TUTORIAL_SCREEN_5_PREFAB_PATH = "Prefabs/Tutorial/Screen 5 Prefab Wrapper";
+    public const string TUTORIAL_SCREEN_6_PREFAB_PATH = "Prefabs/Tutorial/Screen 6 Prefab Wrapper";
+    public const string TUTORIAL_SCREEN_7_PREFAB_PATH = "Prefabs/Tutorial/Screen 7 Prefab Wrapper";
+    public const string TUTORIAL_SCREEN_8_PREFAB_PATH = "Prefabs/Tutorial/Screen 8 Prefab Wrapper";
+
+    // ---- Screens ----
+
+    public const string IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH = "Prefabs/Screens/Dialogue Box/Dialogue Box Screen";
+    public const string MAIN_GAME_SCREEN_PREFAB_PATH = "Prefabs/Screens/Main Game Scene/Main Game Scene";
+    public const string GAME_OVER_SCREEN_PREFAB_PATH = "Prefabs/Screens/Game Over Screen/Game Over Screen";
+    public const string TOOLBOX_SCREEN_PREFAB_PATH = "Prefabs/Screens/ToolBox Screen";
+    public const string STATISTICS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Statistics Screen";
+    public const string CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Tavolin Customization Screen";
+    public const string ABOUT_SCREEN_PREFAB_PATH = "Prefabs/Screens/About Screen";
+    public const string HIGH_SCORE_SCREEN_PREFAB_PATH = "Prefabs/Screens/High Score Screen";
+    public const string ACHIEVEMENTS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Achievements Screen";
+    public const string OBJECTIVES_SCREEN_PREFAB_PATH = "Prefabs/Screens/Daily Challenge/Objectives Screen";
+    public const string COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH = "Prefabs/Screens/Completed Objectives Screen";
+    public const string FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH = "Prefabs/Screens/Moustache Full Length Milestone Screen";
+    public const string MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH = "Prefabs/Screens/Marathon Completion Congrats Screen";
+    public const string WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Stage Completion/Word Search Stage Completion Congrats Screen";
+    public const string NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Stage Completion/Num Search Stage Completion Congrats Screen";
+    public const string ROW_COLUM_ONLY_GRID_INO_WARN_SCREEN_PREFAB_PATH = "Prefabs/Screens/Row Column Only Grid Info Warning Screen";
+    public const string CONTINUE_GAME_OPTION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Continue Game Screen";
+    public const string TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH = "Prefabs/Screens/Graphs Screen";
+    public const string STORE_MENU_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Menu";
+    public const string STORE_TRADE_AIDS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Trade Aids";
+    public const string FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH = "Prefabs/Screens/Facebook/Leaderboard Screen";
+    public const string FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH = "Prefabs/Screens/Gifts/Free Small Gift Screen";
+    public const string REWARDED_VIDEO_AD_VIEW_GIFT_OFFER_SCREEN_PREFAB_PATH = "Prefabs/Screens/Gifts/Video Ad Gift Screen";
+
+    // ---- Grid parts ----
+
+    public const string LEFT_SWIPE_BUTTON_PREFAB_PATH = "Prefabs/Grid/Swipe Buttons/Left GridSwipeButtonContainer";
+    public const string RIGHT_SWIPE_BUTTON_PREFAB_PATH = "Prefabs/Grid/Swipe Buttons/Right GridSwipeButtonContainer";
+    public const string TOP_SWIPE_BUTTON_PREFAB_PATH = "Prefabs/Grid/Swipe Buttons/Down GridSwipeButtonContainer";
+    public const string BOTTOM_SWIPE_BUTTON_PREFAB_PATH = "Prefabs/Grid/Swipe Buttons/Up GridSwipeButtonContainer";
+    public const string GRID_BLOCK_PREFAB_PATH = "Prefabs/Grid/GridBlock/Grid Block Container UI";
+    public const string GRID_BLOCK_WORD_SEARCH_PREFAB_PATH = "Prefabs/Grid/GridBlock/Grid Block Word Search Container UI";
+    public const string TEXT_CONTENT_GRID_BLOCK_CONTENT_INFO_PREFAB_PATH = "Prefabs/Grid/GridBlock/Content Info Prefabs/Text Content Info Grid Block";
+    public const string CONFETTI_BLOCK_PREFAB_PATH = "Prefabs/Confetti/Confetti";
+    public const string MOUSTACHE_LENGTH_MILESTONE_DISPLAY_PREFAB_PATH = "Prefabs/Moustache Milestone/Moustache Length Milestone Container";
+    public const string ACHIEVEMENT_DISPLAY_CONTAINER_PREFAB_PATH = "Prefabs/Achievements/Achievement Display Container";
+    public const string ACHIEVEMENT_DISPLAY_CONTAINER_PROGRESS_DISPLAY_PREFAB_PATH = "Prefabs/Achievements/Achievement Display Container Progress Display";
+
+    // ---- Colour-blind symbols ----
+
+    public const string COLOR_BLIND_MODE_SQUARE_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Square Container";
+    public const string COLOR_BLIND_MODE_CIRCLE_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Circle Container";
+    public const string COLOR_BLIND_MODE_RECTANGLE_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Rectangle Container";
+    public const string COLOR_BLIND_MODE_TRIANGLE_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Triangle Container";
+    public const string COLOR_BLIND_MODE_DASHED_LINES_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Dashed Container";
+
+    // ---- Rule displays ----
+
+    public const string RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH = "Prefabs/Rule Display/Generic/Type IV  - Generic Rule Single Style Container II";
+    public const string RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH = "Prefabs/Rule Display/Generic/Type V  - Generic Rule Two Style Container II";
+    public const string RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH = "Prefabs/Rule Display/Generic/Type VI  - Generic Rule Three Style Container II";
+    public const string RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH = "Prefabs/Rule Display/Result Match/Type 1 - SIngle Number Container II";
+    public const string RULE_DISPLAY_RESULT_MATCH_TYPE_II_PREFAB_PATH = "Prefabs/Rule Display/Result Match/Type II  - Double Number Container II";
+    public const string RULE_DISPLAY_RESULT_MATCH_TYPE_III_PREFAB_PATH = "Prefabs/Rule Display/Result Match/Type III  - Triple Number Container II";
+    public const string RULE_DISPLAY_LONG_TEXT_SINGLE_PREFAB_PATH = "Prefabs/Rule Display/Long Text/Long Text Rule Single Style Container";
+    public const string RULE_DISPLAY_LONG_TEXT_DOUBLE_PREFAB_PATH = "Prefabs/Rule Display/Long Text/Long Text Rule Two Style Container";
+    public const string RULE_DISPLAY_LONG_TEXT_TRIPLE_PREFAB_PATH = "Prefabs/Rule Display/Long Text/Long Text Rule Three Style Container";
+    public const string RULE_DISPLAY_PATTERN_SINGLE_PREFAB_PATH = "Prefabs/Rule Display/Pattern/Pattern Match Rule Single Style Container";
+    public const string RULE_DISPLAY_PATTERN_DOUBLE_PREFAB_PATH = "Prefabs/Rule Display/Pattern/Pattern Match Rule Two Style Container";
+    public const string RULE_DISPLAY_PATTERN_TRIPLE_PREFAB_PATH = "Prefabs/Rule Display/Pattern/Pattern Match Rule Three Style Container";
+    public const string RULE_DISPLAY_TEXT_ONLY_PREFAB_PATH = "Prefabs/Rule Display/Text Only/Text Only Rule Single Style Container";
+    public const string RULE_DISPLAY_WORD_SEARCH_TEXT_ONLY_PREFAB_PATH = "Prefabs/Rule Display/Word Search Text Only/Word Search Text Only Rule Container";
+
+    // ---- Boosters ----
+
+    public const string BOOSTER_MAIN_SCREEN_PREFAB_PATH = "Prefabs/Boost/Main Screen/Boosters Main Screen";
+    public const string BOOSTER_SCREEN_SCORE_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Score/Score Boosters Screen";
+    public const string BOOSTER_SCREEN_LIVES_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Lives/Lives Boosters Screen";
+    public const string BOOSTER_SCREEN_DIAMONDS_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Diamonds/Diamonds Boosters Screen";
+    public const string BOOSTER_SCREEN_CONTINUE_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Continue Option/Continue Option Boosters Screen";
+    public const string BOOSTER_SCREEN_TIME_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Time/Time Boosters Screen";
+    public const string BOOSTER_SCREEN_AIDS_LIMIT_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Limits/Aids - Increase Limits Boosters Screen";
+    public const string BOOSTER_SCREEN_AIDS_FREE_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Free/Aids - Free Aids Boosters Screen";
+    public const string BOOSTER_SCREEN_AIDS_POWERS_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Power/Aids - Upgrade Powers Boosters Screen";
+    public const string BOOSTER_SCREEN_AIDS_COST_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Cost/Aids - Reduce Cost Boosters Screen";
+    public const string BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Main Screen/Aid Boosters Main Screen";
+
+    // ---- Markers and clock ----
+
+    public const string GRID_BLOCK_ROW_MARKER_PREFAB = "Prefabs/Grid/Marker/Row Marker Grid Sized Container";
+    public const string GRID_BLOCK_ROW_COLUMN_MARKER_WORD_SEARCH_PREFAB = "Prefabs/Grid/Marker/Word Search Row Marker Grid Sized Container";
+    public const string CLOCK_PREFAB = "Prefabs/Clock/Clock";
+
+    // ---- World icons ----
+
+    public const string BASIC_WORLD_ICON_PREFAB = "Prefabs/World Icons/Basic World Icon";
+    public const string NUMBERS_I_WORLD_ICON_PREFAB = "Prefabs/World Icons/Numbers I World Icon";
+    public const string NUMBERS_II_WORLD_ICON_PREFAB = "Prefabs/World Icons/Numbers II World Icon";
+    public const string ALPHABET_I_WORLD_ICON_PREFAB = "Prefabs/World Icons/Alphabet I World Icon";
+    public const string ALPHABET_II_WORLD_ICON_PREFAB = "Prefabs/World Icons/Alphabet II World Icon";
+    public const string CIRCLES_WORLD_ICON_PREFAB = "Prefabs/World Icons/Circles World Icon";
+    public const string SHAPES_WORLD_ICON_PREFAB = "Prefabs/World Icons/Shapes World Icon";
+    public const string TIME_WORLD_ICON_PREFAB = "Prefabs/World Icons/Time World Icon";
+    public const string NUM_LET_BOX_WORLD_ICON_PREFAB = "Prefabs/World Icons/NumLetBox World Icon";
+    public const string MOVING_WORLD_ICON_PREFAB = "Prefabs/World Icons/Moving World Icon";
+    public const string ENDLESS_MIXED_WORLD_ICON_PREFAB = "Prefabs/World Icons/Endless World Icon";
+    public const string NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB = "Prefabs/World Icons/Numbers Only World Icon";
+    public const string MARATHON_WORLD_ICON_PREFAB = "Prefabs/World Icons/Marathon World Icon";
+
+    // ---- World selection, start and leaderboard screens ----
+
+    public const string WORLD_SELECTION_SCREEN_PREFAB = "Prefabs/Screens/World Selection/World Selection Scene";
+    public const string GAME_MODE_EXPLANATION_SCREEN_PREFAB = "Prefabs/Screens/World Selection/Game Mode Explanation Screen/Game Mode Explanation Screen";
+    public const string START_GAME_SCREEN_PREFAB = "Prefabs/Screens/Start Game Scene/Base Screen - Opening Game Screen";
+    public const string WORLD_CHANGE_OVER_SCREEN_PREFAB = "Prefabs/Screens/World Change Over Screen/World Change Over Screen";
+    public const string TUTORIAL_SCREEN_PREFAB = "Prefabs/Screens/Tutorial Scene/Tutorial Scene";
+    public const string TUTORIAL_COLOR_BLIND_INFO_SCREEN_PREFAB = "Prefabs/Screens/Tutorial Scene/Tutorial Color Blind Mode Activate Setting";
+    public const string GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB = "Prefabs/Screens/Leaderboard/Global/Global Leaderboard Screen";
+    public const string GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB = "Prefabs/Screens/Leaderboard/Global/Global Leaderboard GUI Container";
+
+    // ---- Tutorial rule displays ----
+
+    public const string TUTORIAL_RULE_DISPLAY_TEXT_ONLY_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Text Only";
+    public const string TUTORIAL_RULE_DISPLAY_SINGLE_RESULT_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Single Result";
+    public const string TUTORIAL_RULE_DISPLAY_DOUBLE_RESULT_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Double Result";
+    public const string TUTORIAL_RULE_DISPLAY_NEXT_PHASE_BUTTON_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Next Phase Button";
+    public const string TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container End Tutorial";
+
+    // ---- The character's dresses (vector images, loadSVGAsset) ----
+
+    public const string SVG_DRESS_1_ORIGINAL = "SVG/Dress/Original Dress";
+    public const string SVG_DRESS_2_SANTA = "SVG/Dress/Santa Dress";
+    public const string SVG_DRESS_3_SUIT_1 = "SVG/Dress/Suit 1 Dress";
+    public const string SVG_DRESS_4_CHEF = "SVG/Dress/Chef Dress";
+    public const string SVG_DRESS_5_GRADUATE = "SVG/Dress/Graduate Dress";
+    public const string SVG_DRESS_6_LEPRECHUAN = "SVG/Dress/Leprechuan Dress";
+    public const string SVG_DRESS_7_SAILOR = "SVG/Dress/Sailor Dress";
+    public const string SVG_DRESS_8_PIRATE = "SVG/Dress/Pirate Dress";
+    public const string SVG_DRESS_9_JOKER = "SVG/Dress/Joker Dress";
+    public const string SVG_DRESS_10_COWBOY = "SVG/Dress/Cowboy Dress";
+    public const string SVG_DRESS_11_KING = "SVG/Dress/King Dress";
+    public const string SVG_DRESS_12_MEXICAN = "SVG/Dress/Mexican Dress";
+
+    // ---- The character's hats (vector images, loadSVGAsset) ----
+
+    public const string SVG_HAT_1_ORIGINAL = "SVG/Hat/Original Hat";
+    public const string SVG_HAT_2_SANTA = "SVG/Hat/Santa Hat";
+    public const string SVG_HAT_3_SUIT_1 = "SVG/Hat/Suit 1 Hat";
+    public const string SVG_HAT_4_CHEF = "SVG/Hat/Chef Hat";
+    public const string SVG_HAT_5_GRADUATE = "SVG/Hat/Graduate Hat";
+    public const string SVG_HAT_6_LEPRECHUAN = "SVG/Hat/Leprechuan Hat";
+    public const string SVG_HAT_7_SAILOR = "SVG/Hat/Sailor Hat";
+    public const string SVG_HAT_8_PIRATE = "SVG/Hat/Pirate Hat";
+    public const string SVG_HAT_9_JOKER = "SVG/Hat/Joker Hat";
+    public const string SVG_HAT_10_COWBOY = "SVG/Hat/Cowboy Hat";
+    public const string SVG_HAT_11_KING = "SVG/Hat/King Hat";
+    public const string SVG_HAT_12_MEXICAN = "SVG/Hat/Mexican Hat";
+
+    private static PrefabResourcesUtil? s_current;
+
+    static PrefabResourcesUtil() => EngineStatics.registerReset(resetStatics);
+
+    /// <summary>Path to loaded template, owned by this component; starts empty.</summary>
+    public readonly Dictionary<string, ObjectTemplate> prefabCache = new(StringComparer.Ordinal);
+
+    /// <summary>The component in use (the most recently created), or null.</summary>
+    public static PrefabResourcesUtil? currentPrefabResourceUtil => isAlive(s_current) ? s_current : null;
+
+    protected override void awake() => s_current = this;
+
+    protected override void onDestroy()
+    {
+        if (ReferenceEquals(s_current, this)) s_current = null;
+    }
+
+    /// <summary>
+    /// The template of the path: the cached one when the path is cached, else the registry's (null,
+    /// logged, when none is registered). With <paramref name="doCache"/> a loaded template is kept in
+    /// the cache; without it the cache is never filled, though a cached template is still returned.
+    /// The template itself comes back, not a copy.
+    /// </summary>
+    public static ObjectTemplate? loadPrefabInstance(string path, bool doCache)
+    {
+        var cache = currentPrefabResourceUtil?.prefabCache;
+        if (cache is not null && cache.TryGetValue(path, out var cached)) return cached;
+        var template = Resources.loadTemplate(path);
+        if (template is not null && doCache && cache is not null) cache[path] = template;
+        return template;
+    }
+
+    /// <summary>Loads the template of the path without caching and builds a copy under the parent; null when there is no template.</summary>
+    public static SceneObject? loadAndInstantiatePrefabInstance(string path, SceneObject? parent) =>
+        instantiatePrefabInstance(loadPrefabInstance(path, false), parent);
+
+    /// <summary>Builds a copy of the template attached to the parent, keeping its own local layout; null without a template.</summary>
+    public static SceneObject? instantiatePrefabInstance(ObjectTemplate? template, SceneObject? parent) => template?.instantiate(parent);
+
+    /// <summary>The vector picture at the path, or null (logged) when there is none. Never cached.</summary>
+    public static VectorImage? loadSVGAsset(string path) => VectorImages.load(path);
+
+    /// <summary>Forgets the cached template of the path; with a null path, every cached template.</summary>
+    public static void clearCache(string? path)
+    {
+        var cache = currentPrefabResourceUtil?.prefabCache;
+        if (cache is null) return;
+        if (path is null) cache.Clear();
+        else cache.Remove(path);
+    }
+
+    /// <summary>Asks the engine to drop resources nothing uses any more, then runs a full garbage collection.</summary>
+    public static void unloadAllUnusedAssets()
+    {
+        Resources.unloadUnusedAssets();
+        GC.Collect();
+    }
+
+    internal static void resetStatics() => s_current = null;
+}
