@@ -1,6 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
 using static Tavolin.Grid.Model.GridStyleId;
 
@@ -51,12 +52,6 @@ public sealed class WorldGridStylesUtil : Component
 
     /// <summary>The colour table created last, or null when none exists.</summary>
     public static WorldGridStylesUtil? currentStylesUtil => isAlive(s_current) ? s_current : null;
-
-    /// <summary>
-    /// Where the start-up scheme reads the screen's dark colour: the colour registry of the scene.
-    /// Null until that registry exists; the start-up scheme cannot be built without it.
-    /// </summary>
-    public static Func<Color>? screenDarkColorSource { get; set; }
 
     private enum THEME
     {
@@ -172,17 +167,12 @@ public sealed class WorldGridStylesUtil : Component
     /// dark colour behind white text) as the single style, both colours of the pair and all three of
     /// the triple. Its other roles fall back as <see cref="GridStyleInfo"/> defines.
     /// </summary>
+    /// <exception cref="InvalidOperationException">No colour registry (<see cref="Colors"/>) exists to give the dark colour.</exception>
     public static GridStyleInfo getGridStyleInfo_World_StartUp()
     {
-        var source = screenDarkColorSource
+        var colours = Colors.currentColorsManager
             ?? throw new InvalidOperationException("the start-up colour scheme needs the screen's dark colour, but no colour registry has been created");
-        return getGridStyleInfo_World_StartUp(source());
-    }
-
-    /// <summary>The start-up scheme around a given screen dark colour.</summary>
-    public static GridStyleInfo getGridStyleInfo_World_StartUp(Color screenDarkColor)
-    {
-        var neutral = new GridStyle { backgroundColor = screenDarkColor, textColor = Color.white };
+        var neutral = new GridStyle { backgroundColor = colours.screenDarkColor, textColor = Color.white };
         var info = new GridStyleInfo();
         info.oneColorStyles.Add(neutral);
         info.twoColorStyles.Add(new[] { neutral, neutral });
@@ -249,6 +239,5 @@ public sealed class WorldGridStylesUtil : Component
     {
         s_current = null;
         s_warnedNoComponent = false;
-        screenDarkColorSource = null;
     }
 }

@@ -10,28 +10,37 @@ namespace Tavolin.Grid.Model;
 public sealed class GridStyles : Component
 {
     private static GridStyles? s_current;
+    private static bool s_warnedNoRegistry;
 
     static GridStyles() => EngineStatics.registerReset(resetStatics);
 
     /// <summary>One entry per colour; empty until the scene fills it.</summary>
     public List<GridStyle> allGridStyles = new();
 
-    public GridStyles() => s_current = this;
+    public GridStyles()
+    {
+        s_current = this;
+        s_warnedNoRegistry = false;
+    }
 
     /// <summary>The registry in use, or null when none exists.</summary>
     public static GridStyles? currentGridstyles => isAlive(s_current) ? s_current : null;
 
     /// <summary>
     /// The first style of the current registry with the identifier; null when the registry lacks it.
-    /// Without a registry it is null as well, with a log line: styles are scene data and the scene
-    /// that asks for them must carry the registry.
+    /// Without a registry it is null as well, with one log line until a registry is created: styles
+    /// are scene data and the scene that asks for them must carry the registry.
     /// </summary>
     public static GridStyle? getGridStyleForId(GridStyleId styleId)
     {
         var registry = currentGridstyles;
         if (registry is null)
         {
-            Log.error($"no GridStyles registry exists: style {styleId} cannot be looked up");
+            if (!s_warnedNoRegistry)
+            {
+                s_warnedNoRegistry = true;
+                Log.error($"no GridStyles registry exists: style {styleId} (and any other) cannot be looked up");
+            }
             return null;
         }
         var list = registry.allGridStyles;
@@ -53,5 +62,9 @@ public sealed class GridStyles : Component
         if (ReferenceEquals(s_current, this)) s_current = null;
     }
 
-    internal static void resetStatics() => s_current = null;
+    internal static void resetStatics()
+    {
+        s_current = null;
+        s_warnedNoRegistry = false;
+    }
 }
