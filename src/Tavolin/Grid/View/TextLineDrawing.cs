@@ -52,8 +52,8 @@ public static class TextLineDrawing
             {
                 var part = parts[i];
                 if (part is null) continue;
-                string? formatted = part.getFormattedText(true);
-                if (!string.IsNullOrEmpty(formatted)) sb.Append(formatted);
+                // A part without characters adds only markup; a line of such parts is no line.
+                if (!string.IsNullOrEmpty(part.text)) sb.Append(part.getFormattedText(true));
                 if (TextPartFormatting.usesLetterCaseFont(part)) maxSize = LETTER_FACE_LINE_MAX_SIZE;
                 if (TextPartFormatting.isSet(part.alignmentStatus)) alignment = part.alignmentStatus;
             }
