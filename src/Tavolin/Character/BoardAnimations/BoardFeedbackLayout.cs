@@ -1,0 +1,108 @@
+using Tavolin.Engine;
+using Tavolin.Foundation;
+using Tavolin.Grid.View;
+using Tavolin.Grid.View.Cards;
+using Tavolin.Grid.View.Markers;
+
+namespace Tavolin.Character.BoardAnimations;
+
+/// <summary>
+/// The board feedback's part of a game screen, built onto the grid's frame and wired: the three marker
+/// parents (behind the blocks, so a marker is a band the line's blocks sit on, and the badge and
+/// pointer show in the button slot), the marker manager with the three kinds' looks, the messages
+/// container with its card over the whole frame, the five card kinds' colours and the controller.
+/// </summary>
+public sealed class BoardFeedbackLayout
+{
+    // Marker colours: fresh green, brick red and amber; each kind's pointer a shade darker than its band.
+    public static readonly Color CORRECT_COLOR = Util.hexToColor("3FA66B"), CORRECT_DARK = Util.hexToColor("2B7A4D");
+    public static readonly Color INCORRECT_COLOR = Util.hexToColor("D2534A"), INCORRECT_DARK = Util.hexToColor("9E3831");
+    public static readonly Color HINT_COLOR = Util.hexToColor("E9A23B"), HINT_DARK = Util.hexToColor("B8781C");
+    public static readonly Color TIME_UP_COLOR = Util.hexToColor("E07A3F"), TIME_UP_DARK = Util.hexToColor("A9552A");
+    public static readonly Color LEVEL_UP_COLOR = Util.hexToColor("3C6FB6"), LEVEL_UP_DARK = Util.hexToColor("274C80");
+
+    /// <summary>The band's fill alpha; a hint band fades to the lower one once it is in place.</summary>
+    public const float BAND_ALPHA = 0.85f, HINT_BAND_FADED_ALPHA = 0.45f;
+
+    public SceneObject correctMarkers { get; private set; } = null!;
+    public SceneObject incorrectMarkers { get; private set; } = null!;
+    public SceneObject hintMarkers { get; private set; } = null!;
+    public SceneObject messagesContainer { get; private set; } = null!;
+    public GridRowColumnMarkerManager markerManager { get; private set; } = null!;
+    public GridMessagesAnimation messages { get; private set; } = null!;
+    public GridRightOrWrongAnimation animation { get; private set; } = null!;
+
+    /// <summary>Builds the board feedback onto <paramref name="grid"/>'s frame.</summary>
+    public static BoardFeedbackLayout create(GridFrame grid)
+    {
+        ArgumentNullException.ThrowIfNull(grid);
+        MarkerTemplates.ensureRegistered();
+        var b = new BoardFeedbackLayout();
+        var frame = grid.frame;
+        int gridIndex = grid.gridArea.getSiblingIndex();
+        b.correctMarkers = markerParent(frame, "Correct Row Column Markers", gridIndex);
+        b.incorrectMarkers = markerParent(frame, "Incorrect Row Column Markers", gridIndex + 1);
+        b.hintMarkers = markerParent(frame, "Hint Row Column Markers", gridIndex + 2);
+
+        var data = new SceneObject("Board Feedback", grid.space);
+        b.markerManager = data.addComponent<GridRowColumnMarkerManager>();
+        b.markerManager.gridLayoutManager = grid.layout;
+        b.markerManager.correctRowColumnMarkerProperties = markerLook(data, MarkerImages.tick, CORRECT_COLOR, CORRECT_DARK, -1f);
+        b.markerManager.incorrectRowColumnMarkerProperties = markerLook(data, MarkerImages.cross, INCORRECT_COLOR, INCORRECT_DARK, -1f);
+        b.markerManager.hintRowColumnMarkerProperties = markerLook(data, MarkerImages.hint, HINT_COLOR, HINT_DARK, HINT_BAND_FADED_ALPHA);
+
+        b.messagesContainer = new SceneObject("Grid Messages Container", frame);
+        b.messagesContainer.rectTransform.stretchToParent();
+        b.messages = GridMessageCardTemplate.build(b.messagesContainer);
+        b.messagesContainer.setActive(false);
+
+        var animation = data.addComponent<GridRightOrWrongAnimation>();
+        animation.messageAnimationController = b.messages;
+        animation.messagesContainer = b.messagesContainer;
+        animation.correctFlashMessageProperties = cardLook(data, CORRECT_COLOR, CORRECT_DARK, 0.3f);
+        animation.incorrectFlashMessageProperties = cardLook(data, INCORRECT_COLOR, INCORRECT_DARK, 0.3f);
+        animation.timeUpMessageProperties = cardLook(data, TIME_UP_COLOR, TIME_UP_DARK, 0.45f);
+        animation.levelUpMessageProperties = cardLook(data, LEVEL_UP_COLOR, LEVEL_UP_DARK, 0.45f);
+        animation.tapToStartMessageProperties = cardLook(data, GridFrame.PANEL_BADGE_COLOR, Util.hexToColor("F8F2EA").withAlpha(0.35f), 0.3f);
+        animation.correctFlashCardAsset = MarkerImages.tick;
+        animation.incorrectFlashCardAsset = MarkerImages.cross;
+        animation.correctMarkerParentContainer = b.correctMarkers;
+        animation.incorrectMarkerParentContainer = b.incorrectMarkers;
+        animation.hintMarkerParentContainer = b.hintMarkers;
+        animation.gridSizing = grid.sizing;
+        animation.currentGridRowColumnMarkerManager = b.markerManager;
+        b.animation = animation;
+        // Sized now too: the frame was sized before the controller listened.
+        animation.setupCorrectGridSizes(null);
+        return b;
+    }
+
+    private static SceneObject markerParent(SceneObject frame, string name, int siblingIndex)
+    {
+        var parent = new SceneObject(name, frame);
+        parent.rectTransform.stretchToParent();
+        parent.setSiblingIndex(siblingIndex);
+        return parent;
+    }
+
+    private static GridRowColumnMarkerProperties markerLook(SceneObject data, Foundation.Templates.VectorImage picture, Color color, Color dark, float fadeAlpha)
+    {
+        var look = data.addComponent<GridRowColumnMarkerProperties>();
+        look.markerSVGImage = picture;
+        look.trianglePointerColor = dark;
+        look.boundaryRectFillColor = color.withAlpha(BAND_ALPHA);
+        look.boundaryRectBorderColor = dark;
+        look.svgImageBackgroundColor = dark;
+        look.boundaryRectFillColorFadeAlpha = fadeAlpha;
+        return look;
+    }
+
+    private static GridMessagesProperties cardLook(SceneObject data, Color main, Color stroke, float backdropAlpha)
+    {
+        var look = data.addComponent<GridMessagesProperties>();
+        look.mainColor = main;
+        look.strokeColor = stroke;
+        look.appearGraphicAlpha = backdropAlpha;
+        return look;
+    }
+}

@@ -1,0 +1,21 @@
+using Tavolin.Engine;
+
+namespace Tavolin.Grid.View.Cards;
+
+/// <summary>The colours of one showing of a grid message card: a copy the caller may change freely.</summary>
+public sealed class GridMessagesPropertiesHolder
+{
+    /// <summary>The cards' default text colour: 248, 242, 234 of 255, opaque.</summary>
+    public static readonly Color DEFAULT_TEXT_COLOR = new(0.972549f, 0.9490196f, 0.91764706f, 1f);
+
+    /// <summary>Fill of the body and the underline.</summary>
+    public Color mainColor;
+
+    /// <summary>Outline of the body.</summary>
+    public Color strokeColor;
+
+    public Color textColor = DEFAULT_TEXT_COLOR;
+
+    /// <summary>The backdrop's alpha while the card shows.</summary>
+    public float appearGraphicAlpha;
+}
