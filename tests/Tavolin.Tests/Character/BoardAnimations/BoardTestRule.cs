@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavolin.Engine;
+using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
@@ -29,7 +30,8 @@ internal sealed class BoardTestRule : OperatorCombination
     }
 
     /// <summary>The rule display's sentence.</summary>
-    public string ruleText = "Swipe the line\nwhose result is shown";
+    public string ruleText = TextUtil.getTextWithColor("Swipe the line", "#2C3746FF") + "\n"
+        + TextUtil.getTextWithColor("whose result is ", "#2C3746FF") + TextUtil.getTextWithColor("shown", "#B2473EFF");
 
     public static BoardTestRule row(int row, SwipeDirection direction = SwipeDirection.RIGHT_TO_LEFT) =>
         new(new SwipeRowColumnInfoWrapper(row, SwipeRowColumnInfoWrapper.NO_LINE, direction));

@@ -9,8 +9,8 @@ using Tavolin.Foundation.Shapes;
 namespace Tavolin.Grid.View.Cards;
 
 /// <summary>
-/// The message card as the board shows it, built in code under the messages container: a backdrop
-/// over the whole board that dims it, and in the middle a soft-cornered card with its text sitting on
+/// The message card as the board shows it, built in code under the messages container: a
+/// soft-cornered backdrop a little larger than the board that dims it, and in the middle a soft-cornered card with its text sitting on
 /// an underline of the same colour. The body rises out of the underline: a clip above the line hides
 /// it until it comes up, with room for its overshoot.
 /// </summary>
@@ -18,6 +18,11 @@ public static class GridMessageCardTemplate
 {
     /// <summary>The backdrop's colour; the card kinds set only its alpha.</summary>
     public static readonly Color BACKDROP_COLOR = Util.hexToColor("1E2530");
+
+    /// <summary>How far the backdrop reaches past the board on every side, so the operator badges at its edges are dimmed whole.</summary>
+    public const float BACKDROP_OVERHANG = 0.02f;
+
+    public const float BACKDROP_CORNER_RADIUS = 0.05f;
 
     /// <summary>Where the card sits over the board, fractions of the messages container.</summary>
     public static readonly Vector2 CARD_MIN = new(0.1f, 0.39f), CARD_MAX = new(0.9f, 0.61f);
@@ -39,8 +44,10 @@ public static class GridMessageCardTemplate
     {
         ArgumentNullException.ThrowIfNull(messagesContainer);
         var backdropObject = new SceneObject("Grid Messages Background", messagesContainer);
-        backdropObject.rectTransform.stretchToParent();
-        var backdrop = backdropObject.addComponent<Image>();
+        place(backdropObject, new Vector2(-BACKDROP_OVERHANG), new Vector2(1f + BACKDROP_OVERHANG));
+        var backdrop = backdropObject.addComponent<UIRoundedRect>();
+        backdrop.commonPercentageHeightRadius = BACKDROP_CORNER_RADIUS;
+        backdrop.commonPerformanceNumSegments = 16;
         backdrop.color = BACKDROP_COLOR.withAlpha(0f);
         backdrop.raycastTarget = false;
 
