@@ -9,7 +9,7 @@ namespace Tavolin.Tests.Character.BoardAnimations;
 
 /// <summary>
 /// A fixed round for the board tests: the numbers 1, 2, 3 ... row by row in one style, a sum on the
-/// left, a difference on the right and a product on top (their panels shown), and a given correct
+/// left, a difference on the right, a product on top and optionally a sum below (their panels shown), and a given correct
 /// line, so every row and column reduces to a different result.
 /// </summary>
 internal sealed class BoardTestRule : OperatorCombination
@@ -17,13 +17,13 @@ internal sealed class BoardTestRule : OperatorCombination
     private readonly SwipeRowColumnInfoWrapper _correctLine;
     private readonly GridStyleId _style;
 
-    public BoardTestRule(SwipeRowColumnInfoWrapper correctLine, GridStyleId style = GridStyleId.BLUE, bool bottomPanel = false) : base(1, 1)
+    public BoardTestRule(SwipeRowColumnInfoWrapper correctLine, GridStyleId style = GridStyleId.BLUE, bool bottomPanel = false, bool topPanel = true) : base(1, 1)
     {
         _correctLine = correctLine;
         _style = style;
         leftOperator = new PlusOperator(null, 0);
         rightOperator = new MinusOperator(null, 0);
-        topOperator = new MultiplicationOperator(null, 0);
+        if (topPanel) topOperator = new MultiplicationOperator(null, 0);
         if (bottomPanel) bottomOperator = new PlusOperator(null, 0);
         separateByStyle = false;
         syncRuleTextFontSizes = false;
