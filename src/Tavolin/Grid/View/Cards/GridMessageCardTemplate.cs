@@ -94,6 +94,9 @@ public static class GridMessageCardTemplate
         messages.messageBodyRectTransform = bodyObject.rectTransform;
         messages.messageBodyRect = body;
         messages.messageTextGUI = label;
+        // The container starts hidden, so the card is put in its first state here.
+        messages.captureRestingAnchors();
+        messages.toggleVisibility(false, MESSAGE_TYPE_IN_DISPLAY.NONE);
         return messages;
     }
 

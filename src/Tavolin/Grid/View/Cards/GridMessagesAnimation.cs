@@ -46,9 +46,12 @@ public sealed class GridMessagesAnimation : Component
         toggleVisibility(false, MESSAGE_TYPE_IN_DISPLAY.NONE);
     }
 
-    // Captured once: before the first frame, or at the first opening when that comes earlier, so a
-    // card opened the frame it was made rests where the scene put it.
-    private void captureRestingAnchors()
+    /// <summary>
+    /// Takes the body's anchors as its resting place, once: before the first frame, at the first
+    /// opening or closing when that comes earlier (a card opened the frame it was made), or when the
+    /// scene calls it (a card whose object starts hidden has its first frame only when first shown).
+    /// </summary>
+    public void captureRestingAnchors()
     {
         if (_restingAnchorsCaptured || !isAlive(messageBodyRectTransform)) return;
         var body = messageBodyRectTransform!;
