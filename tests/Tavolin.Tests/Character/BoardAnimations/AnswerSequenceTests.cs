@@ -205,4 +205,30 @@ public class AnswerSequenceTests
         Assert.Equal(AudioManager.CORRECT_SWIPE_CLIP, Assert.Single(sounds).clip);
         Assert.Equal(MESSAGE_TYPE_IN_DISPLAY.CORRECT_FLASH_CARD, f.screen.board.messages.currentTypeInDisplay);
     }
+
+    [Fact]
+    public void the_next_layout_closes_an_incorrect_card_still_up_and_clears_the_markers_while_the_colours_change_over_a_second()
+    {
+        using var f = new BoardFixture(frameSeconds: 1f / 60f);
+        f.playRound(BoardFixture.request(BoardTestRule.row(1)));
+        var board = f.screen.board.animation;
+        board.runGridWrongAnimation(f.flow.info, 0, int.MinValue, SwipeDirection.LEFT_TO_RIGHT, null);
+        f.host.advance(0.6f);
+        Assert.True(f.screen.board.messagesContainer.activeSelf);
+
+        var next = Tavolin.Worlds.WorldGridStylesUtil.getGridStyleInfo_Option8();
+        var layout = f.flow.layOutGrid(BoardFixture.request(BoardTestRule.row(2), 4, 4, next));
+        // The rule slides for 0.5 s joined with the 1 s colour change; the grid is laid out after both.
+        Assert.Equal(1f, layout.duration(), 4);
+        f.runUntil(BoardFixture.clockOf(layout), 0.5f);
+        Assert.Equal(1, f.screen.board.incorrectMarkers.childCount);
+        Assert.NotEqual(next.primaryStyle.backgroundColor, f.screen.header.color);
+        f.runUntil(BoardFixture.clockOf(layout), 1.1f);
+        Assert.Equal(next.primaryStyle.backgroundColor, f.screen.header.color);
+        Assert.Equal(0, f.screen.board.incorrectMarkers.childCount);
+        Assert.Equal(4, f.flow.info.numRowsInGrid);
+        f.host.advance(0.1f);
+        Assert.False(f.screen.board.messagesContainer.activeSelf);
+        Assert.True(f.host.runUntil(() => f.flow.ready, 2f), "the new grid takes input once its blocks have appeared");
+    }
 }
