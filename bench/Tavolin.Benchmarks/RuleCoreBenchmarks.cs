@@ -4,6 +4,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Worlds;
 
@@ -12,7 +13,8 @@ namespace Tavolin.Benchmarks;
 /// <summary>
 /// Generating one round of a 4x4 grid with a 3-style arithmetic rule (sum left, difference right,
 /// product on top), through the grid request as the game flow asks for it; and evaluating one swiped
-/// row of that grid, the work of a swipe check.
+/// row of that grid, the work of a swipe check; and sorting 0 to 10000 by one digit, which the
+/// digit-count rule does for its own generator before each of its rounds.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -52,6 +54,9 @@ public class RuleCoreBenchmarks
     [Benchmark]
     public List<ResultGridBlockInfo> evaluateSwipedRow() =>
         _rule.getResultsSeparatedByStyle(_grid, 2, SwipeRowColumnInfoWrapper.NO_LINE, SwipeDirection.RIGHT_TO_LEFT, true);
+
+    [Benchmark]
+    public DigitContainingNumberGenerator buildDigitGenerator0To10000() => new(7, 0, 10000, 0);
 
     private sealed class ArithmeticRule : OperatorCombination
     {

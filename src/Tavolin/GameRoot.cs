@@ -1,5 +1,11 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Dialogs;
+using Tavolin.Foundation.Housekeeping;
+using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Rating;
+using Tavolin.Foundation.Templates;
 
 namespace Tavolin;
 
@@ -10,7 +16,8 @@ public static class GameRoot
     public const string SERVICES_OBJECT_NAME = "AppServices";
 
     /// <summary>
-    /// Creates the app-wide services (notification centre first, so everything after it can post) and
+    /// Creates the app-wide services (notification centre first, so everything after it can post; then the
+    /// settings, which the language and the music read) and
     /// the root canvas the game's screens live under, and returns the canvas. The bundle identifier must
     /// be set before this, since the settings read the edition.
     /// </summary>
@@ -20,8 +27,18 @@ public static class GameRoot
         var services = new SceneObject(SERVICES_OBJECT_NAME);
         services.addComponent<SynchronousNotificationCenter>();
         services.addComponent<Settings>();
+        services.addComponent<LocalizationManager>();
+        services.addComponent<PrefabResourcesUtil>();
+        AudioManager.create(services);
+        services.addComponent<DialogManager>();
+        services.addComponent<AndroidBackButton>();
+        services.addComponent<ScreenShotUtility>();
+        services.addComponent<FrameRateScript>();
         var root = new SceneObject(ROOT_CANVAS_NAME);
         root.addComponent<Canvas>();
+        // In-game dialogs draw over the game's screens; the rating prompt looks for them at launch.
+        services.addComponent<InGameCustomDialog>().customDialogParentContainer = root;
+        services.addComponent<iRate>();
         return root;
     }
 }

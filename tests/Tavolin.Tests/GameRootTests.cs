@@ -1,6 +1,10 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Dialogs;
+using Tavolin.Foundation.Rating;
+using Tavolin.Foundation.Localization;
 
 namespace Tavolin.Tests;
 
@@ -16,5 +20,11 @@ public class GameRootTests
         Assert.Same(root, host.findObject(GameRoot.ROOT_CANVAS_NAME));
         Assert.NotNull(SynchronousNotificationCenter.defaultNotificationCenter);
         Assert.NotNull(Settings.currentSettings);
+        Assert.NotNull(LocalizationManager.currentLocalizationManager);
+        Assert.NotNull(AudioManager.audioManager);
+        Assert.NotNull(InGameCustomDialog.currentCustomDialogManager);
+        Assert.NotNull(DialogManager.currentDialogManager);
+        Assert.NotNull(iRate.sharedInstance);
+        Assert.Equal("Yes", LocalizationManager.getLocalizedTextForCurrentLanguage("yes"));
     }
 }

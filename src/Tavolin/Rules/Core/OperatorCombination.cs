@@ -22,7 +22,7 @@ namespace Tavolin.Rules.Core;
 /// and share their family's identifier.
 /// </para>
 /// </summary>
-public abstract class OperatorCombination
+public abstract partial class OperatorCombination
 {
     /// <summary>How many grids generation tries before it gives up on results that do not fit in 32 bits.</summary>
     public const int MAX_GENERATION_ATTEMPTS = 10;

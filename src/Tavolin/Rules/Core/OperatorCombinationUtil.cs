@@ -54,4 +54,32 @@ public static partial class OperatorCombinationUtil
         ArgumentNullException.ThrowIfNull(blocks);
         return style is null ? (GridBlockUIContentInfoHolder[])blocks.Clone() : OperatorUtil.getGridBlockInfoObjectsForStyle(blocks, style);
     }
+
+    /// <summary>
+    /// A numRows × numColumns grid of numeric blocks holding the numbers row by row from the top,
+    /// each row from the left, each block in a style drawn uniformly from <paramref name="styles"/>
+    /// (independently of the numbers, so a grid meant for two styles may come out with one).
+    /// </summary>
+    /// <exception cref="ArgumentException">Fewer numbers than cells, or no style to draw from.</exception>
+    public static GridBlockUIContentInfoHolder[,] getGridBlockInfoObjectsMatrixWithNumericContent(int[] numbers, int numRows, int numColumns, GridStyle[] styles)
+    {
+        ArgumentNullException.ThrowIfNull(numbers);
+        ArgumentNullException.ThrowIfNull(styles);
+        int rows = Math.Max(0, numRows), columns = Math.Max(0, numColumns);
+        var grid = new GridBlockUIContentInfoHolder[rows, columns];
+        if (rows == 0 || columns == 0) return grid;
+        if (numbers.Length < rows * columns)
+            throw new ArgumentException($"a {rows}x{columns} numeric grid needs {rows * columns} numbers, got {numbers.Length}", nameof(numbers));
+        if (styles.Length == 0) throw new ArgumentException($"a {rows}x{columns} numeric grid needs at least one style to draw from", nameof(styles));
+        var random = Tavolin.Engine.RandomSource.shared;
+        for (int r = 0; r < rows; r++)
+        {
+            for (int c = 0; c < columns; c++)
+            {
+                var style = styles[random.range(0, styles.Length)];
+                grid[r, c] = new GridBlockUIContentInfoHolder(r, c, new NumericIntGridBlockContentInfo(numbers[r * columns + c]), style);
+            }
+        }
+        return grid;
+    }
 }

@@ -1,3 +1,4 @@
+using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 
 namespace Tavolin.Rules.Core.Operators;
@@ -17,7 +18,7 @@ public class MultiplicationOperator : BaseOperator, IOperator, IUISymbolOperator
         this.resultOperator = resultOperator;
         this.chainedIndex = chainedIndex;
         _getResult = getResult;
-        _panelSymbol = "<size=25%>" + _operatorSymbol + "</size>";
+        _panelSymbol = TextUtil.getPercentageSizeText(_operatorSymbol, 25);
     }
 
     public List<ResultGridBlockInfo> getOperatorResult(GridBlockUIContentInfoHolder[] gridBlockInfoObjects, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix) =>

@@ -1,0 +1,60 @@
+using BenchmarkDotNet.Attributes;
+using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Dialogs;
+using Tavolin.Foundation.Housekeeping;
+using Tavolin.Foundation.Localization;
+
+namespace Tavolin.Benchmarks;
+
+/// <summary>
+/// The app chrome's costs: a steady frame with the game's rating prompt and a platform pop-up open
+/// (their layout runs every frame, and the back key is read; nothing should be allocated), and a
+/// screenshot's work after its frame (reading the frame's PNG, cutting it, writing it again).
+/// </summary>
+[MemoryDiagnoser]
+public class ChromeBenchmarks
+{
+    private HeadlessHost _host = null!;
+    private byte[] _framePng = null!;
+    private PngImage _frame = null!;
+
+    [GlobalSetup]
+    public void setUp()
+    {
+        _host = new HeadlessHost(seed: 1);
+        _host.platform.headlessRenderer.captureText = false;
+        var services = new SceneObject("AppServices");
+        services.addComponent<SynchronousNotificationCenter>();
+        services.addComponent<LocalizationManager>();
+        AudioManager.create(services);
+        var dialogs = services.addComponent<DialogManager>();
+        services.addComponent<AndroidBackButton>();
+        var canvas = _host.createCanvas();
+        var inGame = services.addComponent<InGameCustomDialog>();
+        inGame.customDialogParentContainer = canvas;
+        inGame.showRateUsMessage("Rate Tavolin", "Enjoying Tavolin? Please take a moment to rate it.", null, null, null);
+        dialogs.showDialogBox("Delete the saved game?", "This cannot be undone.", null, null);
+        // Past the entrance animations.
+        _host.step(60);
+
+        var rgb = new byte[540 * 960 * 3];
+        for (int i = 0; i < rgb.Length; i++) rgb[i] = (byte)(i % 3 == 0 ? 60 : i / 5000);
+        _frame = new PngImage(540, 960, rgb);
+        _framePng = _frame.encode();
+    }
+
+    [Benchmark]
+    public void frameWithDialogsOpen() => _host.step();
+
+    [Benchmark]
+    public byte[] encodeScreenshot() => _frame.encode();
+
+    [Benchmark]
+    public byte[] readCutAndWriteScreenshot() => PngImage.tryDecode(_framePng, out _)!.cropFromLowerLeft(540, 768).encode();
+
+    [GlobalCleanup]
+    public void tearDown() => _host.Dispose();
+}

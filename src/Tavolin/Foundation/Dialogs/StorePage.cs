@@ -1,0 +1,59 @@
+using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
+
+namespace Tavolin.Foundation.Dialogs;
+
+/// <summary>
+/// The store's rating page on the desktop: a fixed web address per edition, opened in the user's
+/// browser. Only these constant addresses (and the constant web pages of
+/// <see cref="ApplicationConstants"/>) are ever opened, never a text that was stored or received;
+/// when no browser can be started the address is only logged.
+/// </summary>
+public static class StorePage
+{
+    public const string NUMBER_SEARCH_STORE_PAGE_URL = "https://play.google.com/store/apps/details?id=" + ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID;
+    public const string WORD_SEARCH_STORE_PAGE_URL = "https://play.google.com/store/apps/details?id=" + ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;
+    public const string SHAPE_SEARCH_STORE_PAGE_URL = "https://play.google.com/store/apps/details?id=" + ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID;
+    public const string ROUNDS_STORE_PAGE_URL = "https://play.google.com/store/apps/details?id=" + ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
+
+    static StorePage() => EngineStatics.registerReset(resetStatics);
+
+    /// <summary>What starts the browser; the system's opener unless a test or the program installs another.</summary>
+    public static IBrowserLauncher browserLauncher { get; set; } = SystemBrowserLauncher.instance;
+
+    /// <summary>The running edition's store page, the first edition that matches in the order the edition choices test them; null when none matches.</summary>
+    public static string? getStoreRatingPageURL() =>
+        ApplicationConstants.isGame100Rounds() ? ROUNDS_STORE_PAGE_URL
+        : ApplicationConstants.isGameShapeSearch() ? SHAPE_SEARCH_STORE_PAGE_URL
+        : ApplicationConstants.isGameWordSearch() ? WORD_SEARCH_STORE_PAGE_URL
+        : ApplicationConstants.isGameNumberSearch() ? NUMBER_SEARCH_STORE_PAGE_URL
+        : null;
+
+    /// <summary>
+    /// Opens the rating page of the store entry. Only the running edition's own entry
+    /// (<see cref="ApplicationConstants.ANDROID_RATE_US_APP_ID"/>) is known; the page opened for it is
+    /// the edition's constant address. Any other entry is refused with a log line. True when a
+    /// browser was started.
+    /// </summary>
+    public static bool openStoreRatingPage(string? storeAppId)
+    {
+        string? ownEntry = ApplicationConstants.ANDROID_RATE_US_APP_ID;
+        string? url = getStoreRatingPageURL();
+        if (string.IsNullOrEmpty(storeAppId) || !string.Equals(storeAppId, ownEntry, StringComparison.Ordinal) || url is null)
+        {
+            Log.warning($"store page: no rating page is known for '{storeAppId}'; nothing opened");
+            return false;
+        }
+        return openWebPage(url);
+    }
+
+    /// <summary>Opens one of the game's constant web pages in the browser, or logs it when no browser starts. True when a browser was started.</summary>
+    public static bool openWebPage(string url)
+    {
+        if (browserLauncher.tryOpen(url)) return true;
+        Log.info($"store page: {url} (no browser could be started)");
+        return false;
+    }
+
+    internal static void resetStatics() => browserLauncher = SystemBrowserLauncher.instance;
+}

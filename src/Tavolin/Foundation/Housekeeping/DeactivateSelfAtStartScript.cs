@@ -1,0 +1,9 @@
+using Tavolin.Engine;
+
+namespace Tavolin.Foundation.Housekeeping;
+
+/// <summary>Before its first frame, deactivates its own object.</summary>
+public sealed class DeactivateSelfAtStartScript : Component
+{
+    protected override void start() => sceneObject.setActive(false);
+}

@@ -1,0 +1,8 @@
+using Tavolin.Engine;
+
+namespace Tavolin.Foundation.Housekeeping;
+
+/// <summary>Kept on the PC scenes; it has no behaviour.</summary>
+public sealed class ScreenResolutionPC : Component
+{
+}

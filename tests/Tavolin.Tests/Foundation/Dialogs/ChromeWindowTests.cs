@@ -1,0 +1,213 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Graphics;
+using Tavolin.Engine.Hosting;
+using Tavolin.Engine.Raylib;
+using Tavolin.Engine.Text;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Dialogs;
+using Tavolin.Foundation.Housekeeping;
+using Tavolin.Foundation.Localization;
+using Tavolin.Tests.Foundation.Shapes;
+using Xunit.Abstractions;
+
+namespace Tavolin.Tests.Foundation.Dialogs;
+
+/// <summary>
+/// The dialogs and the screenshot service in a real window: each dialog is drawn over a game screen
+/// and saved as a PNG for a person to look at (TAVOLIN_ARTIFACTS, else /tmp/tavolin-chrome), and a
+/// few pixels are checked against the colours the dialogs are made of.
+/// </summary>
+public class ChromeWindowTests
+{
+    private const int CHANNEL_TOLERANCE = 24;
+    private static readonly Vector2 CANVAS = Canvas.DEFAULT_REFERENCE_RESOLUTION;
+    private static readonly Color GAME_BACKGROUND = DialogWidgets.rgb(0x3B6FD8);
+    private readonly ITestOutputHelper _output;
+
+    public ChromeWindowTests(ITestOutputHelper output) => _output = output;
+
+    private static string artifactPath(string name)
+    {
+        var folder = Environment.GetEnvironmentVariable("TAVOLIN_ARTIFACTS");
+        if (string.IsNullOrEmpty(folder)) folder = Path.Combine(Path.GetTempPath(), "tavolin-chrome");
+        Directory.CreateDirectory(folder);
+        return Path.Combine(folder, name);
+    }
+
+    /// <summary>A window at half the canvas size with the game's services and a plain game screen.</summary>
+    private sealed class Window : IDisposable
+    {
+        public readonly RaylibPlatform platform;
+        public readonly SceneRunner runner;
+        public readonly SceneObject canvas;
+        public readonly InGameCustomDialog inGame;
+        public readonly DialogManager dialogs;
+        public readonly RecordingBrowser browser = new();
+
+        public Window()
+        {
+            EngineStatics.resetAll();
+            StorePage.browserLauncher = browser;
+            LocalizationManager.systemLanguage = SystemLanguage.ENGLISH;
+            platform = new RaylibPlatform(new RaylibPlatformOptions
+            {
+                windowWidth = 540,
+                windowHeight = 960,
+                title = "Tavolin dialogs",
+                openAudioDevice = false,
+                antiAliasing = 4,
+                captureFrames = true,
+            });
+            runner = new SceneRunner(platform) { clearColor = Color.black };
+            var services = new SceneObject("AppServices");
+            services.addComponent<SynchronousNotificationCenter>();
+            services.addComponent<LocalizationManager>();
+            AudioManager.create(services);
+            dialogs = services.addComponent<DialogManager>();
+            services.addComponent<AndroidBackButton>();
+            services.addComponent<ScreenShotUtility>();
+            canvas = new SceneObject("GameCanvas");
+            canvas.addComponent<Canvas>();
+            DialogWidgets.image(DialogWidgets.stretched(canvas, "Game Screen"), GAME_BACKGROUND);
+            var title = DialogWidgets.label(DialogWidgets.stretched(canvas, "Game Title"), TextUtil.TEXT_HEADLINE_TITLE_FONT_ASSET, 120f, Color.white, TextAlignment.TOP);
+            title.rectTransform.offsetMax = new Vector2(0f, -160f);
+            title.text = "TAVOLIN";
+            inGame = services.addComponent<InGameCustomDialog>();
+            inGame.customDialogParentContainer = canvas;
+        }
+
+        public void frames(int n)
+        {
+            for (int i = 0; i < n; i++) runner.tick(1f / 60f);
+        }
+
+        public byte[] pixels(out int width, out int height)
+        {
+            var p = platform.readLastFrame(out width, out height);
+            Assert.NotNull(p);
+            return p!;
+        }
+
+        public void Dispose()
+        {
+            platform.Dispose();
+            EngineStatics.resetAll();
+        }
+    }
+
+    private static Color32 pixelAt(byte[] rgba, int width, int height, Vector2 canvasPoint)
+    {
+        float scale = MathF.Min(width / CANVAS.X, height / CANVAS.Y);
+        var offset = (new Vector2(width, height) - CANVAS * scale) / 2f;
+        int x = Math.Clamp((int)(offset.X + canvasPoint.X * scale), 0, width - 1);
+        int y = Math.Clamp((int)(offset.Y + (CANVAS.Y - canvasPoint.Y) * scale), 0, height - 1);
+        int at = (y * width + x) * 4;
+        return new Color32(rgba[at], rgba[at + 1], rgba[at + 2], 255);
+    }
+
+    private static Color32 over(Color below, Color above) =>
+        new Color(below.r + (above.r - below.r) * above.a, below.g + (above.g - below.g) * above.a, below.b + (above.b - below.b) * above.a, 1f);
+
+    private static void expectColor(List<string> failures, string what, Color32 got, Color32 want)
+    {
+        if (Math.Abs(got.r - want.r) > CHANNEL_TOLERANCE || Math.Abs(got.g - want.g) > CHANNEL_TOLERANCE || Math.Abs(got.b - want.b) > CHANNEL_TOLERANCE)
+            failures.Add($"{what}: expected {want}, got {got}");
+    }
+
+    private void save(Window w, string name)
+    {
+        string path = artifactPath(name);
+        Assert.True(w.platform.saveScreenshot(path), $"could not save {path}");
+        _output.WriteLine($"saved {path}");
+    }
+
+    [DisplayFact]
+    public void the_game_dialogs_draw_a_dimmed_screen_a_white_card_and_coloured_buttons()
+    {
+        Assert.True(DisplayFactAttribute.hasDisplay(), "CI is set but no display exists: the suite must run under xvfb-run -a");
+        using var w = new Window();
+        var failures = new List<string>();
+        string message = LocalizationManager.getLocalizedTextForCurrentLanguage("iRate.message");
+
+        w.inGame.showDialogBox("Leave the game?", "Your moustache keeps its length. You can go on from here next time.", null, null);
+        w.frames(40);
+        save(w, "dialog-yes-no.png");
+        var box = w.canvas.getComponentInChildren<DialogueBox>()!;
+        var rgba = w.pixels(out int width, out int height);
+        var card = box.sceneObject.find("Panel/Card")!.rectTransform.screenRect;
+        var yes = box.button1!.rectTransform.screenRect;
+        var no = box.button2!.rectTransform.screenRect;
+        expectColor(failures, "dimmed game screen", pixelAt(rgba, width, height, new Vector2(40f, 40f)), over(GAME_BACKGROUND, DialogueBoxTemplate.BACKDROP_COLOR));
+        expectColor(failures, "card", pixelAt(rgba, width, height, new Vector2(card.center.X, card.yMax - 24f)), DialogueBoxTemplate.CARD_COLOR);
+        expectColor(failures, "yes button", pixelAt(rgba, width, height, new Vector2(yes.xMin + 90f, yes.center.Y)), DialogueBoxTemplate.PRIMARY_BUTTON_COLOR);
+        expectColor(failures, "no button", pixelAt(rgba, width, height, new Vector2(no.xMin + 90f, no.center.Y)), DialogueBoxTemplate.SECONDARY_BUTTON_COLOR);
+        expectColor(failures, "the card's rounded corner shows the dim", pixelAt(rgba, width, height, new Vector2(card.xMin + 4f, card.yMax - 4f)), over(GAME_BACKGROUND, DialogueBoxTemplate.BACKDROP_COLOR));
+        box.destroyDialogueBox();
+
+        w.inGame.showRateUsMessage(LocalizationManager.getLocalizedTextForCurrentLanguage("rateApp"), message, null, null, null);
+        w.frames(40);
+        save(w, "dialog-rate.png");
+        box = w.canvas.getComponentInChildren<DialogueBox>()!;
+        rgba = w.pixels(out width, out height);
+        var later = box.button3!.rectTransform.screenRect;
+        expectColor(failures, "remind later button", pixelAt(rgba, width, height, new Vector2(later.xMin + 60f, later.center.Y)), DialogueBoxTemplate.TERTIARY_BUTTON_COLOR);
+        Assert.True(box.button3.rectTransform.screenRect.yMin > box.button2!.rectTransform.screenRect.yMax, "remind later sits above no thanks");
+        box.destroyDialogueBox();
+
+        var loading = w.inGame.showLoadingDialogBox()!;
+        w.frames(40);
+        save(w, "dialog-loading.png");
+        rgba = w.pixels(out width, out height);
+        expectColor(failures, "the loading box hides the game", pixelAt(rgba, width, height, new Vector2(40f, 40f)), DialogueBoxTemplate.BACKDROP_COLOR.withAlpha(1f));
+        loading.destroyDialogueBox();
+
+        w.dialogs.showRateUsMessage(LocalizationManager.getLocalizedTextForCurrentLanguage("rateApp"), message, null, null, null);
+        w.frames(40);
+        save(w, "platform-rate.png");
+        w.dialogs.showDialogBox("Delete the saved game?", "This cannot be undone.", null, null);
+        w.frames(40);
+        save(w, "platform-yes-no.png");
+        rgba = w.pixels(out width, out height);
+        var alert = w.runner.rootObjects.Single(o => o.name == InWindowNativeDialogs.CANVAS_NAME).getComponentsInChildren<NativePopup>()[^1]
+            .sceneObject.find("Alert/Card")!.rectTransform.screenRect;
+        expectColor(failures, "platform card", pixelAt(rgba, width, height, new Vector2(alert.center.X, alert.yMax - 20f)), InWindowNativeDialogs.CARD_COLOR);
+
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+
+    [DisplayFact]
+    public void a_screenshot_of_a_drawn_frame_comes_back_as_png_bytes()
+    {
+        Assert.True(DisplayFactAttribute.hasDisplay(), "CI is set but no display exists: the suite must run under xvfb-run -a");
+        using var w = new Window();
+        var marker = new SceneObject("Marker", w.canvas);
+        var r = marker.rectTransform;
+        r.anchorMin = r.anchorMax = Vector2.Zero;
+        r.pivot = Vector2.Zero;
+        r.sizeDelta = new Vector2(200f, 200f);
+        DialogWidgets.image(marker, Color.red);
+        w.frames(5);
+
+        byte[]? png = null;
+        ScreenShotUtility.singleton!.takeScreenshot(bytes => png = bytes);
+        Assert.Null(png);
+        w.frames(1);
+        Assert.NotNull(png);
+        Assert.True(PngImage.hasPngSignature(png), "PNG bytes");
+        File.WriteAllBytes(artifactPath("screenshot.png"), png!);
+        var image = PngImage.tryDecode(png, out var problem);
+        Assert.True(image is not null, $"the screenshot reads back ({problem})");
+        w.pixels(out int width, out int height);
+        Assert.Equal((width, height), (image!.width, image.height));
+
+        var failures = new List<string>();
+        float scale = MathF.Min(width / CANVAS.X, height / CANVAS.Y);
+        var lowerLeft = image.pixel((int)(50 * scale) + 1, image.height - 1 - (int)(50 * scale));
+        expectColor(failures, "the red square in the lower-left corner", new Color32(lowerLeft.r, lowerLeft.g, lowerLeft.b, 255), Color.red);
+        var middle = image.pixel(image.width / 2, image.height - 1 - (int)(300 * scale));
+        expectColor(failures, "the game screen", new Color32(middle.r, middle.g, middle.b, 255), GAME_BACKGROUND);
+        Assert.True(failures.Count == 0, string.Join("\n", failures));
+    }
+}
