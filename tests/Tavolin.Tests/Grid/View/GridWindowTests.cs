@@ -77,7 +77,7 @@ public class GridWindowTests
             {
                 Settings.isColorBlindMode = colourBlind;
                 screen.layOutRound(request());
-                for (int i = 0; i < 240 && !screen.ready; i++) { runner.tick(1f / 60f); if (Environment.GetEnvironmentVariable("MOTION") == "1" && name.StartsWith("numbers-3x3-a") && i % 3 == 0) platform.saveScreenshot($"/tmp/motion/f{i:D3}.png"); }
+                for (int i = 0; i < 240 && !screen.ready; i++) runner.tick(1f / 60f);
                 Assert.True(screen.ready, $"{name}: the grid did not finish appearing");
                 // The boxes flip into place 0.3 s after the blocks appear.
                 for (int i = 0; i < 45; i++) runner.tick(1f / 60f);
@@ -88,9 +88,6 @@ public class GridWindowTests
                 var pixels = platform.readLastFrame(out int width, out int height);
                 Assert.NotNull(pixels);
                 var sampler = new Sampler(pixels!, width, height);
-                var b00 = screen.block(0, 0);
-                var lab = b00.getComponentInChildren<Tavolin.Engine.Text.Label>();
-                if (lab is not null) _output.WriteLine($"PROBE {name}: block {b00.rectTransform.rect} label {lab.rectTransform.rect} used {lab.fontSizeUsed} auto {lab.enableAutoSizing} size {lab.fontSize} metrics {Tavolin.Engine.Text.TextServices.measurer.metrics(lab.fontName, lab.fontStyle)} text {lab.text}");
                 checkRound(name, screen, sampler, failures);
             }
             Settings.isColorBlindMode = false;
