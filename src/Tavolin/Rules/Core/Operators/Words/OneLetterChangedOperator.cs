@@ -7,16 +7,13 @@ namespace Tavolin.Rules.Core.Operators.Words;
 /// <summary>Accepts a word that differs from the previous word in exactly one letter (at a given position, or anywhere).</summary>
 public class OneLetterChangedOperator : BaseOperator, IOperator
 {
-    private readonly Func<GridStyle?, RowsOfWords?[], BaseOperatorCombinationAdditionalInfo?, ResultGridBlockInfo> _getResult;
-
-    public OneLetterChangedOperator()
-    {
-        _getResult = static (style, rows, parameter) => WordCheckUtil.buildResult(style, rows, parameter, static (letters, p) => checkWord(p.previousWord, letters, p.indexOfLetterToChange, p.wordsChecklist, p.previouslyPlayedWords, p.canPlayPreviouslyPlayedWords));
-    }
+    // Stateless: one result function serves every instance.
+    private static readonly Func<GridStyle?, RowsOfWords?[], BaseOperatorCombinationAdditionalInfo?, ResultGridBlockInfo> s_getResult =
+        static (style, rows, parameter) => WordCheckUtil.buildResult(style, rows, parameter, static (letters, p) => checkWord(p.previousWord, letters, p.indexOfLetterToChange, p.wordsChecklist, p.previouslyPlayedWords, p.canPlayPreviouslyPlayedWords));
 
     /// <summary>One result for the whole line (the word-search rules do not separate by style), holding the letters check.</summary>
     public List<ResultGridBlockInfo> getOperatorResult(GridBlockUIContentInfoHolder[] gridBlockInfoObjects, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix) =>
-        OperatorUtil.getOperatorCheckWordResultForWordSearchBasedData(gridBlockInfoObjects, additionalInfo, _getResult);
+        OperatorUtil.getOperatorCheckWordResultForWordSearchBasedData(gridBlockInfoObjects, additionalInfo, s_getResult);
 
     /// <summary>Every run as long as the previous word, from the left (a run of several-character letters is still tested).</summary>
     public static CheckLettersResult checkWord(string? previousWord, IReadOnlyList<string?>? letters, int changeLetterIndex, IReadOnlySet<string>? wordsChecklist, IReadOnlyList<string>? previouslyPlayedWords, bool canPlayPreviouslyPlayedWords)

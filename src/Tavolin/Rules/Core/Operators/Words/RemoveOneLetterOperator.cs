@@ -7,16 +7,13 @@ namespace Tavolin.Rules.Core.Operators.Words;
 /// <summary>Accepts a word that is the previous word with one letter removed (at a given position, or anywhere).</summary>
 public class RemoveOneLetterOperator : BaseOperator, IOperator
 {
-    private readonly Func<GridStyle?, RowsOfWords?[], BaseOperatorCombinationAdditionalInfo?, ResultGridBlockInfo> _getResult;
-
-    public RemoveOneLetterOperator()
-    {
-        _getResult = static (style, rows, parameter) => WordCheckUtil.buildResult(style, rows, parameter, static (letters, p) => checkWord(p.previousWord, letters, p.indexToRemoveLetter, p.wordsChecklist, p.previouslyPlayedWords, p.canPlayPreviouslyPlayedWords));
-    }
+    // Stateless: one result function serves every instance.
+    private static readonly Func<GridStyle?, RowsOfWords?[], BaseOperatorCombinationAdditionalInfo?, ResultGridBlockInfo> s_getResult =
+        static (style, rows, parameter) => WordCheckUtil.buildResult(style, rows, parameter, static (letters, p) => checkWord(p.previousWord, letters, p.indexToRemoveLetter, p.wordsChecklist, p.previouslyPlayedWords, p.canPlayPreviouslyPlayedWords));
 
     /// <summary>One result for the whole line (the word-search rules do not separate by style), holding the letters check.</summary>
     public List<ResultGridBlockInfo> getOperatorResult(GridBlockUIContentInfoHolder[] gridBlockInfoObjects, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix) =>
-        OperatorUtil.getOperatorCheckWordResultForWordSearchBasedData(gridBlockInfoObjects, additionalInfo, _getResult);
+        OperatorUtil.getOperatorCheckWordResultForWordSearchBasedData(gridBlockInfoObjects, additionalInfo, s_getResult);
 
     /// <summary>Every run one letter shorter than the previous word, from the left.</summary>
     public static CheckLettersResult checkWord(string? previousWord, IReadOnlyList<string?>? letters, int indexToRemoveLetter, IReadOnlySet<string>? wordsChecklist, IReadOnlyList<string>? previouslyPlayedWords, bool canPlayPreviouslyPlayedWords)

@@ -7,16 +7,13 @@ namespace Tavolin.Rules.Core.Operators.Words;
 /// <summary>Accepts any dictionary word of the required length (within the minimum and maximum).</summary>
 public class WordLengthMatchOperator : BaseOperator, IOperator
 {
-    private readonly Func<GridStyle?, RowsOfWords?[], BaseOperatorCombinationAdditionalInfo?, ResultGridBlockInfo> _getResult;
-
-    public WordLengthMatchOperator()
-    {
-        _getResult = static (style, rows, parameter) => WordCheckUtil.buildResult(style, rows, parameter, static (letters, p) => checkWord(letters, p.requiredWordLength, p.wordsChecklist, p.previouslyPlayedWords, p.canPlayPreviouslyPlayedWords, p.minimumWordLength, p.maximumWordLength));
-    }
+    // Stateless: one result function serves every instance.
+    private static readonly Func<GridStyle?, RowsOfWords?[], BaseOperatorCombinationAdditionalInfo?, ResultGridBlockInfo> s_getResult =
+        static (style, rows, parameter) => WordCheckUtil.buildResult(style, rows, parameter, static (letters, p) => checkWord(letters, p.requiredWordLength, p.wordsChecklist, p.previouslyPlayedWords, p.canPlayPreviouslyPlayedWords, p.minimumWordLength, p.maximumWordLength));
 
     /// <summary>One result for the whole line (the word-search rules do not separate by style), holding the letters check.</summary>
     public List<ResultGridBlockInfo> getOperatorResult(GridBlockUIContentInfoHolder[] gridBlockInfoObjects, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix) =>
-        OperatorUtil.getOperatorCheckWordResultForWordSearchBasedData(gridBlockInfoObjects, additionalInfo, _getResult);
+        OperatorUtil.getOperatorCheckWordResultForWordSearchBasedData(gridBlockInfoObjects, additionalInfo, s_getResult);
 
     /// <summary>Every run within the positive minimum and maximum lengths; the earliest start wins, then the shortest.</summary>
     public static CheckLettersResult checkWord(IReadOnlyList<string?>? letters, int requiredWordLength, IReadOnlySet<string>? wordsChecklist, IReadOnlyList<string>? previouslyPlayedWords, bool canPlayPreviouslyPlayedWords, int minimumWordLength, int maximumWordLength)

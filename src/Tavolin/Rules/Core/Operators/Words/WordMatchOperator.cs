@@ -7,16 +7,13 @@ namespace Tavolin.Rules.Core.Operators.Words;
 /// <summary>Accepts the round's word itself, as a run of the swiped letters.</summary>
 public class WordMatchOperator : BaseOperator, IOperator
 {
-    private readonly Func<GridStyle?, RowsOfWords?[], BaseOperatorCombinationAdditionalInfo?, ResultGridBlockInfo> _getResult;
-
-    public WordMatchOperator()
-    {
-        _getResult = static (style, rows, parameter) => WordCheckUtil.buildResult(style, rows, parameter, static (letters, p) => checkWord(p.currentWordToSearch, letters));
-    }
+    // Stateless: one result function serves every instance.
+    private static readonly Func<GridStyle?, RowsOfWords?[], BaseOperatorCombinationAdditionalInfo?, ResultGridBlockInfo> s_getResult =
+        static (style, rows, parameter) => WordCheckUtil.buildResult(style, rows, parameter, static (letters, p) => checkWord(p.currentWordToSearch, letters));
 
     /// <summary>One result for the whole line (the word-search rules do not separate by style), holding the letters check.</summary>
     public List<ResultGridBlockInfo> getOperatorResult(GridBlockUIContentInfoHolder[] gridBlockInfoObjects, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix) =>
-        OperatorUtil.getOperatorCheckWordResultForWordSearchBasedData(gridBlockInfoObjects, additionalInfo, _getResult);
+        OperatorUtil.getOperatorCheckWordResultForWordSearchBasedData(gridBlockInfoObjects, additionalInfo, s_getResult);
 
     /// <summary>Every run as long as the word, from the left (a run of several-character letters is still tested).</summary>
     public static CheckLettersResult checkWord(string? wordToMatch, IReadOnlyList<string?>? letters)

@@ -7,16 +7,13 @@ namespace Tavolin.Rules.Core.Operators.Words;
 /// <summary>Accepts a line that does not hold the round's word as a run of its letters in swipe order.</summary>
 public class WordNotMatchOperator : BaseOperator, IOperator
 {
-    private readonly Func<GridStyle?, RowsOfWords?[], BaseOperatorCombinationAdditionalInfo?, ResultGridBlockInfo> _getResult;
-
-    public WordNotMatchOperator()
-    {
-        _getResult = static (style, rows, parameter) => WordCheckUtil.buildResult(style, rows, parameter, static (letters, p) => checkWord(p.currentWordToSearch, letters));
-    }
+    // Stateless: one result function serves every instance.
+    private static readonly Func<GridStyle?, RowsOfWords?[], BaseOperatorCombinationAdditionalInfo?, ResultGridBlockInfo> s_getResult =
+        static (style, rows, parameter) => WordCheckUtil.buildResult(style, rows, parameter, static (letters, p) => checkWord(p.currentWordToSearch, letters));
 
     /// <summary>One result for the whole line (the word-search rules do not separate by style), holding the letters check.</summary>
     public List<ResultGridBlockInfo> getOperatorResult(GridBlockUIContentInfoHolder[] gridBlockInfoObjects, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix) =>
-        OperatorUtil.getOperatorCheckWordResultForWordSearchBasedData(gridBlockInfoObjects, additionalInfo, _getResult);
+        OperatorUtil.getOperatorCheckWordResultForWordSearchBasedData(gridBlockInfoObjects, additionalInfo, s_getResult);
 
     /// <summary>
     /// The matched result always names the target word (when there is one): WORD_DOES_NOT_MATCH_CRITERIA
