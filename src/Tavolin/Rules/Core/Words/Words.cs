@@ -491,12 +491,25 @@ public class Words
     {
         if (count <= 0) return null;
         if (lettersInWordCount > 3) return createWords(count, letter, lettersInWordCount, test);
+        var pool = getLetterPool(letter, lettersInWordCount, test);
+        // A non-empty pool always fills the request (with repeats); only an empty one needs made-up words.
+        return getUniqueWords(count, pool) ?? createWords(count, letter, lettersInWordCount, test);
+    }
+
+    // The lists never change, so each letter's filtered pool is built once; draws only read it.
+    private readonly Dictionary<(string? letter, int length, LETTER_TEST test), List<string>> _letterPools = new();
+
+    private List<string> getLetterPool(string letter, int lettersInWordCount, LETTER_TEST test)
+    {
+        int length = lettersInWordCount is 2 or 3 ? lettersInWordCount : 0;
+        var key = (letter, length, test);
+        if (_letterPools.TryGetValue(key, out var cached)) return cached;
         List<string> pool;
-        if (lettersInWordCount == 3)
+        if (length == 3)
         {
             pool = filter(letter, threeLetterWords, test);
         }
-        else if (lettersInWordCount == 2)
+        else if (length == 2)
         {
             pool = filter(letter, twoLetterWords, test);
         }
@@ -506,8 +519,8 @@ public class Words
             pool.AddRange(filter(letter, threeLetterWords, test));
             if (test is LETTER_TEST.CONTAINING or LETTER_TEST.NOT_CONTAINING) pool.AddRange(filter(letter, fourLetterWords, test));
         }
-        // A non-empty pool always fills the request (with repeats); only an empty one needs made-up words.
-        return getUniqueWords(count, pool) ?? createWords(count, letter, lettersInWordCount, test);
+        _letterPools[key] = pool;
+        return pool;
     }
 
     // ---- Vowel and consonant unions ----
