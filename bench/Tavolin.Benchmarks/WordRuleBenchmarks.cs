@@ -4,6 +4,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Tweens;
 using Tavolin.Grid.Model;
+using Tavolin.Grid.View;
 using Tavolin.Grid.View.WordSearch;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
@@ -38,7 +39,7 @@ public class WordRuleBenchmarks
     private HashSet<string> _dictionary = null!;
     private string[] _candidates = null!;
     private WordSearchGridRowColumnMarkerManager _markers = null!;
-    private BenchGrid _grid = null!;
+    private GridInfo _grid = null!;
     private SceneObject _markerParent = null!;
 
     [GlobalSetup]
@@ -85,9 +86,6 @@ public class WordRuleBenchmarks
 
         var canvas = _host.createCanvas("frame");
         var services = new SceneObject("markers", canvas);
-        _markers = services.addComponent<WordSearchGridRowColumnMarkerManager>();
-        _markers.spaceWidthPercentage = 0.02f;
-        _markers.correctRowColumnMarkerProperties = services.addComponent<WordSearchGridRowColumnMarkerProperties>();
         RectTransform container(float x0, float y0, float x1, float y1)
         {
             var rt = new SceneObject("container", canvas).rectTransform;
@@ -95,11 +93,23 @@ public class WordRuleBenchmarks
             rt.anchorMax = new Vector2(x1, y1);
             return rt;
         }
-        _markers.setupCorrectGridSizes(container(0.02f, 0f, 0.1f, 1f), container(0.9f, 0f, 0.98f, 1f), container(0f, 0.88f, 1f, 0.96f), container(0f, 0.04f, 1f, 0.12f),
-            container(0.1f, 0.2f, 0.18f, 0.8f), container(0.82f, 0.2f, 0.9f, 0.8f), container(0.2f, 0.8f, 0.8f, 0.88f), container(0.2f, 0.12f, 0.8f, 0.2f), container(0.2f, 0.2f, 0.8f, 0.8f));
+        var sizing = services.addComponent<GridUISizing>();
+        sizing.leftOperatorContainer = container(0.02f, 0f, 0.1f, 1f);
+        sizing.rightOperatorContainer = container(0.9f, 0f, 0.98f, 1f);
+        sizing.topOperatorContainer = container(0f, 0.88f, 1f, 0.96f);
+        sizing.bottomOperatorContainer = container(0f, 0.04f, 1f, 0.12f);
+        sizing.leftButtonContainer = container(0.1f, 0.2f, 0.18f, 0.8f);
+        sizing.rightButtonContainer = container(0.82f, 0.2f, 0.9f, 0.8f);
+        sizing.topButtonContainer = container(0.2f, 0.8f, 0.8f, 0.88f);
+        sizing.bottomButtonContainer = container(0.2f, 0.12f, 0.8f, 0.2f);
+        sizing.innerGridSizedContainers.Add(container(0.2f, 0.2f, 0.8f, 0.8f));
+        _markers = services.addComponent<WordSearchGridRowColumnMarkerManager>();
+        _markers.gridLayoutManager = services.addComponent<GridLayout>();
+        _markers.correctRowColumnMarkerProperties = services.addComponent<WordSearchGridRowColumnMarkerProperties>();
+        _markers.setupCorrectGridSizes(sizing);
         _markerParent = new SceneObject("marker parent", canvas);
         _markerParent.rectTransform.stretchToParent();
-        _grid = new BenchGrid(canvas);
+        _grid = buildGrid(canvas);
     }
 
     [GlobalCleanup]
@@ -147,30 +157,24 @@ public class WordRuleBenchmarks
         return sequence;
     }
 
-    /// <summary>A 4x4 grid of block rectangles whose rule found "cat" at letters 1..3 of its last swipe.</summary>
-    private sealed class BenchGrid : IWordSearchMarkerGrid
+    /// <summary>A 4x4 grid of blocks whose rule found "cat" at letters 1..3 of its last swipe.</summary>
+    private static GridInfo buildGrid(SceneObject parent)
     {
-        private readonly RectTransform[,] _blocks = new RectTransform[4, 4];
-
-        public BenchGrid(SceneObject parent)
-        {
-            for (int r = 0; r < 4; r++)
-                for (int c = 0; c < 4; c++)
-                {
-                    var rt = new SceneObject("block", parent).rectTransform;
-                    rt.anchorMin = new Vector2(c / 4f, 1f - (r + 1) / 4f);
-                    rt.anchorMax = new Vector2((c + 1) / 4f, 1f - r / 4f);
-                    _blocks[r, c] = rt;
-                }
-            var check = new CheckLettersResult(null) { matchedWordResult = new CheckWordResult("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 1) };
-            operatorCombination = new BenchWordSearchRule(new List<ResultGridBlockInfo> { new(null, new Tavolin.Grid.Model.WordSearch.WordSearchResultGridBlockContentInfo { resultInfo = check }) });
-        }
-
-        public OperatorCombination? operatorCombination { get; }
-        public int numRowsInGrid => 4;
-        public int numColumnsInGrid => 4;
-        public RectTransform? getGridBlockRectTransform(int row, int column) => _blocks[row, column];
-        public void showGridBlockUnmuted(int row, int column) { }
+        var holder = new SceneObject("grid", parent);
+        var info = holder.addComponent<GridInfo>();
+        var blocks = new GridBlock[4, 4];
+        for (int r = 0; r < 4; r++)
+            for (int c = 0; c < 4; c++)
+            {
+                var block = new SceneObject("block", holder).addComponent<GridBlock>();
+                block.rectTransform.anchorMin = new Vector2(c / 4f, 1f - (r + 1) / 4f);
+                block.rectTransform.anchorMax = new Vector2((c + 1) / 4f, 1f - r / 4f);
+                blocks[r, c] = block;
+            }
+        info.currentGridBlocks = blocks;
+        var check = new CheckLettersResult(null) { matchedWordResult = new CheckWordResult("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 1) };
+        info.operatorCombination = new BenchWordSearchRule(new List<ResultGridBlockInfo> { new(null, new Tavolin.Grid.Model.WordSearch.WordSearchResultGridBlockContentInfo { resultInfo = check }) });
+        return info;
     }
 
     private sealed class BenchWordSearchRule : OperatorCombination, IWordSearchOperatorCombination

@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.WordSearch;
+using Tavolin.Grid.View;
 using Tavolin.Grid.View.WordSearch;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Words;
@@ -51,39 +52,48 @@ internal static class WordSearchResults
 
 /// <summary>
 /// A laid-out grid of rows × columns blocks in equal cells (block anchors are grid fractions, row 0 at
-/// the top), recording which blocks were unmuted.
+/// the top), every block muted to begin with, as the right and wrong answer animations leave it.
 /// </summary>
-internal sealed class MarkedGrid : IWordSearchMarkerGrid
+internal sealed class MarkedGrid
 {
-    private readonly RectTransform[,] _blocks;
-    public readonly List<(int row, int column)> unmuted = new();
+    public readonly GridInfo info;
 
     public MarkedGrid(int rows, int columns, OperatorCombination? rule, SceneObject? parent = null)
     {
-        numRowsInGrid = rows;
-        numColumnsInGrid = columns;
-        operatorCombination = rule;
-        _blocks = new RectTransform[rows, columns];
+        var holder = new SceneObject("grid", parent);
+        holder.rectTransform.stretchToParent();
+        info = holder.addComponent<GridInfo>();
+        info.operatorCombination = rule;
+        var blocks = new GridBlock[rows, columns];
         for (int r = 0; r < rows; r++)
         {
             for (int c = 0; c < columns; c++)
             {
-                var rt = new SceneObject($"block {r},{c}", parent).rectTransform;
-                rt.anchorMin = new Vector2(c / (float)columns, 1f - (r + 1) / (float)rows);
-                rt.anchorMax = new Vector2((c + 1) / (float)columns, 1f - r / (float)rows);
-                _blocks[r, c] = rt;
+                var block = new SceneObject($"block {r},{c}", holder).addComponent<GridBlock>();
+                block.rectTransform.anchorMin = new Vector2(c / (float)columns, 1f - (r + 1) / (float)rows);
+                block.rectTransform.anchorMax = new Vector2((c + 1) / (float)columns, 1f - r / (float)rows);
+                block.showMuted(0f);
+                blocks[r, c] = block;
             }
         }
+        info.currentGridBlocks = blocks;
     }
 
-    public OperatorCombination? operatorCombination { get; }
-    public int numRowsInGrid { get; }
-    public int numColumnsInGrid { get; }
+    public RectTransform block(int row, int column) => info.currentGridBlocks![row, column].rectTransform;
 
-    public RectTransform? getGridBlockRectTransform(int row, int column) =>
-        row >= 0 && row < numRowsInGrid && column >= 0 && column < numColumnsInGrid ? _blocks[row, column] : null;
-
-    public void showGridBlockUnmuted(int row, int column) => unmuted.Add((row, column));
+    /// <summary>The blocks shown unmuted, row by row.</summary>
+    public List<(int row, int column)> unmuted
+    {
+        get
+        {
+            var shown = new List<(int, int)>();
+            var blocks = info.currentGridBlocks!;
+            for (int r = 0; r < blocks.GetLength(0); r++)
+                for (int c = 0; c < blocks.GetLength(1); c++)
+                    if (blocks[r, c].mutedAlpha == 1f) shown.Add((r, c));
+            return shown;
+        }
+    }
 }
 
 /// <summary>
@@ -98,6 +108,7 @@ internal sealed class WordSearchMarkerFixture : IDisposable
     public readonly SceneObject markers;
     public readonly WordSearchGridRowColumnMarkerManager manager;
     public readonly RectTransform left, right, top, bottom, leftButton, rightButton, topButton, bottomButton, grid;
+    public readonly GridUISizing sizing;
 
     public WordSearchMarkerFixture()
     {
@@ -115,15 +126,27 @@ internal sealed class WordSearchMarkerFixture : IDisposable
         grid = container("grid", 0.2f, 0.2f, 0.8f, 0.8f);
 
         var services = new SceneObject("marker services", frame);
+        sizing = services.addComponent<GridUISizing>();
+        sizing.leftOperatorContainer = left;
+        sizing.rightOperatorContainer = right;
+        sizing.topOperatorContainer = top;
+        sizing.bottomOperatorContainer = bottom;
+        sizing.leftButtonContainer = leftButton;
+        sizing.rightButtonContainer = rightButton;
+        sizing.topButtonContainer = topButton;
+        sizing.bottomButtonContainer = bottomButton;
+        sizing.innerGridSizedContainers.Add(grid);
+        var layout = services.addComponent<GridLayout>();
+        layout.spaceWidthPercentage = 0.02f;
         manager = services.addComponent<WordSearchGridRowColumnMarkerManager>();
-        manager.spaceWidthPercentage = 0.02f;
+        manager.gridLayoutManager = layout;
         manager.correctRowColumnMarkerProperties = properties(services, Color.green);
         manager.incorrectRowColumnMarkerProperties = properties(services, Color.red);
         manager.hintRowColumnMarkerProperties = properties(services, Color.blue);
         setUpSizes();
     }
 
-    public void setUpSizes() => manager.setupCorrectGridSizes(left, right, top, bottom, leftButton, rightButton, topButton, bottomButton, grid);
+    public void setUpSizes() => manager.setupCorrectGridSizes(sizing);
 
     private RectTransform container(string name, float x0, float y0, float x1, float y1)
     {

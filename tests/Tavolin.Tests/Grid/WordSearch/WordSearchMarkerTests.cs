@@ -41,10 +41,16 @@ public sealed class WordSearchMarkerTests : IDisposable
     public void sizes_are_left_alone_when_a_container_is_missing_and_replaced_on_every_setup()
     {
         var sizes = new WordSearchGridRowColumnMarkerSizes();
-        sizes.setupCorrectSizes(f.left, f.right, f.top, null, f.leftButton, f.rightButton, f.topButton, f.bottomButton, f.grid);
+        f.sizing.bottomOperatorContainer = null;
+        sizes.setupCorrectSizes(f.sizing);
         Assert.Equal(Vector2.Zero, sizes.leftRowMaskParentContainerAnchorMinMaxX);
-        sizes.setupCorrectSizes(f.left, f.right, f.top, f.bottom, f.leftButton, f.rightButton, f.topButton, f.bottomButton, null);
+        f.sizing.bottomOperatorContainer = f.bottom;
+        f.sizing.innerGridSizedContainers.Clear();
+        sizes.setupCorrectSizes(f.sizing);
         Assert.Equal(Vector2.Zero, sizes.rowMarkerGridSizeAnchorMinMaxY);
+        sizes.setupCorrectSizes(null);
+        Assert.Equal(Vector2.Zero, sizes.rowMarkerGridSizeAnchorMinMaxY);
+        f.sizing.innerGridSizedContainers.Add(f.grid);
 
         var before = f.manager.rowColumnMarkerSizes;
         f.leftButton.anchorMax = new Vector2(0.2f, 0.8f);
@@ -78,7 +84,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     public void the_span_of_the_found_word_is_mirrored_back_for_reversed_swipes(int rows, int columns, SwipeDirection direction, int start, string word, string expected)
     {
         var rule = new MarkedWordSearchRule { finalSwipedResult = WordSearchResults.list(word, CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, start) };
-        var span = WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(new MarkedGrid(rows, columns, rule), direction, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
+        var span = WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(new MarkedGrid(rows, columns, rule).info, direction, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
         Assert.Equal(expected, $"{span.x}..{span.y}");
     }
 
@@ -88,16 +94,16 @@ public sealed class WordSearchMarkerTests : IDisposable
         var rule = new MarkedWordSearchRule();
         rule.expect("dog", 2);
         var grid = new MarkedGrid(1, 5, rule);
-        Assert.Equal((2, 4), WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
+        Assert.Equal((2, 4), WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid.info, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
 
         rule.finalSwipedResult = WordSearchResults.list("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 0);
-        Assert.Equal((0, 2), WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
+        Assert.Equal((0, 2), WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid.info, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
 
         // After a wrong swipe (the not-match check found the word) the correct marker shows the expected word.
         rule.finalSwipedResult = WordSearchResults.list("cat", CHECK_WORD_STATUS.WORD_DOES_NOT_MATCH_CRITERIA, 0);
-        Assert.Equal((2, 4), WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
+        Assert.Equal((2, 4), WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid.info, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
         // ... and the incorrect marker the word the swipe held.
-        Assert.Equal((0, 2), WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE));
+        Assert.Equal((0, 2), WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid.info, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE));
     }
 
     [Fact]
@@ -106,15 +112,15 @@ public sealed class WordSearchMarkerTests : IDisposable
         var rule = new MarkedWordSearchRule { finalSwipedResult = WordSearchResults.list("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 0) };
         rule.expect("cat", 0);
         var grid = new MarkedGrid(1, 5, rule);
-        Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE));
-        Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid, SwipeDirection.LEFT_TO_RIGHT, (GRID_ROW_COLUMN_MARKER_TYPE)7));
-        Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(new MarkedGrid(1, 5, new PlainRule()), SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
+        Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid.info, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE));
+        Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid.info, SwipeDirection.LEFT_TO_RIGHT, (GRID_ROW_COLUMN_MARKER_TYPE)7));
+        Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(new MarkedGrid(1, 5, new PlainRule()).info, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
         Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(null, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
 
         var noCheck = new MarkedWordSearchRule { finalSwipedResult = new() { new(null, new Tavolin.Grid.Model.WordSearch.WordSearchResultGridBlockContentInfo()) } };
-        Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(new MarkedGrid(1, 5, noCheck), SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE));
+        Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(new MarkedGrid(1, 5, noCheck).info, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE));
         var empty = new MarkedWordSearchRule { finalSwipedResult = new() };
-        Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(new MarkedGrid(1, 5, empty), SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE));
+        Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(new MarkedGrid(1, 5, empty).info, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE));
     }
 
     // ---- Highlight ranges ----
@@ -135,7 +141,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     [MemberData(nameof(highlights))]
     public void the_highlight_runs_from_the_first_to_the_last_block_of_the_span(int rows, int columns, SwipeDirection direction, int line, int first, int last, string expected)
     {
-        var range = WordSearchGridRowColumnMarkerManager.getHighlightMinMax(new MarkedGrid(rows, columns, new MarkedWordSearchRule()), line, direction, (first, last));
+        var range = WordSearchGridRowColumnMarkerManager.getHighlightMinMax(new MarkedGrid(rows, columns, new MarkedWordSearchRule()).info, line, direction, (first, last));
         Assert.Equal(expected, pair(range));
     }
 
@@ -144,9 +150,9 @@ public sealed class WordSearchMarkerTests : IDisposable
     {
         var rule = new MarkedWordSearchRule { finalSwipedResult = WordSearchResults.list("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 1) };
         var grid = new MarkedGrid(1, 5, rule);
-        grid.getGridBlockRectTransform(0, 3)!.anchorMax = new Vector2(1.3f, 1f);
-        Assert.Equal("0.2..1", pair(WordSearchGridRowColumnMarkerManager.getHighlightMinMax(grid, 0, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE)));
-        Assert.Equal("0..1", pair(WordSearchGridRowColumnMarkerManager.getHighlightMinMax(grid, 0, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE)));
+        grid.block(0, 3).anchorMax = new Vector2(1.3f, 1f);
+        Assert.Equal("0.2..1", pair(WordSearchGridRowColumnMarkerManager.getHighlightMinMax(grid.info, 0, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE)));
+        Assert.Equal("0..1", pair(WordSearchGridRowColumnMarkerManager.getHighlightMinMax(grid.info, 0, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE)));
     }
 
     // ---- Requests ----
@@ -156,7 +162,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     {
         var rule = new MarkedWordSearchRule { finalSwipedResult = WordSearchResults.list("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 1) };
         var grid = new MarkedGrid(2, 5, rule, f.frame);
-        var sequence = f.manager.markRow(grid, 1, SwipeDirection.RIGHT_TO_LEFT, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
+        var sequence = f.manager.markRow(grid.info, 1, SwipeDirection.RIGHT_TO_LEFT, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
 
         Assert.NotNull(sequence);
         Assert.Equal(new[] { (1, 1), (1, 2), (1, 3) }, grid.unmuted);
@@ -176,7 +182,7 @@ public sealed class WordSearchMarkerTests : IDisposable
         var rule = new MarkedWordSearchRule { finalSwipedResult = WordSearchResults.list("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 1) };
         rule.expect("cat", 1);
         var grid = new MarkedGrid(4, 3, rule, f.frame);
-        var sequence = f.manager.markColumn(grid, 2, SwipeDirection.TOP_TO_BOTTOM, 0.01f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE);
+        var sequence = f.manager.markColumn(grid.info, 2, SwipeDirection.TOP_TO_BOTTOM, 0.01f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE);
         Assert.NotNull(sequence);
         Assert.Equal(new[] { (0, 2), (1, 2), (2, 2), (3, 2) }, grid.unmuted);
         Assert.Equal("(0, -0.02)-(1, 1.02)", anchors(f.onlyMarker().highlightRectTransform!));
@@ -186,7 +192,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     public void after_the_slide_the_marker_lies_over_its_line_across_the_whole_frame()
     {
         var grid = new MarkedGrid(4, 4, new MarkedWordSearchRule(), f.frame);
-        var sequence = f.manager.markRow(grid, 1, SwipeDirection.LEFT_TO_RIGHT, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE)!;
+        var sequence = f.manager.markRow(grid.info, 1, SwipeDirection.LEFT_TO_RIGHT, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE)!;
         var inner = f.onlyMarker().rowMarkerInnerContainerTransform!;
         var final = inner.anchorMax;
         Assert.Equal(0f, inner.anchorMax.X, EPS);
@@ -208,7 +214,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     public void the_slide_takes_the_duration_on_the_host_clock()
     {
         var grid = new MarkedGrid(4, 4, new MarkedWordSearchRule(), f.frame);
-        var sequence = f.manager.markColumn(grid, 0, SwipeDirection.BOTTOM_TO_TOP, 0.5f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE)!;
+        var sequence = f.manager.markColumn(grid.info, 0, SwipeDirection.BOTTOM_TO_TOP, 0.5f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE)!;
         var inner = f.onlyMarker().rowMarkerInnerContainerTransform!;
         Assert.Equal(0f, inner.anchorMax.Y, EPS);
         Assert.Equal(0.5f, sequence.duration(), 3);
@@ -222,9 +228,9 @@ public sealed class WordSearchMarkerTests : IDisposable
     {
         var grid = new MarkedGrid(4, 4, new MarkedWordSearchRule(), f.frame);
         Assert.Null(f.manager.markRow(null, 0, SwipeDirection.LEFT_TO_RIGHT, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
-        Assert.Null(f.manager.markRow(grid, 4, SwipeDirection.LEFT_TO_RIGHT, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
+        Assert.Null(f.manager.markRow(grid.info, 4, SwipeDirection.LEFT_TO_RIGHT, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
         f.manager.rowColumnMarkerSizes = null;
-        Assert.Null(f.manager.markColumn(grid, 0, SwipeDirection.TOP_TO_BOTTOM, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
+        Assert.Null(f.manager.markColumn(grid.info, 0, SwipeDirection.TOP_TO_BOTTOM, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
         Assert.Empty(f.markers.getComponentsInChildren<WordSearchGridRowColumnMarkerUI>());
     }
 
@@ -246,8 +252,8 @@ public sealed class WordSearchMarkerTests : IDisposable
         var grid = new MarkedGrid(4, 4, new MarkedWordSearchRule(), f.frame);
         bool row = direction is SwipeDirection.LEFT_TO_RIGHT or SwipeDirection.RIGHT_TO_LEFT;
         var sequence = row
-            ? f.manager.markRow(grid, 2, direction, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE)
-            : f.manager.markColumn(grid, 2, direction, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
+            ? f.manager.markRow(grid.info, 2, direction, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE)
+            : f.manager.markColumn(grid.info, 2, direction, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
         Assert.NotNull(sequence);
         var ui = f.onlyMarker();
         Assert.Equal(band, anchors(ui.backgroundFadeFillRectTransform!));
@@ -279,8 +285,8 @@ public sealed class WordSearchMarkerTests : IDisposable
     public void the_clip_opens_on_the_far_side_and_never_clips_across_the_line(SwipeDirection direction, string along, float min, float max)
     {
         var grid = new MarkedGrid(4, 4, new MarkedWordSearchRule(), f.frame);
-        if (along == "x") f.manager.markRow(grid, 0, direction, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
-        else f.manager.markColumn(grid, 0, direction, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
+        if (along == "x") f.manager.markRow(grid.info, 0, direction, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
+        else f.manager.markColumn(grid.info, 0, direction, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
         var mask = f.onlyMarker().rowMarkerMaskParentContainerTransform!;
         var expected = along == "x" ? $"({min:0.###}, -1)-({max:0.###}, 2)" : $"(-1, {min:0.###})-(2, {max:0.###})";
         Assert.Equal(expected, anchors(mask));
@@ -294,7 +300,7 @@ public sealed class WordSearchMarkerTests : IDisposable
         var picture = new VectorImage("tick", 1f, parent => new SceneObject("tick stroke", parent).addComponent<Tavolin.Engine.Graphics.Image>());
         f.manager.incorrectRowColumnMarkerProperties!.markerSVGImage = picture;
         var grid = new MarkedGrid(4, 4, new MarkedWordSearchRule(), f.frame);
-        f.manager.markRow(grid, 0, SwipeDirection.LEFT_TO_RIGHT, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE);
+        f.manager.markRow(grid.info, 0, SwipeDirection.LEFT_TO_RIGHT, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE);
         var ui = f.onlyMarker();
         var p = f.manager.incorrectRowColumnMarkerProperties;
         Assert.Equal(p.directionPointerColor, ui.pointerTriangleObject!.color);

@@ -27,16 +27,16 @@ public class WordSearchGridRowColumnMarkerManager : Component
     public WordSearchGridRowColumnMarkerProperties? incorrectRowColumnMarkerProperties;
     public WordSearchGridRowColumnMarkerProperties? hintRowColumnMarkerProperties;
 
-    /// <summary>The gap between blocks as a fraction of the grid, as the grid layout reports it.</summary>
-    public float spaceWidthPercentage;
+    /// <summary>Read for the gap between blocks (<see cref="GridLayout.spaceWidthPercentage"/>); no gap without one.</summary>
+    public GridLayout? gridLayoutManager;
 
-    /// <summary>New sizes from the frame's containers (see <see cref="WordSearchGridRowColumnMarkerSizes.setupCorrectSizes"/>).</summary>
-    public void setupCorrectGridSizes(RectTransform? leftOperatorContainer, RectTransform? rightOperatorContainer, RectTransform? topOperatorContainer, RectTransform? bottomOperatorContainer,
-        RectTransform? leftButtonContainer, RectTransform? rightButtonContainer, RectTransform? topButtonContainer, RectTransform? bottomButtonContainer, RectTransform? innerGridSizedContainer)
+    private float spaceWidthPercentage => isAlive(gridLayoutManager) ? gridLayoutManager!.spaceWidthPercentage : 0f;
+
+    /// <summary>New sizes from the frame sizing's containers, computed at once; called on every grid size change.</summary>
+    public void setupCorrectGridSizes(GridUISizing? gridSizing)
     {
         var sizes = new WordSearchGridRowColumnMarkerSizes();
-        sizes.setupCorrectSizes(leftOperatorContainer, rightOperatorContainer, topOperatorContainer, bottomOperatorContainer,
-            leftButtonContainer, rightButtonContainer, topButtonContainer, bottomButtonContainer, innerGridSizedContainer);
+        sizes.setupCorrectSizes(gridSizing);
         rowColumnMarkerSizes = sizes;
     }
 
@@ -56,15 +56,15 @@ public class WordSearchGridRowColumnMarkerManager : Component
     /// left to right. Null when no marker could be made (no grid, no sizes yet, no template); the
     /// caller then falls back to a plain line marker. Word-search markers never hide a swipe button.
     /// </summary>
-    public Sequence? markRow(IWordSearchMarkerGrid? currentGridInfo, int row, SwipeDirection swipeDirection, float duration, SceneObject? parentContainerMarkerType, GRID_ROW_COLUMN_MARKER_TYPE markerType)
+    public Sequence? markRow(GridInfo? currentGridInfo, int row, SwipeDirection swipeDirection, float duration, SceneObject? parentContainerMarkerType, GRID_ROW_COLUMN_MARKER_TYPE markerType)
     {
         if (currentGridInfo is null || !isInside(row, currentGridInfo.numRowsInGrid)) return refuse($"row {row} cannot be marked without a grid that has it");
         var span = getNormalizedStartEndIndex(currentGridInfo, swipeDirection, markerType);
         for (int i = 0; i < currentGridInfo.numColumnsInGrid; i++)
         {
-            if (span.x < 0 || span.y < 0 || (span.x <= i && i <= span.y)) currentGridInfo.showGridBlockUnmuted(row, i);
+            if (span.x < 0 || span.y < 0 || (span.x <= i && i <= span.y)) unmute(currentGridInfo, row, i);
         }
-        var block = currentGridInfo.getGridBlockRectTransform(row, 0);
+        var block = blockRect(currentGridInfo, row, 0);
         if (block is null) return refuse($"row {row} has no first block to measure");
         var crossRange = new Vector2(block.anchorMin.Y, block.anchorMax.Y);
         var highlight = getHighlightMinMax(currentGridInfo, row, swipeDirection, span);
@@ -75,15 +75,15 @@ public class WordSearchGridRowColumnMarkerManager : Component
     }
 
     /// <summary>The same for a column, from below for every direction but top to bottom.</summary>
-    public Sequence? markColumn(IWordSearchMarkerGrid? currentGridInfo, int col, SwipeDirection swipeDirection, float duration, SceneObject? parentContainerMarkerType, GRID_ROW_COLUMN_MARKER_TYPE markerType)
+    public Sequence? markColumn(GridInfo? currentGridInfo, int col, SwipeDirection swipeDirection, float duration, SceneObject? parentContainerMarkerType, GRID_ROW_COLUMN_MARKER_TYPE markerType)
     {
         if (currentGridInfo is null || !isInside(col, currentGridInfo.numColumnsInGrid)) return refuse($"column {col} cannot be marked without a grid that has it");
         var span = getNormalizedStartEndIndex(currentGridInfo, swipeDirection, markerType);
         for (int i = 0; i < currentGridInfo.numRowsInGrid; i++)
         {
-            if (span.x < 0 || span.y < 0 || (span.x <= i && i <= span.y)) currentGridInfo.showGridBlockUnmuted(i, col);
+            if (span.x < 0 || span.y < 0 || (span.x <= i && i <= span.y)) unmute(currentGridInfo, i, col);
         }
-        var block = currentGridInfo.getGridBlockRectTransform(0, col);
+        var block = blockRect(currentGridInfo, 0, col);
         if (block is null) return refuse($"column {col} has no top block to measure");
         var crossRange = new Vector2(block.anchorMin.X, block.anchorMax.X);
         var highlight = getHighlightMinMax(currentGridInfo, col, swipeDirection, span);
@@ -94,6 +94,23 @@ public class WordSearchGridRowColumnMarkerManager : Component
     }
 
     private static bool isInside(int index, int count) => index >= 0 && index < count;
+
+    /// <summary>The rectangle of block [row, column] (its anchors are fractions of the grid), or null.</summary>
+    private static RectTransform? blockRect(GridInfo grid, int row, int column)
+    {
+        var blocks = grid.currentGridBlocks;
+        if (blocks is null || !isInside(row, blocks.GetLength(0)) || !isInside(column, blocks.GetLength(1))) return null;
+        var block = blocks[row, column];
+        return isAlive(block) ? block.rectTransform : null;
+    }
+
+    private static void unmute(GridInfo grid, int row, int column)
+    {
+        var blocks = grid.currentGridBlocks;
+        if (blocks is null || !isInside(row, blocks.GetLength(0)) || !isInside(column, blocks.GetLength(1))) return;
+        var block = blocks[row, column];
+        if (isAlive(block)) block.showUnmuted(0f);
+    }
 
     private static Sequence? wrap(Sequence? run)
     {
@@ -117,7 +134,7 @@ public class WordSearchGridRowColumnMarkerManager : Component
     /// accepted word, else the round's expected result; hints and everything without a word-search
     /// rule, a result, a matched word of two or more letters or a span inside the grid give (−1, −1).
     /// </summary>
-    public static (int x, int y) getNormalizedStartEndIndex(IWordSearchMarkerGrid? currentGridInfo, SwipeDirection swipeDirection, GRID_ROW_COLUMN_MARKER_TYPE markerType)
+    public static (int x, int y) getNormalizedStartEndIndex(GridInfo? currentGridInfo, SwipeDirection swipeDirection, GRID_ROW_COLUMN_MARKER_TYPE markerType)
     {
         if (currentGridInfo?.operatorCombination is not { } rule || rule is not IWordSearchOperatorCombination wordSearch) return NO_SPAN;
         int a = currentGridInfo.numColumnsInGrid, b = currentGridInfo.numRowsInGrid;
@@ -148,7 +165,7 @@ public class WordSearchGridRowColumnMarkerManager : Component
         && results[0]?.gridBlockContentInfo is WordSearchResultGridBlockContentInfo { resultInfo.matchedWordResult.checkStatus: CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA };
 
     /// <summary>The highlight's (min, max) along the line for the kind's span.</summary>
-    public static Vector2 getHighlightMinMax(IWordSearchMarkerGrid? currentGridInfo, int rowCol, SwipeDirection swipeDirection, GRID_ROW_COLUMN_MARKER_TYPE markerType) =>
+    public static Vector2 getHighlightMinMax(GridInfo? currentGridInfo, int rowCol, SwipeDirection swipeDirection, GRID_ROW_COLUMN_MARKER_TYPE markerType) =>
         getHighlightMinMax(currentGridInfo, rowCol, swipeDirection, getNormalizedStartEndIndex(currentGridInfo, swipeDirection, markerType));
 
     /// <summary>
@@ -156,7 +173,7 @@ public class WordSearchGridRowColumnMarkerManager : Component
     /// span's first block to its last (rows left to right; columns bottom to top, since rows count
     /// from the top and anchors from the bottom), or the whole line (0, 1) without a span.
     /// </summary>
-    public static Vector2 getHighlightMinMax(IWordSearchMarkerGrid? currentGridInfo, int rowCol, SwipeDirection swipeDirection, (int x, int y) normalizedStartEndIndex)
+    public static Vector2 getHighlightMinMax(GridInfo? currentGridInfo, int rowCol, SwipeDirection swipeDirection, (int x, int y) normalizedStartEndIndex)
     {
         var range = new Vector2(0f, 1f);
         var (x, y) = normalizedStartEndIndex;
@@ -164,14 +181,14 @@ public class WordSearchGridRowColumnMarkerManager : Component
         {
             if (swipeDirection is SwipeDirection.LEFT_TO_RIGHT or SwipeDirection.RIGHT_TO_LEFT)
             {
-                var first = currentGridInfo.getGridBlockRectTransform(rowCol, x);
-                var last = currentGridInfo.getGridBlockRectTransform(rowCol, y);
+                var first = blockRect(currentGridInfo, rowCol, x);
+                var last = blockRect(currentGridInfo, rowCol, y);
                 if (first is not null && last is not null) range = new Vector2(first.anchorMin.X, last.anchorMax.X);
             }
             else if (swipeDirection is SwipeDirection.TOP_TO_BOTTOM or SwipeDirection.BOTTOM_TO_TOP)
             {
-                var lowest = currentGridInfo.getGridBlockRectTransform(y, rowCol);
-                var highest = currentGridInfo.getGridBlockRectTransform(x, rowCol);
+                var lowest = blockRect(currentGridInfo, y, rowCol);
+                var highest = blockRect(currentGridInfo, x, rowCol);
                 if (lowest is not null && highest is not null) range = new Vector2(lowest.anchorMin.Y, highest.anchorMax.Y);
             }
         }

@@ -23,22 +23,26 @@ public class WordSearchGridRowColumnMarkerSizes
     public Vector2 bottomColumnMaskParentContainerAnchorMinMaxY;
 
     /// <summary>
-    /// Fills the ranges from the containers' anchors: the left, right, top and bottom operator
-    /// containers, the four button containers and the first inner grid-sized container. Does
-    /// nothing (the ranges keep their values) when any of them is missing. w, the width of the left
-    /// button slot, also serves as the vertical slot size of columns.
+    /// Fills the ranges from the anchors of the sizing's containers: the left, right, top and bottom
+    /// operator containers, the four button containers and the first inner grid-sized container.
+    /// Does nothing (the ranges keep their values) without a sizing or when any of them is missing.
+    /// w, the width of the left button slot, also serves as the vertical slot size of columns.
     /// </summary>
-    public void setupCorrectSizes(RectTransform? leftOperatorContainer, RectTransform? rightOperatorContainer, RectTransform? topOperatorContainer, RectTransform? bottomOperatorContainer,
-        RectTransform? leftButtonContainer, RectTransform? rightButtonContainer, RectTransform? topButtonContainer, RectTransform? bottomButtonContainer, RectTransform? innerGridSizedContainer)
+    public void setupCorrectSizes(GridUISizing? gridSizing)
     {
-        if (leftOperatorContainer is null || rightOperatorContainer is null || topOperatorContainer is null || bottomOperatorContainer is null
-            || leftButtonContainer is null || rightButtonContainer is null || topButtonContainer is null || bottomButtonContainer is null
-            || innerGridSizedContainer is null)
+        if (gridSizing is null) return;
+        RectTransform? leftOperatorContainer = gridSizing.leftOperatorContainer, rightOperatorContainer = gridSizing.rightOperatorContainer;
+        RectTransform? topOperatorContainer = gridSizing.topOperatorContainer, bottomOperatorContainer = gridSizing.bottomOperatorContainer;
+        RectTransform? leftButtonContainer = gridSizing.leftButtonContainer;
+        RectTransform? innerGridSizedContainer = gridSizing.innerGridSizedContainers.Count > 0 ? gridSizing.innerGridSizedContainers[0] : null;
+        if (!EngineObject.isAlive(leftOperatorContainer) || !EngineObject.isAlive(rightOperatorContainer) || !EngineObject.isAlive(topOperatorContainer) || !EngineObject.isAlive(bottomOperatorContainer)
+            || !EngineObject.isAlive(leftButtonContainer) || !EngineObject.isAlive(gridSizing.rightButtonContainer) || !EngineObject.isAlive(gridSizing.topButtonContainer) || !EngineObject.isAlive(gridSizing.bottomButtonContainer)
+            || !EngineObject.isAlive(innerGridSizedContainer))
             return;
-        Vector2 g0 = innerGridSizedContainer.anchorMin, g1 = innerGridSizedContainer.anchorMax;
-        float w = leftButtonContainer.anchorMax.X - leftButtonContainer.anchorMin.X;
-        float lMin = leftOperatorContainer.anchorMin.X, rMax = rightOperatorContainer.anchorMax.X;
-        float bMin = bottomOperatorContainer.anchorMin.Y, tMax = topOperatorContainer.anchorMax.Y;
+        Vector2 g0 = innerGridSizedContainer!.anchorMin, g1 = innerGridSizedContainer.anchorMax;
+        float w = leftButtonContainer!.anchorMax.X - leftButtonContainer.anchorMin.X;
+        float lMin = leftOperatorContainer!.anchorMin.X, rMax = rightOperatorContainer!.anchorMax.X;
+        float bMin = bottomOperatorContainer!.anchorMin.Y, tMax = topOperatorContainer!.anchorMax.Y;
 
         rowMarkerGridSizeAnchorMinMaxY = new Vector2(g0.Y, g1.Y);
         columnMarkerGridSizeAnchorMinMaxX = new Vector2(g0.X, g1.X);
