@@ -19,7 +19,8 @@ namespace Tavolin.Benchmarks;
 /// mixed draw and the heaviest union, over the 19 consonants), turning 16 words into letter records,
 /// the letter operators over a 4-block line, the word-chain checks of one swiped line against a
 /// dictionary of 20000 words (a 5-letter row, and an 8-letter worst case for the all-runs scan), 1000
-/// candidate checks as the chain builder makes them, and one word-search marker over a row.
+/// candidate checks as the chain builder makes them, and one word-search marker over a row (made,
+/// slid to its end and destroyed, with the per-frame tween clean-up).
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -154,6 +155,9 @@ public class WordRuleBenchmarks
         var sequence = _markers.markRow(_grid, 1, SwipeDirection.RIGHT_TO_LEFT, 0.2f, _markerParent, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
         sequence?.complete();
         _markerParent.rectTransform.getChild(0).sceneObject.destroyImmediate();
+        // The frame loop drops finished tweens every frame; without frames they would pile up and
+        // every kill-by-target (the blocks' unmuting) would walk them all.
+        Tweens.update(0f, 0f);
         return sequence;
     }
 
