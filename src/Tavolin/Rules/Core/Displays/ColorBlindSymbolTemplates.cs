@@ -1,0 +1,104 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Graphics;
+using Tavolin.Engine.Layout;
+using Tavolin.Engine.Resources;
+using Tavolin.Foundation.Shapes;
+using Tavolin.Foundation.Templates;
+
+namespace Tavolin.Rules.Core.Displays;
+
+/// <summary>
+/// The colour-blind symbols, built in code and registered under their template paths: a filled
+/// square, two dashed lines, a hollow wide rectangle, a disc and a triangle. Each is made only of
+/// filled shapes, because the block colours every graphic of its symbol with the style's text
+/// colour; the silhouettes alone tell them apart.
+/// </summary>
+public static class ColorBlindSymbolTemplates
+{
+    private const float OUTLINE = 0.15f;
+
+    public static void registerAll()
+    {
+        Resources.registerTemplate(PrefabResourcesUtil.COLOR_BLIND_MODE_SQUARE_SYMBOL_PREFAB_PATH, buildSquare);
+        Resources.registerTemplate(PrefabResourcesUtil.COLOR_BLIND_MODE_DASHED_LINES_SYMBOL_PREFAB_PATH, buildDashedLines);
+        Resources.registerTemplate(PrefabResourcesUtil.COLOR_BLIND_MODE_RECTANGLE_SYMBOL_PREFAB_PATH, buildRectangle);
+        Resources.registerTemplate(PrefabResourcesUtil.COLOR_BLIND_MODE_CIRCLE_SYMBOL_PREFAB_PATH, buildCircle);
+        Resources.registerTemplate(PrefabResourcesUtil.COLOR_BLIND_MODE_TRIANGLE_SYMBOL_PREFAB_PATH, buildTriangle);
+    }
+
+    public static SceneObject buildSquare(SceneObject? parent)
+    {
+        var shape = frame(parent, "ColorBlind Square Container");
+        var square = part<UIRoundedRect>(shape, new Vector2(0.1f), new Vector2(0.9f));
+        square.commonPercentageHeightRadius = 0.14f;
+        return shape.parent!;
+    }
+
+    public static SceneObject buildDashedLines(SceneObject? parent)
+    {
+        var shape = frame(parent, "ColorBlind Dashed Container");
+        for (int row = 0; row < 2; row++)
+        {
+            float y0 = row == 0 ? 0.6f : 0.18f;
+            for (int dash = 0; dash < 2; dash++)
+            {
+                float x0 = dash * 0.58f;
+                var bar = part<UIRoundedRect>(shape, new Vector2(x0, y0), new Vector2(x0 + 0.42f, y0 + 0.22f));
+                bar.commonPercentageHeightRadius = 0.5f;
+            }
+        }
+        return shape.parent!;
+    }
+
+    public static SceneObject buildRectangle(SceneObject? parent)
+    {
+        var shape = frame(parent, "ColorBlind Rectangle Container");
+        const float x0 = 0f, x1 = 1f, y0 = 0.2f, y1 = 0.8f;
+        float t = OUTLINE;
+        part<Image>(shape, new Vector2(x0, y1 - t), new Vector2(x1, y1));
+        part<Image>(shape, new Vector2(x0, y0), new Vector2(x1, y0 + t));
+        part<Image>(shape, new Vector2(x0, y0 + t), new Vector2(x0 + t, y1 - t));
+        part<Image>(shape, new Vector2(x1 - t, y0 + t), new Vector2(x1, y1 - t));
+        return shape.parent!;
+    }
+
+    public static SceneObject buildCircle(SceneObject? parent)
+    {
+        var shape = frame(parent, "ColorBlind Circle Container");
+        var disc = part<UICircle2>(shape, new Vector2(0.05f), new Vector2(0.95f));
+        disc.segments = 40;
+        return shape.parent!;
+    }
+
+    public static SceneObject buildTriangle(SceneObject? parent)
+    {
+        var shape = frame(parent, "ColorBlind Triangle Container");
+        var triangle = part<UITriangle>(shape, new Vector2(0f, 0.05f), new Vector2(1f, 0.95f));
+        triangle.pointUp = true;
+        return shape.parent!;
+    }
+
+    // The symbol fills its place on the block; its shapes are drawn inside a square in the middle of it.
+    private static SceneObject frame(SceneObject? parent, string name)
+    {
+        var root = new SceneObject(name, parent);
+        root.rectTransform.stretchToParent();
+        var shape = new SceneObject("Shape", root);
+        shape.addComponent<AspectRatioFitter>().aspectMode = AspectMode.FIT_IN_PARENT;
+        return shape;
+    }
+
+    private static T part<T>(SceneObject shape, Vector2 min, Vector2 max) where T : Graphic, new()
+    {
+        var o = new SceneObject(typeof(T).Name, shape);
+        var rect = o.rectTransform;
+        rect.anchorMin = min;
+        rect.anchorMax = max;
+        rect.offsetMin = Vector2.Zero;
+        rect.offsetMax = Vector2.Zero;
+        var graphic = o.addComponent<T>();
+        graphic.raycastTarget = false;
+        return graphic;
+    }
+}

@@ -1,0 +1,37 @@
+using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
+using Tavolin.Engine.Resources;
+using Tavolin.Foundation.Templates;
+using Tavolin.Grid.View;
+
+namespace Tavolin.Rules.Core.Displays;
+
+/// <summary>
+/// Hands out the generic rule display containers for one, two and three results (and the three
+/// result-match containers nothing asks for). The holder created last is current, and stays current
+/// when it is destroyed: its properties read nothing of the holder itself.
+/// </summary>
+public sealed class RuleDisplayContainerPrefabsHolder : Component
+{
+    private static RuleDisplayContainerPrefabsHolder? s_current;
+
+    static RuleDisplayContainerPrefabsHolder() => EngineStatics.registerReset(static () => s_current = null);
+
+    public RuleDisplayContainerPrefabsHolder() => s_current = this;
+
+    /// <summary>The holder created last, or null when none was.</summary>
+    public static RuleDisplayContainerPrefabsHolder? currentPrefabHolder => s_current;
+
+    public ObjectTemplate? genericSingleStyleRuleContainer => load(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH);
+    public ObjectTemplate? genericTwoStyleRuleContainer => load(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH);
+    public ObjectTemplate? genericThreeStyleRuleContainer => load(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH);
+    public ObjectTemplate? typeISingleNumberResultContainer => load(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH);
+    public ObjectTemplate? typeIIDoubleNumberResultContainer => load(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_II_PREFAB_PATH);
+    public ObjectTemplate? typeIIITripleNumberResultContainer => load(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_III_PREFAB_PATH);
+
+    private static ObjectTemplate? load(string path)
+    {
+        GridViewTemplates.ensureRegistered();
+        return PrefabResourcesUtil.loadPrefabInstance(path, true);
+    }
+}

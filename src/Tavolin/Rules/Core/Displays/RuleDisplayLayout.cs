@@ -1,0 +1,164 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Layout;
+using Tavolin.Engine.Text;
+
+namespace Tavolin.Rules.Core.Displays;
+
+/// <summary>
+/// Arranges a rule display in its rectangle: the instruction line, the rule line and the row of
+/// result blocks, top to bottom, as a stack centred in the display. A line without text takes no
+/// room, so a display of results alone shows them large in the middle. Result blocks keep their
+/// shape and shrink together when the row would be wider than the display. The instruction line
+/// is as wide as its text (with a little room each side), so its backdrop hugs the words.
+/// Heights are fractions of the display's height.
+/// </summary>
+public sealed class RuleDisplayLayout : Component, ILayoutController
+{
+    public RectTransform? instructionLine;
+    public RectTransform? instructionHolder;
+    public Label? instructionLabel;
+    public RectTransform? ruleLine;
+    public Label? ruleLabel;
+    public RectTransform? resultsRow;
+
+    /// <summary>The result blocks, left to right.</summary>
+    public List<RectTransform> resultSlots = new();
+
+    /// <summary>A block set apart before the results (the pattern of a pattern display); may be null.</summary>
+    public RectTransform? leadingSlot;
+
+    public float instructionHeight = 0.14f;
+    public float ruleHeight = 0.3f;
+    public float resultHeight = 0.4f;
+
+    /// <summary>Height of the results when no line has text.</summary>
+    public float resultHeightAlone = 0.5f;
+
+    /// <summary>Space between the parts of the stack.</summary>
+    public float gap = 0.05f;
+
+    /// <summary>Width to height of a result block.</summary>
+    public float resultAspect = 1f;
+
+    /// <summary>Space between result blocks, as a fraction of a block's height.</summary>
+    public float resultSpacing = 0.22f;
+
+    /// <summary>Extra space after the leading block, as a fraction of a block's height.</summary>
+    public float leadingSpacing = 0.5f;
+
+    /// <summary>Room on each side of the instruction's text, in em of its largest size.</summary>
+    public float instructionPadding = 0.6f;
+
+    private const float MAX_ROW_WIDTH = 0.96f;
+
+    public void setLayout()
+    {
+        var size = rectTransform.rect.size;
+        if (size.X <= 0f || size.Y <= 0f) return;
+        bool hasInstruction = hasText(instructionLabel);
+        bool hasRule = hasText(ruleLabel);
+        int slots = countActive(resultSlots) + (isAlive(leadingSlot) && leadingSlot!.sceneObject.activeSelf ? 1 : 0);
+        bool hasResults = slots > 0;
+
+        float rowHeight = hasResults ? (hasInstruction || hasRule ? resultHeight : resultHeightAlone) : 0f;
+        if (hasResults) rowHeight = fitRowHeight(rowHeight, size);
+
+        float total = (hasInstruction ? instructionHeight : 0f) + (hasRule ? ruleHeight : 0f) + rowHeight;
+        int parts = (hasInstruction ? 1 : 0) + (hasRule ? 1 : 0) + (hasResults ? 1 : 0);
+        if (parts > 1) total += gap * (parts - 1);
+        float top = 0.5f + total / 2f;
+
+        top = stack(instructionLine, hasInstruction, instructionHeight, top);
+        top = stack(ruleLine, hasRule, ruleHeight, top);
+        stack(resultsRow, hasResults, rowHeight, top);
+
+        if (hasInstruction) fitInstruction();
+        if (hasResults) placeSlots(rowHeight * size.Y);
+    }
+
+    // The row's blocks keep their shape: a row that would run wider than the display makes them smaller.
+    private float fitRowHeight(float rowHeight, Vector2 size)
+    {
+        int n = countActive(resultSlots);
+        bool leading = isAlive(leadingSlot) && leadingSlot!.sceneObject.activeSelf;
+        float h = rowHeight * size.Y;
+        float width = rowWidth(h, n, leading);
+        float limit = MAX_ROW_WIDTH * size.X;
+        if (width > limit) rowHeight *= limit / width;
+        return rowHeight;
+    }
+
+    private float rowWidth(float h, int n, bool leading)
+    {
+        float w = h * resultAspect;
+        float width = n * w + Math.Max(0, n - 1) * resultSpacing * h;
+        if (leading) width += h * resultAspect + leadingSpacing * h + (n > 0 ? resultSpacing * h : 0f);
+        return width;
+    }
+
+    private float stack(RectTransform? line, bool present, float height, float top)
+    {
+        if (!isAlive(line)) return present ? top - height - gap : top;
+        if (line!.sceneObject.activeSelf != present) line.sceneObject.setActive(present);
+        if (!present) return top;
+        setAnchors(line, new Vector2(0f, top - height), new Vector2(1f, top));
+        return top - height - gap;
+    }
+
+    private void fitInstruction()
+    {
+        if (!isAlive(instructionHolder) || !isAlive(instructionLabel) || !isAlive(instructionLine)) return;
+        var label = instructionLabel!;
+        float em = label.enableAutoSizing ? label.fontSizeMax : label.fontSize;
+        float lineWidth = instructionLine!.rect.width;
+        float width = MathF.Min(label.preferredWidth + 2f * instructionPadding * em, lineWidth);
+        // Only the width: the anchors are the template's, and the sway moves them.
+        var holder = instructionHolder!;
+        var sd = holder.sizeDelta;
+        if (sd.X != width || sd.Y != 0f) holder.sizeDelta = new Vector2(width, 0f);
+    }
+
+    private void placeSlots(float rowHeightUnits)
+    {
+        var row = resultsRow!;
+        float rowWidthUnits = row.rect.width;
+        if (rowWidthUnits <= 0f) return;
+        int n = countActive(resultSlots);
+        bool leading = isAlive(leadingSlot) && leadingSlot!.sceneObject.activeSelf;
+        float h = rowHeightUnits;
+        float w = h * resultAspect;
+        float x = (rowWidthUnits - rowWidth(h, n, leading)) / 2f;
+        if (leading)
+        {
+            setAnchors(leadingSlot, new Vector2(x / rowWidthUnits, 0f), new Vector2((x + w) / rowWidthUnits, 1f));
+            x += w + leadingSpacing * h + (n > 0 ? resultSpacing * h : 0f);
+        }
+        for (int i = 0; i < resultSlots.Count; i++)
+        {
+            var slot = resultSlots[i];
+            if (!isAlive(slot) || !slot.sceneObject.activeSelf) continue;
+            setAnchors(slot, new Vector2(x / rowWidthUnits, 0f), new Vector2((x + w) / rowWidthUnits, 1f));
+            x += w + resultSpacing * h;
+        }
+    }
+
+    private static bool hasText(Label? label) => isAlive(label) && label!.text.Length > 0;
+
+    private static int countActive(List<RectTransform> slots)
+    {
+        int n = 0;
+        for (int i = 0; i < slots.Count; i++)
+            if (isAlive(slots[i]) && slots[i].sceneObject.activeSelf) n++;
+        return n;
+    }
+
+    private static void setAnchors(RectTransform? rect, Vector2 min, Vector2 max)
+    {
+        if (!isAlive(rect)) return;
+        rect!.anchorMin = min;
+        rect.anchorMax = max;
+        if (rect.offsetMin != Vector2.Zero) rect.offsetMin = Vector2.Zero;
+        if (rect.offsetMax != Vector2.Zero) rect.offsetMax = Vector2.Zero;
+    }
+}

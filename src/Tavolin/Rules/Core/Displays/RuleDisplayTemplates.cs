@@ -1,0 +1,153 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
+using Tavolin.Engine.Resources;
+using Tavolin.Engine.Text;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Templates;
+using Tavolin.Grid.View;
+
+namespace Tavolin.Rules.Core.Displays;
+
+/// <summary>
+/// The rule display templates, built in code and registered under their template paths: generic
+/// displays with one to three result blocks, long-text displays whose wide result blocks hold words,
+/// pattern displays with the pattern block before the results, and the text-only display. Each is a
+/// stack of the instruction line (small, grey, on a white tag in English), the rule line (large, in
+/// the rule's colours) and the results, laid out by <see cref="RuleDisplayLayout"/>. The result
+/// blocks are grid blocks, so a result looks exactly like the blocks it is found among.
+/// </summary>
+public static class RuleDisplayTemplates
+{
+    internal const int WARNED_NO_HOLDER = 0;
+    private static readonly bool[] s_warned = new bool[1];
+
+    static RuleDisplayTemplates() => EngineStatics.registerReset(static () => Array.Clear(s_warned));
+
+    /// <summary>True the first time a warning of the kind is asked for since the last reset.</summary>
+    internal static bool firstWarning(int kind)
+    {
+        if (s_warned[kind]) return false;
+        s_warned[kind] = true;
+        return true;
+    }
+
+
+    private enum KIND { GENERIC, LONG_TEXT, PATTERN, TEXT_ONLY }
+
+    /// <summary>Registers every rule display template (again, when called again).</summary>
+    public static void registerAll()
+    {
+        register(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH, KIND.GENERIC, 1);
+        register(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH, KIND.GENERIC, 2);
+        register(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH, KIND.GENERIC, 3);
+        register(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH, KIND.GENERIC, 1);
+        register(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_II_PREFAB_PATH, KIND.GENERIC, 2);
+        register(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_III_PREFAB_PATH, KIND.GENERIC, 3);
+        register(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_SINGLE_PREFAB_PATH, KIND.LONG_TEXT, 1);
+        register(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_DOUBLE_PREFAB_PATH, KIND.LONG_TEXT, 2);
+        register(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_TRIPLE_PREFAB_PATH, KIND.LONG_TEXT, 3);
+        register(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_SINGLE_PREFAB_PATH, KIND.PATTERN, 1);
+        register(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_DOUBLE_PREFAB_PATH, KIND.PATTERN, 2);
+        register(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_TRIPLE_PREFAB_PATH, KIND.PATTERN, 3);
+        register(PrefabResourcesUtil.RULE_DISPLAY_TEXT_ONLY_PREFAB_PATH, KIND.TEXT_ONLY, 0);
+    }
+
+    private static void register(string path, KIND kind, int results)
+    {
+        string name = path[(path.LastIndexOf('/') + 1)..];
+        Resources.registerTemplate(path, parent => build(parent, name, kind, results));
+    }
+
+    private static SceneObject build(SceneObject? parent, string name, KIND kind, int results)
+    {
+        var root = new SceneObject(name, parent);
+        root.rectTransform.stretchToParent();
+        var text = root.addComponent<RuleDisplayTextContainer>();
+        var layout = root.addComponent<RuleDisplayLayout>();
+
+        // The instruction: a line across the display, holding a tag as wide as its words.
+        var instructionLine = new SceneObject("Instruction Line", root);
+        var holder = new SceneObject("Instruction Holder", instructionLine);
+        var holderRect = holder.rectTransform;
+        holderRect.anchorMin = new Vector2(0.5f, 0f);
+        holderRect.anchorMax = new Vector2(0.5f, 1f);
+        holderRect.sizeDelta = Vector2.Zero;
+        var instructionObject = new SceneObject("Instruction Text", holder);
+        instructionObject.rectTransform.stretchToParent();
+        var instruction = instructionObject.addComponent<Label>();
+        instruction.fontName = TextUtil.TEXT_FONT_ASSET;
+        // Labels multiply the colours of the text's markup; the rule texts carry their own colours.
+        instruction.color = Color.white;
+        instruction.alignment = TextAlignment.CENTER;
+        instruction.enableWordWrapping = false;
+        instruction.enableAutoSizing = true;
+        instruction.fontSizeMin = 16f;
+        instruction.fontSizeMax = kind == KIND.TEXT_ONLY ? 44f : 38f;
+        instruction.raycastTarget = false;
+
+        var ruleObject = new SceneObject("Rule Text", root);
+        var rule = ruleObject.addComponent<Label>();
+        rule.fontName = TextUtil.TEXT_FONT_ASSET;
+        rule.color = Color.white;
+        rule.alignment = TextAlignment.CENTER;
+        rule.enableWordWrapping = true;
+        rule.enableAutoSizing = true;
+        rule.fontSizeMin = 18f;
+        rule.fontSizeMax = kind == KIND.TEXT_ONLY ? 64f : 54f;
+        rule.lineSpacing = -6f;
+        rule.raycastTarget = false;
+
+        text.topInstructionsTextGUI = instruction;
+        text.ruleDisplayTextGUI = rule;
+        layout.instructionLine = instructionLine.rectTransform;
+        layout.instructionHolder = holderRect;
+        layout.instructionLabel = instruction;
+        layout.ruleLine = ruleObject.rectTransform;
+        layout.ruleLabel = rule;
+
+        switch (kind)
+        {
+            case KIND.TEXT_ONLY:
+                layout.instructionHeight = 0.16f;
+                layout.ruleHeight = 0.62f;
+                break;
+            case KIND.LONG_TEXT:
+                layout.resultAspect = 2.3f;
+                layout.resultHeight = 0.36f;
+                layout.resultHeightAlone = 0.5f;
+                layout.resultSpacing = 0.16f;
+                break;
+        }
+
+        if (kind == KIND.TEXT_ONLY) return root;
+
+        var row = new SceneObject("Results", root);
+        layout.resultsRow = row.rectTransform;
+        var blocks = new List<GridBlock>(results);
+        for (int i = 0; i < results; i++)
+        {
+            var block = resultBlock(row, "Result Block " + (i + 1));
+            blocks.Add(block);
+            layout.resultSlots.Add(block.rectTransform);
+        }
+        if (kind == KIND.PATTERN)
+        {
+            var pattern = root.addComponent<PatternMatchRuleDisplay>();
+            var patternBlock = resultBlock(row, "Pattern Block");
+            patternBlock.sceneObject.setAsFirstSibling();
+            pattern.patternGridBlock = patternBlock;
+            pattern.countGridBlocks.AddRange(blocks);
+            layout.leadingSlot = patternBlock.rectTransform;
+        }
+        return root;
+    }
+
+    private static GridBlock resultBlock(SceneObject row, string name)
+    {
+        var o = GridViewTemplates.buildGridBlock(row);
+        o.name = name;
+        return o.getComponent<GridBlock>()!;
+    }
+}
