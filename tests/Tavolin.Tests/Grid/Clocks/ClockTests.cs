@@ -218,13 +218,3 @@ public sealed class ClockTests : IDisposable
         Assert.Equal(new Vector2(0.8f, 0.99f), frame.rectTransform.anchorMax);
     }
 }
-
-internal static class SceneObjectChildren
-{
-    public static List<SceneObject> children(this SceneObject o)
-    {
-        var list = new List<SceneObject>(o.childCount);
-        for (int i = 0; i < o.childCount; i++) list.Add(o.getChild(i));
-        return list;
-    }
-}
