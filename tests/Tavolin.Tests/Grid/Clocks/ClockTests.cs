@@ -206,15 +206,24 @@ public sealed class ClockTests : IDisposable
         Assert.Single(content.tweens);
     }
 
-    [Fact]
-    public void more_than_one_clock_stretches_the_content_frame_vertically()
+    [Theory]
+    [InlineData(1, 0f, 1f)]
+    [InlineData(2, -0.0833333f, 1.0833333f)]
+    [InlineData(3, -0.0833333f, 1.0833333f)]
+    public void several_clocks_reach_nearly_the_whole_block_height_without_moving_the_block(int count, float bottom, float top)
     {
-        var (content, container) = cell(new ClockTimeInfo(), new ClockTimeInfo());
+        var (content, container) = cell(Enumerable.Range(0, count).Select(_ => (ClockTimeInfo?)new ClockTimeInfo()).ToArray());
         var frame = container.parent!;
-        frame.rectTransform.anchorMin = new Vector2(0.2f, 0.3f);
-        frame.rectTransform.anchorMax = new Vector2(0.8f, 0.7f);
+        // The block's content container sits 0.08 inside the tile on every side.
+        container.rectTransform.anchorMin = new Vector2(0.08f);
+        container.rectTransform.anchorMax = new Vector2(0.92f);
+        var frameAnchors = (frame.rectTransform.anchorMin, frame.rectTransform.anchorMax);
         content.addGridBlockContentUIElements(container, style);
-        Assert.Equal(new Vector2(0.2f, 0.01f), frame.rectTransform.anchorMin);
-        Assert.Equal(new Vector2(0.8f, 0.99f), frame.rectTransform.anchorMax);
+        var main = container.children().Single(c => c.name == "main_Parent").rectTransform;
+        Assert.Equal(bottom, main.anchorMin.Y, 4);
+        Assert.Equal(top, main.anchorMax.Y, 4);
+        Assert.Equal((0f, 1f), (main.anchorMin.X, main.anchorMax.X));
+        Assert.Equal(frameAnchors, (frame.rectTransform.anchorMin, frame.rectTransform.anchorMax));
+        Assert.Equal((new Vector2(0.08f), new Vector2(0.92f)), (container.rectTransform.anchorMin, container.rectTransform.anchorMax));
     }
 }

@@ -21,20 +21,18 @@ public static class ClockBlockLayout
     /// <summary>Font sizes a text clock may shrink or grow to.</summary>
     public const float TEXT_FONT_SIZE_MIN = 5f, TEXT_FONT_SIZE_MAX = 150f;
 
+    /// <summary>Vertical reach of a cell of several clocks, as fractions of the block.</summary>
+    public const float MULTI_CLOCK_BOTTOM = 0.01f, MULTI_CLOCK_TOP = 0.99f;
+
     /// <summary>Builds the cell's clocks under <paramref name="parentContentContainer"/> and prepares their paused appear tweens in the content's list.</summary>
     public static void layOut(ClockTimeDisplayGridBlockContentInfo content, SceneObject parentContentContainer, GridStyle gridStyle)
     {
         var clocks = content.gridBlockContentCreationInfo;
         if (clocks is null || clocks.Count == 0) return;
-        if (clocks.Count > 1 && parentContentContainer.parent is { } frame)
-        {
-            var t = frame.rectTransform;
-            t.anchorMin = new Vector2(t.anchorMin.X, 0.01f);
-            t.anchorMax = new Vector2(t.anchorMax.X, 0.99f);
-        }
         // A column count below 1 would divide by zero; it lays out as one column.
         int maxColumns = Math.Max(1, content.maxColumns);
         var slots = ShapeSlotLayout.createSlots(parentContentContainer, clocks.Count, maxColumns, content.spacing, FULL, slotWidthWhenUnsized: null);
+        if (clocks.Count > 1) useNearlyTheWholeBlockHeight(parentContentContainer);
         for (int i = 0; i < slots.Count; i++)
         {
             var info = clocks[i];
@@ -44,6 +42,24 @@ public static class ClockBlockLayout
             if (info.showAsText) addTextClock(content, slot, info, gridStyle);
             else addFace(content, clockContainer, info);
         }
+    }
+
+    /// <summary>
+    /// Several clocks get nearly the whole height of the block: "main_Parent" reaches from 0.01 to 0.99 of
+    /// the container's parent vertically. The block's own objects keep their anchors, because they are the
+    /// block's and serve every content it shows.
+    /// </summary>
+    private static void useNearlyTheWholeBlockHeight(SceneObject container)
+    {
+        if (container.childCount == 0) return;
+        var main = container.getChild(container.childCount - 1);
+        if (main.name != "main_Parent") return;
+        float low = container.rectTransform.anchorMin.Y, high = container.rectTransform.anchorMax.Y;
+        // A container without vertical extent in its parent has nothing to map onto.
+        if (!(high - low > 0f)) return;
+        var t = main.rectTransform;
+        t.anchorMin = new Vector2(t.anchorMin.X, (MULTI_CLOCK_BOTTOM - low) / (high - low));
+        t.anchorMax = new Vector2(t.anchorMax.X, (MULTI_CLOCK_TOP - low) / (high - low));
     }
 
     private static void addTextClock(ClockTimeDisplayGridBlockContentInfo content, SceneObject slot, ClockTimeInfo info, GridStyle gridStyle)
