@@ -107,7 +107,7 @@ public sealed class GridFrame
 
         var symbol = new SceneObject("Operator Symbol", badge);
         // A line box is taller than the symbols in it; the label overhangs the badge so they fill it.
-        GridViewTemplates.place(symbol, new Vector2(-0.1f), new Vector2(1.1f));
+        GridViewTemplates.place(symbol, new Vector2(-0.05f), new Vector2(1.05f));
         var label = symbol.addComponent<Label>();
         label.fontName = TextUtil.TEXT_FONT_ASSET;
         label.fontStyle = FontStyle.BOLD;

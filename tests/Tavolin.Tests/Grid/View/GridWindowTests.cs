@@ -24,14 +24,7 @@ public class GridWindowTests
 
     public GridWindowTests(ITestOutputHelper output) => _output = output;
 
-    /// <summary>Where the pictures go: TAVOLIN_ARTIFACTS when set, else /tmp.</summary>
-    private static string shotPath(string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("TAVOLIN_ARTIFACTS");
-        if (string.IsNullOrEmpty(folder)) folder = Path.GetTempPath();
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, $"tavolin-grid-{name}.png");
-    }
+    private static string shotPath(string name) => TestArtifacts.path($"tavolin-grid-{name}.png");
 
     // Half size fits the CI's virtual screen; TAVOLIN_GRID_WINDOW_SCALE=1 draws at full size on a larger one.
     private static float windowScale() =>
@@ -77,7 +70,7 @@ public class GridWindowTests
             {
                 Settings.isColorBlindMode = colourBlind;
                 screen.layOutRound(request());
-                for (int i = 0; i < 240 && !screen.ready; i++) { runner.tick(1f / 60f); if (Environment.GetEnvironmentVariable("MOTION") == "1" && name.StartsWith("numbers-3x3-a") && i % 3 == 0) platform.saveScreenshot($"/tmp/motion/f{i:D3}.png"); }
+                for (int i = 0; i < 240 && !screen.ready; i++) runner.tick(1f / 60f);
                 Assert.True(screen.ready, $"{name}: the grid did not finish appearing");
                 // The boxes flip into place 0.3 s after the blocks appear.
                 for (int i = 0; i < 45; i++) runner.tick(1f / 60f);
@@ -88,9 +81,6 @@ public class GridWindowTests
                 var pixels = platform.readLastFrame(out int width, out int height);
                 Assert.NotNull(pixels);
                 var sampler = new Sampler(pixels!, width, height);
-                var b00 = screen.block(0, 0);
-                var lab = b00.getComponentInChildren<Tavolin.Engine.Text.Label>();
-                if (lab is not null) _output.WriteLine($"PROBE {name}: block {b00.rectTransform.rect} label {lab.rectTransform.rect} used {lab.fontSizeUsed} auto {lab.enableAutoSizing} size {lab.fontSize} metrics {Tavolin.Engine.Text.TextServices.measurer.metrics(lab.fontName, lab.fontStyle)} text {lab.text}");
                 checkRound(name, screen, sampler, failures);
             }
             Settings.isColorBlindMode = false;

@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
 using Tavolin.Engine.Text;
-using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View;
