@@ -82,7 +82,7 @@ public class CircularShapeGridBlockContentInfo : BaseGridBlockContentInfo
                     setAppearAnimation(dashed, shape, tweens, APPEAR_ANIMATION_DURATION);
                     break;
             }
-            if (!ShapeInfo.isFloatWildcard(shape.zRotationInDegrees)) fitter.rectTransform.localRotation = shape.zRotationInDegrees;
+            if (shape.zRotationInDegrees > ShapeInfo.FLOAT_WILDCARD) fitter.rectTransform.localRotation = shape.zRotationInDegrees;
         }
     }
 

@@ -90,7 +90,7 @@ public class OuterInnerPolygonShapePatternGridBlockContentInfo : BaseGridBlockCo
         shapeInfo.setMinMaxAnchorsBasedOnPercentageSize();
         var container = ShapeSlotLayout.createAnchored("circleContainer", parent, shapeInfo.minAnchor, shapeInfo.maxAnchor);
         var fitter = ShapeSlotLayout.createSquareFitter("circleARFitterContainer", container);
-        if (!ShapeInfo.isFloatWildcard(shapeInfo.zRotationInDegrees)) fitter.rectTransform.localRotation = shapeInfo.zRotationInDegrees;
+        if (shapeInfo.zRotationInDegrees > ShapeInfo.FLOAT_WILDCARD) fitter.rectTransform.localRotation = shapeInfo.zRotationInDegrees;
         if (shapeInfo.shapeForm != SHAPE_FORM_TYPE.BORDERED_ONLY && shapeInfo.shapeForm != SHAPE_FORM_TYPE.FILLED_ONLY) return;
         var circle = fitter.addComponent<UICircle2>();
         shapeInfo.copyCircleProperties(circle);
