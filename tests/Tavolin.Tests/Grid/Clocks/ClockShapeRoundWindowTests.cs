@@ -32,13 +32,7 @@ public class ClockShapeRoundWindowTests
 
     public ClockShapeRoundWindowTests(ITestOutputHelper output) => _output = output;
 
-    private static string shotPath(string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("TAVOLIN_ARTIFACTS");
-        if (string.IsNullOrEmpty(folder)) folder = Path.GetTempPath();
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, $"tavolin-grid-{name}.png");
-    }
+    private static string shotPath(string name) => TestArtifacts.path($"tavolin-grid-{name}.png");
 
     private static TriangleShapeInfo tri(bool up = false, bool down = false, bool left = false, bool right = false, int size = 100)
     {
