@@ -116,6 +116,17 @@ public sealed class ShapeAnimationTests : IDisposable
     }
 
     [Fact]
+    public void a_blink_killed_while_hidden_leaves_the_shape_hidden()
+    {
+        var blink = Assert.Single(animate(ANIMATION_TYPE.BLINKING));
+        startClock();
+        host.advance(0.3f);
+        blink.kill();
+        host.advance(0.5f);
+        Assert.False(shape.sceneObject.activeSelf, "still hidden after the kill");
+    }
+
+    [Fact]
     public void turning_and_blinking_run_together()
     {
         var tweens = animate(ANIMATION_TYPE.CLOCKWISE_360, ANIMATION_TYPE.BLINKING);

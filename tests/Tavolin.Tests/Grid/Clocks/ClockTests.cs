@@ -191,6 +191,16 @@ public sealed class ClockTests : IDisposable
     }
 
     [Fact]
+    public void the_count_up_runs_through_the_running_total_so_impossible_minutes_end_normalised()
+    {
+        var (content, container) = cell(new ClockTimeInfo { hour = 10, minutes = 75, showAsText = true });
+        content.addGridBlockContentUIElements(container, style);
+        content.onGridBlockAppearOnStage();
+        host.advance(1f);
+        Assert.Equal(time("11:15"), host.find<Label>()!.text);
+    }
+
+    [Fact]
     public void destroying_mid_animation_stops_every_tween_and_a_rebuild_starts_afresh()
     {
         var info = new ClockTimeInfo { hour = 6, clockAnimations = new() { CLOCK_ANIMATIONS.ROTATING_INFINITE_CLOCKWISE } };
