@@ -35,6 +35,18 @@ public sealed class ShapeAnimationTests : IDisposable
         ShapeAnimations.getAnimationSequence(new ShapeInfo { shapeAnimations = kinds.ToList() }, shape);
 
     [Fact]
+    public void a_shape_description_starts_the_animations_it_carries()
+    {
+        var circle = CircularShapeInfo.getFilledCircleTemplate();
+        circle.shapeAnimations = new List<ANIMATION_TYPE> { ANIMATION_TYPE.CLOCKWISE_360, ANIMATION_TYPE.BLINKING };
+        var tweens = circle.getAnimationSequence(shape);
+        Assert.Equal(2, tweens.Count);
+        startClock();
+        host.advance(0.75f);
+        Assert.Equal(-180f, shape.localRotation, 1);
+    }
+
+    [Fact]
     public void no_animations_or_only_none_make_no_tweens()
     {
         Assert.Empty(ShapeAnimations.getAnimationSequence(new ShapeInfo(), shape));

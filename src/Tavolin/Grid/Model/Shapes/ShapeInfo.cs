@@ -97,9 +97,8 @@ public partial class ShapeInfo
         return tweens;
     }
 
-    // The animation builders live with the moving-shape rules; until they are written a shape appears and
-    // stands still.
-    partial void appendAnimationTweens(RectTransform transform, List<Tween> tweens);
+    private void appendAnimationTweens(RectTransform transform, List<Tween> tweens) =>
+        Tavolin.Grid.View.Animations.ShapeAnimations.appendAnimationTweens(shapeAnimations, transform, tweens);
 
     /// <summary>True when <paramref name="matchInfoStatusValue"/> is the integer wildcard or equals <paramref name="testInfoStatusValue"/>. The match value comes first.</summary>
     public static bool statusTest(int matchInfoStatusValue, int testInfoStatusValue) =>
