@@ -26,6 +26,7 @@ public static class GameRoot
     {
         runner.clearColor = new Color(0.09f, 0.1f, 0.14f, 1f);
         GridViewTemplates.registerAll();
+        Grid.View.Clocks.ClockTemplates.registerAll();
         var services = new SceneObject(SERVICES_OBJECT_NAME);
         services.addComponent<SynchronousNotificationCenter>();
         services.addComponent<Settings>();

@@ -51,7 +51,7 @@ public sealed class NumberRuleTests : IDisposable
         Assert.NotNull(display);
         var texts = display!.getComponentsInChildren<Label>(includeInactive: true).Select(l => l.text).ToList();
         Assert.Contains(texts, t => t.Contains("Count the even numbers"));
-        Assert.Equal(rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects.Count, display.getComponentsInChildren<GridBlock>(includeInactive: true).Length);
+        Assert.Equal(rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!.Count, display.getComponentsInChildren<GridBlock>(includeInactive: true).Length);
     }
 
     [Fact]
