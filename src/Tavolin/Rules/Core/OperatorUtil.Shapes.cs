@@ -89,36 +89,14 @@ public static partial class OperatorUtil
     /// </summary>
     public static List<ResultGridBlockInfo> getOperatorResultForCirculatShapeDataPassThroughSecondOperator(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, Func<List<ConcentricCircularShapeInfo>?, BaseOperatorCombinationAdditionalInfo?, int> operatorFunction, IOperator nextOperator, int chainedIndex, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix)
     {
-        ArgumentNullException.ThrowIfNull(blocks);
         ArgumentNullException.ThrowIfNull(operatorFunction);
-        ArgumentNullException.ThrowIfNull(nextOperator);
-        var parameter = getCurrentOperatorAdditonalInfo(additionalInfo, chainedIndex);
-        var mapped = new GridBlockUIContentInfoHolder[blocks.Length];
-        for (int i = 0; i < blocks.Length; i++)
-        {
-            var block = blocks[i];
-            if (block?.gridBlockContentInfo is not CircularShapeGridBlockContentInfo circles) continue;
-            var content = new NumericIntGridBlockContentInfo(operatorFunction(circles.gridBlockContentCreationInfo, parameter));
-            mapped[i] = new GridBlockUIContentInfoHolder(block.rowNum, block.columnNum, content, block.gridStyle);
-        }
-        return nextOperator.getOperatorResult(mapped, additionalInfo, completeGridBlockInfoObjectsMatrix);
+        return passThrough<CircularShapeGridBlockContentInfo>(blocks, additionalInfo, chainedIndex, (circles, parameter) => new NumericIntGridBlockContentInfo(operatorFunction(circles.gridBlockContentCreationInfo, parameter)), nextOperator, completeGridBlockInfoObjectsMatrix);
     }
 
     /// <summary>The same from rectangle blocks.</summary>
     public static List<ResultGridBlockInfo> getOperatorResultForRectangleShapeDataPassThroughSecondOperator(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, Func<List<ConcentricRectangularShapeInfo>?, BaseOperatorCombinationAdditionalInfo?, int> operatorFunction, IOperator nextOperator, int chainedIndex, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix)
     {
-        ArgumentNullException.ThrowIfNull(blocks);
         ArgumentNullException.ThrowIfNull(operatorFunction);
-        ArgumentNullException.ThrowIfNull(nextOperator);
-        var parameter = getCurrentOperatorAdditonalInfo(additionalInfo, chainedIndex);
-        var mapped = new GridBlockUIContentInfoHolder[blocks.Length];
-        for (int i = 0; i < blocks.Length; i++)
-        {
-            var block = blocks[i];
-            if (block?.gridBlockContentInfo is not RectangularShapeGridBlockContentInfo rects) continue;
-            var content = new NumericIntGridBlockContentInfo(operatorFunction(rects.gridBlockContentCreationInfo, parameter));
-            mapped[i] = new GridBlockUIContentInfoHolder(block.rowNum, block.columnNum, content, block.gridStyle);
-        }
-        return nextOperator.getOperatorResult(mapped, additionalInfo, completeGridBlockInfoObjectsMatrix);
+        return passThrough<RectangularShapeGridBlockContentInfo>(blocks, additionalInfo, chainedIndex, (rects, parameter) => new NumericIntGridBlockContentInfo(operatorFunction(rects.gridBlockContentCreationInfo, parameter)), nextOperator, completeGridBlockInfoObjectsMatrix);
     }
 }

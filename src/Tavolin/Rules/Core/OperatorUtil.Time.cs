@@ -53,19 +53,8 @@ public static partial class OperatorUtil
     /// </summary>
     public static List<ResultGridBlockInfo> getOperatorResultForClockTimeDataPassThroughSecondOperator(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, Func<List<ClockTimeInfo?>?, BaseOperatorCombinationAdditionalInfo?, int> operatorFunction, IOperator nextOperator, int chainedIndex, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix)
     {
-        ArgumentNullException.ThrowIfNull(blocks);
         ArgumentNullException.ThrowIfNull(operatorFunction);
-        ArgumentNullException.ThrowIfNull(nextOperator);
-        var parameter = getCurrentOperatorAdditonalInfo(additionalInfo, chainedIndex);
-        var mapped = new GridBlockUIContentInfoHolder[blocks.Length];
-        for (int i = 0; i < blocks.Length; i++)
-        {
-            var block = blocks[i];
-            if (block?.gridBlockContentInfo is not ClockTimeDisplayGridBlockContentInfo clocks) continue;
-            var content = new NumericIntGridBlockContentInfo(operatorFunction(clocks.gridBlockContentCreationInfo, parameter));
-            mapped[i] = new GridBlockUIContentInfoHolder(block.rowNum, block.columnNum, content, block.gridStyle);
-        }
-        return nextOperator.getOperatorResult(mapped, additionalInfo, completeGridBlockInfoObjectsMatrix);
+        return passThrough<ClockTimeDisplayGridBlockContentInfo>(blocks, additionalInfo, chainedIndex, (clocks, parameter) => new NumericIntGridBlockContentInfo(operatorFunction(clocks.gridBlockContentCreationInfo, parameter)), nextOperator, completeGridBlockInfoObjectsMatrix);
     }
 
     // Triangle blocks share this file: they are the other content kind of the same rule family's engine.
@@ -109,18 +98,7 @@ public static partial class OperatorUtil
     /// <summary>The pass-through for triangle blocks: each becomes a numeric block holding its own value.</summary>
     public static List<ResultGridBlockInfo> getOperatorResultForTriangleShapeDataPassThroughSecondOperator(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, Func<List<ConcentricTriangleShapeInfo?>?, BaseOperatorCombinationAdditionalInfo?, int> operatorFunction, IOperator nextOperator, int chainedIndex, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix)
     {
-        ArgumentNullException.ThrowIfNull(blocks);
         ArgumentNullException.ThrowIfNull(operatorFunction);
-        ArgumentNullException.ThrowIfNull(nextOperator);
-        var parameter = getCurrentOperatorAdditonalInfo(additionalInfo, chainedIndex);
-        var mapped = new GridBlockUIContentInfoHolder[blocks.Length];
-        for (int i = 0; i < blocks.Length; i++)
-        {
-            var block = blocks[i];
-            if (block?.gridBlockContentInfo is not TriangleShapeGridBlockContentInfo triangles) continue;
-            var content = new NumericIntGridBlockContentInfo(operatorFunction(triangles.gridBlockContentCreationInfo, parameter));
-            mapped[i] = new GridBlockUIContentInfoHolder(block.rowNum, block.columnNum, content, block.gridStyle);
-        }
-        return nextOperator.getOperatorResult(mapped, additionalInfo, completeGridBlockInfoObjectsMatrix);
+        return passThrough<TriangleShapeGridBlockContentInfo>(blocks, additionalInfo, chainedIndex, (triangles, parameter) => new NumericIntGridBlockContentInfo(operatorFunction(triangles.gridBlockContentCreationInfo, parameter)), nextOperator, completeGridBlockInfoObjectsMatrix);
     }
 }
