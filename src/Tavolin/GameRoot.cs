@@ -6,6 +6,7 @@ using Tavolin.Foundation.Housekeeping;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Rating;
 using Tavolin.Foundation.Templates;
+using Tavolin.Grid.View;
 
 namespace Tavolin;
 
@@ -24,6 +25,8 @@ public static class GameRoot
     public static SceneObject build(SceneRunner runner)
     {
         runner.clearColor = new Color(0.09f, 0.1f, 0.14f, 1f);
+        GridViewTemplates.registerAll();
+        Grid.View.Clocks.ClockTemplates.registerAll();
         var services = new SceneObject(SERVICES_OBJECT_NAME);
         services.addComponent<SynchronousNotificationCenter>();
         services.addComponent<Settings>();

@@ -210,6 +210,14 @@ public sealed class LabelTests : IDisposable
         _label.forceMeshUpdate();
         _ = _label.preferredWidth;
 
+        for (int i = 0; i < 100; i++) // the same work once first, so the JIT's tier-up is not measured
+        {
+            _label.alignment = (i & 1) == 0 ? TextAlignment.TOP_LEFT : TextAlignment.CENTER;
+            _label.color = (i & 1) == 0 ? Color.white : Color.gray;
+            _label.forceMeshUpdate();
+            _ = _label.wordCount + _label.preferredWidth;
+        }
+
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)
         {

@@ -169,6 +169,8 @@ public class RichTextParserTests
         parser.parse(a, true, parsed);
         parser.parse(b, true, parsed);
 
+        for (int i = 0; i < 200; i++) parser.parse((i & 1) == 0 ? a : b, true, parsed); // warm-up, JIT tier-up included
+
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 200; i++) parser.parse((i & 1) == 0 ? a : b, true, parsed);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -372,13 +372,19 @@ public class TextLayoutEngineTests
         engine.layout(parsed, auto, FixedTextMeasurer.instance, layout);
         engine.measure(parsed, plain, FixedTextMeasurer.instance, 10f, wrap: false);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        void relayout()
         {
-            engine.layout(parsed, (i & 1) == 0 ? plain : auto, FixedTextMeasurer.instance, layout);
-            engine.measure(parsed, plain, FixedTextMeasurer.instance, 10f, wrap: false);
-            engine.applyColor(layout, Color.gray, Color.black);
+            for (int i = 0; i < 100; i++)
+            {
+                engine.layout(parsed, (i & 1) == 0 ? plain : auto, FixedTextMeasurer.instance, layout);
+                engine.measure(parsed, plain, FixedTextMeasurer.instance, 10f, wrap: false);
+                engine.applyColor(layout, Color.gray, Color.black);
+            }
         }
+        relayout(); // the same work once first, so the JIT's tier-up is not measured
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        relayout();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0L, allocated);

@@ -140,7 +140,8 @@ public class TweenSystemTests
             .join(Tweens.to(() => _b, v => _b = v, 1f, 500f))
             .insertCallback(999f, () => { })
             .setLoops(-1);
-        TweenClock.step(10); // warm up: first calls, list capacity
+        // Warm up with the same work as measured: first calls, list capacity, and the JIT's tier-up.
+        TweenClock.step(200);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         TweenClock.step(200);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Tavolin.Engine.Text;
 using Tavolin.Grid.Model;
+using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 
@@ -37,6 +39,19 @@ public sealed class NumberRuleTests : IDisposable
             .ToList();
         var nonZero = counts.Where(c => c.even > 0).ToList();
         return string.Join(", ", (nonZero.Count > 0 ? nonZero : counts).Select(c => $"{c.style}:{c.even}"));
+    }
+
+    [Fact]
+    public void a_template_rule_shows_its_sentence_over_its_expected_results()
+    {
+        GridViewTemplates.registerAll();
+        var rule = new EvenCountRule(2, 2);
+        request(rule, 3, new OddEvenNumberGenerator(1, 30, 0, NUMBER_TYPE.MIXED_ODD_EVEN)).getGridBlockInfoObjects(true);
+        var display = rule.instantiateRuleDisplayGameObject();
+        Assert.NotNull(display);
+        var texts = display!.getComponentsInChildren<Label>(includeInactive: true).Select(l => l.text).ToList();
+        Assert.Contains(texts, t => t.Contains("Count the even numbers"));
+        Assert.Equal(rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!.Count, display.getComponentsInChildren<GridBlock>(includeInactive: true).Length);
     }
 
     [Fact]

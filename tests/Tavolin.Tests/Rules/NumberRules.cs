@@ -49,7 +49,6 @@ internal class EvenCountRule : BaseAbstractNumericOperatorCombinationTemplate
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         new[] { BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, new NumericIntOperatorComboAdditionInfo((int)NUMBER_TYPE.EVEN) };
 
-    public override SceneObject? instantiateRuleDisplayGameObject() => null;
 
     public override Vector2 getMaxRowColumnLimit() => new(4, 4);
 }

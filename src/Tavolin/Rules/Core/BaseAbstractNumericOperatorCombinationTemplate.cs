@@ -1,3 +1,4 @@
+using Tavolin.Engine;
 using Tavolin.Grid.Model;
 
 namespace Tavolin.Rules.Core;
@@ -24,6 +25,10 @@ public abstract class BaseAbstractNumericOperatorCombinationTemplate : NumberGen
 
     /// <summary>numRows × numColumns numbers in row-major order, usually drawn from <see cref="NumberGeneratorOperatorCombination.numberGeneratorInUse"/>.</summary>
     public abstract int[] generateNumbers(int numRows, int numColumns);
+
+    /// <summary>The generic display: the round's expected results under the rule sentence.</summary>
+    public override SceneObject? instantiateRuleDisplayGameObject() =>
+        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
     public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
         generateOpComboGridBlockInfoWrapperForNumericContent(generateNumbers(numRows, numColumns), numRows, numColumns, styles);

@@ -42,5 +42,8 @@ public sealed class ColorBlindPrefabsHolder : Component
         return templates;
     }
 
+    /// <summary>Builds a copy of a symbol template (null for none).</summary>
+    public static SceneObject? instantiatePrefab(ObjectTemplate? template) => OperatorCombinationUtil.instantiateRuleDisplayGameObject(template);
+
     internal static void resetStatics() => s_current = null;
 }

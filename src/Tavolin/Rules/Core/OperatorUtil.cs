@@ -148,17 +148,28 @@ public static partial class OperatorUtil
     /// </summary>
     public static List<ResultGridBlockInfo> getOperatorResultForNumericDataPassThroughSecondOperator(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, Func<int, BaseOperatorCombinationAdditionalInfo?, int> operatorFunction, IOperator nextOperator, int chainedIndex, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix)
     {
-        ArgumentNullException.ThrowIfNull(blocks);
         ArgumentNullException.ThrowIfNull(operatorFunction);
+        return passThrough<NumericIntGridBlockContentInfo>(blocks, additionalInfo, chainedIndex, (numeric, parameter) => new NumericIntGridBlockContentInfo(operatorFunction(numeric.gridContentNumber, parameter)), nextOperator, completeGridBlockInfoObjectsMatrix);
+    }
+
+    /// <summary>
+    /// The shared pass-through: every block whose content is a <typeparamref name="TContent"/> becomes a
+    /// block holding what <paramref name="map"/> makes of it (same position and style); blocks of another
+    /// kind leave a missing entry, which the next operator's grouping skips. The next operator reduces the
+    /// mapped line with the same parameter array.
+    /// </summary>
+    private static List<ResultGridBlockInfo> passThrough<TContent>(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, int chainedIndex, Func<TContent, BaseOperatorCombinationAdditionalInfo?, BaseGridBlockContentInfo> map, IOperator nextOperator, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix)
+        where TContent : BaseGridBlockContentInfo
+    {
+        ArgumentNullException.ThrowIfNull(blocks);
         ArgumentNullException.ThrowIfNull(nextOperator);
         var parameter = getCurrentOperatorAdditonalInfo(additionalInfo, chainedIndex);
         var mapped = new GridBlockUIContentInfoHolder[blocks.Length];
         for (int i = 0; i < blocks.Length; i++)
         {
             var block = blocks[i];
-            if (block?.gridBlockContentInfo is not NumericIntGridBlockContentInfo numeric) continue;
-            var content = new NumericIntGridBlockContentInfo(operatorFunction(numeric.gridContentNumber, parameter));
-            mapped[i] = new GridBlockUIContentInfoHolder(block.rowNum, block.columnNum, content, block.gridStyle);
+            if (block?.gridBlockContentInfo is not TContent content) continue;
+            mapped[i] = new GridBlockUIContentInfoHolder(block.rowNum, block.columnNum, map(content, parameter), block.gridStyle);
         }
         return nextOperator.getOperatorResult(mapped, additionalInfo, completeGridBlockInfoObjectsMatrix);
     }
@@ -166,37 +177,15 @@ public static partial class OperatorUtil
     /// <summary>The same from the rows of words of text-based blocks to a number per block.</summary>
     public static List<ResultGridBlockInfo> getOperatorNumericResultForTextBasedDataPassThroughSecondOperator(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, Func<RowsOfWords?, BaseOperatorCombinationAdditionalInfo?, int> operatorFunction, IOperator nextOperator, int chainedIndex, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix)
     {
-        ArgumentNullException.ThrowIfNull(blocks);
         ArgumentNullException.ThrowIfNull(operatorFunction);
-        ArgumentNullException.ThrowIfNull(nextOperator);
-        var parameter = getCurrentOperatorAdditonalInfo(additionalInfo, chainedIndex);
-        var mapped = new GridBlockUIContentInfoHolder[blocks.Length];
-        for (int i = 0; i < blocks.Length; i++)
-        {
-            var block = blocks[i];
-            if (block?.gridBlockContentInfo is not TextBasedNumberLetterBoxGridBlockContentInfo text) continue;
-            var content = new NumericIntGridBlockContentInfo(operatorFunction(text.gridBlockContentCreationInfo, parameter));
-            mapped[i] = new GridBlockUIContentInfoHolder(block.rowNum, block.columnNum, content, block.gridStyle);
-        }
-        return nextOperator.getOperatorResult(mapped, additionalInfo, completeGridBlockInfoObjectsMatrix);
+        return passThrough<TextBasedNumberLetterBoxGridBlockContentInfo>(blocks, additionalInfo, chainedIndex, (text, parameter) => new NumericIntGridBlockContentInfo(operatorFunction(text.gridBlockContentCreationInfo, parameter)), nextOperator, completeGridBlockInfoObjectsMatrix);
     }
 
     /// <summary>The same from the rows of words of text-based blocks to new rows of words per block.</summary>
     public static List<ResultGridBlockInfo> getOperatorTextBasedResultForTextBasedDataPassThroughSecondOperator(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, Func<RowsOfWords?, BaseOperatorCombinationAdditionalInfo?, RowsOfWords?> operatorFunction, IOperator nextOperator, int chainedIndex, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix)
     {
-        ArgumentNullException.ThrowIfNull(blocks);
         ArgumentNullException.ThrowIfNull(operatorFunction);
-        ArgumentNullException.ThrowIfNull(nextOperator);
-        var parameter = getCurrentOperatorAdditonalInfo(additionalInfo, chainedIndex);
-        var mapped = new GridBlockUIContentInfoHolder[blocks.Length];
-        for (int i = 0; i < blocks.Length; i++)
-        {
-            var block = blocks[i];
-            if (block?.gridBlockContentInfo is not TextBasedNumberLetterBoxGridBlockContentInfo text) continue;
-            var content = new TextBasedNumberLetterBoxGridBlockContentInfo(operatorFunction(text.gridBlockContentCreationInfo, parameter));
-            mapped[i] = new GridBlockUIContentInfoHolder(block.rowNum, block.columnNum, content, block.gridStyle);
-        }
-        return nextOperator.getOperatorResult(mapped, additionalInfo, completeGridBlockInfoObjectsMatrix);
+        return passThrough<TextBasedNumberLetterBoxGridBlockContentInfo>(blocks, additionalInfo, chainedIndex, (text, parameter) => new TextBasedNumberLetterBoxGridBlockContentInfo(operatorFunction(text.gridBlockContentCreationInfo, parameter)), nextOperator, completeGridBlockInfoObjectsMatrix);
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ namespace Tavolin.Tests.Foundation.Dialogs;
 
 /// <summary>
 /// The dialogs and the screenshot service in a real window: each dialog is drawn over a game screen
-/// and saved as a PNG for a person to look at (TAVOLIN_ARTIFACTS, else /tmp/tavolin-chrome), and a
+/// and saved as a PNG for a person to look at (TAVOLIN_ARTIFACTS, else artifacts/ beside the test binaries), and a
 /// few pixels are checked against the colours the dialogs are made of.
 /// </summary>
 public class ChromeWindowTests
@@ -28,13 +28,7 @@ public class ChromeWindowTests
 
     public ChromeWindowTests(ITestOutputHelper output) => _output = output;
 
-    private static string artifactPath(string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("TAVOLIN_ARTIFACTS");
-        if (string.IsNullOrEmpty(folder)) folder = Path.Combine(Path.GetTempPath(), "tavolin-chrome");
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, name);
-    }
+    private static string artifactPath(string name) => TestArtifacts.path("tavolin-chrome-" + name);
 
     /// <summary>A window at half the canvas size with the game's services and a plain game screen.</summary>
     private sealed class Window : IDisposable

@@ -20,14 +20,7 @@ public class ShapeSheetWindowTests
         _output = output;
     }
 
-    /// <summary>Where the sheet is written: TAVOLIN_ARTIFACTS when set, else beside the test binaries.</summary>
-    private static string sheetPath()
-    {
-        var folder = Environment.GetEnvironmentVariable("TAVOLIN_ARTIFACTS");
-        if (string.IsNullOrEmpty(folder)) folder = Path.Combine(AppContext.BaseDirectory, "artifacts");
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, "shape-sheet.png");
-    }
+    private static string sheetPath() => TestArtifacts.path("shape-sheet.png");
 
     [DisplayFact]
     public void the_shape_sheet_renders_every_shape_where_its_probes_expect()

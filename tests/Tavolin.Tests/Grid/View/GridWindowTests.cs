@@ -24,14 +24,7 @@ public class GridWindowTests
 
     public GridWindowTests(ITestOutputHelper output) => _output = output;
 
-    /// <summary>Where the pictures go: TAVOLIN_ARTIFACTS when set, else /tmp.</summary>
-    private static string shotPath(string name)
-    {
-        var folder = Environment.GetEnvironmentVariable("TAVOLIN_ARTIFACTS");
-        if (string.IsNullOrEmpty(folder)) folder = Path.GetTempPath();
-        Directory.CreateDirectory(folder);
-        return Path.Combine(folder, $"tavolin-grid-{name}.png");
-    }
+    private static string shotPath(string name) => TestArtifacts.path($"tavolin-grid-{name}.png");
 
     // Half size fits the CI's virtual screen; TAVOLIN_GRID_WINDOW_SCALE=1 draws at full size on a larger one.
     private static float windowScale() =>

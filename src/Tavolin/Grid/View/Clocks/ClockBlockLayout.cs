@@ -1,0 +1,95 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Resources;
+using Tavolin.Engine.Text;
+using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Templates;
+using Tavolin.Grid.Model;
+using Tavolin.Grid.Model.Clocks;
+using Tavolin.Grid.View.Shapes;
+
+namespace Tavolin.Grid.View.Clocks;
+
+/// <summary>
+/// Lays out a clock cell: rows of at most maxColumns clocks, each half (or a third, ...) of the cell
+/// wide, faces from the clock template and text clocks as bold labels in the style's text colour.
+/// </summary>
+public static class ClockBlockLayout
+{
+    private static readonly ShapeSlotLayout.Areas FULL = new(Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.One);
+
+    /// <summary>Font sizes a text clock may shrink or grow to.</summary>
+    public const float TEXT_FONT_SIZE_MIN = 5f, TEXT_FONT_SIZE_MAX = 150f;
+
+    /// <summary>Vertical reach of a cell of several clocks, as fractions of the block.</summary>
+    public const float MULTI_CLOCK_BOTTOM = 0.01f, MULTI_CLOCK_TOP = 0.99f;
+
+    /// <summary>Builds the cell's clocks under <paramref name="parentContentContainer"/> and prepares their paused appear tweens in the content's list.</summary>
+    public static void layOut(ClockTimeDisplayGridBlockContentInfo content, SceneObject parentContentContainer, GridStyle gridStyle)
+    {
+        var clocks = content.gridBlockContentCreationInfo;
+        if (clocks is null || clocks.Count == 0) return;
+        // A column count below 1 would divide by zero; it lays out as one column.
+        int maxColumns = Math.Max(1, content.maxColumns);
+        var slots = ShapeSlotLayout.createSlots(parentContentContainer, clocks.Count, maxColumns, content.spacing, FULL, slotWidthWhenUnsized: null);
+        if (clocks.Count > 1) useNearlyTheWholeBlockHeight(parentContentContainer);
+        for (int i = 0; i < slots.Count; i++)
+        {
+            var info = clocks[i];
+            var slot = slots[i];
+            var clockContainer = ShapeSlotLayout.createAnchored("clockContainer", slot, Vector2.Zero, Vector2.One);
+            if (info is null) continue;
+            if (info.showAsText) addTextClock(content, slot, info, gridStyle);
+            else addFace(content, clockContainer, info);
+        }
+    }
+
+    /// <summary>
+    /// Several clocks get nearly the whole height of the block: "main_Parent" reaches from 0.01 to 0.99 of
+    /// the container's parent vertically. The block's own objects keep their anchors, because they are the
+    /// block's and serve every content it shows.
+    /// </summary>
+    private static void useNearlyTheWholeBlockHeight(SceneObject container)
+    {
+        if (container.childCount == 0) return;
+        var main = container.getChild(container.childCount - 1);
+        if (main.name != "main_Parent") return;
+        float low = container.rectTransform.anchorMin.Y, high = container.rectTransform.anchorMax.Y;
+        // A container without vertical extent in its parent has nothing to map onto.
+        if (!(high - low > 0f)) return;
+        var t = main.rectTransform;
+        t.anchorMin = new Vector2(t.anchorMin.X, (MULTI_CLOCK_BOTTOM - low) / (high - low));
+        t.anchorMax = new Vector2(t.anchorMax.X, (MULTI_CLOCK_TOP - low) / (high - low));
+    }
+
+    private static void addTextClock(ClockTimeDisplayGridBlockContentInfo content, SceneObject slot, ClockTimeInfo info, GridStyle gridStyle)
+    {
+        var container = ShapeSlotLayout.createAnchored("textContainer", slot, Vector2.Zero, Vector2.One);
+        var label = container.addComponent<Label>();
+        label.enableAutoSizing = true;
+        label.fontSizeMin = TEXT_FONT_SIZE_MIN;
+        label.fontSizeMax = TEXT_FONT_SIZE_MAX;
+        label.alignment = TextAlignment.CENTER;
+        label.fontStyle = FontStyle.BOLD;
+        label.enableWordWrapping = false;
+        label.color = gridStyle.textColor;
+        label.raycastTarget = false;
+        label.text = "";
+        if (content.allowAppearAnimation) content.setAppearAnimation(label, info);
+        else label.text = info.getTextForTime();
+    }
+
+    private static void addFace(ClockTimeDisplayGridBlockContentInfo content, SceneObject clockContainer, ClockTimeInfo info)
+    {
+        var instance = Resources.instantiate(PrefabResourcesUtil.CLOCK_PREFAB, clockContainer);
+        var face = instance?.getComponent<ClockTimeDisplayUI>();
+        if (face is null)
+        {
+            // The template is registered at start-up; without it the cell stays empty rather than failing the grid.
+            Engine.Log.warning($"Clock template \"{PrefabResourcesUtil.CLOCK_PREFAB}\" is missing or has no clock face; the clock is not drawn.");
+            instance?.destroy();
+            return;
+        }
+        content.setAppearAnimation(face, info);
+    }
+}
