@@ -3,14 +3,16 @@ using Tavolin.Foundation;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Cards;
 using Tavolin.Grid.View.Markers;
+using Tavolin.Grid.View.WordSearch;
 
 namespace Tavolin.Character.BoardAnimations;
 
 /// <summary>
 /// The board feedback's part of a game screen, built onto the grid's frame and wired: the three marker
 /// parents (behind the blocks, so a marker is a band the line's blocks sit on, and the badge and
-/// pointer show in the button slot), the marker manager with the three kinds' looks, the messages
-/// container with its card over the whole frame, the five card kinds' colours and the controller.
+/// pointer show in the button slot), the line and word-search marker managers with the three kinds'
+/// looks, the messages container with its card over the whole frame, the five card kinds' colours
+/// and the controller.
 /// </summary>
 public sealed class BoardFeedbackLayout
 {
@@ -24,11 +26,15 @@ public sealed class BoardFeedbackLayout
     /// <summary>The band's fill alpha; a hint band fades to the lower one once it is in place.</summary>
     public const float BAND_ALPHA = 0.85f, HINT_BAND_FADED_ALPHA = 0.45f;
 
+    /// <summary>The band of a word-search line, under the stronger highlight of the word.</summary>
+    public const float WORD_SEARCH_BAND_ALPHA = 0.3f;
+
     public SceneObject correctMarkers { get; private set; } = null!;
     public SceneObject incorrectMarkers { get; private set; } = null!;
     public SceneObject hintMarkers { get; private set; } = null!;
     public SceneObject messagesContainer { get; private set; } = null!;
     public GridRowColumnMarkerManager markerManager { get; private set; } = null!;
+    public WordSearchGridRowColumnMarkerManager wordSearchMarkerManager { get; private set; } = null!;
     public GridMessagesAnimation messages { get; private set; } = null!;
     public GridRightOrWrongAnimation animation { get; private set; } = null!;
 
@@ -51,6 +57,12 @@ public sealed class BoardFeedbackLayout
         b.markerManager.incorrectRowColumnMarkerProperties = markerLook(data, MarkerImages.cross, INCORRECT_COLOR, INCORRECT_DARK, -1f);
         b.markerManager.hintRowColumnMarkerProperties = markerLook(data, MarkerImages.hint, HINT_COLOR, HINT_DARK, HINT_BAND_FADED_ALPHA);
 
+        b.wordSearchMarkerManager = data.addComponent<WordSearchGridRowColumnMarkerManager>();
+        b.wordSearchMarkerManager.gridLayoutManager = grid.layout;
+        b.wordSearchMarkerManager.correctRowColumnMarkerProperties = wordSearchLook(data, MarkerImages.tick, CORRECT_COLOR, CORRECT_DARK);
+        b.wordSearchMarkerManager.incorrectRowColumnMarkerProperties = wordSearchLook(data, MarkerImages.cross, INCORRECT_COLOR, INCORRECT_DARK);
+        b.wordSearchMarkerManager.hintRowColumnMarkerProperties = wordSearchLook(data, MarkerImages.hint, HINT_COLOR, HINT_DARK);
+
         b.messagesContainer = new SceneObject("Grid Messages Container", frame);
         b.messagesContainer.rectTransform.stretchToParent();
         b.messages = GridMessageCardTemplate.build(b.messagesContainer);
@@ -71,6 +83,7 @@ public sealed class BoardFeedbackLayout
         animation.hintMarkerParentContainer = b.hintMarkers;
         animation.gridSizing = grid.sizing;
         animation.currentGridRowColumnMarkerManager = b.markerManager;
+        animation.currentWordSearchGridRowColumnMarkerManager = b.wordSearchMarkerManager;
         b.animation = animation;
         // Sized now too: the frame was sized before the controller listened.
         animation.setupCorrectGridSizes(null);
@@ -94,6 +107,19 @@ public sealed class BoardFeedbackLayout
         look.boundaryRectBorderColor = dark;
         look.svgImageBackgroundColor = dark;
         look.boundaryRectFillColorFadeAlpha = fadeAlpha;
+        return look;
+    }
+
+    // A word-search line: a light band over the whole line and the kind's colour over the word.
+    private static WordSearchGridRowColumnMarkerProperties wordSearchLook(SceneObject data, Foundation.Templates.VectorImage picture, Color color, Color dark)
+    {
+        var look = data.addComponent<WordSearchGridRowColumnMarkerProperties>();
+        look.markerSVGImage = picture;
+        look.backgroundFadeFillRectColor = color.withAlpha(WORD_SEARCH_BAND_ALPHA);
+        look.highightFillRectColor = color.withAlpha(BAND_ALPHA);
+        look.svgImageColor = MarkerImages.INK;
+        look.svgImageBackgroundColor = dark;
+        look.directionPointerColor = dark;
         return look;
     }
 

@@ -10,6 +10,8 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Cards;
 using Tavolin.Grid.View.Markers;
+using Tavolin.Grid.View.WordSearch;
+using GRID_ROW_COLUMN_MARKER_TYPE = Tavolin.Grid.View.Markers.GRID_ROW_COLUMN_MARKER_TYPE;
 using Tavolin.Rules.Core;
 
 namespace Tavolin.Character.BoardAnimations;
@@ -79,7 +81,7 @@ public sealed class GridRightOrWrongAnimation : Component
     public GridRowColumnMarkerManager? currentGridRowColumnMarkerManager;
 
     /// <summary>The word-search marker manager, when the board has one.</summary>
-    public IGridRowColumnMarkerManager? currentWordSearchGridRowColumnMarkerManager;
+    public WordSearchGridRowColumnMarkerManager? currentWordSearchGridRowColumnMarkerManager;
 
     private SceneObject? _flashCardObject;
 
@@ -106,7 +108,7 @@ public sealed class GridRightOrWrongAnimation : Component
     public void setupCorrectGridSizes(Notification? notification)
     {
         if (isAlive(currentGridRowColumnMarkerManager)) currentGridRowColumnMarkerManager!.setupCorrectGridSizes(gridSizing);
-        if (currentWordSearchGridRowColumnMarkerManager is { } wordSearch && isAlive(wordSearch)) wordSearch.setupCorrectGridSizes(gridSizing);
+        if (isAlive(currentWordSearchGridRowColumnMarkerManager)) currentWordSearchGridRowColumnMarkerManager!.setupCorrectGridSizes(gridSizing);
     }
 
     // ---- right and wrong answers ----
@@ -191,7 +193,7 @@ public sealed class GridRightOrWrongAnimation : Component
     {
         var parent = getparentContainerForMarkerType(markerType);
         if (useWordSearchMarkers(currentGridInfo)
-            && currentWordSearchGridRowColumnMarkerManager!.markRow(currentGridInfo, row, swipeDirection, duration, parent, markerType) is { } wordSearch)
+            && currentWordSearchGridRowColumnMarkerManager!.markRow(currentGridInfo, row, swipeDirection, duration, parent, wordSearchKind(markerType)) is { } wordSearch)
             return wordSearch;
         return isAlive(currentGridRowColumnMarkerManager)
             ? currentGridRowColumnMarkerManager!.markRow(currentGridInfo, row, swipeDirection, duration, parent, markerType)
@@ -203,7 +205,7 @@ public sealed class GridRightOrWrongAnimation : Component
     {
         var parent = getparentContainerForMarkerType(markerType);
         if (useWordSearchMarkers(currentGridInfo)
-            && currentWordSearchGridRowColumnMarkerManager!.markColumn(currentGridInfo, col, swipeDirection, duration, parent, markerType) is { } wordSearch)
+            && currentWordSearchGridRowColumnMarkerManager!.markColumn(currentGridInfo, col, swipeDirection, duration, parent, wordSearchKind(markerType)) is { } wordSearch)
             return wordSearch;
         return isAlive(currentGridRowColumnMarkerManager)
             ? currentGridRowColumnMarkerManager!.markColumn(currentGridInfo, col, swipeDirection, duration, parent, markerType)
@@ -216,9 +218,15 @@ public sealed class GridRightOrWrongAnimation : Component
     public Sequence? markCorrectColumn(GridInfo? currentGridInfo, int col, SwipeDirection swipeDirection, float duration) =>
         markColumn(currentGridInfo, col, swipeDirection, duration, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
 
+    // A word-search rule is known by the interface the word-search markers read it through, or, until
+    // the word-search engine exists, by its base class's name as the frame sizing knows it.
     private bool useWordSearchMarkers(GridInfo? board) =>
-        currentWordSearchGridRowColumnMarkerManager is { } manager && isAlive(manager)
-        && isAlive(board) && GridUISizing.isWordSearchRule(board!.operatorCombination);
+        isAlive(currentWordSearchGridRowColumnMarkerManager) && isAlive(board)
+        && (board!.operatorCombination is IWordSearchOperatorCombination || GridUISizing.isWordSearchRule(board.operatorCombination));
+
+    // The word-search markers declare the marker kinds again, with the same values.
+    private static Grid.View.WordSearch.GRID_ROW_COLUMN_MARKER_TYPE wordSearchKind(GRID_ROW_COLUMN_MARKER_TYPE markerType) =>
+        (Grid.View.WordSearch.GRID_ROW_COLUMN_MARKER_TYPE)(int)markerType;
 
     /// <summary>The parent markers of the kind are made under; null for a value outside the three kinds.</summary>
     public SceneObject? getparentContainerForMarkerType(GRID_ROW_COLUMN_MARKER_TYPE markerType) => markerType switch

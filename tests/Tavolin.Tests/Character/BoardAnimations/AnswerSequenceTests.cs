@@ -141,7 +141,9 @@ public class AnswerSequenceTests
         var board = f.screen.board.animation;
         var label = f.screen.board.messages.messageTextGUI!;
 
-        board.runGridRightAnimation(f.flow.info, 1, int.MinValue, SwipeDirection.RIGHT_TO_LEFT, "Brilliant!");
+        f.flow.praise = "Brilliant!";
+        f.host.swipe(f.flow.rowPoint(1, 0.95f), f.flow.rowPoint(1, 0.05f));
+        Assert.True(f.flow.lastAnswerRight);
         Assert.Equal("Brilliant!", label.text);
         Assert.Null(board.flashCardObject);
 

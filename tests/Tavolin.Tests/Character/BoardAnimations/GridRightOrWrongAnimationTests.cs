@@ -8,6 +8,8 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Cards;
 using Tavolin.Grid.View.Markers;
+using Tavolin.Grid.View.WordSearch;
+using GRID_ROW_COLUMN_MARKER_TYPE = Tavolin.Grid.View.Markers.GRID_ROW_COLUMN_MARKER_TYPE;
 using Tavolin.Rules.Core;
 using Tavolin.Worlds;
 
@@ -67,7 +69,7 @@ public class GridRightOrWrongAnimationTests
         Assert.True(cardShown(f), "the incorrect card's close ended after the correct card opened; it must not hide it");
         Assert.Same(tick, board.flashCardObject);
         Assert.Same(MarkerImages.tick, tick!.getComponent<VectorImageView>()!.vectorImage);
-        Assert.Single(f.host.findAll<VectorImageView>().Where(v => v.sceneObject.name == GridRightOrWrongAnimation.FLASH_IMAGE_OBJECT_NAME && v.isActiveAndEnabled));
+        Assert.Single(f.host.findAll<VectorImageView>(), v => v.sceneObject.name == GridRightOrWrongAnimation.FLASH_IMAGE_OBJECT_NAME && v.isActiveAndEnabled);
     }
 
     [Fact]
@@ -229,60 +231,60 @@ public class GridRightOrWrongAnimationTests
         using var f = new BoardFixture();
         f.playRound(BoardFixture.request(BoardTestRule.row(1)));
         var board = boardOf(f);
-        var wordSearch = new RecordingMarkers();
-        board.currentWordSearchGridRowColumnMarkerManager = wordSearch;
+        var wordSearch = f.screen.board.wordSearchMarkerManager;
+        Assert.NotNull(wordSearch.rowColumnMarkerSizes);
 
-        // An ordinary rule never reaches the word-search markers.
+        // An ordinary rule gets the ordinary marker.
         board.markRow(f.flow.info, 0, SwipeDirection.LEFT_TO_RIGHT, 0.2f, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
-        Assert.Empty(wordSearch.calls);
-        Assert.Equal(1, f.screen.board.correctMarkers.childCount);
+        Assert.NotNull(f.screen.board.correctMarkers.getChild(0).getComponent<GridRowColumnMarkerUI>());
 
         f.flow.info.operatorCombination = new TestWordSearchRule();
-        wordSearch.answer = Tweens.sequence();
-        Assert.Same(wordSearch.answer, board.markColumn(f.flow.info, 2, SwipeDirection.TOP_TO_BOTTOM, 0.2f, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE));
-        Assert.Equal(("column", 2, f.screen.board.incorrectMarkers), wordSearch.calls[^1]);
-        Assert.Equal(0, f.screen.board.incorrectMarkers.childCount);
+        Assert.NotNull(board.markColumn(f.flow.info, 2, SwipeDirection.TOP_TO_BOTTOM, 0.2f, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE));
+        Assert.NotNull(f.screen.board.incorrectMarkers.getChild(0).getComponent<WordSearchGridRowColumnMarkerUI>());
 
-        wordSearch.answer = null;
-        Assert.NotNull(board.markRow(f.flow.info, 1, SwipeDirection.RIGHT_TO_LEFT, 0.01f, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE));
-        Assert.Equal(("row", 1, f.screen.board.hintMarkers), wordSearch.calls[^1]);
-        Assert.Equal(1, f.screen.board.hintMarkers.childCount);
+        // A rule known only by its base class's name counts as well.
+        f.flow.info.operatorCombination = new NamedWordSearchRule();
+        board.markRow(f.flow.info, 1, SwipeDirection.RIGHT_TO_LEFT, 0.01f, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE);
+        Assert.NotNull(f.screen.board.hintMarkers.getChild(0).getComponent<WordSearchGridRowColumnMarkerUI>());
 
+        // Without its sizes the word-search manager makes nothing, and the ordinary marker stands in.
+        wordSearch.rowColumnMarkerSizes = null;
+        Assert.NotNull(board.markRow(f.flow.info, 2, SwipeDirection.LEFT_TO_RIGHT, 0.01f, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE));
+        Assert.Equal(2, f.screen.board.hintMarkers.childCount);
+        Assert.NotNull(f.screen.board.hintMarkers.getChild(1).getComponent<GridRowColumnMarkerUI>());
+
+        // Both managers follow the size changes.
         board.setupCorrectGridSizes(null);
-        Assert.Same(f.screen.grid.sizing, wordSearch.sizedWith);
+        Assert.NotNull(wordSearch.rowColumnMarkerSizes);
         Assert.Null(board.getparentContainerForMarkerType((GRID_ROW_COLUMN_MARKER_TYPE)9));
-    }
-
-    private sealed class RecordingMarkers : IGridRowColumnMarkerManager
-    {
-        public readonly List<(string line, int index, SceneObject? parent)> calls = new();
-        public Sequence? answer;
-        public GridUISizing? sizedWith;
-
-        public void setupCorrectGridSizes(GridUISizing? gridSizing) => sizedWith = gridSizing;
-
-        public Sequence? markRow(GridInfo? currentGridInfo, int row, SwipeDirection swipeDirection, float duration, SceneObject? parentContainerMarkerType, GRID_ROW_COLUMN_MARKER_TYPE markerType)
-        {
-            calls.Add(("row", row, parentContainerMarkerType));
-            return answer;
-        }
-
-        public Sequence? markColumn(GridInfo? currentGridInfo, int col, SwipeDirection swipeDirection, float duration, SceneObject? parentContainerMarkerType, GRID_ROW_COLUMN_MARKER_TYPE markerType)
-        {
-            calls.Add(("column", col, parentContainerMarkerType));
-            return answer;
-        }
     }
 }
 
-/// <summary>Stands for the word-search engine's rule base, which the board recognises by its name until that engine exists.</summary>
+/// <summary>Stands for the word-search engine's rule base, which the board also recognises by its name until that engine exists.</summary>
 internal abstract class BaseWordSearchOperatorCombination : OperatorCombination
 {
     protected BaseWordSearchOperatorCombination() : base(1, 1) { }
+
+    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
+        throw new NotSupportedException("the test rule only stands for a word-search board");
+
+    public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected,
+        GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) => null;
+
+    public override SceneObject? instantiateRuleDisplayGameObject() => null;
+
+    public override Vector2 getMaxRowColumnLimit() => new(5, 5);
 }
 
-internal sealed class TestWordSearchRule : BaseWordSearchOperatorCombination
+internal sealed class NamedWordSearchRule : BaseWordSearchOperatorCombination { }
+
+/// <summary>A word-search rule as the word-search markers read it; no swipe has been checked, so markers cover whole lines.</summary>
+internal sealed class TestWordSearchRule : OperatorCombination, IWordSearchOperatorCombination
 {
+    public TestWordSearchRule() : base(1, 1) { }
+
+    public List<ResultGridBlockInfo>? finalSwipedResult => null;
+
     public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
         throw new NotSupportedException("the test rule only stands for a word-search board");
 

@@ -8,12 +8,13 @@ using Tavolin.Rules.Core;
 namespace Tavolin.Grid.View.Markers;
 
 /// <summary>
-/// What the marker managers share: the grid layout they read the block gap from, the block ranges of
-/// a line, the making of a marker object from its template and the unmuting of a line's blocks.
+/// The base of the row and column marker manager: the grid layout it reads the block gap from, the
+/// block ranges of a line, the making of a marker object from its template and the unmuting of a
+/// line's blocks.
 /// A manager keeps no list of the markers it makes: each lives under the parent it was made under
 /// until the board animation controller empties the parents.
 /// </summary>
-public abstract class BaseGridRowColumnMarkerManager : Component, IGridRowColumnMarkerManager
+public abstract class BaseGridRowColumnMarkerManager : Component
 {
     private static readonly HashSet<string> s_warned = new(StringComparer.Ordinal);
 
@@ -25,11 +26,17 @@ public abstract class BaseGridRowColumnMarkerManager : Component, IGridRowColumn
     /// <summary>The gap between blocks as a fraction of the grid; 0 without a layout.</summary>
     public float spaceWidthPercentage => isAlive(gridLayoutManager) ? gridLayoutManager!.spaceWidthPercentage : 0f;
 
+    /// <summary>Rebuilds the marker sizes from the frame sizing; called on every grid UI size change.</summary>
     public abstract void setupCorrectGridSizes(GridUISizing? gridSizing);
 
+    /// <summary>
+    /// Creates a marker of the kind under <paramref name="parentContainerMarkerType"/> over the row and
+    /// returns its sliding sequence, or null when it has nothing to show.
+    /// </summary>
     public abstract Sequence? markRow(GridInfo? currentGridInfo, int row, SwipeDirection swipeDirection, float duration,
         SceneObject? parentContainerMarkerType, GRID_ROW_COLUMN_MARKER_TYPE markerType);
 
+    /// <summary>The same for a column.</summary>
     public abstract Sequence? markColumn(GridInfo? currentGridInfo, int col, SwipeDirection swipeDirection, float duration,
         SceneObject? parentContainerMarkerType, GRID_ROW_COLUMN_MARKER_TYPE markerType);
 
