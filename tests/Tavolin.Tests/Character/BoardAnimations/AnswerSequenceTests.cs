@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavolin.Character.BoardAnimations;
 using Tavolin.Engine;
+using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Audio;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Cards;
@@ -232,5 +233,28 @@ public class AnswerSequenceTests
         f.host.advance(0.1f);
         Assert.False(f.screen.board.messagesContainer.activeSelf);
         Assert.True(f.host.runUntil(() => f.flow.ready, 2f), "the new grid takes input once its blocks have appeared");
+    }
+
+    [Fact]
+    public void the_marker_slides_with_out_back_and_the_blocks_pop_with_out_bounce()
+    {
+        using var f = new BoardFixture();
+        f.playRound(BoardFixture.request(BoardTestRule.row(1)));
+        var answer = f.screen.board.animation.runGridRightAnimation(f.flow.info, 1, int.MinValue, SwipeDirection.LEFT_TO_RIGHT, null);
+        var inner = f.screen.board.correctMarkers.getChild(0).getComponent<GridRowColumnMarkerUI>()!.rowMarkerInnerContainerTransform!;
+        float startMax = inner.anchorMax.X;
+        answer.gotoTime(0.2f);
+        float finalMax = inner.anchorMax.X;
+
+        // Left to right, so column 0 pops first: it grows over d = 0.2 / 3 · 0.5 from 0.
+        float d = 0.2f / 3f * 0.5f;
+        answer.gotoTime(d * 0.5f);
+        Assert.Equal(1f + 0.2f * EaseFunctions.evaluate(Ease.OUT_BOUNCE, 0.5f), f.screen.block(1, 0).rectTransform.localScale.X, 4);
+        answer.gotoTime(0.1f);
+        Assert.Equal(startMax + (finalMax - startMax) * EaseFunctions.evaluate(Ease.OUT_BACK, 0.5f), inner.anchorMax.X, 4);
+        // Column 2 grows over 3d from 3d: a third of the way in.
+        answer.gotoTime(4f * d);
+        Assert.Equal(1f + 0.2f * EaseFunctions.evaluate(Ease.OUT_BOUNCE, 1f / 3f), f.screen.block(1, 2).rectTransform.localScale.X, 4);
+        Assert.Equal(1f, f.screen.block(1, 2).rectTransform.localScale.Z);
     }
 }
