@@ -257,4 +257,30 @@ public class AnswerSequenceTests
         Assert.Equal(1f + 0.2f * EaseFunctions.evaluate(Ease.OUT_BOUNCE, 1f / 3f), f.screen.block(1, 2).rectTransform.localScale.X, 4);
         Assert.Equal(1f, f.screen.block(1, 2).rectTransform.localScale.Z);
     }
+
+    [Fact]
+    public void when_time_is_up_the_card_opens_with_the_incorrect_sound_and_closes_a_second_and_a_half_later()
+    {
+        using var f = new BoardFixture();
+        f.playRound(BoardFixture.request(BoardTestRule.row(1)));
+        float start = Time.unscaledTime;
+        f.flow.timeUp();
+        Assert.False(f.flow.acceptGridButtonsInput);
+        Assert.Equal(AudioManager.INCORRECT_SWIPE_CLIP, f.host.platform.headlessAudio.oneShots[^1].clip);
+        f.markSoundsSeen();
+
+        float shownAt = float.NaN, hiddenAt = float.NaN;
+        var messages = f.screen.board.messagesContainer;
+        var sounds = f.runUntil(() => Time.unscaledTime - start, 2f, () =>
+        {
+            float now = Time.unscaledTime - start;
+            if (float.IsNaN(shownAt) && messages.activeSelf) shownAt = now;
+            if (!float.IsNaN(shownAt) && float.IsNaN(hiddenAt) && !messages.activeSelf) hiddenAt = now;
+        });
+        Assert.Empty(sounds);
+        Assert.Equal("Time's Up!", f.screen.board.messages.messageTextGUI!.text);
+        // Opened over 0.2 s at once; its close starts 1.5 s after the call and lasts 0.2 s.
+        Assert.InRange(shownAt, 0f, 3f * f.frame);
+        Assert.InRange(hiddenAt, 1.7f, 1.7f + 3f * f.frame);
+    }
 }
