@@ -193,7 +193,7 @@ public sealed class GridRightOrWrongAnimation : Component
     {
         var parent = getparentContainerForMarkerType(markerType);
         if (useWordSearchMarkers(currentGridInfo)
-            && currentWordSearchGridRowColumnMarkerManager!.markRow(currentGridInfo, row, swipeDirection, duration, parent, wordSearchKind(markerType)) is { } wordSearch)
+            && currentWordSearchGridRowColumnMarkerManager!.markRow(currentGridInfo, row, swipeDirection, duration, parent, markerType) is { } wordSearch)
             return wordSearch;
         return isAlive(currentGridRowColumnMarkerManager)
             ? currentGridRowColumnMarkerManager!.markRow(currentGridInfo, row, swipeDirection, duration, parent, markerType)
@@ -205,7 +205,7 @@ public sealed class GridRightOrWrongAnimation : Component
     {
         var parent = getparentContainerForMarkerType(markerType);
         if (useWordSearchMarkers(currentGridInfo)
-            && currentWordSearchGridRowColumnMarkerManager!.markColumn(currentGridInfo, col, swipeDirection, duration, parent, wordSearchKind(markerType)) is { } wordSearch)
+            && currentWordSearchGridRowColumnMarkerManager!.markColumn(currentGridInfo, col, swipeDirection, duration, parent, markerType) is { } wordSearch)
             return wordSearch;
         return isAlive(currentGridRowColumnMarkerManager)
             ? currentGridRowColumnMarkerManager!.markColumn(currentGridInfo, col, swipeDirection, duration, parent, markerType)
@@ -223,10 +223,6 @@ public sealed class GridRightOrWrongAnimation : Component
     private bool useWordSearchMarkers(GridInfo? board) =>
         isAlive(currentWordSearchGridRowColumnMarkerManager) && isAlive(board)
         && (board!.operatorCombination is IWordSearchOperatorCombination || GridUISizing.isWordSearchRule(board.operatorCombination));
-
-    // The word-search markers declare the marker kinds again, with the same values.
-    private static Grid.View.WordSearch.GRID_ROW_COLUMN_MARKER_TYPE wordSearchKind(GRID_ROW_COLUMN_MARKER_TYPE markerType) =>
-        (Grid.View.WordSearch.GRID_ROW_COLUMN_MARKER_TYPE)(int)markerType;
 
     /// <summary>The parent markers of the kind are made under; null for a value outside the three kinds.</summary>
     public SceneObject? getparentContainerForMarkerType(GRID_ROW_COLUMN_MARKER_TYPE markerType) => markerType switch

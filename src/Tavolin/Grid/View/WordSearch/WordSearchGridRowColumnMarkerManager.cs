@@ -1,3 +1,4 @@
+using Tavolin.Grid.View.Markers;
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
