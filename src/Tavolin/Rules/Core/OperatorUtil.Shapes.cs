@@ -52,34 +52,14 @@ public static partial class OperatorUtil
     public static List<ResultGridBlockInfo> getOperatorResultForCircularShapeData(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, Func<List<ConcentricCircularShapeInfo>?[], BaseOperatorCombinationAdditionalInfo?, int> operatorFunction, int chainedIndex)
     {
         ArgumentNullException.ThrowIfNull(operatorFunction);
-        var styles = getGridStylesUsed(blocks);
-        var parameter = getCurrentOperatorAdditonalInfo(additionalInfo, chainedIndex);
-        var results = new List<ResultGridBlockInfo>(styles.Count);
-        for (int s = 0; s < styles.Count; s++)
-        {
-            var group = getGridBlockInfoObjectsForStyle(blocks, styles[s]);
-            if (group.Length == 0) continue;
-            int n = operatorFunction(extractConcentricCircularShapeValuesFromGridBlockInfoObjectsWithNumericContent(group), parameter);
-            results.Add(new ResultGridBlockInfo(styles[s], new NumericIntResultGridBlockContentInfo(n)));
-        }
-        return results;
+        return reducePerStyle(blocks, additionalInfo, chainedIndex, extractConcentricCircularShapeValuesFromGridBlockInfoObjectsWithNumericContent, operatorFunction);
     }
 
     /// <summary>The same over the rectangle item lists.</summary>
     public static List<ResultGridBlockInfo> getOperatorResultForRectangleShapeData(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, Func<List<ConcentricRectangularShapeInfo>?[], BaseOperatorCombinationAdditionalInfo?, int> operatorFunction, int chainedIndex)
     {
         ArgumentNullException.ThrowIfNull(operatorFunction);
-        var styles = getGridStylesUsed(blocks);
-        var parameter = getCurrentOperatorAdditonalInfo(additionalInfo, chainedIndex);
-        var results = new List<ResultGridBlockInfo>(styles.Count);
-        for (int s = 0; s < styles.Count; s++)
-        {
-            var group = getGridBlockInfoObjectsForStyle(blocks, styles[s]);
-            if (group.Length == 0) continue;
-            int n = operatorFunction(extractConcentricRcetangularShapeValuesFromGridBlockInfoObjectsWithNumericContent(group), parameter);
-            results.Add(new ResultGridBlockInfo(styles[s], new NumericIntResultGridBlockContentInfo(n)));
-        }
-        return results;
+        return reducePerStyle(blocks, additionalInfo, chainedIndex, extractConcentricRcetangularShapeValuesFromGridBlockInfoObjectsWithNumericContent, operatorFunction);
     }
 
     /// <summary>

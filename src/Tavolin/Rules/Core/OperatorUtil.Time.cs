@@ -33,17 +33,7 @@ public static partial class OperatorUtil
     public static List<ResultGridBlockInfo> getOperatorResultForClockTimeData(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, Func<List<ClockTimeInfo?>?[], BaseOperatorCombinationAdditionalInfo?, int> operatorFunction, int chainedIndex)
     {
         ArgumentNullException.ThrowIfNull(operatorFunction);
-        var styles = getGridStylesUsed(blocks);
-        var parameter = getCurrentOperatorAdditonalInfo(additionalInfo, chainedIndex);
-        var results = new List<ResultGridBlockInfo>(styles.Count);
-        for (int s = 0; s < styles.Count; s++)
-        {
-            var group = getGridBlockInfoObjectsForStyle(blocks, styles[s]);
-            if (group.Length == 0) continue;
-            int n = operatorFunction(extractClockTimeInfoValuesFromGridBlockInfoObjectsWithNumericContent(group), parameter);
-            results.Add(new ResultGridBlockInfo(styles[s], new NumericIntResultGridBlockContentInfo(n)));
-        }
-        return results;
+        return reducePerStyle(blocks, additionalInfo, chainedIndex, extractClockTimeInfoValuesFromGridBlockInfoObjectsWithNumericContent, operatorFunction);
     }
 
     /// <summary>
@@ -82,17 +72,7 @@ public static partial class OperatorUtil
     public static List<ResultGridBlockInfo> getOperatorResultForTriangleShapeData(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, Func<List<ConcentricTriangleShapeInfo?>?[], BaseOperatorCombinationAdditionalInfo?, int> operatorFunction, int chainedIndex)
     {
         ArgumentNullException.ThrowIfNull(operatorFunction);
-        var styles = getGridStylesUsed(blocks);
-        var parameter = getCurrentOperatorAdditonalInfo(additionalInfo, chainedIndex);
-        var results = new List<ResultGridBlockInfo>(styles.Count);
-        for (int s = 0; s < styles.Count; s++)
-        {
-            var group = getGridBlockInfoObjectsForStyle(blocks, styles[s]);
-            if (group.Length == 0) continue;
-            int n = operatorFunction(extractConcentricTriangleShapeValuesFromGridBlockInfoObjectsWithNumericContent(group), parameter);
-            results.Add(new ResultGridBlockInfo(styles[s], new NumericIntResultGridBlockContentInfo(n)));
-        }
-        return results;
+        return reducePerStyle(blocks, additionalInfo, chainedIndex, extractConcentricTriangleShapeValuesFromGridBlockInfoObjectsWithNumericContent, operatorFunction);
     }
 
     /// <summary>The pass-through for triangle blocks: each becomes a numeric block holding its own value.</summary>

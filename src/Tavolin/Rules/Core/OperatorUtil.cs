@@ -105,40 +105,39 @@ public static partial class OperatorUtil
     }
 
     /// <summary>
+    /// The shared reduction: one numeric result per style on the blocks, in order of first appearance,
+    /// the function over what <paramref name="extract"/> reads from that style's blocks.
+    /// </summary>
+    private static List<ResultGridBlockInfo> reducePerStyle<TValues>(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, int chainedIndex, Func<GridBlockUIContentInfoHolder[], TValues> extract, Func<TValues, BaseOperatorCombinationAdditionalInfo?, int> operatorFunction)
+    {
+        var styles = getGridStylesUsed(blocks);
+        var parameter = getCurrentOperatorAdditonalInfo(additionalInfo, chainedIndex);
+        var results = new List<ResultGridBlockInfo>(styles.Count);
+        for (int s = 0; s < styles.Count; s++)
+        {
+            var group = getGridBlockInfoObjectsForStyle(blocks, styles[s]);
+            if (group.Length == 0) continue;
+            int n = operatorFunction(extract(group), parameter);
+            results.Add(new ResultGridBlockInfo(styles[s], new NumericIntResultGridBlockContentInfo(n)));
+        }
+        return results;
+    }
+
+    /// <summary>
     /// One numeric result per style on the blocks, in order of first appearance: the function over
     /// that style's numbers (an empty array when its blocks hold no numbers).
     /// </summary>
     public static List<ResultGridBlockInfo> getOperatorResultForNumericData(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, Func<int[], BaseOperatorCombinationAdditionalInfo?, int> operatorFunction, int chainedIndex)
     {
         ArgumentNullException.ThrowIfNull(operatorFunction);
-        var styles = getGridStylesUsed(blocks);
-        var parameter = getCurrentOperatorAdditonalInfo(additionalInfo, chainedIndex);
-        var results = new List<ResultGridBlockInfo>(styles.Count);
-        for (int s = 0; s < styles.Count; s++)
-        {
-            var group = getGridBlockInfoObjectsForStyle(blocks, styles[s]);
-            if (group.Length == 0) continue;
-            int n = operatorFunction(extractIntValuesFromGridBlockInfoObjectsWithNumericContent(group), parameter);
-            results.Add(new ResultGridBlockInfo(styles[s], new NumericIntResultGridBlockContentInfo(n)));
-        }
-        return results;
+        return reducePerStyle(blocks, additionalInfo, chainedIndex, extractIntValuesFromGridBlockInfoObjectsWithNumericContent, operatorFunction);
     }
 
     /// <summary>The same over the rows of words of text-based blocks.</summary>
     public static List<ResultGridBlockInfo> getOperatorNumericResultForTextBasedData(GridBlockUIContentInfoHolder[] blocks, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, Func<RowsOfWords?[], BaseOperatorCombinationAdditionalInfo?, int> operatorFunction, int chainedIndex)
     {
         ArgumentNullException.ThrowIfNull(operatorFunction);
-        var styles = getGridStylesUsed(blocks);
-        var parameter = getCurrentOperatorAdditonalInfo(additionalInfo, chainedIndex);
-        var results = new List<ResultGridBlockInfo>(styles.Count);
-        for (int s = 0; s < styles.Count; s++)
-        {
-            var group = getGridBlockInfoObjectsForStyle(blocks, styles[s]);
-            if (group.Length == 0) continue;
-            int n = operatorFunction(extractRowsOfWordsValuesFromGridBlockInfoObjectsWithTextBasedContent(group), parameter);
-            results.Add(new ResultGridBlockInfo(styles[s], new NumericIntResultGridBlockContentInfo(n)));
-        }
-        return results;
+        return reducePerStyle(blocks, additionalInfo, chainedIndex, extractRowsOfWordsValuesFromGridBlockInfoObjectsWithTextBasedContent, operatorFunction);
     }
 
     /// <summary>
