@@ -1,3 +1,4 @@
+using Tavolin.Foundation.Templates;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Tavolin.Engine;
@@ -36,7 +37,7 @@ public class ClockBenchmarks
         _host = new HeadlessHost(seed: 1);
         _host.platform.headlessRenderer.captureText = false;
         _canvas = _host.createCanvas();
-        ClockTemplates.registerAll();
+        TemplateCatalogue.registerAll();
         _style = new GridStyle(GridStyleId.BLUE, new Color(1f, 1f, 1f, 1f), new Color(0.2f, 0.3f, 0.8f, 1f));
         _grid = new GridBlockUIContentInfoHolder[4, 4];
         for (int i = 0; i < 16; i++)

@@ -69,7 +69,7 @@ public class FeedbackBenchmarks
         data.addComponent<RuleDisplayContainerPrefabsHolder>();
         data.addComponent<LocalizationManager>();
         AudioManager.create(data).playBackgroundMusicOnStart = false;
-        GridViewTemplates.registerAll();
+        TemplateCatalogue.registerAll();
 
         var space = new SceneObject("Grid Main Container", canvas);
         space.rectTransform.anchorMin = new Vector2(0.03f, 0.14f);

@@ -72,7 +72,7 @@ public class GridViewBenchmarks
         data.addComponent<WorldGridStylesUtil>();
         data.addComponent<ColorBlindPrefabsHolder>();
         data.addComponent<RuleDisplayContainerPrefabsHolder>();
-        GridViewTemplates.registerAll();
+        TemplateCatalogue.registerAll();
 
         _ruleArea = new SceneObject("Rule Display Container", canvas);
         place(_ruleArea, new Vector2(0.05f, 0.68f), new Vector2(0.95f, 0.9f));

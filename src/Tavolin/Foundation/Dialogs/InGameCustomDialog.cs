@@ -31,11 +31,6 @@ public sealed class InGameCustomDialog : Component, IDialog
     /// <summary>Where boxes are created (scene data).</summary>
     public SceneObject? customDialogParentContainer;
 
-    protected override void awake()
-    {
-        if (!Resources.hasTemplate(DialogueBoxTemplate.PATH)) DialogueBoxTemplate.register();
-    }
-
     protected override void onDestroy()
     {
         if (ReferenceEquals(s_current, this)) s_current = null;

@@ -46,7 +46,6 @@ public sealed class GridLayout : Component
     {
         get
         {
-            GridViewTemplates.ensureRegistered();
             return PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.GRID_BLOCK_PREFAB_PATH, true);
         }
     }
@@ -94,10 +93,7 @@ public sealed class GridLayout : Component
                 var rect = block.rectTransform;
                 PerformanceImprovement.improveRoundedRect(block.sceneObject, BLOCK_CORNER_SEGMENTS);
                 rect.localScale = Vector3.One;
-                rect.anchorMin = new Vector2(h + (b + s) * j, 1f - v - (b + s) * i - b);
-                rect.anchorMax = new Vector2(h + (b + s) * j + b, 1f - v - (b + s) * i);
-                rect.offsetMin = Vector2.Zero;
-                rect.offsetMax = Vector2.Zero;
+                rect.setAnchorsZeroOffsets(new Vector2(h + (b + s) * j, 1f - v - (b + s) * i - b), new Vector2(h + (b + s) * j + b, 1f - v - (b + s) * i));
                 block.gridBlockInfo = gridBlockInfoObjects[i, j];
                 blocks[i, j] = block;
             }

@@ -171,10 +171,7 @@ public sealed class GridUISizing : Component
     private static void setAnchors(RectTransform? rect, Vector2 min, Vector2 max)
     {
         if (!isAlive(rect)) return;
-        rect!.anchorMin = min;
-        rect.anchorMax = max;
-        if (rect.offsetMin != Vector2.Zero) rect.offsetMin = Vector2.Zero;
-        if (rect.offsetMax != Vector2.Zero) rect.offsetMax = Vector2.Zero;
+        rect!.setAnchorsZeroOffsets(min, max);
     }
 
     /// <summary>

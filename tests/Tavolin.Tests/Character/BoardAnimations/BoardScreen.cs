@@ -59,7 +59,7 @@ internal sealed class BoardScreen
         colors.screenContrastColor = SCREEN_COLOR;
         audio = AudioManager.create(data);
         audio.playBackgroundMusicOnStart = false;
-        GridViewTemplates.registerAll();
+        TemplateCatalogue.registerAll();
 
         var backgroundObject = new SceneObject("Background", canvas);
         backgroundObject.rectTransform.stretchToParent();

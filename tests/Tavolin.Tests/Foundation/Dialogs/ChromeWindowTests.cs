@@ -9,6 +9,7 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Housekeeping;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Templates;
 using Tavolin.Tests.Foundation.Shapes;
 using Xunit.Abstractions;
 
@@ -55,6 +56,7 @@ public class ChromeWindowTests
                 captureFrames = true,
             });
             runner = new SceneRunner(platform) { clearColor = Color.black };
+            TemplateCatalogue.registerAll();
             var services = new SceneObject("AppServices");
             services.addComponent<SynchronousNotificationCenter>();
             services.addComponent<LocalizationManager>();

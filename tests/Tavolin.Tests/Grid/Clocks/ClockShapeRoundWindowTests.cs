@@ -1,3 +1,4 @@
+using Tavolin.Foundation.Templates;
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
@@ -130,7 +131,7 @@ public class ClockShapeRoundWindowTests
             var canvas = new SceneObject("Main Game Screen");
             canvas.addComponent<Canvas>();
             var screen = new GridScreen(canvas);
-            ClockTemplates.registerAll();
+            TemplateCatalogue.registerAll();
             runner.tick(1f / 60f);
             var failures = new List<string>();
 
@@ -165,7 +166,7 @@ public class ClockShapeRoundWindowTests
             pixels = shoot("clocks-3x3-mid-sweep");
             sampler = new Sampler(pixels, width, height);
             var dial = sweeping.clockBackground!.rectTransform.screenRect;
-            expect(failures, sampler, "15:30 dial near its left edge", new Vector2(dial.x + dial.width * 0.2f, dial.center.Y + dial.height * 0.06f), ClockTemplates.DIAL_COLOR);
+            expect(failures, sampler, "15:30 dial near its left edge", new Vector2(dial.x + dial.width * 0.2f, dial.center.Y + dial.height * 0.06f), ClockTemplate.DIAL_COLOR);
 
             play(animatedRound(), "moving-3x3");
             for (int i = 0; i < 18; i++) runner.tick(1f / 60f);

@@ -1,3 +1,4 @@
+using Tavolin.Foundation.Templates;
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
@@ -19,7 +20,7 @@ public sealed class ClockTests : IDisposable
     public ClockTests()
     {
         canvas = host.createCanvas();
-        ClockTemplates.registerAll();
+        TemplateCatalogue.registerAll();
     }
 
     public void Dispose() => host.Dispose();
@@ -63,7 +64,7 @@ public sealed class ClockTests : IDisposable
     {
         var holder = new SceneObject("holder", canvas);
         holder.rectTransform.sizeDelta = new Vector2(200f, 200f);
-        return ClockTemplates.buildClock(holder).getComponent<ClockTimeDisplayUI>()!;
+        return ClockTemplate.build(holder).getComponent<ClockTimeDisplayUI>()!;
     }
 
     [Fact]

@@ -48,7 +48,7 @@ internal sealed class GridScreen
         data.addComponent<PerformanceImprovement>();
         data.addComponent<LocalizationManager>();
         AudioManager.create(data).playBackgroundMusicOnStart = false;
-        GridViewTemplates.registerAll();
+        TemplateCatalogue.registerAll();
 
         var background = new SceneObject("Background", canvas);
         background.rectTransform.stretchToParent();

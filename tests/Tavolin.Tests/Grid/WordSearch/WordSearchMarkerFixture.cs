@@ -1,3 +1,4 @@
+using Tavolin.Foundation.Templates;
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
@@ -112,6 +113,7 @@ internal sealed class WordSearchMarkerFixture : IDisposable
 
     public WordSearchMarkerFixture()
     {
+        TemplateCatalogue.registerAll();
         frame = host.createCanvas("frame");
         markers = new SceneObject("markers", frame);
         markers.rectTransform.stretchToParent();

@@ -220,7 +220,6 @@ public class WordSearchGridRowColumnMarkerManager : Component
             Log.warning("word-search marker requested before the grid sizes were set up");
             return null;
         }
-        WordSearchGridRowColumnMarkerTemplate.ensureRegistered();
         var marker = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(WordSearchGridRowColumnMarkerTemplate.PATH, parent);
         var ui = marker?.getComponent<WordSearchGridRowColumnMarkerUI>();
         if (ui is null)

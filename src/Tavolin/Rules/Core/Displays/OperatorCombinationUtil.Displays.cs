@@ -127,7 +127,6 @@ public static partial class OperatorCombinationUtil
 
     private static ObjectTemplate? load(string path)
     {
-        GridViewTemplates.ensureRegistered();
         return PrefabResourcesUtil.loadPrefabInstance(path, true);
     }
 

@@ -31,7 +31,6 @@ public sealed class RuleDisplayContainerPrefabsHolder : Component
 
     private static ObjectTemplate? load(string path)
     {
-        GridViewTemplates.ensureRegistered();
         return PrefabResourcesUtil.loadPrefabInstance(path, true);
     }
 }
