@@ -14,6 +14,8 @@ namespace Tavolin.Rules.Core;
 /// numeric results, and the row/column type of the factories. (This part of the class lives with the
 /// displays; it extends the rule utilities of the rule core.)
 /// </summary>
+// STAND-IN(rule displays): the display stand-ins reach into the grid's view from here; the rule display
+// containers move that view out of the rules.
 public static partial class OperatorCombinationUtil
 {
     // ---- row and column types ----

@@ -2,7 +2,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Templates;
-using Tavolin.Grid.View;
 
 namespace Tavolin.Rules.Core.Displays;
 

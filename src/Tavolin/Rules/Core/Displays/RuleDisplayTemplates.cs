@@ -17,6 +17,7 @@ namespace Tavolin.Rules.Core.Displays;
 /// the rule's colours) and the results, laid out by <see cref="RuleDisplayLayout"/>. The result
 /// blocks are grid blocks, so a result looks exactly like the blocks it is found among.
 /// </summary>
+// STAND-IN(rule displays): stand-in display templates built from grid blocks; replaced by the rule display containers.
 public static class RuleDisplayTemplates
 {
     internal const int WARNED_NO_HOLDER = 0;
