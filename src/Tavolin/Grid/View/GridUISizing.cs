@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
 using Tavolin.Rules.Core;
+using Tavolin.WordSearch;
 
 namespace Tavolin.Grid.View;
 
@@ -174,17 +175,8 @@ public sealed class GridUISizing : Component
         rect!.setAnchorsZeroOffsets(min, max);
     }
 
-    /// <summary>
-    /// Word-search rules show no operators and get narrower strips. Their base class belongs to the
-    /// word-search engine, which is not built yet; until it is, a rule is one when its class derives
-    /// from a class of that name.
-    /// </summary>
-    public static bool isWordSearchRule(OperatorCombination? rule)
-    {
-        for (var type = rule?.GetType(); type is not null; type = type.BaseType)
-            if (type.Name == "BaseWordSearchOperatorCombination") return true;
-        return false;
-    }
+    /// <summary>Word-search rules show no operators and get narrower strips.</summary>
+    public static bool isWordSearchRule(OperatorCombination? rule) => rule is IWordSearchOperatorCombination;
 
     protected override void onDestroy()
     {

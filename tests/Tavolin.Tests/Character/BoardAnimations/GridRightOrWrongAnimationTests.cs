@@ -12,6 +12,7 @@ using Tavolin.Grid.View.WordSearch;
 using GRID_ROW_COLUMN_MARKER_TYPE = Tavolin.Grid.View.Markers.GRID_ROW_COLUMN_MARKER_TYPE;
 using Tavolin.Rules.Core;
 using Tavolin.Worlds;
+using Tavolin.WordSearch;
 
 namespace Tavolin.Tests.Character.BoardAnimations;
 
@@ -261,9 +262,11 @@ public class GridRightOrWrongAnimationTests
 }
 
 /// <summary>Stands for the word-search engine's rule base, which the board also recognises by its name until that engine exists.</summary>
-internal abstract class BaseWordSearchOperatorCombination : OperatorCombination
+internal abstract class BaseWordSearchOperatorCombination : OperatorCombination, IWordSearchOperatorCombination
 {
     protected BaseWordSearchOperatorCombination() : base(1, 1) { }
+
+    public List<ResultGridBlockInfo>? finalSwipedResult => null;
 
     public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
         throw new NotSupportedException("the test rule only stands for a word-search board");

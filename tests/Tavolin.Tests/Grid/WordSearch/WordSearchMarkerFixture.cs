@@ -8,6 +8,7 @@ using Tavolin.Grid.View;
 using Tavolin.Grid.View.WordSearch;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Words;
+using Tavolin.WordSearch;
 
 namespace Tavolin.Tests.Grid.WordSearch;
 
