@@ -60,6 +60,7 @@ public sealed class GridRightOrWrongAnimation : Component
     /// progress. The worlds are not built yet: until the game installs a source here there is no
     /// world in progress, and the level-up card keeps its own colours.
     /// </summary>
+    // STAND-IN(worlds): the world in progress installs its style source here.
     public static Func<GridStyleInfo?>? worldStartingLevelStyleInfo
     {
         get => s_worldStartingLevelStyleInfo;

@@ -1,0 +1,24 @@
+using Tavolin.Engine;
+using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Rating;
+
+namespace Tavolin.Services.Analytics;
+
+/// <summary>
+/// Where the game's analytics reports go while no analytics service is installed: one local log line
+/// per report, never the network. The language and the rating prompt report through it.
+/// </summary>
+// STAND-IN(analytics): the analytics facade replaces this and installs itself in the ports.
+public sealed class LocalAnalyticsLog : IRatingAnalytics, ILanguageAnalytics
+{
+    /// <summary>The one instance; it holds no state.</summary>
+    public static readonly LocalAnalyticsLog shared = new();
+
+    private LocalAnalyticsLog() { }
+
+    public void markStoreReviewPageVisited() => Log.info("analytics: STORE_REVIEW_PAGE_VISITED");
+
+    public void markIOSSystemReviewPopupShown() => Log.info("analytics: IOS_SYSTEM_REVIEW_POPUP_SHOWN");
+
+    public void markLanguageUsed(string languageId) => Log.info($"analytics: language in use {languageId}");
+}
