@@ -45,7 +45,7 @@ internal sealed class RoundFlow
     public bool? lastAnswerRight { get; private set; }
 
     /// <summary>The praise key shown on the next right answer's card; null shows the tick.</summary>
-    public string? praise;
+    public string? praise { get; set; }
 
     /// <summary>The grid request's layout, in the round loop's order; returns the rule slide joined with the colour change.</summary>
     public Sequence layOutGrid(GridCreationInfo request, float readingSeconds = 0f)
@@ -58,8 +58,8 @@ internal sealed class RoundFlow
         var display = rule.instantiateRuleDisplayGameObject();
 
         var sequence = Tweens.sequence();
-        sequence.append(_screen.ruleDisplays!.runAnimation(display, RULE_SLIDE_SECONDS, true, rule.syncRuleTextFontSizes, rule));
-        sequence.join(_screen.theme!.setColorThemeWithStyles(request.gridStyleInfo, THEME_SECONDS));
+        sequence.append(_screen.ruleDisplays.runAnimation(display, RULE_SLIDE_SECONDS, true, rule.syncRuleTextFontSizes, rule));
+        sequence.join(_screen.theme.setColorThemeWithStyles(request.gridStyleInfo, THEME_SECONDS));
         sequence.appendCallback(() =>
         {
             board.closeIncorrectFlashCard(0.01f);

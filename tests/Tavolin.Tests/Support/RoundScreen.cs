@@ -40,14 +40,26 @@ internal sealed class RoundScreen
     public bool ready;
     public int swipes;
 
-    // The board's parts; null on a grid-only screen.
-    public readonly BoardFeedbackLayout? boardLayout;
-    public readonly RuleDisplayAnimation? ruleDisplays;
-    public readonly MainGameColorThemeController? theme;
-    public readonly Image? header;
-    public readonly Label? headerLabel;
-    public readonly Image? timerBar;
-    public readonly Image? ruleUnderline;
+    // The board's parts; a grid-only screen has none, and asking for one is a mistake in the test.
+    private readonly BoardFeedbackLayout? _board;
+    private readonly RuleDisplayAnimation? _ruleDisplays;
+    private readonly MainGameColorThemeController? _theme;
+    private readonly Image? _header;
+    private readonly Label? _headerLabel;
+    private readonly Image? _timerBar;
+    private readonly Image? _ruleUnderline;
+
+    public bool hasBoard => _board is not null;
+    public BoardFeedbackLayout board => part(_board);
+    public RuleDisplayAnimation ruleDisplays => part(_ruleDisplays);
+    public MainGameColorThemeController theme => part(_theme);
+    public Image header => part(_header);
+    public Label headerLabel => part(_headerLabel);
+    public Image timerBar => part(_timerBar);
+    public Image ruleUnderline => part(_ruleUnderline);
+
+    private static T part<T>(T? value) where T : class =>
+        value ?? throw new InvalidOperationException("this screen was built without the board");
 
     public RoundScreen(SceneObject canvas, bool board = false)
     {
@@ -61,23 +73,23 @@ internal sealed class RoundScreen
         {
             var headerObject = new SceneObject("Header", canvas);
             place(headerObject, new Vector2(0f, 0.93f), Vector2.One);
-            header = headerObject.addComponent<Image>();
+            _header = headerObject.addComponent<Image>();
             var headerText = new SceneObject("Header Title", headerObject);
             place(headerText, new Vector2(0.1f, 0.15f), new Vector2(0.9f, 0.85f));
-            headerLabel = headerText.addComponent<Label>();
-            headerLabel.fontName = TextUtil.TEXT_FONT_ASSET;
-            headerLabel.alignment = TextAlignment.CENTER;
-            headerLabel.enableAutoSizing = true;
-            headerLabel.fontSizeMax = 70f;
-            headerLabel.text = "Round";
+            _headerLabel = headerText.addComponent<Label>();
+            _headerLabel.fontName = TextUtil.TEXT_FONT_ASSET;
+            _headerLabel.alignment = TextAlignment.CENTER;
+            _headerLabel.enableAutoSizing = true;
+            _headerLabel.fontSizeMax = 70f;
+            _headerLabel.text = "Round";
 
             var timerObject = new SceneObject("Timer Bar", canvas);
             place(timerObject, new Vector2(0.08f, 0.075f), new Vector2(0.92f, 0.095f));
-            timerBar = timerObject.addComponent<Image>();
+            _timerBar = timerObject.addComponent<Image>();
 
             var underlineObject = new SceneObject("Rule Underline", canvas);
             place(underlineObject, new Vector2(0.3f, 0.672f), new Vector2(0.7f, 0.678f));
-            ruleUnderline = underlineObject.addComponent<Image>();
+            _ruleUnderline = underlineObject.addComponent<Image>();
         }
 
         ruleArea = new SceneObject("Rule Display Container", canvas);
@@ -88,24 +100,21 @@ internal sealed class RoundScreen
 
         if (board)
         {
-            boardLayout = BoardFeedbackLayout.create(grid);
+            _board = BoardFeedbackLayout.create(grid);
             var screenParts = new SceneObject("Board Screen Parts", canvas);
             var ruleSounds = new SceneObject("Rule Display Sounds", screenParts).addComponent<AudioSource>();
-            ruleDisplays = RuleDisplayAnimation.create(ruleArea, grid.sizing, ruleSounds);
-            theme = screenParts.addComponent<MainGameColorThemeController>();
-            theme.firstStylePrimaryColorGraphics.Add(header);
-            theme.firstStyleSecondaryColorGraphics.Add(headerLabel);
-            theme.timerColorGraphics.Add(timerBar);
-            theme.fadedRuleDisplayBackgroundGraphics.Add(ruleUnderline);
+            _ruleDisplays = RuleDisplayAnimation.create(ruleArea, grid.sizing, ruleSounds);
+            _theme = screenParts.addComponent<MainGameColorThemeController>();
+            _theme.firstStylePrimaryColorGraphics.Add(_header!);
+            _theme.firstStyleSecondaryColorGraphics.Add(_headerLabel!);
+            _theme.timerColorGraphics.Add(_timerBar!);
+            _theme.fadedRuleDisplayBackgroundGraphics.Add(_ruleUnderline!);
         }
         else
         {
             grid.touchInput.onSwipe.Add(_ => swipes++);
         }
     }
-
-    /// <summary>The board feedback of a board screen.</summary>
-    public BoardFeedbackLayout board => boardLayout ?? throw new InvalidOperationException("this screen was built without the board");
 
     /// <summary>
     /// Plays the round in the game flow's order on a grid-only screen. The returned sequence resizes
