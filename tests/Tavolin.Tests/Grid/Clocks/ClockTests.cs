@@ -1,4 +1,3 @@
-using Tavolin.Foundation.Templates;
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
@@ -8,6 +7,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;
 using Tavolin.Grid.View.Clocks;
+using Tavolin.Tests.Support;
 using Tavolin.Grid.View;
 
 namespace Tavolin.Tests.Grid.Clocks;
@@ -20,8 +20,8 @@ public sealed class ClockTests : IDisposable
 
     public ClockTests()
     {
+        GameHost.openGame(host.runner);
         canvas = host.createCanvas();
-        TemplateCatalogue.registerAll();
     }
 
     public void Dispose() => host.Dispose();
