@@ -143,3 +143,19 @@ public class ModelViewSeparationTests
         _ => 4,
     };
 }
+
+public class ContentDrawingTableTests
+{
+    // Judged by the word-search rules, never shown in a block.
+    private static readonly Type[] NEVER_DRAWN = { typeof(Tavolin.Grid.Model.WordSearch.WordSearchResultGridBlockContentInfo) };
+
+    [Fact]
+    public void every_content_kind_of_the_game_has_a_drawing()
+    {
+        var kinds = typeof(BaseGridBlockContentInfo).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(BaseGridBlockContentInfo)) && !t.IsAbstract && !NEVER_DRAWN.Contains(t));
+        var undrawn = kinds.Where(k => !Tavolin.Grid.View.GridBlockContentDrawing.drawsKind(k)).Select(k => k.Name).ToList();
+        Assert.True(undrawn.Count == 0, "no drawing for: " + string.Join(", ", undrawn));
+        Assert.All(NEVER_DRAWN, k => Assert.False(Tavolin.Grid.View.GridBlockContentDrawing.drawsKind(k), k.Name));
+    }
+}

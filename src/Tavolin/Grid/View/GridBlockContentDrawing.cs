@@ -36,8 +36,8 @@ public static class GridBlockContentDrawing
         [typeof(ClockTimeDisplayGridBlockContentInfo)] = row<ClockTimeDisplayGridBlockContentInfo>(ClockBlockLayout.layOut),
     }.ToFrozenDictionary();
 
-    /// <summary>The content kinds the table draws.</summary>
-    public static IReadOnlyCollection<Type> drawnKinds => s_drawers.Keys;
+    /// <summary>Whether the table draws contents of the kind (by its own row or a base class's).</summary>
+    public static bool drawsKind(Type kind) => drawerOf(kind) is not null;
 
     /// <summary>Builds the content's visual elements under the container in the style.</summary>
     public static void addGridBlockContentUIElements(BaseGridBlockContentInfo content, SceneObject parentContentContainer, GridStyle gridStyle)
@@ -45,13 +45,17 @@ public static class GridBlockContentDrawing
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(parentContentContainer);
         ArgumentNullException.ThrowIfNull(gridStyle);
-        for (var kind = content.GetType(); kind is not null && kind != typeof(BaseGridBlockContentInfo); kind = kind.BaseType)
+        if (drawerOf(content.GetType()) is { } draw) draw(content, parentContentContainer, gridStyle);
+        else content.addGridBlockContentUIElements(parentContentContainer, gridStyle);
+    }
+
+    private static Draw? drawerOf(Type kind)
+    {
+        for (Type? k = kind; k is not null && k != typeof(BaseGridBlockContentInfo); k = k.BaseType)
         {
-            if (!s_drawers.TryGetValue(kind, out var draw)) continue;
-            draw(content, parentContentContainer, gridStyle);
-            return;
+            if (s_drawers.TryGetValue(k, out var draw)) return draw;
         }
-        content.addGridBlockContentUIElements(parentContentContainer, gridStyle);
+        return null;
     }
 
     /// <summary>The content's appear hook: letter boxes start their flips; other kinds run their own hook (tween-owning kinds play their tweens).</summary>
