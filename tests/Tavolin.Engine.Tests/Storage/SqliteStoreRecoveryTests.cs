@@ -189,10 +189,7 @@ public class SqliteStoreRecoveryTests
     {
         using var folder = new TempFolder();
         using var log = new LogCapture();
-        using var store = new SqlitePreferenceStore(folder.dbPath, busyTimeoutSeconds: 1);
-        store.setInt("k", 1);
-        store.save();
-        store.setInt("k", 2);
+        using var store = StoreSetup.withUnsavedChange(folder.dbPath, busyTimeoutSeconds: 1);
 
         using (var other = RawDatabase.open(folder.dbPath))
         {
