@@ -229,6 +229,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             return;
         }
 
+        var existed = File.Exists(path) || Directory.Exists(path);
         var opened = PreferenceDatabase.open(path, _busyTimeoutSeconds, _table);
         _database = opened.database;
         var problem = opened.problem;
@@ -238,6 +239,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 return;
             case OpenOutcome.NEWER_VERSION:
                 Log.error($"Preferences: {path} {problem}; it is left as it is, and nothing is saved this run.");
+                return;
+            case OpenOutcome.UNAVAILABLE when !existed:
+                Log.error($"Preferences: no store could be made at {path} (it {problem}); nothing is saved this run.");
                 return;
             case OpenOutcome.UNAVAILABLE:
                 Log.error($"Preferences: {path} {problem}; it is left as it is and tried again at the next start, and nothing is saved this run.");

@@ -57,6 +57,33 @@ public class SqliteStoreFaultTests
         assertEntries(next);
     }
 
+    [Fact]
+    public void a_first_start_on_a_full_disk_runs_without_saving_and_the_next_start_makes_the_store()
+    {
+        using var disk = new SmallDisk();
+        disk.fill();
+        using var log = new LogCapture();
+
+        using (var store = new SqlitePreferenceStore(disk.dbPath))
+        {
+            Assert.True(store.isMemoryOnly, "no store fits on a full disk");
+            store.setInt("k", 1);
+            store.save();
+        }
+        var error = Assert.Single(log.messages(LogLevel.ERROR, disk.path));
+        Assert.StartsWith($"Preferences: no store could be made at {disk.dbPath} (it cannot be opened now (SQLite Error 13: 'database or disk is full'", error);
+        Assert.EndsWith("; nothing is saved this run.", error);
+
+        disk.free();
+        using (var next = new SqlitePreferenceStore(disk.dbPath))
+        {
+            Assert.False(next.isMemoryOnly, "with room again the store is made");
+            next.setInt("k", 2);
+        }
+        using var reopened = new SqlitePreferenceStore(disk.dbPath);
+        Assert.Equal(2, reopened.getInt("k"));
+    }
+
     public enum NotAFile { NAMED_PIPE, LINK_TO_A_DEVICE }
 
     [Theory]
