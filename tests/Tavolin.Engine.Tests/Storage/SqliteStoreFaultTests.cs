@@ -70,9 +70,9 @@ public class SqliteStoreFaultTests
             store.setInt("k", 1);
             store.save();
         }
-        var error = Assert.Single(log.messages(LogLevel.ERROR, disk.path));
-        Assert.StartsWith($"Preferences: no store could be made at {disk.dbPath} (it cannot be opened now (SQLite Error 13: 'database or disk is full'", error);
-        Assert.EndsWith("; nothing is saved this run.", error);
+        Assert.Equal(
+            $"Preferences: no store could be made at {disk.dbPath} (it cannot be opened now (SQLite Error 13: 'database or disk is full')); nothing is saved this run.",
+            Assert.Single(log.messages(LogLevel.ERROR, disk.path)));
 
         disk.free();
         using (var next = new SqlitePreferenceStore(disk.dbPath))
@@ -210,14 +210,13 @@ public class SqliteStoreFaultTests
         store.save();
         store.save();
         Assert.True(store.hasUnsavedChanges, "a failed save keeps its changes");
-        var during = Assert.Single(log.messages(LogLevel.ERROR, disk.path));
-        Assert.StartsWith($"Preferences: saving to {disk.dbPath} failed (", during);
-        Assert.EndsWith("); the changes are kept and saved again at the next save.", during);
+        var whilePlaying = $"Preferences: saving to {disk.dbPath} failed (SQLite Error 13: 'database or disk is full'); the changes are kept and saved again at the next save.";
+        Assert.Equal([whilePlaying], log.messages(LogLevel.ERROR, disk.path));
         store.Dispose();
 
-        var errors = log.messages(LogLevel.ERROR, disk.path);
-        Assert.Equal(2, errors.Count);
-        Assert.StartsWith("Preferences: the changes since the last save were not saved: writing them to " + disk.dbPath + " at quit failed (", errors[1]);
+        Assert.Equal(
+            [whilePlaying, $"Preferences: the changes since the last save were not saved: writing them to {disk.dbPath} at quit failed (SQLite Error 13: 'database or disk is full')."],
+            log.messages(LogLevel.ERROR, disk.path));
         disk.free();
         using var reopened = new SqlitePreferenceStore(disk.dbPath);
         assertEntries(reopened);

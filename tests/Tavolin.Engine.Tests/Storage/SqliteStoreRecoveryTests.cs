@@ -236,8 +236,9 @@ public class SqliteStoreRecoveryTests
             Assert.Equal(target, store.movedAsidePath);
             Assert.Equal(original, File.ReadAllBytes(target));
             var error = Assert.Single(log.messages(LogLevel.ERROR, folder.dbPath));
-            Assert.StartsWith($"Preferences: {folder.dbPath} is damaged (integrity check: CHECK constraint failed in preferences", error);
-            Assert.EndsWith($"; it was moved to {target}, and a new store was started with the 4 entries that could still be read from it.", error);
+            Assert.Equal(
+                $"Preferences: {folder.dbPath} is damaged (integrity check: CHECK constraint failed in preferences, and 2 more findings); it was moved to {target}, and a new store was started with the 4 entries that could still be read from it.",
+                error);
             Assert.False(store.hasUnsavedChanges, "the kept entries are written to the new file at once");
         }
 
