@@ -1,5 +1,4 @@
 using Tavolin.Rules.Core.Numbers;
-using Tavolin.Rules.NumbersLetters;
 using Tavolin.Stages;
 
 namespace Tavolin.Worlds;
@@ -24,5 +23,5 @@ public class Round100_WorldGridCreationCombinationsDecider : Round99_WorldGridCr
 
     /// <summary>A 3x3 arithmetic grid of one or two styles over the default numbers.</summary>
     public NumberSearchGridCreationInfo getResultGridCreationInfo(int time) =>
-        ResultMatchOperatorCombination.getGridCreationInfo(time, GRID_SIZE.SIZE_3x3, getRandomColorStylesCount(-1), PreSelectedNumberGenerator.DEFAULT);
+        resultMatchGridCreationInfo(time, GRID_SIZE.SIZE_3x3, getRandomColorStylesCount(-1), PreSelectedNumberGenerator.DEFAULT);
 }

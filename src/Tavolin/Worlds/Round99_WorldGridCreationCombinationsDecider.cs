@@ -1,4 +1,6 @@
+using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Numbers;
+using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.NumbersLetters;
 using Tavolin.Stages;
 
@@ -25,8 +27,17 @@ public class Round99_WorldGridCreationCombinationsDecider : Round98_WorldGridCre
     public NumberSearchGridCreationInfo getResultGridCreationInfo(int time, int roundNumberZeroIndex, int randomSeed)
     {
         PossibleNumberGenerator source = roundNumberZeroIndex < 30 ? numberGenerator : PreSelectedNumberGenerator.DEFAULT;
-        return ResultMatchOperatorCombination.getGridCreationInfo(time, getGridSizeForRoundNumber(roundNumberZeroIndex),
+        return resultMatchGridCreationInfo(time, getGridSizeForRoundNumber(roundNumberZeroIndex),
             getColorStylesCount(roundNumberZeroIndex, randomSeed), source);
+    }
+
+    // STAND-IN(ResultMatchOperatorCombination.getGridCreationInfo): the result rule's own record builder, once it exists there.
+    /// <summary>A result-rule record: plus left, minus right, product on top, no bottom, either line, result styles drawn.</summary>
+    protected static NumberSearchGridCreationInfo resultMatchGridCreationInfo(int time, GRID_SIZE size, int styles, PossibleNumberGenerator source)
+    {
+        var record = NumberSearchGridCreationInfo.getGridCreationInfo(ResultMatchOperatorCombination.RESULT_MATCH_OPERATOR_COMBINATION_ID, time, size, styles, source,
+            OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN);
+        return NumberSearchGridCreationInfo.setOperatorsInStageGridCreationInfo(new PlusOperator(null, 0), new MinusOperator(null, 0), new MultiplicationOperator(null, 0), null, record);
     }
 
     public GRID_SIZE getGridSizeForRoundNumber(int roundNumberZeroIndex) =>

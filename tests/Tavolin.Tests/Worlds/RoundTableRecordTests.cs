@@ -126,7 +126,7 @@ public sealed class RoundTableRecordTests : IDisposable
         var decider = decider100();
         foreach (var row in RoundTables.ROUNDS_100.Where(r => r.choices.Length > 1))
         {
-            var seen = Enumerable.Range(0, 200).Select(_ => ((SearchGridCreationInfo)decider.getGridCreationInfoForIndex(row.round - 1)!).operatorCombinationId).ToHashSet();
+            var seen = Enumerable.Range(0, 200).Select(_ => ((SearchGridCreationInfo)decider.getGridCreationInfoForIndex(row.round - 1)!).operatorCombinationId!).ToHashSet();
             Assert.Equal(row.choices.Select(c => c.operatorCombinationId).ToHashSet(), seen);
         }
     }
