@@ -21,6 +21,7 @@ internal sealed class WorldsFixture : IDisposable
     {
         core = new RuleCoreFixture(seed);
         services = new SceneObject("world services");
+        services.addComponent<SynchronousNotificationCenter>();
         services.addComponent<WorldsManager>();
         services.addComponent<StageCreationInfoManager>();
         services.addComponent<Tavolin.Foundation.Shapes.Colors>();
