@@ -114,3 +114,18 @@ public sealed class WorldsManagerTests : IDisposable
         Assert.False(WorldsManager.isCurrentWorldComplete(null));
     }
 }
+
+public sealed class WorldsAtStartUpTests
+{
+    [Fact]
+    public void the_game_root_publishes_the_registry_so_starting_the_marathon_builds_its_world()
+    {
+        using var host = new Tavolin.Engine.Hosting.HeadlessHost(seed: 3);
+        GameRoot.build(host.runner);
+        host.step();
+        Assert.NotNull(WorldsManager.currentWorldsManager);
+        Assert.True(WorldsManager.startWorld(GAME_MODE.STORY_MODE, null, null));
+        Assert.IsType<Round100_World>(WorldsManager.currentWorldsManager!.currentWorldInProgress);
+        Assert.Empty(StageCreationInfoManager.worldStageCreationInfos);
+    }
+}
