@@ -188,7 +188,8 @@ public sealed partial class RuleSentenceTests : IDisposable
     [Fact]
     public void with_no_language_set_the_localised_path_is_taken()
     {
-        LocalizationManager.currentLanguage = null;
+        f.Dispose();
+        Assert.Null(LocalizationManager.currentLanguage);
         string text = OperatorCombinationsRuleText.getOddNumbersCountMatchRowColumnTextCondition(null, false, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY);
         Assert.StartsWith("<b><#B2473EFF>", text);
         Assert.DoesNotContain("material", text);
