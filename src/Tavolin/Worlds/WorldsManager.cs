@@ -17,12 +17,10 @@ public sealed class WorldsManager : Component
 {
     public const string WORLD_SELECTION_SCREEN_START_WORLD_ID_SAVE_KEY = nameof(WORLD_SELECTION_SCREEN_START_WORLD_ID_SAVE_KEY);
 
-    private static WorldsManager? s_current;
-
-    static WorldsManager() => EngineStatics.registerReset(() => s_current = null);
+    private static readonly ServiceSlot<WorldsManager> s_slot = new();
 
     /// <summary>The registry in use (the most recently created), or null.</summary>
-    public static WorldsManager? currentWorldsManager => isAlive(s_current) ? s_current : null;
+    public static WorldsManager? currentWorldsManager => s_slot.current;
 
     /// <summary>The worlds of the current mode in play order; null before the first start.</summary>
     public List<World>? allInstantiatedWorldsInOrderForCurrentGameMode;
@@ -30,12 +28,9 @@ public sealed class WorldsManager : Component
     /// <summary>The world being played; null between a reset and the choice of the world.</summary>
     public World? currentWorldInProgress;
 
-    protected override void awake() => s_current = this;
+    protected override void awake() => s_slot.publish(this);
 
-    protected override void onDestroy()
-    {
-        if (ReferenceEquals(s_current, this)) s_current = null;
-    }
+    protected override void onDestroy() => s_slot.withdraw(this);
 
     private static WorldsManager? registry()
     {
