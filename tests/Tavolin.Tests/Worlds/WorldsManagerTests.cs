@@ -24,6 +24,8 @@ public sealed class WorldsManagerTests : IDisposable
     [MemberData(nameof(modes))]
     public void starting_a_mode_makes_its_one_world_the_world_in_progress(GAME_MODE mode, Type worldType, string id)
     {
+        StageCreationInfoManager.setStageKindsForWorld("NUMBER_SEARCH", TestStage.kinds(2));
+        StageCreationInfoManager.setStageKindsForWorld("SHAPE_SEARCH", TestStage.kinds(2));
         var world = WorldsFixture.start(mode);
         Assert.Equal(mode, Settings.currentGameMode);
         Assert.IsType(worldType, world);
@@ -52,6 +54,17 @@ public sealed class WorldsManagerTests : IDisposable
         Assert.Equal(1, f.log.countContaining($"{mode} cannot be started: it has no world yet"));
         Assert.Equal(GAME_MODE.STORY_MODE, Settings.currentGameMode);
         Assert.Same(marathon, WorldsFixture.registry.currentWorldInProgress);
+    }
+
+    [Theory]
+    [InlineData(GAME_MODE.STAGES_NUM_SEARCH)]
+    [InlineData(GAME_MODE.STAGES_SHAPE_SEARCH)]
+    public void a_stage_mode_whose_catalogue_holds_no_stage_is_refused(GAME_MODE mode)
+    {
+        StageCreationInfoManager.setStageKindsForWorld("NUMBER_SEARCH", Array.Empty<Func<IStage>>());
+        Assert.False(WorldsManager.startWorld(mode, null, null));
+        Assert.Equal(1, f.log.countContaining($"{mode} cannot be started"));
+        Assert.Null(WorldsFixture.registry.currentWorldInProgress);
     }
 
     private sealed class TodaysChallenge : IDailyChallengeWorldSource
