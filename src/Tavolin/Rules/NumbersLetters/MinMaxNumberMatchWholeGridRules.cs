@@ -52,8 +52,19 @@ public class MinNumberMatchWholeGridOperatorCombination : NumberGeneratorOperato
         int units = random.range(3, 6);
         int n = numRows * numColumns;
         var numbers = new int[n];
+        var used = new HashSet<int>();
         for (int i = 0; i < n; i++)
+        {
             numbers[i] = 100 * hundreds + 10 * tensList[random.range(0, tensList.Length)] + units + i;
+            // From the eleventh block on, the lower tens can meet a number already made ten steps
+            // earlier with the upper tens; the upper tens is then always free, and the grid keeps one
+            // minimum and one maximum.
+            if (!used.Add(numbers[i]))
+            {
+                numbers[i] = 100 * hundreds + 10 * tensList[^1] + units + i;
+                used.Add(numbers[i]);
+            }
+        }
         Array.Sort(numbers);
         int minimum = numbers[0];
         int maximum = numbers[n - 1];
