@@ -2,6 +2,8 @@ using Tavolin.Engine;
 using Tavolin.Engine.Raylib;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Localization;
 
 namespace Tavolin.Desktop;
 
@@ -36,8 +38,8 @@ internal static class DesktopApp
         RaylibPlatform? platform = null;
         try
         {
-            platform = new RaylibPlatform(new RaylibPlatformOptions());
-            platform.registerSynthesizedSounds();
+            platform = new RaylibPlatform(new RaylibPlatformOptions { fontRoles = FontRoles.table });
+            platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);
             var root = GameRoot.build(runner);
             PlaceholderScreen.build(root);

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Numerics;
+using Tavolin.Foundation.Localization;
 using Tavolin.RaylibBench;
 using Xunit.Abstractions;
 
@@ -57,7 +58,7 @@ public class RenderingTests(ITestOutputHelper output)
     }
 
     private static RaylibPlatform open(int width, int height) =>
-        new(new RaylibPlatformOptions { windowWidth = width, windowHeight = height, targetFrameRate = 0, openAudioDevice = false });
+        new(new RaylibPlatformOptions { fontRoles = FontRoles.table, windowWidth = width, windowHeight = height, targetFrameRate = 0, openAudioDevice = false });
 
     [Fact]
     public void the_test_scene_draws_rounded_shapes_text_in_several_fonts_a_clipped_child_and_motion()

@@ -4,6 +4,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Raylib;
 using Tavolin.Engine.Tweens;
+using Tavolin.Foundation.Localization;
 using Tavolin.Grid.View.Markers;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Foundation.Shapes;
@@ -72,6 +73,7 @@ public class BoardFeedbackWindowTests
             var w = new Window();
             using var platform = new RaylibPlatform(new RaylibPlatformOptions
             {
+                fontRoles = FontRoles.table,
                 windowWidth = (int)(CANVAS.X * scale),
                 windowHeight = (int)(CANVAS.Y * scale),
                 canvasSize = CANVAS,

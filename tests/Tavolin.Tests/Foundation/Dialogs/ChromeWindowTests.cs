@@ -47,6 +47,7 @@ public class ChromeWindowTests
             LocalizationManager.systemLanguage = SystemLanguage.ENGLISH;
             platform = new RaylibPlatform(new RaylibPlatformOptions
             {
+                fontRoles = FontRoles.table,
                 windowWidth = 540,
                 windowHeight = 960,
                 title = "Tavolin dialogs",

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Raylib;
+using Tavolin.Foundation.Localization;
 using Xunit.Abstractions;
 
 namespace Tavolin.Tests.Foundation.Shapes;
@@ -32,6 +33,7 @@ public class ShapeSheetWindowTests
         {
             using var platform = new RaylibPlatform(new RaylibPlatformOptions
             {
+                fontRoles = FontRoles.table,
                 windowWidth = (int)ShapeSheet.CANVAS_SIZE.X,
                 windowHeight = (int)ShapeSheet.CANVAS_SIZE.Y,
                 canvasSize = ShapeSheet.CANVAS_SIZE,

@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Raylib;
 using Tavolin.Engine.Tweens;
+using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;
@@ -117,6 +118,7 @@ public class ClockShapeRoundWindowTests
         {
             using var platform = new RaylibPlatform(new RaylibPlatformOptions
             {
+                fontRoles = FontRoles.table,
                 windowWidth = (int)(CANVAS.X * 0.5f),
                 windowHeight = (int)(CANVAS.Y * 0.5f),
                 canvasSize = CANVAS,

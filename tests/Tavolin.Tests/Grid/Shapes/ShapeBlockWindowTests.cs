@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Raylib;
+using Tavolin.Foundation.Localization;
 using Tavolin.Grid.View;
 using Tavolin.Tests.Foundation.Shapes;
 using Tavolin.Tests.Grid.View;
@@ -38,6 +39,7 @@ public class ShapeBlockWindowTests
             float scale = windowScale();
             using var platform = new RaylibPlatform(new RaylibPlatformOptions
             {
+                fontRoles = FontRoles.table,
                 windowWidth = (int)(CANVAS.X * scale),
                 windowHeight = (int)(CANVAS.Y * scale),
                 canvasSize = CANVAS,

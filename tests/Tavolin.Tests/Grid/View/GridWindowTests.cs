@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Raylib;
+using Tavolin.Foundation.Localization;
 using Tavolin.Foundation;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
@@ -50,6 +51,7 @@ public class GridWindowTests
             float scale = windowScale();
             using var platform = new RaylibPlatform(new RaylibPlatformOptions
             {
+                fontRoles = FontRoles.table,
                 windowWidth = (int)(CANVAS.X * scale),
                 windowHeight = (int)(CANVAS.Y * scale),
                 canvasSize = CANVAS,
