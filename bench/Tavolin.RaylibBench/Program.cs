@@ -142,7 +142,8 @@ public static class Program
         public Tavolin.Engine.Audio.IAudioBackend audio => _inner.audio;
         public Vector2 canvasSize => _inner.canvasSize;
         public void pollInput(PlatformInput input) { _frameStart = Stopwatch.GetTimestamp(); _inner.pollInput(input); }
-        public bool saveScreenshot(string path) => _inner.saveScreenshot(path);
+        public bool tryGetPixelSize(out int width, out int height) => _inner.tryGetPixelSize(out width, out height);
+        public FramePixels? readLastFrame() => _inner.readLastFrame();
         public int targetFrameRate { get => _inner.targetFrameRate; set => _inner.targetFrameRate = value; }
         public int antiAliasing { get => _inner.antiAliasing; set => _inner.antiAliasing = value; }
         public void Dispose() => _inner.Dispose();

@@ -1,5 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Raylib;
+using Tavolin.Engine.Raylib.Rendering;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
@@ -71,7 +72,8 @@ internal static class DesktopApp
             if (options.frames is { } frames && frame >= frames)
             {
                 if (options.screenshotPath is null) return 0;
-                if (platform.saveScreenshot(options.screenshotPath))
+                var pixels = platform.readLastFrame();
+                if (pixels is not null && PngWriter.tryWrite(options.screenshotPath, pixels))
                 {
                     Console.WriteLine($"Tavolin: saved {options.screenshotPath} after {frame} frames");
                     return 0;

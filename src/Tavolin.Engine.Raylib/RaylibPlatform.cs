@@ -148,20 +148,44 @@ public sealed class RaylibPlatform : IPlatform
         if (input.quitRequested) quitRequested = true;
     }
 
+    /// <summary>Writes the last finished frame as a PNG; false (with a log line) when there is none or it cannot be written.</summary>
     public bool saveScreenshot(string path)
+    {
+        var frame = readLastFrame();
+        if (frame is null)
+        {
+            Log.error($"screenshot: '{path}' not written");
+            return false;
+        }
+        return PngWriter.tryWrite(path, frame);
+    }
+
+    public bool tryGetPixelSize(out int width, out int height)
+    {
+        if (!_windowOpen)
+        {
+            width = height = 0;
+            return false;
+        }
+        width = RL.GetRenderWidth();
+        height = RL.GetRenderHeight();
+        return width > 0 && height > 0;
+    }
+
+    public FramePixels? readLastFrame()
     {
         if (_renderer is null)
         {
-            Log.error($"screenshot: no frame was drawn yet; '{path}' not written");
-            return false;
+            Log.error("screenshot: no frame was drawn yet");
+            return null;
         }
         var pixels = _renderer.readLastFrame(out int w, out int h);
         if (pixels is null)
         {
-            Log.error($"screenshot: no finished frame is kept; '{path}' not written");
-            return false;
+            Log.error("screenshot: no finished frame is kept");
+            return null;
         }
-        return PngWriter.tryWrite(path, pixels, w, h);
+        return new FramePixels(w, h, pixels);
     }
 
     /// <summary>The last finished frame as opaque RGBA rows from the top, or null.</summary>
