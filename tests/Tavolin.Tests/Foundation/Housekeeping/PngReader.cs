@@ -5,7 +5,7 @@ using Tavolin.Foundation.Housekeeping;
 namespace Tavolin.Tests.Foundation.Housekeeping;
 
 /// <summary>Reads back the PNG files and bytes the game and the renderer write, so tests can look at their pixels.</summary>
-internal static class PngReader
+public static class PngReader
 {
     /// <summary>True when the bytes begin with the PNG signature.</summary>
     public static bool hasPngSignature(ReadOnlySpan<byte> bytes) => bytes.Length >= 8 && bytes[..8].SequenceEqual(PngImage.s_signature);
