@@ -53,7 +53,7 @@ public static partial class OperatorCombinationUtil
     public static void attachRuleText(SceneObject? ruleDisplay, string? ruleText)
     {
         if (!EngineObject.isAlive(ruleDisplay)) return;
-        var container = ruleDisplay!.getComponentInChildren<RuleDisplayTextContainer>(includeInactive: true);
+        var container = ruleDisplay.getComponentInChildren<RuleDisplayTextContainer>(includeInactive: true);
         container?.setRuleText(ruleText);
     }
 
@@ -72,7 +72,7 @@ public static partial class OperatorCombinationUtil
     public static void attachGridBlockInfoToUI(SceneObject? ruleDisplay, List<ResultGridBlockInfo>? results)
     {
         if (!EngineObject.isAlive(ruleDisplay)) return;
-        attachGridBlockInfoToUI(ruleDisplay!.getComponentsInChildren<GridBlock>(includeInactive: true), results);
+        attachGridBlockInfoToUI(ruleDisplay.getComponentsInChildren<GridBlock>(includeInactive: true), results);
     }
 
     // ---- templates by number of results ----
@@ -165,7 +165,7 @@ public static partial class OperatorCombinationUtil
         if (pattern is not null)
         {
             if (pattern.countGridBlocks.Count > 0) attachGridBlockInfoToUI(pattern.countGridBlocks, results);
-            if (patternContentInfo is not null && EngineObject.isAlive(pattern.patternGridBlock)) pattern.patternGridBlock!.gridBlockInfo = patternContentInfo;
+            if (patternContentInfo is not null && EngineObject.isAlive(pattern.patternGridBlock)) pattern.patternGridBlock.gridBlockInfo = patternContentInfo;
         }
         if (ruleText is not null) attachRuleText(display, ruleText);
         return display;
