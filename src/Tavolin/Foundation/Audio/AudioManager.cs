@@ -13,7 +13,7 @@ namespace Tavolin.Foundation.Audio;
 /// </summary>
 public sealed class AudioManager : Component, IBackgroundMusicControl
 {
-    // The clip names the platform's audio knows the synthesised sounds by.
+    // The clip names; SoundRecipes has the recipe the platform synthesises each from.
     public const string BACKGROUND_MUSIC_CLIP = "backgroundMusic";
     public const string BUTTON_TAP_CLIP = "buttonTap";
     public const string POP_SOUND_CLIP = "pop";
