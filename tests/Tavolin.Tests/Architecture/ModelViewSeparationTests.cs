@@ -14,17 +14,6 @@ public class ModelViewSeparationTests
 
     private static readonly string[] MODEL_NAMESPACES = { "Tavolin.Grid.Model", "Tavolin.Rules" };
 
-    // STAND-IN(rule displays): the rule display stand-ins still build their view beside the rules; the
-    // issue that builds the rule displays moves that view out and empties these two lists.
-    private static readonly Type[] WAITING_TYPES = { typeof(Tavolin.Rules.Core.Displays.RuleDisplayTemplates) };
-
-    private static readonly (Type type, string member)[] WAITING_MEMBERS =
-    {
-        (typeof(Tavolin.Rules.Core.OperatorCombinationUtil), nameof(Tavolin.Rules.Core.OperatorCombinationUtil.attachGridBlockInfoToUI)),
-        (typeof(Tavolin.Rules.Core.OperatorCombinationUtil), nameof(Tavolin.Rules.Core.OperatorCombinationUtil.attachRuleText)),
-        (typeof(Tavolin.Rules.Core.OperatorCombinationUtil), nameof(Tavolin.Rules.Core.OperatorCombinationUtil.instantiatePatternMatchRuleDisplayGameObject)),
-    };
-
     private static readonly Assembly GAME = typeof(BaseGridBlockContentInfo).Assembly;
 
     private static bool inNamespace(string? ns, string root) => ns is not null && (ns == root || ns.StartsWith(root + ".", StringComparison.Ordinal));
@@ -45,10 +34,9 @@ public class ModelViewSeparationTests
         var found = new List<string>();
         foreach (var type in GAME.GetTypes().Where(isModel))
         {
-            if (WAITING_TYPES.Contains(type)) continue;
             foreach (var (member, where, referenced) in references(type))
             {
-                if (isView(referenced) && !WAITING_MEMBERS.Contains((type, member))) found.Add($"{type.FullName}: {where} uses {referenced.FullName}");
+                if (isView(referenced)) found.Add($"{type.FullName}: {where} uses {referenced.FullName}");
             }
         }
         var distinct = found.Distinct().ToList();

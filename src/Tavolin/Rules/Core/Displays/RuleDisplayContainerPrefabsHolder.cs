@@ -26,8 +26,5 @@ public sealed class RuleDisplayContainerPrefabsHolder : Component
     public ObjectTemplate? typeIIDoubleNumberResultContainer => load(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_II_PREFAB_PATH);
     public ObjectTemplate? typeIIITripleNumberResultContainer => load(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_III_PREFAB_PATH);
 
-    private static ObjectTemplate? load(string path)
-    {
-        return PrefabResourcesUtil.loadPrefabInstance(path, true);
-    }
+    private static ObjectTemplate? load(string path) => PrefabResourcesUtil.loadPrefabInstance(path, true);
 }
