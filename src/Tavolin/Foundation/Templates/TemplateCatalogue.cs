@@ -1,12 +1,13 @@
-using Tavolin.Engine;
 using Tavolin.Engine.Resources;
+using Tavolin.Engine;
 using Tavolin.Foundation.Dialogs;
-using Tavolin.Grid.View;
 using Tavolin.Grid.View.Clocks;
 using Tavolin.Grid.View.Markers;
+using Tavolin.Grid.View.Numbers;
 using Tavolin.Grid.View.WordSearch;
-using Tavolin.Rules.Core;
+using Tavolin.Grid.View;
 using Tavolin.Rules.Core.Displays;
+using Tavolin.Rules.Core;
 
 namespace Tavolin.Foundation.Templates;
 

@@ -1,12 +1,16 @@
 using System.Collections.Frozen;
 using Tavolin.Engine;
-using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;
 using Tavolin.Grid.Model.Shapes;
 using Tavolin.Grid.Model.Triangles;
+using Tavolin.Grid.Model;
 using Tavolin.Grid.View.Clocks;
+using Tavolin.Grid.View.LetterBoxes;
+using Tavolin.Grid.View.Numbers;
 using Tavolin.Grid.View.Shapes;
+using Tavolin.Grid.View.TextLines;
 using Tavolin.Grid.View.Triangles;
+using Tavolin.Grid.View.WordSearch;
 
 namespace Tavolin.Grid.View;
 

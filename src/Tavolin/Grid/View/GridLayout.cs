@@ -1,11 +1,12 @@
 using System.Numerics;
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
 using Tavolin.Engine.Text;
-using Tavolin.Foundation;
+using Tavolin.Engine;
 using Tavolin.Foundation.Templates;
+using Tavolin.Foundation;
 using Tavolin.Grid.Model;
+using Tavolin.Grid.View.Numbers;
 
 namespace Tavolin.Grid.View;
 

@@ -1,6 +1,7 @@
-using Tavolin.Engine;
 using Tavolin.Engine.Text;
+using Tavolin.Engine;
 using Tavolin.Foundation.Localization;
+using Tavolin.Grid.View.WordSearch;
 
 namespace Tavolin.Grid.View;
 

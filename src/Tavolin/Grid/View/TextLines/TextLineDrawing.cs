@@ -6,7 +6,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 
-namespace Tavolin.Grid.View;
+namespace Tavolin.Grid.View.TextLines;
 
 /// <summary>
 /// How lines of styled text parts (words made of letters) draw into a block: one bold label per line,

@@ -7,7 +7,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 
-namespace Tavolin.Grid.View;
+namespace Tavolin.Grid.View.Numbers;
 
 /// <summary>
 /// How the numeric family draws into a block: numbers, day and month names, and the result kinds

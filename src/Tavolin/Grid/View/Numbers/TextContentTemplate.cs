@@ -3,7 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 
-namespace Tavolin.Grid.View;
+namespace Tavolin.Grid.View.Numbers;
 
 /// <summary>The template of the text content that numbers, day and month names and results are drawn into.</summary>
 public static class TextContentTemplate

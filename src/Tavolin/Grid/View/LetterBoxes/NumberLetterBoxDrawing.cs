@@ -7,7 +7,7 @@ using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
 
-namespace Tavolin.Grid.View;
+namespace Tavolin.Grid.View.LetterBoxes;
 
 /// <summary>
 /// How letters and numbers in boxes draw into a block: up to <c>maxColumns</c> cells a row, rows top
