@@ -10,6 +10,7 @@ namespace Tavolin.Rules.NumbersLetters;
 /// </summary>
 public static class NumberRuleGenerators
 {
+    // STAND-IN(worlds): the grid size decider's limits; the rules read them from there once it exists.
     /// <summary>Largest, friendliest and smallest rows or columns a rule may ask for.</summary>
     public const int MAX_ROW_COLUMN_COUNT = 4;
     public const int ROW_COLUMN_COUNT_PLAYER_FRIENDLY = 3;
@@ -27,6 +28,7 @@ public static class NumberRuleGenerators
         set => s_currentLevelNum = value;
     }
 
+    // STAND-IN(worlds): the number-generator decider's result-matching source; the result rules call the decider once it exists.
     /// <summary>
     /// The source of the result rules: under 5 cells {1..4} with repeat probability 30; otherwise
     /// {1..4}, {1..3} or {1, 2}, each a third of the time, with repeat probability 50.
@@ -42,10 +44,12 @@ public static class NumberRuleGenerators
         };
     }
 
+    // STAND-IN(worlds): the old number-generator decider's general source for a level.
     /// <summary>Numbers 1 to 5 (repeat 15) below level 2, 1 to 10 (repeat 50) from level 2.</summary>
     public static GeneralNumberGenerator getGeneralNumberGeneratorForResultMatching(int level) =>
         level < 2 ? new GeneralNumberGenerator(1, 5, 15) : new GeneralNumberGenerator(1, 10, 50);
 
+    // STAND-IN(worlds): the old number-generator decider's odd/even source, already fixed for the level.
     /// <summary>
     /// An odd/even source for the level: up to level 1 numbers to 10 (repeat 10), levels 2 and 3 to 25
     /// (repeat 15), from level 4 to 100 (repeat 25); odd preferred when the 40 % coin comes up.
