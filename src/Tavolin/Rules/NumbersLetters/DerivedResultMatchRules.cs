@@ -5,6 +5,7 @@ using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Factory;
 using Tavolin.Rules.Text;
+using Tavolin.Worlds;
 
 namespace Tavolin.Rules.NumbersLetters;
 
@@ -101,7 +102,7 @@ public class OddEvenResultMatchOperatorCombination : ResultMatchOperatorCombinat
     }
 
     public override PossibleNumberGenerator? getOverrideNumberGeneratorToUse(int numRows, int numColumns) =>
-        NumberRuleGenerators.getGeneralNumberGeneratorForResultMatching(NumberRuleGenerators.currentLevelNum());
+        NumberRuleGenerators.getGeneralNumberGeneratorForCurrentLevel();
 
     public override string? getRuleText() => OperatorCombinationsRuleText.getOddEvenResultMatchRowColumnTextCondition();
 
