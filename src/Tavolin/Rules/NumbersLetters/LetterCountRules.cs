@@ -514,3 +514,155 @@ public class TotalLettersCountMatchOperatorCombination : OperatorCombination
     public virtual string getRuleText() =>
         RuleText.getTotalLettersCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
+
+// ---- row-only and column-only forms: only the directions offered and the sentence's opening differ ----
+
+public class VowelCountMatchOperatorCombination_RowOnly : VowelCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public VowelCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class VowelCountMatchOperatorCombination_ColumnOnly : VowelCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public VowelCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class ConsonantCountMatchOperatorCombination_RowOnly : ConsonantCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public ConsonantCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class ConsonantCountMatchOperatorCombination_ColumnOnly : ConsonantCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public ConsonantCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class FirstLetterVowelCountMatchOperatorCombination_RowOnly : FirstLetterVowelCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public FirstLetterVowelCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class FirstLetterVowelCountMatchOperatorCombination_ColumnOnly : FirstLetterVowelCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public FirstLetterVowelCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class FirstLetterConsonantCountMatchOperatorCombination_RowOnly : FirstLetterConsonantCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public FirstLetterConsonantCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class FirstLetterConsonantCountMatchOperatorCombination_ColumnOnly : FirstLetterConsonantCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public FirstLetterConsonantCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class LastLetterVowelCountMatchOperatorCombination_RowOnly : LastLetterVowelCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public LastLetterVowelCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class LastLetterVowelCountMatchOperatorCombination_ColumnOnly : LastLetterVowelCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public LastLetterVowelCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class LastLetterConsonantCountMatchOperatorCombination_RowOnly : LastLetterConsonantCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public LastLetterConsonantCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class LastLetterConsonantCountMatchOperatorCombination_ColumnOnly : LastLetterConsonantCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public LastLetterConsonantCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SpecificLetterCountMatchOperatorCombination_RowOnly : SpecificLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public SpecificLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SpecificLetterCountMatchOperatorCombination_ColumnOnly : SpecificLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public SpecificLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class NonSpecificLetterCountMatchOperatorCombination_RowOnly : NonSpecificLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public NonSpecificLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class NonSpecificLetterCountMatchOperatorCombination_ColumnOnly : NonSpecificLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public NonSpecificLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class FirstLetterSpecificLetterCountMatchOperatorCombination_RowOnly : FirstLetterSpecificLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public FirstLetterSpecificLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class FirstLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly : FirstLetterSpecificLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public FirstLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class FirstLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly : FirstLetterNonSpecificLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public FirstLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class FirstLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly : FirstLetterNonSpecificLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public FirstLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class LastLetterSpecificLetterCountMatchOperatorCombination_RowOnly : LastLetterSpecificLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public LastLetterSpecificLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class LastLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly : LastLetterSpecificLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public LastLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class LastLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly : LastLetterNonSpecificLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public LastLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class LastLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly : LastLetterNonSpecificLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public LastLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class UpperCaseLetterCountMatchOperatorCombination_RowOnly : UpperCaseLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public UpperCaseLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class UpperCaseLetterCountMatchOperatorCombination_ColumnOnly : UpperCaseLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public UpperCaseLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class LowerCaseLetterCountMatchOperatorCombination_RowOnly : LowerCaseLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public LowerCaseLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class LowerCaseLetterCountMatchOperatorCombination_ColumnOnly : LowerCaseLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public LowerCaseLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class TotalLettersCountMatchOperatorCombination_RowOnly : TotalLettersCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public TotalLettersCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class TotalLettersCountMatchOperatorCombination_ColumnOnly : TotalLettersCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public TotalLettersCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}

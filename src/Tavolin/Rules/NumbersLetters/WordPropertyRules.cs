@@ -440,3 +440,85 @@ public class BlocksWithNLetterWordsCountMatchOperatorCombination : OperatorCombi
     public virtual string getRuleText() =>
         RuleText.getBlocksWithNLetterWordsCountMatchRowColumnTextCondition(styleInfoInUse, lettersInWordMatchCount, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
+
+// ---- row-only and column-only forms: only the directions offered and the sentence's opening differ ----
+
+public class PalindromeCountMatchOperatorCombination_RowOnly : PalindromeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public PalindromeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class PalindromeCountMatchOperatorCombination_ColumnOnly : PalindromeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public PalindromeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class NonPalindromeCountMatchOperatorCombination_RowOnly : NonPalindromeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public NonPalindromeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class NonPalindromeCountMatchOperatorCombination_ColumnOnly : NonPalindromeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public NonPalindromeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BlocksWithPalindromeCountMatchOperatorCombination_RowOnly : BlocksWithPalindromeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public BlocksWithPalindromeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BlocksWithPalindromeCountMatchOperatorCombination_ColumnOnly : BlocksWithPalindromeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public BlocksWithPalindromeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SingularWordCountMatchOperatorCombination_RowOnly : SingularWordCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public SingularWordCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SingularWordCountMatchOperatorCombination_ColumnOnly : SingularWordCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public SingularWordCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class PluralWordCountMatchOperatorCombination_RowOnly : PluralWordCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public PluralWordCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class PluralWordCountMatchOperatorCombination_ColumnOnly : PluralWordCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public PluralWordCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class PunctuationCountMatchOperatorCombination_RowOnly : PunctuationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public PunctuationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class PunctuationCountMatchOperatorCombination_ColumnOnly : PunctuationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public PunctuationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class WordAlignmentCountMatchOperatorCombination_RowOnly : WordAlignmentCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public WordAlignmentCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class WordAlignmentCountMatchOperatorCombination_ColumnOnly : WordAlignmentCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public WordAlignmentCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BlocksWithNLetterWordsCountMatchOperatorCombination_RowOnly : BlocksWithNLetterWordsCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public BlocksWithNLetterWordsCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BlocksWithNLetterWordsCountMatchOperatorCombination_ColumnOnly : BlocksWithNLetterWordsCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public BlocksWithNLetterWordsCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
