@@ -31,11 +31,15 @@ public static class GameRoot
         Grid.View.Clocks.ClockTemplates.registerAll();
         Grid.View.Markers.MarkerTemplates.registerAll();
         Grid.View.WordSearch.WordSearchGridRowColumnMarkerTemplate.register();
+        Game.Scene.MainGameSceneTemplate.register();
         var services = new SceneObject(SERVICES_OBJECT_NAME);
         services.addComponent<SynchronousNotificationCenter>();
         services.addComponent<Settings>();
         services.addComponent<LocalizationManager>();
         services.addComponent<PrefabResourcesUtil>();
+        // The diamond balance is loaded (and the first-start gift paid) before anything reads it.
+        services.addComponent<Game.Diamonds.InGameCurrencyGlobal>();
+        services.addComponent<Worlds.WorldsManager>();
         AudioManager.create(services);
         services.addComponent<DialogManager>();
         services.addComponent<AndroidBackButton>();

@@ -71,8 +71,10 @@ public class CurrentGameStatistics : Component, ICurrentGameWorldRecord
 
     /// <summary>The level reached in that world in this game; -1 when the game has not been there.</summary>
     public int getLevelNumReachedInWorldWithWorldId(string uniqueWorldIdForStatistics) =>
-        worldId is not null && worldId == uniqueWorldIdForStatistics ? levelNum : -1;
+        currentWorldId == uniqueWorldIdForStatistics ? levelNum : -1;
 
-    /// <summary>The statistics id of the world this record is for; set when the game starts in it.</summary>
+    /// <summary>The statistics id of the world this record is for: the one set, else the world in progress.</summary>
     public string? worldId;
+
+    private string? currentWorldId => worldId ?? WorldsManager.currentWorldsManager?.currentWorldInProgress?.getUniqueWorldIdForStatistics();
 }
