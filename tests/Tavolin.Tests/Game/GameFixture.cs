@@ -32,14 +32,15 @@ internal sealed class GameFixture : IDisposable
     public readonly SceneObject canvas;
     public SceneObject scene = null!;
 
-    public GameFixture(int seed = 3, GAME_MODE mode = GAME_MODE.STORY_MODE, IPreferenceStore? store = null, bool openScene = true, float frameSeconds = 1f / 60f)
+    public GameFixture(int seed = 3, GAME_MODE mode = GAME_MODE.STORY_MODE, IPreferenceStore? store = null, bool openScene = true,
+        float frameSeconds = 1f / 60f, List<World>? worlds = null)
     {
         host = new HeadlessHost(frameSeconds, seed);
         if (store is not null) Preferences.current = store;
         canvas = GameRoot.build(host.runner);
         AudioManager.audioManager!.playBackgroundMusicOnStart = false;
         buildSceneData();
-        Assert.True(WorldsManager.startWorld(mode, null, null), $"{mode} should start");
+        Assert.True(WorldsManager.startWorld(mode, worlds, null), $"{mode} should start");
         if (openScene) open();
     }
 
@@ -61,6 +62,14 @@ internal sealed class GameFixture : IDisposable
     {
         scene = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas)!;
         host.step();
+    }
+
+    /// <summary>Plays the scene's game with <paramref name="manager"/> in place of the one the factory made.</summary>
+    public static void useGameManager(DefaultGameManager manager)
+    {
+        flow.currentDelegate!.ManagerOnDestroy();
+        flow.currentDelegate = manager;
+        manager.ManagerAwake();
     }
 
     public static GameManagerDelegatorManager flow => GameManagerDelegatorManager.currentDelegatorManager!;
