@@ -39,23 +39,8 @@ internal sealed class GameFixture : IDisposable
         if (store is not null) Preferences.current = store;
         canvas = GameRoot.build(host.runner);
         AudioManager.audioManager!.playBackgroundMusicOnStart = false;
-        buildSceneData();
         Assert.True(WorldsManager.startWorld(mode, worlds, null), $"{mode} should start");
         if (openScene) open();
-    }
-
-    // STAND-IN(scene data in the game root): the grid's scene data, until the game root makes it once.
-    private static void buildSceneData()
-    {
-        var data = new SceneObject("Scene Data");
-        GridPalette.createRegistry(data);
-        data.addComponent<WorldGridStylesUtil>();
-        data.addComponent<ColorBlindPrefabsHolder>();
-        data.addComponent<RuleDisplayContainerPrefabsHolder>();
-        data.addComponent<PerformanceImprovement>();
-        var colors = data.addComponent<Colors>();
-        colors.screenDarkColor = Util.hexToColor("263040");
-        colors.screenContrastColor = Util.hexToColor("F4EFE7");
     }
 
     public void open()
