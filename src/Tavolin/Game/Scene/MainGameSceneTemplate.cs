@@ -77,8 +77,8 @@ public static class MainGameSceneTemplate
         var scoreLabel = label(header, "Score Text", new Vector2(0.04f, 0.15f), new Vector2(0.3f, 0.85f), TextAlignment.LEFT, 64f);
         var levelLabel = label(header, "Level Text", new Vector2(0.32f, 0.15f), new Vector2(0.68f, 0.85f), TextAlignment.CENTER, 64f);
         var diamondIcon = new SceneObject("Diamond Icon", header);
-        GridViewTemplates.place(diamondIcon, new Vector2(0.73f, 0.3f), new Vector2(0.77f, 0.7f));
-        diamondIcon.addComponent<AspectRatioFitter>().aspectMode = AspectMode.FIT_IN_PARENT;
+        diamondIcon.rectTransform.anchorMin = diamondIcon.rectTransform.anchorMax = new Vector2(0.75f, 0.5f);
+        diamondIcon.rectTransform.sizeDelta = new Vector2(44f, 44f);
         diamondIcon.rectTransform.localRotation = 45f;
         var diamondShape = diamondIcon.addComponent<UIRoundedRect>();
         diamondShape.color = DIAMOND_COLOR;
@@ -101,6 +101,7 @@ public static class MainGameSceneTemplate
         var fill = new SceneObject("Fill", timerBar);
         GridViewTemplates.place(fill, Vector2.Zero, Vector2.One);
         var fillShape = fill.addComponent<UIRoundedRect>();
+        fillShape.color = INK_COLOR;
         fillShape.commonPercentageHeightRadius = 0.5f;
         fillShape.raycastTarget = false;
         var timerLabel = label(root, "Timer Text", new Vector2(0.82f, 0.885f), new Vector2(0.96f, 0.927f), TextAlignment.CENTER, 56f);
@@ -121,6 +122,7 @@ public static class MainGameSceneTemplate
         var underline = new SceneObject("Rule Underline", root);
         GridViewTemplates.place(underline, new Vector2(0.3f, 0.652f), new Vector2(0.7f, 0.658f));
         var underlineImage = underline.addComponent<Image>();
+        underlineImage.color = TRACK_COLOR;
         var gridSpace = new SceneObject("Grid Main Container", root);
         GridViewTemplates.place(gridSpace, GRID_AREA_MIN, GRID_AREA_MAX);
         var grid = GridFrame.create(gridSpace);
