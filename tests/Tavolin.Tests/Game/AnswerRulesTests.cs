@@ -3,7 +3,8 @@ using Tavolin.Engine;
 using Tavolin.Game;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
-using static Tavolin.Tests.Game.GameFixture;
+using Tavolin.Tests.Support;
+using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;
 
@@ -57,7 +58,7 @@ public class AnswerRulesTests
     [Fact]
     public void a_swipe_whose_end_drifts_out_of_its_band_is_taken_by_the_block_under_its_start()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         g.startAndWaitForFirstGrid();
         var line = g.correctLine;
         if (line.correctRowNum == SwipeRowColumnInfoWrapper.NO_LINE) return;
@@ -72,7 +73,7 @@ public class AnswerRulesTests
     [Fact]
     public void every_column_of_a_grid_is_taken_by_its_band()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         g.startAndWaitForFirstGrid();
         for (int c = 0; c < grid.numColumnsInGrid; c++)
         {

@@ -3,7 +3,8 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Game.Diamonds;
-using static Tavolin.Tests.Game.GameFixture;
+using Tavolin.Tests.Support;
+using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;
 
@@ -99,7 +100,7 @@ public sealed class DiamondBalanceTests : IDisposable
     public void a_games_diamonds_go_into_the_balance_at_its_end_and_stay_after_a_restart()
     {
         var s = store();
-        using (var g = new GameFixture(store: s))
+        using (var g = new GameSession(store: s))
         {
             g.startAndWaitForFirstGrid();
             g.clearRound();

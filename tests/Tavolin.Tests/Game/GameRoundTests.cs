@@ -2,7 +2,8 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Game;
 using Tavolin.Game.Diamonds;
 using Tavolin.Rules.Core;
-using static Tavolin.Tests.Game.GameFixture;
+using Tavolin.Tests.Support;
+using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;
 
@@ -17,7 +18,7 @@ public class GameRoundTests
     [Fact]
     public void the_start_tap_lays_out_level_1_with_the_clock_running()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         Assert.Equal(GAME_STATE.GAME_INITIAL_ANIMATION_OR_OBJECTIVE_SCREEN_SHOW, state);
         g.tapStart();
         Assert.Equal(GAME_STATE.GAME_IN_PROGRESS, state);
@@ -35,7 +36,7 @@ public class GameRoundTests
     [Fact]
     public void a_bot_clears_round_after_round_with_score_level_text_diamonds_and_clock_as_a_player_sees_them()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         g.startAndWaitForFirstGrid();
         for (int round = 1; round <= 12; round++)
         {
@@ -63,7 +64,7 @@ public class GameRoundTests
     [Fact]
     public void a_wrong_swipe_reaches_the_continue_hand_off_and_with_no_offer_the_game_ends_once_with_its_diamonds_banked()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         g.startAndWaitForFirstGrid();
         g.clearRound();
         g.clearRound();
@@ -84,7 +85,7 @@ public class GameRoundTests
     [Fact]
     public void letting_the_time_run_out_shows_time_up_and_reaches_the_continue_hand_off()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         g.startAndWaitForFirstGrid();
         float left = timer.timeLeft();
         g.host.advance(left + 0.05f);
@@ -101,7 +102,7 @@ public class GameRoundTests
     [Fact]
     public void a_swipe_during_the_answer_animation_does_nothing()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         g.startAndWaitForFirstGrid();
         g.swipeCorrectLine();
         Assert.True(g.host.runUntil(() => stats.numGridsCleared == 1, 1f));
@@ -119,7 +120,7 @@ public class GameRoundTests
     [Fact]
     public void an_answer_in_the_frame_the_clock_reached_zero_counts_as_a_timeout()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         g.startAndWaitForFirstGrid();
         var line = g.correctLine;
         // The clock has just reached 0 and the game has not yet seen it: the swipe arrives first.
@@ -139,7 +140,7 @@ public class GameRoundTests
     [InlineData(GAME_STATE.GAME_OVER)]
     public void swipes_are_taken_only_while_the_game_is_in_progress(GAME_STATE other)
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         g.startAndWaitForFirstGrid();
         game.setCurrentGameState(other);
         g.swipeCorrectLine();

@@ -1,6 +1,7 @@
 using Tavolin.Game;
 using Tavolin.Worlds;
-using static Tavolin.Tests.Game.GameFixture;
+using Tavolin.Tests.Support;
+using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;
 
@@ -42,7 +43,7 @@ public class LevelEndTests
     public void a_complete_world_is_marked_once_per_game_with_its_screen_and_later_level_ends_go_on_playing()
     {
         var world = new ShortWorld(2);
-        using var g = new GameFixture(worlds: new List<World> { world });
+        using var g = new GameSession(worlds: new List<World> { world });
         var manager = new PlayOnGameManager();
         useGameManager(manager);
         g.startAndWaitForFirstGrid();
@@ -66,7 +67,7 @@ public class LevelEndTests
     public void the_full_length_moustache_milestone_shows_once_the_moustache_reaches_500_cm()
     {
         var world = new ShortWorld(3);
-        using var g = new GameFixture(worlds: new List<World> { world });
+        using var g = new GameSession(worlds: new List<World> { world });
         var manager = new PlayOnGameManager();
         useGameManager(manager);
         g.startAndWaitForFirstGrid();

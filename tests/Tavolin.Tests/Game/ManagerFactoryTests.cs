@@ -15,7 +15,8 @@ using Tavolin.Game.Timer;
 using Tavolin.Game.Worlds;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
-using static Tavolin.Tests.Game.GameFixture;
+using Tavolin.Tests.Support;
+using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;
 
@@ -77,7 +78,7 @@ public class ManagerFactoryTests
     [Fact]
     public void a_new_scene_retires_the_previous_one_still_alive_which_then_hears_neither_grid_buttons_nor_the_back_key()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         g.startAndWaitForFirstGrid();
         var oldFlow = flow;
         var oldGame = game;
@@ -102,7 +103,7 @@ public class ManagerFactoryTests
     [Fact]
     public void the_back_key_stays_with_the_game_after_use()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         g.startAndWaitForFirstGrid();
         g.host.pressKey(KeyCode.ESCAPE);
         g.host.step();
@@ -118,7 +119,7 @@ public class ManagerFactoryTests
     [InlineData("not a direction", 1, false)]
     public void a_grid_button_tap_is_a_swipe_of_its_line_and_a_malformed_one_is_ignored(object direction, int number, bool taken)
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         g.startAndWaitForFirstGrid();
         SynchronousNotificationCenter.dispatchNotification(GridSwipeButton.GRID_BUTTON_TAP_NOTIFICATION, new Dictionary<string, object>
         {

@@ -8,7 +8,8 @@ using Tavolin.Game.Moustache;
 using Tavolin.Game.Score;
 using Tavolin.Game.Timer;
 using Tavolin.Statistics;
-using static Tavolin.Tests.Game.GameFixture;
+using Tavolin.Tests.Support;
+using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;
 
@@ -30,7 +31,7 @@ public class StrategyTests
     [InlineData(DifficultyLevel.MEDIUM, 123.75f, 124)]
     public void a_level_1_grid_cleared_with_75_percent_of_its_time_left_scores_by_difficulty(DifficultyLevel difficulty, float points, int label)
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         Settings.currentDifficultyLevel = difficulty;
         LevelDelegatorManager.currentDelegatorManager!.setLevelNum(1);
         clock(10f, 7.5f);
@@ -44,7 +45,7 @@ public class StrategyTests
     [Fact]
     public void two_default_grids_add_up_and_one_cleared_with_no_time_left_gives_nothing()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         LevelDelegatorManager.currentDelegatorManager!.setLevelNum(1);
         clock(10f, 7.5f);
         ScoreDelegatorManager.currentDelegatorManager!.gridCleared();
@@ -58,7 +59,7 @@ public class StrategyTests
     [Fact]
     public void the_burst_score_adds_50_whatever_the_level_or_time_left()
     {
-        using var g = new GameFixture(mode: GAME_MODE.STORY_MODE);
+        using var g = new GameSession(mode: GAME_MODE.STORY_MODE);
         var burst = new BurstModeScoreManager();
         ScoreDelegatorManager.currentDelegatorManager!.currentDelegate = burst;
         burst.ManagerStart();
@@ -82,7 +83,7 @@ public class StrategyTests
     [InlineData(13.49f, 13)]
     public void the_score_rounds_halves_to_even(float internalScore, int shown)
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         scoreManager.currentInternalGameScore = internalScore;
         Assert.Equal(shown, score);
     }
@@ -90,7 +91,7 @@ public class StrategyTests
     [Fact]
     public void a_first_game_never_beats_a_best_score() 
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         scoreManager.currentInternalGameScore = 5000f;
         Assert.False(ScoreDelegatorManager.currentDelegatorManager!.isHighScoreAchievedInGame());
     }
@@ -102,7 +103,7 @@ public class StrategyTests
     [InlineData(125f, "02:05")]
     public void the_timer_label_shows_minutes_and_seconds_rounded_up(float left, string shown)
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         clock(200f, left);
         var parts = shown.Split(':');
         Assert.Equal(TextUtil.getNumericTextWithCorrectFontTag(
@@ -118,7 +119,7 @@ public class StrategyTests
     [InlineData(100f, 20f, true)]
     public void the_end_zone_needs_at_most_20_seconds_and_at_most_40_percent_left(float max, float left, bool inZone)
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         clock(max, left);
         Assert.Equal(inZone, timer.isInEndZone());
     }
@@ -137,7 +138,7 @@ public class StrategyTests
     [Fact]
     public void a_running_grid_clock_shakes_its_blocks_in_the_end_zone_and_ending_it_sets_them_upright()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         g.startAndWaitForFirstGrid();
         float zone = MathF.Min(0.4f * timer.getMaxTime(), 20f);
         g.host.advance(timer.timeLeft() - zone - 0.1f);
@@ -153,7 +154,7 @@ public class StrategyTests
     [Fact]
     public void the_burst_clock_starts_at_60_gains_3_for_a_right_answer_and_loses_5_for_a_wrong_one()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         var burst = new BurstModeGameTimerManager();
         GameTimerDelegatorManager.currentDelegatorManager!.currentDelegate = burst;
         burst.ManagerStart();
@@ -178,7 +179,7 @@ public class StrategyTests
     [Fact]
     public void the_default_clock_keeps_the_seconds_left_when_an_answer_ends_it()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         var clockStrategy = GameTimerDelegatorManager.currentDelegatorManager!;
         clockStrategy.onLayoutGrid(10);
         Assert.Equal(10f, timer.timeLeft());
@@ -198,7 +199,7 @@ public class StrategyTests
     [InlineData(0f, 500f, 150, 100, 500f, 100f, 500f)]
     public void the_moustache_grows_with_the_share_of_the_worlds_grids_cleared(float min, float max, int cleared, int total, float length, float share, float growth)
     {
-        using var g = new GameFixture(worlds: new() { new LevelCountWorld(total) });
+        using var g = new GameSession(worlds: new() { new LevelCountWorld(total) });
         var moustache = MoustacheLengthDelegatorManager.currentDelegatorManager!;
         moustache.setMinimunMaximumMoustacheLengthsInCentiMetre(min, max);
         stats.numGridsCleared = cleared;
@@ -221,7 +222,7 @@ public class StrategyTests
     [Fact]
     public void the_moustache_is_redrawn_every_fourth_point_of_growth_and_always_when_forced()
     {
-        using var g = new GameFixture(worlds: new() { new LevelCountWorld(100) });
+        using var g = new GameSession(worlds: new() { new LevelCountWorld(100) });
         var moustache = (DefaultMoustacheLengthManager)MoustacheLengthDelegatorManager.currentDelegatorManager!.currentDelegate!;
         var drawn = new List<float>();
         for (int cleared = 1; cleared <= 9; cleared++)
@@ -249,7 +250,7 @@ public class StrategyTests
     [Fact]
     public void without_the_lives_booster_one_icon_is_built_and_a_wrong_answer_marks_it_dead()
     {
-        using var g = new GameFixture();
+        using var g = new GameSession();
         var lives = (DefaultLivesManager)LivesDelegatorManager.currentDelegatorManager!.currentDelegate!;
         Assert.Equal(1, lives.getNumLives());
         Assert.False(LivesDelegatorManager.currentDelegatorManager!.livesContainer!.activeSelf);
@@ -276,7 +277,7 @@ public class StrategyTests
     [Fact]
     public void levels_run_up_to_the_worlds_count_and_start_again_at_1()
     {
-        using var g = new GameFixture(worlds: new() { new LevelCountWorld(3) });
+        using var g = new GameSession(worlds: new() { new LevelCountWorld(3) });
         var levels = LevelDelegatorManager.currentDelegatorManager!;
         var seen = new List<int>();
         Assert.True(levels.forceShowGridOnlyOnLevelUp());

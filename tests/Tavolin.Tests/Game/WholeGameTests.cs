@@ -1,7 +1,8 @@
 using Tavolin.Game;
 using Tavolin.Game.Diamonds;
 using Tavolin.Worlds;
-using static Tavolin.Tests.Game.GameFixture;
+using Tavolin.Tests.Support;
+using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;
 
@@ -11,7 +12,7 @@ public class WholeGameTests
     [Fact]
     public void the_bot_clears_all_100_rounds_and_the_completed_world_ends_the_game_once()
     {
-        using var g = new GameFixture(seed: 11);
+        using var g = new GameSession(seed: 11);
         int startBalance = InGameCurrencyGlobal.currentCurrencyCount;
         g.startAndWaitForFirstGrid();
         int expectedDiamonds = 0;

@@ -42,6 +42,9 @@ public sealed class GameTimer : Component
 
     private int _shownSeconds = int.MinValue;
 
+    /// <summary>The label of each whole second up to 99:59, made once: the clock shows the same few texts again and again.</summary>
+    private static readonly string?[] s_labelTexts = new string?[100 * 60];
+
     public bool isTimerUpdating => _isTimerUpdating;
 
     /// <summary>Seconds the time-add booster added to this clock; setting it shows or hides the indicator.</summary>
@@ -125,7 +128,7 @@ public sealed class GameTimer : Component
         if (whole == _shownSeconds || timerText is null) return;
         // The label changes once a second, so the text is built only then.
         _shownSeconds = whole;
-        timerText.text = TextUtil.getNumericTextWithCorrectFontTag(getTimeAsText(whole));
+        timerText.text = labelText(whole);
     }
 
     /// <summary>A positive amount also raises the maximum; a negative one lowers only the seconds left.</summary>
@@ -186,6 +189,13 @@ public sealed class GameTimer : Component
     }
 
     public void hideTimeAddBoostHelpTextIndicators() { }
+
+    /// <summary>The label of a clock showing that many whole seconds.</summary>
+    public static string labelText(int seconds)
+    {
+        if (seconds < 0 || seconds >= s_labelTexts.Length) return TextUtil.getNumericTextWithCorrectFontTag(getTimeAsText(seconds));
+        return s_labelTexts[seconds] ??= TextUtil.getNumericTextWithCorrectFontTag(getTimeAsText(seconds));
+    }
 
     public static string getTimeAddBoostText(int boostTime) =>
         "<line-height=50%>+" + boostTime + "\n<size=65%>" + LocalizationManager.getLocalizedTextWrappedInCorrectFont("sec") + "</size>";

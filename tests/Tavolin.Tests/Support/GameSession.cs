@@ -19,27 +19,27 @@ using Tavolin.Rules.Core.Displays;
 using Tavolin.Statistics;
 using Tavolin.Worlds;
 
-namespace Tavolin.Tests.Game;
+namespace Tavolin.Tests.Support;
 
 /// <summary>
 /// A whole game as a player meets it: a seeded headless host with the game root, a mode started on
 /// the world registry, and the main-game scene made from its template. The player taps start and
 /// swipes lines with real finger drags; the bot reads the current rule's correct line and swipes it.
 /// </summary>
-internal sealed class GameFixture : IDisposable
+internal sealed class GameSession : IDisposable
 {
     public readonly HeadlessHost host;
     public readonly SceneObject canvas;
     public SceneObject scene = null!;
 
-    public GameFixture(int seed = 3, GAME_MODE mode = GAME_MODE.STORY_MODE, IPreferenceStore? store = null, bool openScene = true,
+    public GameSession(int seed = 3, GAME_MODE mode = GAME_MODE.STORY_MODE, IPreferenceStore? store = null, bool openScene = true,
         float frameSeconds = 1f / 60f, List<World>? worlds = null)
     {
         host = new HeadlessHost(frameSeconds, seed);
         if (store is not null) Preferences.current = store;
         canvas = GameRoot.build(host.runner);
         AudioManager.audioManager!.playBackgroundMusicOnStart = false;
-        Assert.True(WorldsManager.startWorld(mode, worlds, null), $"{mode} should start");
+        require(WorldsManager.startWorld(mode, worlds, null), $"{mode} did not start");
         if (openScene) open();
     }
 
@@ -72,9 +72,9 @@ internal sealed class GameFixture : IDisposable
     /// <summary>Waits for the start card, then taps the start button where a player would.</summary>
     public void tapStart()
     {
-        Assert.True(host.runUntil(() => state == GAME_STATE.GAME_READY_TO_START, 5f), "the game should become ready to start");
+        require(host.runUntil(() => state == GAME_STATE.GAME_READY_TO_START, 5f), "the game did not become ready to start");
         var button = flow.startButton!;
-        Assert.True(button.sceneObject.activeInHierarchy, "the start button should show");
+        require(button.sceneObject.activeInHierarchy, "the start button is not showing");
         host.tap(button.rectTransform.screenRect.center);
     }
 
@@ -84,7 +84,7 @@ internal sealed class GameFixture : IDisposable
     public void startAndWaitForFirstGrid()
     {
         tapStart();
-        Assert.True(waitForGrid(), "the first grid should become ready");
+        require(waitForGrid(), "the first grid did not become ready");
     }
 
     public SwipeRowColumnInfoWrapper correctLine => grid.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
@@ -151,8 +151,13 @@ internal sealed class GameFixture : IDisposable
     {
         int before = stats.numGridsCleared;
         swipeCorrectLine();
-        Assert.True(host.runUntil(() => stats.numGridsCleared == before + 1, 2f), $"grid {before + 1} should be cleared by its correct line");
+        require(host.runUntil(() => stats.numGridsCleared == before + 1, 2f), $"grid {before + 1} was not cleared by its correct line");
         host.runUntil(() => game.acceptGridButtonsInput || state == GAME_STATE.GAME_OVER, 15f);
+    }
+
+    private static void require(bool condition, string what)
+    {
+        if (!condition) throw new InvalidOperationException(what);
     }
 
     public void Dispose() => host.Dispose();
