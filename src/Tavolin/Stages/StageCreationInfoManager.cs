@@ -74,6 +74,9 @@ public sealed class StageCreationInfoManager : Component
 
     // ---- the table ----
 
+    /// <summary>True when the world is registered with at least one stage.</summary>
+    public static bool hasStages(string? worldId) => stagesOf(worldId) is { Count: > 0 };
+
     /// <summary>The number of stage kinds of the world; 0, with one log line, for a world the edition does not register.</summary>
     public static int getNumberOfStagesInWorld(string? worldId)
     {

@@ -44,7 +44,6 @@ public abstract class RapidFireRounds_WorldGridCreationCombinationsDecider : Abs
             var rule = getOperatorCombinationForWorldIdAndComboId(entry.worldId, entry.operatorCombinationId, currentLevelNum, gridNumberInLevel,
                 totalGridCountInWorldTillDate, maxColorStylesToUse, maxResultColorStyles, restricted, restricted, entry.creationInfo);
             if (rule is not null) return rule;
-            Log.warning($"rapid-fire rule '{entry.operatorCombinationId}' could not be made; the round gets the standard result rule");
         }
         return getStandardOperatorCombination(currentLevelNum, maxColorStylesToUse, maxResultColorStyles, entry.creationInfo);
     }

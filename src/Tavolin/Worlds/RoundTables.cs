@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Tavolin.Engine;
 using Tavolin.Stages;
 using static Tavolin.Stages.GRID_SIZE;
@@ -205,11 +206,11 @@ public static class RoundTables
     };
 
     /// <summary>The result rounds of the 100-round world: 3x3 arithmetic grids.</summary>
-    public static readonly IReadOnlySet<int> RESULT_ROUNDS_100 = new HashSet<int>
+    public static readonly IReadOnlySet<int> RESULT_ROUNDS_100 = new[]
     {
         2, 4, 6, 8, 10, 12, 14, 16, 18, 21, 24, 27, 30, 33, 36, 39, 42, 45, 48, 51,
         54, 57, 60, 63, 66, 69, 72, 75, 78, 80, 82, 84, 86, 88, 90, 92, 94, 96, 98, 100,
-    };
+    }.ToFrozenSet();
 
     /// <summary>The other 60 rounds of the 100-round world, in round order.</summary>
     public static readonly IReadOnlyList<RoundTableRow> ROUNDS_100 = new[]
@@ -276,7 +277,7 @@ public static class RoundTables
         row(99, S("CONCENTRIC_CIRCLES_COUNT_MATCH", SIZE_3x3, ONE_OR_TWO, R_DRAWN, RANDOM)),
     };
 
-    private static readonly Dictionary<int, RoundTableRow> s_rounds100ByRound = ROUNDS_100.ToDictionary(r => r.round);
+    private static readonly FrozenDictionary<int, RoundTableRow> s_rounds100ByRound = ROUNDS_100.ToFrozenDictionary(r => r.round);
 
     /// <summary>The 100-round row of a round, or null for a result round or a round outside 1 to 100.</summary>
     public static RoundTableRow? getRound100Row(int round) => s_rounds100ByRound.GetValueOrDefault(round);

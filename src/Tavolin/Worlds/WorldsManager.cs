@@ -17,12 +17,10 @@ public sealed class WorldsManager : Component
 {
     public const string WORLD_SELECTION_SCREEN_START_WORLD_ID_SAVE_KEY = nameof(WORLD_SELECTION_SCREEN_START_WORLD_ID_SAVE_KEY);
 
-    private static WorldsManager? s_current;
-
-    static WorldsManager() => EngineStatics.registerReset(() => s_current = null);
+    private static readonly ServiceSlot<WorldsManager> s_slot = new();
 
     /// <summary>The registry in use (the most recently created), or null.</summary>
-    public static WorldsManager? currentWorldsManager => isAlive(s_current) ? s_current : null;
+    public static WorldsManager? currentWorldsManager => s_slot.current;
 
     /// <summary>The worlds of the current mode in play order; null before the first start.</summary>
     public List<World>? allInstantiatedWorldsInOrderForCurrentGameMode;
@@ -30,12 +28,9 @@ public sealed class WorldsManager : Component
     /// <summary>The world being played; null between a reset and the choice of the world.</summary>
     public World? currentWorldInProgress;
 
-    protected override void awake() => s_current = this;
+    protected override void awake() => s_slot.publish(this);
 
-    protected override void onDestroy()
-    {
-        if (ReferenceEquals(s_current, this)) s_current = null;
-    }
+    protected override void onDestroy() => s_slot.withdraw(this);
 
     private static WorldsManager? registry()
     {
@@ -48,13 +43,15 @@ public sealed class WorldsManager : Component
 
     /// <summary>
     /// True when a game of the mode can be started now: the mode has a world, or a list of worlds is
-    /// given. Burst and infinite modes have none yet, the word-search world comes with its engine, and
-    /// the daily challenges need their schedule.
+    /// given. Burst and infinite modes have none yet, the word-search world comes with its engine, the
+    /// daily challenges need their schedule, and a stage world needs stages in its catalogue.
     /// </summary>
     public static bool canStartGameMode(GAME_MODE gameMode, List<World>? instantiatedWorlds = null)
     {
         if (instantiatedWorlds is { Count: > 0 }) return true;
         if (Settings.isGameModeDailyChallenge(gameMode)) return WorldServices.dailyChallenges is not null;
+        // A stage world plays one of its stages; a world whose catalogue holds none has nothing to play.
+        if (s_stageWorldOfMode.TryGetValue(gameMode, out var stageWorldId) && !StageCreationInfoManager.hasStages(stageWorldId)) return false;
         return s_worldOfMode.ContainsKey(gameMode);
     }
 
@@ -118,6 +115,12 @@ public sealed class WorldsManager : Component
         [GAME_MODE.ROUNDS_99] = () => new Round99_World(),
         [GAME_MODE.STAGES_NUM_SEARCH] = () => new Number_Search_World(),
         [GAME_MODE.STAGES_SHAPE_SEARCH] = () => new Shape_Search_World(),
+    };
+
+    private static readonly Dictionary<GAME_MODE, string> s_stageWorldOfMode = new()
+    {
+        [GAME_MODE.STAGES_NUM_SEARCH] = Number_Search_World.NUMBER_SEARCH_WORLD_ID,
+        [GAME_MODE.STAGES_SHAPE_SEARCH] = Shape_Search_World.SHAPE_SEARCH_WORLD_ID,
     };
 
     /// <summary>

@@ -8,22 +8,17 @@ using Tavolin.Worlds;
 namespace Tavolin.Tests.Worlds;
 
 /// <summary>
-/// A seeded host with the colour scene data, a world registry and a stage table, and the log
-/// captured. Stage worlds get the stage kinds a test registers.
+/// A seeded host with the game root built on it (its scene data, world registry and stage table),
+/// and the log captured. Stage worlds get the stage kinds a test registers.
 /// </summary>
 internal sealed class WorldsFixture : IDisposable
 {
     public readonly RuleCoreFixture core;
     public readonly LogCapture log = new();
-    public readonly SceneObject services;
 
     public WorldsFixture(int seed = 7)
     {
         core = new RuleCoreFixture(seed);
-        services = new SceneObject("world services");
-        services.addComponent<WorldsManager>();
-        services.addComponent<StageCreationInfoManager>();
-        services.addComponent<Tavolin.Foundation.Shapes.Colors>();
     }
 
     public static WorldsManager registry => WorldsManager.currentWorldsManager!;

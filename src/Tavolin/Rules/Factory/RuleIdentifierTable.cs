@@ -100,19 +100,37 @@ public static class RuleIdentifierTable
     [
         single(RuleIdentifiers.ODD_EVEN_NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("OddEvenNumbersMatchOperatorCombination", "OddEvenRowOnlyNumbersMatchOperatorCombination")),
         single(RuleIdentifiers.NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("NumberMatchOperatorCombination", "NumberMatchRowOnlyOperatorCombination")),
-        single(RuleIdentifiers.EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("EmptyBlocksCountMatchOperatorCombination", "EmptyBlocksCountMatchRowOnlyOperatorCombination")),
-        single(RuleIdentifiers.NON_EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("NonEmptyBlocksCountMatchOperatorCombination", "NonEmptyBlocksCountMatchRowOnlyOperatorCombination")),
+        single(EmptyBlocksCountMatchOperatorCombination.EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(EmptyBlocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new EmptyBlocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(EmptyBlocksCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new EmptyBlocksCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(EmptyBlocksCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new EmptyBlocksCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(NonEmptyBlocksCountMatchOperatorCombination.NON_EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NonEmptyBlocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NonEmptyBlocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NonEmptyBlocksCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new NonEmptyBlocksCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NonEmptyBlocksCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new NonEmptyBlocksCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_number = inFamily(RULE_FAMILY.NUMBER,
     [
         single(RuleIdentifiers.DIGIT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("SpecificDigitCountMatchOperatorCombination", "SpecificDigitCountMatchRowOnlyOperatorCombination")),
         single(RuleIdentifiers.MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("MultiplesNumberMatchOperatorCombination", "MultiplesNumberMatchRowOnlyOperatorCombination")),
-        single(RuleIdentifiers.POSITIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("PositiveNumberBlocksCountMatchOperatorCombination", "PositiveNumberBlocksCountMatchRowOnlyOperatorCombination")),
+        single(PositiveNumberBlocksCountMatchOperatorCombination.POSITIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(PositiveNumberBlocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new PositiveNumberBlocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(PositiveNumberBlocksCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new PositiveNumberBlocksCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(PositiveNumberBlocksCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new PositiveNumberBlocksCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
         single(RuleIdentifiers.NON_MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("NonMultiplesNumberMatchOperatorCombination", "NonMultiplesNumberMatchRowOnlyOperatorCombination")),
-        single(RuleIdentifiers.NEGATIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("NegativeNumberBlocksCountMatchOperatorCombination", "NegativeNumberBlocksCountMatchRowOnlyOperatorCombination")),
-        single(RuleIdentifiers.LESS_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("LessThanNumberCountMatchOperatorCombination", "LessThanNumberCountMatchRowOnlyOperatorCombination")),
-        single(RuleIdentifiers.GREATER_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("GreaterThanNumberCountMatchOperatorCombination", "GreaterThanNumberCountMatchRowOnlyOperatorCombination")),
+        single(NegativeNumberBlocksCountMatchOperatorCombination.NEGATIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NegativeNumberBlocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NegativeNumberBlocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NegativeNumberBlocksCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new NegativeNumberBlocksCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NegativeNumberBlocksCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new NegativeNumberBlocksCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(LessThanNumberCountMatchOperatorCombination.LESS_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(LessThanNumberCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LessThanNumberCountMatchOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LessThanNumberCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new LessThanNumberCountMatchRowOnlyOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LessThanNumberCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new LessThanNumberCountMatchColumnOnlyOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles))),
+        single(GreaterThanNumberCountMatchOperatorCombination.GREATER_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(GreaterThanNumberCountMatchOperatorCombination), (in RuleConstructionArguments a) => new GreaterThanNumberCountMatchOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles),
+            nameof(GreaterThanNumberCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new GreaterThanNumberCountMatchRowOnlyOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles),
+            nameof(GreaterThanNumberCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new GreaterThanNumberCountMatchColumnOnlyOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles))),
         single(RuleIdentifiers.ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("AscDescNumbersMatchOperatorCombination", "AscDescRowOnlyNumbersMatchOperatorCombination")),
         single(RuleIdentifiers.TOTAL_DIGITS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("TotalDigitsCountMatchOperatorCombination", "TotalDigitsCountMatchRowOnlyOperatorCombination")),
         single(RuleIdentifiers.DIGITS_COUNT_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("DigitsCountOfNumberCountMatchOperatorCombination", "DigitsCountOfNumberCountMatchRowOnlyOperatorCombination")),
@@ -128,11 +146,26 @@ public static class RuleIdentifierTable
         single(RuleIdentifiers.LAST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("LastDigitLessThanNumberCountMatchOperatorCombination", "LastDigitLessThanNumberCountMatchRowOnlyOperatorCombination")),
         single(RuleIdentifiers.LAST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("LastDigitExistsCountMatchOperatorCombination", "LastDigitExistsCountMatchRowOnlyOperatorCombination")),
         single(RuleIdentifiers.LAST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("LastDigitNotExistsCountMatchOperatorCombination", "LastDigitNotExistsCountMatchRowOnlyOperatorCombination")),
-        single(RuleIdentifiers.MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForm.named("MaxNumberMatchWholeGridOperatorCombination", "MaxRowOnlyNumberMatchWholeGridOperatorCombination")),
-        single(RuleIdentifiers.MIN_MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForm.named("MinMaxNumberMatchWholeGridOperatorCombination", "MinMaxRowOnlyNumberMatchWholeGridOperatorCombination")),
-        single(RuleIdentifiers.MIN_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForm.named("MinNumberMatchWholeGridOperatorCombination", "MinRowOnlyNumberMatchWholeGridOperatorCombination")),
-        single(RuleIdentifiers.EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("EvenCountMatchOperatorCombination", "EvenRowOnlyCountMatchOperatorCombination")),
-        single(RuleIdentifiers.ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("OddCountMatchOperatorCombination", "OddRowOnlyCountMatchOperatorCombination")),
+        single(MaxNumberMatchWholeGridOperatorCombination.MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(MaxNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MaxNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MaxRowOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MaxRowOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MaxColumnOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MaxColumnOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(MinMaxNumberMatchWholeGridOperatorCombination.MIN_MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(MinMaxNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinMaxNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MinMaxRowOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinMaxRowOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MinMaxColumnOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinMaxColumnOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(MinNumberMatchWholeGridOperatorCombination.MIN_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(MinNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MinRowOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinRowOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MinColumnOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinColumnOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(EvenCountMatchOperatorCombination.EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(EvenCountMatchOperatorCombination), (in RuleConstructionArguments a) => new EvenCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(EvenRowOnlyCountMatchOperatorCombination), (in RuleConstructionArguments a) => new EvenRowOnlyCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(EvenColumnOnlyCountMatchOperatorCombination), (in RuleConstructionArguments a) => new EvenColumnOnlyCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(OddCountMatchOperatorCombination.ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(OddCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OddCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(OddRowOnlyCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OddRowOnlyCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(OddColumnOnlyCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OddColumnOnlyCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_alphabet = inFamily(RULE_FAMILY.ALPHABET,
