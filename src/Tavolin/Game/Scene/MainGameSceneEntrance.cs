@@ -22,7 +22,7 @@ public sealed class MainGameSceneEntrance : Component
     public GridRightOrWrongAnimation? board;
 
     protected override void awake() =>
-        SynchronousNotificationCenter.registerForNotification(this, DefaultGameManager.START_BUTTON_TAP_NOTIFICATION, _ => startButton?.setActive(false));
+        SynchronousNotificationCenter.registerForNotification(this, DefaultGameManager.START_BUTTON_TAP_NOTIFICATION, _ => onStartButtonTap());
 
     protected override void onDestroy() =>
         SynchronousNotificationCenter.deregisterForNotification(this, DefaultGameManager.START_BUTTON_TAP_NOTIFICATION);
@@ -32,6 +32,13 @@ public sealed class MainGameSceneEntrance : Component
         var card = board is not null && isAlive(board) ? board.showTapToStartButton(START_CARD_SECONDS) : null;
         if (card is null) onStartButtonAnimationComplete();
         else card.onComplete(onStartButtonAnimationComplete);
+    }
+
+    private void onStartButtonTap()
+    {
+        if (startButton is not null && isAlive(startButton)) startButton.setActive(false);
+        ScoreDelegatorManager.currentDelegatorManager?.hideMultiplierFactorsBoostGUIHelpTextIndicators();
+        GameTimerDelegatorManager.currentDelegatorManager?.hideTimeAddBoostHelpTextIndicators();
     }
 
     public void onStartButtonAnimationComplete()
