@@ -303,3 +303,39 @@ public class StrategyTests
         public override int getNumLevelsInWorld() => levels;
     }
 }
+
+/// <summary>The game's diamonds on the main-game screen.</summary>
+public class GameDiamondsTests
+{
+    [Fact]
+    public void a_second_win_during_the_diamond_animation_completes_the_first_and_starts_again_from_the_rest_place()
+    {
+        using var g = new GameSession();
+        var indicator = diamonds.currencyClaimedIndicatorContainer!;
+        var restMin = indicator.anchorMin;
+        diamonds.addInGameCurrencyCountScoreBased(2);
+        var first = diamonds.currentSequence!;
+        g.host.advance(0.3f);
+        Assert.NotEqual(restMin, indicator.anchorMin);
+        diamonds.addInGameCurrencyCountScoreBased(2);
+        Assert.True(first.isComplete() || !first.isActive(), "the first animation is finished at once");
+        Assert.Equal(restMin, indicator.anchorMin);
+        Assert.True(indicator.sceneObject.activeSelf);
+        g.host.advance(1f);
+        Assert.False(indicator.sceneObject.activeSelf);
+        Assert.Equal(TextUtil.getNumericTextWithCorrectFontTag(4), diamonds.countTextGUI!.text);
+        Assert.Equal(4, stats.inGameCurrencyCollected);
+    }
+
+    [Fact]
+    public void a_game_whose_continues_took_more_than_it_won_banks_nothing()
+    {
+        using var g = new GameSession();
+        int balance = Tavolin.Game.Diamonds.InGameCurrencyGlobal.currentCurrencyCount;
+        diamonds.addInGameCurrencyCountScoreBased(6);
+        diamonds.deductFromInGameCurrencyCount(10);
+        Assert.Equal(0, diamonds.currentInGameCurrencyCount);
+        diamonds.gameOver();
+        Assert.Equal(balance, Tavolin.Game.Diamonds.InGameCurrencyGlobal.currentCurrencyCount);
+    }
+}
