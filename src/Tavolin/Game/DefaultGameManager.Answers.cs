@@ -128,7 +128,7 @@ public partial class DefaultGameManager
         rule.markOperatorResult(true);
         _currentGridCreationInfoInUse = null;
         CurrentGameStatisticsDelegatorManager.currentDelegatorManager?.onPlayerInputCorrectResult();
-        // STAND-IN(analytics): a cleared round is reported by the services issue.
+        GameFlowAnalytics.markRoundCompleted(currentGameStatistics);
         MoustacheLengthDelegatorManager.currentDelegatorManager?.updateProgress(currentGameStatistics, 1.5f, false);
         rewardInGameCurrency();
         string? praiseKey = PositiveWordsVocabulary.retrievePhraseIfTime(LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0);

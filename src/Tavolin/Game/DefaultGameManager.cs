@@ -175,7 +175,8 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         if (_currentGameState != GAME_STATE.GAME_READY_TO_START) return;
         AudioManager.playButtonTap(0.75f);
         startGame();
-        // STAND-IN(analytics): the start of a game is reported by the services issue.
+        GameFlowAnalytics.markStartButtonTapped(Settings.currentGameMode, Settings.currentDifficultyLevel,
+            currentWorldInProgress?.getWorldId(), Settings.currentChallengeNumber);
         SynchronousNotificationCenter.dispatchNotification(START_BUTTON_TAP_NOTIFICATION);
     }
 

@@ -152,3 +152,26 @@ public class GameRoundTests
         Assert.Equal(1, stats.numGridsCleared);
     }
 }
+
+public class GameFlowAnalyticsTests
+{
+    private sealed class Reports : IGameFlowAnalytics
+    {
+        public readonly List<string> lines = new();
+        public void markStartButtonTapped(Tavolin.Foundation.GAME_MODE gameMode, Tavolin.Foundation.DifficultyLevel difficultyLevel, string? worldId, Tavolin.Foundation.DAILY_CHALLENGE_NUMBER challengeNumber) =>
+            lines.Add($"start {gameMode} {worldId}");
+        public void markRoundCompleted(Tavolin.Statistics.CurrentGameStatistics? currentGameStatistics) => lines.Add($"round {currentGameStatistics?.numGridsCleared}");
+    }
+
+    [Fact]
+    public void the_start_tap_and_every_cleared_round_are_reported()
+    {
+        using var g = new Tavolin.Tests.Support.GameSession();
+        var reports = new Reports();
+        GameFlowAnalytics.analytics = reports;
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        g.clearRound();
+        Assert.Equal(new[] { $"start STORY_MODE {world.getWorldId()}", "round 1", "round 2" }, reports.lines);
+    }
+}
