@@ -111,7 +111,8 @@ public partial class DefaultGameManager
         return timer?.timer is { } clock && EngineObject.isAlive(clock) && timer.timeLeft() <= 0f;
     }
 
-    private static IOperator? operatorFor(OperatorCombination rule, SwipeDirection direction) => direction switch
+    /// <summary>The rule's operator for a swipe in that direction; null when the rule has none on that side.</summary>
+    public static IOperator? operatorFor(OperatorCombination rule, SwipeDirection direction) => direction switch
     {
         SwipeDirection.LEFT_TO_RIGHT => rule.leftOperator,
         SwipeDirection.RIGHT_TO_LEFT => rule.rightOperator,
