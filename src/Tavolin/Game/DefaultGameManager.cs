@@ -501,4 +501,12 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
     }
 
     public virtual void onCompletedAchievementsScreenClose() { }
+
+    /// <summary>The bonus help text was dismissed: the grid shows again and its blocks appear. Nothing registers it while the bonuses are off.</summary>
+    public virtual void onBonusHelpTextDismissed(Notification? notification)
+    {
+        scene?.gameGridContainerGameObject?.setActive(true);
+        SynchronousNotificationCenter.deregisterForNotification(this, DefaultBonusManager.BONUS_HELP_TEXT_DISMISSED_NOTIFICATION);
+        currentGridInfo?.runGridBlocksAppearAnimation(BLOCKS_APPEAR_SECONDS, true).onComplete(_onGridReady);
+    }
 }
