@@ -1,6 +1,6 @@
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
+using Tavolin.Services.Analytics;
 using Tavolin.Statistics;
 
 namespace Tavolin.Game;
@@ -17,18 +17,12 @@ public static class GameFlowAnalytics
 {
     static GameFlowAnalytics() => EngineStatics.registerReset(static () => analytics = null);
 
-    // STAND-IN(analytics): until the analytics facade installs itself here, each report is one local log line.
+    // STAND-IN(analytics): analytics publishes itself here; until then the reports go to the local analytics log.
     public static IGameFlowAnalytics? analytics { get; set; }
 
-    public static void markStartButtonTapped(GAME_MODE gameMode, DifficultyLevel difficultyLevel, string? worldId, DAILY_CHALLENGE_NUMBER challengeNumber)
-    {
-        if (analytics is { } a) a.markStartButtonTapped(gameMode, difficultyLevel, worldId, challengeNumber);
-        else Log.info($"analytics: game started ({gameMode}, {difficultyLevel}, {worldId}, {challengeNumber})");
-    }
+    public static void markStartButtonTapped(GAME_MODE gameMode, DifficultyLevel difficultyLevel, string? worldId, DAILY_CHALLENGE_NUMBER challengeNumber) =>
+        (analytics ?? LocalAnalyticsLog.shared).markStartButtonTapped(gameMode, difficultyLevel, worldId, challengeNumber);
 
-    public static void markRoundCompleted(CurrentGameStatistics? currentGameStatistics)
-    {
-        if (analytics is { } a) a.markRoundCompleted(currentGameStatistics);
-        else Log.info($"analytics: round completed ({currentGameStatistics?.numGridsCleared ?? 0} grids)");
-    }
+    public static void markRoundCompleted(CurrentGameStatistics? currentGameStatistics) =>
+        (analytics ?? LocalAnalyticsLog.shared).markRoundCompleted(currentGameStatistics);
 }
