@@ -71,6 +71,12 @@ public sealed class RaylibPlatform : IPlatform
     /// <summary>Seconds the last frame took (0 before the window opens).</summary>
     public float lastFrameSeconds => _windowOpen ? RL.GetFrameTime() : 0f;
 
+    /// <summary>Stopwatch timestamp taken when the last frame had been handed to the GPU, before its copy and presenting (0 before the first).</summary>
+    internal long lastFrameSubmittedTimestamp => _renderer?.submittedTimestamp ?? 0;
+
+    /// <summary>The window renderer once the window is open.</summary>
+    internal RaylibRenderer? windowRenderer => _renderer;
+
     /// <summary>True once the window's close button was pressed.</summary>
     public bool quitRequested { get; private set; }
 
