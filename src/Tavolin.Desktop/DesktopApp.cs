@@ -36,12 +36,13 @@ internal static class DesktopApp
         RaylibPlatform? platform = null;
         try
         {
-            platform = new RaylibPlatform(new RaylibPlatformOptions());
+            // Copying the very first frame aside costs start-up time; only --screenshot can ask for it.
+            platform = new RaylibPlatform(new RaylibPlatformOptions { captureFrames = options.screenshotPath is not null });
             platform.registerSynthesizedSounds();
             var runner = new SceneRunner(platform);
             var root = GameRoot.build(runner);
             PlaceholderScreen.build(root);
-            platform.openWindow();
+            platform.openWindow(new[] { root });
             int exitCode = loop(options, platform, runner);
             runner.notifyQuit();
             return exitCode;
@@ -66,6 +67,8 @@ internal static class DesktopApp
             float dt = options.frames is not null ? FIXED_STEP_SECONDS : Math.Clamp(platform.lastFrameSeconds, 0f, MAX_FRAME_SECONDS);
             runner.tick(dt);
             frame++;
+            // From the second frame on every frame is kept, for the game's own screenshots.
+            if (frame == 1) platform.captureFrames = true;
             if (options.frames is { } frames && frame >= frames)
             {
                 if (options.screenshotPath is null) return 0;

@@ -95,7 +95,7 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>Adds a component of a type known at run time (it needs a public parameterless constructor).</summary>
-    public Component addComponent(Type type)
+    public Component addComponent([System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || type == typeof(RectTransform))
             throw new ArgumentException($"'{type.Name}' is not a component type that can be added", nameof(type));
