@@ -6,6 +6,7 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Housekeeping;
 using Tavolin.Foundation.Localization;
+using Tavolin.Tests.Support;
 
 namespace Tavolin.Benchmarks;
 
@@ -26,15 +27,9 @@ public class ChromeBenchmarks
     {
         _host = new HeadlessHost(seed: 1);
         _host.platform.headlessRenderer.captureText = false;
-        var services = new SceneObject("AppServices");
-        services.addComponent<SynchronousNotificationCenter>();
-        services.addComponent<LocalizationManager>();
-        AudioManager.create(services);
-        var dialogs = services.addComponent<DialogManager>();
-        services.addComponent<AndroidBackButton>();
-        var canvas = _host.createCanvas();
-        var inGame = services.addComponent<InGameCustomDialog>();
-        inGame.customDialogParentContainer = canvas;
+        GameHost.openGame(_host.runner);
+        var dialogs = DialogManager.currentDialogManager!;
+        var inGame = InGameCustomDialog.currentCustomDialogManager!;
         inGame.showRateUsMessage("Rate Tavolin", "Enjoying Tavolin? Please take a moment to rate it.", null, null, null);
         dialogs.showDialogBox("Delete the saved game?", "This cannot be undone.", null, null);
         // Past the entrance animations.

@@ -9,6 +9,7 @@ using Tavolin.Grid.View.Animations;
 using Tavolin.Grid.View.Clocks;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Time;
+using Tavolin.Tests.Support;
 
 namespace Tavolin.Benchmarks;
 
@@ -35,8 +36,8 @@ public class ClockBenchmarks
     {
         _host = new HeadlessHost(seed: 1);
         _host.platform.headlessRenderer.captureText = false;
+        GameHost.openGame(_host.runner);
         _canvas = _host.createCanvas();
-        ClockTemplates.registerAll();
         _style = new GridStyle(GridStyleId.BLUE, new Color(1f, 1f, 1f, 1f), new Color(0.2f, 0.3f, 0.8f, 1f));
         _grid = new GridBlockUIContentInfoHolder[4, 4];
         for (int i = 0; i < 16; i++)

@@ -15,6 +15,7 @@ using Tavolin.Grid.View.Theme;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Worlds;
+using Tavolin.Tests.Support;
 
 namespace Tavolin.Benchmarks;
 
@@ -59,17 +60,7 @@ public class FeedbackBenchmarks
     {
         _host = new HeadlessHost(FRAME, seed: 1);
         _host.platform.headlessRenderer.captureText = false;
-        var canvas = _host.createCanvas();
-        var data = new SceneObject("Scene Data", canvas);
-        data.addComponent<SynchronousNotificationCenter>();
-        data.addComponent<PrefabResourcesUtil>();
-        GridPalette.createRegistry(data);
-        data.addComponent<WorldGridStylesUtil>();
-        data.addComponent<ColorBlindPrefabsHolder>();
-        data.addComponent<RuleDisplayContainerPrefabsHolder>();
-        data.addComponent<LocalizationManager>();
-        AudioManager.create(data).playBackgroundMusicOnStart = false;
-        GridViewTemplates.registerAll();
+        var canvas = GameHost.openGame(_host.runner);
 
         var space = new SceneObject("Grid Main Container", canvas);
         space.rectTransform.anchorMin = new Vector2(0.03f, 0.14f);
@@ -87,7 +78,7 @@ public class FeedbackBenchmarks
         _grid.layout.layOutGrid(model, null);
         _grid.info.fixGridBlocksScale();
 
-        _theme = data.addComponent<MainGameColorThemeController>();
+        _theme = new SceneObject("Theme", canvas).addComponent<MainGameColorThemeController>();
         var lists = new[]
         {
             _theme.firstStylePrimaryColorGraphics, _theme.firstStyleSecondaryColorGraphics, _theme.secondStylePrimaryColorGraphics,

@@ -10,6 +10,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Worlds;
+using Tavolin.Tests.Support;
 
 namespace Tavolin.Benchmarks;
 
@@ -64,15 +65,7 @@ public class GridViewBenchmarks
     {
         _host = new HeadlessHost(seed: 1);
         _host.platform.headlessRenderer.captureText = false;
-        var canvas = _host.createCanvas();
-        var data = new SceneObject("Scene Data", canvas);
-        data.addComponent<SynchronousNotificationCenter>();
-        data.addComponent<PrefabResourcesUtil>();
-        GridPalette.createRegistry(data);
-        data.addComponent<WorldGridStylesUtil>();
-        data.addComponent<ColorBlindPrefabsHolder>();
-        data.addComponent<RuleDisplayContainerPrefabsHolder>();
-        GridViewTemplates.registerAll();
+        var canvas = GameHost.openGame(_host.runner);
 
         _ruleArea = new SceneObject("Rule Display Container", canvas);
         place(_ruleArea, new Vector2(0.05f, 0.68f), new Vector2(0.95f, 0.9f));

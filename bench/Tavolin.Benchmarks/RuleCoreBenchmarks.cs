@@ -7,6 +7,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Worlds;
+using Tavolin.Tests.Support;
 
 namespace Tavolin.Benchmarks;
 
@@ -29,11 +30,7 @@ public class RuleCoreBenchmarks
     public void setUp()
     {
         _host = new HeadlessHost(seed: 1);
-        var scene = new SceneObject("scene data");
-        var registry = scene.addComponent<GridStyles>();
-        for (int id = 0; id <= (int)GridStyleId.RED_BRIGHT; id++)
-            registry.allGridStyles.Add(new GridStyle((GridStyleId)id, Color.white, new Color(id / 38f, 0.4f, 0.6f, 1f)));
-        scene.addComponent<WorldGridStylesUtil>();
+        GameHost.openGame(_host.runner);
 
         _rule = new ArithmeticRule(3, 3);
         _request = new GridCreationInfo

@@ -5,8 +5,12 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Housekeeping;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Rating;
+using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View;
+using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Displays;
+using Tavolin.Worlds;
 
 namespace Tavolin;
 
@@ -15,6 +19,11 @@ public static class GameRoot
 {
     public const string ROOT_CANVAS_NAME = "GameCanvas";
     public const string SERVICES_OBJECT_NAME = "AppServices";
+    public const string SCENE_DATA_OBJECT_NAME = "SceneData";
+
+    /// <summary>The screens' dark colour (the start-up world's blocks, the tap-to-start card) and its light contrast.</summary>
+    public static readonly Color SCREEN_DARK_COLOR = Util.hexToColor("263040");
+    public static readonly Color SCREEN_CONTRAST_COLOR = Util.hexToColor("F4EFE7");
 
     /// <summary>
     /// Creates the app-wide services (notification centre first, so everything after it can post; then the
@@ -36,6 +45,7 @@ public static class GameRoot
         services.addComponent<Settings>();
         services.addComponent<LocalizationManager>();
         services.addComponent<PrefabResourcesUtil>();
+        buildSceneData();
         AudioManager.create(services);
         services.addComponent<DialogManager>();
         services.addComponent<AndroidBackButton>();
@@ -47,5 +57,23 @@ public static class GameRoot
         services.addComponent<InGameCustomDialog>().customDialogParentContainer = root;
         services.addComponent<iRate>();
         return root;
+    }
+
+    /// <summary>
+    /// What every grid on screen reads, made once: the block styles, the worlds' colour table, the
+    /// colour-blind symbols, the rule-display templates, the screens' named colours and the savings
+    /// of busy screens.
+    /// </summary>
+    private static void buildSceneData()
+    {
+        var data = new SceneObject(SCENE_DATA_OBJECT_NAME);
+        GridPalette.createRegistry(data);
+        data.addComponent<WorldGridStylesUtil>();
+        data.addComponent<ColorBlindPrefabsHolder>();
+        data.addComponent<RuleDisplayContainerPrefabsHolder>();
+        data.addComponent<PerformanceImprovement>();
+        var colors = data.addComponent<Colors>();
+        colors.screenDarkColor = SCREEN_DARK_COLOR;
+        colors.screenContrastColor = SCREEN_CONTRAST_COLOR;
     }
 }

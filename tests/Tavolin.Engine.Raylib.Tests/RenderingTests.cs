@@ -1,3 +1,4 @@
+using Tavolin.TestSupport;
 using System.Buffers.Binary;
 using System.Numerics;
 using Tavolin.RaylibBench;
@@ -59,10 +60,10 @@ public class RenderingTests(ITestOutputHelper output)
     private static RaylibPlatform open(int width, int height) =>
         new(new RaylibPlatformOptions { windowWidth = width, windowHeight = height, targetFrameRate = 0, openAudioDevice = false });
 
-    [Fact]
+    [DisplayFact]
     public void the_test_scene_draws_rounded_shapes_text_in_several_fonts_a_clipped_child_and_motion()
     {
-        WindowTestRunner.run(output, () =>
+        WindowTestRunner.run(() =>
         {
             using var platform = open(540, 960);
             var runner = new SceneRunner(platform);
@@ -123,10 +124,10 @@ public class RenderingTests(ITestOutputHelper output)
         return sum / n;
     }
 
-    [Fact]
+    [DisplayFact]
     public void a_landscape_window_letterboxes_the_canvas_and_clips_in_canvas_units()
     {
-        WindowTestRunner.run(output, () =>
+        WindowTestRunner.run(() =>
         {
             using var platform = open(800, 600);
             var runner = new SceneRunner(platform);
@@ -146,10 +147,10 @@ public class RenderingTests(ITestOutputHelper output)
         });
     }
 
-    [Fact]
+    [DisplayFact]
     public void screenshots_are_png_files_of_the_window_size_and_a_bad_path_reports_failure()
     {
-        WindowTestRunner.run(output, () =>
+        WindowTestRunner.run(() =>
         {
             using var platform = open(540, 960);
             Assert.False(platform.saveScreenshot(Path.Combine(s_outputFolder, "none.png")), "nothing drawn yet: no screenshot");

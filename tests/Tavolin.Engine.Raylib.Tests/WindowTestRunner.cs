@@ -1,5 +1,5 @@
 using System.Runtime.ExceptionServices;
-using Xunit.Abstractions;
+using Tavolin.TestSupport;
 
 namespace Tavolin.Engine.Raylib.Tests;
 
@@ -12,26 +12,14 @@ public sealed class WindowCollection
 
 /// <summary>
 /// Runs a test body that needs a real window on a thread of its own (the graphics context belongs to
-/// the thread that opened the window). Without a display the body is skipped with a message, except
-/// under CI, where a missing display is a failure.
+/// the thread that opened the window). The tests that call it are <see cref="DisplayFactAttribute"/>s:
+/// skipped without a display, and failed here when the CI variable made them run without one.
 /// </summary>
 internal static class WindowTestRunner
 {
-    public static bool hasDisplay =>
-        !OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    /// <summary>True when the body ran.</summary>
-    public static bool run(ITestOutputHelper output, Action body)
+    public static void run(Action body)
     {
-        if (!hasDisplay)
-        {
-            if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
-                Assert.Fail("no display (DISPLAY is unset) although CI is set: run the tests under xvfb-run -a");
-            output.WriteLine("no display: this window test did not run (run under xvfb-run -a to include it)");
-            return false;
-        }
+        DisplayFactAttribute.requireDisplay();
         ExceptionDispatchInfo? failure = null;
         var thread = new Thread(() =>
         {
@@ -52,6 +40,5 @@ internal static class WindowTestRunner
         thread.Start();
         thread.Join();
         failure?.Throw();
-        return true;
     }
 }

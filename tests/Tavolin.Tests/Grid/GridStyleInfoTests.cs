@@ -10,7 +10,7 @@ namespace Tavolin.Tests.Grid;
 
 public sealed class GridStyleInfoTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new(seed: 3);
+    private readonly RuleCoreFixture f = new(seed: 3, gameRoot: false);
 
     public void Dispose() => f.Dispose();
 

@@ -44,7 +44,6 @@ public sealed class NumberRuleTests : IDisposable
     [Fact]
     public void a_template_rule_shows_its_sentence_over_its_expected_results()
     {
-        GridViewTemplates.registerAll();
         var rule = new EvenCountRule(2, 2);
         request(rule, 3, new OddEvenNumberGenerator(1, 30, 0, NUMBER_TYPE.MIXED_ODD_EVEN)).getGridBlockInfoObjects(true);
         var display = rule.instantiateRuleDisplayGameObject();

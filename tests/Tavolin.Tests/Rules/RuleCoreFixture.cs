@@ -2,13 +2,16 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
+using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Rules;
 
 /// <summary>
-/// A seeded host with the scene data the rule core reads: a style registry holding every colour
-/// (identifiers 0 to 38, each with its own colours) and the world colour table.
+/// A seeded host with the game root built on it, for the scene data the rule core reads: the style
+/// registry of every block colour and the world colour table. The tests of those components
+/// themselves ask for a bare scene instead: a registry of every identifier (0 to 38, each with its
+/// own colours) and the colour table, and nothing else the game root makes.
 /// </summary>
 internal sealed class RuleCoreFixture : IDisposable
 {
@@ -16,9 +19,16 @@ internal sealed class RuleCoreFixture : IDisposable
     public readonly GridStyles registry;
     public readonly WorldGridStylesUtil colourTable;
 
-    public RuleCoreFixture(int seed = 1)
+    public RuleCoreFixture(int seed = 1, bool gameRoot = true)
     {
         host = new HeadlessHost(seed: seed);
+        if (gameRoot)
+        {
+            GameHost.openGame(host.runner);
+            registry = GridStyles.currentGridstyles!;
+            colourTable = WorldGridStylesUtil.currentStylesUtil!;
+            return;
+        }
         var scene = new SceneObject("scene data");
         registry = scene.addComponent<GridStyles>();
         for (int id = 0; id <= (int)GridStyleId.RED_BRIGHT; id++)

@@ -3,12 +3,13 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Tweens;
 using Tavolin.Grid.Model;
+using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Character.BoardAnimations;
 
 /// <summary>
-/// A seeded headless host with the board screen and the round flow on it, at a fine frame time so
+/// The game host with the board screen and the round flow on it, at a fine frame time so
 /// timings can be read to a few milliseconds. Sounds are read from the headless audio's one-shots,
 /// each stamped with the clock given when it is first seen.
 /// </summary>
@@ -16,17 +17,18 @@ internal sealed class BoardFixture : IDisposable
 {
     public const float FRAME = 1f / 240f;
 
+    public readonly GameHost game;
     public readonly HeadlessHost host;
-    public readonly BoardScreen screen;
+    public readonly RoundScreen screen;
     public readonly RoundFlow flow;
     private int _soundsSeen;
 
     public BoardFixture(int seed = 5, float frameSeconds = FRAME)
     {
-        host = new HeadlessHost(frameSeconds, seed);
-        screen = new BoardScreen(host.createCanvas("Main Game Screen"));
-        flow = new RoundFlow(screen);
-        host.step();
+        game = new GameHost(seed, frameSeconds, board: true);
+        host = game.host;
+        screen = game.screen;
+        flow = game.flow;
     }
 
     public float frame => host.frameTime;
@@ -42,8 +44,7 @@ internal sealed class BoardFixture : IDisposable
     /// <summary>Lays the round out and runs frames until its grid takes input; sounds so far are marked seen.</summary>
     public void playRound(GridCreationInfo request)
     {
-        flow.layOutGrid(request);
-        if (!host.runUntil(() => flow.ready, 10f)) throw new InvalidOperationException("the round's grid did not become ready");
+        game.openRound(request);
         host.step();
         markSoundsSeen();
     }
@@ -84,5 +85,5 @@ internal sealed class BoardFixture : IDisposable
         };
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => game.Dispose();
 }

@@ -7,6 +7,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;
 using Tavolin.Grid.View.Clocks;
+using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Grid.Clocks;
 
@@ -18,8 +19,8 @@ public sealed class ClockTests : IDisposable
 
     public ClockTests()
     {
+        GameHost.openGame(host.runner);
         canvas = host.createCanvas();
-        ClockTemplates.registerAll();
     }
 
     public void Dispose() => host.Dispose();

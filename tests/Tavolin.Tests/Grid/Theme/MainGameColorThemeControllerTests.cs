@@ -6,6 +6,7 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
 using Tavolin.Worlds;
+using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Grid.Theme;
 
@@ -21,8 +22,8 @@ public class MainGameColorThemeControllerTests
 
         public Scene()
         {
+            GameHost.openGame(host.runner);
             var canvas = host.createCanvas();
-            GridPalette.createRegistry(canvas);
             theme = canvas.addComponent<MainGameColorThemeController>();
             firstPrimary = add<Image>(canvas, theme.firstStylePrimaryColorGraphics);
             firstSecondary = add<Label>(canvas, theme.firstStyleSecondaryColorGraphics);

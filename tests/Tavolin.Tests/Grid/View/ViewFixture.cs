@@ -4,21 +4,22 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Tweens;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
+using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Grid.View;
 
-/// <summary>A seeded headless host with the grid's game screen on its canvas, for the view tests.</summary>
+/// <summary>The game host with a grid-only round screen, for the view tests.</summary>
 internal sealed class ViewFixture : IDisposable
 {
+    public readonly GameHost game;
     public readonly HeadlessHost host;
-    public readonly GridScreen screen;
+    public readonly RoundScreen screen;
 
     public ViewFixture(int seed = 3, float frameSeconds = 1f / 60f)
     {
-        host = new HeadlessHost(frameSeconds, seed);
-        var canvas = host.createCanvas("Main Game Screen");
-        screen = new GridScreen(canvas);
-        host.step();
+        game = new GameHost(seed, frameSeconds);
+        host = game.host;
+        screen = game.screen;
     }
 
     public GridFrame grid => screen.grid;
@@ -26,11 +27,7 @@ internal sealed class ViewFixture : IDisposable
     public GridStyle style(GridStyleId id) => GridStyles.getGridStyleForId(id)!;
 
     /// <summary>Plays the round onto the screen and runs frames until its grid is ready.</summary>
-    public void playRound(GridCreationInfo request, float readingSeconds = 0f)
-    {
-        screen.layOutRound(request, readingSeconds);
-        if (!host.runUntil(() => screen.ready, 10f)) throw new InvalidOperationException("the round's grid did not become ready");
-    }
+    public void playRound(GridCreationInfo request, float readingSeconds = 0f) => game.openRound(request, readingSeconds);
 
     /// <summary>A numeric grid model in one style, numbers row by row.</summary>
     public GridBlockUIContentInfoHolder[,] numbers(int rows, int columns, GridStyleId id = GridStyleId.BLUE)
@@ -52,5 +49,5 @@ internal sealed class ViewFixture : IDisposable
         return block;
     }
 
-    public void Dispose() => host.Dispose();
+    public void Dispose() => game.Dispose();
 }

@@ -1,7 +1,5 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Raylib;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
@@ -11,12 +9,13 @@ using Tavolin.Grid.Model.Triangles;
 using Tavolin.Grid.View.Animations;
 using Tavolin.Grid.View.Clocks;
 using Tavolin.Grid.View.Triangles;
-using Tavolin.Tests.Foundation.Shapes;
 using Tavolin.Tests.Grid.View;
+using Tavolin.Tests.Support;
+using Tavolin.TestSupport;
 using Tavolin.Worlds;
 using Xunit.Abstractions;
 
-namespace Tavolin.Tests.Grid.Clocks;
+namespace Tavolin.WindowTests;
 
 /// <summary>
 /// A triangle round, a clock round caught while its hands sweep, and a round of moving shapes caught at
@@ -24,15 +23,14 @@ namespace Tavolin.Tests.Grid.Clocks;
 /// pictures are checked at a few points: triangles in the text colour, dials in the dial colour, and a
 /// moving round that looks different a moment later.
 /// </summary>
+[Collection(WindowCollection.NAME)]
 public class ClockShapeRoundWindowTests
 {
-    private static readonly Vector2 CANVAS = new(1080f, 1920f);
     private const int CHANNEL_TOLERANCE = 40;
+    private readonly WindowFixture _window;
     private readonly ITestOutputHelper _output;
 
-    public ClockShapeRoundWindowTests(ITestOutputHelper output) => _output = output;
-
-    private static string shotPath(string name) => TestArtifacts.path($"tavolin-grid-{name}.png");
+    public ClockShapeRoundWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     private static TriangleShapeInfo tri(bool up = false, bool down = false, bool left = false, bool right = false, int size = 100)
     {
@@ -109,101 +107,54 @@ public class ClockShapeRoundWindowTests
     }
 
     [DisplayFact]
-    public void triangle_clock_and_moving_rounds_draw_as_a_player_sees_them()
+    public void triangle_clock_and_moving_rounds_draw_as_a_player_sees_them() => _window.run(w =>
     {
-        Assert.True(DisplayFactAttribute.hasDisplay(), "CI is set but no display exists: the suite must run under xvfb-run -a");
-        EngineStatics.resetAll();
-        try
+        var root = GameHost.openGame(w.runner);
+        w.runner.clearColor = RoundScreen.SCREEN_COLOR;
+        RandomSource.reseed(1212);
+        var screen = new RoundScreen(root);
+        w.frames(1);
+        var colours = new ColourExpectation(CHANNEL_TOLERANCE);
+
+        void play(GridCreationInfo request, string name)
         {
-            using var platform = new RaylibPlatform(new RaylibPlatformOptions
-            {
-                windowWidth = (int)(CANVAS.X * 0.5f),
-                windowHeight = (int)(CANVAS.Y * 0.5f),
-                canvasSize = CANVAS,
-                title = "Tavolin clocks",
-                openAudioDevice = false,
-                antiAliasing = 4,
-                captureFrames = true,
-            });
-            var runner = new SceneRunner(platform) { clearColor = GridScreen.SCREEN_COLOR };
-            RandomSource.reseed(1212);
-            var canvas = new SceneObject("Main Game Screen");
-            canvas.addComponent<Canvas>();
-            var screen = new GridScreen(canvas);
-            ClockTemplates.registerAll();
-            runner.tick(1f / 60f);
-            var failures = new List<string>();
-
-            void play(GridCreationInfo request, string name)
-            {
-                screen.layOutRound(request);
-                for (int i = 0; i < 240 && !screen.ready; i++) runner.tick(1f / 60f);
-                Assert.True(screen.ready, $"{name}: the grid did not finish appearing");
-            }
-            byte[] shoot(string name)
-            {
-                string path = shotPath(name);
-                Assert.True(platform.saveScreenshot(path), $"{name}: the picture could not be saved to {path}");
-                _output.WriteLine($"{name}: {path}");
-                return platform.readLastFrame(out _, out _)!;
-            }
-
-            play(triangleRound(), "triangles-3x3");
-            for (int i = 0; i < 10; i++) runner.tick(1f / 60f);
-            var pixels = shoot("triangles-3x3");
-            platform.readLastFrame(out int width, out int height);
-            var sampler = new Sampler(pixels, width, height);
-            var up = screen.block(0, 0).getComponentInChildren<UITriangle>()!.rectTransform.screenRect;
-            expect(failures, sampler, "upward triangle's lower middle", new Vector2(up.center.X, up.y + up.height * 0.2f), screen.block(0, 0).gridBlockInfo!.gridStyle!.textColor);
-
-            play(clockRound(), "clocks-3x3");
-            // Half way through the one-second sweep.
-            for (int i = 0; i < 30; i++) runner.tick(1f / 60f);
-            var sweeping = screen.block(0, 1).getComponentInChildren<ClockTimeDisplayUI>()!;
-            float minuteHand = sweeping.minuteHandRectTransform!.localRotation;
-            Assert.True(minuteHand < -200f && minuteHand > -1260f, $"15:30 is mid-sweep: the minute hand stands at {minuteHand}");
-            pixels = shoot("clocks-3x3-mid-sweep");
-            sampler = new Sampler(pixels, width, height);
-            var dial = sweeping.clockBackground!.rectTransform.screenRect;
-            expect(failures, sampler, "15:30 dial near its left edge", new Vector2(dial.x + dial.width * 0.2f, dial.center.Y + dial.height * 0.06f), ClockTemplates.DIAL_COLOR);
-
-            play(animatedRound(), "moving-3x3");
-            for (int i = 0; i < 18; i++) runner.tick(1f / 60f);
-            var first = shoot("moving-3x3-at-0.3s");
-            for (int i = 0; i < 36; i++) runner.tick(1f / 60f);
-            var second = shoot("moving-3x3-at-0.9s");
-            int differing = 0;
-            for (int i = 0; i < first.Length; i += 4 * 97) if (first[i] != second[i] || first[i + 1] != second[i + 1]) differing++;
-            Assert.True(differing > 50, $"the moving round should look different 0.6 s later; {differing} sampled pixels differ");
-
-            Assert.True(failures.Count == 0, $"{failures.Count} sample point(s) differ:\n" + string.Join("\n", failures));
+            screen.layOutRound(request);
+            for (int i = 0; i < 240 && !screen.ready; i++) w.frames(1);
+            Assert.True(screen.ready, $"{name}: the grid did not finish appearing");
         }
-        finally
+        PixelSampler shoot(string name)
         {
-            EngineStatics.resetAll();
+            _output.WriteLine($"{name}: {w.save($"tavolin-grid-{name}.png")}");
+            return w.pixels();
         }
-    }
 
-    private static void expect(List<string> failures, Sampler sampler, string what, Vector2 canvasPoint, Color expected)
-    {
-        var got = sampler.at(canvasPoint);
-        Color32 want = expected;
-        if (Math.Abs(got.r - want.r) > CHANNEL_TOLERANCE || Math.Abs(got.g - want.g) > CHANNEL_TOLERANCE || Math.Abs(got.b - want.b) > CHANNEL_TOLERANCE)
-            failures.Add($"{what} at canvas {canvasPoint}: expected {want}, got {got}");
-    }
+        play(triangleRound(), "triangles-3x3");
+        w.frames(10);
+        var sampler = shoot("triangles-3x3");
+        var up = screen.block(0, 0).getComponentInChildren<UITriangle>()!.rectTransform.screenRect;
+        colours.expect(sampler, "upward triangle's lower middle", new Vector2(up.center.X, up.y + up.height * 0.2f), screen.block(0, 0).gridBlockInfo!.gridStyle!.textColor);
 
-    private sealed class Sampler(byte[] pixels, int width, int height)
-    {
-        public Color32 at(Vector2 canvasPoint)
-        {
-            float scale = MathF.Min(width / CANVAS.X, height / CANVAS.Y);
-            var offset = (new Vector2(width, height) - CANVAS * scale) / 2f;
-            int x = Math.Clamp((int)(offset.X + canvasPoint.X * scale), 0, width - 1);
-            int y = Math.Clamp((int)(offset.Y + (CANVAS.Y - canvasPoint.Y) * scale), 0, height - 1);
-            int at = (y * width + x) * 4;
-            return new Color32(pixels[at], pixels[at + 1], pixels[at + 2], 255);
-        }
-    }
+        play(clockRound(), "clocks-3x3");
+        // Half way through the one-second sweep.
+        w.frames(30);
+        var sweeping = screen.block(0, 1).getComponentInChildren<ClockTimeDisplayUI>()!;
+        float minuteHand = sweeping.minuteHandRectTransform!.localRotation;
+        Assert.True(minuteHand < -200f && minuteHand > -1260f, $"15:30 is mid-sweep: the minute hand stands at {minuteHand}");
+        sampler = shoot("clocks-3x3-mid-sweep");
+        var dial = sweeping.clockBackground!.rectTransform.screenRect;
+        colours.expect(sampler, "15:30 dial near its left edge", new Vector2(dial.x + dial.width * 0.2f, dial.center.Y + dial.height * 0.06f), ClockTemplates.DIAL_COLOR);
+
+        play(animatedRound(), "moving-3x3");
+        w.frames(18);
+        var first = shoot("moving-3x3-at-0.3s").rgba;
+        w.frames(36);
+        var second = shoot("moving-3x3-at-0.9s").rgba;
+        int differing = 0;
+        for (int i = 0; i < first.Length; i += 4 * 97) if (first[i] != second[i] || first[i + 1] != second[i + 1]) differing++;
+        Assert.True(differing > 50, $"the moving round should look different 0.6 s later; {differing} sampled pixels differ");
+
+        colours.assertNone();
+    });
 
     /// <summary>Triangle stacks that start their descriptions' animations once the block has appeared, as the moving-shape blocks do.</summary>
     private sealed class MovingTriangleContent(List<ConcentricTriangleShapeInfo?> stacks) : BaseGridBlockContentInfo

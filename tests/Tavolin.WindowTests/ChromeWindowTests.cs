@@ -1,93 +1,70 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
-using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Raylib;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Housekeeping;
 using Tavolin.Foundation.Localization;
-using Tavolin.Tests.Foundation.Shapes;
+using Tavolin.Tests.Foundation.Dialogs;
+using Tavolin.Tests.Support;
+using Tavolin.TestSupport;
 using Xunit.Abstractions;
 
-namespace Tavolin.Tests.Foundation.Dialogs;
+namespace Tavolin.WindowTests;
 
 /// <summary>
 /// The dialogs and the screenshot service in a real window: each dialog is drawn over a game screen
 /// and saved as a PNG for a person to look at (TAVOLIN_ARTIFACTS, else artifacts/ beside the test binaries), and a
 /// few pixels are checked against the colours the dialogs are made of.
 /// </summary>
+[Collection(WindowCollection.NAME)]
 public class ChromeWindowTests
 {
     private const int CHANNEL_TOLERANCE = 24;
     private static readonly Vector2 CANVAS = Canvas.DEFAULT_REFERENCE_RESOLUTION;
     private static readonly Color GAME_BACKGROUND = DialogWidgets.rgb(0x3B6FD8);
+    private readonly WindowFixture _window;
     private readonly ITestOutputHelper _output;
 
-    public ChromeWindowTests(ITestOutputHelper output) => _output = output;
+    public ChromeWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     private static string artifactPath(string name) => TestArtifacts.path("tavolin-chrome-" + name);
 
-    /// <summary>A window at half the canvas size with the game's services and a plain game screen.</summary>
-    private sealed class Window : IDisposable
+    /// <summary>The shared window with the game root built on it and a plain game screen on its canvas.</summary>
+    private sealed class Window
     {
-        public readonly RaylibPlatform platform;
+        public readonly GameWindow window;
         public readonly SceneRunner runner;
         public readonly SceneObject canvas;
         public readonly InGameCustomDialog inGame;
         public readonly DialogManager dialogs;
         public readonly RecordingBrowser browser = new();
 
-        public Window()
+        public Window(GameWindow window)
         {
-            EngineStatics.resetAll();
+            this.window = window;
+            runner = window.runner;
             StorePage.browserLauncher = browser;
             LocalizationManager.systemLanguage = SystemLanguage.ENGLISH;
-            platform = new RaylibPlatform(new RaylibPlatformOptions
-            {
-                windowWidth = 540,
-                windowHeight = 960,
-                title = "Tavolin dialogs",
-                openAudioDevice = false,
-                antiAliasing = 4,
-                captureFrames = true,
-            });
-            runner = new SceneRunner(platform) { clearColor = Color.black };
-            var services = new SceneObject("AppServices");
-            services.addComponent<SynchronousNotificationCenter>();
-            services.addComponent<LocalizationManager>();
-            AudioManager.create(services);
-            dialogs = services.addComponent<DialogManager>();
-            services.addComponent<AndroidBackButton>();
-            services.addComponent<ScreenShotUtility>();
-            canvas = new SceneObject("GameCanvas");
-            canvas.addComponent<Canvas>();
+            canvas = GameHost.openGame(runner);
+            runner.clearColor = Color.black;
+            dialogs = DialogManager.currentDialogManager!;
+            inGame = InGameCustomDialog.currentCustomDialogManager!;
             DialogWidgets.image(DialogWidgets.stretched(canvas, "Game Screen"), GAME_BACKGROUND);
             var title = DialogWidgets.label(DialogWidgets.stretched(canvas, "Game Title"), TextUtil.TEXT_HEADLINE_TITLE_FONT_ASSET, 120f, Color.white, TextAlignment.TOP);
             title.rectTransform.offsetMax = new Vector2(0f, -160f);
             title.text = "TAVOLIN";
-            inGame = services.addComponent<InGameCustomDialog>();
-            inGame.customDialogParentContainer = canvas;
         }
 
-        public void frames(int n)
-        {
-            for (int i = 0; i < n; i++) runner.tick(1f / 60f);
-        }
+        public void frames(int n) => window.frames(n);
 
         public byte[] pixels(out int width, out int height)
         {
-            var p = platform.readLastFrame(out width, out height);
-            Assert.NotNull(p);
-            return p!;
-        }
-
-        public void Dispose()
-        {
-            platform.Dispose();
-            EngineStatics.resetAll();
+            var p = window.pixels();
+            (width, height) = (p.width, p.height);
+            return p.rgba;
         }
     }
 
@@ -110,18 +87,12 @@ public class ChromeWindowTests
             failures.Add($"{what}: expected {want}, got {got}");
     }
 
-    private void save(Window w, string name)
-    {
-        string path = artifactPath(name);
-        Assert.True(w.platform.saveScreenshot(path), $"could not save {path}");
-        _output.WriteLine($"saved {path}");
-    }
+    private void save(Window w, string name) => _output.WriteLine($"saved {w.window.save("tavolin-chrome-" + name)}");
 
     [DisplayFact]
-    public void the_game_dialogs_draw_a_dimmed_screen_a_white_card_and_coloured_buttons()
+    public void the_game_dialogs_draw_a_dimmed_screen_a_white_card_and_coloured_buttons() => _window.run(window =>
     {
-        Assert.True(DisplayFactAttribute.hasDisplay(), "CI is set but no display exists: the suite must run under xvfb-run -a");
-        using var w = new Window();
+        var w = new Window(window);
         var failures = new List<string>();
         string message = LocalizationManager.getLocalizedTextForCurrentLanguage("iRate.message");
 
@@ -169,13 +140,12 @@ public class ChromeWindowTests
         expectColor(failures, "platform card", pixelAt(rgba, width, height, new Vector2(alert.center.X, alert.yMax - 20f)), InWindowNativeDialogs.CARD_COLOR);
 
         Assert.True(failures.Count == 0, string.Join("\n", failures));
-    }
+    });
 
     [DisplayFact]
-    public void a_screenshot_of_a_drawn_frame_comes_back_as_png_bytes()
+    public void a_screenshot_of_a_drawn_frame_comes_back_as_png_bytes() => _window.run(window =>
     {
-        Assert.True(DisplayFactAttribute.hasDisplay(), "CI is set but no display exists: the suite must run under xvfb-run -a");
-        using var w = new Window();
+        var w = new Window(window);
         var marker = new SceneObject("Marker", w.canvas);
         var r = marker.rectTransform;
         r.anchorMin = r.anchorMax = Vector2.Zero;
@@ -203,5 +173,5 @@ public class ChromeWindowTests
         var middle = image.pixel(image.width / 2, image.height - 1 - (int)(300 * scale));
         expectColor(failures, "the game screen", new Color32(middle.r, middle.g, middle.b, 255), GAME_BACKGROUND);
         Assert.True(failures.Count == 0, string.Join("\n", failures));
-    }
+    });
 }

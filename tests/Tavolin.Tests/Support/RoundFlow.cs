@@ -8,7 +8,7 @@ using Tavolin.Grid.View;
 using Tavolin.Grid.View.Markers;
 using Tavolin.Rules.Core;
 
-namespace Tavolin.Tests.Character.BoardAnimations;
+namespace Tavolin.Tests.Support;
 
 /// <summary>
 /// The game flow's calls into the board, in the order and with the durations the round loop uses,
@@ -16,7 +16,8 @@ namespace Tavolin.Tests.Character.BoardAnimations;
 /// the 1 s colour change); a finger swipe finds its line from the blocks' rectangles and is judged by
 /// the rule; a right answer runs the right-answer sequence, a wrong one the wrong-answer sequence and,
 /// 0.5 s after it, closes the incorrect card over 0.2 s; time up opens its card and closes it 1.5 s
-/// later; clearing for the next grid closes the correct card and removes the markers.
+/// later; clearing for the next grid closes the correct card and removes the markers. The game-flow
+/// work replaces it with the real game manager.
 /// </summary>
 internal sealed class RoundFlow
 {
@@ -26,9 +27,9 @@ internal sealed class RoundFlow
     public const float INCORRECT_CARD_CLOSE_AFTER = 0.5f;
     public const float CARD_CLOSE_SECONDS = 0.2f;
 
-    private readonly BoardScreen _screen;
+    private readonly RoundScreen _screen;
 
-    public RoundFlow(BoardScreen screen)
+    public RoundFlow(RoundScreen screen)
     {
         _screen = screen;
         screen.grid.touchInput.onSwipe.Add(swipeGestureDetected);
@@ -44,7 +45,7 @@ internal sealed class RoundFlow
     public bool? lastAnswerRight { get; private set; }
 
     /// <summary>The praise key shown on the next right answer's card; null shows the tick.</summary>
-    public string? praise;
+    public string? praise { get; set; }
 
     /// <summary>The grid request's layout, in the round loop's order; returns the rule slide joined with the colour change.</summary>
     public Sequence layOutGrid(GridCreationInfo request, float readingSeconds = 0f)
@@ -164,18 +165,8 @@ internal sealed class RoundFlow
     }
 
     /// <summary>The middle of the row's blocks at the given fraction across the grid (0 the left edge of the first block).</summary>
-    public Vector2 rowPoint(int row, float along)
-    {
-        var first = _screen.block(row, 0).worldCoordinates;
-        var last = _screen.block(row, info.numColumnsInGrid - 1).worldCoordinates;
-        return new Vector2(first.x + (last.xMax - first.x) * along, first.center.Y);
-    }
+    public Vector2 rowPoint(int row, float along) => _screen.rowPoint(row, along);
 
     /// <summary>The middle of the column's blocks at the given fraction down the grid (0 the top edge of the first block).</summary>
-    public Vector2 columnPoint(int column, float down)
-    {
-        var first = _screen.block(0, column).worldCoordinates;
-        var last = _screen.block(info.numRowsInGrid - 1, column).worldCoordinates;
-        return new Vector2(first.center.X, first.yMax - (first.yMax - last.y) * down);
-    }
+    public Vector2 columnPoint(int column, float down) => _screen.columnPoint(column, down);
 }

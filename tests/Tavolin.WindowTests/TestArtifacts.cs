@@ -1,4 +1,4 @@
-namespace Tavolin.Tests;
+namespace Tavolin.WindowTests;
 
 /// <summary>Where window tests put the pictures a person looks at: TAVOLIN_ARTIFACTS when set, else artifacts/ beside the test binaries.</summary>
 internal static class TestArtifacts

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
+using Tavolin.Foundation.Audio;
+using Tavolin.Grid.Model;
+using Tavolin.Grid.View;
+using Tavolin.Grid.View.Markers;
+using Tavolin.Rules.Core;
+
+namespace Tavolin.Tests.Support;
+
+/// <summary>
+/// The game as tests play it: a seeded headless host with <see cref="GameRoot.build"/> run on it (so
+/// the scene data is the game's own) and a round screen on the game's canvas. A round is opened from
+/// a request, a line is swiped with a real finger drag over its blocks, and the bot reads the current
+/// rule's correct line and swipes it.
+/// </summary>
+internal sealed class GameHost : IDisposable
+{
+    public readonly HeadlessHost host;
+    public readonly SceneObject root;
+    public readonly RoundScreen screen;
+    private readonly RoundFlow? _flow;
+
+    /// <param name="board">Build the board (feedback, rule slide, theme) and play rounds through <see cref="RoundFlow"/>.</param>
+    public GameHost(int seed = 1, float frameSeconds = 1f / 60f, bool board = false)
+    {
+        host = new HeadlessHost(frameSeconds, seed);
+        root = openGame(host.runner);
+        screen = new RoundScreen(root, board);
+        if (board) _flow = new RoundFlow(screen);
+        host.step();
+    }
+
+    /// <summary>
+    /// Builds the game root on any runner (the headless host's or a window's). The music loop stays
+    /// off so the sounds a test reads are the game's one-shots.
+    /// </summary>
+    public static SceneObject openGame(SceneRunner runner)
+    {
+        var root = GameRoot.build(runner);
+        AudioManager.audioManager!.playBackgroundMusicOnStart = false;
+        return root;
+    }
+
+    public RoundFlow flow => _flow ?? throw new InvalidOperationException("this host was built without the board");
+
+    public GridInfo info => screen.grid.info;
+
+    /// <summary>Opens the round from the request and runs frames until its grid takes swipes.</summary>
+    public void openRound(GridCreationInfo request, float readingSeconds = 0f)
+    {
+        if (_flow is not null) _flow.layOutGrid(request, readingSeconds);
+        else screen.layOutRound(request, readingSeconds);
+        if (!host.runUntil(() => _flow?.ready ?? screen.ready, 10f)) throw new InvalidOperationException("the round's grid did not become ready");
+    }
+
+    /// <summary>A finger drag along the row, from near one end to near the other in the direction given.</summary>
+    public void swipeRow(int row, SwipeDirection direction)
+    {
+        if (!BaseGridRowColumnMarkerUI.isRowDirection(direction)) throw new ArgumentException($"{direction} does not run along a row", nameof(direction));
+        bool rightward = direction == SwipeDirection.LEFT_TO_RIGHT;
+        host.swipe(screen.rowPoint(row, rightward ? 0.05f : 0.95f), screen.rowPoint(row, rightward ? 0.95f : 0.05f));
+    }
+
+    /// <summary>A finger drag along the column, from near one end to near the other in the direction given.</summary>
+    public void swipeColumn(int column, SwipeDirection direction)
+    {
+        if (BaseGridRowColumnMarkerUI.isRowDirection(direction)) throw new ArgumentException($"{direction} does not run along a column", nameof(direction));
+        bool downward = direction == SwipeDirection.TOP_TO_BOTTOM;
+        host.swipe(screen.columnPoint(column, downward ? 0.05f : 0.95f), screen.columnPoint(column, downward ? 0.95f : 0.05f));
+    }
+
+    /// <summary>The bot's view of the round: the line the current rule takes as correct, or null when it has none.</summary>
+    public SwipeRowColumnInfoWrapper? correctLine => info.operatorCombination?.gridBlockInfoWrapper?.correctRowColumnInfo;
+
+    /// <summary>The bot's move: swipes the current rule's correct line.</summary>
+    public void swipeCorrectLine()
+    {
+        var line = correctLine ?? throw new InvalidOperationException("the current rule has no correct line");
+        if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) swipeRow(line.correctRowNum, line.correctSwipeDirection);
+        else swipeColumn(line.correctColNum, line.correctSwipeDirection);
+    }
+
+    public void Dispose() => host.Dispose();
+}

@@ -1,0 +1,41 @@
+using Tavolin.Engine;
+using Tavolin.Tests.Foundation.Shapes;
+using Tavolin.TestSupport;
+using Xunit.Abstractions;
+
+namespace Tavolin.WindowTests;
+
+/// <summary>
+/// The shape sheet drawn in a real window at one canvas unit a pixel, saved as a PNG for a person to
+/// look at, and checked pixel by pixel at the sheet's probes.
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public class ShapeSheetWindowTests
+{
+    private const int CHANNEL_TOLERANCE = 24;
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public ShapeSheetWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
+
+    [DisplayFact]
+    public void the_shape_sheet_renders_every_shape_where_its_probes_expect() => _window.run(w =>
+    {
+        w.runner.clearColor = ShapeSheet.BACKGROUND;
+        var canvas = new SceneObject("sheet");
+        canvas.addComponent<Canvas>();
+        var sheet = ShapeSheet.build(canvas);
+        w.frames(40);
+        sheet.addMoustacheProbes();
+        w.frames(1);
+
+        string path = w.save("shape-sheet.png");
+        _output.WriteLine($"shape sheet: {path}");
+
+        var pixels = w.pixels();
+        var colours = new ColourExpectation(CHANNEL_TOLERANCE);
+        foreach (var probe in sheet.probes)
+            colours.expect(pixels, probe.what, probe.point, probe.expected ?? ShapeSheet.BACKGROUND);
+        colours.assertNone($"of {sheet.probes.Count} probes (sheet: {path})");
+    }, ShapeSheet.CANVAS_SIZE);
+}

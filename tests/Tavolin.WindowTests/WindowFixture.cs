@@ -1,0 +1,161 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Runtime.ExceptionServices;
+using Tavolin.Engine;
+using Tavolin.Engine.Audio;
+using Tavolin.Engine.Hosting;
+using Tavolin.Engine.Platform;
+using Tavolin.Engine.Raylib;
+using Tavolin.Engine.Text;
+using Tavolin.TestSupport;
+
+namespace Tavolin.WindowTests;
+
+/// <summary>Every window test shares the one window of <see cref="WindowFixture"/>.</summary>
+[CollectionDefinition(NAME, DisableParallelization = true)]
+public sealed class WindowCollection : ICollectionFixture<WindowFixture>
+{
+    public const string NAME = "window";
+}
+
+/// <summary>
+/// One real window for all the game's window tests: opened on the first test that runs, on a thread
+/// of its own (the graphics context belongs to the thread that opened it), with no frame pacing and
+/// one set of fonts. Each test body runs on that thread with the engine's statics reset before and
+/// after, on a scene runner of its own over a canvas of the size it asks for.
+/// </summary>
+public sealed class WindowFixture : IDisposable
+{
+    /// <summary>The game's reference screen; the window shows it at half size unless TAVOLIN_GRID_WINDOW_SCALE says otherwise.</summary>
+    public static readonly Vector2 GAME_CANVAS = Canvas.DEFAULT_REFERENCE_RESOLUTION;
+
+    private readonly BlockingCollection<Action> _work = new();
+    private readonly Thread _thread;
+    private RaylibPlatform? _platform;
+
+    public WindowFixture()
+    {
+        _thread = new Thread(() =>
+        {
+            foreach (var job in _work.GetConsumingEnumerable()) job();
+        }, 16 * 1024 * 1024) { Name = "window tests", IsBackground = true };
+        _thread.Start();
+    }
+
+    // Half size fits the CI's virtual screen; TAVOLIN_GRID_WINDOW_SCALE=1 draws at full size on a larger one.
+    public static float windowScale() =>
+        float.TryParse(Environment.GetEnvironmentVariable("TAVOLIN_GRID_WINDOW_SCALE"), System.Globalization.CultureInfo.InvariantCulture, out var s) && s > 0f ? s : 0.5f;
+
+    /// <summary>Runs the body on the window's thread over a canvas of <paramref name="canvasSize"/> (the game's screen by default).</summary>
+    public void run(Action<GameWindow> body, Vector2? canvasSize = null)
+    {
+        DisplayFactAttribute.requireDisplay();
+        ExceptionDispatchInfo? failure = null;
+        using var done = new ManualResetEventSlim();
+        _work.Add(() =>
+        {
+            try
+            {
+                EngineStatics.resetAll();
+                var platform = _platform ??= openWindow();
+                body(new GameWindow(new CanvasView(platform, canvasSize ?? GAME_CANVAS), platform));
+            }
+            catch (Exception e)
+            {
+                failure = ExceptionDispatchInfo.Capture(e);
+            }
+            finally
+            {
+                EngineStatics.resetAll();
+                done.Set();
+            }
+        });
+        done.Wait();
+        failure?.Throw();
+    }
+
+    private static RaylibPlatform openWindow()
+    {
+        float scale = windowScale();
+        var platform = new RaylibPlatform(new RaylibPlatformOptions
+        {
+            windowWidth = (int)(GAME_CANVAS.X * scale),
+            windowHeight = (int)(GAME_CANVAS.Y * scale),
+            canvasSize = GAME_CANVAS,
+            title = "Tavolin window tests",
+            targetFrameRate = 0,
+            openAudioDevice = false,
+            antiAliasing = 4,
+            captureFrames = true,
+        });
+        platform.openWindow();
+        return platform;
+    }
+
+    public void Dispose()
+    {
+        _work.Add(() =>
+        {
+            _platform?.Dispose();
+            _platform = null;
+        });
+        _work.CompleteAdding();
+        _thread.Join();
+        _work.Dispose();
+    }
+
+    /// <summary>The shared window seen through a canvas of another size; everything else is the window's.</summary>
+    private sealed class CanvasView(RaylibPlatform window, Vector2 canvas) : IPlatform
+    {
+        public IRenderer renderer => window.renderer;
+        public ITextMeasurer textMeasurer => window.textMeasurer;
+        public IAudioBackend audio => window.audio;
+        public Vector2 canvasSize => canvas;
+        public void pollInput(PlatformInput input) => window.pollInput(input);
+        public bool saveScreenshot(string path) => window.saveScreenshot(path);
+        public int targetFrameRate { get => window.targetFrameRate; set => window.targetFrameRate = value; }
+        public int antiAliasing { get => window.antiAliasing; set => window.antiAliasing = value; }
+
+        // The window outlives the test.
+        public void Dispose() { }
+    }
+}
+
+/// <summary>One test's use of the shared window: a fresh scene runner, frames, pictures and pixels.</summary>
+public sealed class GameWindow
+{
+    private readonly RaylibPlatform _window;
+
+    internal GameWindow(IPlatform view, RaylibPlatform window)
+    {
+        platform = view;
+        _window = window;
+        runner = new SceneRunner(view);
+    }
+
+    public IPlatform platform { get; }
+    public SceneRunner runner { get; }
+    public Vector2 canvasSize => platform.canvasSize;
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="frameSeconds"/> each.</summary>
+    public void frames(int frames, float frameSeconds = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++) runner.tick(frameSeconds);
+    }
+
+    /// <summary>Saves the last frame as artifacts/<paramref name="fileName"/> and returns the path.</summary>
+    public string save(string fileName)
+    {
+        string path = TestArtifacts.path(fileName);
+        Assert.True(_window.saveScreenshot(path), $"the picture could not be saved to {path}");
+        return path;
+    }
+
+    /// <summary>The last finished frame, read through the canvas.</summary>
+    public PixelSampler pixels()
+    {
+        var rgba = _window.readLastFrame(out int width, out int height);
+        Assert.NotNull(rgba);
+        return new PixelSampler(rgba!, width, height, canvasSize);
+    }
+}
