@@ -32,6 +32,7 @@ internal static class BoardBench
         using var platform = new RaylibPlatform(options(false));
         var runner = new SceneRunner(platform);
         BusyBoard.build(runner);
+        uncapped(platform);
         for (int i = 0; i < warmup; i++) runner.tick(BusyBoard.FRAME);
         double cpu = 0;
         var clock = new Stopwatch();
@@ -54,6 +55,7 @@ internal static class BoardBench
     {
         using var platform = new RaylibPlatform(options(false));
         var (renderer, frame) = drawOnceAndKeep(platform, warmup);
+        uncapped(platform);
         using var own = new FrameBatch(renderer.shader);
         for (int i = 0; i < warmup; i++) drawKept(renderer, own, frame);
         double cpu = 0;
@@ -81,6 +83,9 @@ internal static class BoardBench
         }
         return platform.saveScreenshot(path) ? 0 : 1;
     }
+
+    // The game asks for 60 frames a second; measured frames run as fast as they can.
+    private static void uncapped(RaylibPlatform platform) => platform.targetFrameRate = 0;
 
     private sealed record KeptFrame(CanvasVertex[] vertices, DrawRange[] ranges, Color clearColor);
 
