@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 namespace Tavolin.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The one shader every canvas draw goes through, so meshes and text share a batch. Text quads carry
+/// The one shader every canvas draw goes through, so meshes and text share one vertex buffer. Text quads carry
 /// texture coordinates shifted by <see cref="TEXT_UV_OFFSET"/>: for them the texture is a distance
 /// image, read with a smoothing width taken from its screen-space slope (sharp at any scale), and
 /// optionally widened into an outline in a second pass.
