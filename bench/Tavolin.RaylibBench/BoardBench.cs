@@ -3,6 +3,7 @@ using System.Globalization;
 using Tavolin.Engine;
 using Tavolin.Engine.Raylib;
 using Tavolin.Engine.Raylib.Rendering;
+using Tavolin.Foundation.Localization;
 
 namespace Tavolin.RaylibBench;
 
@@ -19,6 +20,7 @@ internal static class BoardBench
 {
     private static RaylibPlatformOptions options(bool capture) => new()
     {
+        fontRoles = FontRoles.table,
         targetFrameRate = 0,
         openAudioDevice = false,
         captureFrames = capture,

@@ -1,7 +1,10 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Raylib;
+using Tavolin.Engine.Raylib.Rendering;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Localization;
 
 namespace Tavolin.Desktop;
 
@@ -18,6 +21,12 @@ internal static class DesktopApp
         // The game's settings read the edition while the root is built, so this comes first.
         ApplicationConstants.bundleIdentifier = options.bundleId;
         if (options.seed is { } seed) RandomSource.reseed(seed);
+        // Found now rather than after all the frames have run.
+        if (options.screenshotPath is { } shot && ScreenshotFile.checkWritable(shot) is { } why)
+        {
+            Console.Error.WriteLine($"Tavolin: --screenshot '{shot}' cannot be written ({why})");
+            return DesktopOptions.USAGE_ERROR_EXIT_CODE;
+        }
 
         string storePath;
         try
@@ -37,13 +46,13 @@ internal static class DesktopApp
         try
         {
             // Copying the very first frame aside costs start-up time; only --screenshot can ask for it.
-            platform = new RaylibPlatform(new RaylibPlatformOptions { captureFrames = options.screenshotPath is not null });
-            platform.registerSynthesizedSounds();
+            platform = new RaylibPlatform(new RaylibPlatformOptions { fontRoles = FontRoles.table, captureFrames = options.screenshotPath is not null });
+            platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);
             var root = GameRoot.build(runner);
             PlaceholderScreen.build(root);
             platform.openWindow(new[] { root });
-            int exitCode = loop(options, platform, runner);
+            int exitCode = loop(options, platform, runner, store);
             runner.notifyQuit();
             return exitCode;
         }
@@ -59,20 +68,23 @@ internal static class DesktopApp
         }
     }
 
-    private static int loop(DesktopOptions options, RaylibPlatform platform, SceneRunner runner)
+    private static int loop(DesktopOptions options, RaylibPlatform platform, SceneRunner runner, SqlitePreferenceStore store)
     {
         int frame = 0;
         while (!runner.quitRequested && !platform.quitRequested)
         {
             float dt = options.frames is not null ? FIXED_STEP_SECONDS : Math.Clamp(platform.lastFrameSeconds, 0f, MAX_FRAME_SECONDS);
             runner.tick(dt);
+            // A save another program's lock held up is written once the file is free.
+            store.retryFailedSave();
             frame++;
             // From the second frame on every frame is kept, for the game's own screenshots.
             if (frame == 1) platform.captureFrames = true;
             if (options.frames is { } frames && frame >= frames)
             {
                 if (options.screenshotPath is null) return 0;
-                if (platform.saveScreenshot(options.screenshotPath))
+                var pixels = platform.readLastFrame();
+                if (pixels is not null && ScreenshotFile.write(options.screenshotPath, temporary => PngWriter.tryWrite(temporary, pixels)))
                 {
                     Console.WriteLine($"Tavolin: saved {options.screenshotPath} after {frame} frames");
                     return 0;
