@@ -131,4 +131,13 @@ public sealed class LetterGridTests : IDisposable
             }
         }
     }
+
+    [Fact]
+    public void the_rules_letter_lists_are_the_very_tables_the_word_lists_classify_with()
+    {
+        Assert.Same(Tavolin.Rules.Core.Words.LetterTables.ALL_LOWERCASE, BaseNumberLetterMixCountMatchOperatorCombination.ALL_LOWERCASE);
+        Assert.Same(Tavolin.Rules.Core.Words.LetterTables.ALL_UPPERCASE, BaseNumberLetterMixCountMatchOperatorCombination.ALL_UPPERCASE);
+        Assert.Same(Tavolin.Rules.Core.Words.LetterTables.VOWELS_LOWERCASE, BaseNumberLetterMixCountMatchOperatorCombination.VOWELS_LOWERCASE);
+        Assert.Equal(["1", "2", "3", "4", "5", "6", "7", "8", "9", "0"], BaseNumberLetterMixCountMatchOperatorCombination.ALL_NUMBERS);
+    }
 }
