@@ -13,6 +13,7 @@ using Tavolin.Grid.View.Markers;
 using Tavolin.Grid.View.WordSearch;
 using GRID_ROW_COLUMN_MARKER_TYPE = Tavolin.Grid.View.Markers.GRID_ROW_COLUMN_MARKER_TYPE;
 using Tavolin.Rules.Core;
+using Tavolin.WordSearch;
 
 namespace Tavolin.Character.BoardAnimations;
 
@@ -56,9 +57,10 @@ public sealed class GridRightOrWrongAnimation : Component
 
     /// <summary>
     /// The style set of the world in progress for its starting level, or null when no world is in
-    /// progress. The worlds are not built yet: until the game installs a source here there is no
-    /// world in progress, and the level-up card keeps its own colours.
+    /// progress. Until the game flow installs a source here there is no world in progress, and the
+    /// level-up card keeps its own colours.
     /// </summary>
+    // STAND-IN(game flow): the game manager installs the style source of the world in progress here.
     public static Func<GridStyleInfo?>? worldStartingLevelStyleInfo
     {
         get => s_worldStartingLevelStyleInfo;
@@ -95,7 +97,7 @@ public sealed class GridRightOrWrongAnimation : Component
     // start, so a marker asked for before the next size change is still placed right.
     protected override void start()
     {
-        if (isAlive(gridSizing) && gridSizing!.isSized) setupCorrectGridSizes(null);
+        if (isAlive(gridSizing) && gridSizing.isSized) setupCorrectGridSizes(null);
     }
 
     protected override void onDestroy()
@@ -107,8 +109,8 @@ public sealed class GridRightOrWrongAnimation : Component
     /// <summary>Each marker manager there is rebuilds its sizes from <see cref="gridSizing"/>.</summary>
     public void setupCorrectGridSizes(Notification? notification)
     {
-        if (isAlive(currentGridRowColumnMarkerManager)) currentGridRowColumnMarkerManager!.setupCorrectGridSizes(gridSizing);
-        if (isAlive(currentWordSearchGridRowColumnMarkerManager)) currentWordSearchGridRowColumnMarkerManager!.setupCorrectGridSizes(gridSizing);
+        if (isAlive(currentGridRowColumnMarkerManager)) currentGridRowColumnMarkerManager.setupCorrectGridSizes(gridSizing);
+        if (isAlive(currentWordSearchGridRowColumnMarkerManager)) currentWordSearchGridRowColumnMarkerManager.setupCorrectGridSizes(gridSizing);
     }
 
     // ---- right and wrong answers ----
@@ -162,7 +164,7 @@ public sealed class GridRightOrWrongAnimation : Component
     public static Sequence popCascade(GridInfo? board, int index, bool isRow, SwipeDirection direction)
     {
         var cascade = Tweens.sequence();
-        var blocks = isAlive(board) ? board!.currentGridBlocks : null;
+        var blocks = isAlive(board) ? board.currentGridBlocks : null;
         if (blocks is null) return cascade;
         int rows = blocks.GetLength(0), columns = blocks.GetLength(1);
         if ((uint)index >= (uint)(isRow ? rows : columns)) return cascade;
@@ -196,7 +198,7 @@ public sealed class GridRightOrWrongAnimation : Component
             && currentWordSearchGridRowColumnMarkerManager!.markRow(currentGridInfo, row, swipeDirection, duration, parent, markerType) is { } wordSearch)
             return wordSearch;
         return isAlive(currentGridRowColumnMarkerManager)
-            ? currentGridRowColumnMarkerManager!.markRow(currentGridInfo, row, swipeDirection, duration, parent, markerType)
+            ? currentGridRowColumnMarkerManager.markRow(currentGridInfo, row, swipeDirection, duration, parent, markerType)
             : null;
     }
 
@@ -208,7 +210,7 @@ public sealed class GridRightOrWrongAnimation : Component
             && currentWordSearchGridRowColumnMarkerManager!.markColumn(currentGridInfo, col, swipeDirection, duration, parent, markerType) is { } wordSearch)
             return wordSearch;
         return isAlive(currentGridRowColumnMarkerManager)
-            ? currentGridRowColumnMarkerManager!.markColumn(currentGridInfo, col, swipeDirection, duration, parent, markerType)
+            ? currentGridRowColumnMarkerManager.markColumn(currentGridInfo, col, swipeDirection, duration, parent, markerType)
             : null;
     }
 
@@ -218,11 +220,10 @@ public sealed class GridRightOrWrongAnimation : Component
     public Sequence? markCorrectColumn(GridInfo? currentGridInfo, int col, SwipeDirection swipeDirection, float duration) =>
         markColumn(currentGridInfo, col, swipeDirection, duration, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
 
-    // A word-search rule is known by the interface the word-search markers read it through, or, until
-    // the word-search engine exists, by its base class's name as the frame sizing knows it.
+    // A word-search rule is known by the interface the word-search markers read it through.
     private bool useWordSearchMarkers(GridInfo? board) =>
         isAlive(currentWordSearchGridRowColumnMarkerManager) && isAlive(board)
-        && (board!.operatorCombination is IWordSearchOperatorCombination || GridUISizing.isWordSearchRule(board.operatorCombination));
+        && board.operatorCombination is IWordSearchOperatorCombination;
 
     /// <summary>The parent markers of the kind are made under; null for a value outside the three kinds.</summary>
     public SceneObject? getparentContainerForMarkerType(GRID_ROW_COLUMN_MARKER_TYPE markerType) => markerType switch
@@ -243,7 +244,7 @@ public sealed class GridRightOrWrongAnimation : Component
 
     private static void destroyChildren(SceneObject? parent)
     {
-        if (isAlive(parent)) Util.destroyAllChildren(parent!.rectTransform);
+        if (isAlive(parent)) Util.destroyAllChildren(parent.rectTransform);
     }
 
     // ---- muting ----
@@ -252,7 +253,7 @@ public sealed class GridRightOrWrongAnimation : Component
     public void muteAll(GridInfo? currentGridInfo)
     {
         if (!isAlive(currentGridInfo)) return;
-        if (isAlive(currentGridInfo!.operatorUIContainers)) currentGridInfo.operatorUIContainers!.showMuted();
+        if (isAlive(currentGridInfo.operatorUIContainers)) currentGridInfo.operatorUIContainers!.showMuted();
         if (currentGridInfo.currentGridBlocks is { } blocks)
             foreach (var block in blocks) if (isAlive(block)) block.showMuted(0f);
     }
@@ -261,7 +262,7 @@ public sealed class GridRightOrWrongAnimation : Component
     public void unmuteAll(GridInfo? currentGridInfo)
     {
         if (!isAlive(currentGridInfo)) return;
-        if (isAlive(currentGridInfo!.operatorUIContainers)) currentGridInfo.operatorUIContainers!.showUnmuted();
+        if (isAlive(currentGridInfo.operatorUIContainers)) currentGridInfo.operatorUIContainers!.showUnmuted();
         if (currentGridInfo.currentGridBlocks is { } blocks)
             foreach (var block in blocks) if (isAlive(block)) block.showUnmuted(0f);
     }
@@ -278,10 +279,10 @@ public sealed class GridRightOrWrongAnimation : Component
     {
         destroyFlashCardObject();
         string text = message ?? "";
-        var label = isAlive(messageAnimationController) ? messageAnimationController!.messageTextGUI : null;
+        var label = isAlive(messageAnimationController) ? messageAnimationController.messageTextGUI : null;
         if (string.IsNullOrEmpty(message) && flashImage is not null && isAlive(label))
         {
-            var picture = Util.addEmptyGameObject(label!.sceneObject, FLASH_IMAGE_OBJECT_NAME);
+            var picture = Util.addEmptyGameObject(label.sceneObject, FLASH_IMAGE_OBJECT_NAME);
             picture.addComponent<VectorImageView>().vectorImage = flashImage;
             _flashCardObject = picture;
             text = "";
@@ -304,7 +305,7 @@ public sealed class GridRightOrWrongAnimation : Component
         MESSAGE_TYPE_IN_DISPLAY typeInDisplay)
     {
         if (!isAlive(messageAnimationController)) return Tweens.sequence();
-        var sequence = messageAnimationController!.runMessageAppearAnimation(typeInDisplay, messageProperties, messageText, duration, doPlaySound);
+        var sequence = messageAnimationController.runMessageAppearAnimation(typeInDisplay, messageProperties, messageText, duration, doPlaySound);
         sequence.insertCallback(0f, showMessagesContainer);
         return sequence;
     }
@@ -316,15 +317,15 @@ public sealed class GridRightOrWrongAnimation : Component
     public Sequence? hideGridMessage(float duration, MESSAGE_TYPE_IN_DISPLAY typeInDisplay)
     {
         if (!isAlive(messageAnimationController)) return null;
-        var messages = messageAnimationController!;
+        var messages = messageAnimationController;
         var sequence = messages.runMessageDisappearAnimation(typeInDisplay, duration);
         if (sequence is null) return null;
         var picture = _flashCardObject;
         sequence.appendCallback(() =>
         {
-            if (isAlive(picture)) picture!.destroy();
+            if (isAlive(picture)) picture.destroy();
             if (ReferenceEquals(_flashCardObject, picture)) _flashCardObject = null;
-            if (isAlive(messages) && messages.currentTypeInDisplay == typeInDisplay && isAlive(messagesContainer)) messagesContainer!.setActive(false);
+            if (isAlive(messages) && messages.currentTypeInDisplay == typeInDisplay && isAlive(messagesContainer)) messagesContainer.setActive(false);
         });
         return sequence;
     }
@@ -362,7 +363,7 @@ public sealed class GridRightOrWrongAnimation : Component
     /// </summary>
     public Sequence? closeTimeUpFlashCardAnimation(float disappearDuration, float waitDuration)
     {
-        if (!isAlive(messageAnimationController) || messageAnimationController!.currentTypeInDisplay != MESSAGE_TYPE_IN_DISPLAY.TIME_UP) return null;
+        if (!isAlive(messageAnimationController) || messageAnimationController.currentTypeInDisplay != MESSAGE_TYPE_IN_DISPLAY.TIME_UP) return null;
         return delayedHide(waitDuration, disappearDuration, MESSAGE_TYPE_IN_DISPLAY.TIME_UP);
     }
 
@@ -418,12 +419,12 @@ public sealed class GridRightOrWrongAnimation : Component
 
     private void showMessagesContainer()
     {
-        if (isAlive(messagesContainer) && !messagesContainer!.activeSelf) messagesContainer.setActive(true);
+        if (isAlive(messagesContainer) && !messagesContainer.activeSelf) messagesContainer.setActive(true);
     }
 
     private void destroyFlashCardObject()
     {
-        if (isAlive(_flashCardObject)) _flashCardObject!.destroy();
+        if (isAlive(_flashCardObject)) _flashCardObject.destroy();
         _flashCardObject = null;
     }
 }

@@ -20,6 +20,7 @@ public sealed class ViewGridPromptArrow : Component
     /// The game-over screen's count of view-grid button uses, in the plain store (its owner, the
     /// game-over screen animation, is not built yet; this is its key).
     /// </summary>
+    // STAND-IN(game-over screen): the key moves to the game-over screen animation, which counts the uses.
     public const string VIEW_GRID_BUTTON_USE_COUNT_KEY = nameof(VIEW_GRID_BUTTON_USE_COUNT_KEY);
 
     /// <summary>The arrow shows while the button has been used at most this often.</summary>
@@ -92,7 +93,7 @@ public sealed class ViewGridPromptArrow : Component
     public static Sequence? getXAxisMoveSequence(RectTransform? rectTransform, float anchorMoveDistance, float halfTime, int loops)
     {
         if (!isAlive(rectTransform)) return null;
-        var rect = rectTransform!;
+        var rect = rectTransform;
         Vector2 min = rect.anchorMin, max = rect.anchorMax;
         var sequence = Tweens.sequence().setTarget(rect);
         sequence.append(rect.doAnchorMin(min with { X = min.X + anchorMoveDistance }, halfTime).setEase(Ease.LINEAR));

@@ -25,7 +25,6 @@ public sealed class GridSwipeButtonLayout : Component
 
     private static ObjectTemplate? template(string path)
     {
-        GridViewTemplates.ensureRegistered();
         return PrefabResourcesUtil.loadPrefabInstance(path, true);
     }
 
@@ -61,7 +60,7 @@ public sealed class GridSwipeButtonLayout : Component
         {
             var block = vertical ? blocks[i, 0] : blocks[0, i];
             if (!isAlive(block) || !isAlive(container)) continue;
-            var o = PrefabResourcesUtil.instantiatePrefabInstance(prefab, container!.sceneObject);
+            var o = PrefabResourcesUtil.instantiatePrefabInstance(prefab, container.sceneObject);
             var button = o?.getComponent<GridSwipeButton>();
             if (button is null)
             {
@@ -78,7 +77,7 @@ public sealed class GridSwipeButtonLayout : Component
             buttons[made++] = button;
         }
         if (made < n) Array.Resize(ref buttons, made);
-        if (isAlive(panel)) panel!.operatorSwipeButtons = buttons;
+        if (isAlive(panel)) panel.operatorSwipeButtons = buttons;
     }
 
     /// <summary>Scale 1 and the anchors given; the template's offsets stay.</summary>

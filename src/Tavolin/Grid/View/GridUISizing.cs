@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
 using Tavolin.Rules.Core;
+using Tavolin.WordSearch;
 
 namespace Tavolin.Grid.View;
 
@@ -74,7 +75,7 @@ public sealed class GridUISizing : Component
     public void setAppropriateGridSize(float operatorPercentageHeight, float operatorAndButtonsGapPercentageHeight, float buttonsContainerPercentageHeight, OperatorCombination? opCombo)
     {
         if (!isAlive(gridMainContainerRectTransform)) return;
-        var available = gridMainContainerRectTransform!.rect.size;
+        var available = gridMainContainerRectTransform.rect.size;
         float W = available.X, H = available.Y;
 
         bool showLeft = opCombo?.showOperatorUI(SwipeDirection.LEFT_TO_RIGHT) ?? false;
@@ -159,35 +160,23 @@ public sealed class GridUISizing : Component
         if (isAlive(panel))
         {
             setAnchors(panel, shown ? panelMin : collapsedMin, shown ? panelMax : collapsedMax);
-            if (panel!.sceneObject.activeSelf != shown) panel.sceneObject.setActive(shown);
+            if (panel.sceneObject.activeSelf != shown) panel.sceneObject.setActive(shown);
         }
         if (isAlive(strip))
         {
             setAnchors(strip, stripMin, stripMax);
-            if (strip!.sceneObject.activeSelf != shown) strip.sceneObject.setActive(shown);
+            if (strip.sceneObject.activeSelf != shown) strip.sceneObject.setActive(shown);
         }
     }
 
     private static void setAnchors(RectTransform? rect, Vector2 min, Vector2 max)
     {
         if (!isAlive(rect)) return;
-        rect!.anchorMin = min;
-        rect.anchorMax = max;
-        if (rect.offsetMin != Vector2.Zero) rect.offsetMin = Vector2.Zero;
-        if (rect.offsetMax != Vector2.Zero) rect.offsetMax = Vector2.Zero;
+        rect.setAnchorsZeroOffsets(min, max);
     }
 
-    /// <summary>
-    /// Word-search rules show no operators and get narrower strips. Their base class belongs to the
-    /// word-search engine, which is not built yet; until it is, a rule is one when its class derives
-    /// from a class of that name.
-    /// </summary>
-    public static bool isWordSearchRule(OperatorCombination? rule)
-    {
-        for (var type = rule?.GetType(); type is not null; type = type.BaseType)
-            if (type.Name == "BaseWordSearchOperatorCombination") return true;
-        return false;
-    }
+    /// <summary>Word-search rules show no operators and get narrower strips.</summary>
+    public static bool isWordSearchRule(OperatorCombination? rule) => rule is IWordSearchOperatorCombination;
 
     protected override void onDestroy()
     {

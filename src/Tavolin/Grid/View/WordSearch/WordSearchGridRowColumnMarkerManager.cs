@@ -7,6 +7,7 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Words;
+using Tavolin.WordSearch;
 
 namespace Tavolin.Grid.View.WordSearch;
 
@@ -31,7 +32,7 @@ public class WordSearchGridRowColumnMarkerManager : Component
     /// <summary>Read for the gap between blocks (<see cref="GridLayout.spaceWidthPercentage"/>); no gap without one.</summary>
     public GridLayout? gridLayoutManager;
 
-    private float spaceWidthPercentage => isAlive(gridLayoutManager) ? gridLayoutManager!.spaceWidthPercentage : 0f;
+    private float spaceWidthPercentage => isAlive(gridLayoutManager) ? gridLayoutManager.spaceWidthPercentage : 0f;
 
     /// <summary>New sizes from the frame sizing's containers, computed at once; called on every grid size change.</summary>
     public void setupCorrectGridSizes(GridUISizing? gridSizing)
@@ -220,7 +221,6 @@ public class WordSearchGridRowColumnMarkerManager : Component
             Log.warning("word-search marker requested before the grid sizes were set up");
             return null;
         }
-        WordSearchGridRowColumnMarkerTemplate.ensureRegistered();
         var marker = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(WordSearchGridRowColumnMarkerTemplate.PATH, parent);
         var ui = marker?.getComponent<WordSearchGridRowColumnMarkerUI>();
         if (ui is null)
