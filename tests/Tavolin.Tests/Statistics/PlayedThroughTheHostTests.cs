@@ -16,17 +16,9 @@ namespace Tavolin.Tests.Statistics;
 /// </summary>
 public sealed class PlayedThroughTheHostTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tavolin-played-" + Guid.NewGuid().ToString("N"));
-    private readonly List<SqlitePreferenceStore> _stores = new();
+    private readonly StoreFolder _file = new();
 
-    public PlayedThroughTheHostTests() => Directory.CreateDirectory(_folder);
-
-    private SqlitePreferenceStore store()
-    {
-        var s = new SqlitePreferenceStore(Path.Combine(_folder, "prefs.db"));
-        _stores.Add(s);
-        return s;
-    }
+    private SqlitePreferenceStore store() => _file.open();
 
     /// <summary>What the player saw of one game.</summary>
     private readonly record struct Seen(int score, int cleared, int level, int diamonds, double timePlayed);
@@ -120,10 +112,5 @@ public sealed class PlayedThroughTheHostTests : IDisposable
         Assert.True(scores.isHighScoreAchievedInGame(), $"score {score} against the stored {first.score}");
     }
 
-    public void Dispose()
-    {
-        foreach (var s in _stores) s.Dispose();
-        Tavolin.Engine.Hosting.EngineStatics.resetAll();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
+    public void Dispose() => _file.Dispose();
 }

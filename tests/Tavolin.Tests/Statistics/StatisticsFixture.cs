@@ -14,8 +14,7 @@ namespace Tavolin.Tests.Statistics;
 /// </summary>
 internal sealed class StatisticsFixture : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tavolin-statistics-" + Guid.NewGuid().ToString("N"));
-    private readonly List<SqlitePreferenceStore> _stores = new();
+    private readonly StoreFolder _file = new();
     private readonly string? _bundleId;
     private readonly Action? _afterRoot;
 
@@ -27,11 +26,10 @@ internal sealed class StatisticsFixture : IDisposable
     {
         _bundleId = bundleId;
         _afterRoot = afterRoot;
-        Directory.CreateDirectory(_folder);
         launch();
     }
 
-    public string dbPath => Path.Combine(_folder, "prefs.db");
+    public string dbPath => _file.dbPath;
 
     public static StatisticsManager manager => StatisticsManager.currentStatisticsManager!;
 
@@ -39,8 +37,7 @@ internal sealed class StatisticsFixture : IDisposable
     {
         host = new HeadlessHost(seed: 5);
         if (_bundleId is not null) ApplicationConstants.bundleIdentifier = _bundleId;
-        store = new SqlitePreferenceStore(dbPath);
-        _stores.Add(store);
+        store = _file.open();
         Preferences.current = store;
         GameRoot.build(host.runner);
         _afterRoot?.Invoke();
@@ -72,10 +69,5 @@ internal sealed class StatisticsFixture : IDisposable
         return new PlayedGame(this, stats);
     }
 
-    public void Dispose()
-    {
-        foreach (var s in _stores) s.Dispose();
-        EngineStatics.resetAll();
-        try { Directory.Delete(_folder, true); } catch (IOException) { }
-    }
+    public void Dispose() => _file.Dispose();
 }
