@@ -1,4 +1,5 @@
 using Tavolin.Rules.Core.Displays;
+using Tavolin.Tests.Rules;
 using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Rules.Letters;

@@ -4,9 +4,10 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
+using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 
-namespace Tavolin.Tests.Support;
+namespace Tavolin.Tests.Rules;
 
 /// <summary>
 /// A factory-made round opened on the game's screen and checked as a player sees it: the opening
