@@ -2,7 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
 using Tavolin.Engine.Hosting;
@@ -24,14 +23,11 @@ namespace Tavolin.Benchmarks;
 [Config(typeof(PercentileConfig))]
 public class LetterRuleBenchmarks
 {
-    // One round per measurement, so the percentiles are those of single rounds, not of batch means.
+    // Percentiles over the measured iterations. For single cold rounds run with
+    // --invocationCount 1 --unrollFactor 1 --iterationCount 400.
     private sealed class PercentileConfig : ManualConfig
     {
-        public PercentileConfig()
-        {
-            AddJob(Job.Default.WithInvocationCount(1).WithUnrollFactor(1).WithWarmupCount(20).WithIterationCount(400));
-            AddColumn(StatisticColumn.P95, new P99Column(), StatisticColumn.Max);
-        }
+        public PercentileConfig() => AddColumn(StatisticColumn.P95, new P99Column(), StatisticColumn.Max);
     }
 
     private sealed class P99Column : IColumn
@@ -43,7 +39,7 @@ public class LetterRuleBenchmarks
         public int PriorityInCategory => 0;
         public bool IsNumeric => true;
         public UnitType UnitType => UnitType.Time;
-        public string Legend => "99th percentile of single rounds";
+        public string Legend => "99th percentile of the measured iterations";
         public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
         public bool IsAvailable(Summary summary) => true;
         public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
