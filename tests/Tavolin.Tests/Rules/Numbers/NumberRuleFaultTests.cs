@@ -141,4 +141,17 @@ public sealed class NumberRuleFaultTests : IDisposable
         }
         Assert.Equal(80, shared.repeatProbability);
     }
+
+    [Fact]
+    public void a_levels_odd_even_source_fitted_to_a_number_match_rule_asks_for_both_kinds()
+    {
+        var rule = make<NumberMatchOperatorCombination>(NumberMatchOperatorCombination.NUMBER_MATCH_OPERATOR_COMBINATION_ID);
+        var source = new OddEvenNumberGenerator(1, 10, 10, NUMBER_TYPE.ODD);
+        Tavolin.Worlds.NumberGeneratorGridCreationCombinationsDecider.fitToRule(3, rule, source);
+        Assert.Equal(NUMBER_TYPE.MIXED_ODD_EVEN, source.oddEvenNumberTypePreffered);
+
+        var grid = play(rule, 4, 4, source);
+        Assert.Contains(numbers(grid), n => n % 2 == 0);
+        Assert.Contains(numbers(grid), n => n % 2 == 1);
+    }
 }
