@@ -148,10 +148,10 @@ public class AscDescNumbersMatchOperatorCombination : NumberGeneratorOperatorCom
     public override void setNeedsToRemoveZeroCountResultsMatch() => needsToRemoveZeroCountResultsMatch = false;
 
     public override PossibleNumberGenerator? getOverrideNumberGeneratorToUse(int numRows, int numColumns) =>
-        NumberGeneratorGridCreationCombinationsDecider_OLD_UNUSED.getGeneralNumberGeneratorForResultMatching(NumberRuleGenerators.currentLevelNum());
+        NumberRuleGenerators.getGeneralNumberGeneratorForCurrentLevel();
 
     public override PossibleNumberGenerator? getPrefferedNumberGeneratorToUse() =>
-        NumberGeneratorGridCreationCombinationsDecider_OLD_UNUSED.getGeneralNumberGeneratorForResultMatching(NumberRuleGenerators.currentLevelNum());
+        NumberRuleGenerators.getGeneralNumberGeneratorForCurrentLevel();
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 

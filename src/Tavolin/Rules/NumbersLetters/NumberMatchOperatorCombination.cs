@@ -79,7 +79,7 @@ public class NumberMatchOperatorCombination : NumberGeneratorOperatorCombination
     /// source of the current level, so the grid is still full of numbers.
     /// </summary>
     public override PossibleNumberGenerator? getPrefferedNumberGeneratorToUse() =>
-        NumberGeneratorGridCreationCombinationsDecider_OLD_UNUSED.getGeneralNumberGeneratorForResultMatching(NumberRuleGenerators.currentLevelNum());
+        NumberRuleGenerators.getGeneralNumberGeneratorForCurrentLevel();
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 

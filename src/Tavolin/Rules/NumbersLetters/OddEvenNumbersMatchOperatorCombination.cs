@@ -186,13 +186,7 @@ public class OddEvenNumbersMatchOperatorCombination : NumberGeneratorOperatorCom
     /// <summary>An expected result is a parity, never a count: nothing is dropped.</summary>
     public override void setNeedsToRemoveZeroCountResultsMatch() => needsToRemoveZeroCountResultsMatch = false;
 
-    public override PossibleNumberGenerator? getPrefferedNumberGeneratorToUse()
-    {
-        int level = NumberRuleGenerators.currentLevelNum();
-        var generator = NumberGeneratorGridCreationCombinationsDecider_OLD_UNUSED.getOddEvenNumberGeneratorForResultMatching(level);
-        NumberGeneratorGridCreationCombinationsDecider_OLD_UNUSED.fixNumberGeneratorForOddEvenNumberMatching(generator, level);
-        return generator;
-    }
+    public override PossibleNumberGenerator? getPrefferedNumberGeneratorToUse() => NumberRuleGenerators.getOddEvenNumberGeneratorForCurrentLevel();
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IOddEvenNumberGenerator);
 
