@@ -29,6 +29,14 @@ public static class DigitRuleGenerators
         return copy;
     }
 
+    /// <summary>A filed source with the plain one's digit, range and repeat probability.</summary>
+    public static DigitContainingNumberGenerator filedCopyOf(DigitContainingNumberGenerator plain)
+    {
+        var copy = create(plain.selectedDigit, plain.minNumber, plain.maxNumber);
+        copy.repeatProbability = plain.repeatProbability;
+        return copy;
+    }
+
     /// <summary>A new source over [min, max] whose digit is drawn uniformly from lowestDigit to 9.</summary>
     public static DigitContainingNumberGenerator createWithRandomDigit(int lowestDigit, int minNumber, int maxNumber) =>
         create(RandomSource.shared.range(lowestDigit, 10), minNumber, maxNumber);

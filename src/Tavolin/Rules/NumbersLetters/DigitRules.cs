@@ -49,6 +49,9 @@ public static class DigitRules
     /// <exception cref="InvalidOperationException">Not even the rule's own source can fill the grid.</exception>
     public static int[] drawFromSourceOrOwn(NumberGeneratorOperatorCombination rule, Func<IDigitContainingNumberGenerator, int[]?> draw, Func<PossibleNumberGenerator> ownSource)
     {
+        // A world's plain digit source draws the same numbers from its filed twin, without walking its lists per draw.
+        if (rule.numberGeneratorInUse is DigitContainingNumberGenerator plain and not IndexedDigitContainingNumberGenerator)
+            rule.numberGeneratorInUse = DigitRuleGenerators.filedCopyOf(plain);
         if (rule.numberGeneratorInUse is IDigitContainingNumberGenerator source && draw(source) is { } numbers) return numbers;
         Log.warning($"{rule.GetType().Name}: {rule.numberGeneratorInUse?.ToString() ?? "no source"} has no numbers for this grid; the rule's own digit source is used");
         rule.numberGeneratorInUse = ownSource();

@@ -68,4 +68,18 @@ public sealed class DigitRuleGeneratorTests : IDisposable
         Assert.Equal(3, digitCount(second.getFirstDigitContainingNumbersWithNumDigits(1, 3)![0]));
         Assert.Null(first.getFirstDigitContainingNumbersWithNumDigits(1, 3));
     }
+
+    [Fact]
+    public void a_worlds_plain_digit_source_is_served_by_a_filed_twin_with_its_digit_range_and_repeats()
+    {
+        var world = new DigitContainingNumberGenerator(8, 0, 10000, 0);
+        var record = new Tavolin.Rules.Core.NumGeneratorOpComboCreationAdditionalInfo { numberGenerator = world };
+        var rule = (SpecificDigitCountMatchOperatorCombination)Tavolin.Rules.Factory.OpComboInstanceUtil.instantiateOperatorCombinationUsingId(
+            SpecificDigitCountMatchOperatorCombination.DIGIT_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, 2, Tavolin.Rules.Core.Displays.OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, record)!;
+        rule.generateGridBlockInfoObjects(3, 3, core.standardScheme());
+
+        var served = Assert.IsType<IndexedDigitContainingNumberGenerator>(rule.numberGeneratorInUse);
+        Assert.Equal((8, 0, 10000, 0), (served.selectedDigit, served.minNumber, served.maxNumber, served.repeatProbability));
+        Assert.Equal(8, rule.selectedDigit);
+    }
 }
