@@ -108,3 +108,53 @@ public class DigitAndOrderRuleBenchmarks
         }.getGridBlockInfoObjects(true);
     }
 }
+
+/// <summary>
+/// The digit rules' grids with the source the rounds worlds hand them in the creation record: a
+/// plain digit source over 0..10000, a copy per round as the worlds give it.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class DigitRuleWorldSourceBenchmarks
+{
+    [Params(
+        "DIGIT_COUNT_MATCH_OPERATOR_COMBINATION_ID",
+        "DIGITS_COUNT_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID",
+        "TOTAL_DIGITS_COUNT_MATCH_OPERATOR_COMBINATION_ID")]
+    public string identifier { get; set; } = "";
+
+    private HeadlessHost _host = null!;
+    private GridStyleInfo _scheme = null!;
+    private readonly Tavolin.Rules.Core.Numbers.DigitContainingNumberGenerator[] _worldSources = new Tavolin.Rules.Core.Numbers.DigitContainingNumberGenerator[10];
+    private int _round;
+
+    [GlobalSetup]
+    public void setUp()
+    {
+        _host = new HeadlessHost(seed: 1);
+        var scene = new SceneObject("scene data");
+        var registry = scene.addComponent<GridStyles>();
+        for (int id = 0; id <= (int)GridStyleId.RED_BRIGHT; id++)
+            registry.allGridStyles.Add(new GridStyle((GridStyleId)id, Color.white, new Color(id / 38f, 0.4f, 0.6f, 1f)));
+        scene.addComponent<WorldGridStylesUtil>();
+        _scheme = WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors();
+        for (int d = 0; d < 10; d++) _worldSources[d] = new Tavolin.Rules.Core.Numbers.DigitContainingNumberGenerator(d, 0, 10000, 0);
+        for (int i = 0; i < 100; i++) generate();
+    }
+
+    [GlobalCleanup]
+    public void tearDown() => _host.Dispose();
+
+    [Benchmark]
+    public GridBlockUIContentInfoHolder[,] generate()
+    {
+        var record = new NumGeneratorOpComboCreationAdditionalInfo { numberGenerator = _worldSources[_round++ % 10].createShallowCopy() };
+        var rule = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(identifier, 2, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, record)!;
+        return new GridCreationInfo
+        {
+            probableGridSize = new Vector2(3, 3),
+            operatorCombination = rule,
+            gridStyleInfo = _scheme,
+        }.getGridBlockInfoObjects(true);
+    }
+}
