@@ -42,6 +42,12 @@ public static class GameRoot
         services.addComponent<Settings>();
         services.addComponent<LocalizationManager>();
         services.addComponent<PrefabResourcesUtil>();
+        // The diamond balance is loaded (and the first-start gift paid) before anything reads it.
+        services.addComponent<Game.Diamonds.InGameCurrencyGlobal>();
+        Rules.NumbersLetters.NumberRuleGenerators.currentLevelNum = static () => Game.Levels.LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0;
+        // The level-up card takes the colours of the world in progress at its starting level.
+        Character.BoardAnimations.GridRightOrWrongAnimation.worldStartingLevelStyleInfo = static () =>
+            Worlds.WorldsManager.currentWorldsManager?.currentWorldInProgress?.getGridStyleInfoToUse(Worlds.WorldLevelInfo.MIN_LEVEL_NUM_AT_WORLD_START);
         buildSceneData();
         AudioManager.create(services);
         services.addComponent<DialogManager>();
@@ -51,6 +57,9 @@ public static class GameRoot
         // The stage table is built before any stage world asks for it; the registry makes each game's worlds.
         services.addComponent<Stages.StageCreationInfoManager>();
         services.addComponent<Worlds.WorldsManager>();
+        // The records read the worlds' and stages' ids; they must be loaded before any screen or game reads them.
+        services.addComponent<Statistics.SessionStatistics>();
+        services.addComponent<Statistics.StatisticsManager>();
         var root = new SceneObject(ROOT_CANVAS_NAME);
         root.addComponent<Canvas>();
         // In-game dialogs draw over the game's screens; the rating prompt looks for them at launch.
