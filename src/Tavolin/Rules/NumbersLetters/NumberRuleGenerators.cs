@@ -15,7 +15,7 @@ public static class NumberRuleGenerators
     public const int ROW_COLUMN_COUNT_PLAYER_FRIENDLY = 3;
     public const int MIN_ROW_COLUMN_COUNT = 2;
 
-    // STAND-IN(game flow): the level delegator does not exist yet; it will set this to its getLevelNum. Until then level 0.
+    // The game root points this at the level aspect's level number.
     private static Func<int>? s_currentLevelNum;
 
     static NumberRuleGenerators() => Engine.Hosting.EngineStatics.registerReset(static () => s_currentLevelNum = null);
