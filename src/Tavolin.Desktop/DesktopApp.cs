@@ -49,7 +49,7 @@ internal static class DesktopApp
             platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);
             var root = GameRoot.build(runner);
-            PlaceholderScreen.build(root);
+            Screens.OpeningScene.open(root);
             platform.openWindow();
             int exitCode = loop(options, platform, runner, store);
             runner.notifyQuit();

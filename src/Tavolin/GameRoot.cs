@@ -41,6 +41,7 @@ public static class GameRoot
         Grid.View.Markers.MarkerTemplates.registerAll();
         Grid.View.WordSearch.WordSearchGridRowColumnMarkerTemplate.register();
         Game.Scene.MainGameSceneTemplate.register();
+        Screens.OpeningScene.registerTemplates();
         var services = new SceneObject(SERVICES_OBJECT_NAME);
         services.addComponent<SynchronousNotificationCenter>();
         services.addComponent<Settings>();
