@@ -19,6 +19,8 @@ public static class OpeningScene
         // Asleep until its references are set: the navigator stacks the opening screen when it wakes.
         navigatorObject.setActive(false);
         var navigator = navigatorObject.addComponent<ScreenChangeHandler>();
+        // The common handlers that screens without their own (about, achievements) close through.
+        navigatorObject.addComponent<CommonButtonHandlers>();
         var opening = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(OpeningScreenTemplate.PATH, canvas)
             ?? throw new InvalidOperationException("the opening screen's template is not registered");
         navigator.parentCanvas = canvas;
