@@ -46,7 +46,7 @@ internal sealed class OpeningScreenHost : IDisposable
     public Button menuButton(string name) => navigator.baseScreen!.find("Opening Static Parts/Menu/" + name)!.getComponent<Button>()!;
 
     /// <summary>Runs frames until the main-game scene has slid in.</summary>
-    public bool waitForMainGame() => host.runUntil(() => mainGameScene is { } s && s.rectTransform.anchorMin.X == 0f && navigator.currentRunningSequence is null, 3f);
+    public bool waitForMainGame() => host.runUntil(() => mainGameScene is { } s && s.rectTransform.anchorMin.X == 0f && navigator.currentRunningSequence?.isActive() != true, 3f);
 
     public int dialogsShowing => host.findAll<DialogueBox>(includeInactive: false).Count;
 
