@@ -220,6 +220,40 @@ public class NavigatorTests
     }
 
     [Fact]
+    public void a_tutorial_closed_while_it_still_slides_in_gives_one_tutorial_entrance_and_one_game()
+    {
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
+        {
+            registerTutorials();
+            Resources.registerTemplate(PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB, parent =>
+            {
+                var screen = new SceneObject("Tutorial Screen", parent);
+                screen.rectTransform.stretchToParent();
+                screen.addComponent<TestTutorialHost>();
+                screen.addComponent<CountingAppearance>();
+                return screen;
+            });
+            Resources.registerTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, parent =>
+            {
+                var scene = MainGameSceneTemplate.build(parent);
+                scene.addComponent<CountingAppearance>();
+                return scene;
+            });
+        });
+        CountingAppearance.appearCalls = 0;
+        g.tapLane(g.lanes.rounds98GameButton);
+        g.host.step(3);
+        var tutorial = g.navigator.currentRunningTutorialScene!;
+        g.navigator.onTutorialCloseButtonClick();
+        Assert.True(g.waitForMainGame());
+        g.host.advance(0.6f);
+        Assert.Equal(2, CountingAppearance.appearCalls);
+        Assert.False(EngineObject.isAlive(tutorial));
+        Assert.Single(g.navigator.currentScreens);
+        Assert.Single(g.host.findAll<MainGameSceneEntrance>());
+    }
+
+    [Fact]
     public void home_from_a_game_brings_the_opening_screen_back_and_the_scene_goes_with_its_statics()
     {
         using var g = new OpeningScreenHost(ROUNDS);
