@@ -36,12 +36,7 @@ public static class GameRoot
         runner.clearColor = new Color(0.09f, 0.1f, 0.14f, 1f);
         // The game's animations are written against a linear default ease.
         Engine.Tweens.Tweens.defaultEase = Engine.Tweens.Ease.LINEAR;
-        GridViewTemplates.registerAll();
-        Grid.View.Clocks.ClockTemplates.registerAll();
-        Grid.View.Markers.MarkerTemplates.registerAll();
-        Grid.View.WordSearch.WordSearchGridRowColumnMarkerTemplate.register();
-        Game.Scene.MainGameSceneTemplate.register();
-        Screens.OpeningScene.registerTemplates();
+        TemplateCatalogue.registerAll();
         var services = new SceneObject(SERVICES_OBJECT_NAME);
         services.addComponent<SynchronousNotificationCenter>();
         services.addComponent<Settings>();
@@ -49,7 +44,6 @@ public static class GameRoot
         services.addComponent<PrefabResourcesUtil>();
         // The diamond balance is loaded (and the first-start gift paid) before anything reads it.
         services.addComponent<Game.Diamonds.InGameCurrencyGlobal>();
-        services.addComponent<Worlds.WorldsManager>();
         Rules.NumbersLetters.NumberRuleGenerators.currentLevelNum = static () => Game.Levels.LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0;
         // The level-up card takes the colours of the world in progress at its starting level.
         Character.BoardAnimations.GridRightOrWrongAnimation.worldStartingLevelStyleInfo = static () =>

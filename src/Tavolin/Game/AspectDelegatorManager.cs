@@ -14,12 +14,10 @@ public abstract class AspectDelegatorManager<TSelf, TStrategy> : BaseDelegatorMa
     where TSelf : AspectDelegatorManager<TSelf, TStrategy>
     where TStrategy : class, IBaseManager
 {
-    private static TSelf? s_current;
+    private static readonly ServiceSlot<TSelf> s_slot = new();
 
-    static AspectDelegatorManager() => EngineStatics.registerReset(static () => s_current = null);
-
-    /// <summary>The live delegator of this aspect, or null before the first scene.</summary>
-    public static TSelf? currentDelegatorManager => s_current;
+    /// <summary>The delegator of this aspect published last (its scene may be gone), or null before the first scene.</summary>
+    public static TSelf? currentDelegatorManager => s_slot.published;
 
     /// <summary>The strategy of the current game mode; every aspect call is passed on to it.</summary>
     public TStrategy? currentDelegate;
@@ -27,7 +25,7 @@ public abstract class AspectDelegatorManager<TSelf, TStrategy> : BaseDelegatorMa
     public override void ManagerAwake()
     {
         DestroyStaticInstance();
-        s_current = (TSelf)this;
+        s_slot.publish((TSelf)this);
         currentDelegate = createStrategy(ManagerFactoryImpl.Instance(Settings.currentGameMode));
         onPublished();
         base.ManagerAwake();
@@ -41,7 +39,13 @@ public abstract class AspectDelegatorManager<TSelf, TStrategy> : BaseDelegatorMa
 
     public override IBaseManager? getDelegate() => currentDelegate;
 
-    public override void DestroyStaticInstance() => retirePrevious(ref s_current);
+    public override void DestroyStaticInstance()
+    {
+        if (s_slot.published is not { } previous) return;
+        // Retired while still published: its strategy reaches its own scene through the static.
+        retire(previous);
+        s_slot.withdraw(previous);
+    }
 
     protected override void clearReferences()
     {

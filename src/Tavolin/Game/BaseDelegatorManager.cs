@@ -34,18 +34,14 @@ public abstract class BaseDelegatorManager : Component, IBaseManager, IDestroySt
     public abstract void DestroyStaticInstance();
 
     /// <summary>
-    /// The first step of every delegator's creation: a previous scene's delegator that is still alive is
-    /// destroyed as far as its strategy goes and forgets its references; then the static is cleared.
+    /// The first step of every delegator's creation, after its static is cleared: a previous scene's
+    /// delegator that is still alive is destroyed as far as its strategy goes and forgets its references.
     /// </summary>
-    protected static void retirePrevious<T>(ref T? published) where T : BaseDelegatorManager
+    protected static void retire(BaseDelegatorManager previous)
     {
-        var previous = published;
-        published = null;
-        if (previous is not null && isAlive(previous))
-        {
-            previous.ManagerOnDestroy();
-            previous.clearReferences();
-        }
+        if (!isAlive(previous)) return;
+        previous.ManagerOnDestroy();
+        previous.clearReferences();
     }
 
     /// <summary>Forgets the scene references and the strategy (a retired delegator must not reach the new scene).</summary>

@@ -28,6 +28,9 @@ public partial class DefaultGameManager
     public const int ROW_COLUMN_ONLY_WARNING_MAX_VIEWS = 2;
     public const string ROW_COLUMN_ONLY_GRID_INFO_VIEW_COUNT = "ROW_COLUMN_ONLY_GRID_INFO_VIEW_COUNT";
 
+    /// <summary>The board's sequence of the last answer (right or wrong); null before the first.</summary>
+    public Sequence? answerSequence { get; private set; }
+
     private static readonly int[] s_diamondsUpTo = { 10, 20, 30, 40, 50, 60, 70, 80, 90 };
     private static readonly int[] s_diamonds = { 2, 4, 5, 6, 8, 10, 12, 15, 20, 25 };
 
@@ -111,7 +114,8 @@ public partial class DefaultGameManager
         return timer?.timer is { } clock && EngineObject.isAlive(clock) && timer.timeLeft() <= 0f;
     }
 
-    private static IOperator? operatorFor(OperatorCombination rule, SwipeDirection direction) => direction switch
+    /// <summary>The rule's operator for a swipe in that direction; null when the rule has none on that side.</summary>
+    public static IOperator? operatorFor(OperatorCombination rule, SwipeDirection direction) => direction switch
     {
         SwipeDirection.LEFT_TO_RIGHT => rule.leftOperator,
         SwipeDirection.RIGHT_TO_LEFT => rule.rightOperator,
@@ -128,12 +132,13 @@ public partial class DefaultGameManager
         rule.markOperatorResult(true);
         _currentGridCreationInfoInUse = null;
         CurrentGameStatisticsDelegatorManager.currentDelegatorManager?.onPlayerInputCorrectResult();
-        // STAND-IN(analytics): a cleared round is reported by the services issue.
+        GameFlowAnalytics.markRoundCompleted(currentGameStatistics);
         MoustacheLengthDelegatorManager.currentDelegatorManager?.updateProgress(currentGameStatistics, 1.5f, false);
         rewardInGameCurrency();
         string? praiseKey = PositiveWordsVocabulary.retrievePhraseIfTime(LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0);
         string? praise = praiseKey is null ? null : LocalizationManager.getLocalizedTextWrappedInCorrectFont(praiseKey);
-        onUserCorrectAnswer(gridAnimationController?.runGridRightAnimation(currentGridInfo, rowNum, colNum, direction, praise));
+        answerSequence = gridAnimationController?.runGridRightAnimation(currentGridInfo, rowNum, colNum, direction, praise);
+        onUserCorrectAnswer(answerSequence);
     }
 
     protected virtual void onWrongAnswer(OperatorCombination? rule, int rowNum, int colNum, SwipeDirection direction)
@@ -146,6 +151,7 @@ public partial class DefaultGameManager
             sequence.appendInterval(WRONG_CARD_CLOSE_AFTER);
             sequence.appendCallback(() => gridAnimationController?.closeIncorrectFlashCard(CARD_CLOSE_SECONDS));
         }
+        answerSequence = sequence;
         if (isTwoChancesAidInUse() && isAnyTwoChancesOpportunityLeft())
         {
             whenDone(sequence, onGridWrongAnimationCompleteWithMultipleSwipeAidInProgress);

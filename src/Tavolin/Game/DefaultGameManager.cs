@@ -175,7 +175,8 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         if (_currentGameState != GAME_STATE.GAME_READY_TO_START) return;
         AudioManager.playButtonTap(0.75f);
         startGame();
-        // STAND-IN(analytics): the start of a game is reported by the services issue.
+        GameFlowAnalytics.markStartButtonTapped(Settings.currentGameMode, Settings.currentDifficultyLevel,
+            currentWorldInProgress?.getWorldId(), Settings.currentChallengeNumber);
         SynchronousNotificationCenter.dispatchNotification(START_BUTTON_TAP_NOTIFICATION);
     }
 
@@ -500,4 +501,12 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
     }
 
     public virtual void onCompletedAchievementsScreenClose() { }
+
+    /// <summary>The bonus help text was dismissed: the grid shows again and its blocks appear. Nothing registers it while the bonuses are off.</summary>
+    public virtual void onBonusHelpTextDismissed(Notification? notification)
+    {
+        scene?.gameGridContainerGameObject?.setActive(true);
+        SynchronousNotificationCenter.deregisterForNotification(this, DefaultBonusManager.BONUS_HELP_TEXT_DISMISSED_NOTIFICATION);
+        currentGridInfo?.runGridBlocksAppearAnimation(BLOCKS_APPEAR_SECONDS, true).onComplete(_onGridReady);
+    }
 }

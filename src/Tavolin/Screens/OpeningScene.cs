@@ -1,5 +1,4 @@
 using Tavolin.Engine;
-using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Templates;
 
 namespace Tavolin.Screens;
@@ -8,9 +7,6 @@ namespace Tavolin.Screens;
 public static class OpeningScene
 {
     public const string NAVIGATOR_OBJECT_NAME = "Screen Navigator";
-
-    /// <summary>The screens' templates, registered once at start-up.</summary>
-    public static void registerTemplates() => Resources.registerTemplate(OpeningScreenTemplate.PATH, OpeningScreenTemplate.build);
 
     /// <summary>Builds the opening screen under the game's canvas with its navigator, and returns the navigator.</summary>
     public static ScreenChangeHandler open(SceneObject canvas)

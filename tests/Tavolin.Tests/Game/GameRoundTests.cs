@@ -30,6 +30,7 @@ public class GameRoundTests
         Assert.True(max >= 1f, $"the grid has its seconds ({max})");
         g.host.advance(0.5f);
         Assert.InRange(timer.timeLeft(), left - 0.55f, left - 0.45f);
+        Assert.Equal(Tavolin.Game.Timer.GameTimer.labelText((int)MathF.Ceiling(timer.timeLeft())), timer.timerText!.text);
         Assert.Equal(numeric(0), scoreText);
     }
 
@@ -38,18 +39,19 @@ public class GameRoundTests
     {
         using var g = new GameSession();
         g.startAndWaitForFirstGrid();
+        var points = (Tavolin.Game.Score.DefaultScoreManager)Tavolin.Game.Score.ScoreDelegatorManager.currentDelegatorManager!.currentDelegate!;
         for (int round = 1; round <= 12; round++)
         {
             Assert.Equal(levelTextFor(round, 100), levelText);
-            int before = score;
-            float max = timer.getMaxTime();
+            float before = points.currentInternalGameScore;
             g.host.advance(0.25f);
-            float left = timer.timeLeft();
-            g.clearRound();
-            // Points: the most a grid gives at its level, times the share of time left at the swipe.
-            float expected = (100 + 10 * round) * (left / max);
-            Assert.InRange(score - before, (int)expected - 4, (int)expected + 2);
+            g.swipeCorrectLine();
+            // The clock stopped at the swipe and keeps its seconds: the grid's points are read from it.
             Assert.Equal(round, stats.numGridsCleared);
+            float expected = (100 + 10 * round) * (timer.timeLeft() / timer.getMaxTime());
+            Assert.Equal(before + expected, points.currentInternalGameScore, 3);
+            Assert.True(expected > 0f, $"round {round} left time on the clock");
+            Assert.True(g.waitForGrid(), $"grid {round + 1} should become ready");
             // One grid a level: the next grid is already the next level's.
             Assert.Equal(round + 1, stats.levelNum);
         }
@@ -150,5 +152,28 @@ public class GameRoundTests
         game.setCurrentGameState(GAME_STATE.GAME_IN_PROGRESS);
         g.clearRound();
         Assert.Equal(1, stats.numGridsCleared);
+    }
+}
+
+public class GameFlowAnalyticsTests
+{
+    private sealed class Reports : IGameFlowAnalytics
+    {
+        public readonly List<string> lines = new();
+        public void markStartButtonTapped(Tavolin.Foundation.GAME_MODE gameMode, Tavolin.Foundation.DifficultyLevel difficultyLevel, string? worldId, Tavolin.Foundation.DAILY_CHALLENGE_NUMBER challengeNumber) =>
+            lines.Add($"start {gameMode} {worldId}");
+        public void markRoundCompleted(Tavolin.Statistics.CurrentGameStatistics? currentGameStatistics) => lines.Add($"round {currentGameStatistics?.numGridsCleared}");
+    }
+
+    [Fact]
+    public void the_start_tap_and_every_cleared_round_are_reported()
+    {
+        using var g = new Tavolin.Tests.Support.GameSession();
+        var reports = new Reports();
+        GameFlowAnalytics.analytics = reports;
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        g.clearRound();
+        Assert.Equal(new[] { $"start STORY_MODE {world.getWorldId()}", "round 1", "round 2" }, reports.lines);
     }
 }

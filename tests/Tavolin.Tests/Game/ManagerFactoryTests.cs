@@ -83,7 +83,10 @@ public class ManagerFactoryTests
         var oldFlow = flow;
         var oldGame = game;
         var oldTimer = GameTimerDelegatorManager.currentDelegatorManager!;
+        var oldTouch = flow.touchInput!;
+        Assert.Single(oldTouch.onSwipe);
         g.open();
+        Assert.Empty(oldTouch.onSwipe);
         Assert.NotSame(oldFlow, flow);
         Assert.Null(oldFlow.currentDelegate);
         Assert.Null(oldFlow.currentGridInfo);

@@ -105,20 +105,13 @@ internal sealed class GameSession : IDisposable
         int rows = grid.numRowsInGrid, columns = grid.numColumnsInGrid;
         foreach (var direction in new[] { SwipeDirection.LEFT_TO_RIGHT, SwipeDirection.RIGHT_TO_LEFT })
             for (int r = 0; r < rows; r++)
-                if (hasOperator(rule, direction) && !rule.isMatchConditionAchieved(cells, r, SwipeRowColumnInfoWrapper.NO_LINE, direction)) { swipeRow(r, direction); return; }
+                if (DefaultGameManager.operatorFor(rule, direction) is not null && !rule.isMatchConditionAchieved(cells, r, SwipeRowColumnInfoWrapper.NO_LINE, direction)) { swipeRow(r, direction); return; }
         foreach (var direction in new[] { SwipeDirection.TOP_TO_BOTTOM, SwipeDirection.BOTTOM_TO_TOP })
             for (int c = 0; c < columns; c++)
-                if (hasOperator(rule, direction) && !rule.isMatchConditionAchieved(cells, SwipeRowColumnInfoWrapper.NO_LINE, c, direction)) { swipeColumn(c, direction); return; }
+                if (DefaultGameManager.operatorFor(rule, direction) is not null && !rule.isMatchConditionAchieved(cells, SwipeRowColumnInfoWrapper.NO_LINE, c, direction)) { swipeColumn(c, direction); return; }
         throw new InvalidOperationException("every line of this grid is right");
     }
 
-    private static bool hasOperator(OperatorCombination rule, SwipeDirection d) => d switch
-    {
-        SwipeDirection.LEFT_TO_RIGHT => rule.leftOperator is not null,
-        SwipeDirection.RIGHT_TO_LEFT => rule.rightOperator is not null,
-        SwipeDirection.TOP_TO_BOTTOM => rule.topOperator is not null,
-        _ => rule.bottomOperator is not null,
-    };
 
     public void swipeRow(int row, SwipeDirection direction)
     {

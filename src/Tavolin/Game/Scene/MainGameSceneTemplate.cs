@@ -36,25 +36,16 @@ namespace Tavolin.Game.Scene;
 /// </summary>
 public static class MainGameSceneTemplate
 {
-    public const string LIFE_INDICATOR_ICON_TEMPLATE_PATH = "Prefabs/Main Game Scene/Life Indicator Icon";
-
     public static readonly Color SCREEN_COLOR = Util.hexToColor("F4EFE7");
     public static readonly Color INK_COLOR = Util.hexToColor("2C3746");
     public static readonly Color TRACK_COLOR = Util.hexToColor("DDD5C9");
     public static readonly Color DIAMOND_COLOR = Util.hexToColor("3FA3C9");
     public static readonly Color MOUSTACHE_COLOR = Util.hexToColor("3B2A20");
-    public static readonly Color LIFE_COLOR = Util.hexToColor("D2534A");
 
     public static readonly Vector2 RULE_AREA_MIN = new(0.05f, 0.66f), RULE_AREA_MAX = new(0.95f, 0.83f);
     public static readonly Vector2 GRID_AREA_MIN = new(0.03f, 0.15f), GRID_AREA_MAX = new(0.97f, 0.65f);
 
     private static readonly string[] AID_NAME_KEYS = { "powerup.infiniteTime", "powerup.bonusTime", "powerup.hint", "powerup.multiAttempt" };
-
-    public static void register()
-    {
-        Resources.registerTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, build);
-        Resources.registerTemplate(LIFE_INDICATOR_ICON_TEMPLATE_PATH, buildLifeIcon);
-    }
 
     public static SceneObject build(SceneObject? parent)
     {
@@ -71,7 +62,7 @@ public static class MainGameSceneTemplate
 
         // Header: score, level text, the game's diamonds.
         var header = new SceneObject("Header", root);
-        GridViewTemplates.place(header, new Vector2(0f, 0.93f), Vector2.One);
+        header.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.93f), Vector2.One);
         var headerImage = header.addComponent<Image>();
         headerImage.color = INK_COLOR;
         var scoreLabel = label(header, "Score Text", new Vector2(0.04f, 0.15f), new Vector2(0.3f, 0.85f), TextAlignment.LEFT, 64f);
@@ -85,21 +76,21 @@ public static class MainGameSceneTemplate
         diamondShape.commonPercentageHeightRadius = 0.15f;
         var diamondLabel = label(header, "Diamonds Text", new Vector2(0.79f, 0.15f), new Vector2(0.96f, 0.85f), TextAlignment.LEFT, 64f);
         var claimed = new SceneObject("Diamond Won Indicator", header);
-        GridViewTemplates.place(claimed, new Vector2(0.74f, -0.6f), new Vector2(0.82f, -0.1f));
+        claimed.rectTransform.setAnchorsZeroOffsets(new Vector2(0.74f, -0.6f), new Vector2(0.82f, -0.1f));
         var claimedShape = claimed.addComponent<UIRoundedRect>();
         claimedShape.color = DIAMOND_COLOR;
         claimedShape.commonPercentageHeightRadius = 0.5f;
 
         // Timer bar and its label.
         var timerBar = new SceneObject("Timer Slider", root);
-        GridViewTemplates.place(timerBar, new Vector2(0.05f, 0.897f), new Vector2(0.8f, 0.915f));
+        timerBar.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.897f), new Vector2(0.8f, 0.915f));
         var track = timerBar.addComponent<UIRoundedRect>();
         track.color = TRACK_COLOR;
         track.commonPercentageHeightRadius = 0.5f;
         var slider = timerBar.addComponent<Slider>();
         slider.interactable = false;
         var fill = new SceneObject("Fill", timerBar);
-        GridViewTemplates.place(fill, Vector2.Zero, Vector2.One);
+        fill.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
         var fillShape = fill.addComponent<UIRoundedRect>();
         fillShape.color = INK_COLOR;
         fillShape.commonPercentageHeightRadius = 0.5f;
@@ -111,20 +102,20 @@ public static class MainGameSceneTemplate
         // Moustache and life icons.
         var moustache = buildMoustache(root);
         var livesContainer = new SceneObject("Lives Container", root);
-        GridViewTemplates.place(livesContainer, new Vector2(0.05f, 0.845f), new Vector2(0.3f, 0.88f));
+        livesContainer.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.845f), new Vector2(0.3f, 0.88f));
         var livesRow = livesContainer.addComponent<HorizontalLayoutGroup>();
         livesRow.spacing = 8f;
         livesRow.childForceExpandWidth = false;
 
         // Rule sentence and the grid.
         var ruleArea = new SceneObject("Rule Display Container", root);
-        GridViewTemplates.place(ruleArea, RULE_AREA_MIN, RULE_AREA_MAX);
+        ruleArea.rectTransform.setAnchorsZeroOffsets(RULE_AREA_MIN, RULE_AREA_MAX);
         var underline = new SceneObject("Rule Underline", root);
-        GridViewTemplates.place(underline, new Vector2(0.3f, 0.652f), new Vector2(0.7f, 0.658f));
+        underline.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.652f), new Vector2(0.7f, 0.658f));
         var underlineImage = underline.addComponent<Image>();
         underlineImage.color = TRACK_COLOR;
         var gridSpace = new SceneObject("Grid Main Container", root);
-        GridViewTemplates.place(gridSpace, GRID_AREA_MIN, GRID_AREA_MAX);
+        gridSpace.rectTransform.setAnchorsZeroOffsets(GRID_AREA_MIN, GRID_AREA_MAX);
         var grid = GridFrame.create(gridSpace);
         var board = BoardFeedbackLayout.create(grid);
         var ruleSounds = new SceneObject("Rule Display Sounds", root).addComponent<AudioSource>();
@@ -133,7 +124,7 @@ public static class MainGameSceneTemplate
         buildAidButtons(root);
 
         var startButtonObject = new SceneObject("Start Button", root);
-        GridViewTemplates.place(startButtonObject, GRID_AREA_MIN, GRID_AREA_MAX);
+        startButtonObject.rectTransform.setAnchorsZeroOffsets(GRID_AREA_MIN, GRID_AREA_MAX);
         startButtonObject.addComponent<Image>().color = new Color(0f, 0f, 0f, 0f);
         var startButton = startButtonObject.addComponent<Button>();
         startButtonObject.setActive(false);
@@ -161,7 +152,7 @@ public static class MainGameSceneTemplate
         aspects.addComponent<GameTimerDelegatorManager>().timer = timer;
         aspects.addComponent<LevelDelegatorManager>().levelTextGUI = levelLabel;
         var lives = aspects.addComponent<LivesDelegatorManager>();
-        lives.lifeIndicatorIconPrefab = Resources.loadTemplate(LIFE_INDICATOR_ICON_TEMPLATE_PATH);
+        lives.lifeIndicatorIconPrefab = Resources.loadTemplate(LifeIndicatorIconTemplate.PATH);
         lives.lifeIndicatorIconsParentLayoutGroup = livesRow;
         lives.livesContainer = livesContainer;
         aspects.addComponent<ScoreDelegatorManager>().scoreTextGUI = scoreLabel;
@@ -192,7 +183,7 @@ public static class MainGameSceneTemplate
     private static Label label(SceneObject parent, string name, Vector2 min, Vector2 max, TextAlignment alignment, float maxSize)
     {
         var o = new SceneObject(name, parent);
-        GridViewTemplates.place(o, min, max);
+        o.rectTransform.setAnchorsZeroOffsets(min, max);
         var l = o.addComponent<Label>();
         l.fontName = TextUtil.TEXT_FONT_ASSET;
         l.alignment = alignment;
@@ -208,7 +199,7 @@ public static class MainGameSceneTemplate
     private static MoustacheDrawAnimation buildMoustache(SceneObject root)
     {
         var container = new SceneObject("Moustache", root);
-        GridViewTemplates.place(container, new Vector2(0.4f, 0.845f), new Vector2(0.6f, 0.885f));
+        container.rectTransform.setAnchorsZeroOffsets(new Vector2(0.4f, 0.845f), new Vector2(0.6f, 0.885f));
         var m = container.addComponent<MoustacheDrawAnimation>();
         m.containerTransform = container.rectTransform;
         m.drawScriptLeft = moustacheHalf(container, "Moustache Left", -1f);
@@ -221,7 +212,7 @@ public static class MainGameSceneTemplate
     private static UIBezierCurve moustacheHalf(SceneObject container, string name, float side)
     {
         var o = new SceneObject(name, container);
-        GridViewTemplates.place(o, new Vector2(0.5f, 0f), new Vector2(1f, 1f));
+        o.rectTransform.setAnchorsZeroOffsets(new Vector2(0.5f, 0f), new Vector2(1f, 1f));
         o.rectTransform.pivot = new Vector2(0f, 0.5f);
         o.rectTransform.localScale = new Vector3(side, 1f, 1f);
         var curve = o.addComponent<UIBezierCurve>();
@@ -243,12 +234,12 @@ public static class MainGameSceneTemplate
     private static void buildAidButtons(SceneObject root)
     {
         var row = new SceneObject("Aid Buttons", root);
-        GridViewTemplates.place(row, new Vector2(0.06f, 0.035f), new Vector2(0.94f, 0.115f));
+        row.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.035f), new Vector2(0.94f, 0.115f));
         for (int i = 0; i < AID_NAME_KEYS.Length; i++)
         {
             var button = new SceneObject("Aid Button " + (i + 1), row);
             float w = 1f / AID_NAME_KEYS.Length;
-            GridViewTemplates.place(button, new Vector2(i * w + 0.01f, 0f), new Vector2((i + 1) * w - 0.01f, 1f));
+            button.rectTransform.setAnchorsZeroOffsets(new Vector2(i * w + 0.01f, 0f), new Vector2((i + 1) * w - 0.01f, 1f));
             var shape = button.addComponent<UIRoundedRect>();
             shape.color = INK_COLOR.withAlpha(0.12f);
             shape.commonPercentageHeightRadius = 0.5f;
@@ -257,24 +248,5 @@ public static class MainGameSceneTemplate
             text.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(AID_NAME_KEYS[i]);
             button.addComponent<Button>().interactable = false;
         }
-    }
-
-    public static SceneObject buildLifeIcon(SceneObject? parent)
-    {
-        var icon = new SceneObject("Life Indicator Icon", parent);
-        icon.rectTransform.sizeDelta = new Vector2(56f, 56f);
-        icon.addComponent<LayoutElement>().preferredWidth = 56f;
-        var picture = new SceneObject("Life Picture", icon);
-        GridViewTemplates.place(picture, new Vector2(0.1f), new Vector2(0.9f));
-        var heart = picture.addComponent<UICircle2>();
-        heart.color = LIFE_COLOR;
-        var dead = new SceneObject("Dead Marker", icon);
-        GridViewTemplates.place(dead, new Vector2(0.45f, 0f), new Vector2(0.55f, 1f));
-        dead.rectTransform.localRotation = 45f;
-        dead.addComponent<Image>().color = INK_COLOR;
-        var life = icon.addComponent<LifeIndicatorIcon>();
-        life.lifeIconTransform = picture.rectTransform;
-        life.deadMarkers.Add(dead);
-        return icon;
     }
 }

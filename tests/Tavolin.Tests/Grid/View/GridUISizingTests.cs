@@ -5,6 +5,8 @@ using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
+using Tavolin.WordSearch;
+using Tavolin.Grid.Model;
 
 namespace Tavolin.Tests.Grid.View;
 
@@ -172,8 +174,10 @@ public sealed class GridUISizingTests : IDisposable
     }
 
     // Stands for the word-search engine's rule base until that engine exists.
-    private class BaseWordSearchOperatorCombination : ViewTestRule
+    private class BaseWordSearchOperatorCombination : ViewTestRule, IWordSearchOperatorCombination
     {
         public BaseWordSearchOperatorCombination() : base(1, 1) { }
+
+        public List<ResultGridBlockInfo>? finalSwipedResult => null;
     }
 }
