@@ -46,11 +46,13 @@ public sealed class PlayButtonManager : Component
     // STAND-IN(DailyChallengeManager): the daily-challenge schedule publishes its completion records here.
     public static IDailyChallengeCompletion? dailyChallengeCompletion { get; set; }
 
-    static PlayButtonManager() => EngineStatics.registerReset(() =>
+    static PlayButtonManager() => EngineStatics.registerReset(resetStatics);
+
+    private static void resetStatics()
     {
         wordLists = null;
         dailyChallengeCompletion = null;
-    });
+    }
 
     public PlayGroupButton? rounds100GameButton, rounds98GameButton, rounds99GameButton, dailyChallengeButton, dailyChallenge2Button;
     public SceneObject? helpTextScreenGO;

@@ -61,7 +61,7 @@ public static class OpeningScreenTemplate
     private static void buildTitle(SceneObject moving, OpeningScreenLook look)
     {
         var band = new SceneObject("Title Band", moving);
-        GridViewTemplates.place(band, new Vector2(0f, 0.855f), new Vector2(1f, 0.975f));
+        band.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.855f), new Vector2(1f, 0.975f));
         var shape = band.addComponent<UIRoundedRect>();
         shape.color = look.accent;
         shape.commonPercentageHeightRadius = 0.12f;
@@ -77,20 +77,20 @@ public static class OpeningScreenTemplate
     private static void buildCharacterPlace(SceneObject moving)
     {
         var place = new SceneObject("Character Place", moving);
-        GridViewTemplates.place(place, new Vector2(0.3f, 0.66f), new Vector2(0.7f, 0.84f));
+        place.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.66f), new Vector2(0.7f, 0.84f));
         var face = new SceneObject("Face", place);
         square(face, new Vector2(0.5f, 0.5f), 330f);
         face.addComponent<UICircle2>().color = FACE;
         foreach (float x in new[] { 0.34f, 0.66f })
         {
             var eye = new SceneObject("Eye", face);
-            GridViewTemplates.place(eye, new Vector2(x - 0.05f, 0.56f), new Vector2(x + 0.05f, 0.66f));
+            eye.rectTransform.setAnchorsZeroOffsets(new Vector2(x - 0.05f, 0.56f), new Vector2(x + 0.05f, 0.66f));
             eye.addComponent<UICircle2>().color = INK;
         }
         foreach (float side in new[] { -1f, 1f })
         {
             var half = new SceneObject("Moustache", face);
-            GridViewTemplates.place(half, new Vector2(side < 0 ? 0.18f : 0.5f, 0.3f), new Vector2(side < 0 ? 0.5f : 0.82f, 0.4f));
+            half.rectTransform.setAnchorsZeroOffsets(new Vector2(side < 0 ? 0.18f : 0.5f, 0.3f), new Vector2(side < 0 ? 0.5f : 0.82f, 0.4f));
             half.rectTransform.localRotation = side * -8f;
             var m = half.addComponent<UIRoundedRect>();
             m.color = MOUSTACHE;
@@ -126,7 +126,7 @@ public static class OpeningScreenTemplate
     {
         var o = new SceneObject(name, column);
         float top = LANES_TOP - fromTop * (LANE_HEIGHT + LANE_GAP);
-        GridViewTemplates.place(o, new Vector2(0.1f, top - LANE_HEIGHT), new Vector2(0.9f, top));
+        o.rectTransform.setAnchorsZeroOffsets(new Vector2(0.1f, top - LANE_HEIGHT), new Vector2(0.9f, top));
         var g = o.addComponent<PlayGroupButton>();
         var body = o.addComponent<UIRoundedRect>();
         body.color = fill;
@@ -161,7 +161,7 @@ public static class OpeningScreenTemplate
     private static void buildMenu(SceneObject staticParts, OpeningScreenButtonHandlers handlers)
     {
         var menu = new SceneObject("Menu", staticParts);
-        GridViewTemplates.place(menu, new Vector2(0.06f, 0.045f), new Vector2(0.94f, 0.2f));
+        menu.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.045f), new Vector2(0.94f, 0.2f));
         (string name, string key, Action tap)[] row1 =
         {
             ("Statistics Button", "statistics", handlers.onStatisticsButtonClick),
@@ -181,7 +181,7 @@ public static class OpeningScreenTemplate
             menuButton(menu, row2[i], i, 0f, 0.46f);
         }
         var rate = new SceneObject("Rate Button", staticParts);
-        GridViewTemplates.place(rate, new Vector2(0.3f, 0.008f), new Vector2(0.7f, 0.04f));
+        rate.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.008f), new Vector2(0.7f, 0.04f));
         var rateLabel = label(rate, "Rate Text", Vector2.Zero, Vector2.One, 40f, TextUtil.TEXT_FONT_ASSET);
         rateLabel.color = INK.withAlpha(0.7f);
         rateLabel.raycastTarget = true;
@@ -193,7 +193,7 @@ public static class OpeningScreenTemplate
     private static SceneObject menuButton(SceneObject menu, (string name, string key, Action tap) item, int column, float minY, float maxY)
     {
         var o = new SceneObject(item.name, menu);
-        GridViewTemplates.place(o, new Vector2(column / 3f + 0.01f, minY), new Vector2((column + 1) / 3f - 0.01f, maxY));
+        o.rectTransform.setAnchorsZeroOffsets(new Vector2(column / 3f + 0.01f, minY), new Vector2((column + 1) / 3f - 0.01f, maxY));
         var shape = o.addComponent<UIRoundedRect>();
         shape.color = INK.withAlpha(0.1f);
         shape.commonPercentageHeightRadius = 0.5f;
@@ -213,7 +213,7 @@ public static class OpeningScreenTemplate
         var dim = panel.addComponent<Image>();
         dim.color = new Color(0f, 0f, 0f, 0.55f);
         var card = new SceneObject("Help Card", panel);
-        GridViewTemplates.place(card, new Vector2(0.08f, 0.34f), new Vector2(0.92f, 0.68f));
+        card.rectTransform.setAnchorsZeroOffsets(new Vector2(0.08f, 0.34f), new Vector2(0.92f, 0.68f));
         var cardShape = card.addComponent<UIRoundedRect>();
         cardShape.color = Color.white;
         cardShape.commonPercentageHeightRadius = 0.08f;
@@ -223,7 +223,7 @@ public static class OpeningScreenTemplate
         manager.helpTextContentGUI.color = INK;
         manager.helpTextContentGUI.enableWordWrapping = true;
         var close = new SceneObject("Help Close Button", card);
-        GridViewTemplates.place(close, new Vector2(0.3f, 0.06f), new Vector2(0.7f, 0.22f));
+        close.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.06f), new Vector2(0.7f, 0.22f));
         var closeShape = close.addComponent<UIRoundedRect>();
         closeShape.color = INK;
         closeShape.commonPercentageHeightRadius = 0.5f;
@@ -245,7 +245,7 @@ public static class OpeningScreenTemplate
     private static Label label(SceneObject parent, string name, Vector2 min, Vector2 max, float maxSize, string font)
     {
         var o = new SceneObject(name, parent);
-        GridViewTemplates.place(o, min, max);
+        o.rectTransform.setAnchorsZeroOffsets(min, max);
         var l = o.addComponent<Label>();
         l.fontName = font;
         l.alignment = TextAlignment.CENTER;

@@ -51,7 +51,9 @@ public static class TutorialTable
 
     private static readonly Dictionary<TUTORIAL_SCRIPT, Func<ITutorialScript>> s_scripts = new();
 
-    static TutorialTable() => EngineStatics.registerReset(s_scripts.Clear);
+    static TutorialTable() => EngineStatics.registerReset(resetStatics);
+
+    private static void resetStatics() => s_scripts.Clear();
 
     public static readonly IReadOnlyList<TutorialRow> rows = new TutorialRow[]
     {
