@@ -47,7 +47,7 @@ public class OpeningScreenWindowTests
         colours.expect(w.pixels(), "paper", new Vector2(30f, 1000f), look.background);
         colours.expect(w.pixels(), "title band", new Vector2(60f, 1700f), look.accent);
 
-        var lanes = navigator.baseScreen!.getComponent<PlayButtonManager>()!;
+        var lanes = navigator.baseScreen!.getComponentInChildren<PlayButtonManager>(includeInactive: true)!;
         lanes.rounds100GameButton!.playButton!.click();
         w.frames(60, FRAME);
         shot(w, name, "main-lane-tapped");

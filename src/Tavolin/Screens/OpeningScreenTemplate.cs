@@ -47,7 +47,8 @@ public static class OpeningScreenTemplate
 
         buildTitle(moving, look);
         buildCharacterPlace(moving);
-        var manager = root.addComponent<PlayButtonManager>();
+        // On the moving parts, which the navigator hides for a game and shows again at home: showing them again refreshes the lanes.
+        var manager = moving.addComponent<PlayButtonManager>();
         manager.completionColor = Util.hexToColor("F2B53A");
         buildLanes(moving, manager, look);
         var handlers = root.addComponent<OpeningScreenButtonHandlers>();

@@ -1,6 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
+using Tavolin.Services.Analytics;
 
 namespace Tavolin.Screens;
 
@@ -55,7 +56,7 @@ public static class ScreenServices
 {
     static ScreenServices() => EngineStatics.registerReset(resetStatics);
 
-    // STAND-IN(Analytics): analytics publishes itself here; until then the events go to the log.
+    /// <summary>The analytics service once installed; until then the reports go to the local log.</summary>
     public static IScreenAnalytics? analytics { get; set; }
 
     // STAND-IN(GameServicesManager): the game-services client publishes itself here.
@@ -67,17 +68,10 @@ public static class ScreenServices
     // STAND-IN(MoreAppsManager): the cross-promotion screen publishes itself here.
     public static IMoreAppsScreen? moreApps { get; set; }
 
-    public static void markCountEvent(string key)
-    {
-        if (analytics is { } a) a.markCountEvent(key);
-        else Log.info($"analytics: {key}");
-    }
+    public static void markCountEvent(string key) => (analytics ?? LocalAnalyticsLog.shared).markCountEvent(key);
 
-    public static void markReplayButtonTapped(GAME_MODE mode, DifficultyLevel level, string? startWorldId, DAILY_CHALLENGE_NUMBER challengeNumber)
-    {
-        if (analytics is { } a) a.markReplayButtonTapped(mode, level, startWorldId, challengeNumber);
-        else Log.info($"analytics: replay of {mode} at {level} in {startWorldId} ({challengeNumber})");
-    }
+    public static void markReplayButtonTapped(GAME_MODE mode, DifficultyLevel level, string? startWorldId, DAILY_CHALLENGE_NUMBER challengeNumber) =>
+        (analytics ?? LocalAnalyticsLog.shared).markReplayButtonTapped(mode, level, startWorldId, challengeNumber);
 
     internal static void resetStatics()
     {

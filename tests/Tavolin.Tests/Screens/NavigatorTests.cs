@@ -105,6 +105,23 @@ public class NavigatorTests
     }
 
     [Fact]
+    public void coming_home_after_the_first_98_game_opens_the_99_lane()
+    {
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: registerTutorials);
+        g.tapLane(g.lanes.rounds98GameButton);
+        g.host.advance(1f);
+        g.navigator.onTutorialCloseButtonClick();
+        Assert.True(g.waitForMainGame());
+        // What the tutorial records when it has been viewed.
+        Preferences.current.setInt(TutorialTable.ROUNDS_98_TUTORIAL_1_VIEW_COUNT_KEY, 1);
+        Assert.True(g.lanes.rounds99GameButton!.isDisabled);
+        g.navigator.showHomeFromGameOver(true);
+        g.host.advance(0.6f);
+        Assert.False(g.lanes.rounds99GameButton.isDisabled);
+        Assert.True(g.lanes.rounds100GameButton!.isDisabled);
+    }
+
+    [Fact]
     public void a_tutorial_that_is_due_but_has_no_screen_does_not_hold_up_the_game()
     {
         using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () => TutorialTable.registerScript(TUTORIAL_SCRIPT.TUTORIAL_98_ROUNDS_I, () => new TestTutorialScript()));

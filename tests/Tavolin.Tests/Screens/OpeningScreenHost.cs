@@ -35,7 +35,7 @@ internal sealed class OpeningScreenHost : IDisposable
         host.advance(1f);
     }
 
-    public PlayButtonManager lanes => navigator.baseScreen!.getComponent<PlayButtonManager>()!;
+    public PlayButtonManager lanes => navigator.baseScreen!.getComponentInChildren<PlayButtonManager>(includeInactive: true)!;
 
     public SceneObject? mainGameScene => navigator.currentMainGameScene;
 
