@@ -10,6 +10,7 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Screens;
 using Tavolin.Stages;
+using Tavolin.Statistics;
 using Tavolin.Worlds;
 
 namespace Tavolin.Game;
@@ -19,12 +20,6 @@ public interface IWordListsStatus
 {
     bool isWordsListsPopulated { get; }
     bool hasWordsListsLoadingFailed { get; }
-}
-
-/// <summary>Whether a daily challenge was finished on a date.</summary>
-public interface IDailyChallengeCompletion
-{
-    bool isDailyChallengeCompleted(DateTime date, DAILY_CHALLENGE_NUMBER challengeNumber);
 }
 
 /// <summary>
@@ -43,15 +38,11 @@ public sealed class PlayButtonManager : Component
     // STAND-IN(WordsManager): the word dictionary publishes its loading state here when it exists.
     public static IWordListsStatus? wordLists { get; set; }
 
-    // STAND-IN(DailyChallengeManager): the daily-challenge schedule publishes its completion records here.
-    public static IDailyChallengeCompletion? dailyChallengeCompletion { get; set; }
-
     static PlayButtonManager() => EngineStatics.registerReset(resetStatics);
 
     private static void resetStatics()
     {
         wordLists = null;
-        dailyChallengeCompletion = null;
     }
 
     public PlayGroupButton? rounds100GameButton, rounds98GameButton, rounds99GameButton, dailyChallengeButton, dailyChallenge2Button;
@@ -253,8 +244,8 @@ public sealed class PlayButtonManager : Component
         rounds98GameButton?.markCompleted(WorldServices.highestNumGridsCleared(GAME_MODE.ROUNDS_98) >= Round98_World.WORLD_NUM_LEVELS_I, completionColor);
         rounds99GameButton?.markCompleted(WorldServices.highestNumGridsCleared(GAME_MODE.ROUNDS_99) >= Round99_World.WORLD_NUM_LEVELS_I, completionColor);
         var today = DateClock.now;
-        dailyChallengeButton?.markCompleted(dailyChallengeCompletion?.isDailyChallengeCompleted(today, DAILY_CHALLENGE_NUMBER.CHALLENGE_1) == true, completionColor);
-        dailyChallenge2Button?.markCompleted(dailyChallengeCompletion?.isDailyChallengeCompleted(today, DAILY_CHALLENGE_NUMBER.CHALLENGE_2) == true, completionColor);
+        dailyChallengeButton?.markCompleted(StatisticsServices.isDailyChallengeCompleted(today, DAILY_CHALLENGE_NUMBER.CHALLENGE_1), completionColor);
+        dailyChallenge2Button?.markCompleted(StatisticsServices.isDailyChallengeCompleted(today, DAILY_CHALLENGE_NUMBER.CHALLENGE_2), completionColor);
     }
 
     /// <summary>A new player has the 98 lane first, then the 99 lane, then the rest, each behind its tutorial.</summary>

@@ -126,8 +126,7 @@ public sealed class AssignIconButtonEventHandlers : CommonButtonHandlers, IAndro
     public void onRestartButtonClick()
     {
         AudioManager.playButtonTap();
-        // STAND-IN(statistics records): the game's record does not keep its start world yet, so the mode's own start world is used.
-        navigator()?.startNewGameFromGameOverScene(Settings.currentGameMode, null, null);
+        navigator()?.startNewGameFromGameOverScene(Settings.currentGameMode, null, _currentGameStatistics?.startWorldId);
         ScreenServices.markReplayButtonTapped(Settings.currentGameMode, Settings.currentDifficultyLevel,
             WorldsManager.currentWorldsManager?.currentWorldInProgress?.getWorldId(), Settings.currentChallengeNumber);
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
@@ -141,15 +140,15 @@ public sealed class AssignIconButtonEventHandlers : CommonButtonHandlers, IAndro
             return;
         }
         AudioManager.playButtonTap();
-        var date = _currentGameStatistics?.completedChallengeDate ?? DateClock.now;
-        showGlobalLeaderboardScreen(Settings.currentChallengeNumber, date);
+        // STAND-IN(daily-challenge worlds): the challenge date of the world in progress; until those worlds exist, today.
+        showGlobalLeaderboardScreen(Settings.currentChallengeNumber, DateClock.now);
     }
 
     public void onChallengeFriendsButtonClick()
     {
         AudioManager.playButtonTap();
         if (ScreenServices.gameServices is { } services && _currentGameStatistics is { } stats)
-            services.challengeFriendsWithLesserScore(stats.gameMode, stats.difficultyLevel);
+            services.challengeFriendsWithLesserScore(stats.currentGameMode, stats.difficultyLevel);
         ScreenServices.markCountEvent(CHALLENGE_FRIENDS_GAMECENTER_TAP_ANALYTICS_KEY);
     }
 
