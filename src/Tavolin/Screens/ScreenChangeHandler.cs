@@ -39,7 +39,7 @@ public sealed partial class ScreenChangeHandler : Component
     /// <summary>The navigator in use, or null.</summary>
     public static ScreenChangeHandler? screenChangeHandler => s_slot.current;
 
-    public static Ease screenMoveAnimationEasing = Ease.OUT_CIRC;
+    public static readonly Ease screenMoveAnimationEasing = Ease.OUT_CIRC;
 
     /// <summary>The screen stack, bottom first; entry 0 is the opening screen.</summary>
     public readonly List<SceneObject> currentScreens = new();
