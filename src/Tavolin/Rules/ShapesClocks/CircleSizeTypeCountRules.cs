@@ -41,22 +41,16 @@ public abstract class CircleTypeInfoMatchCountMatchOperatorCombination : Operato
     public virtual int getSmallPercentageSize() => 60;
 
     /// <summary>The pattern counted: any form, size 100, any arc; subclasses set size and form.</summary>
-    public virtual CircularShapeInfo getMatchInfo()
-    {
-        var pattern = new CircularShapeInfo();
-        pattern.startAngle = ShapeInfo.INTEGER_WILDCARD;
-        pattern.endAngle = ShapeInfo.INTEGER_WILDCARD;
-        return pattern;
-    }
+    public virtual CircularShapeInfo getMatchInfo() => pattern(100, SHAPE_FORM_TYPE.ANY);
 
-    /// <summary>The pattern with the given size and form.</summary>
-    protected CircularShapeInfo pattern(int percentageSize, SHAPE_FORM_TYPE form)
+    /// <summary>A pattern of the given size and form, any arc.</summary>
+    protected static CircularShapeInfo pattern(int percentageSize, SHAPE_FORM_TYPE form) => new()
     {
-        var p = getMatchInfo();
-        p.percentageSize = percentageSize;
-        p.shapeForm = form;
-        return p;
-    }
+        shapeForm = form,
+        percentageSize = percentageSize,
+        startAngle = ShapeInfo.INTEGER_WILDCARD,
+        endAngle = ShapeInfo.INTEGER_WILDCARD,
+    };
 
     /// <summary>Circles per block, the same for the whole grid: two on grids under five blocks, else one.</summary>
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) =>
@@ -155,12 +149,7 @@ public class SmallSizeCircleTypeInfoCountMatchOperatorCombination : CircleTypeIn
 
     public static new string getOperatorCombinationID() => SMALL_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
-    public override CircularShapeInfo getMatchInfo()
-    {
-        var p = base.getMatchInfo();
-        p.percentageSize = getSmallPercentageSize();
-        return p;
-    }
+    public override CircularShapeInfo getMatchInfo() => pattern(getSmallPercentageSize(), SHAPE_FORM_TYPE.ANY);
 
     public override CircleFormBudgets getDifferentCounts(int totalCount)
     {
@@ -186,12 +175,7 @@ public class BigSizeCircleTypeInfoCountMatchOperatorCombination : SmallSizeCircl
 
     public static new string getOperatorCombinationID() => BIG_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
-    public override CircularShapeInfo getMatchInfo()
-    {
-        var p = base.getMatchInfo();
-        p.percentageSize = getBigPercentageSize();
-        return p;
-    }
+    public override CircularShapeInfo getMatchInfo() => pattern(getBigPercentageSize(), SHAPE_FORM_TYPE.ANY);
 
     public override (int small, int big) getDifferentSizeCounts(int totalCount)
     {

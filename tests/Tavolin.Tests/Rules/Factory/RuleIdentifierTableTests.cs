@@ -57,14 +57,16 @@ public sealed class RuleIdentifierTableTests : IDisposable
     public void every_built_identifier_yields_its_listed_class_in_each_restriction_and_answers_its_identifier()
     {
         var built = RuleIdentifierTable.allEntries.Where(e => e.forms.All(form => form.plain.isBuilt)).ToList();
-        Assert.Equal(11, built.Count);
+        Assert.Equal(11 + 17, built.Count);
         foreach (var entry in built)
         {
             foreach (var restriction in RESTRICTIONS)
             {
                 var rule = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(entry.identifier, 2, 2, restriction, null);
                 Assert.True(rule is not null, $"{entry.identifier} {restriction} makes a rule");
-                Assert.Equal(entry.forms[0].classFor(restriction).className, rule!.GetType().Name);
+                // A form drawn on every call may be any of them; the others keep their first form until played.
+                if (entry.formChoice == FORM_CHOICE.ALWAYS_RANDOM) Assert.Contains(rule!.GetType().Name, entry.forms.Select(form => form.classFor(restriction).className));
+                else Assert.Equal(entry.forms[0].classFor(restriction).className, rule!.GetType().Name);
                 Assert.Equal(entry.identifier, rule.getInstanceOperatorCombinationID());
                 Assert.Equal(restriction == OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, rule is IRowMatchOnlyOperatorCombination);
                 Assert.Equal(restriction == OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, rule is IColumnMatchOnlyOperatorCombination);
@@ -77,7 +79,7 @@ public sealed class RuleIdentifierTableTests : IDisposable
     {
         using var log = new LogCapture();
         var pending = RuleIdentifierTable.allEntries.Where(e => !e.forms[0].plain.isBuilt).ToList();
-        Assert.Equal(163 - 11, pending.Count);
+        Assert.Equal(163 - 11 - 17, pending.Count);
         foreach (var entry in pending)
         {
             foreach (var restriction in RESTRICTIONS)
