@@ -146,11 +146,13 @@ public sealed partial class CircleRuleTrials : IDisposable
         {
             for (int round = 0; round < GRIDS; round++)
             {
+                // Half the grids in the rounds edition, half outside it, where some rules choose differently.
+                Tavolin.Foundation.ApplicationConstants.bundleIdentifier = round % 2 == 0 ? Tavolin.Foundation.ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID : "com.example.other";
                 var form = entry.forms[round % entry.forms.Count].classFor(restriction);
-                int styles = 1 + round % 3, resultStyles = 1 + round / 3 % styles;
+                int styles = 1 + round / 2 % 3, resultStyles = 1 + round / 6 % styles;
                 var rule = form.construct!(new RuleConstructionArguments(styles, resultStyles));
                 int limit = (int)rule.getMaxRowColumnLimit().X;
-                int size = 2 + round % (limit - 1);
+                int size = 2 + round / 2 % (limit - 1);
                 var grid = new GridCreationInfo
                 {
                     probableGridSize = new Vector2(size, size),
