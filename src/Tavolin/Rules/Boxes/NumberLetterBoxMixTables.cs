@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Tavolin.Grid.Model;
 
 namespace Tavolin.Rules.Boxes;
@@ -8,18 +9,18 @@ namespace Tavolin.Rules.Boxes;
 /// </summary>
 internal static class NumberLetterBoxMixParts
 {
-    private static readonly Dictionary<string, string[]> s_parts = build();
+    private static readonly FrozenDictionary<string, string[]> s_parts = build();
 
     /// <summary>The parts of a listed template id; null for any other string.</summary>
     public static string[]? partsOf(string? templateId) =>
         templateId is not null && s_parts.TryGetValue(templateId, out var parts) ? parts : null;
 
-    private static Dictionary<string, string[]> build()
+    private static FrozenDictionary<string, string[]> build()
     {
         var parts = new Dictionary<string, string[]>(StringComparer.Ordinal);
         foreach (var id in NumberLetterBoxMixTemplateIds.ALL)
             parts[id] = id.Split("__", StringSplitOptions.None);
-        return parts;
+        return parts.ToFrozenDictionary(StringComparer.Ordinal);
     }
 }
 
