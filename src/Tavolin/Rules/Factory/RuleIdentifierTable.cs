@@ -66,15 +66,8 @@ public static class RuleIdentifierTable
         Enum.GetValues<RULE_FAMILY>().SelectMany(entriesOf);
 
     /// <summary>The box-mix template ids of a composite group, in order; null for any other string.</summary>
-    public static List<string>? getOrderedTemplateIdsForCompositeGroupId(string? compositeGroupId)
-    {
-        foreach (var entry in s_num_let_box)
-        {
-            if (string.Equals(entry.identifier, compositeGroupId, StringComparison.Ordinal))
-                return entry.templateIds is null ? null : [.. entry.templateIds];
-        }
-        return null;
-    }
+    public static List<string>? getOrderedTemplateIdsForCompositeGroupId(string? compositeGroupId) =>
+        NumberLetterBoxMixCountMatchOperatorCombinationTemplate.getOrderedTemplateIdsForCompositeGroupId(compositeGroupId);
 
     // ---- row helpers ----
 

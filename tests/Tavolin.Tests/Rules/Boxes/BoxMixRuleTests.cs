@@ -1,3 +1,4 @@
+using Tavolin.Engine;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Boxes;
 using Tavolin.Rules.Core;
@@ -47,6 +48,19 @@ public sealed class BoxMixRuleTests : IDisposable
         }
         Assert.Equal([templateId], Rule.getOrderedTemplateIdsForCompositeGroupId(groupId)!);
         Assert.Equal([templateId], RuleIdentifierTable.getOrderedTemplateIdsForCompositeGroupId(groupId)!);
+    }
+
+    [Fact]
+    public void the_factory_draws_a_template_index_even_for_a_group_of_one()
+    {
+        RandomSource.reseed(77);
+        OpComboInstanceUtil.instantiateOperatorCombinationUsingId(Rule.NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, 2, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, null);
+        uint afterFactory = RandomSource.shared.nextUInt();
+        RandomSource.reseed(77);
+        // The number family draws its compare number on every call; then the box-mix factory draws its index.
+        RandomSource.shared.range(RuleIdentifierTable.MIN_COMPARE_NUMBER, RuleIdentifierTable.MAX_COMPARE_NUMBER + 1);
+        RandomSource.shared.range(0, 1);
+        Assert.Equal(RandomSource.shared.nextUInt(), afterFactory);
     }
 
     [Fact]
