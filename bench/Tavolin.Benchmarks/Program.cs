@@ -4,5 +4,13 @@ namespace Tavolin.Benchmarks;
 
 public static class Program
 {
-    public static void Main(string[] args) => BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    public static void Main(string[] args)
+    {
+        if (args is ["box-mix-percentiles"])
+        {
+            BoxMixRuleBenchmarks.printRoundPercentiles();
+            return;
+        }
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+    }
 }

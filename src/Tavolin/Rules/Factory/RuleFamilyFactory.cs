@@ -58,8 +58,10 @@ public static class RuleFamilyFactory
             Log.error("OPERATOR COMBINATION ID DOES NOT BELONG TO NUMLETBOX");
             return null;
         }
-        var entryForDraw = match with { formChoice = FORM_CHOICE.FIRST_UNTIL_PLAYED };
-        string templateId = templateIds[chooseFormIndex(entryForDraw, templateIds.Count)];
+        // The draw is made even for a group of one template, so later draws of a seeded run stay where they are.
+        int index = RandomSource.shared.range(0, templateIds.Count);
+        if (OperatorCombination.getOperatorResultTotalUsageCount(match.identifier) <= 0) index = 0;
+        string templateId = templateIds[index];
         var arguments = new RuleConstructionArguments(maxColorStyles, maxResultColorStyles, 0, match.identifier, templateId);
         return construct(match, match.forms[0].classFor(restriction), arguments, creationInfo);
     }

@@ -1,3 +1,4 @@
+using Tavolin.Rules.Boxes;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.NumbersLetters;
 using Tavolin.Rules.ShapesClocks;
@@ -66,15 +67,8 @@ public static class RuleIdentifierTable
         Enum.GetValues<RULE_FAMILY>().SelectMany(entriesOf);
 
     /// <summary>The box-mix template ids of a composite group, in order; null for any other string.</summary>
-    public static List<string>? getOrderedTemplateIdsForCompositeGroupId(string? compositeGroupId)
-    {
-        foreach (var entry in s_num_let_box)
-        {
-            if (string.Equals(entry.identifier, compositeGroupId, StringComparison.Ordinal))
-                return entry.templateIds is null ? null : [.. entry.templateIds];
-        }
-        return null;
-    }
+    public static List<string>? getOrderedTemplateIdsForCompositeGroupId(string? compositeGroupId) =>
+        NumberLetterBoxMixCountMatchOperatorCombinationTemplate.getOrderedTemplateIdsForCompositeGroupId(compositeGroupId);
 
     // ---- row helpers ----
 
@@ -90,10 +84,13 @@ public static class RuleIdentifierTable
     private static RuleIdentifierEntry forms(string identifier, FORM_CHOICE choice, params RuleForm[] forms) =>
         new(RULE_FAMILY.BASIC, identifier, choice, forms);
 
-    // STAND-IN(box-mix rule): the puzzle class is not built yet, so its three names carry no constructor.
+    private static readonly RuleForm BOX_MIX_FORM = RuleForm.built(
+        nameof(NumberLetterBoxMixCountMatchOperatorCombinationTemplate), (in RuleConstructionArguments a) => new NumberLetterBoxMixCountMatchOperatorCombinationTemplate(a.compositeGroupId!, a.templateId!, a.maxColorStyles, a.maxResultColorStyles),
+        nameof(NumberLetterBoxMixCountMatchOperatorCombinationTemplate_RowOnly), (in RuleConstructionArguments a) => new NumberLetterBoxMixCountMatchOperatorCombinationTemplate_RowOnly(a.compositeGroupId!, a.templateId!, a.maxColorStyles, a.maxResultColorStyles),
+        nameof(NumberLetterBoxMixCountMatchOperatorCombinationTemplate_ColumnOnly), (in RuleConstructionArguments a) => new NumberLetterBoxMixCountMatchOperatorCombinationTemplate_ColumnOnly(a.compositeGroupId!, a.templateId!, a.maxColorStyles, a.maxResultColorStyles));
+
     private static RuleIdentifierEntry box(string compositeGroupId, string templateId) =>
-        new(RULE_FAMILY.BASIC, compositeGroupId, FORM_CHOICE.SINGLE,
-            [RuleForm.suffixed("NumberLetterBoxMixCountMatchOperatorCombinationTemplate")], [templateId]);
+        new(RULE_FAMILY.BASIC, compositeGroupId, FORM_CHOICE.SINGLE, [BOX_MIX_FORM], [templateId]);
 
     // ---- the families ----
 
@@ -514,30 +511,5 @@ public static class RuleIdentifierTable
     ]);
 
     private static readonly RuleIdentifierEntry[] s_num_let_box = inFamily(RULE_FAMILY.NUM_LET_BOX,
-    [
-        box(RuleIdentifiers.NUM_LET_NOT_UNDERLINED_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__NotUL__NotIta"),
-        box(RuleIdentifiers.NUM_LET_UNDERLINED_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__UL__NotIta"),
-        box(RuleIdentifiers.NUM_LET_NOT_UNDERLINED_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__NotUL__Ita"),
-        box(RuleIdentifiers.NUM_LET_UNDERLINED_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__UL__Ita"),
-        box(RuleIdentifiers.NUM_LET_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__NotIta"),
-        box(RuleIdentifiers.NUM_LET_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__Ita"),
-        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_UNMIRRORED_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__NotMir__NotUL"),
-        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_MIRRORED_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__Mir__NotUL"),
-        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_UNMIRRORED_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__NotMir__UL"),
-        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_MIRRORED_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__Mir__UL"),
-        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__NotUL"),
-        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__UL"),
-        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_NOT_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__NotInv"),
-        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__Inv"),
-        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_UNMIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__NotMir"),
-        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__Mir"),
-        box(RuleIdentifiers.BOXED_EMPTY_OPERATOR_COMBINATION_ID, "B_Emp"),
-        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet"),
-        box(RuleIdentifiers.NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__Mir"),
-        box(RuleIdentifiers.NUM_LET_UNMIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__NotMir"),
-        box(RuleIdentifiers.NUM_LET_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__Inv"),
-        box(RuleIdentifiers.NUM_LET_NOT_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__NotInv"),
-        box(RuleIdentifiers.NUM_LET_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__UL"),
-        box(RuleIdentifiers.NUM_LET_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__NotUL"),
-    ]);
+        [.. NumberLetterBoxMixCountMatchOperatorCombinationTemplate.GROUPS.Select(g => box(g.compositeGroupId, g.templateId))]);
 }
