@@ -5,7 +5,7 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
 
-namespace Tavolin.Tests.Character.BoardAnimations;
+namespace Tavolin.Tests.Support;
 
 /// <summary>
 /// A fixed round for the board tests: the numbers 1, 2, 3 ... row by row in one style, a sum on the
