@@ -19,7 +19,7 @@ public sealed class Settings : Component
     public const string CONSERVE_BATTERY_SETTING_KEY = nameof(CONSERVE_BATTERY_SETTING_KEY);
     public const string DIFFICULTY_LEVEL_SETTING_KEY = nameof(DIFFICULTY_LEVEL_SETTING_KEY);
 
-    private static Settings? s_current;
+    private static readonly ServiceSlot<Settings> s_slot = new();
     private static DifficultyLevel _currentDifficultyLevel = DifficultyLevel.DEFAULT;
     private static bool _isColorBlindMode;
     private static bool _allowBackgroundMusic = true;
@@ -29,7 +29,7 @@ public sealed class Settings : Component
     static Settings() => EngineStatics.registerReset(resetStatics);
 
     /// <summary>The settings component in use (the most recently created).</summary>
-    public static Settings? currentSettings => isAlive(s_current) ? s_current : null;
+    public static Settings? currentSettings => s_slot.current;
 
     /// <summary>The main user-interface canvas (scene data).</summary>
     public Canvas? mainCanvas;
@@ -100,9 +100,11 @@ public sealed class Settings : Component
 
     protected override void awake()
     {
-        s_current = this;
+        s_slot.publish(this);
         loadSettings();
     }
+
+    protected override void onDestroy() => s_slot.withdraw(this);
 
     protected override void start()
     {
@@ -261,7 +263,6 @@ public sealed class Settings : Component
 
     internal static void resetStatics()
     {
-        s_current = null;
         _currentDifficultyLevel = DifficultyLevel.DEFAULT;
         _isColorBlindMode = false;
         _allowBackgroundMusic = true;

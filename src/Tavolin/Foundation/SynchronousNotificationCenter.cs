@@ -13,18 +13,18 @@ namespace Tavolin.Foundation;
 /// </summary>
 public sealed class SynchronousNotificationCenter : Component
 {
-    private static SynchronousNotificationCenter? s_default;
-
-    static SynchronousNotificationCenter() => EngineStatics.registerReset(resetStatics);
+    private static readonly ServiceSlot<SynchronousNotificationCenter> s_slot = new();
 
     // Name (ordinal, case-sensitive) to its observers in registration order. A list, once created,
     // stays under its name even when it empties.
     private readonly Dictionary<string, ObserverList> _registry = new(StringComparer.Ordinal);
 
-    public SynchronousNotificationCenter() => s_default = this;
+    public SynchronousNotificationCenter() => s_slot.publish(this);
 
     /// <summary>The centre in use, or null when none was created or the last one was destroyed.</summary>
-    public static SynchronousNotificationCenter? defaultNotificationCenter => isAlive(s_default) ? s_default : null;
+    public static SynchronousNotificationCenter? defaultNotificationCenter => s_slot.current;
+
+    protected override void onDestroy() => s_slot.withdraw(this);
 
     /// <summary>
     /// Appends a registration of <paramref name="callback"/> for <paramref name="notificationName"/>.
@@ -107,7 +107,6 @@ public sealed class SynchronousNotificationCenter : Component
 
     private static string describe(object observer) => observer is EngineObject e ? e.ToString() ?? observer.GetType().Name : observer.GetType().Name;
 
-    internal static void resetStatics() => s_default = null;
 
     private sealed class ObserverList
     {

@@ -16,7 +16,7 @@ namespace Tavolin.Worlds;
 /// </summary>
 public sealed class WorldGridStylesUtil : Component
 {
-    private static WorldGridStylesUtil? s_current;
+    private static readonly ServiceSlot<WorldGridStylesUtil> s_slot = new();
     private static bool s_warnedNoComponent;
 
     static WorldGridStylesUtil() => EngineStatics.registerReset(resetStatics);
@@ -48,10 +48,12 @@ public sealed class WorldGridStylesUtil : Component
     public Color timeWorldRuleNormalTextColor = STANDARD_NORMAL;
     public Color timeWorldRuleHighlightTextColor = STANDARD_HIGHLIGHT;
 
-    public WorldGridStylesUtil() => s_current = this;
+    public WorldGridStylesUtil() => s_slot.publish(this);
 
     /// <summary>The colour table created last, or null when none exists.</summary>
-    public static WorldGridStylesUtil? currentStylesUtil => isAlive(s_current) ? s_current : null;
+    public static WorldGridStylesUtil? currentStylesUtil => s_slot.current;
+
+    protected override void onDestroy() => s_slot.withdraw(this);
 
     private enum THEME
     {
@@ -237,7 +239,6 @@ public sealed class WorldGridStylesUtil : Component
 
     internal static void resetStatics()
     {
-        s_current = null;
         s_warnedNoComponent = false;
     }
 }

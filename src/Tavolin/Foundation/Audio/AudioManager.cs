@@ -44,12 +44,10 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
         HAPPY_SUCCESS_CLIP, HAPPY_SUCCESS_SHORT_CLIP,
     };
 
-    private static AudioManager? s_current;
-
-    static AudioManager() => EngineStatics.registerReset(resetStatics);
+    private static readonly ServiceSlot<AudioManager> s_slot = new();
 
     /// <summary>The manager in use (the most recently created), or null.</summary>
-    public static AudioManager? audioManager => isAlive(s_current) ? s_current : null;
+    public static AudioManager? audioManager => s_slot.current;
 
     // ---- scene data ----
 
@@ -98,7 +96,7 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
 
     protected override void awake()
     {
-        s_current = this;
+        s_slot.publish(this);
         FoundationServices.backgroundMusic = this;
     }
 
@@ -109,8 +107,7 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
 
     protected override void onDestroy()
     {
-        if (!ReferenceEquals(s_current, this)) return;
-        s_current = null;
+        s_slot.withdraw(this);
         if (ReferenceEquals(FoundationServices.backgroundMusic, this)) FoundationServices.backgroundMusic = null;
     }
 
@@ -249,5 +246,4 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
 
     void IBackgroundMusicControl.pauseBackgroundMusic() => pauseBackgroundMusic();
 
-    internal static void resetStatics() => s_current = null;
 }

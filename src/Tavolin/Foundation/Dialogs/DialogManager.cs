@@ -10,21 +10,19 @@ namespace Tavolin.Foundation.Dialogs;
 /// </summary>
 public sealed class DialogManager : Component, IDialog
 {
-    private static DialogManager? s_current;
+    private static readonly ServiceSlot<DialogManager> s_slot = new();
 
-    static DialogManager() => EngineStatics.registerReset(resetStatics);
-
-    public DialogManager() => s_current = this;
+    public DialogManager() => s_slot.publish(this);
 
     /// <summary>The manager in use, or null when none exists.</summary>
-    public static DialogManager? currentDialogManager => isAlive(s_current) ? s_current : null;
+    public static DialogManager? currentDialogManager => s_slot.current;
 
     /// <summary>Where the show operations go; null forwards nothing.</summary>
     public IDialog? delegateDialog { get; set; } = new CrossPlatformDialog();
 
     protected override void onDestroy()
     {
-        if (ReferenceEquals(s_current, this)) s_current = null;
+        s_slot.withdraw(this);
     }
 
     public void showDialogBox(string title, string message, Action? okCallback, Action? cancelCallback) =>
@@ -62,5 +60,4 @@ public sealed class DialogManager : Component, IDialog
         delegateDialog?.redirectToStoreRatingPage(rateCallback);
     }
 
-    internal static void resetStatics() => s_current = null;
 }

@@ -18,15 +18,13 @@ public sealed class InGameCustomDialog : Component, IDialog
     /// <summary>Drawing order of the canvas used when no container is set: above the screens, below the platform's pop-ups.</summary>
     public const int FALLBACK_CANVAS_SORTING_ORDER = 900;
 
-    private static InGameCustomDialog? s_current;
+    private static readonly ServiceSlot<InGameCustomDialog> s_slot = new();
     private SceneObject? _fallbackCanvas;
 
-    static InGameCustomDialog() => EngineStatics.registerReset(resetStatics);
-
-    public InGameCustomDialog() => s_current = this;
+    public InGameCustomDialog() => s_slot.publish(this);
 
     /// <summary>The component in use, or null.</summary>
-    public static InGameCustomDialog? currentCustomDialogManager => isAlive(s_current) ? s_current : null;
+    public static InGameCustomDialog? currentCustomDialogManager => s_slot.current;
 
     /// <summary>Where boxes are created (scene data).</summary>
     public SceneObject? customDialogParentContainer;
@@ -38,7 +36,7 @@ public sealed class InGameCustomDialog : Component, IDialog
 
     protected override void onDestroy()
     {
-        if (ReferenceEquals(s_current, this)) s_current = null;
+        s_slot.withdraw(this);
         if (isAlive(_fallbackCanvas)) _fallbackCanvas!.destroy();
     }
 
@@ -111,5 +109,4 @@ public sealed class InGameCustomDialog : Component, IDialog
         return _fallbackCanvas;
     }
 
-    internal static void resetStatics() => s_current = null;
 }

@@ -16,14 +16,14 @@ public sealed class ScreenShotUtility : Component
     public const int DEFAULT_WIDTH = 1024;
     public const int DEFAULT_HEIGHT = 768;
 
-    private static ScreenShotUtility? s_singleton;
+    private static readonly ServiceSlot<ScreenShotUtility> s_slot = new();
     private static IScreenCapture s_capture = PlatformScreenCapture.instance;
 
     static ScreenShotUtility() => EngineStatics.registerReset(resetStatics);
 
-    public ScreenShotUtility() => s_singleton = this;
+    public ScreenShotUtility() => s_slot.publish(this);
 
-    public static ScreenShotUtility? singleton => isAlive(s_singleton) ? s_singleton : null;
+    public static ScreenShotUtility? singleton => s_slot.current;
 
     /// <summary>Where the frames come from; the running platform unless a test or the program installs another.</summary>
     public static IScreenCapture screenCapture
@@ -54,7 +54,7 @@ public sealed class ScreenShotUtility : Component
 
     protected override void onDestroy()
     {
-        if (ReferenceEquals(s_singleton, this)) s_singleton = null;
+        s_slot.withdraw(this);
     }
 
     /// <summary>The screen at the stored size, after this frame; the callback gets the PNG bytes, or null when reading or encoding failed.</summary>
@@ -106,7 +106,6 @@ public sealed class ScreenShotUtility : Component
 
     internal static void resetStatics()
     {
-        s_singleton = null;
         s_capture = PlatformScreenCapture.instance;
     }
 }

@@ -32,7 +32,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
     private static readonly Dictionary<string, string> s_emptyTable = new(StringComparer.Ordinal);
     private static readonly string[] s_placeholders = { "{0}", "{1}", "{2}", "{3}", "{4}", "{5}", "{6}", "{7}", "{8}", "{9}" };
 
-    private static LocalizationManager? s_current;
+    private static readonly ServiceSlot<LocalizationManager> s_slot = new();
     private static readonly List<Language> s_supportedLanguages = new();
     private static Language? s_currentLanguage;
     private static Dictionary<string, string> s_table = s_emptyTable;
@@ -41,7 +41,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
     static LocalizationManager() => EngineStatics.registerReset(resetStatics);
 
     /// <summary>The manager in use (the most recently created), or null.</summary>
-    public static LocalizationManager? currentLocalizationManager => isAlive(s_current) ? s_current : null;
+    public static LocalizationManager? currentLocalizationManager => s_slot.current;
 
     /// <summary>The languages the player can choose; filled when the manager is created.</summary>
     public static IReadOnlyList<Language> supportedLanguages => s_supportedLanguages;
@@ -93,7 +93,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
 
     protected override void awake()
     {
-        s_current = this;
+        s_slot.publish(this);
         FoundationServices.localizedText = this;
         // Built once: a second manager reuses the same language objects, so it sees the current one as current.
         if (s_supportedLanguages.Count == 0) s_supportedLanguages.Add(new EnglishLanguage());
@@ -110,7 +110,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
 
     protected override void onDestroy()
     {
-        if (ReferenceEquals(s_current, this)) s_current = null;
+        s_slot.withdraw(this);
     }
 
     /// <summary>
@@ -392,7 +392,6 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
 
     internal static void resetStatics()
     {
-        s_current = null;
         s_supportedLanguages.Clear();
         s_currentLanguage = null;
         s_table = s_emptyTable;

@@ -32,15 +32,15 @@ public sealed class iRate : Component
     public const string FIRST_USED_KEY = "iRateFirstUsed";
     public const string LAST_REMINDED_KEY = "iRateLastReminded";
 
-    private static iRate? s_shared;
+    private static readonly ServiceSlot<iRate> s_slot = new();
     private static string? s_applicationVersion;
 
     static iRate() => EngineStatics.registerReset(resetStatics);
 
-    public iRate() => s_shared = this;
+    public iRate() => s_slot.publish(this);
 
     /// <summary>The component in use, or null.</summary>
-    public static iRate? sharedInstance => isAlive(s_shared) ? s_shared : null;
+    public static iRate? sharedInstance => s_slot.current;
 
     /// <summary>
     /// The application's version text, which the answers are remembered by. Unless the program sets
@@ -128,7 +128,7 @@ public sealed class iRate : Component
 
     protected override void onDestroy()
     {
-        if (ReferenceEquals(s_shared, this)) s_shared = null;
+        s_slot.withdraw(this);
     }
 
     // ---- counting ----
@@ -286,7 +286,6 @@ public sealed class iRate : Component
 
     internal static void resetStatics()
     {
-        s_shared = null;
         s_applicationVersion = null;
         analytics = null;
     }

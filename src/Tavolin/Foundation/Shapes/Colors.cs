@@ -10,12 +10,9 @@ namespace Tavolin.Foundation.Shapes;
 public class Colors : Component
 {
     /// <summary>The registry created last, or null before any exists.</summary>
-    public static Colors? currentColorsManager { get; private set; }
+    public static Colors? currentColorsManager => s_slot.current;
 
-    static Colors()
-    {
-        EngineStatics.registerReset(resetStatics);
-    }
+    private static readonly ServiceSlot<Colors> s_slot = new();
 
     public Color screenDarkColor;
     public Color screenContrastColor;
@@ -35,13 +32,8 @@ public class Colors : Component
     public Color cowboyMoustacheColor;
     public Color mexicanMoustacheColor;
 
-    protected override void awake() => currentColorsManager = this;
+    protected override void awake() => s_slot.publish(this);
 
-    protected override void onDestroy()
-    {
-        // A destroyed registry must not be read through the static.
-        if (ReferenceEquals(currentColorsManager, this)) currentColorsManager = null;
-    }
-
-    private static void resetStatics() => currentColorsManager = null;
+    // A destroyed registry must not be read through the static.
+    protected override void onDestroy() => s_slot.withdraw(this);
 }

@@ -176,21 +176,19 @@ public sealed class PrefabResourcesUtil : Component
     public const string SVG_HAT_11_KING = "SVG/Hat/King Hat";
     public const string SVG_HAT_12_MEXICAN = "SVG/Hat/Mexican Hat";
 
-    private static PrefabResourcesUtil? s_current;
-
-    static PrefabResourcesUtil() => EngineStatics.registerReset(resetStatics);
+    private static readonly ServiceSlot<PrefabResourcesUtil> s_slot = new();
 
     /// <summary>Path to loaded template, owned by this component; starts empty.</summary>
     public readonly Dictionary<string, ObjectTemplate> prefabCache = new(StringComparer.Ordinal);
 
     /// <summary>The component in use (the most recently created), or null.</summary>
-    public static PrefabResourcesUtil? currentPrefabResourceUtil => isAlive(s_current) ? s_current : null;
+    public static PrefabResourcesUtil? currentPrefabResourceUtil => s_slot.current;
 
-    protected override void awake() => s_current = this;
+    protected override void awake() => s_slot.publish(this);
 
     protected override void onDestroy()
     {
-        if (ReferenceEquals(s_current, this)) s_current = null;
+        s_slot.withdraw(this);
     }
 
     /// <summary>
@@ -234,5 +232,4 @@ public sealed class PrefabResourcesUtil : Component
         GC.Collect();
     }
 
-    internal static void resetStatics() => s_current = null;
 }

@@ -9,7 +9,7 @@ namespace Tavolin.Grid.Model;
 /// </summary>
 public sealed class GridStyles : Component
 {
-    private static GridStyles? s_current;
+    private static readonly ServiceSlot<GridStyles> s_slot = new();
     private static bool s_warnedNoRegistry;
 
     static GridStyles() => EngineStatics.registerReset(resetStatics);
@@ -19,12 +19,12 @@ public sealed class GridStyles : Component
 
     public GridStyles()
     {
-        s_current = this;
+        s_slot.publish(this);
         s_warnedNoRegistry = false;
     }
 
     /// <summary>The registry in use, or null when none exists.</summary>
-    public static GridStyles? currentGridstyles => isAlive(s_current) ? s_current : null;
+    public static GridStyles? currentGridstyles => s_slot.current;
 
     /// <summary>
     /// The first style of the current registry with the identifier; null when the registry lacks it.
@@ -59,12 +59,11 @@ public sealed class GridStyles : Component
 
     protected override void onDestroy()
     {
-        if (ReferenceEquals(s_current, this)) s_current = null;
+        s_slot.withdraw(this);
     }
 
     internal static void resetStatics()
     {
-        s_current = null;
         s_warnedNoRegistry = false;
     }
 }

@@ -22,18 +22,16 @@ namespace Tavolin.Grid.View;
 /// </remarks>
 public sealed class PerformanceImprovement : Component
 {
-    private static PerformanceImprovement? s_singleton;
-
-    static PerformanceImprovement() => EngineStatics.registerReset(static () => s_singleton = null);
+    private static readonly ServiceSlot<PerformanceImprovement> s_slot = new();
 
     /// <summary>The component created last, which runs the waiting routine.</summary>
-    public static PerformanceImprovement? singletonInstance => isAlive(s_singleton) ? s_singleton : null;
+    public static PerformanceImprovement? singletonInstance => s_slot.current;
 
-    protected override void awake() => s_singleton = this;
+    protected override void awake() => s_slot.publish(this);
 
     protected override void onDestroy()
     {
-        if (ReferenceEquals(s_singleton, this)) s_singleton = null;
+        s_slot.withdraw(this);
     }
 
     /// <summary>Lowers every segment count above <paramref name="segments"/> of every rounded rectangle under the object.</summary>

@@ -6,14 +6,11 @@ namespace Tavolin.Rules.Core;
 
 /// <summary>
 /// Hands out the colour-blind symbols by position within a grid's colour set: square, dashed lines,
-/// rectangle, circle, triangle. The holder created last is current; destroying it does not clear it,
-/// but a destroyed holder counts as absent.
+/// rectangle, circle, triangle. The holder created last is current until it is destroyed.
 /// </summary>
 public sealed class ColorBlindPrefabsHolder : Component
 {
-    private static ColorBlindPrefabsHolder? s_current;
-
-    static ColorBlindPrefabsHolder() => EngineStatics.registerReset(resetStatics);
+    private static readonly ServiceSlot<ColorBlindPrefabsHolder> s_slot = new();
 
     // Template paths by position; they are the object-template paths of the symbols.
     private static readonly string[] SYMBOL_PATHS =
@@ -25,10 +22,12 @@ public sealed class ColorBlindPrefabsHolder : Component
         "Prefabs/Colorblind Mode Symbols/ColorBlind Triangle Container",
     };
 
-    public ColorBlindPrefabsHolder() => s_current = this;
+    public ColorBlindPrefabsHolder() => s_slot.publish(this);
 
     /// <summary>The holder created last, or null when none exists or it was destroyed.</summary>
-    public static ColorBlindPrefabsHolder? currentColorBlindPrefabsHolder => isAlive(s_current) ? s_current : null;
+    public static ColorBlindPrefabsHolder? currentColorBlindPrefabsHolder => s_slot.current;
+
+    protected override void onDestroy() => s_slot.withdraw(this);
 
     /// <summary>
     /// The symbol templates of positions 0 to count − 1 (at most five). A position whose template is
@@ -45,5 +44,4 @@ public sealed class ColorBlindPrefabsHolder : Component
     /// <summary>Builds a copy of a symbol template (null for none).</summary>
     public static SceneObject? instantiatePrefab(ObjectTemplate? template) => OperatorCombinationUtil.instantiateRuleDisplayGameObject(template);
 
-    internal static void resetStatics() => s_current = null;
 }

@@ -13,14 +13,12 @@ namespace Tavolin.Rules.Core.Displays;
 /// </summary>
 public sealed class RuleDisplayContainerPrefabsHolder : Component
 {
-    private static RuleDisplayContainerPrefabsHolder? s_current;
+    private static readonly ServiceSlot<RuleDisplayContainerPrefabsHolder> s_slot = new();
 
-    static RuleDisplayContainerPrefabsHolder() => EngineStatics.registerReset(static () => s_current = null);
-
-    public RuleDisplayContainerPrefabsHolder() => s_current = this;
+    public RuleDisplayContainerPrefabsHolder() => s_slot.publish(this);
 
     /// <summary>The holder created last, or null when none was.</summary>
-    public static RuleDisplayContainerPrefabsHolder? currentPrefabHolder => s_current;
+    public static RuleDisplayContainerPrefabsHolder? currentPrefabHolder => s_slot.published;
 
     public ObjectTemplate? genericSingleStyleRuleContainer => load(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH);
     public ObjectTemplate? genericTwoStyleRuleContainer => load(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH);
