@@ -119,8 +119,7 @@ public class ClockShapeRoundWindowTests
         void play(GridCreationInfo request, string name)
         {
             screen.layOutRound(request);
-            for (int i = 0; i < 240 && !screen.ready; i++) w.frames(1);
-            Assert.True(screen.ready, $"{name}: the grid did not finish appearing");
+            Assert.True(w.runUntil(() => screen.ready, 240), $"{name}: the grid did not finish appearing");
         }
         PixelSampler shoot(string name)
         {
