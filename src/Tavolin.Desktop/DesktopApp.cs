@@ -18,6 +18,12 @@ internal static class DesktopApp
         // The game's settings read the edition while the root is built, so this comes first.
         ApplicationConstants.bundleIdentifier = options.bundleId;
         if (options.seed is { } seed) RandomSource.reseed(seed);
+        // Found now rather than after all the frames have run.
+        if (options.screenshotPath is { } shot && ScreenshotFile.checkWritable(shot) is { } why)
+        {
+            Console.Error.WriteLine($"Tavolin: --screenshot '{shot}' cannot be written ({why})");
+            return DesktopOptions.USAGE_ERROR_EXIT_CODE;
+        }
 
         string storePath;
         try
@@ -42,7 +48,7 @@ internal static class DesktopApp
             var root = GameRoot.build(runner);
             PlaceholderScreen.build(root);
             platform.openWindow();
-            int exitCode = loop(options, platform, runner);
+            int exitCode = loop(options, platform, runner, store);
             runner.notifyQuit();
             return exitCode;
         }
@@ -58,18 +64,20 @@ internal static class DesktopApp
         }
     }
 
-    private static int loop(DesktopOptions options, RaylibPlatform platform, SceneRunner runner)
+    private static int loop(DesktopOptions options, RaylibPlatform platform, SceneRunner runner, SqlitePreferenceStore store)
     {
         int frame = 0;
         while (!runner.quitRequested && !platform.quitRequested)
         {
             float dt = options.frames is not null ? FIXED_STEP_SECONDS : Math.Clamp(platform.lastFrameSeconds, 0f, MAX_FRAME_SECONDS);
             runner.tick(dt);
+            // A save another program's lock held up is written once the file is free.
+            store.retryFailedSave();
             frame++;
             if (options.frames is { } frames && frame >= frames)
             {
                 if (options.screenshotPath is null) return 0;
-                if (platform.saveScreenshot(options.screenshotPath))
+                if (ScreenshotFile.write(options.screenshotPath, platform.saveScreenshot))
                 {
                     Console.WriteLine($"Tavolin: saved {options.screenshotPath} after {frame} frames");
                     return 0;

@@ -51,6 +51,9 @@ public static class GameRoot
         services.addComponent<AndroidBackButton>();
         services.addComponent<ScreenShotUtility>();
         services.addComponent<FrameRateScript>();
+        // The stage table is built before any stage world asks for it; the registry makes each game's worlds.
+        services.addComponent<Stages.StageCreationInfoManager>();
+        services.addComponent<Worlds.WorldsManager>();
         var root = new SceneObject(ROOT_CANVAS_NAME);
         root.addComponent<Canvas>();
         // In-game dialogs draw over the game's screens; the rating prompt looks for them at launch.

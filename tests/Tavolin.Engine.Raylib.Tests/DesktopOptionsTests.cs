@@ -2,6 +2,7 @@ using Tavolin.Desktop;
 
 namespace Tavolin.Engine.Raylib.Tests;
 
+[Collection(ConsoleCollection.NAME)]
 public class DesktopOptionsTests
 {
     [Fact]

@@ -33,6 +33,9 @@ public interface IPreferenceStore
     /// <summary>Removes every key.</summary>
     void deleteAll();
 
-    /// <summary>Makes every change so far durable. When it returns, a killed program keeps them.</summary>
+    /// <summary>
+    /// Makes every change so far durable: once it has written them, a killed program keeps them.
+    /// A store that cannot write them now keeps them for a later try and says so in the log.
+    /// </summary>
     void save();
 }

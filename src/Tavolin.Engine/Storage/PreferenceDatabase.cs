@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Tavolin.Engine.Storage;
 
@@ -8,15 +9,25 @@ internal enum OpenOutcome
 {
     OPENED,
 
-    /// <summary>Not a preference database, damaged, of a foreign schema or unreadable: move it aside and start afresh.</summary>
+    /// <summary>Shown to be bad itself (not a database, damaged, failed the integrity or the schema check): move it aside and start afresh.</summary>
     DAMAGED,
 
     /// <summary>Written by a newer program: leave it as it is so that program still finds it.</summary>
     NEWER_VERSION,
 
-    /// <summary>The file may be fine but cannot be used now (locked, disk full, no such folder): leave it as it is.</summary>
+    /// <summary>
+    /// The file may be fine but cannot be used now (locked, disk full, read-only, an I/O error, a
+    /// companion file it cannot make, not a regular file): leave it as it is.
+    /// </summary>
     UNAVAILABLE,
 }
+
+/// <summary>
+/// What <see cref="PreferenceDatabase.open"/> found. <see cref="problem"/> completes "the file ..."
+/// when the file cannot be used; <see cref="salvaged"/> holds the entries that could still be read
+/// from a damaged file of this store's schema, or is null when there was nothing to read them from.
+/// </summary>
+internal readonly record struct OpenResult(PreferenceDatabase? database, OpenOutcome outcome, string problem, PreferenceTable? salvaged);
 
 /// <summary>
 /// The SQLite file behind <see cref="SqlitePreferenceStore"/>: opening with every check, the schema,
@@ -55,14 +66,14 @@ internal sealed class PreferenceDatabase : IDisposable
 
     /// <summary>
     /// Opens or creates the database at <paramref name="path"/> and loads every entry into
-    /// <paramref name="into"/>. Returns null with the outcome and a phrase that completes
-    /// "the file ..." when it cannot be used; the file is then closed and unchanged.
+    /// <paramref name="into"/>. When the file cannot be used the result has no database, the file
+    /// is closed and unchanged, and <paramref name="into"/> is empty.
     /// </summary>
-    public static PreferenceDatabase? open(string path, int busyTimeoutSeconds, PreferenceTable into, out OpenOutcome outcome, out string problem)
+    public static OpenResult open(string path, int busyTimeoutSeconds, PreferenceTable into)
     {
         into.clear();
-        problem = checkHeader(path, out outcome);
-        if (outcome != OpenOutcome.OPENED) return null;
+        var problem = checkFile(path, out var outcome);
+        if (outcome != OpenOutcome.OPENED) return new OpenResult(null, outcome, problem, null);
 
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
@@ -71,10 +82,12 @@ internal sealed class PreferenceDatabase : IDisposable
             // A pooled connection would keep the file open after Dispose, and a file that is
             // still open can be neither moved aside nor trusted to be flushed.
             Pooling = false,
-            // Another copy of the game holding the write lock is waited for this long.
+            // Opening waits this long for another copy of the game that holds the write lock.
+            // Saves never wait: see tryWrite.
             DefaultTimeout = busyTimeoutSeconds,
         }.ToString());
         outcome = OpenOutcome.UNAVAILABLE;
+        PreferenceTable? salvaged = null;
         try
         {
             connection.Open();
@@ -93,28 +106,55 @@ internal sealed class PreferenceDatabase : IDisposable
             if (outcome != OpenOutcome.OPENED)
             {
                 into.clear();
+                if (outcome == OpenOutcome.DAMAGED) salvaged = salvage(connection);
                 connection.Dispose();
             }
         }
-        return outcome == OpenOutcome.OPENED ? new PreferenceDatabase(connection) : null;
+        return outcome == OpenOutcome.OPENED
+            ? new OpenResult(new PreferenceDatabase(connection), outcome, "", null)
+            : new OpenResult(null, outcome, problem, salvaged);
     }
 
-    /// <summary>Writes one batch in one transaction: first the delete-all when asked, then each change (null deletes). All or nothing.</summary>
+    /// <summary>
+    /// Writes one batch in one transaction: first the delete-all when asked, then each change (null
+    /// deletes). All or nothing. Returns false at once, having written nothing, when another
+    /// connection holds the write lock: a save must never hold up a frame waiting for it.
+    /// </summary>
     /// <exception cref="SqliteException">The write failed; nothing of the batch was written.</exception>
-    public void write(bool deleteAll, Dictionary<string, PreferenceValue?> changes)
+    public bool tryWrite(bool deleteAll, IReadOnlyDictionary<string, PreferenceValue?> changes)
     {
-        using var transaction = _connection.BeginTransaction();
-        if (deleteAll) execute(_connection, "DELETE FROM preferences", transaction);
+        // The library's own transactions retry a busy lock in a sleeping loop for at least a
+        // second, so the lock is taken here with SQLite's busy timeout of zero instead.
+        var db = _connection.Handle!;
+        var rc = raw.sqlite3_exec(db, "BEGIN IMMEDIATE");
+        if (isBusy(rc)) return false;
+        SqliteException.ThrowExceptionForRC(rc, db);
+        var committed = false;
+        try
+        {
+            if (deleteAll) execute(_connection, "DELETE FROM preferences", null);
+            writeChanges(changes);
+            rc = raw.sqlite3_exec(db, "COMMIT");
+            if (isBusy(rc)) return false;
+            SqliteException.ThrowExceptionForRC(rc, db);
+            committed = true;
+            return true;
+        }
+        finally
+        {
+            if (!committed && raw.sqlite3_get_autocommit(db) == 0) raw.sqlite3_exec(db, "ROLLBACK");
+        }
+    }
 
+    private void writeChanges(IReadOnlyDictionary<string, PreferenceValue?> changes)
+    {
         using var upsert = _connection.CreateCommand();
-        upsert.Transaction = transaction;
         upsert.CommandText = UPSERT_SQL;
         var upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
         var upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
         var upsertValue = upsert.Parameters.Add("$value", SqliteType.Integer);
 
         using var delete = _connection.CreateCommand();
-        delete.Transaction = transaction;
         delete.CommandText = "DELETE FROM preferences WHERE key = $key";
         var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
 
@@ -141,13 +181,17 @@ internal sealed class PreferenceDatabase : IDisposable
                 delete.ExecuteNonQuery();
             }
         }
-        transaction.Commit();
     }
 
     public void Dispose() => _connection.Dispose();
 
-    /// <summary>Refuses, before SQLite touches it, a file that does not even start like a database, so such a file is moved aside byte for byte as it was.</summary>
-    private static string checkHeader(string path, out OpenOutcome outcome)
+    /// <summary>
+    /// Looks at the file before SQLite touches it. A file that does not even start like a database
+    /// is refused as damaged, so it is moved aside byte for byte as it was. What is not a regular
+    /// file, or cannot be opened at all, is refused as unavailable: SQLite would wait forever on a
+    /// named pipe, and a file it cannot open now may well be sound.
+    /// </summary>
+    private static string checkFile(string path, out OpenOutcome outcome)
     {
         outcome = OpenOutcome.OPENED;
         if (Directory.Exists(path))
@@ -158,21 +202,31 @@ internal sealed class PreferenceDatabase : IDisposable
         if (!File.Exists(path)) return "";
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-            // SQLite takes an empty file as an empty database; it gets the schema like a new one.
-            if (stream.Length == 0) return "";
+            // Opened for writing as well as reading: a named pipe then opens without waiting for
+            // a writer, and shows itself by not seeking. The store writes the file anyway.
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            outcome = OpenOutcome.UNAVAILABLE;
+            if (!stream.CanSeek) return NOT_REGULAR;
+            var length = stream.Length;
             Span<byte> header = stackalloc byte[16];
             var read = stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+            // A device reads as endless bytes while its length is zero.
+            if (length == 0 && read > 0) return NOT_REGULAR;
+            outcome = OpenOutcome.OPENED;
+            // SQLite takes an empty file as an empty database; it gets the schema like a new one.
+            if (length == 0) return "";
             if (read == header.Length && header.SequenceEqual(s_header)) return "";
             outcome = OpenOutcome.DAMAGED;
             return "is not a preference database (it does not start with an SQLite header)";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            outcome = OpenOutcome.DAMAGED;
-            return $"cannot be read ({e.Message.TrimEnd('.')})";
+            outcome = OpenOutcome.UNAVAILABLE;
+            return $"cannot be opened now ({e.Message.TrimEnd('.')})";
         }
     }
+
+    private const string NOT_REGULAR = "is not a regular file (a named pipe or a device, say), so it is not opened";
 
     /// <summary>Checks the file, sets the journal, creates or verifies the schema and loads the entries.</summary>
     private static string prepare(SqliteConnection connection, string path, PreferenceTable into, out OpenOutcome outcome)
@@ -181,13 +235,7 @@ internal sealed class PreferenceDatabase : IDisposable
         var integrity = integrityProblem(connection);
         if (integrity != null) return $"is damaged (integrity check: {integrity})";
 
-        var tables = new List<string>();
-        using (var command = connection.CreateCommand())
-        {
-            command.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite\\_%' ESCAPE '\\'";
-            using var reader = command.ExecuteReader();
-            while (reader.Read()) tables.Add(reader.GetString(0));
-        }
+        var tables = tableNames(connection);
 
         if (tables.Count > 0)
         {
@@ -280,36 +328,107 @@ internal sealed class PreferenceDatabase : IDisposable
     /// <summary>Loads every entry; returns how many rows did not fit a known type and were passed over.</summary>
     private static int load(SqliteConnection connection, PreferenceTable into)
     {
+        var lastRowid = long.MinValue;
+        return readRows(connection, into, ref lastRowid);
+    }
+
+    /// <summary>
+    /// Reads the rows after <paramref name="lastRowid"/> in rowid order (the table itself, not its
+    /// key index) into <paramref name="into"/>, moving <paramref name="lastRowid"/> along as it
+    /// goes, so a reader stopped by a damaged page can start again after it.
+    /// Returns how many rows did not fit a known type and were passed over.
+    /// </summary>
+    private static int readRows(SqliteConnection connection, PreferenceTable into, ref long lastRowid)
+    {
         var skipped = 0;
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT typeof(key), key, kind, typeof(value), value FROM preferences";
+        command.CommandText = "SELECT rowid, typeof(key), key, kind, typeof(value), value FROM preferences WHERE rowid > $after ORDER BY rowid";
+        command.Parameters.AddWithValue("$after", lastRowid);
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            var key = readText(reader, 0);
-            if (key == null || reader.IsDBNull(2))
-            {
-                skipped++;
-                continue;
-            }
-            var kind = reader.GetInt64(2);
-            var storage = reader.GetString(3);
-            if (kind == (long)PreferenceKind.STRING && readText(reader, 3) is { } text)
-            {
-                into.set(key, PreferenceValue.ofString(text));
-            }
-            else if (storage == "integer" && reader.GetInt64(4) is >= int.MinValue and <= int.MaxValue
-                && kind is (long)PreferenceKind.INT or (long)PreferenceKind.FLOAT)
-            {
-                var bits = (int)reader.GetInt64(4);
-                into.set(key, kind == (long)PreferenceKind.INT ? PreferenceValue.ofInt(bits) : PreferenceValue.ofFloatBits(bits));
-            }
-            else
-            {
-                skipped++;
-            }
+            lastRowid = reader.GetInt64(0);
+            if (decodeRow(reader) is var (key, value)) into.set(key, value);
+            else skipped++;
         }
         return skipped;
+    }
+
+    /// <summary>The entry in the reader's row (rowid, then key and value with their storage classes), or null when it fits no known type.</summary>
+    private static (string key, PreferenceValue value)? decodeRow(SqliteDataReader reader)
+    {
+        var key = readText(reader, 1);
+        if (key == null || reader.IsDBNull(3)) return null;
+        var storage = reader.GetString(4);
+        // A kind stored as text or a real (only a damaged or hand-edited file has one) fits nothing.
+        var kind = reader.GetFieldValue<object>(3) is long k ? k : -1;
+        if (kind == (long)PreferenceKind.STRING && readText(reader, 4) is { } text)
+            return (key, PreferenceValue.ofString(text));
+        if (storage == "integer" && reader.GetInt64(5) is >= int.MinValue and <= int.MaxValue
+            && kind is (long)PreferenceKind.INT or (long)PreferenceKind.FLOAT)
+        {
+            var bits = (int)reader.GetInt64(5);
+            return (key, kind == (long)PreferenceKind.INT ? PreferenceValue.ofInt(bits) : PreferenceValue.ofFloatBits(bits));
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Every entry that can still be read from a damaged file whose tables are this store's, or
+    /// null when none can be (a foreign or unreadable schema, or no open connection). Damaged pages
+    /// are stepped over by starting again further on, a little further each time.
+    /// </summary>
+    private static PreferenceTable? salvage(SqliteConnection connection)
+    {
+        if (connection.State != System.Data.ConnectionState.Open) return null;
+        try
+        {
+            // A file cut short fails the page count check before any page is read; this lets the
+            // reader go on to the pages that are there. Nothing is written on this connection.
+            execute(connection, "PRAGMA writable_schema = ON", null);
+            var tables = tableNames(connection);
+            if (checkSchema(connection, tables, out var version) != null || version > SCHEMA_VERSION) return null;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+
+        var salvaged = new PreferenceTable();
+        var lastRowid = long.MinValue;
+        long step = 1;
+        for (var attempt = 0; attempt < MAX_SALVAGE_ATTEMPTS; attempt++)
+        {
+            var before = lastRowid;
+            try
+            {
+                readRows(connection, salvaged, ref lastRowid);
+                return salvaged;
+            }
+            catch (SqliteException)
+            {
+                // Rows were read up to the damage: start again just after them. None were: leap.
+                if (lastRowid != before) step = 1;
+                else step = step >= long.MaxValue / 2 ? long.MaxValue : step * 2;
+                if (lastRowid == long.MinValue) lastRowid = 0;
+                if (lastRowid > long.MaxValue - step) return salvaged;
+                lastRowid += step;
+            }
+        }
+        return salvaged;
+    }
+
+    // Enough leaps to pass every rowid, with room for many separate damaged stretches.
+    private const int MAX_SALVAGE_ATTEMPTS = 256;
+
+    private static List<string> tableNames(SqliteConnection connection)
+    {
+        var tables = new List<string>();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite\\_%' ESCAPE '\\'";
+        using var reader = command.ExecuteReader();
+        while (reader.Read()) tables.Add(reader.GetString(0));
+        return tables;
     }
 
     /// <summary>Binds well-formed text as text and anything else as its UTF-16LE bytes, so every string comes back as it was.</summary>
@@ -360,17 +479,22 @@ internal sealed class PreferenceDatabase : IDisposable
         return true;
     }
 
-    /// <summary>A failure of the file itself is DAMAGED; a failure of the moment (locks, memory, a full disk, a missing file) is not.</summary>
+    /// <summary>
+    /// Only SQLite's own verdict that the file is damaged or not a database makes it DAMAGED. Every
+    /// other failure (I/O errors, a companion file it cannot make, locks, memory, a full disk,
+    /// permissions) says nothing against the file, which is then left alone.
+    /// </summary>
     private static OpenOutcome classify(SqliteException e, string path)
     {
-        const int BUSY = 5, LOCKED = 6, NOMEM = 7, READONLY = 8, INTERRUPT = 9, FULL = 13;
         if (!File.Exists(path)) return OpenOutcome.UNAVAILABLE;
         return (e.SqliteErrorCode & 0xFF) switch
         {
-            BUSY or LOCKED or NOMEM or READONLY or INTERRUPT or FULL => OpenOutcome.UNAVAILABLE,
-            _ => OpenOutcome.DAMAGED,
+            raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB => OpenOutcome.DAMAGED,
+            _ => OpenOutcome.UNAVAILABLE,
         };
     }
+
+    private static bool isBusy(int rc) => (rc & 0xFF) is raw.SQLITE_BUSY or raw.SQLITE_LOCKED;
 
     private static object? scalar(SqliteConnection connection, string sql)
     {

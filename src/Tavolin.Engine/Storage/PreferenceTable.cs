@@ -7,6 +7,9 @@ internal sealed class PreferenceTable
 
     public int count => _values.Count;
 
+    /// <summary>Every entry, in no particular order.</summary>
+    public IEnumerable<KeyValuePair<string, PreferenceValue>> entries => _values;
+
     public int getInt(string key, int defaultValue)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -9,38 +9,52 @@ namespace Tavolin.Engine.Storage;
 /// transaction, which is durable when it returns, even if the process is killed right after;
 /// <see cref="Dispose"/> saves what is still unsaved, as the program's normal quit.
 /// <para>
-/// A file that is not a preference database, is damaged or cannot be read is renamed to
-/// <c>&lt;name&gt;.corrupt-&lt;n&gt;</c> beside it (with its -wal, -shm and -journal files), one error
-/// is logged and a new store starts. When that is impossible, or the file comes from a newer
-/// version, the store keeps its values in memory only for this run, the file stays as it is and
-/// one error says so. Nothing is ever deleted and nothing here throws for a bad file.
+/// A save never waits for another program that holds the file's write lock: the changes stay in
+/// memory, one warning says saving is delayed, and the next save or <see cref="retryFailedSave"/>
+/// writes them once the file is free. Only the save at quit waits, for a while.
+/// </para>
+/// <para>
+/// A file shown to be bad itself (not a database, damaged, of a foreign schema) is renamed to
+/// <c>&lt;name&gt;.corrupt-&lt;n&gt;</c> beside it (with its -wal, -shm and -journal files), and a
+/// new store starts with whatever entries could still be read from it; one error says so. A file
+/// that only cannot be used now (I/O errors, a full disk, read-only, locked, not a regular file)
+/// and one from a newer version stay as they are: the store then keeps its values in memory only
+/// for this run, saves nothing, and one error says so; the next start tries the file again.
+/// Nothing is ever deleted and nothing here throws for a bad file.
 /// </para>
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     private static readonly string[] s_companionSuffixes = ["-wal", "-shm", "-journal"];
 
+    private enum SaveTrouble { NONE, DELAYED, FAILING }
+
     private readonly int _busyTimeoutSeconds;
+    private readonly int _retryIntervalMilliseconds;
     private readonly PreferenceTable _table = new();
     // Changes since the last successful save, by key; null deletes. A delete-all comes first.
     private readonly Dictionary<string, PreferenceValue?> _pending = new(StringComparer.Ordinal);
     private bool _pendingDeleteAll;
     private PreferenceDatabase? _database;
-    private bool _saveFailing;
+    // What the last save ran into; each kind of trouble is logged once when it starts.
+    private SaveTrouble _trouble;
+    private long _nextRetryAt;
     private bool _disposed;
 
     /// <summary>Opens or creates the database at <paramref name="path"/>, creating its folder. Never throws for a bad file: see the class notes.</summary>
-    public SqlitePreferenceStore(string path) : this(path, busyTimeoutSeconds: 5)
+    public SqlitePreferenceStore(string path) : this(path, busyTimeoutSeconds: 5, retryIntervalMilliseconds: 1000)
     {
     }
 
     /// <param name="path">The database file.</param>
-    /// <param name="busyTimeoutSeconds">How long opening and saving wait for another program that holds the file's write lock.</param>
-    internal SqlitePreferenceStore(string path, int busyTimeoutSeconds)
+    /// <param name="busyTimeoutSeconds">How long opening and the save at quit wait for another program that holds the file's write lock.</param>
+    /// <param name="retryIntervalMilliseconds">How often, at most, <see cref="retryFailedSave"/> tries again.</param>
+    internal SqlitePreferenceStore(string path, int busyTimeoutSeconds, int retryIntervalMilliseconds = 1000)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         this.path = Path.GetFullPath(path);
         _busyTimeoutSeconds = busyTimeoutSeconds;
+        _retryIntervalMilliseconds = retryIntervalMilliseconds;
         try
         {
             open();
@@ -51,7 +65,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             _database?.Dispose();
             _database = null;
             _table.clear();
-            Log.exception(e, $"Preferences: {this.path} could not be opened; preferences are kept in memory only this run");
+            _pending.Clear();
+            Log.exception(e, $"Preferences: {this.path} could not be opened; it is left as it is, and nothing is saved this run");
         }
     }
 
@@ -102,21 +117,39 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     }
 
     /// <summary>
-    /// Writes every change since the last save in one transaction. When the write fails (disk
-    /// full, file made read-only) one error is logged for the run of failures, the changes stay
-    /// pending and the next save tries again.
+    /// Writes every change since the last save in one transaction, without waiting. When another
+    /// program holds the write lock, or the write fails (disk full, file made read-only), the
+    /// changes stay pending for the next save or <see cref="retryFailedSave"/>, and one message
+    /// says so for the run of such saves.
     /// </summary>
     public void save()
     {
         throwIfDisposed();
-        flush();
+        flush(atQuit: false);
     }
 
-    /// <summary>Saves what is unsaved and closes the file. Later calls other than the getters throw.</summary>
+    /// <summary>
+    /// Called once a frame by the program: writes the changes a save could not write, without
+    /// waiting, at most once per retry interval. Does nothing while every save has gone through.
+    /// </summary>
+    public void retryFailedSave()
+    {
+        if (_disposed || _trouble == SaveTrouble.NONE) return;
+        var now = Environment.TickCount64;
+        if (now < _nextRetryAt) return;
+        _nextRetryAt = now + _retryIntervalMilliseconds;
+        flush(atQuit: false);
+    }
+
+    /// <summary>
+    /// Saves what is unsaved, waiting a while for a write lock another program holds, and closes
+    /// the file; when that save fails, one error says plainly that the changes were not saved.
+    /// Later calls other than the getters throw.
+    /// </summary>
     public void Dispose()
     {
         if (_disposed) return;
-        flush();
+        flush(atQuit: true);
         _database?.Dispose();
         _database = null;
         _disposed = true;
@@ -129,24 +162,58 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         if (_database != null) _pending[key] = value;
     }
 
-    private void flush()
+    private void flush(bool atQuit)
     {
         if (_database == null || !hasUnsavedChanges) return;
+        var written = tryWrite(out var failure);
+        // At quit there is no later save: wait for the lock, as the frames no longer run.
+        var deadline = Environment.TickCount64 + _busyTimeoutSeconds * 1000L;
+        while (atQuit && !written && failure == null && Environment.TickCount64 < deadline)
+        {
+            Thread.Sleep(50);
+            written = tryWrite(out failure);
+        }
+
+        if (written)
+        {
+            _pending.Clear();
+            _pendingDeleteAll = false;
+            if (_trouble != SaveTrouble.NONE) Log.info($"Preferences: saving to {path} works again.");
+            _trouble = SaveTrouble.NONE;
+            return;
+        }
+
+        if (atQuit)
+        {
+            var reason = failure ?? "another program holds its write lock";
+            Log.error($"Preferences: the changes since the last save were not saved: writing them to {path} at quit failed ({reason}).");
+            return;
+        }
+        var trouble = failure == null ? SaveTrouble.DELAYED : SaveTrouble.FAILING;
+        if (trouble != _trouble)
+        {
+            if (trouble == SaveTrouble.DELAYED)
+                Log.warning($"Preferences: {path} is locked by another program; saving is delayed, and the changes are kept and written as soon as it is free.");
+            else
+                Log.error($"Preferences: saving to {path} failed ({failure}); the changes are kept and saved again at the next save.");
+        }
+        _trouble = trouble;
+        _nextRetryAt = Environment.TickCount64 + _retryIntervalMilliseconds;
+    }
+
+    /// <summary>One attempt at writing the pending changes: true when written; false with a null failure when the file is locked.</summary>
+    private bool tryWrite(out string? failure)
+    {
+        failure = null;
         try
         {
-            _database.write(_pendingDeleteAll, _pending);
+            return _database!.tryWrite(_pendingDeleteAll, _pending);
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
-            if (!_saveFailing)
-                Log.error($"Preferences: saving to {path} failed ({e.Message.TrimEnd('.')}); the changes are kept and saved again at the next save.");
-            _saveFailing = true;
-            return;
+            failure = e.Message.TrimEnd('.');
+            return false;
         }
-        _pending.Clear();
-        _pendingDeleteAll = false;
-        if (_saveFailing) Log.info($"Preferences: saving to {path} works again.");
-        _saveFailing = false;
     }
 
     private void open()
@@ -158,35 +225,56 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.error($"Preferences: the folder of {path} cannot be created ({e.Message.TrimEnd('.')}); preferences are kept in memory only this run.");
+            Log.error($"Preferences: the folder of {path} cannot be created ({e.Message.TrimEnd('.')}); nothing is saved this run.");
             return;
         }
 
-        _database = PreferenceDatabase.open(path, _busyTimeoutSeconds, _table, out var outcome, out var problem);
-        switch (outcome)
+        var existed = File.Exists(path) || Directory.Exists(path);
+        var opened = PreferenceDatabase.open(path, _busyTimeoutSeconds, _table);
+        _database = opened.database;
+        var problem = opened.problem;
+        switch (opened.outcome)
         {
             case OpenOutcome.OPENED:
                 return;
             case OpenOutcome.NEWER_VERSION:
+                Log.error($"Preferences: {path} {problem}; it is left as it is, and nothing is saved this run.");
+                return;
+            case OpenOutcome.UNAVAILABLE when !existed:
+                Log.error($"Preferences: no store could be made at {path} (it {problem}); nothing is saved this run.");
+                return;
             case OpenOutcome.UNAVAILABLE:
-                Log.error($"Preferences: {path} {problem}; it is left as it is and preferences are kept in memory only this run.");
+                Log.error($"Preferences: {path} {problem}; it is left as it is and tried again at the next start, and nothing is saved this run.");
                 return;
         }
 
         var target = moveAside(out var moveProblem);
         if (target == null)
         {
-            Log.error($"Preferences: {path} {problem}, and it could not be moved aside ({moveProblem}); it is left as it is and preferences are kept in memory only this run.");
+            Log.error($"Preferences: {path} {problem}, and it could not be moved aside ({moveProblem}); it is left as it is, and nothing is saved this run.");
             return;
         }
         movedAsidePath = target;
-        _database = PreferenceDatabase.open(path, _busyTimeoutSeconds, _table, out _, out var freshProblem);
+        var fresh = PreferenceDatabase.open(path, _busyTimeoutSeconds, _table);
+        _database = fresh.database;
         if (_database == null)
         {
-            Log.error($"Preferences: {path} {problem}; it was moved to {target}, but a new store could not be created there ({freshProblem}); preferences are kept in memory only this run.");
+            Log.error($"Preferences: {path} {problem}; it was moved to {target}, but a new store could not be created there ({fresh.problem}); nothing is saved this run.");
             return;
         }
-        Log.error($"Preferences: {path} {problem}; it was moved to {target} and a new, empty store was started.");
+        var kept = opened.salvaged?.count ?? 0;
+        if (kept == 0)
+        {
+            Log.error($"Preferences: {path} {problem}; it was moved to {target} and a new, empty store was started.");
+            return;
+        }
+        Log.error($"Preferences: {path} {problem}; it was moved to {target}, and a new store was started with the {kept} {(kept == 1 ? "entry" : "entries")} that could still be read from it.");
+        foreach (var (key, value) in opened.salvaged!.entries)
+        {
+            _table.set(key, value);
+            _pending[key] = value;
+        }
+        flush(atQuit: false);
     }
 
     /// <summary>

@@ -41,10 +41,12 @@ public class SqliteStoreKillTests
         // A clean close checkpoints and removes the log; its presence shows the probe really died mid-run.
         Assert.True(File.Exists(folder.dbPath + "-wal"), "the killed probe should leave its write-ahead log behind");
 
+        assertIntact(folder.dbPath);
         var expected = new MemoryPreferenceStore();
         StoreProbeScript.writeSaved(expected);
         using var store = new SqlitePreferenceStore(folder.dbPath);
         Assert.False(store.isMemoryOnly, "the file a killed process left must open");
+        Assert.Null(store.movedAsidePath);
         var checkedKeys = 0;
         foreach (var key in StoreProbeScript.keys())
         {
@@ -57,7 +59,60 @@ public class SqliteStoreKillTests
         Assert.Equal(StoreProbeScript.KEY_COUNT + 50, checkedKeys);
     }
 
-    private static Process startProbe(string dbPath)
+    [Fact]
+    public async Task kills_in_the_middle_of_saving_lose_no_reported_save_and_leave_a_sound_file()
+    {
+        using var folder = new TempFolder();
+        // Each kill lands after a different number of reported saves, the probe saving on.
+        foreach (var rounds in new[] { 1, 7, 30, 3, 60 })
+        {
+            var lastReported = -1;
+            using (var probe = startProbe(folder.dbPath, "--loop"))
+            {
+                var stderr = new System.Text.StringBuilder();
+                probe.ErrorDataReceived += (_, e) => { lock (stderr) stderr.AppendLine(e.Data); };
+                probe.BeginErrorReadLine();
+                try
+                {
+                    for (var seen = 0; seen < rounds; seen++)
+                    {
+                        var line = await probe.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(60));
+                        if (line == null || !line.StartsWith("saved round ", StringComparison.Ordinal))
+                            lock (stderr) Assert.Fail($"the probe should report its saves, printed '{line}'; its errors: {stderr}");
+                        lastReported = int.Parse(line["saved round ".Length..]);
+                    }
+                }
+                finally
+                {
+                    probe.Kill(entireProcessTree: true);
+                    await probe.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+                }
+                // The probe saved on while the lines were read: the last it printed counts.
+                var rest = await probe.StandardOutput.ReadToEndAsync().WaitAsync(TimeSpan.FromSeconds(30));
+                foreach (var line in rest.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+                    if (line.StartsWith("saved round ", StringComparison.Ordinal) && int.TryParse(line["saved round ".Length..], out var printed))
+                        lastReported = printed;
+            }
+
+            assertIntact(folder.dbPath);
+            using var store = new SqlitePreferenceStore(folder.dbPath);
+            Assert.False(store.isMemoryOnly, "the file a killed process left must open");
+            Assert.Null(store.movedAsidePath);
+            // The save under way at the kill may have gone through before its line was printed.
+            var round = store.getInt(StoreProbeScript.ROUND_KEY, -1);
+            Assert.InRange(round, lastReported, lastReported + 1);
+            for (var i = 0; i < StoreProbeScript.ROUND_KEYS; i++)
+                Assert.Equal(StoreProbeScript.roundValue(round, i), store.getString($"round key {i}", "<none>"));
+        }
+    }
+
+    private static void assertIntact(string path)
+    {
+        using var connection = RawDatabase.open(path);
+        Assert.Equal("ok", RawDatabase.scalar(connection, "PRAGMA integrity_check"));
+    }
+
+    private static Process startProbe(string dbPath, params string[] options)
     {
         var start = new ProcessStartInfo(dotnetHost())
         {
@@ -68,6 +123,7 @@ public class SqliteStoreKillTests
         };
         start.ArgumentList.Add(probeAssembly());
         start.ArgumentList.Add(dbPath);
+        foreach (var option in options) start.ArgumentList.Add(option);
         return Process.Start(start) ?? throw new InvalidOperationException("the probe did not start");
     }
 

@@ -185,23 +185,21 @@ public class SqliteStoreRecoveryTests
     }
 
     [Fact]
-    public void a_failed_save_keeps_the_changes_for_the_next_save()
+    public void a_save_that_finds_the_file_locked_keeps_the_changes_for_the_next_save()
     {
         using var folder = new TempFolder();
         using var log = new LogCapture();
-        using var store = new SqlitePreferenceStore(folder.dbPath, busyTimeoutSeconds: 1);
-        store.setInt("k", 1);
-        store.save();
-        store.setInt("k", 2);
+        using var store = StoreSetup.withUnsavedChange(folder.dbPath, busyTimeoutSeconds: 1);
 
         using (var other = RawDatabase.open(folder.dbPath))
         {
-            // Another program holds the write lock for longer than the store waits.
+            // Another program holds the write lock.
             using var transaction = other.BeginTransaction(deferred: false);
             store.save();
             store.save();
-            Assert.True(store.hasUnsavedChanges, "a failed save leaves its changes pending");
-            Assert.Single(log.messages(LogLevel.ERROR, folder.dbPath));
+            Assert.True(store.hasUnsavedChanges, "a save that could not write leaves its changes pending");
+            Assert.Single(log.messages(LogLevel.WARNING, folder.dbPath));
+            Assert.Empty(log.messages(LogLevel.ERROR, folder.dbPath));
         }
 
         store.save();
@@ -212,21 +210,46 @@ public class SqliteStoreRecoveryTests
     }
 
     [Fact]
-    public void rows_that_break_the_tables_checks_make_the_file_damaged()
+    public void rows_that_break_the_tables_checks_cost_only_themselves()
     {
         using var folder = new TempFolder();
-        using (var store = new SqlitePreferenceStore(folder.dbPath)) store.setInt("good", 1);
+        using (var store = new SqlitePreferenceStore(folder.dbPath))
+        {
+            store.setInt("good int", 1);
+            store.setFloat("good float", -0f);
+            store.setString("good text", "kept");
+            store.setString("lone \ud800 surrogate", "blob \udc00 too");
+        }
         // Only an edit that switches the checks off can write such rows.
         RawDatabase.execute(folder.dbPath, """
             PRAGMA ignore_check_constraints = ON;
             INSERT INTO preferences VALUES ('int as text', 0, 'seven');
             INSERT INTO preferences VALUES ('too wide', 1, 5000000000);
+            INSERT INTO preferences VALUES ('no such kind', 3, 1);
             """);
         var original = File.ReadAllBytes(folder.dbPath);
         using var log = new LogCapture();
 
         using (var store = new SqlitePreferenceStore(folder.dbPath))
-            assertMovedAsideAndFresh(store, folder, original, log);
+        {
+            var target = folder.dbPath + ".corrupt-1";
+            Assert.Equal(target, store.movedAsidePath);
+            Assert.Equal(original, File.ReadAllBytes(target));
+            var error = Assert.Single(log.messages(LogLevel.ERROR, folder.dbPath));
+            Assert.Equal(
+                $"Preferences: {folder.dbPath} is damaged (integrity check: CHECK constraint failed in preferences, and 2 more findings); it was moved to {target}, and a new store was started with the 4 entries that could still be read from it.",
+                error);
+            Assert.False(store.hasUnsavedChanges, "the kept entries are written to the new file at once");
+        }
+
+        using var reopened = new SqlitePreferenceStore(folder.dbPath);
+        Assert.Null(reopened.movedAsidePath);
+        Assert.Equal(1, reopened.getInt("good int"));
+        Assert.Equal(BitConverter.SingleToInt32Bits(-0f), BitConverter.SingleToInt32Bits(reopened.getFloat("good float", 1f)));
+        Assert.Equal("kept", reopened.getString("good text"));
+        Assert.Equal("blob \udc00 too", reopened.getString("lone \ud800 surrogate"));
+        foreach (var bad in new[] { "int as text", "too wide", "no such kind" })
+            Assert.False(reopened.hasKey(bad), $"'{bad}' breaks the rules and is not kept");
     }
 
     [Fact]
@@ -269,8 +292,22 @@ public class SqliteStoreRecoveryTests
         var error = Assert.Single(log.messages(LogLevel.ERROR, folder.dbPath));
         Assert.Contains(target, error);
         Assert.False(store.isMemoryOnly, "a new store starts on the file's path");
-        Assert.False(store.hasKey("probe key 0"), "the new store starts empty");
+
+        // Whatever could still be read from the probe keys is kept as it was written, and counted.
+        var kept = 0;
+        for (var i = 0; i < PROBE_KEYS; i++)
+        {
+            if (!store.hasKey($"probe key {i}")) continue;
+            Assert.Equal(probeValue(i), store.getString($"probe key {i}", "<none>"));
+            kept++;
+        }
+        if (kept == 0) Assert.EndsWith($"it was moved to {target} and a new, empty store was started.", error);
+        else Assert.EndsWith($"it was moved to {target}, and a new store was started with the {kept} entries that could still be read from it.", error);
     }
+
+    private const int PROBE_KEYS = 2000;
+
+    private static string probeValue(int i) => new((char)('a' + i % 26), 100);
 
     /// <summary>The store at <paramref name="path"/> keeps what it saves, as a sound file would.</summary>
     private static void assertWorksAcrossRuns(string path)
@@ -303,7 +340,7 @@ public class SqliteStoreRecoveryTests
             case BadFile.TRUNCATED:
                 using (var store = new SqlitePreferenceStore(folder.dbPath))
                 {
-                    for (var i = 0; i < 2000; i++) store.setString($"probe key {i}", new string((char)('a' + i % 26), 100));
+                    for (var i = 0; i < PROBE_KEYS; i++) store.setString($"probe key {i}", probeValue(i));
                 }
                 var bytes = File.ReadAllBytes(folder.dbPath);
                 Assert.True(bytes.Length > 16 * 4096, $"the database should span many pages, has {bytes.Length} bytes");

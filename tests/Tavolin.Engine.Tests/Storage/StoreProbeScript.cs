@@ -51,4 +51,20 @@ internal static class StoreProbeScript
     }
 
     private static string key(int index) => $"probe key {index}";
+
+    /// <summary>Rounds the looping probe saves at most, far more than a test waits for.</summary>
+    public const int MAX_ROUNDS = 1_000_000;
+    public const int ROUND_KEYS = 40;
+    public const string ROUND_KEY = "round";
+
+    /// <summary>One round: the round's number and every round key set to values of that round, all saved together.</summary>
+    public static void writeRound(IPreferenceStore store, int round)
+    {
+        store.setInt(ROUND_KEY, round);
+        for (var i = 0; i < ROUND_KEYS; i++) store.setString($"round key {i}", roundValue(round, i));
+    }
+
+    public static string roundValue(int round, int i) => $"round {round} key {i} " + new string('r', i * 10);
+
+    public static string roundLine(int round) => $"saved round {round}";
 }

@@ -2,28 +2,6 @@ using Tavolin.Engine.Storage;
 
 namespace Tavolin.Engine.Tests.Storage;
 
-/// <summary>A fresh folder under the system's temporary folder, removed with everything in it.</summary>
-internal sealed class TempFolder : IDisposable
-{
-    public TempFolder()
-    {
-        path = Path.Combine(Path.GetTempPath(), "tavolin-tests", "store-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(path);
-    }
-
-    public string path { get; }
-
-    /// <summary>The usual database path inside the folder.</summary>
-    public string dbPath => file(PreferenceStorePaths.fileName);
-
-    public string file(string name) => Path.Combine(path, name);
-
-    public void Dispose()
-    {
-        if (Directory.Exists(path)) Directory.Delete(path, recursive: true);
-    }
-}
-
 /// <summary>Collects what is logged while it lives; the default sink comes back on Dispose. Tests using it belong to the "Statics" collection.</summary>
 internal sealed class LogCapture : IDisposable
 {
@@ -41,6 +19,19 @@ internal sealed class LogCapture : IDisposable
     }
 
     public void Dispose() => Log.setSink(null);
+}
+
+internal static class StoreSetup
+{
+    /// <summary>A store on <paramref name="path"/> whose "k" is 1 in the file and 2 in memory, not yet saved.</summary>
+    public static SqlitePreferenceStore withUnsavedChange(string path, int busyTimeoutSeconds)
+    {
+        var store = new SqlitePreferenceStore(path, busyTimeoutSeconds);
+        store.setInt("k", 1);
+        store.save();
+        store.setInt("k", 2);
+        return store;
+    }
 }
 
 /// <summary>Where the values a contract test reads come from.</summary>

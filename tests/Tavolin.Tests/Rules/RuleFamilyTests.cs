@@ -10,6 +10,7 @@ public class RuleFamilyTests
     public void every_concrete_rule_of_the_game_keeps_its_family_whole()
     {
         var rules = RuleFamilyCheck.concreteRules(typeof(OperatorCombination).Assembly);
+        Assert.NotEmpty(rules);
         var problems = RuleFamilyCheck.problems(rules);
         Assert.True(problems.Count == 0, $"{problems.Count} problem(s) over {rules.Count} rule class(es):\n" + string.Join("\n", problems));
     }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
-using Tavolin.Grid.View;
 using Tavolin.Rules.Core.Displays;
 
 namespace Tavolin.Rules.Core;
@@ -16,6 +16,10 @@ namespace Tavolin.Rules.Core;
 /// </summary>
 public static partial class OperatorCombinationUtil
 {
+    private static bool s_warnedNoHolder;
+
+    static OperatorCombinationUtil() => EngineStatics.registerReset(static () => s_warnedNoHolder = false);
+
     // ---- row and column types ----
 
     /// <summary>Row-only, column-only, or both; asked for both, one of the three types is drawn.</summary>
@@ -49,31 +53,17 @@ public static partial class OperatorCombinationUtil
         return display;
     }
 
-    /// <summary>Hands the rule text to the display's sentence container.</summary>
-    public static void attachRuleText(SceneObject? ruleDisplay, string? ruleText)
-    {
-        if (!EngineObject.isAlive(ruleDisplay)) return;
-        var container = ruleDisplay!.getComponentInChildren<RuleDisplayTextContainer>(includeInactive: true);
-        container?.setRuleText(ruleText);
-    }
+    /// <summary>The contents of a display object, or null when it has none.</summary>
+    public static IRuleDisplayContents? getRuleDisplayContents(SceneObject? ruleDisplay) =>
+        EngineObject.isAlive(ruleDisplay) ? ruleDisplay!.getComponentInChildren<IRuleDisplayContents>(includeInactive: true) : null;
 
-    /// <summary>Block i shows result i, for every result; results beyond the blocks are not shown (logged).</summary>
-    public static void attachGridBlockInfoToUI(IReadOnlyList<GridBlock>? blocks, List<ResultGridBlockInfo>? results)
-    {
-        if (blocks is null || results is null) return;
-        int n = Math.Min(blocks.Count, results.Count);
-        if (results.Count > blocks.Count)
-            Log.warning($"a rule display has {blocks.Count} result block(s) for {results.Count} result(s); the rest are not shown");
-        for (int i = 0; i < n; i++)
-            if (EngineObject.isAlive(blocks[i])) blocks[i].gridBlockInfo = results[i];
-    }
+    /// <summary>Hands the rule text to the display's sentence slot.</summary>
+    public static void attachRuleText(SceneObject? ruleDisplay, string? ruleText) =>
+        getRuleDisplayContents(ruleDisplay)?.showRuleText(ruleText);
 
-    /// <summary>The same with the blocks the display object carries, in their order.</summary>
-    public static void attachGridBlockInfoToUI(SceneObject? ruleDisplay, List<ResultGridBlockInfo>? results)
-    {
-        if (!EngineObject.isAlive(ruleDisplay)) return;
-        attachGridBlockInfoToUI(ruleDisplay!.getComponentsInChildren<GridBlock>(includeInactive: true), results);
-    }
+    /// <summary>The display's result slot i shows result i; results beyond the slots are not shown (logged).</summary>
+    public static void attachGridBlockInfoToUI(SceneObject? ruleDisplay, List<ResultGridBlockInfo>? results) =>
+        getRuleDisplayContents(ruleDisplay)?.showResults(results);
 
     // ---- templates by number of results ----
 
@@ -86,8 +76,9 @@ public static partial class OperatorCombinationUtil
         var holder = RuleDisplayContainerPrefabsHolder.currentPrefabHolder;
         if (holder is null)
         {
-            if (RuleDisplayTemplates.firstWarning(RuleDisplayTemplates.WARNED_NO_HOLDER))
+            if (!s_warnedNoHolder)
             {
+                s_warnedNoHolder = true;
                 Log.warning("no RuleDisplayContainerPrefabsHolder in the scene: generic rule displays come straight from their template paths");
             }
             return count switch
@@ -125,11 +116,7 @@ public static partial class OperatorCombinationUtil
 
     public static ObjectTemplate? getTextOnlyRuleDisplayPrefabBasedOnSelectedMatchConditions() => load(PrefabResourcesUtil.RULE_DISPLAY_TEXT_ONLY_PREFAB_PATH);
 
-    private static ObjectTemplate? load(string path)
-    {
-        GridViewTemplates.ensureRegistered();
-        return PrefabResourcesUtil.loadPrefabInstance(path, true);
-    }
+    private static ObjectTemplate? load(string path) => PrefabResourcesUtil.loadPrefabInstance(path, true);
 
     // ---- the display builders ----
 
@@ -161,12 +148,9 @@ public static partial class OperatorCombinationUtil
         var template = getPatternRuleDisplayPrefabBasedOnSelectedMatchConditions(results?.Count ?? 0);
         if (template is null) return textOnlyInstead(results, ruleText, "pattern");
         var display = instantiateRuleDisplayGameObject(template);
-        var pattern = display?.getComponentInChildren<PatternMatchRuleDisplay>(includeInactive: true);
-        if (pattern is not null)
-        {
-            if (pattern.countGridBlocks.Count > 0) attachGridBlockInfoToUI(pattern.countGridBlocks, results);
-            if (patternContentInfo is not null && EngineObject.isAlive(pattern.patternGridBlock)) pattern.patternGridBlock!.gridBlockInfo = patternContentInfo;
-        }
+        var contents = getRuleDisplayContents(display);
+        contents?.showResults(results);
+        contents?.showPattern(patternContentInfo);
         if (ruleText is not null) attachRuleText(display, ruleText);
         return display;
     }

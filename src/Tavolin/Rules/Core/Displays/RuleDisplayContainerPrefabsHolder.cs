@@ -2,7 +2,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Templates;
-using Tavolin.Grid.View;
 
 namespace Tavolin.Rules.Core.Displays;
 
@@ -27,9 +26,5 @@ public sealed class RuleDisplayContainerPrefabsHolder : Component
     public ObjectTemplate? typeIIDoubleNumberResultContainer => load(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_II_PREFAB_PATH);
     public ObjectTemplate? typeIIITripleNumberResultContainer => load(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_III_PREFAB_PATH);
 
-    private static ObjectTemplate? load(string path)
-    {
-        GridViewTemplates.ensureRegistered();
-        return PrefabResourcesUtil.loadPrefabInstance(path, true);
-    }
+    private static ObjectTemplate? load(string path) => PrefabResourcesUtil.loadPrefabInstance(path, true);
 }

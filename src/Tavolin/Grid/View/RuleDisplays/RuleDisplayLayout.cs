@@ -3,7 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Layout;
 using Tavolin.Engine.Text;
 
-namespace Tavolin.Rules.Core.Displays;
+namespace Tavolin.Grid.View;
 
 /// <summary>
 /// Arranges a rule display in its rectangle: the instruction line, the rule line and the row of

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
-using Tavolin.Grid.View;
+using Tavolin.Rules.Core.Displays;
 
-namespace Tavolin.Rules.Core.Displays;
+namespace Tavolin.Grid.View;
 
 /// <summary>
 /// The rule display templates, built in code and registered under their template paths: generic
@@ -19,20 +18,6 @@ namespace Tavolin.Rules.Core.Displays;
 /// </summary>
 public static class RuleDisplayTemplates
 {
-    internal const int WARNED_NO_HOLDER = 0;
-    private static readonly bool[] s_warned = new bool[1];
-
-    static RuleDisplayTemplates() => EngineStatics.registerReset(static () => Array.Clear(s_warned));
-
-    /// <summary>True the first time a warning of the kind is asked for since the last reset.</summary>
-    internal static bool firstWarning(int kind)
-    {
-        if (s_warned[kind]) return false;
-        s_warned[kind] = true;
-        return true;
-    }
-
-
     private enum KIND { GENERIC, LONG_TEXT, PATTERN, TEXT_ONLY }
 
     /// <summary>Registers every rule display template (again, when called again).</summary>
@@ -65,6 +50,8 @@ public static class RuleDisplayTemplates
         root.rectTransform.stretchToParent();
         var text = root.addComponent<RuleDisplayTextContainer>();
         var layout = root.addComponent<RuleDisplayLayout>();
+        var contents = root.addComponent<RuleDisplayContents>();
+        contents.textContainer = text;
 
         // The instruction: a line across the display, holding a tag as wide as its words.
         var instructionLine = new SceneObject("Instruction Line", root);
@@ -131,6 +118,7 @@ public static class RuleDisplayTemplates
             blocks.Add(block);
             layout.resultSlots.Add(block.rectTransform);
         }
+        contents.resultBlocks.AddRange(blocks);
         if (kind == KIND.PATTERN)
         {
             var pattern = root.addComponent<PatternMatchRuleDisplay>();
@@ -138,6 +126,7 @@ public static class RuleDisplayTemplates
             patternBlock.sceneObject.setAsFirstSibling();
             pattern.patternGridBlock = patternBlock;
             pattern.countGridBlocks.AddRange(blocks);
+            contents.patternBlock = patternBlock;
             layout.leadingSlot = patternBlock.rectTransform;
         }
         return root;

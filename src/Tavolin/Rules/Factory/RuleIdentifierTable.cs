@@ -1,0 +1,326 @@
+using Tavolin.Rules.Core;
+using Tavolin.Rules.NumbersLetters;
+
+namespace Tavolin.Rules.Factory;
+
+/// <summary>
+/// The vocabulary of the rule factories: every identifier a family factory recognises, family by
+/// family in the order that factory compares them, with the classes it builds for the plain,
+/// row-only and column-only restriction. 163 identifiers, none in two families.
+/// <para>
+/// A family whose classes are not built yet lists their names only; asking for one of its
+/// identifiers makes no rule and logs the class that is missing. When a family lands it puts its
+/// constructors into its rows with <see cref="RuleForm.built"/>.
+/// </para>
+/// </summary>
+public static class RuleIdentifierTable
+{
+    /// <summary>The number family draws its compare number after this many comparisons.</summary>
+    public const int NUMBER_FAMILY_COMPARE_NUMBER_DRAW_POSITION = 5;
+
+    /// <summary>Lowest and highest (both included) compare number the number family draws.</summary>
+    public const int MIN_COMPARE_NUMBER = 8;
+    public const int MAX_COMPARE_NUMBER = 10;
+
+    /// <summary>
+    /// Identifiers of rules that no family factory builds: the result rules (the standard rule comes
+    /// from <c>OpComboInstanceUtil.getStandardOperatorCombination</c>), the circle type base, and the
+    /// word-search rules, which the word-search engine makes itself.
+    /// </summary>
+    public static readonly IReadOnlyList<string> IDENTIFIERS_NO_FACTORY_BUILDS =
+    [
+        RuleIdentifiers.RESULT_MATCH_OPERATOR_COMBINATION_ID,
+        RuleIdentifiers.FIRST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID,
+        RuleIdentifiers.FIRST_DIGIT_RESULT_ODD_EVEN_MATCH_OPERATOR_COMBINATION_ID,
+        RuleIdentifiers.LAST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID,
+        RuleIdentifiers.ODD_EVEN_RESULT_MATCH_OPERATOR_COMBINATION_ID,
+        RuleIdentifiers.CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID,
+        RuleIdentifiers.ADD_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID,
+        RuleIdentifiers.CHANGE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID,
+        RuleIdentifiers.COMPLETE_WORD_MATCH_OPERATOR_COMBINATION_ID,
+        RuleIdentifiers.COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID,
+        RuleIdentifiers.ENDING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID,
+        RuleIdentifiers.REMOVE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID,
+        RuleIdentifiers.SAME_LETTERS_IN_WORD_MATCH_OPERATOR_COMBINATION_ID,
+        RuleIdentifiers.STARTING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID,
+        RuleIdentifiers.WORD_LENGTH_MATCH_OPERATOR_COMBINATION_ID,
+    ];
+
+    /// <summary>The identifiers of one family in comparison order.</summary>
+    public static IReadOnlyList<RuleIdentifierEntry> entriesOf(RULE_FAMILY family) => family switch
+    {
+        RULE_FAMILY.BASIC => s_basic,
+        RULE_FAMILY.NUMBER => s_number,
+        RULE_FAMILY.ALPHABET => s_alphabet,
+        RULE_FAMILY.SHAPE => s_shape,
+        RULE_FAMILY.CIRCLE => s_circle,
+        RULE_FAMILY.TIME => s_time,
+        RULE_FAMILY.MOVING => s_moving,
+        RULE_FAMILY.NUM_LET_BOX => s_num_let_box,
+        _ => [],
+    };
+
+    /// <summary>Every entry, family by family in dispatch order.</summary>
+    public static IEnumerable<RuleIdentifierEntry> allEntries =>
+        Enum.GetValues<RULE_FAMILY>().SelectMany(entriesOf);
+
+    /// <summary>The box-mix template ids of a composite group, in order; null for any other string.</summary>
+    public static List<string>? getOrderedTemplateIdsForCompositeGroupId(string? compositeGroupId)
+    {
+        foreach (var entry in s_num_let_box)
+        {
+            if (string.Equals(entry.identifier, compositeGroupId, StringComparison.Ordinal))
+                return entry.templateIds is null ? null : [.. entry.templateIds];
+        }
+        return null;
+    }
+
+    // ---- row helpers ----
+
+    private static RuleIdentifierEntry[] inFamily(RULE_FAMILY family, RuleIdentifierEntry[] rows)
+    {
+        for (int i = 0; i < rows.Length; i++) rows[i] = rows[i] with { family = family };
+        return rows;
+    }
+
+    private static RuleIdentifierEntry single(string identifier, RuleForm form) =>
+        new(RULE_FAMILY.BASIC, identifier, FORM_CHOICE.SINGLE, [form]);
+
+    private static RuleIdentifierEntry forms(string identifier, FORM_CHOICE choice, params RuleForm[] forms) =>
+        new(RULE_FAMILY.BASIC, identifier, choice, forms);
+
+    // STAND-IN(box-mix rule): the puzzle class is not built yet, so its three names carry no constructor.
+    private static RuleIdentifierEntry box(string compositeGroupId, string templateId) =>
+        new(RULE_FAMILY.BASIC, compositeGroupId, FORM_CHOICE.SINGLE,
+            [RuleForm.suffixed("NumberLetterBoxMixCountMatchOperatorCombinationTemplate")], [templateId]);
+
+    // ---- the families ----
+
+    private static readonly RuleIdentifierEntry[] s_basic = inFamily(RULE_FAMILY.BASIC,
+    [
+        single(RuleIdentifiers.ODD_EVEN_NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("OddEvenNumbersMatchOperatorCombination", "OddEvenRowOnlyNumbersMatchOperatorCombination")),
+        single(RuleIdentifiers.NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("NumberMatchOperatorCombination", "NumberMatchRowOnlyOperatorCombination")),
+        single(EmptyBlocksCountMatchOperatorCombination.EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(EmptyBlocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new EmptyBlocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(EmptyBlocksCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new EmptyBlocksCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(EmptyBlocksCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new EmptyBlocksCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(NonEmptyBlocksCountMatchOperatorCombination.NON_EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NonEmptyBlocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NonEmptyBlocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NonEmptyBlocksCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new NonEmptyBlocksCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NonEmptyBlocksCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new NonEmptyBlocksCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+    ]);
+
+    private static readonly RuleIdentifierEntry[] s_number = inFamily(RULE_FAMILY.NUMBER,
+    [
+        single(RuleIdentifiers.DIGIT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("SpecificDigitCountMatchOperatorCombination", "SpecificDigitCountMatchRowOnlyOperatorCombination")),
+        single(RuleIdentifiers.MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("MultiplesNumberMatchOperatorCombination", "MultiplesNumberMatchRowOnlyOperatorCombination")),
+        single(PositiveNumberBlocksCountMatchOperatorCombination.POSITIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(PositiveNumberBlocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new PositiveNumberBlocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(PositiveNumberBlocksCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new PositiveNumberBlocksCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(PositiveNumberBlocksCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new PositiveNumberBlocksCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NON_MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("NonMultiplesNumberMatchOperatorCombination", "NonMultiplesNumberMatchRowOnlyOperatorCombination")),
+        single(NegativeNumberBlocksCountMatchOperatorCombination.NEGATIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NegativeNumberBlocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NegativeNumberBlocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NegativeNumberBlocksCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new NegativeNumberBlocksCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NegativeNumberBlocksCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new NegativeNumberBlocksCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(LessThanNumberCountMatchOperatorCombination.LESS_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(LessThanNumberCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LessThanNumberCountMatchOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LessThanNumberCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new LessThanNumberCountMatchRowOnlyOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LessThanNumberCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new LessThanNumberCountMatchColumnOnlyOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles))),
+        single(GreaterThanNumberCountMatchOperatorCombination.GREATER_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(GreaterThanNumberCountMatchOperatorCombination), (in RuleConstructionArguments a) => new GreaterThanNumberCountMatchOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles),
+            nameof(GreaterThanNumberCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new GreaterThanNumberCountMatchRowOnlyOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles),
+            nameof(GreaterThanNumberCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new GreaterThanNumberCountMatchColumnOnlyOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("AscDescNumbersMatchOperatorCombination", "AscDescRowOnlyNumbersMatchOperatorCombination")),
+        single(RuleIdentifiers.TOTAL_DIGITS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("TotalDigitsCountMatchOperatorCombination", "TotalDigitsCountMatchRowOnlyOperatorCombination")),
+        single(RuleIdentifiers.DIGITS_COUNT_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("DigitsCountOfNumberCountMatchOperatorCombination", "DigitsCountOfNumberCountMatchRowOnlyOperatorCombination")),
+        single(RuleIdentifiers.FIRST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("FirstDigitAscDescNumbersMatchOperatorCombination", "FirstDigitAscDescRowOnlyNumbersMatchOperatorCombination")),
+        single(RuleIdentifiers.FIRST_DIGIT_EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("FirstDigitEvenCountMatchOperatorCombination", "FirstDigitEvenCountMatchRowOnlyOperatorCombination")),
+        single(RuleIdentifiers.FIRST_DIGIT_ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("FirstDigitOddCountMatchOperatorCombination", "FirstDigitOddCountMatchRowOnlyOperatorCombination")),
+        single(RuleIdentifiers.FIRST_DIGIT_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("FirstDigitGreaterThanNumberCountMatchOperatorCombination", "FirstDigitGreaterThanNumberCountMatchRowOnlyOperatorCombination")),
+        single(RuleIdentifiers.FIRST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("FirstDigitLessThanNumberCountMatchOperatorCombination", "FirstDigitLessThanNumberCountMatchRowOnlyOperatorCombination")),
+        single(RuleIdentifiers.FIRST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("FirstDigitExistsCountMatchOperatorCombination", "FirstDigitExistsCountMatchRowOnlyOperatorCombination")),
+        single(RuleIdentifiers.FIRST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("FirstDigitNotExistsCountMatchOperatorCombination", "FirstDigitNotExistsCountMatchRowOnlyOperatorCombination")),
+        single(RuleIdentifiers.LAST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("LastDigitAscDescNumbersMatchOperatorCombination", "LastDigitAscDescRowOnlyNumbersMatchOperatorCombination")),
+        single(RuleIdentifiers.LAST_DIGIT_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("LastDigitGreaterThanNumberCountMatchOperatorCombination", "LastDigitGreaterThanNumberCountMatchRowOnlyOperatorCombination")),
+        single(RuleIdentifiers.LAST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("LastDigitLessThanNumberCountMatchOperatorCombination", "LastDigitLessThanNumberCountMatchRowOnlyOperatorCombination")),
+        single(RuleIdentifiers.LAST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("LastDigitExistsCountMatchOperatorCombination", "LastDigitExistsCountMatchRowOnlyOperatorCombination")),
+        single(RuleIdentifiers.LAST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.named("LastDigitNotExistsCountMatchOperatorCombination", "LastDigitNotExistsCountMatchRowOnlyOperatorCombination")),
+        single(MaxNumberMatchWholeGridOperatorCombination.MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(MaxNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MaxNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MaxRowOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MaxRowOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MaxColumnOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MaxColumnOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(MinMaxNumberMatchWholeGridOperatorCombination.MIN_MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(MinMaxNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinMaxNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MinMaxRowOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinMaxRowOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MinMaxColumnOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinMaxColumnOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(MinNumberMatchWholeGridOperatorCombination.MIN_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(MinNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MinRowOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinRowOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MinColumnOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinColumnOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(EvenCountMatchOperatorCombination.EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(EvenCountMatchOperatorCombination), (in RuleConstructionArguments a) => new EvenCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(EvenRowOnlyCountMatchOperatorCombination), (in RuleConstructionArguments a) => new EvenRowOnlyCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(EvenColumnOnlyCountMatchOperatorCombination), (in RuleConstructionArguments a) => new EvenColumnOnlyCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(OddCountMatchOperatorCombination.ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(OddCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OddCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(OddRowOnlyCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OddRowOnlyCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(OddColumnOnlyCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OddColumnOnlyCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+    ]);
+
+    private static readonly RuleIdentifierEntry[] s_alphabet = inFamily(RULE_FAMILY.ALPHABET,
+    [
+        single(RuleIdentifiers.ALPHA_REVERSE_ORDER_WORD_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AlphaReverseOrderWordMatchOperatorCombination")),
+        single(RuleIdentifiers.BLOCKS_WITH_ALPHABETICAL_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination")),
+        single(RuleIdentifiers.BLOCKS_WITH_N_LETTER_WORDS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BlocksWithNLetterWordsCountMatchOperatorCombination")),
+        single(RuleIdentifiers.BLOCKS_WITH_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BlocksWithPalindromeCountMatchOperatorCombination")),
+        single(RuleIdentifiers.BLOCKS_WITH_REV_ALPHA_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination")),
+        single(RuleIdentifiers.CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ConsonantCountMatchOperatorCombination")),
+        single(RuleIdentifiers.FIRST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("FirstLetterConsonantCountMatchOperatorCombination")),
+        single(RuleIdentifiers.FIRST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("FirstLetterNonSpecificLetterCountMatchOperatorCombination")),
+        single(RuleIdentifiers.FIRST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("FirstLetterSpecificLetterCountMatchOperatorCombination")),
+        single(RuleIdentifiers.FIRST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("FirstLetterVowelCountMatchOperatorCombination")),
+        single(RuleIdentifiers.LAST_LETTER_ALPHA_REVERSE_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LastLetterAlphaReverseOrderMatchOperatorCombination")),
+        single(RuleIdentifiers.LAST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LastLetterConsonantCountMatchOperatorCombination")),
+        single(RuleIdentifiers.LAST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LastLetterNonSpecificLetterCountMatchOperatorCombination")),
+        single(RuleIdentifiers.LAST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LastLetterSpecificLetterCountMatchOperatorCombination")),
+        single(RuleIdentifiers.LAST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LastLetterVowelCountMatchOperatorCombination")),
+        single(RuleIdentifiers.LETTERS_IN_WORD_COUNT_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LettersInWordCountOrderMatchOperatorCombination")),
+        single(RuleIdentifiers.LOWER_CASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LowerCaseLetterCountMatchOperatorCombination")),
+        single(RuleIdentifiers.NON_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NonPalindromeCountMatchOperatorCombination")),
+        single(RuleIdentifiers.NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NonSpecificLetterCountMatchOperatorCombination")),
+        single(RuleIdentifiers.PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("PalindromeCountMatchOperatorCombination")),
+        single(RuleIdentifiers.PLURAL_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("PluralWordCountMatchOperatorCombination")),
+        single(RuleIdentifiers.PUNCTUATION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("PunctuationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.SINGULAR_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SingularWordCountMatchOperatorCombination")),
+        single(RuleIdentifiers.SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SpecificLetterCountMatchOperatorCombination")),
+        single(RuleIdentifiers.TOTAL_LETTERS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TotalLettersCountMatchOperatorCombination")),
+        single(RuleIdentifiers.UPPERCASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("UpperCaseLetterCountMatchOperatorCombination")),
+        single(RuleIdentifiers.VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("VowelCountMatchOperatorCombination")),
+        single(RuleIdentifiers.WORD_ALIGNMENT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("WordAlignmentCountMatchOperatorCombination")),
+    ]);
+
+    private static readonly RuleIdentifierEntry[] s_shape = inFamily(RULE_FAMILY.SHAPE,
+    [
+        single(RuleIdentifiers.CLOSED_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClosedShapeCountMatchOperatorCombination")),
+        single(RuleIdentifiers.NUM_EDGES_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesAscDescOrderMatchOperatorCombination")),
+        single(RuleIdentifiers.NUM_EDGES_EQUAL_TO_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesEqualToBlockCountMatchOperatorCombination")),
+        single(RuleIdentifiers.NUM_EDGES_EQUAL_TO_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesEqualToShapeCountMatchOperatorCombination")),
+        single(RuleIdentifiers.NUM_EDGES_GREATER_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesGreaterThanBlockCountMatchOperatorCombination")),
+        single(RuleIdentifiers.NUM_EDGES_GREATER_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesGreaterThanShapeCountMatchOperatorCombination")),
+        single(RuleIdentifiers.NUM_EDGES_LESS_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesLessThanBlockCountMatchOperatorCombination")),
+        single(RuleIdentifiers.NUM_EDGES_LESS_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesLessThanShapeCountMatchOperatorCombination")),
+        single(RuleIdentifiers.NUM_EDGES_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesTotalCountMatchOperatorCombination")),
+        single(RuleIdentifiers.OPEN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("OpenShapeCountMatchOperatorCombination")),
+        single(RuleIdentifiers.OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination")),
+        single(RuleIdentifiers.POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("PolygonTypeInfoMatchCountMatchOperatorCombination")),
+        single(RuleIdentifiers.ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("RoundedCornersContainingShapesCountMatchOperatorCombination")),
+        single(RuleIdentifiers.ROUNDED_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("RoundedCornersTotalCountMatchOperatorCombination")),
+        single(RuleIdentifiers.SHARP_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SharpCornersContainingShapesCountMatchOperatorCombination")),
+        single(RuleIdentifiers.SHARP_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SharpCornersTotalCountMatchOperatorCombination")),
+        single(RuleIdentifiers.TRIANGLE_POINT_DOWN_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TrianglePointDownCountMatchOperatorCombination")),
+        single(RuleIdentifiers.TRIANGLE_POINT_LEFT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TrianglePointLeftCountMatchOperatorCombination")),
+        single(RuleIdentifiers.TRIANGLE_POINT_RIGHT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TrianglePointRightCountMatchOperatorCombination")),
+        single(RuleIdentifiers.TRIANGLE_POINT_UP_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TrianglePointUpCountMatchOperatorCombination")),
+    ]);
+
+    private static readonly RuleIdentifierEntry[] s_circle = inFamily(RULE_FAMILY.CIRCLE,
+    [
+        single(RuleIdentifiers.BORDERED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BorderedCircleTypeCountMatchOperatorCombination")),
+        single(RuleIdentifiers.CIRCLE_FILL_SIZE_EQUAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("CircleFillSizeEqualCountMatchOperatorCombination")),
+        single(RuleIdentifiers.CIRCLE_FILL_SIZE_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("CircleFillSizeGreaterThanMatchOperatorCombination")),
+        single(RuleIdentifiers.CIRCLE_FILL_SIZE_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("CircleFillSizeLessThanMatchOperatorCombination")),
+        single(RuleIdentifiers.CIRCLE_FILL_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("CirclesFillSizeAscDescOrderMatchOperatorCombination")),
+        single(RuleIdentifiers.CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("CirclesSizeAscDescOrderMatchOperatorCombination")),
+        single(RuleIdentifiers.SMALL_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SmallSizeCircleTypeInfoCountMatchOperatorCombination")),
+        single(RuleIdentifiers.BIG_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BigSizeCircleTypeInfoCountMatchOperatorCombination")),
+        forms(RuleIdentifiers.SMALL_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForm.suffixed("SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination"), RuleForm.suffixed("SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination"), RuleForm.suffixed("SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination")),
+        forms(RuleIdentifiers.BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForm.suffixed("BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination"), RuleForm.suffixed("BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination"), RuleForm.suffixed("BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination")),
+        single(RuleIdentifiers.CONCENTRIC_CIRCLES_COUNT_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ConcentricCirclesCountAscDescOrderMatchOperatorCombination")),
+        single(RuleIdentifiers.CONCENTRIC_CIRCLES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ConcentricCirclesCountMatchOperatorCombination")),
+        single(RuleIdentifiers.DASHED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("DashedCircleTypeCountMatchOperatorCombination")),
+        single(RuleIdentifiers.DIFFERENT_TYPE_CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination")),
+        forms(RuleIdentifiers.DIFFICULT_OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.ALWAYS_RANDOM, RuleForm.suffixed("Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination"), RuleForm.suffixed("Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination"), RuleForm.suffixed("Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination"), RuleForm.suffixed("Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination")),
+        single(RuleIdentifiers.FILLED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("FilledCircleTypeCountMatchOperatorCombination")),
+        forms(RuleIdentifiers.OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForm.suffixed("Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination"), RuleForm.suffixed("Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination"), RuleForm.suffixed("Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination"), RuleForm.suffixed("Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination")),
+    ]);
+
+    private static readonly RuleIdentifierEntry[] s_time = inFamily(RULE_FAMILY.TIME,
+    [
+        single(RuleIdentifiers.ANTI_CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AntiClockwiseMovingClocksCountMatchOperatorCombination")),
+        single(RuleIdentifiers.ASC_DESC_DAYS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AscDescDaysMatchOperatorCombination")),
+        single(RuleIdentifiers.ASC_DESC_MONTHS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AscDescMonthsMatchOperatorCombination")),
+        single(RuleIdentifiers.ASC_DESC_TIME_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AscDescTimeMatchOperatorCombination")),
+        single(RuleIdentifiers.CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClockwiseMovingClocksCountMatchOperatorCombination")),
+        single(RuleIdentifiers.FASTEST_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("FastestMovingClockMatchOperatorCombination")),
+        single(RuleIdentifiers.MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("MovingClocksCountMatchOperatorCombination")),
+        single(RuleIdentifiers.SLOWING_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SlowestMovingClockMatchOperatorCombination")),
+        single(RuleIdentifiers.SPECIFIC_MONTH_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SpecificMonthMatchOperatorCombination")),
+        single(RuleIdentifiers.STOPPED_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("StoppedClocksCountMatchOperatorCombination")),
+        single(RuleIdentifiers.TIME_AM_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeAMCountMatchOperatorCombination")),
+        single(RuleIdentifiers.TIME_EQUAL_TO_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeEqualToCountMatchOperatorCombination")),
+        single(RuleIdentifiers.TIME_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeGreaterThanCountMatchOperatorCombination")),
+        single(RuleIdentifiers.TIME_INVALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeInvalidCountMatchOperatorCombination")),
+        single(RuleIdentifiers.TIME_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeLessThanCountMatchOperatorCombination")),
+        single(RuleIdentifiers.TIME_PM_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimePMCountMatchOperatorCombination")),
+        single(RuleIdentifiers.TIME_VALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeValidCountMatchOperatorCombination")),
+    ]);
+
+    private static readonly RuleIdentifierEntry[] s_moving = inFamily(RULE_FAMILY.MOVING,
+    [
+        single(RuleIdentifiers.ANTI_CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.ANTI_CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.ANTI_CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AntiClockwiseDiamondsAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.ANTI_CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BlinkingDiamondsAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BlinkingFilledDiamondsAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClockwiseDiamondsAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.CONTRACTING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ContractingBorderedCirclesAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.CONTRACTING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ContractingCirclesAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.CONTRACTING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ContractingFilledCirclesAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.EXPANDING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ExpandingBorderedCirclesAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.EXPANDING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ExpandingCirclesAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.EXPANDING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ExpandingFilledCirclesAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.LEFT_TO_RIGHT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LeftToRightMoveAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.RIGHT_TO_LEFT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("RightToLeftMoveAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.NON_BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.NON_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NonBlinkingDiamondsAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.NON_BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.ANTI_CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.BOTTOM_TO_TOP_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BottomToTopMoveAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.TOP_TO_BOTTOM_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TopToBottomMoveAnimationCountMatchOperatorCombination")),
+    ]);
+
+    private static readonly RuleIdentifierEntry[] s_num_let_box = inFamily(RULE_FAMILY.NUM_LET_BOX,
+    [
+        box(RuleIdentifiers.NUM_LET_NOT_UNDERLINED_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__NotUL__NotIta"),
+        box(RuleIdentifiers.NUM_LET_UNDERLINED_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__UL__NotIta"),
+        box(RuleIdentifiers.NUM_LET_NOT_UNDERLINED_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__NotUL__Ita"),
+        box(RuleIdentifiers.NUM_LET_UNDERLINED_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__UL__Ita"),
+        box(RuleIdentifiers.NUM_LET_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__NotIta"),
+        box(RuleIdentifiers.NUM_LET_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__Ita"),
+        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_UNMIRRORED_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__NotMir__NotUL"),
+        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_MIRRORED_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__Mir__NotUL"),
+        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_UNMIRRORED_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__NotMir__UL"),
+        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_MIRRORED_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__Mir__UL"),
+        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__NotUL"),
+        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__UL"),
+        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_NOT_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__NotInv"),
+        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__Inv"),
+        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_UNMIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__NotMir"),
+        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet__Mir"),
+        box(RuleIdentifiers.BOXED_EMPTY_OPERATOR_COMBINATION_ID, "B_Emp"),
+        box(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID, "B__NumLet"),
+        box(RuleIdentifiers.NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__Mir"),
+        box(RuleIdentifiers.NUM_LET_UNMIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__NotMir"),
+        box(RuleIdentifiers.NUM_LET_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__Inv"),
+        box(RuleIdentifiers.NUM_LET_NOT_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__NotInv"),
+        box(RuleIdentifiers.NUM_LET_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__UL"),
+        box(RuleIdentifiers.NUM_LET_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, "NumLet__NotUL"),
+    ]);
+}

@@ -1,0 +1,77 @@
+using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
+using Tavolin.Foundation;
+
+namespace Tavolin.Worlds;
+
+/// <summary>What a world reads of the running game's record.</summary>
+public interface ICurrentGameWorldRecord
+{
+    /// <summary>The level reached in that world in this game; -1 when the game has no record of it.</summary>
+    int getLevelNumReachedInWorldWithWorldId(string uniqueWorldIdForStatistics);
+}
+
+/// <summary>What the rounds worlds' seconds read of the persistent statistics.</summary>
+public interface IGameModeBestsSource
+{
+    /// <summary>The most grids cleared in one game of the mode; 0 without games.</summary>
+    int getHighestNumGridsCleared(GAME_MODE gameMode);
+}
+
+/// <summary>What a world reports to analytics.</summary>
+public interface IWorldAnalytics
+{
+    void markWorldCompleted(GAME_MODE gameMode, DifficultyLevel level, string worldId);
+}
+
+/// <summary>Makes today's daily-challenge world and sets the game mode it is played in.</summary>
+public interface IDailyChallengeWorldSource
+{
+    World? instantiateAndSetGameModeForTodayChallenge(DAILY_CHALLENGE_NUMBER challengeNumber);
+}
+
+/// <summary>
+/// Where the worlds find the services other subsystems provide (statistics, analytics, the daily
+/// challenges); each owner publishes itself here when created. Reset between tests.
+/// </summary>
+public static class WorldServices
+{
+    private static bool s_warnedNoBests;
+
+    static WorldServices() => EngineStatics.registerReset(resetStatics);
+
+    // STAND-IN(StatisticsManager): the statistics manager publishes its per-mode bests here.
+    public static IGameModeBestsSource? gameModeBests { get; set; }
+
+    // STAND-IN(Analytics): analytics publishes itself here; until then the event goes to the log.
+    public static IWorldAnalytics? analytics { get; set; }
+
+    // STAND-IN(DailyChallengeManager): the daily-challenge schedule publishes itself here.
+    public static IDailyChallengeWorldSource? dailyChallenges { get; set; }
+
+    /// <summary>The mode's best grids cleared; 0 (a first game) without a statistics manager, logged once.</summary>
+    public static int highestNumGridsCleared(GAME_MODE gameMode)
+    {
+        if (gameModeBests is { } bests) return bests.getHighestNumGridsCleared(gameMode);
+        if (!s_warnedNoBests)
+        {
+            s_warnedNoBests = true;
+            Log.warning("no statistics manager yet: every mode counts as never played, so round seconds are not doubled");
+        }
+        return 0;
+    }
+
+    internal static void markWorldCompleted(GAME_MODE gameMode, DifficultyLevel level, string worldId)
+    {
+        if (analytics is { } a) a.markWorldCompleted(gameMode, level, worldId);
+        else Log.info($"world completed: {worldId} in {gameMode} at {level}");
+    }
+
+    internal static void resetStatics()
+    {
+        gameModeBests = null;
+        analytics = null;
+        dailyChallenges = null;
+        s_warnedNoBests = false;
+    }
+}

@@ -1,0 +1,132 @@
+using Tavolin.Desktop;
+using Tavolin.Engine.Tests.Storage;
+
+namespace Tavolin.Engine.Raylib.Tests;
+
+/// <summary>Where --screenshot writes: refused before the first frame when it cannot be written, and written whole or not at all.</summary>
+[Collection(ConsoleCollection.NAME)]
+public class DesktopScreenshotTests
+{
+    public enum Place { A_FOLDER, UNDER_A_FILE, UNDER_PROC }
+
+    [Theory]
+    [InlineData(Place.A_FOLDER, "it is a folder")]
+    [InlineData(Place.UNDER_A_FILE, "plain file' is a file, not a folder")]
+    // A file system that takes no new files.
+    [InlineData(Place.UNDER_PROC, "/proc/")]
+    public void a_path_that_cannot_be_written_exits_with_code_2_before_any_frame(Place place, string reason)
+    {
+        using var folder = new TempFolder();
+        var path = place switch
+        {
+            Place.A_FOLDER => folder.path,
+            Place.UNDER_A_FILE => Path.Combine(folder.file("plain file"), "shot.png"),
+            _ => "/proc/tavolin-shot.png",
+        };
+        File.WriteAllText(folder.file("plain file"), "not a folder");
+        var dataDir = folder.file("data");
+
+        var (code, error) = runMain("--data-dir", dataDir, "--screenshot", path, "--frames", "1");
+
+        Assert.Equal(2, code);
+        // Other tests' log lines may land in the captured output too.
+        var line = Assert.Single(error.Split('\n'), l => l.StartsWith("Tavolin: --screenshot", StringComparison.Ordinal));
+        Assert.StartsWith($"Tavolin: --screenshot '{path}' cannot be written (", line);
+        Assert.Contains(reason, line);
+        Assert.False(Directory.Exists(dataDir), "nothing runs, not even the preference store, once the path is refused");
+    }
+
+    [Fact]
+    public void a_writable_path_passes_the_check_and_leaves_nothing_behind()
+    {
+        using var folder = new TempFolder();
+        var fresh = Path.Combine(folder.path, "new", "folder", "shot.png");
+        var existing = folder.file("existing.png");
+        File.WriteAllText(existing, "an older picture");
+
+        Assert.Null(ScreenshotFile.checkWritable(fresh));
+        Assert.Null(ScreenshotFile.checkWritable(existing));
+
+        Assert.True(Directory.Exists(Path.GetDirectoryName(fresh)), "the check makes the missing folders the picture goes to");
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(fresh)!));
+        Assert.Equal([existing], Directory.GetFiles(folder.path));
+        Assert.Equal("an older picture", File.ReadAllText(existing));
+    }
+
+    [Fact]
+    public void a_picture_is_written_through_a_temporary_file_renamed_into_place()
+    {
+        using var folder = new TempFolder();
+        var path = folder.file("shot.png");
+        File.WriteAllText(path, "an older picture");
+        string? writtenTo = null;
+
+        var ok = ScreenshotFile.write(path, temporary =>
+        {
+            writtenTo = temporary;
+            Assert.Equal("an older picture", File.ReadAllText(path));
+            File.WriteAllText(temporary, "the new picture");
+            return true;
+        });
+
+        Assert.True(ok);
+        Assert.Equal(folder.path, Path.GetDirectoryName(writtenTo));
+        Assert.NotEqual(path, writtenTo);
+        Assert.Equal("the new picture", File.ReadAllText(path));
+        Assert.Equal([path], Directory.GetFiles(folder.path));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void a_full_disk_leaves_the_name_as_it_was_and_no_temporary_file(bool anOlderPicture)
+    {
+        using var disk = new SmallDisk(kilobytes: 256);
+        var path = disk.file("shot.png");
+        if (anOlderPicture) File.WriteAllText(path, "an older picture");
+        Assert.Null(ScreenshotFile.checkWritable(path));
+        disk.fill();
+
+        // Writes as the platform does: false, not an exception, when the file cannot be written.
+        var ok = ScreenshotFile.write(path, temporary =>
+        {
+            try
+            {
+                using var file = new FileStream(temporary, FileMode.Create, FileAccess.Write);
+                file.Write(new byte[1 << 20]);
+                return true;
+            }
+            catch (IOException)
+            {
+                return false;
+            }
+        });
+
+        Assert.False(ok);
+        if (anOlderPicture) Assert.Equal("an older picture", File.ReadAllText(path));
+        else Assert.False(File.Exists(path), "no empty or cut-off picture is left under the name");
+        Assert.Equal(anOlderPicture ? [disk.file("filler"), path] : [disk.file("filler")], Directory.GetFiles(disk.path).Order(StringComparer.Ordinal).ToArray());
+    }
+
+    private static (int code, string error) runMain(params string[] args)
+    {
+        var error = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            return (Program.Main(args), error.ToString());
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+    }
+}
+
+/// <summary>Tests that swap the console's writers run one at a time.</summary>
+[CollectionDefinition(NAME, DisableParallelization = true)]
+public sealed class ConsoleCollection
+{
+    public const string NAME = "Console";
+}
