@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Tavolin.Engine;
+using Tavolin.Engine.Platform;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
@@ -13,13 +14,13 @@ namespace Tavolin.Benchmarks;
 /// <summary>
 /// The app chrome's costs: a steady frame with the game's rating prompt and a platform pop-up open
 /// (their layout runs every frame, and the back key is read; nothing should be allocated), and a
-/// screenshot's work after its frame (reading the frame's PNG, cutting it, writing it again).
+/// screenshot's work after its frame (taking the frame's pixels, cutting them, writing a PNG).
 /// </summary>
 [MemoryDiagnoser]
 public class ChromeBenchmarks
 {
     private HeadlessHost _host = null!;
-    private byte[] _framePng = null!;
+    private FramePixels _framePixels = null!;
     private PngImage _frame = null!;
 
     [GlobalSetup]
@@ -38,7 +39,15 @@ public class ChromeBenchmarks
         var rgb = new byte[540 * 960 * 3];
         for (int i = 0; i < rgb.Length; i++) rgb[i] = (byte)(i % 3 == 0 ? 60 : i / 5000);
         _frame = new PngImage(540, 960, rgb);
-        _framePng = _frame.encode();
+        var rgba = new byte[540 * 960 * 4];
+        for (int i = 0, j = 0; j < rgb.Length; i += 4, j += 3)
+        {
+            rgba[i] = rgb[j];
+            rgba[i + 1] = rgb[j + 1];
+            rgba[i + 2] = rgb[j + 2];
+            rgba[i + 3] = 255;
+        }
+        _framePixels = new FramePixels(540, 960, rgba);
     }
 
     [Benchmark]
@@ -48,7 +57,7 @@ public class ChromeBenchmarks
     public byte[] encodeScreenshot() => _frame.encode();
 
     [Benchmark]
-    public byte[] readCutAndWriteScreenshot() => PngImage.tryDecode(_framePng, out _)!.cropFromLowerLeft(540, 768).encode();
+    public byte[] cutAndWriteScreenshot() => PngImage.fromFrame(_framePixels).cropFromLowerLeft(540, 768).encode();
 
     [GlobalCleanup]
     public void tearDown() => _host.Dispose();

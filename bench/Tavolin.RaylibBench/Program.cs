@@ -6,6 +6,8 @@ using Tavolin.Engine;
 using Tavolin.Engine.Platform;
 using Tavolin.Engine.Raylib;
 using Tavolin.Engine.Text;
+using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Localization;
 using RL = Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 
@@ -92,8 +94,8 @@ public static class Program
     private static int startupEngine()
     {
         var clock = Stopwatch.StartNew();
-        using var platform = new RaylibPlatform(new RaylibPlatformOptions { targetFrameRate = 0 });
-        platform.registerSynthesizedSounds();
+        using var platform = new RaylibPlatform(new RaylibPlatformOptions { fontRoles = FontRoles.table, targetFrameRate = 0 });
+        platform.registerSounds(SoundRecipes.all);
         var runner = new SceneRunner(platform);
         TestScene.build(runner);
         runner.tick(1f / 60f);
@@ -103,7 +105,7 @@ public static class Program
 
     private static int framesEngine(int frames)
     {
-        var timing = new TimingPlatform(new RaylibPlatform(new RaylibPlatformOptions { targetFrameRate = 0 }));
+        var timing = new TimingPlatform(new RaylibPlatform(new RaylibPlatformOptions { fontRoles = FontRoles.table, targetFrameRate = 0 }));
         var runner = new SceneRunner(timing);
         TestScene.build(runner);
         for (int i = 0; i < WARMUP_FRAMES; i++) runner.tick(1f / 60f);
@@ -119,7 +121,7 @@ public static class Program
     /// <summary>Saves the engine's picture of the test scene after a second of frames (to look at it).</summary>
     private static int shot(string path)
     {
-        using var platform = new RaylibPlatform(new RaylibPlatformOptions { targetFrameRate = 0 });
+        using var platform = new RaylibPlatform(new RaylibPlatformOptions { fontRoles = FontRoles.table, targetFrameRate = 0 });
         var runner = new SceneRunner(platform);
         TestScene.build(runner);
         for (int i = 0; i < 60; i++) runner.tick(1f / 60f);
@@ -140,7 +142,8 @@ public static class Program
         public Tavolin.Engine.Audio.IAudioBackend audio => _inner.audio;
         public Vector2 canvasSize => _inner.canvasSize;
         public void pollInput(PlatformInput input) { _frameStart = Stopwatch.GetTimestamp(); _inner.pollInput(input); }
-        public bool saveScreenshot(string path) => _inner.saveScreenshot(path);
+        public bool tryGetPixelSize(out int width, out int height) => _inner.tryGetPixelSize(out width, out height);
+        public FramePixels? readLastFrame() => _inner.readLastFrame();
         public int targetFrameRate { get => _inner.targetFrameRate; set => _inner.targetFrameRate = value; }
         public int antiAliasing { get => _inner.antiAliasing; set => _inner.antiAliasing = value; }
         public void Dispose() => _inner.Dispose();

@@ -1,7 +1,10 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Raylib;
+using Tavolin.Engine.Raylib.Rendering;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Localization;
 
 namespace Tavolin.Desktop;
 
@@ -42,8 +45,8 @@ internal static class DesktopApp
         RaylibPlatform? platform = null;
         try
         {
-            platform = new RaylibPlatform(new RaylibPlatformOptions());
-            platform.registerSynthesizedSounds();
+            platform = new RaylibPlatform(new RaylibPlatformOptions { fontRoles = FontRoles.table });
+            platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);
             var root = GameRoot.build(runner);
             PlaceholderScreen.build(root);
@@ -77,7 +80,8 @@ internal static class DesktopApp
             if (options.frames is { } frames && frame >= frames)
             {
                 if (options.screenshotPath is null) return 0;
-                if (ScreenshotFile.write(options.screenshotPath, platform.saveScreenshot))
+                var pixels = platform.readLastFrame();
+                if (pixels is not null && ScreenshotFile.write(options.screenshotPath, temporary => PngWriter.tryWrite(temporary, pixels)))
                 {
                     Console.WriteLine($"Tavolin: saved {options.screenshotPath} after {frame} frames");
                     return 0;

@@ -23,6 +23,8 @@ public sealed class RaylibPlatformOptions
     /// <summary>Samples asked for; any count above 0 gives the window's multisampling (Raylib offers 4).</summary>
     public int antiAliasing { get; set; } = 4;
     public bool openAudioDevice { get; set; } = true;
+    /// <summary>The game's font assets and the faces that suit them; without it every font name is read as a family name.</summary>
+    public FontRoleTable? fontRoles { get; set; }
     /// <summary>Copy every finished frame aside so screenshots can be taken after it (costs one blit a frame).</summary>
     public bool captureFrames { get; set; } = true;
 }
@@ -54,7 +56,7 @@ public sealed class RaylibPlatform : IPlatform
         _options = options ?? new RaylibPlatformOptions();
         _targetFrameRate = _options.targetFrameRate;
         _antiAliasing = _options.antiAliasing;
-        _fonts = fonts ?? new FontRegistry();
+        _fonts = fonts ?? new FontRegistry(_options.fontRoles);
         _audio = new RaylibAudioBackend(_options.openAudioDevice);
         _translator = new InputTranslator(_options.canvasSize);
         _inputOverride = inputSource;
@@ -96,13 +98,14 @@ public sealed class RaylibPlatform : IPlatform
     }
 
     /// <summary>
-    /// Makes the synthesised sounds on a worker and registers them when they are ready (within the
+    /// Synthesises the recipes' clips on a worker and registers them when they are ready (within the
     /// first frames); their names are known to the audio backend at once.
     /// </summary>
-    public void registerSynthesizedSounds()
+    public void registerSounds(IReadOnlyList<SoundRecipe> recipes)
     {
-        var task = Task.Run(SynthesizedSounds.createAll);
-        _audio.registerClipsWhenReady(SynthesizedSounds.allNames, task);
+        ArgumentNullException.ThrowIfNull(recipes);
+        var task = Task.Run(() => SoundSynthesizer.renderAll(recipes));
+        _audio.registerClipsWhenReady(recipes.Select(r => r.name), task);
     }
 
     /// <summary>Opens the window now if it is not open yet.</summary>
@@ -145,20 +148,44 @@ public sealed class RaylibPlatform : IPlatform
         if (input.quitRequested) quitRequested = true;
     }
 
+    /// <summary>Writes the last finished frame as a PNG; false (with a log line) when there is none or it cannot be written.</summary>
     public bool saveScreenshot(string path)
+    {
+        var frame = readLastFrame();
+        if (frame is null)
+        {
+            Log.error($"screenshot: '{path}' not written");
+            return false;
+        }
+        return PngWriter.tryWrite(path, frame);
+    }
+
+    public bool tryGetPixelSize(out int width, out int height)
+    {
+        if (!_windowOpen)
+        {
+            width = height = 0;
+            return false;
+        }
+        width = RL.GetRenderWidth();
+        height = RL.GetRenderHeight();
+        return width > 0 && height > 0;
+    }
+
+    public FramePixels? readLastFrame()
     {
         if (_renderer is null)
         {
-            Log.error($"screenshot: no frame was drawn yet; '{path}' not written");
-            return false;
+            Log.error("screenshot: no frame was drawn yet");
+            return null;
         }
         var pixels = _renderer.readLastFrame(out int w, out int h);
         if (pixels is null)
         {
-            Log.error($"screenshot: no finished frame is kept; '{path}' not written");
-            return false;
+            Log.error("screenshot: no finished frame is kept");
+            return null;
         }
-        return PngWriter.tryWrite(path, pixels, w, h);
+        return new FramePixels(w, h, pixels);
     }
 
     /// <summary>The last finished frame as opaque RGBA rows from the top, or null.</summary>

@@ -1,3 +1,4 @@
+using Tavolin.TestSupport;
 using Tavolin.Desktop;
 using Tavolin.Engine.Tests.Storage;
 
@@ -76,7 +77,7 @@ public class DesktopScreenshotTests
         Assert.Equal([path], Directory.GetFiles(folder.path));
     }
 
-    [Theory]
+    [RootTheory]
     [InlineData(true)]
     [InlineData(false)]
     public void a_full_disk_leaves_the_name_as_it_was_and_no_temporary_file(bool anOlderPicture)

@@ -1,5 +1,6 @@
 using Tavolin.Engine.Raylib.Text;
 using Tavolin.Engine.Text;
+using Tavolin.Foundation.Localization;
 
 namespace Tavolin.Engine.Raylib.Tests;
 
@@ -118,11 +119,11 @@ public class FontTests
     [Theory, MemberData(nameof(gameFonts))]
     public void every_game_font_has_a_role_that_ends_in_a_face_every_machine_with_the_ci_fonts_has(string asset)
     {
-        var role = FontRoles.find(asset);
+        var role = FontRoles.table.find(asset);
         Assert.NotNull(role);
         Assert.Contains(role.candidates, c => c.family.StartsWith("DejaVu", StringComparison.Ordinal));
         // With only DejaVu installed, the asset still resolves to a real face and measures text.
-        var registry = new FontRegistry(() => new FontCatalog(FontCatalog.readFaceSummaries(DEJAVU)
+        var registry = new FontRegistry(FontRoles.table, () => new FontCatalog(FontCatalog.readFaceSummaries(DEJAVU)
             .Concat(FontCatalog.readFaceSummaries("/usr/share/fonts/truetype/dejavu/DejaVuSansMono.ttf"))
             .Concat(FontCatalog.readFaceSummaries("/usr/share/fonts/truetype/dejavu/DejaVuSerif.ttf"))));
         Assert.NotNull(registry.primaryFace(asset, FontStyle.NORMAL));
@@ -133,11 +134,11 @@ public class FontTests
     public void the_four_hard_word_search_fonts_start_from_different_faces()
     {
         var firsts = new[] { "AbsinthelyricPrintRegular-1Vg4 SDF", "TriopticalRegular-EdYn SDF", "Woodwarrior-Regular SDF", "AmsterdamTangram SDF" }
-            .Select(a => FontRoles.find(a)!.candidates[1].family).ToList();
+            .Select(a => FontRoles.table.find(a)!.candidates[1].family).ToList();
         Assert.Equal(4, firsts.Distinct().Count());
     }
 
-    private static FontRegistry dejaVuOnly() => new(() => new FontCatalog(FontCatalog.readFaceSummaries(DEJAVU)));
+    private static FontRegistry dejaVuOnly() => new(FontRoles.table, () => new FontCatalog(FontCatalog.readFaceSummaries(DEJAVU)));
 
     [Fact]
     public void measuring_and_drawing_use_the_same_face_and_advance()
@@ -189,13 +190,13 @@ public class FontTests
         Assert.Equal("DejaVu Sans", registry.primaryFace("DejaVuSans-Regular SDF", FontStyle.NORMAL)!.font.familyNames[0]);
         Assert.NotNull(registry.primaryFace("NoSuchFont-Regular SDF", FontStyle.NORMAL));
         Assert.NotNull(registry.primaryFace("Default", FontStyle.NORMAL));
-        Assert.Equal("Dancing Script", FontRoles.guess("DancingScript-Regular SDF").candidates[0].family);
+        Assert.Equal("Dancing Script", FontRoles.table.guess("DancingScript-Regular SDF").candidates[0].family);
     }
 
     [Fact]
     public void with_no_fonts_at_all_measuring_still_works()
     {
-        using var registry = new FontRegistry(() => new FontCatalog(Array.Empty<FaceEntry>()));
+        using var registry = new FontRegistry(FontRoles.table, () => new FontCatalog(Array.Empty<FaceEntry>()));
         Assert.Null(registry.primaryFace("Heebo-Regular SDF", FontStyle.NORMAL));
         Assert.True(registry.glyphAdvance("Heebo-Regular SDF", FontStyle.NORMAL, 'A') > 0f);
         Assert.True(registry.metrics("Heebo-Regular SDF", FontStyle.NORMAL).lineHeight > 0f);

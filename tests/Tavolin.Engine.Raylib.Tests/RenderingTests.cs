@@ -1,6 +1,7 @@
 using Tavolin.TestSupport;
 using System.Buffers.Binary;
 using System.Numerics;
+using Tavolin.Foundation.Localization;
 using Tavolin.RaylibBench;
 using Xunit.Abstractions;
 
@@ -58,7 +59,7 @@ public class RenderingTests(ITestOutputHelper output)
     }
 
     private static RaylibPlatform open(int width, int height) =>
-        new(new RaylibPlatformOptions { windowWidth = width, windowHeight = height, targetFrameRate = 0, openAudioDevice = false });
+        new(new RaylibPlatformOptions { fontRoles = FontRoles.table, windowWidth = width, windowHeight = height, targetFrameRate = 0, openAudioDevice = false });
 
     [DisplayFact]
     public void the_test_scene_draws_rounded_shapes_text_in_several_fonts_a_clipped_child_and_motion()
@@ -154,9 +155,16 @@ public class RenderingTests(ITestOutputHelper output)
         {
             using var platform = open(540, 960);
             Assert.False(platform.saveScreenshot(Path.Combine(s_outputFolder, "none.png")), "nothing drawn yet: no screenshot");
+            Assert.Null(platform.readLastFrame());
+            Assert.False(platform.tryGetPixelSize(out _, out _), "no window yet: no pixel size");
             var runner = new SceneRunner(platform);
             TestScene.build(runner);
             run(platform, runner, 3);
+            // The platform hands over the frame at the window's pixel size.
+            var frame = platform.readLastFrame();
+            Assert.NotNull(frame);
+            Assert.True(platform.tryGetPixelSize(out int pixelWidth, out int pixelHeight));
+            Assert.Equal((pixelWidth, pixelHeight), (frame.width, frame.height));
             string folder = Path.Combine(s_outputFolder, "nested-" + Guid.NewGuid().ToString("N"), "deeper");
             string path = Path.Combine(folder, "shot.png");
             Assert.True(platform.saveScreenshot(path));

@@ -8,6 +8,7 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Platform;
 using Tavolin.Engine.Raylib;
 using Tavolin.Engine.Text;
+using Tavolin.Foundation.Localization;
 using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
@@ -80,6 +81,7 @@ public sealed class WindowFixture : IDisposable
         float scale = windowScale();
         var platform = new RaylibPlatform(new RaylibPlatformOptions
         {
+            fontRoles = FontRoles.table,
             windowWidth = (int)(GAME_CANVAS.X * scale),
             windowHeight = (int)(GAME_CANVAS.Y * scale),
             canvasSize = GAME_CANVAS,
@@ -120,7 +122,8 @@ public sealed class WindowFixture : IDisposable
         public IAudioBackend audio => window.audio;
         public Vector2 canvasSize => canvas;
         public void pollInput(PlatformInput input) => window.pollInput(input);
-        public bool saveScreenshot(string path) => window.saveScreenshot(path);
+        public bool tryGetPixelSize(out int width, out int height) => window.tryGetPixelSize(out width, out height);
+        public FramePixels? readLastFrame() => window.readLastFrame();
         public int targetFrameRate { get => window.targetFrameRate; set => window.targetFrameRate = value; }
         public int antiAliasing { get => window.antiAliasing; set => window.antiAliasing = value; }
 

@@ -1,11 +1,15 @@
 using Raylib_cs;
+using Tavolin.Engine.Platform;
 using RL = Raylib_cs.Raylib;
 
 namespace Tavolin.Engine.Raylib.Rendering;
 
 /// <summary>Encodes RGBA pixels as an RGB PNG and writes the file, creating its folder.</summary>
-internal static unsafe class PngWriter
+public static unsafe class PngWriter
 {
+    /// <summary>Writes a finished frame; false, with one log line naming the reason, when the file could not be written.</summary>
+    public static bool tryWrite(string path, FramePixels frame) => tryWrite(path, frame.rgba, frame.width, frame.height);
+
     /// <summary>False, with one log line naming the reason, when the file could not be written.</summary>
     public static bool tryWrite(string path, byte[] rgba, int width, int height)
     {

@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 namespace Tavolin.Engine.Raylib.Text;
 
 /// <summary>
-/// Maps the game's font asset names to faces on the machine and measures text with them. The same
+/// Maps the font asset names of the role table it is handed to faces on the machine and measures text with them. The same
 /// choice (face, code point drawn, advance) serves measurement and drawing, so layout and pixels agree.
 /// A name resolves on first use: its role's families in order, then the general fallbacks, then the
 /// built-in bitmap font; each step down is logged once, nothing throws.
@@ -37,6 +37,7 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
     }
 
     private readonly Task<FontCatalog> _catalogTask;
+    private readonly FontRoleTable _roles;
     private FontCatalog? _catalog;
     private readonly Dictionary<(string, FontStyle), Chain> _chains = new();
     private readonly Dictionary<string, FontFace?> _faces = new(StringComparer.Ordinal);
@@ -47,9 +48,11 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
     private string? _lastName;
     private FontStyle _lastStyle;
 
+    /// <param name="roles">What each asset name stands for; without a table every name is read as a family name.</param>
     /// <param name="catalogFactory">Finds the installed faces; called once, on a worker, at construction (tests pass a fixed list).</param>
-    public FontRegistry(Func<FontCatalog>? catalogFactory = null)
+    public FontRegistry(FontRoleTable? roles = null, Func<FontCatalog>? catalogFactory = null)
     {
+        _roles = roles ?? FontRoleTable.empty;
         // Looking through the machine's fonts takes a while; it runs while the window opens.
         _catalogTask = Task.Run(catalogFactory ?? FontCatalog.discover);
     }
@@ -123,9 +126,7 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
 
     private Chain build(string fontName, FontStyle style)
     {
-        var role = fontName.Length == 0 || fontName == FontRoles.DEFAULT_LABEL_FONT
-            ? FontRoles.find(FontRoles.DEFAULT_ASSET)!
-            : FontRoles.find(fontName) ?? FontRoles.guess(fontName);
+        var role = _roles.roleFor(fontName);
         var c = new Chain { assetName = fontName, style = style, role = role };
         foreach (var candidate in role.candidates)
         {
@@ -194,7 +195,7 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
             if (face == c.primary) { afterPrimary = true; continue; }
             if (afterPrimary && !c.fallbacks.Contains(face)) c.fallbacks.Add(face);
         }
-        foreach (var candidate in FontRoles.GLYPH_FALLBACKS)
+        foreach (var candidate in _roles.glyphFallbacks)
         {
             var face = load(candidate, c.style);
             if (face is not null && face != c.primary && !c.fallbacks.Contains(face)) c.fallbacks.Add(face);

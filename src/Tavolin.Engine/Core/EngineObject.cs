@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Tavolin.Engine;
 
 /// <summary>
@@ -11,7 +13,7 @@ public abstract class EngineObject
     public bool isDestroyed { get; internal set; }
 
     /// <summary>False for null and for destroyed objects.</summary>
-    public static bool isAlive(object? o) => o is not null && (o is not EngineObject e || !e.isDestroyed);
+    public static bool isAlive([NotNullWhen(true)] object? o) => o is not null && (o is not EngineObject e || !e.isDestroyed);
 
     public static implicit operator bool(EngineObject? o) => o is not null && !o.isDestroyed;
 

@@ -26,7 +26,6 @@ public sealed class RandomSource
     {
         shared.setSeed((ulong)(uint)seed);
         cosmetic.setSeed(((ulong)(uint)seed << 1) ^ 0xC0FFEE1234567UL);
-        Tweens.Tweens.reseedCosmetic(seed);
         reseeded?.Invoke(seed);
     }
 

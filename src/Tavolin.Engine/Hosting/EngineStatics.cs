@@ -15,6 +15,7 @@ public static class EngineStatics
         Resources.Resources.resetStatics,
         Text.TextServices.resetStatics,
         Storage.Preferences.resetStatics,
+        DateClock.resetStatics,
     };
 
     private static readonly List<Action> s_extra = new();

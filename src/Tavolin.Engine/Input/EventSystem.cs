@@ -77,7 +77,7 @@ public sealed class EventSystem
             e.delta = s.position - e.position;
             e.position = s.position;
             if (e.dragging && e.delta != Vector2.Zero && EngineObject.isAlive(e.pointerDrag))
-                execute<IDragHandler>(e.pointerDrag!, e, static (h, ev) => h.onDrag(ev));
+                execute<IDragHandler>(e.pointerDrag, e, static (h, ev) => h.onDrag(ev));
         }
         e.hit = cancelled ? null : _runner.raycast(s.position);
         var press = e.pointerPress;
@@ -89,7 +89,7 @@ public sealed class EventSystem
                 execute<IPointerClickHandler>(press, e, static (h, ev) => h.onPointerClick(ev));
         }
         if (e.dragging && EngineObject.isAlive(e.pointerDrag))
-            execute<IEndDragHandler>(e.pointerDrag!, e, static (h, ev) => h.onEndDrag(ev));
+            execute<IEndDragHandler>(e.pointerDrag, e, static (h, ev) => h.onEndDrag(ev));
         e.dragging = false;
         e.pointerPress = null;
         e.pointerDrag = null;

@@ -194,10 +194,18 @@ public sealed class HeadlessPlatform : IPlatform
         _quit = false;
     }
 
-    public bool saveScreenshot(string path)
+    /// <summary>False: there is no window.</summary>
+    public bool tryGetPixelSize(out int width, out int height)
     {
-        Log.warning($"headless platform: no pixels to save to '{path}'");
+        width = height = 0;
         return false;
+    }
+
+    /// <summary>Null: nothing is drawn into pixels here.</summary>
+    public FramePixels? readLastFrame()
+    {
+        Log.warning("headless platform: no pixels are drawn, so there is no frame to read");
+        return null;
     }
 
     public void Dispose() { }

@@ -36,8 +36,8 @@ public sealed class PlatformInput
 }
 
 /// <summary>
-/// Everything the engine needs of the machine: a renderer, text measurement, audio, input and
-/// screenshots. The Raylib backend and the headless backend implement it.
+/// Everything the engine needs of the machine: a renderer, text measurement, audio, input and the
+/// finished frame's pixels. The Raylib backend and the headless backend implement it.
 /// </summary>
 public interface IPlatform : IDisposable
 {
@@ -51,8 +51,11 @@ public interface IPlatform : IDisposable
     /// <summary>Fills <paramref name="input"/> with what happened since the last call.</summary>
     void pollInput(PlatformInput input);
 
-    /// <summary>Writes the last presented frame as a PNG; false (with a log line) when it cannot.</summary>
-    bool saveScreenshot(string path);
+    /// <summary>The window's drawable size in pixels (the size of <see cref="readLastFrame"/>); false without a window.</summary>
+    bool tryGetPixelSize(out int width, out int height);
+
+    /// <summary>The last presented frame, or null (with a log line) when none is kept: nothing drawn yet, or no window.</summary>
+    FramePixels? readLastFrame();
 
     /// <summary>Asked frame rate; 0 or less means as fast as the display allows.</summary>
     int targetFrameRate { get; set; }

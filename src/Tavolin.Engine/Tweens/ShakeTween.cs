@@ -26,14 +26,14 @@ public sealed class ShakeTween : ValueTween<Vector3>
         randomness = MathF.Min(randomness, 180f);
         int shakes = Math.Max(2, (int)MathF.Round(vibrato * _duration));
         _points = new Vector3[shakes + 1];
-        Random random = Tweens.cosmeticRandom;
-        float heading = (float)random.NextDouble() * 360f;
-        float sign = random.Next(2) == 0 ? 1f : -1f;
-        float zSign = random.Next(2) == 0 ? 1f : -1f;
+        RandomSource random = Tweens.cosmeticRandom;
+        float heading = random.value * 360f;
+        float sign = random.range(0, 2) == 0 ? 1f : -1f;
+        float zSign = random.range(0, 2) == 0 ? 1f : -1f;
         for (int k = 1; k < shakes; k++)
         {
             float magnitude = fadeOut ? (shakes - k) / (float)shakes : 1f;
-            float stray = ((float)random.NextDouble() * 2f - 1f) * randomness;
+            float stray = (random.value * 2f - 1f) * randomness;
             Vector3 offset;
             if (dimensions == 1)
             {
@@ -47,7 +47,7 @@ public sealed class ShakeTween : ValueTween<Vector3>
                 float z = 0f;
                 if (dimensions == 3)
                 {
-                    z = zSign * (0.5f + 0.5f * (float)random.NextDouble());
+                    z = zSign * (0.5f + 0.5f * random.value);
                     zSign = -zSign;
                 }
                 offset = new Vector3(MathF.Cos(heading * DEG_TO_RAD), MathF.Sin(heading * DEG_TO_RAD), z);

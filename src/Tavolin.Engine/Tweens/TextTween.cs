@@ -87,12 +87,12 @@ public sealed class TextTween : ValueTween<string>
         }
         else
         {
-            Random random = Tweens.cosmeticRandom;
+            RandomSource random = Tweens.cosmeticRandom;
             for (int k = typed; k < count; k++)
             {
                 // Line breaks stay, so the scrambled text keeps the target's line shape.
                 char c = _end[_targetStarts[k]];
-                b.Append(c == '\n' ? '\n' : _scrambleChars[random.Next(_scrambleChars.Length)]);
+                b.Append(c == '\n' ? '\n' : _scrambleChars[random.range(0, _scrambleChars.Length)]);
             }
         }
         return b.ToString();

@@ -12,12 +12,9 @@ namespace Tavolin.Engine.Tweens;
 /// </remarks>
 public static class Tweens
 {
-    private const int DEFAULT_COSMETIC_SEED = 0x5EED7;
-
     private static readonly List<Tween> s_tweens = new(64);
     private static int s_frame;
     private static bool s_updating;
-    private static Random s_cosmetic = new(DEFAULT_COSMETIC_SEED);
 
     /// <summary>The ease value tweens get when created (OUT_QUAD until changed). Sequences, shakes, punches and text tweens use LINEAR.</summary>
     public static Ease defaultEase { get; set; } = Ease.OUT_QUAD;
@@ -146,9 +143,6 @@ public static class Tweens
         return false;
     }
 
-    /// <summary>Reseeds the cosmetic random source that shakes and scrambled text draw from, so a seeded run repeats.</summary>
-    public static void reseedCosmetic(int seed) => s_cosmetic = new Random(seed);
-
     /// <summary>Kills every tween without callbacks and puts the system back as it starts (the test host calls it between tests).</summary>
     public static void resetStatics()
     {
@@ -156,7 +150,6 @@ public static class Tweens
         s_tweens.Clear();
         s_frame = 0;
         s_updating = false;
-        s_cosmetic = new Random(DEFAULT_COSMETIC_SEED);
         defaultEase = Ease.OUT_QUAD;
     }
 
@@ -250,8 +243,8 @@ public static class Tweens
 
     // --- Inside the system ---
 
-    /// <summary>The source of cosmetic randomness; the game's own random source is never touched.</summary>
-    internal static Random cosmeticRandom => s_cosmetic;
+    /// <summary>Where shakes and scrambled text draw from: the engine's cosmetic source, so the game's own is never touched and a seeded run repeats.</summary>
+    internal static RandomSource cosmeticRandom => RandomSource.cosmetic;
 
     internal static void register(Tween tween)
     {

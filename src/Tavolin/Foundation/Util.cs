@@ -133,14 +133,14 @@ public static class Util
         for (int i = 0; i < labels.Length; i++)
         {
             var label = labels[i];
-            if (EngineObject.isAlive(label)) smallest = MathF.Min(smallest, label!.fontSizeUsed);
+            if (EngineObject.isAlive(label)) smallest = MathF.Min(smallest, label.fontSizeUsed);
         }
         if (smallest == float.MaxValue) return;
         for (int i = 0; i < labels.Length; i++)
         {
             var label = labels[i];
             if (!EngineObject.isAlive(label)) continue;
-            label!.enableAutoSizing = false;
+            label.enableAutoSizing = false;
             label.fontSize = smallest;
         }
     }
@@ -152,9 +152,9 @@ public static class Util
     public static void anchorsToCorners(RectTransform? rect)
     {
         if (!EngineObject.isAlive(rect)) return;
-        var parent = rect!.parent;
+        var parent = rect.parent;
         if (!EngineObject.isAlive(parent)) return;
-        var size = parent!.rect.size;
+        var size = parent.rect.size;
         Vector2 offMin = rect.offsetMin, offMax = rect.offsetMax;
         Vector2 aMin = rect.anchorMin, aMax = rect.anchorMax;
         if (size.X != 0f)
@@ -188,7 +188,7 @@ public static class Util
 
     /// <summary>The same under a rectangle's object.</summary>
     public static SceneObject addEmptyGameObject(RectTransform? parent, string name) =>
-        addEmptyGameObject(EngineObject.isAlive(parent) ? parent!.sceneObject : null, name);
+        addEmptyGameObject(EngineObject.isAlive(parent) ? parent.sceneObject : null, name);
 
     /// <summary>Destroys the object at the end of the frame when it exists.</summary>
     public static void destroyGameObject(EngineObject? o)
@@ -200,7 +200,7 @@ public static class Util
     public static void destroyAllChildren(RectTransform? rect)
     {
         if (!EngineObject.isAlive(rect)) return;
-        while (rect!.childCount > 0)
+        while (rect.childCount > 0)
         {
             var child = rect.getChild(0);
             child.setParent(null, worldPositionStays: false);
@@ -211,7 +211,7 @@ public static class Util
     /// <summary>The same with immediate destruction; stops when the rectangle itself goes (a child's teardown may destroy it).</summary>
     public static void destroyImmediateAllChildren(RectTransform? rect)
     {
-        while (EngineObject.isAlive(rect) && rect!.childCount > 0)
+        while (EngineObject.isAlive(rect) && rect.childCount > 0)
         {
             var child = rect.getChild(0);
             child.setParent(null, worldPositionStays: false);

@@ -1,3 +1,4 @@
+using Tavolin.TestSupport;
 using Microsoft.Data.Sqlite;
 using Tavolin.Engine.Storage;
 
@@ -23,7 +24,7 @@ public class SqliteStoreFaultTests
         { Unusable.IMMUTABLE_FOLDER, "cannot be opened now (SQLite Error 14: 'unable to open database file')" },
     };
 
-    [Theory]
+    [RootTheory]
     [MemberData(nameof(unusable))]
     public void an_intact_file_that_cannot_be_used_now_is_left_as_it_was_and_read_on_the_next_start(Unusable condition, string problem)
     {
@@ -57,7 +58,7 @@ public class SqliteStoreFaultTests
         assertEntries(next);
     }
 
-    [Fact]
+    [RootFact]
     public void a_first_start_on_a_full_disk_runs_without_saving_and_the_next_start_makes_the_store()
     {
         using var disk = new SmallDisk();
@@ -196,7 +197,7 @@ public class SqliteStoreFaultTests
         Assert.Equal(1, reopened.getInt("k"));
     }
 
-    [Fact]
+    [RootFact]
     public void a_full_disk_while_playing_keeps_the_changes_and_a_full_disk_at_quit_says_they_were_not_saved()
     {
         using var disk = new SmallDisk();

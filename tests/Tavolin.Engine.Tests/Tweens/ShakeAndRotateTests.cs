@@ -10,7 +10,7 @@ public class ShakeAndRotateTests
 
     private static List<Vector2> shakePath(int seed, Vector2 start, bool fadeOut = true, float randomness = 90f)
     {
-        Tweens.reseedCosmetic(seed);
+        RandomSource.cosmetic.setSeed((ulong)seed);
         Vector2 p = start;
         var path = new List<Vector2>();
         Tweens.shake(() => p, v => { p = v; path.Add(v); }, 1f, new Vector2(10f, 4f), 20f, randomness, fadeOut);
@@ -46,6 +46,8 @@ public class ShakeAndRotateTests
         uint expected = new RandomSource(42).nextUInt();
         shakePath(3, Vector2.Zero);
         Assert.Equal(expected, RandomSource.shared.nextUInt());
+        // It draws from the cosmetic source instead.
+        Assert.NotEqual(new RandomSource(3).nextUInt(), RandomSource.cosmetic.nextUInt());
     }
 
     [Fact]
@@ -60,7 +62,7 @@ public class ShakeAndRotateTests
     [Fact]
     public void with_no_randomness_a_shake_turns_straight_back_each_time()
     {
-        Tweens.reseedCosmetic(11);
+        RandomSource.cosmetic.setSeed((ulong)11);
         Vector2 p = Vector2.Zero;
         var t = Tweens.shake(() => p, v => p = v, 1f, new Vector2(10f), 4f, randomness: 0f, fadeOut: false);
         var corners = new List<Vector2>();

@@ -99,10 +99,10 @@ public class TextTweenTests
     [Fact]
     public void scrambling_keeps_line_breaks_and_repeats_under_the_same_seed()
     {
-        Tweens.reseedCosmetic(4);
+        RandomSource.cosmetic.setSeed((ulong)4);
         var first = type("", "ab\ncd", 1f, 0.3f, scramble: ScrambleMode.ALL_CHARS);
         Tweens.killAll();
-        Tweens.reseedCosmetic(4);
+        RandomSource.cosmetic.setSeed((ulong)4);
         var second = type("", "ab\ncd", 1f, 0.3f, scramble: ScrambleMode.ALL_CHARS);
         Assert.Equal(first, second);
         Assert.Equal('\n', first[1][2]);

@@ -95,7 +95,7 @@ public sealed class GridRightOrWrongAnimation : Component
     // start, so a marker asked for before the next size change is still placed right.
     protected override void start()
     {
-        if (isAlive(gridSizing) && gridSizing!.isSized) setupCorrectGridSizes(null);
+        if (isAlive(gridSizing) && gridSizing.isSized) setupCorrectGridSizes(null);
     }
 
     protected override void onDestroy()
@@ -107,8 +107,8 @@ public sealed class GridRightOrWrongAnimation : Component
     /// <summary>Each marker manager there is rebuilds its sizes from <see cref="gridSizing"/>.</summary>
     public void setupCorrectGridSizes(Notification? notification)
     {
-        if (isAlive(currentGridRowColumnMarkerManager)) currentGridRowColumnMarkerManager!.setupCorrectGridSizes(gridSizing);
-        if (isAlive(currentWordSearchGridRowColumnMarkerManager)) currentWordSearchGridRowColumnMarkerManager!.setupCorrectGridSizes(gridSizing);
+        if (isAlive(currentGridRowColumnMarkerManager)) currentGridRowColumnMarkerManager.setupCorrectGridSizes(gridSizing);
+        if (isAlive(currentWordSearchGridRowColumnMarkerManager)) currentWordSearchGridRowColumnMarkerManager.setupCorrectGridSizes(gridSizing);
     }
 
     // ---- right and wrong answers ----
@@ -162,7 +162,7 @@ public sealed class GridRightOrWrongAnimation : Component
     public static Sequence popCascade(GridInfo? board, int index, bool isRow, SwipeDirection direction)
     {
         var cascade = Tweens.sequence();
-        var blocks = isAlive(board) ? board!.currentGridBlocks : null;
+        var blocks = isAlive(board) ? board.currentGridBlocks : null;
         if (blocks is null) return cascade;
         int rows = blocks.GetLength(0), columns = blocks.GetLength(1);
         if ((uint)index >= (uint)(isRow ? rows : columns)) return cascade;
@@ -196,7 +196,7 @@ public sealed class GridRightOrWrongAnimation : Component
             && currentWordSearchGridRowColumnMarkerManager!.markRow(currentGridInfo, row, swipeDirection, duration, parent, markerType) is { } wordSearch)
             return wordSearch;
         return isAlive(currentGridRowColumnMarkerManager)
-            ? currentGridRowColumnMarkerManager!.markRow(currentGridInfo, row, swipeDirection, duration, parent, markerType)
+            ? currentGridRowColumnMarkerManager.markRow(currentGridInfo, row, swipeDirection, duration, parent, markerType)
             : null;
     }
 
@@ -208,7 +208,7 @@ public sealed class GridRightOrWrongAnimation : Component
             && currentWordSearchGridRowColumnMarkerManager!.markColumn(currentGridInfo, col, swipeDirection, duration, parent, markerType) is { } wordSearch)
             return wordSearch;
         return isAlive(currentGridRowColumnMarkerManager)
-            ? currentGridRowColumnMarkerManager!.markColumn(currentGridInfo, col, swipeDirection, duration, parent, markerType)
+            ? currentGridRowColumnMarkerManager.markColumn(currentGridInfo, col, swipeDirection, duration, parent, markerType)
             : null;
     }
 
@@ -222,7 +222,7 @@ public sealed class GridRightOrWrongAnimation : Component
     // the word-search engine exists, by its base class's name as the frame sizing knows it.
     private bool useWordSearchMarkers(GridInfo? board) =>
         isAlive(currentWordSearchGridRowColumnMarkerManager) && isAlive(board)
-        && (board!.operatorCombination is IWordSearchOperatorCombination || GridUISizing.isWordSearchRule(board.operatorCombination));
+        && (board.operatorCombination is IWordSearchOperatorCombination || GridUISizing.isWordSearchRule(board.operatorCombination));
 
     /// <summary>The parent markers of the kind are made under; null for a value outside the three kinds.</summary>
     public SceneObject? getparentContainerForMarkerType(GRID_ROW_COLUMN_MARKER_TYPE markerType) => markerType switch
@@ -243,7 +243,7 @@ public sealed class GridRightOrWrongAnimation : Component
 
     private static void destroyChildren(SceneObject? parent)
     {
-        if (isAlive(parent)) Util.destroyAllChildren(parent!.rectTransform);
+        if (isAlive(parent)) Util.destroyAllChildren(parent.rectTransform);
     }
 
     // ---- muting ----
@@ -252,7 +252,7 @@ public sealed class GridRightOrWrongAnimation : Component
     public void muteAll(GridInfo? currentGridInfo)
     {
         if (!isAlive(currentGridInfo)) return;
-        if (isAlive(currentGridInfo!.operatorUIContainers)) currentGridInfo.operatorUIContainers!.showMuted();
+        if (isAlive(currentGridInfo.operatorUIContainers)) currentGridInfo.operatorUIContainers!.showMuted();
         if (currentGridInfo.currentGridBlocks is { } blocks)
             foreach (var block in blocks) if (isAlive(block)) block.showMuted(0f);
     }
@@ -261,7 +261,7 @@ public sealed class GridRightOrWrongAnimation : Component
     public void unmuteAll(GridInfo? currentGridInfo)
     {
         if (!isAlive(currentGridInfo)) return;
-        if (isAlive(currentGridInfo!.operatorUIContainers)) currentGridInfo.operatorUIContainers!.showUnmuted();
+        if (isAlive(currentGridInfo.operatorUIContainers)) currentGridInfo.operatorUIContainers!.showUnmuted();
         if (currentGridInfo.currentGridBlocks is { } blocks)
             foreach (var block in blocks) if (isAlive(block)) block.showUnmuted(0f);
     }
@@ -278,10 +278,10 @@ public sealed class GridRightOrWrongAnimation : Component
     {
         destroyFlashCardObject();
         string text = message ?? "";
-        var label = isAlive(messageAnimationController) ? messageAnimationController!.messageTextGUI : null;
+        var label = isAlive(messageAnimationController) ? messageAnimationController.messageTextGUI : null;
         if (string.IsNullOrEmpty(message) && flashImage is not null && isAlive(label))
         {
-            var picture = Util.addEmptyGameObject(label!.sceneObject, FLASH_IMAGE_OBJECT_NAME);
+            var picture = Util.addEmptyGameObject(label.sceneObject, FLASH_IMAGE_OBJECT_NAME);
             picture.addComponent<VectorImageView>().vectorImage = flashImage;
             _flashCardObject = picture;
             text = "";
@@ -304,7 +304,7 @@ public sealed class GridRightOrWrongAnimation : Component
         MESSAGE_TYPE_IN_DISPLAY typeInDisplay)
     {
         if (!isAlive(messageAnimationController)) return Tweens.sequence();
-        var sequence = messageAnimationController!.runMessageAppearAnimation(typeInDisplay, messageProperties, messageText, duration, doPlaySound);
+        var sequence = messageAnimationController.runMessageAppearAnimation(typeInDisplay, messageProperties, messageText, duration, doPlaySound);
         sequence.insertCallback(0f, showMessagesContainer);
         return sequence;
     }
@@ -316,15 +316,15 @@ public sealed class GridRightOrWrongAnimation : Component
     public Sequence? hideGridMessage(float duration, MESSAGE_TYPE_IN_DISPLAY typeInDisplay)
     {
         if (!isAlive(messageAnimationController)) return null;
-        var messages = messageAnimationController!;
+        var messages = messageAnimationController;
         var sequence = messages.runMessageDisappearAnimation(typeInDisplay, duration);
         if (sequence is null) return null;
         var picture = _flashCardObject;
         sequence.appendCallback(() =>
         {
-            if (isAlive(picture)) picture!.destroy();
+            if (isAlive(picture)) picture.destroy();
             if (ReferenceEquals(_flashCardObject, picture)) _flashCardObject = null;
-            if (isAlive(messages) && messages.currentTypeInDisplay == typeInDisplay && isAlive(messagesContainer)) messagesContainer!.setActive(false);
+            if (isAlive(messages) && messages.currentTypeInDisplay == typeInDisplay && isAlive(messagesContainer)) messagesContainer.setActive(false);
         });
         return sequence;
     }
@@ -362,7 +362,7 @@ public sealed class GridRightOrWrongAnimation : Component
     /// </summary>
     public Sequence? closeTimeUpFlashCardAnimation(float disappearDuration, float waitDuration)
     {
-        if (!isAlive(messageAnimationController) || messageAnimationController!.currentTypeInDisplay != MESSAGE_TYPE_IN_DISPLAY.TIME_UP) return null;
+        if (!isAlive(messageAnimationController) || messageAnimationController.currentTypeInDisplay != MESSAGE_TYPE_IN_DISPLAY.TIME_UP) return null;
         return delayedHide(waitDuration, disappearDuration, MESSAGE_TYPE_IN_DISPLAY.TIME_UP);
     }
 
@@ -418,12 +418,12 @@ public sealed class GridRightOrWrongAnimation : Component
 
     private void showMessagesContainer()
     {
-        if (isAlive(messagesContainer) && !messagesContainer!.activeSelf) messagesContainer.setActive(true);
+        if (isAlive(messagesContainer) && !messagesContainer.activeSelf) messagesContainer.setActive(true);
     }
 
     private void destroyFlashCardObject()
     {
-        if (isAlive(_flashCardObject)) _flashCardObject!.destroy();
+        if (isAlive(_flashCardObject)) _flashCardObject.destroy();
         _flashCardObject = null;
     }
 }

@@ -110,7 +110,7 @@ public sealed class RuleDisplayAnimation : Component
 
         Util.destroyImmediateAllChildren(incoming.innerParentContainer);
         if (isAlive(childObjectToShow) && isAlive(incoming.innerParentContainer))
-            childObjectToShow!.rectTransform.setParent(incoming.innerParentContainer, worldPositionStays: false);
+            childObjectToShow.rectTransform.setParent(incoming.innerParentContainer, worldPositionStays: false);
         if (syncFontSizes) calculateAppropriateFontSize(childObjectToShow);
 
         var sequence = Tweens.sequence();
@@ -119,7 +119,7 @@ public sealed class RuleDisplayAnimation : Component
         if (opCombo is not null && isAlive(currentGridUISizingController))
         {
             float size = hasSymbolOperator(opCombo) ? GridUISizing.OPERATOR_CONTAINER_NORMAL_PERCENTAGE_SIZE : GridUISizing.OPERATOR_CONTAINER_MIN_PERCENTAGE_SIZE;
-            sequence.insert(0f, currentGridUISizingController!.changeGridSize(size, duration, opCombo));
+            sequence.insert(0f, currentGridUISizingController.changeGridSize(size, duration, opCombo));
         }
         if (playSounds)
         {
@@ -141,7 +141,7 @@ public sealed class RuleDisplayAnimation : Component
     private static void slide(Sequence sequence, RectTransform? slot, Vector2 min, Vector2 max, float duration)
     {
         if (!isAlive(slot)) return;
-        var rect = slot!;
+        var rect = slot;
         sequence.insert(0f, rect.doAnchorMin(min, duration).setEase(Ease.LINEAR));
         sequence.join(rect.doAnchorMax(max, duration).setEase(Ease.LINEAR));
     }
@@ -159,9 +159,9 @@ public sealed class RuleDisplayAnimation : Component
     {
         maxFontSize = MAX_FONT_SIZE;
         if (!isAlive(ruleDisplay) || maxFontSize <= 0f) return;
-        var text = ruleDisplay!.getComponentInChildren<RuleDisplayTextContainer>(includeInactive: true);
+        var text = ruleDisplay.getComponentInChildren<RuleDisplayTextContainer>(includeInactive: true);
         if (text is null || !isAlive(text.ruleDisplayTextGUI)) return;
-        var label = text.ruleDisplayTextGUI!;
+        var label = text.ruleDisplayTextGUI;
         label.rectTransform.forceUpdateRectTransforms();
         label.forceMeshUpdate();
         float s = label.fontSizeUsed;
@@ -191,7 +191,7 @@ public sealed class RuleDisplayAnimation : Component
         ensureSlots();
         var slot = _currentDisplayedContainer!.outerContainer;
         if (!isAlive(slot)) return;
-        slot!.sceneObject.getComponentInChildren<RuleDisplayTextContainer>()?.runInstructionTextHighlightAnimation(anchorMoveDistance, quarterTime);
+        slot.sceneObject.getComponentInChildren<RuleDisplayTextContainer>()?.runInstructionTextHighlightAnimation(anchorMoveDistance, quarterTime);
     }
 
     /// <summary>Stops re-asserting the layout and empties both slots at once.</summary>
@@ -208,23 +208,23 @@ public sealed class RuleDisplayAnimation : Component
         var shown = _currentDisplayedContainer;
         if (hidden is null || shown is null) return;
         setAnchors(hidden.outerContainer, PARKED_MIN, PARKED_MAX);
-        if (isAlive(hidden.innerParentContainer) && hidden.innerParentContainer!.childCount > 0)
+        if (isAlive(hidden.innerParentContainer) && hidden.innerParentContainer.childCount > 0)
             Util.destroyImmediateAllChildren(hidden.innerParentContainer);
         setAnchors(shown.outerContainer, SLOT_MIN, SLOT_MAX);
         var display = _ruleDisplayObject;
-        if (isAlive(display) && isAlive(shown.innerParentContainer) && !ReferenceEquals(display!.parent, shown.innerParentContainer!.sceneObject))
+        if (isAlive(display) && isAlive(shown.innerParentContainer) && !ReferenceEquals(display.parent, shown.innerParentContainer.sceneObject))
             display.rectTransform.setParent(shown.innerParentContainer, worldPositionStays: false);
     }
 
     private static void setAnchors(RectTransform? rect, Vector2 min, Vector2 max)
     {
         if (!isAlive(rect)) return;
-        rect!.anchorMin = min;
+        rect.anchorMin = min;
         rect.anchorMax = max;
     }
 
     private static SceneObject? firstChild(RectTransform? parent) =>
-        isAlive(parent) && parent!.childCount > 0 ? parent.getChild(0).sceneObject : null;
+        isAlive(parent) && parent.childCount > 0 ? parent.getChild(0).sceneObject : null;
 
     // The slots take their roles before the first frame; a slide asked for earlier takes them then.
     private void ensureSlots()

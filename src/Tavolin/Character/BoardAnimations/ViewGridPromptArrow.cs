@@ -92,7 +92,7 @@ public sealed class ViewGridPromptArrow : Component
     public static Sequence? getXAxisMoveSequence(RectTransform? rectTransform, float anchorMoveDistance, float halfTime, int loops)
     {
         if (!isAlive(rectTransform)) return null;
-        var rect = rectTransform!;
+        var rect = rectTransform;
         Vector2 min = rect.anchorMin, max = rect.anchorMax;
         var sequence = Tweens.sequence().setTarget(rect);
         sequence.append(rect.doAnchorMin(min with { X = min.X + anchorMoveDistance }, halfTime).setEase(Ease.LINEAR));

@@ -13,7 +13,7 @@ namespace Tavolin.Foundation.Audio;
 /// </summary>
 public sealed class AudioManager : Component, IBackgroundMusicControl
 {
-    // The clip names the platform's audio knows the synthesised sounds by.
+    // The clip names; SoundRecipes has the recipe the platform synthesises each from.
     public const string BACKGROUND_MUSIC_CLIP = "backgroundMusic";
     public const string BUTTON_TAP_CLIP = "buttonTap";
     public const string POP_SOUND_CLIP = "pop";
@@ -123,7 +123,7 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
         var m = audioManager;
         if (m is null || !Settings.allowBackgroundMusic) return;
         var source = m.backgroundMusicAudioSource;
-        if (!isAlive(source) || string.IsNullOrEmpty(m.backgroundMusicAudioClip) || source!.isPlaying) return;
+        if (!isAlive(source) || string.IsNullOrEmpty(m.backgroundMusicAudioClip) || source.isPlaying) return;
         source.clip = m.backgroundMusicAudioClip;
         source.loop = true;
         guarded(source.play, "background music");
@@ -133,14 +133,14 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
     public static void pauseBackgroundMusic()
     {
         var source = audioManager?.backgroundMusicAudioSource;
-        if (isAlive(source)) source!.pause();
+        if (isAlive(source)) source.pause();
     }
 
     /// <summary>Stops the music.</summary>
     public static void stopBackgroundMusic()
     {
         var source = audioManager?.backgroundMusicAudioSource;
-        if (isAlive(source)) source!.stop();
+        if (isAlive(source)) source.stop();
     }
 
     // ---- the three ways an effect plays ----
@@ -151,7 +151,7 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
         if (!Settings.allowSoundEffects || !isAlive(source) || string.IsNullOrEmpty(clip)) return;
         try
         {
-            source!.playOneShot(clip, volume);
+            source.playOneShot(clip, volume);
         }
         catch (Exception e)
         {
@@ -166,7 +166,7 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
     /// <summary>Plays the source's own clip from its start, once, at the volume (the source's volume is set, looping off).</summary>
     public static void playSoundEffect(AudioSource? source, float volume)
     {
-        if (!Settings.allowSoundEffects || !isAlive(source) || string.IsNullOrEmpty(source!.clip)) return;
+        if (!Settings.allowSoundEffects || !isAlive(source) || string.IsNullOrEmpty(source.clip)) return;
         source.volume = volume;
         source.loop = false;
         guarded(source.play, source.clip);
@@ -221,7 +221,7 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
     {
         var m = audioManager;
         if (m is null || !Settings.allowSoundEffects || !isAlive(source) || string.IsNullOrEmpty(m.clockTickClip)) return;
-        source!.clip = m.clockTickClip;
+        source.clip = m.clockTickClip;
         source.volume = startVolume;
         source.loop = true;
         guarded(source.play, m.clockTickClip);

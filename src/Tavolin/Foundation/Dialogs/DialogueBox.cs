@@ -63,7 +63,7 @@ public sealed class DialogueBox : Component
         reset();
         setText(headingTextGUI, title);
         setText(messageTextGUI, message);
-        if (isAlive(backgroundGraphic)) backgroundGraphic!.color = backgroundGraphic.color.withAlpha(backgroundGraphicAlpha);
+        if (isAlive(backgroundGraphic)) backgroundGraphic.color = backgroundGraphic.color.withAlpha(backgroundGraphicAlpha);
     }
 
     /// <summary>A yes/no box with the localized "yes" and "no".</summary>
@@ -184,6 +184,6 @@ public sealed class DialogueBox : Component
 
     private static void setText(Label? label, string text)
     {
-        if (isAlive(label)) label!.text = text;
+        if (isAlive(label)) label.text = text;
     }
 }

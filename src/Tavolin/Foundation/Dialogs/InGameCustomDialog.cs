@@ -37,7 +37,7 @@ public sealed class InGameCustomDialog : Component, IDialog
     protected override void onDestroy()
     {
         s_slot.withdraw(this);
-        if (isAlive(_fallbackCanvas)) _fallbackCanvas!.destroy();
+        if (isAlive(_fallbackCanvas)) _fallbackCanvas.destroy();
     }
 
     public void showDialogBox(string title, string message, Action? okCallback, Action? cancelCallback) =>
@@ -103,7 +103,7 @@ public sealed class InGameCustomDialog : Component, IDialog
 
     private SceneObject fallbackCanvas()
     {
-        if (isAlive(_fallbackCanvas)) return _fallbackCanvas!;
+        if (isAlive(_fallbackCanvas)) return _fallbackCanvas;
         _fallbackCanvas = new SceneObject("In-Game Dialogs");
         _fallbackCanvas.addComponent<Canvas>().sortingOrder = FALLBACK_CANVAS_SORTING_ORDER;
         return _fallbackCanvas;

@@ -85,7 +85,7 @@ public sealed class InWindowNativeDialogs : INativeDialogService
     public List<NativePopup> openPopups()
     {
         var list = new List<NativePopup>();
-        if (EngineObject.isAlive(_canvas)) _canvas!.getComponentsInChildren(list);
+        if (EngineObject.isAlive(_canvas)) _canvas.getComponentsInChildren(list);
         return list;
     }
 
@@ -199,7 +199,7 @@ public sealed class InWindowNativeDialogs : INativeDialogService
 
     private SceneObject? canvasObject()
     {
-        if (EngineObject.isAlive(_canvas) && ReferenceEquals(_canvas!.runner, SceneRunner.current)) return _canvas;
+        if (EngineObject.isAlive(_canvas) && ReferenceEquals(_canvas.runner, SceneRunner.current)) return _canvas;
         if (SceneRunner.current is null) return null;
         _canvas = new SceneObject(CANVAS_NAME);
         _canvas.addComponent<Canvas>().sortingOrder = CANVAS_SORTING_ORDER;

@@ -17,7 +17,7 @@ public sealed class QuitApplication : Component
     {
         quitButton?.onClick.addListener(onQuitButtonTap);
         if (!isAlive(quitButtonContainer)) return;
-        quitButtonContainer!.setActive(false);
+        quitButtonContainer.setActive(false);
         if (ApplicationConstants.isBuildForPC()) quitButtonContainer.setActive(true);
     }
 

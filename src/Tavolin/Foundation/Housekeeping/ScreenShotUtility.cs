@@ -95,13 +95,7 @@ public sealed class ScreenShotUtility : Component
         }
         var frame = s_capture.captureLastFrame();
         if (frame is null) return null;
-        var image = PngImage.tryDecode(frame, out string? problem);
-        if (image is null)
-        {
-            Log.error($"screenshot: the frame could not be read ({problem})");
-            return null;
-        }
-        return image.cropFromLowerLeft(width, height).encode();
+        return PngImage.fromFrame(frame).cropFromLowerLeft(width, height).encode();
     }
 
     internal static void resetStatics()

@@ -25,19 +25,19 @@ public sealed class LanguageSelector : Component
         }
         populateDropdown();
         _onValueChanged = onLanguageSelected;
-        languageDropdown!.onValueChanged.addListener(_onValueChanged);
+        languageDropdown.onValueChanged.addListener(_onValueChanged);
     }
 
     protected override void onDestroy()
     {
-        if (_onValueChanged is not null && isAlive(languageDropdown)) languageDropdown!.onValueChanged.removeListener(_onValueChanged);
+        if (_onValueChanged is not null && isAlive(languageDropdown)) languageDropdown.onValueChanged.removeListener(_onValueChanged);
     }
 
     /// <summary>Fills the options and selects the current language's when its index is above 0 (index 0 is selected after a refill anyway).</summary>
     public void populateDropdown()
     {
         if (!isAlive(languageDropdown)) return;
-        var dropdown = languageDropdown!;
+        var dropdown = languageDropdown;
         dropdown.clearOptions();
         var languages = LocalizationManager.supportedLanguages;
         var names = new List<string>(languages.Count);
@@ -57,6 +57,6 @@ public sealed class LanguageSelector : Component
         var languages = LocalizationManager.supportedLanguages;
         if (index >= 0 && index < languages.Count) LocalizationManager.currentLanguage = languages[index];
         populateDropdown();
-        if (isAlive(languageDropdown)) languageDropdown!.refreshShownValue();
+        if (isAlive(languageDropdown)) languageDropdown.refreshShownValue();
     }
 }

@@ -293,9 +293,9 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
         if (!string.IsNullOrEmpty(data.fontToUse))
         {
             text = TextUtil.getTextWithFontTag(text, data.fontToUse);
-            if (isTitleFont(textGUI!.fontName)) text = TextUtil.getBoldText(text);
+            if (isTitleFont(textGUI.fontName)) text = TextUtil.getBoldText(text);
         }
-        textGUI!.text = text;
+        textGUI.text = text;
     }
 
     // Labels name their font by asset; the family names are accepted too.

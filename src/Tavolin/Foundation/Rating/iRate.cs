@@ -13,7 +13,7 @@ namespace Tavolin.Foundation.Rating;
 /// later, no thanks) and remembers the answer per application version. It counts sessions (starts
 /// of the game) and events (games finished, logged by the game managers) and waits for enough days,
 /// sessions and events before the first prompt, and for the reminder period after remind later or a
-/// prompt. A decline is final for every later version. Dates come from <see cref="GameClock"/>. One
+/// prompt. A decline is final for every later version. Dates come from <see cref="DateClock"/>. One
 /// component lives in the scene; the latest one created is <see cref="sharedInstance"/>.
 /// </summary>
 public sealed class iRate : Component
@@ -101,7 +101,7 @@ public sealed class iRate : Component
     protected override void start()
     {
         name = GAME_OBJECT_NAME;
-        var now = GameClock.now;
+        var now = DateClock.now;
         string lastVersion = store.getString(LAST_VERSION_USED_KEY, "");
         var first = firstUsed;
         bool noFirstUse = first == DateTime.MaxValue;
@@ -149,7 +149,7 @@ public sealed class iRate : Component
     {
         store.setInt(USE_COUNT_KEY, 0);
         store.setInt(EVENT_COUNT_KEY, 0);
-        Util.saveDate(GameClock.now, LAST_REMINDED_KEY);
+        Util.saveDate(DateClock.now, LAST_REMINDED_KEY);
         store.save();
     }
 
@@ -189,7 +189,7 @@ public sealed class iRate : Component
         if (ratedThisVersion) return false;
         if (ratedAnyVersion && !promptForNewVersionIfUserRated) return false;
         if (declinedAnyVersion) return false;
-        var now = GameClock.now;
+        var now = DateClock.now;
         if (daysUntilPrompt > 0f && (now - firstUsed).Ticks < daysToTicks(daysUntilPrompt)) return false;
         if (sessionsUntilPrompt > 0 && sessionsCount < sessionsUntilPrompt) return false;
         if (eventsUntilPrompt > 0 && eventCount < eventsUntilPrompt) return false;
@@ -213,7 +213,7 @@ public sealed class iRate : Component
     /// <summary>Remind later: the reminder period starts now.</summary>
     public void remindLater()
     {
-        Util.saveDate(GameClock.now, LAST_REMINDED_KEY);
+        Util.saveDate(DateClock.now, LAST_REMINDED_KEY);
         store.save();
     }
 

@@ -70,8 +70,8 @@ public class GridBlock : Component
             destroyAllGridBlockContent();
             var style = cell.gridStyle ?? GridPalette.unstyled;
             if (cell.gridBlockContentInfo is { } content && isAlive(contentContainer))
-                GridBlockContentDrawing.addGridBlockContentUIElements(content, contentContainer!, style);
-            if (isAlive(textBackground)) textBackground!.color = style.backgroundColor;
+                GridBlockContentDrawing.addGridBlockContentUIElements(content, contentContainer, style);
+            if (isAlive(textBackground)) textBackground.color = style.backgroundColor;
             showColorBlindSymbol(style);
         }
         _isOnAppearOnStageCalled = false;
@@ -81,11 +81,11 @@ public class GridBlock : Component
     private void showColorBlindSymbol(GridStyle style)
     {
         bool show = Settings.isColorBlindMode && _useColorBlindMode;
-        if (isAlive(colorblindModeContainer)) colorblindModeContainer!.setActive(show);
+        if (isAlive(colorblindModeContainer)) colorblindModeContainer.setActive(show);
         if (!show || !isAlive(colorblindModeSymbolContainerParent)) return;
         // A redrawn block shows the symbol of its new style only.
         Util.destroyAllChildren(colorblindModeSymbolContainerParent);
-        var symbol = PrefabResourcesUtil.instantiatePrefabInstance(style.colorBlindSymbol, colorblindModeSymbolContainerParent!.sceneObject);
+        var symbol = PrefabResourcesUtil.instantiatePrefabInstance(style.colorBlindSymbol, colorblindModeSymbolContainerParent.sceneObject);
         if (symbol is null) return;
         symbol.rectTransform.localScale = Vector3.One;
         foreach (var graphic in symbol.getComponentsInChildren<Graphic>(includeInactive: true)) graphic.color = style.textColor;
@@ -113,14 +113,14 @@ public class GridBlock : Component
     public void showUnmuted(float duration) => fadeTo(1f, duration);
 
     /// <summary>How far the block is faded: 1 unmuted, 0.35 muted.</summary>
-    public float mutedAlpha => isAlive(_muteGroup) ? _muteGroup!.alpha : 1f;
+    public float mutedAlpha => isAlive(_muteGroup) ? _muteGroup.alpha : 1f;
 
     // One group over the block scales every graphic's alpha at draw time and keeps their colours, so
     // parts meant to be invisible (a box's clear fill) stay invisible when the block comes back.
     private void fadeTo(float alpha, float duration)
     {
         if (!isAlive(_muteGroup)) _muteGroup = getComponent<CanvasGroup>() ?? addComponent<CanvasGroup>();
-        var group = _muteGroup!;
+        var group = _muteGroup;
         group.doKill();
         if (duration <= 0f) group.alpha = alpha;
         else group.doFade(alpha, duration).setIgnoreTimeScale();
@@ -129,7 +129,7 @@ public class GridBlock : Component
     /// <summary>Empties the content container; the word-search block keeps its letter.</summary>
     public virtual void destroyAllGridBlockContent()
     {
-        if (isAlive(contentContainer)) Util.destroyAllChildren(contentContainer!.rectTransform);
+        if (isAlive(contentContainer)) Util.destroyAllChildren(contentContainer.rectTransform);
     }
 
     /// <summary>

@@ -104,7 +104,7 @@ public sealed class GridInfo : Component
         var rule = operatorCombination;
         var panels = operatorUIContainers;
         if (rule is null || !isAlive(panels)) return;
-        setPanel(panels!.leftOperatorUI, rule.leftOperator);
+        setPanel(panels.leftOperatorUI, rule.leftOperator);
         setPanel(panels.rightOperatorUI, rule.rightOperator);
         setPanel(panels.topOperatorUI, rule.topOperator);
         setPanel(panels.bottomOperatorUI, rule.bottomOperator);
@@ -115,12 +115,12 @@ public sealed class GridInfo : Component
         if (!isAlive(panel)) return;
         if (op is null)
         {
-            panel!.isActive = false;
+            panel.isActive = false;
             return;
         }
-        panel!.isActive = true;
+        panel.isActive = true;
         if (isAlive(panel.operatorTextContainer))
-            panel.operatorTextContainer!.text = op is IUISymbolOperator symbol ? symbol.getOperatorUISymbol() : "";
+            panel.operatorTextContainer.text = op is IUISymbolOperator symbol ? symbol.getOperatorUISymbol() : "";
     }
 
     protected override void onDestroy()

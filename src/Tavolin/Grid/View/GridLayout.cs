@@ -74,8 +74,8 @@ public sealed class GridLayout : Component
             Log.error($"GridLayout on '{name}' has no grid area; the grid is not laid out");
             return;
         }
-        Util.destroyAllChildren(area!.rectTransform);
-        if (isAlive(currentGridInfo)) currentGridInfo!.currentGridBlocks = null;
+        Util.destroyAllChildren(area.rectTransform);
+        if (isAlive(currentGridInfo)) currentGridInfo.currentGridBlocks = null;
 
         int rows = gridBlockInfoObjects.GetLength(0), columns = gridBlockInfoObjects.GetLength(1);
         float s = spaceWidthPercentage;
@@ -104,8 +104,8 @@ public sealed class GridLayout : Component
         }
 
         syncTextSizes(blocks);
-        if (isAlive(swipeButtonLayout)) swipeButtonLayout!.layoutButtons(blocks);
-        if (isAlive(currentGridInfo)) currentGridInfo!.currentGridBlocks = blocks;
+        if (isAlive(swipeButtonLayout)) swipeButtonLayout.layoutButtons(blocks);
+        if (isAlive(currentGridInfo)) currentGridInfo.currentGridBlocks = blocks;
     }
 
     // Each label fits its own text, so "Thu" would come out larger than "Mon" and "7" larger than

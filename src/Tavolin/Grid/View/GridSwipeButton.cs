@@ -60,12 +60,12 @@ public sealed class GridSwipeButton : Component
 
     public void enableSwipeButton()
     {
-        if (isAlive(swipeButton)) swipeButton!.setActive(true);
+        if (isAlive(swipeButton)) swipeButton.setActive(true);
     }
 
     public void disableSwipeButton()
     {
-        if (isAlive(swipeButton)) swipeButton!.setActive(false);
+        if (isAlive(swipeButton)) swipeButton.setActive(false);
     }
 
     public void unmuteGraphic() => changeGraphicsAlpha(1f);

@@ -61,7 +61,7 @@ public sealed class GridSwipeButtonLayout : Component
         {
             var block = vertical ? blocks[i, 0] : blocks[0, i];
             if (!isAlive(block) || !isAlive(container)) continue;
-            var o = PrefabResourcesUtil.instantiatePrefabInstance(prefab, container!.sceneObject);
+            var o = PrefabResourcesUtil.instantiatePrefabInstance(prefab, container.sceneObject);
             var button = o?.getComponent<GridSwipeButton>();
             if (button is null)
             {
@@ -78,7 +78,7 @@ public sealed class GridSwipeButtonLayout : Component
             buttons[made++] = button;
         }
         if (made < n) Array.Resize(ref buttons, made);
-        if (isAlive(panel)) panel!.operatorSwipeButtons = buttons;
+        if (isAlive(panel)) panel.operatorSwipeButtons = buttons;
     }
 
     /// <summary>Scale 1 and the anchors given; the template's offsets stay.</summary>

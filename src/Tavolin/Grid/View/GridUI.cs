@@ -53,27 +53,27 @@ public sealed class GridUI : Component
 
     public void showMuted(OperatorUI? panel)
     {
-        if (isAlive(panel)) panel!.showMuted();
+        if (isAlive(panel)) panel.showMuted();
     }
 
     public void showUnmuted(OperatorUI? panel)
     {
-        if (isAlive(panel)) panel!.showUnmuted();
+        if (isAlive(panel)) panel.showUnmuted();
     }
 
     public void disableAllSwipeButtons(OperatorUI? panel)
     {
-        if (isAlive(panel)) panel!.disableSwipeButtons();
+        if (isAlive(panel)) panel.disableSwipeButtons();
     }
 
     public void muteAllGridSwipeButtons(OperatorUI? panel)
     {
-        if (isAlive(panel)) panel!.muteAllGridSwipeButtons();
+        if (isAlive(panel)) panel.muteAllGridSwipeButtons();
     }
 
     public void unmuteAllGridSwipeButtons(OperatorUI? panel)
     {
-        if (isAlive(panel)) panel!.unmuteAllGridSwipeButtons();
+        if (isAlive(panel)) panel.unmuteAllGridSwipeButtons();
     }
 
     /// <summary>Restores full alpha of the one button of that line and direction; nothing when neither line is given.</summary>

@@ -74,7 +74,7 @@ public sealed class GridUISizing : Component
     public void setAppropriateGridSize(float operatorPercentageHeight, float operatorAndButtonsGapPercentageHeight, float buttonsContainerPercentageHeight, OperatorCombination? opCombo)
     {
         if (!isAlive(gridMainContainerRectTransform)) return;
-        var available = gridMainContainerRectTransform!.rect.size;
+        var available = gridMainContainerRectTransform.rect.size;
         float W = available.X, H = available.Y;
 
         bool showLeft = opCombo?.showOperatorUI(SwipeDirection.LEFT_TO_RIGHT) ?? false;
@@ -159,19 +159,19 @@ public sealed class GridUISizing : Component
         if (isAlive(panel))
         {
             setAnchors(panel, shown ? panelMin : collapsedMin, shown ? panelMax : collapsedMax);
-            if (panel!.sceneObject.activeSelf != shown) panel.sceneObject.setActive(shown);
+            if (panel.sceneObject.activeSelf != shown) panel.sceneObject.setActive(shown);
         }
         if (isAlive(strip))
         {
             setAnchors(strip, stripMin, stripMax);
-            if (strip!.sceneObject.activeSelf != shown) strip.sceneObject.setActive(shown);
+            if (strip.sceneObject.activeSelf != shown) strip.sceneObject.setActive(shown);
         }
     }
 
     private static void setAnchors(RectTransform? rect, Vector2 min, Vector2 max)
     {
         if (!isAlive(rect)) return;
-        rect!.anchorMin = min;
+        rect.anchorMin = min;
         rect.anchorMax = max;
         if (rect.offsetMin != Vector2.Zero) rect.offsetMin = Vector2.Zero;
         if (rect.offsetMax != Vector2.Zero) rect.offsetMax = Vector2.Zero;

@@ -183,7 +183,7 @@ public static class NumberLetterBoxDrawing
         public void setLayout()
         {
             if (!isAlive(_area)) return;
-            float width = _area!.rect.width / _cellsPerRow;
+            float width = _area.rect.width / _cellsPerRow;
             var o = sceneObject;
             for (int i = 0; i < o.childCount; i++)
             {

@@ -12,7 +12,7 @@ public sealed class NumericTextContentGridBlock : Component
     public void setText(string? text, Color textColor)
     {
         if (!isAlive(textGUI)) return;
-        textGUI!.text = text ?? "";
+        textGUI.text = text ?? "";
         textGUI.color = textColor;
     }
 

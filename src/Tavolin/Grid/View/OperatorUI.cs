@@ -91,7 +91,7 @@ public sealed class OperatorUI : Component
                 rounded.strokeColor = stroke;
             }
         }
-        if (isAlive(operatorTextContainer)) operatorTextContainer!.color = operatorTextContainer.color.withAlpha(symbolAlpha);
+        if (isAlive(operatorTextContainer)) operatorTextContainer.color = operatorTextContainer.color.withAlpha(symbolAlpha);
     }
 
     /// <summary>The first of the panel's buttons on the row; none without buttons.</summary>

@@ -38,7 +38,7 @@ public sealed class PerformanceImprovement : Component
     public static void improveRoundedRect(SceneObject? parentConatiner, int segments)
     {
         if (!isAlive(parentConatiner)) return;
-        foreach (var rect in parentConatiner!.getComponentsInChildren<UIRoundedRect>(includeInactive: true))
+        foreach (var rect in parentConatiner.getComponentsInChildren<UIRoundedRect>(includeInactive: true))
         {
             if (rect.commonPerformanceNumSegments > segments) rect.commonPerformanceNumSegments = segments;
             if (rect.leftTopCornerPerformanceNumSegments > segments) rect.leftTopCornerPerformanceNumSegments = segments;
@@ -52,7 +52,7 @@ public sealed class PerformanceImprovement : Component
     public static void improveUICircle2(SceneObject? parentConatiner, int segments)
     {
         if (!isAlive(parentConatiner)) return;
-        foreach (var circle in parentConatiner!.getComponentsInChildren<UICircle2>(includeInactive: true))
+        foreach (var circle in parentConatiner.getComponentsInChildren<UICircle2>(includeInactive: true))
             if (circle.segments > segments) circle.segments = segments;
     }
 
@@ -61,13 +61,13 @@ public sealed class PerformanceImprovement : Component
     {
         if (!isAlive(o)) return null;
         var found = new List<Component>();
-        foreach (var c in o!.getComponentsInChildren<Component>(includeInactive: true))
+        foreach (var c in o.getComponentsInChildren<Component>(includeInactive: true))
             if (c is Graphic or ILayoutController) found.Add(c);
         return found.ToArray();
     }
 
     /// <summary>The same for a rectangle's object.</summary>
-    public static Component[]? getCanvasElements(RectTransform? rect) => isAlive(rect) ? getCanvasElements(rect!.sceneObject) : null;
+    public static Component[]? getCanvasElements(RectTransform? rect) => isAlive(rect) ? getCanvasElements(rect.sceneObject) : null;
 
     /// <summary>Nothing waits for a rebuild in this engine (see the remarks), so there is nothing to take out.</summary>
     public static void deregisterCanvasElements(Component[]? elements) { }

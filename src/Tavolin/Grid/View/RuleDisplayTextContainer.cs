@@ -37,9 +37,9 @@ public sealed class RuleDisplayTextContainer : Component
     {
         killInstructionTextHighlightSeq();
         var (instruction, rule) = splitRuleText(text);
-        if (isAlive(ruleDisplayTextGUI)) ruleDisplayTextGUI!.text = rule;
+        if (isAlive(ruleDisplayTextGUI)) ruleDisplayTextGUI.text = rule;
         if (!isAlive(topInstructionsTextGUI)) return;
-        var label = topInstructionsTextGUI!;
+        var label = topInstructionsTextGUI;
         label.text = instruction;
         label.forceMeshUpdate();
         if (LocalizationManager.isCurrentLanguageEnglish())
@@ -85,7 +85,7 @@ public sealed class RuleDisplayTextContainer : Component
         {
             var label = topInstructionsTextGUI;
             if (!isAlive(label)) return null;
-            return label!.rectTransform.parent ?? label.rectTransform;
+            return label.rectTransform.parent ?? label.rectTransform;
         }
     }
 
@@ -97,7 +97,7 @@ public sealed class RuleDisplayTextContainer : Component
     public static Sequence? getXAxisShakeSequence(RectTransform? rectTransform, float anchorMoveDistance, float quarterTime, int loops)
     {
         if (!isAlive(rectTransform)) return null;
-        var rect = rectTransform!;
+        var rect = rectTransform;
         var min = rect.anchorMin;
         var max = rect.anchorMax;
         float d = anchorMoveDistance, q = quarterTime;
@@ -116,7 +116,7 @@ public sealed class RuleDisplayTextContainer : Component
     public void attachInstructionTextBackground()
     {
         if (isBGAttached || !isAlive(topInstructionsTextGUI)) return;
-        var label = topInstructionsTextGUI!;
+        var label = topInstructionsTextGUI;
         var line = label.rectTransform.parent;
         if (line is null) return;
 

@@ -11,6 +11,6 @@ public sealed class WordSearchGridBlockContentInfoUI : Component
     /// <summary>Shows the text; null shows the empty text.</summary>
     public void setText(string? text)
     {
-        if (isAlive(textGUI)) textGUI!.text = text ?? "";
+        if (isAlive(textGUI)) textGUI.text = text ?? "";
     }
 }

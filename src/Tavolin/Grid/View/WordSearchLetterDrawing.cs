@@ -37,7 +37,7 @@ public static class WordSearchLetterDrawing
         var label = ui.textGUI;
         if (!EngineObject.isAlive(label)) return;
 
-        var rect = label!.rectTransform;
+        var rect = label.rectTransform;
         var resting = s_resting.GetValue(ui, _ => new Resting { scale = rect.localScale, anchorMin = rect.anchorMin, anchorMax = rect.anchorMax });
         rect.localScale = resting.scale;
         rect.anchorMin = resting.anchorMin;

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using Tavolin.Engine.Platform;
 using Tavolin.Foundation.Housekeeping;
 
 namespace Tavolin.Tests.Foundation.Housekeeping;
@@ -19,6 +20,20 @@ public class PngImageTests
             rgb[at + 2] = (byte)(x * y + 11);
         }
         return new PngImage(width, height, rgb);
+    }
+
+    /// <summary>The picture as a finished frame would hold it: four bytes a pixel, alpha opaque.</summary>
+    internal static FramePixels frameOf(PngImage image)
+    {
+        var rgba = new byte[image.width * image.height * 4];
+        for (int y = 0; y < image.height; y++)
+        for (int x = 0; x < image.width; x++)
+        {
+            int at = (y * image.width + x) * 4;
+            (rgba[at], rgba[at + 1], rgba[at + 2]) = image.pixel(x, y);
+            rgba[at + 3] = 255;
+        }
+        return new FramePixels(image.width, image.height, rgba);
     }
 
     /// <summary>A PNG written the long way, each row with the given filter, as any encoder may choose.</summary>
@@ -120,8 +135,8 @@ public class PngImageTests
     {
         var image = pattern(37, 23);
         var png = image.encode();
-        Assert.True(PngImage.hasPngSignature(png), "the bytes are a PNG");
-        assertSamePixels(image, PngImage.tryDecode(png, out var problem), $"round trip ({problem})");
+        Assert.True(PngReader.hasPngSignature(png), "the bytes are a PNG");
+        assertSamePixels(image, PngReader.tryDecode(png, out var problem), $"round trip ({problem})");
     }
 
     [Theory]
@@ -136,7 +151,16 @@ public class PngImageTests
     {
         var image = pattern(19, 11);
         var png = filteredPng(image, channels, y => (byte)(filter >= 0 ? filter : y % 5));
-        assertSamePixels(image, PngImage.tryDecode(png, out var problem), $"filter {filter}, {channels} channels ({problem})");
+        assertSamePixels(image, PngReader.tryDecode(png, out var problem), $"filter {filter}, {channels} channels ({problem})");
+    }
+
+    [Fact]
+    public void a_frame_becomes_its_pixels_without_their_alpha()
+    {
+        var image = pattern(13, 7);
+        var frame = frameOf(image);
+        for (int i = 3; i < frame.rgba.Length; i += 4) frame.rgba[i] = (byte)i;
+        assertSamePixels(image, PngImage.fromFrame(frame), "from a frame");
     }
 
     [Fact]
@@ -163,7 +187,7 @@ public class PngImageTests
     [MemberData(nameof(DAMAGED))]
     public void damaged_bytes_give_no_picture_and_a_reason(string what, byte[] bytes)
     {
-        Assert.Null(PngImage.tryDecode(bytes, out var problem));
+        Assert.Null(PngReader.tryDecode(bytes, out var problem));
         Assert.False(string.IsNullOrEmpty(problem), $"{what}: a reason is given");
     }
 
@@ -173,7 +197,7 @@ public class PngImageTests
         var png = pattern(8, 8).encode();
         var flipped = (byte[])png.Clone();
         flipped[40] ^= 0x10;
-        Assert.Null(PngImage.tryDecode(flipped, out _));
-        Assert.Null(PngImage.tryDecode(png.AsSpan(0, png.Length - 30), out _));
+        Assert.Null(PngReader.tryDecode(flipped, out _));
+        Assert.Null(PngReader.tryDecode(png.AsSpan(0, png.Length - 30), out _));
     }
 }

@@ -1,5 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
+using Tavolin.Engine.Platform;
 using Tavolin.Foundation.Housekeeping;
 
 namespace Tavolin.Tests.Foundation.Housekeeping;
@@ -20,12 +21,12 @@ internal sealed class PictureScreen : IScreenCapture
         return knowsSize;
     }
 
-    public byte[]? captureLastFrame()
+    public FramePixels? captureLastFrame()
     {
         reads++;
         frameOfLastRead = Time.frameCount;
-        framesDrawnAtLastRead = ((Tavolin.Engine.Platform.HeadlessPlatform)SceneRunner.current!.platform).headlessRenderer.framesDrawn;
-        return fails ? null : picture.encode();
+        framesDrawnAtLastRead = ((HeadlessPlatform)SceneRunner.current!.platform).headlessRenderer.framesDrawn;
+        return fails ? null : PngImageTests.frameOf(picture);
     }
 }
 
@@ -43,8 +44,8 @@ public class ScreenShotUtilityTests
     private static PngImage decode(byte[]? png)
     {
         Assert.NotNull(png);
-        Assert.True(PngImage.hasPngSignature(png), "the callback gets PNG bytes");
-        var image = PngImage.tryDecode(png, out var problem);
+        Assert.True(PngReader.hasPngSignature(png), "the callback gets PNG bytes");
+        var image = PngReader.tryDecode(png, out var problem);
         Assert.True(image is not null, $"the PNG reads back ({problem})");
         return image!;
     }

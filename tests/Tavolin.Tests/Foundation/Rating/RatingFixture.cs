@@ -35,7 +35,7 @@ internal sealed class RatingFixture : IDisposable
 
     public RatingFixture(string version = "1.0")
     {
-        GameClock.current = clock;
+        DateClock.current = clock;
         iRate.applicationVersion = version;
         iRate.analytics = analytics;
     }

@@ -96,7 +96,7 @@ public abstract class BaseScreenLocalizer : Component
             missing(fieldName);
             return;
         }
-        label!.text = text;
+        label.text = text;
     }
 
     /// <summary>The key's text inside the language's font tag when it names one.</summary>

@@ -42,7 +42,7 @@ public sealed class GridMessagesAnimation : Component
         captureRestingAnchors();
         // A card opened before this first frame keeps its backdrop.
         if (currentTypeInDisplay == MESSAGE_TYPE_IN_DISPLAY.NONE && isAlive(backgroundGraphic))
-            backgroundGraphic!.color = backgroundGraphic.color.withAlpha(0f);
+            backgroundGraphic.color = backgroundGraphic.color.withAlpha(0f);
         toggleVisibility(false, MESSAGE_TYPE_IN_DISPLAY.NONE);
     }
 
@@ -54,7 +54,7 @@ public sealed class GridMessagesAnimation : Component
     public void captureRestingAnchors()
     {
         if (_restingAnchorsCaptured || !isAlive(messageBodyRectTransform)) return;
-        var body = messageBodyRectTransform!;
+        var body = messageBodyRectTransform;
         messageBodyAnchorMinMax = new Vector4(body.anchorMin.X, body.anchorMin.Y, body.anchorMax.X, body.anchorMax.Y);
         _restingAnchorsCaptured = true;
     }
@@ -75,20 +75,20 @@ public sealed class GridMessagesAnimation : Component
         var sequence = Tweens.sequence();
         if (isAlive(bottomLineRectTransform))
         {
-            var line = bottomLineRectTransform!;
+            var line = bottomLineRectTransform;
             line.pivot = new Vector2(0.5f, 0.5f);
             line.localScale = new Vector3(0f, 1f, 1f);
             sequence.insert(0f, line.doScale(Vector3.One, d).setEase(Ease.LINEAR));
         }
         if (isAlive(backgroundGraphic))
         {
-            var backdrop = backgroundGraphic!;
+            var backdrop = backgroundGraphic;
             backdrop.color = backdrop.color.withAlpha(0f);
             sequence.insert(0f, backdrop.doFade(messageProperties?.appearGraphicAlpha ?? 0f, d).setEase(Ease.LINEAR));
         }
         if (isAlive(messageBodyRectTransform))
         {
-            var body = messageBodyRectTransform!;
+            var body = messageBodyRectTransform;
             body.anchorMin = new Vector2(x0, -(y1 - y0));
             body.anchorMax = new Vector2(x1, 0f);
             sequence.insert(d, body.doAnchorMin(new Vector2(x0, y0), T - d).setEase(Ease.OUT_BACK).onStart(() => playSound(doPlaySound)));
@@ -113,14 +113,14 @@ public sealed class GridMessagesAnimation : Component
         var sequence = Tweens.sequence();
         if (isAlive(messageBodyRectTransform))
         {
-            var body = messageBodyRectTransform!;
+            var body = messageBodyRectTransform;
             sequence.insert(0f, body.doAnchorMin(new Vector2(x0, -(y1 - y0)), T - d).setEase(Ease.LINEAR));
             sequence.join(body.doAnchorMax(new Vector2(x1, 0f), T - d).setEase(Ease.LINEAR));
         }
         if (isAlive(bottomLineRectTransform))
-            sequence.insert(T - d, bottomLineRectTransform!.doScale(new Vector3(0f, 1f, 1f), d).setEase(Ease.LINEAR));
+            sequence.insert(T - d, bottomLineRectTransform.doScale(new Vector3(0f, 1f, 1f), d).setEase(Ease.LINEAR));
         if (isAlive(backgroundGraphic))
-            sequence.insert(T - d, backgroundGraphic!.doFade(0f, d).setEase(Ease.LINEAR));
+            sequence.insert(T - d, backgroundGraphic.doFade(0f, d).setEase(Ease.LINEAR));
         // Hides only when that kind is still the current one when the close ends.
         sequence.insertCallback(T, () => toggleVisibility(false, typeInDisplay));
         return sequence;
@@ -136,12 +136,12 @@ public sealed class GridMessagesAnimation : Component
         if (properties is null) return;
         if (isAlive(messageBodyRect))
         {
-            messageBodyRect!.color = properties.mainColor;
+            messageBodyRect.color = properties.mainColor;
             messageBodyRect.strokeColor = properties.strokeColor;
         }
-        if (isAlive(bottomLineRect)) bottomLineRect!.color = properties.mainColor;
+        if (isAlive(bottomLineRect)) bottomLineRect.color = properties.mainColor;
         if (!isAlive(messageTextGUI)) return;
-        var label = messageTextGUI!;
+        var label = messageTextGUI;
         label.color = properties.textColor;
         string localized = LocalizationManager.getLocalizedTextForCurrentLanguage(messageText);
         if (string.IsNullOrEmpty(localized)) label.text = messageText ?? "";
@@ -152,9 +152,9 @@ public sealed class GridMessagesAnimation : Component
     public void toggleVisibility(bool isVisible, MESSAGE_TYPE_IN_DISPLAY typeInDisplay)
     {
         if (typeInDisplay != currentTypeInDisplay) return;
-        if (isAlive(bottomLineRectTransform)) bottomLineRectTransform!.sceneObject.setActive(isVisible);
-        if (isAlive(messageBodyRectTransform)) messageBodyRectTransform!.sceneObject.setActive(isVisible);
-        if (isAlive(backgroundGraphic)) backgroundGraphic!.sceneObject.setActive(isVisible);
+        if (isAlive(bottomLineRectTransform)) bottomLineRectTransform.sceneObject.setActive(isVisible);
+        if (isAlive(messageBodyRectTransform)) messageBodyRectTransform.sceneObject.setActive(isVisible);
+        if (isAlive(backgroundGraphic)) backgroundGraphic.sceneObject.setActive(isVisible);
     }
 
     /// <summary>The pop sound, when asked.</summary>
@@ -167,9 +167,9 @@ public sealed class GridMessagesAnimation : Component
     // an earlier close cannot pull a new card back down.
     private void killCardTweens()
     {
-        if (isAlive(messageBodyRectTransform)) messageBodyRectTransform!.doKill();
-        if (isAlive(bottomLineRectTransform)) bottomLineRectTransform!.doKill();
-        if (isAlive(backgroundGraphic)) backgroundGraphic!.doKill();
+        if (isAlive(messageBodyRectTransform)) messageBodyRectTransform.doKill();
+        if (isAlive(bottomLineRectTransform)) bottomLineRectTransform.doKill();
+        if (isAlive(backgroundGraphic)) backgroundGraphic.doKill();
     }
 
     protected override void onDestroy()

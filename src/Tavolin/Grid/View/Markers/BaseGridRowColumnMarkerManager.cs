@@ -24,7 +24,7 @@ public abstract class BaseGridRowColumnMarkerManager : Component
     public GridLayout? gridLayoutManager;
 
     /// <summary>The gap between blocks as a fraction of the grid; 0 without a layout.</summary>
-    public float spaceWidthPercentage => isAlive(gridLayoutManager) ? gridLayoutManager!.spaceWidthPercentage : 0f;
+    public float spaceWidthPercentage => isAlive(gridLayoutManager) ? gridLayoutManager.spaceWidthPercentage : 0f;
 
     /// <summary>Rebuilds the marker sizes from the frame sizing; called on every grid UI size change.</summary>
     public abstract void setupCorrectGridSizes(GridUISizing? gridSizing);
@@ -61,7 +61,7 @@ public abstract class BaseGridRowColumnMarkerManager : Component
     public static GridBlock? blockAt(GridInfo? currentGridInfo, int row, int col)
     {
         if (!isAlive(currentGridInfo)) return null;
-        var blocks = currentGridInfo!.currentGridBlocks;
+        var blocks = currentGridInfo.currentGridBlocks;
         if (blocks is null || (uint)row >= (uint)blocks.GetLength(0) || (uint)col >= (uint)blocks.GetLength(1)) return null;
         var block = blocks[row, col];
         return isAlive(block) ? block : null;
@@ -70,7 +70,7 @@ public abstract class BaseGridRowColumnMarkerManager : Component
     /// <summary>Whether the grid has a block array that holds the row (or the column when <paramref name="isRow"/> is false).</summary>
     public static bool hasLine(GridInfo? currentGridInfo, int index, bool isRow)
     {
-        if (!isAlive(currentGridInfo) || currentGridInfo!.currentGridBlocks is not { } blocks) return false;
+        if (!isAlive(currentGridInfo) || currentGridInfo.currentGridBlocks is not { } blocks) return false;
         return (uint)index < (uint)blocks.GetLength(isRow ? 0 : 1);
     }
 

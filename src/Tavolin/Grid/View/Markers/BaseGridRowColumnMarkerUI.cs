@@ -30,7 +30,7 @@ public abstract class BaseGridRowColumnMarkerUI : Component
     public static void setAnchorsX(RectTransform? rect, Vector2 minMax)
     {
         if (!isAlive(rect)) return;
-        rect!.anchorMin = rect.anchorMin with { X = minMax.X };
+        rect.anchorMin = rect.anchorMin with { X = minMax.X };
         rect.anchorMax = rect.anchorMax with { X = minMax.Y };
     }
 
@@ -38,7 +38,7 @@ public abstract class BaseGridRowColumnMarkerUI : Component
     public static void setAnchorsY(RectTransform? rect, Vector2 minMax)
     {
         if (!isAlive(rect)) return;
-        rect!.anchorMin = rect.anchorMin with { Y = minMax.X };
+        rect.anchorMin = rect.anchorMin with { Y = minMax.X };
         rect.anchorMax = rect.anchorMax with { Y = minMax.Y };
     }
 
@@ -74,10 +74,10 @@ public abstract class BaseGridRowColumnMarkerUI : Component
         var mask = rowMarkerMaskParentContainerTransform;
         if (!isAlive(inner) || !isAlive(mask)) return;
         Span<Vector2> corners = stackalloc Vector2[4];
-        inner!.getWorldCorners(corners);
+        inner.getWorldCorners(corners);
         inner.setParent(mask, worldPositionStays: false);
 
-        var frame = mask!.rect;
+        var frame = mask.rect;
         var size = frame.size;
         Vector2 lo = new(float.PositiveInfinity), hi = new(float.NegativeInfinity);
         for (int i = 0; i < 4; i++)
@@ -117,7 +117,7 @@ public abstract class BaseGridRowColumnMarkerUI : Component
         var sequence = Tweens.sequence();
         var inner = rowMarkerInnerContainerTransform;
         if (!isAlive(inner)) return sequence;
-        Vector2 finalMin = inner!.anchorMin, finalMax = inner.anchorMax;
+        Vector2 finalMin = inner.anchorMin, finalMax = inner.anchorMax;
         Vector2 startMin = finalMin, startMax = finalMax;
         if (isRow)
         {

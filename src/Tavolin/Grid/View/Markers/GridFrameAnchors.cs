@@ -50,7 +50,7 @@ public readonly struct GridFrameAnchors
     {
         anchors = default;
         if (!EngineObject.isAlive(sizing)) return false;
-        var s = sizing!;
+        var s = sizing;
         if (!alive(s.leftOperatorContainer) || !alive(s.rightOperatorContainer) || !alive(s.topOperatorContainer)
             || !alive(s.bottomOperatorContainer) || !alive(s.leftButtonContainer) || !alive(s.rightButtonContainer)
             || !alive(s.topButtonContainer) || !alive(s.bottomButtonContainer))

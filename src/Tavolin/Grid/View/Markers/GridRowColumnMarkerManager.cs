@@ -140,8 +140,8 @@ public sealed class GridRowColumnMarkerManager : BaseGridRowColumnMarkerManager
     {
         var panels = info.operatorUIContainers;
         if (!isAlive(panels)) return;
-        var button = panels!.getGridSwipeButton(row, col, direction);
-        if (isAlive(button)) button!.sceneObject.setActive(false);
+        var button = panels.getGridSwipeButton(row, col, direction);
+        if (isAlive(button)) button.sceneObject.setActive(false);
     }
 
     protected override void onDestroy()

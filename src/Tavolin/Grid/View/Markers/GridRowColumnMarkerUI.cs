@@ -49,15 +49,15 @@ public sealed class GridRowColumnMarkerUI : BaseGridRowColumnMarkerUI
     public void setUIProperties(GridRowColumnMarkerProperties? properties)
     {
         if (!isAlive(properties)) return;
-        var p = properties!;
-        if (isAlive(pointerTriangleObject)) pointerTriangleObject!.color = p.trianglePointerColor;
+        var p = properties;
+        if (isAlive(pointerTriangleObject)) pointerTriangleObject.color = p.trianglePointerColor;
         if (isAlive(boundaryRectObject))
         {
-            boundaryRectObject!.color = p.boundaryRectFillColor;
+            boundaryRectObject.color = p.boundaryRectFillColor;
             boundaryRectObject.strokeColor = p.boundaryRectBorderColor;
         }
-        if (isAlive(svgImageBackground)) svgImageBackground!.color = p.svgImageBackgroundColor;
-        if (isAlive(svgImageObject)) svgImageObject!.vectorImage = p.markerSVGImage;
+        if (isAlive(svgImageBackground)) svgImageBackground.color = p.svgImageBackgroundColor;
+        if (isAlive(svgImageObject)) svgImageObject.vectorImage = p.markerSVGImage;
     }
 
     private Sequence run(SwipeDirection direction, Vector2 blockRange, float s, GridRowColumnMarkerSizes sizes,
@@ -74,8 +74,8 @@ public sealed class GridRowColumnMarkerUI : BaseGridRowColumnMarkerUI
         moveInnerContainerUnderMask();
 
         var sequence = slideInnerContainerIn(isRow, direction, duration, Ease.OUT_BACK);
-        if (isAlive(properties) && properties!.boundaryRectFillColorFadeAlpha >= 0f && isAlive(boundaryRectObject))
-            sequence.append(boundaryRectObject!.doFade(properties.boundaryRectFillColorFadeAlpha, FILL_FADE_DURATION));
+        if (isAlive(properties) && properties.boundaryRectFillColorFadeAlpha >= 0f && isAlive(boundaryRectObject))
+            sequence.append(boundaryRectObject.doFade(properties.boundaryRectFillColorFadeAlpha, FILL_FADE_DURATION));
         return sequence;
     }
 
@@ -88,13 +88,13 @@ public sealed class GridRowColumnMarkerUI : BaseGridRowColumnMarkerUI
                 setAnchorsX(boundaryRectTransform, sizes.leftRowBoundaryRectMarkerAnchorMinMaxX);
                 setAnchorsX(pointerTriangleRectTransform, sizes.leftRowPointerTriangleMarkerAnchorMinMaxX);
                 setAnchorsX(svgImageContainerTransform, sizes.leftRowSVGImageMarkerEndPositionAnchorMinMaxX);
-                if (isAlive(boundaryRectTransform)) boundaryRectTransform!.localScale = Vector3.One;
+                if (isAlive(boundaryRectTransform)) boundaryRectTransform.localScale = Vector3.One;
                 break;
             case SwipeDirection.RIGHT_TO_LEFT:
                 setAnchorsX(boundaryRectTransform, sizes.rightRowBoundaryRectMarkerAnchorMinMaxX);
                 setAnchorsX(pointerTriangleRectTransform, sizes.rightRowPointerTriangleMarkerAnchorMinMaxX);
                 setAnchorsX(svgImageContainerTransform, sizes.rightRowSVGImageMarkerEndPositionAnchorMinMaxX);
-                if (isAlive(boundaryRectTransform)) boundaryRectTransform!.localScale = new Vector3(-1f, 1f, 1f);
+                if (isAlive(boundaryRectTransform)) boundaryRectTransform.localScale = new Vector3(-1f, 1f, 1f);
                 break;
             case SwipeDirection.TOP_TO_BOTTOM:
             case SwipeDirection.BOTTOM_TO_TOP:
@@ -106,7 +106,7 @@ public sealed class GridRowColumnMarkerUI : BaseGridRowColumnMarkerUI
                 if (isAlive(svgImageContainerTransform))
                 {
                     // Across a column the badge takes the place it has across a row.
-                    var badge = svgImageContainerTransform!;
+                    var badge = svgImageContainerTransform;
                     setAnchorsX(badge, new Vector2(badge.anchorMin.Y, badge.anchorMax.Y));
                     setAnchorsY(badge, top ? sizes.topColumnSVGImageMarkerEndPositionAnchorMinMaxY : sizes.bottomColumnSVGImageMarkerEndPositionAnchorMinMaxY);
                 }
@@ -119,7 +119,7 @@ public sealed class GridRowColumnMarkerUI : BaseGridRowColumnMarkerUI
     private void setPointer(SwipeDirection direction)
     {
         if (!isAlive(pointerTriangleObject)) return;
-        var pointer = pointerTriangleObject!;
+        var pointer = pointerTriangleObject;
         pointer.pointRight = direction == SwipeDirection.LEFT_TO_RIGHT;
         pointer.pointLeft = direction == SwipeDirection.RIGHT_TO_LEFT;
         pointer.pointDown = direction == SwipeDirection.TOP_TO_BOTTOM;
@@ -137,7 +137,7 @@ public sealed class GridRowColumnMarkerUI : BaseGridRowColumnMarkerUI
     public void turnBarCorners(bool clockwise)
     {
         if (!isAlive(boundaryRectObject)) return;
-        var bar = boundaryRectObject!;
+        var bar = boundaryRectObject;
         int sLT = bar.leftTopCornerPerformanceNumSegments, sRT = bar.rightTopCornerPerformanceNumSegments;
         int sLB = bar.leftBottomCornerPerformanceNumSegments, sRB = bar.rightBottomCornerPerformanceNumSegments;
         float rLT = bar.leftTopCornerPercentageHeightRadius, rRT = bar.rightTopCornerPercentageHeightRadius;

@@ -26,7 +26,7 @@ public sealed class VectorImageView : Component
         {
             if (ReferenceEquals(_vectorImage, value) && isAlive(_picture)) return;
             _vectorImage = value;
-            if (isAlive(_picture)) _picture!.destroyImmediate();
+            if (isAlive(_picture)) _picture.destroyImmediate();
             _picture = value?.instantiate(sceneObject, preserveAspect);
             if (_tint is Color tint) applyTint(tint);
         }
@@ -45,7 +45,7 @@ public sealed class VectorImageView : Component
     private void applyTint(Color tint)
     {
         if (!isAlive(_picture)) return;
-        foreach (var graphic in _picture!.getComponentsInChildren<Graphic>(includeInactive: true)) graphic.color = tint;
+        foreach (var graphic in _picture.getComponentsInChildren<Graphic>(includeInactive: true)) graphic.color = tint;
     }
 
     protected override void onDestroy()

@@ -58,7 +58,7 @@ public sealed class RuleDisplayLayout : Component, ILayoutController
         if (size.X <= 0f || size.Y <= 0f) return;
         bool hasInstruction = hasText(instructionLabel);
         bool hasRule = hasText(ruleLabel);
-        int slots = countActive(resultSlots) + (isAlive(leadingSlot) && leadingSlot!.sceneObject.activeSelf ? 1 : 0);
+        int slots = countActive(resultSlots) + (isAlive(leadingSlot) && leadingSlot.sceneObject.activeSelf ? 1 : 0);
         bool hasResults = slots > 0;
 
         float rowHeight = hasResults ? (hasInstruction || hasRule ? resultHeight : resultHeightAlone) : 0f;
@@ -81,7 +81,7 @@ public sealed class RuleDisplayLayout : Component, ILayoutController
     private float fitRowHeight(float rowHeight, Vector2 size)
     {
         int n = countActive(resultSlots);
-        bool leading = isAlive(leadingSlot) && leadingSlot!.sceneObject.activeSelf;
+        bool leading = isAlive(leadingSlot) && leadingSlot.sceneObject.activeSelf;
         float h = rowHeight * size.Y;
         float width = rowWidth(h, n, leading);
         float limit = MAX_ROW_WIDTH * size.X;
@@ -100,7 +100,7 @@ public sealed class RuleDisplayLayout : Component, ILayoutController
     private float stack(RectTransform? line, bool present, float height, float top)
     {
         if (!isAlive(line)) return present ? top - height - gap : top;
-        if (line!.sceneObject.activeSelf != present) line.sceneObject.setActive(present);
+        if (line.sceneObject.activeSelf != present) line.sceneObject.setActive(present);
         if (!present) return top;
         setAnchors(line, new Vector2(0f, top - height), new Vector2(1f, top));
         return top - height - gap;
@@ -109,12 +109,12 @@ public sealed class RuleDisplayLayout : Component, ILayoutController
     private void fitInstruction()
     {
         if (!isAlive(instructionHolder) || !isAlive(instructionLabel) || !isAlive(instructionLine)) return;
-        var label = instructionLabel!;
+        var label = instructionLabel;
         float em = label.enableAutoSizing ? label.fontSizeMax : label.fontSize;
-        float lineWidth = instructionLine!.rect.width;
+        float lineWidth = instructionLine.rect.width;
         float width = MathF.Min(label.preferredWidth + 2f * instructionPadding * em, lineWidth);
         // Only the width: the anchors are the template's, and the sway moves them.
-        var holder = instructionHolder!;
+        var holder = instructionHolder;
         var sd = holder.sizeDelta;
         if (sd.X != width || sd.Y != 0f) holder.sizeDelta = new Vector2(width, 0f);
     }
@@ -125,7 +125,7 @@ public sealed class RuleDisplayLayout : Component, ILayoutController
         float rowWidthUnits = row.rect.width;
         if (rowWidthUnits <= 0f) return;
         int n = countActive(resultSlots);
-        bool leading = isAlive(leadingSlot) && leadingSlot!.sceneObject.activeSelf;
+        bool leading = isAlive(leadingSlot) && leadingSlot.sceneObject.activeSelf;
         float h = rowHeightUnits;
         float w = h * resultAspect;
         float x = (rowWidthUnits - rowWidth(h, n, leading)) / 2f;
@@ -143,7 +143,7 @@ public sealed class RuleDisplayLayout : Component, ILayoutController
         }
     }
 
-    private static bool hasText(Label? label) => isAlive(label) && label!.text.Length > 0;
+    private static bool hasText(Label? label) => isAlive(label) && label.text.Length > 0;
 
     private static int countActive(List<RectTransform> slots)
     {
@@ -156,7 +156,7 @@ public sealed class RuleDisplayLayout : Component, ILayoutController
     private static void setAnchors(RectTransform? rect, Vector2 min, Vector2 max)
     {
         if (!isAlive(rect)) return;
-        rect!.anchorMin = min;
+        rect.anchorMin = min;
         rect.anchorMax = max;
         if (rect.offsetMin != Vector2.Zero) rect.offsetMin = Vector2.Zero;
         if (rect.offsetMax != Vector2.Zero) rect.offsetMax = Vector2.Zero;

@@ -31,7 +31,7 @@ public class WordSearchGridRowColumnMarkerManager : Component
     /// <summary>Read for the gap between blocks (<see cref="GridLayout.spaceWidthPercentage"/>); no gap without one.</summary>
     public GridLayout? gridLayoutManager;
 
-    private float spaceWidthPercentage => isAlive(gridLayoutManager) ? gridLayoutManager!.spaceWidthPercentage : 0f;
+    private float spaceWidthPercentage => isAlive(gridLayoutManager) ? gridLayoutManager.spaceWidthPercentage : 0f;
 
     /// <summary>New sizes from the frame sizing's containers, computed at once; called on every grid size change.</summary>
     public void setupCorrectGridSizes(GridUISizing? gridSizing)

@@ -39,10 +39,10 @@ public class WordSearchGridRowColumnMarkerSizes
             || !EngineObject.isAlive(leftButtonContainer) || !EngineObject.isAlive(gridSizing.rightButtonContainer) || !EngineObject.isAlive(gridSizing.topButtonContainer) || !EngineObject.isAlive(gridSizing.bottomButtonContainer)
             || !EngineObject.isAlive(innerGridSizedContainer))
             return;
-        Vector2 g0 = innerGridSizedContainer!.anchorMin, g1 = innerGridSizedContainer.anchorMax;
-        float w = leftButtonContainer!.anchorMax.X - leftButtonContainer.anchorMin.X;
-        float lMin = leftOperatorContainer!.anchorMin.X, rMax = rightOperatorContainer!.anchorMax.X;
-        float bMin = bottomOperatorContainer!.anchorMin.Y, tMax = topOperatorContainer!.anchorMax.Y;
+        Vector2 g0 = innerGridSizedContainer.anchorMin, g1 = innerGridSizedContainer.anchorMax;
+        float w = leftButtonContainer.anchorMax.X - leftButtonContainer.anchorMin.X;
+        float lMin = leftOperatorContainer.anchorMin.X, rMax = rightOperatorContainer.anchorMax.X;
+        float bMin = bottomOperatorContainer.anchorMin.Y, tMax = topOperatorContainer.anchorMax.Y;
 
         rowMarkerGridSizeAnchorMinMaxY = new Vector2(g0.Y, g1.Y);
         columnMarkerGridSizeAnchorMinMaxX = new Vector2(g0.X, g1.X);

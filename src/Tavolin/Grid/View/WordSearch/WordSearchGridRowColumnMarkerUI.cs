@@ -223,7 +223,7 @@ public class WordSearchGridRowColumnMarkerUI : Component
     }
 
     private RectTransform require(RectTransform? part, string name) =>
-        EngineObject.isAlive(part) ? part! : throw new InvalidOperationException($"word-search marker '{sceneObject.name}' has no {name}");
+        EngineObject.isAlive(part) ? part : throw new InvalidOperationException($"word-search marker '{sceneObject.name}' has no {name}");
 
     private static void setAnchors(RectTransform rect, float minX, float minY, float maxX, float maxY)
     {

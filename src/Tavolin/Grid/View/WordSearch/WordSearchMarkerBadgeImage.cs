@@ -21,7 +21,7 @@ public class WordSearchMarkerBadgeImage : Component
         {
             if (ReferenceEquals(_vectorImage, value) && EngineObject.isAlive(_picture)) return;
             _vectorImage = value;
-            if (EngineObject.isAlive(_picture)) _picture!.destroyImmediate();
+            if (EngineObject.isAlive(_picture)) _picture.destroyImmediate();
             _picture = value?.instantiate(sceneObject, preserveAspect: true);
             applyColor();
         }
@@ -43,7 +43,7 @@ public class WordSearchMarkerBadgeImage : Component
     private void applyColor()
     {
         if (!EngineObject.isAlive(_picture)) return;
-        var graphics = _picture!.getComponentsInChildren<Graphic>(includeInactive: true);
+        var graphics = _picture.getComponentsInChildren<Graphic>(includeInactive: true);
         for (int i = 0; i < graphics.Length; i++) graphics[i].color = _color;
     }
 }

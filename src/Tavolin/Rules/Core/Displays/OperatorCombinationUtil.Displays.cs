@@ -55,7 +55,7 @@ public static partial class OperatorCombinationUtil
 
     /// <summary>The contents of a display object, or null when it has none.</summary>
     public static IRuleDisplayContents? getRuleDisplayContents(SceneObject? ruleDisplay) =>
-        EngineObject.isAlive(ruleDisplay) ? ruleDisplay!.getComponentInChildren<IRuleDisplayContents>(includeInactive: true) : null;
+        EngineObject.isAlive(ruleDisplay) ? ruleDisplay.getComponentInChildren<IRuleDisplayContents>(includeInactive: true) : null;
 
     /// <summary>Hands the rule text to the display's sentence slot.</summary>
     public static void attachRuleText(SceneObject? ruleDisplay, string? ruleText) =>

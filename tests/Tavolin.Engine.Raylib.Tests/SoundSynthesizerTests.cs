@@ -1,34 +1,36 @@
 using System.Buffers.Binary;
+using Tavolin.Engine.Audio;
 using Tavolin.Engine.Raylib.Audio;
+using Tavolin.Foundation.Audio;
 
 namespace Tavolin.Engine.Raylib.Tests;
 
-public class SynthesizedSoundsTests
+public class SoundSynthesizerTests
 {
-    private static readonly Dictionary<string, Tavolin.Engine.Audio.AudioClip> s_clips =
-        SynthesizedSounds.createAll().ToDictionary(c => c.name);
+    private static readonly Dictionary<string, AudioClip> s_clips =
+        SoundSynthesizer.renderAll(SoundRecipes.all).ToDictionary(c => c.name);
 
     public static TheoryData<string, float, float> lengths => new()
     {
         // clip, shortest and longest acceptable length in seconds
-        { SynthesizedSounds.BUTTON_TAP, 0.02f, 0.12f },
-        { SynthesizedSounds.SOFT_CLICK, 0.01f, 0.1f },
-        { SynthesizedSounds.POP, 0.05f, 0.2f },
-        { SynthesizedSounds.SWIPE, 0.1f, 0.4f },
-        { SynthesizedSounds.NEW_RULE_DISPLAY_ALERT, 0.2f, 0.8f },
-        { SynthesizedSounds.CORRECT_SWIPE, 0.2f, 0.8f },
-        { SynthesizedSounds.INCORRECT_SWIPE, 0.15f, 0.6f },
-        { SynthesizedSounds.CLOCK_TICK, 0.99f, 1.01f },
-        { SynthesizedSounds.GAME_OVER_ERROR_BUZZER, 0.4f, 1.2f },
-        { SynthesizedSounds.GAME_OVER_SCREEN_SWISH, 0.3f, 1f },
-        { SynthesizedSounds.BONUS_CLAIMED_POSITIVE, 0.4f, 1.2f },
-        { SynthesizedSounds.POWER_UP_AID_USED, 0.3f, 1f },
-        { SynthesizedSounds.ERROR, 0.15f, 0.6f },
-        { SynthesizedSounds.BONUS_UNCLAIMED_TRASH_BIN_DROP, 0.3f, 1f },
-        { SynthesizedSounds.DIAMOND_DING, 0.4f, 1.5f },
-        { SynthesizedSounds.FIREWORK_BURST, 0.6f, 2f },
-        { SynthesizedSounds.HAPPY_SUCCESS, 0.8f, 2f },
-        { SynthesizedSounds.HAPPY_SUCCESS_SHORT, 0.3f, 1f },
+        { AudioManager.BUTTON_TAP_CLIP, 0.02f, 0.12f },
+        { AudioManager.SOFT_CLICK_CLIP, 0.01f, 0.1f },
+        { AudioManager.POP_SOUND_CLIP, 0.05f, 0.2f },
+        { AudioManager.SWIPE_SOUND_CLIP, 0.1f, 0.4f },
+        { AudioManager.NEW_RULE_DISPLAY_ALERT_CLIP, 0.2f, 0.8f },
+        { AudioManager.CORRECT_SWIPE_CLIP, 0.2f, 0.8f },
+        { AudioManager.INCORRECT_SWIPE_CLIP, 0.15f, 0.6f },
+        { AudioManager.CLOCK_TICK_CLIP, 0.99f, 1.01f },
+        { AudioManager.GAME_OVER_ERROR_BUZZER_CLIP, 0.4f, 1.2f },
+        { AudioManager.GAME_OVER_SCREEN_SWISH_CLIP, 0.3f, 1f },
+        { AudioManager.BONUS_CLAIMED_POSITIVE_CLIP, 0.4f, 1.2f },
+        { AudioManager.POWER_UP_AID_USED_CLIP, 0.3f, 1f },
+        { AudioManager.ERROR_CLIP, 0.15f, 0.6f },
+        { AudioManager.BONUS_UNCLAIMED_TRASH_BIN_DROP_CLIP, 0.3f, 1f },
+        { AudioManager.DIAMOND_DING_CLIP, 0.4f, 1.5f },
+        { AudioManager.FIREWORK_BURST_CLIP, 0.6f, 2f },
+        { AudioManager.HAPPY_SUCCESS_CLIP, 0.8f, 2f },
+        { AudioManager.HAPPY_SUCCESS_SHORT_CLIP, 0.3f, 1f },
     };
 
     [Theory, MemberData(nameof(lengths))]
@@ -47,16 +49,16 @@ public class SynthesizedSoundsTests
     [Fact]
     public void every_clip_the_game_plays_is_made_once_under_its_own_name()
     {
-        var names = SynthesizedSounds.createAll().Select(c => c.name).ToList();
+        var names = SoundSynthesizer.renderAll(SoundRecipes.all).Select(c => c.name).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
-        Assert.Equal(SynthesizedSounds.allNames.OrderBy(n => n), names.OrderBy(n => n));
+        Assert.Equal(AudioManager.clipNames.OrderBy(n => n), names.OrderBy(n => n));
         Assert.Equal(19, names.Count);
     }
 
     [Fact]
     public void the_music_loops_without_a_seam()
     {
-        var music = s_clips[SynthesizedSounds.BACKGROUND_MUSIC];
+        var music = s_clips[AudioManager.BACKGROUND_MUSIC_CLIP];
         Assert.InRange(music.length, 7.9f, 8.1f);
         float peak = music.samples.Max(MathF.Abs);
         Assert.InRange(peak, 0.3f, 1f);
@@ -77,7 +79,7 @@ public class SynthesizedSoundsTests
     [Fact]
     public void the_same_sounds_are_made_every_run()
     {
-        var again = SynthesizedSounds.createAll().ToDictionary(c => c.name);
+        var again = SoundSynthesizer.renderAll(SoundRecipes.all).ToDictionary(c => c.name);
         foreach (var (name, clip) in s_clips) Assert.True(clip.samples.AsSpan().SequenceEqual(again[name].samples), $"{name} differs between runs");
     }
 
@@ -94,5 +96,16 @@ public class SynthesizedSoundsTests
         Assert.Equal(32767, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(46)));
         Assert.Equal(-32767, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(48)));
         Assert.Equal(32767, BinaryPrimitives.ReadInt16LittleEndian(wav.AsSpan(50)));
+    }
+
+    private sealed record UnknownLayer() : SoundLayer(0f);
+
+    [Fact]
+    public void a_layer_the_synthesiser_does_not_know_is_a_clear_error_naming_the_clip()
+    {
+        var recipe = new SoundRecipe("odd", 0.1f, 0.5f, [new UnknownLayer()]);
+        var e = Assert.Throws<ArgumentException>(() => SoundSynthesizer.render(recipe));
+        Assert.Contains("'odd'", e.Message);
+        Assert.Contains(nameof(UnknownLayer), e.Message);
     }
 }

@@ -1,21 +1,13 @@
 using Tavolin.Engine.Text;
 
-namespace Tavolin.Engine.Raylib.Text;
-
-/// <summary>A family to try for a font asset, with style parts the asset always wants (a display face drawn bold).</summary>
-public readonly record struct FontCandidate(string family, FontStyle addStyle = FontStyle.NORMAL);
+namespace Tavolin.Foundation.Localization;
 
 /// <summary>
-/// What a font asset name stands for: the families to try in order, and whether its vertical metrics
-/// drop the descender (the "Zero Descender" assets sit the text on the bottom of the line box).
-/// </summary>
-public sealed record FontRole(string assetName, string purpose, IReadOnlyList<FontCandidate> candidates, bool zeroDescender = false);
-
-/// <summary>
-/// The font assets the game names, each mapped to families that suit the role and that a machine is
-/// likely to have. The first installed family wins; the Debian packages that carry the first choices
-/// are listed beside each (see the README). Families are tried in order, then <see cref="GLYPH_FALLBACKS"/>
-/// for characters the chosen face lacks, then the built-in bitmap font.
+/// The font assets the game names (<see cref="TextUtil"/>), each mapped to families that suit the role
+/// and that a machine is likely to have; the platform is handed <see cref="table"/> and finds the faces.
+/// The first installed family wins; the Debian packages that carry the first choices are listed beside
+/// each (see the README). Families are tried in order, then the glyph fallbacks for characters the
+/// chosen face lacks, then the platform's built-in font.
 /// </summary>
 public static class FontRoles
 {
@@ -24,6 +16,14 @@ public static class FontRoles
     // Plain reading text on every platform: fonts-roboto-unhinted, fonts-open-sans, fonts-dejavu-core.
     private static readonly FontCandidate[] s_plainSans =
         [f("Heebo"), f("Roboto"), f("Open Sans"), f("Noto Sans"), f("Segoe UI"), f("Helvetica Neue"), f("Arial"), f("Liberation Sans"), f("DejaVu Sans")];
+
+    // fonts-league-spartan
+    private static readonly FontCandidate[] s_headline =
+        [f("Bungee Inline"), f("Bungee"), f("League Spartan", FontStyle.BOLD), f("Bebas Neue"), f("Impact"), f("Arial Black"), f("DejaVu Sans", FontStyle.BOLD)];
+
+    // fonts-train: letters drawn with an outer and an inner line
+    private static readonly FontCandidate[] s_gameName =
+        [f("Monoton"), f("Train One"), f("Rampart One"), f("Bebas Neue"), f("Impact"), f("DejaVu Sans", FontStyle.BOLD)];
 
     public static readonly IReadOnlyList<FontRole> all =
     [
@@ -44,12 +44,11 @@ public static class FontRoles
         // fonts-paratype
         new("PTM55FT SDF", "numbers in mixed blocks, monospace",
             [f("PT Mono"), f("Consolas"), f("Menlo"), f("Liberation Mono"), f("DejaVu Sans Mono")]),
-        // fonts-league-spartan
-        new("BungeeInline-Regular SDF", "headline titles, bold display",
-            [f("Bungee Inline"), f("Bungee"), f("League Spartan", FontStyle.BOLD), f("Bebas Neue"), f("Impact"), f("Arial Black"), f("DejaVu Sans", FontStyle.BOLD)]),
-        // fonts-train: letters drawn with an outer and an inner line
-        new("Monoton-Regular SDF", "the game's name",
-            [f("Monoton"), f("Train One"), f("Rampart One"), f("Bebas Neue"), f("Impact"), f("DejaVu Sans", FontStyle.BOLD)]),
+        new("BungeeInline-Regular SDF", "headline titles, bold display", s_headline),
+        // The game also names the headline and game-name faces by family; those names draw the same.
+        new("Bungee Inline", "headline titles, bold display", s_headline),
+        new("Monoton-Regular SDF", "the game's name", s_gameName),
+        new("Monoton", "the game's name", s_gameName),
         // fonts-comic-neue
         new("Gaegu-Regular SDF", "the share prompt, handwritten",
             [f("Gaegu"), f("Comic Neue"), f("Comic Sans MS"), f("Chalkboard SE"), f("Humor Sans"), f("DejaVu Sans")]),
@@ -77,40 +76,13 @@ public static class FontRoles
     ];
 
     /// <summary>Faces asked, in order, for a character the chosen face does not have.</summary>
-    public static readonly IReadOnlyList<FontCandidate> GLYPH_FALLBACKS =
+    private static readonly FontCandidate[] s_glyphFallbacks =
         [f("DejaVu Sans"), f("Noto Sans"), f("Segoe UI"), f("Arial"), f("Liberation Sans"), f("Droid Sans Fallback"), f("Noto Sans CJK SC"),
          f("Microsoft YaHei"), f("PingFang SC"), f("Lohit Devanagari"), f("Nirmala UI"), f("Segoe UI Symbol"), f("Arial Unicode MS")];
 
     /// <summary>The asset used when a label names no font.</summary>
-    public const string DEFAULT_ASSET = "Heebo-Regular SDF";
+    public const string DEFAULT_ASSET = TextUtil.TEXT_FONT_ASSET;
 
-    /// <summary>The name a label carries when the game set no font.</summary>
-    public const string DEFAULT_LABEL_FONT = "Default";
-
-    private static readonly Dictionary<string, FontRole> s_byName = all.ToDictionary(r => r.assetName, StringComparer.Ordinal);
-
-    /// <summary>The role of an asset name; null for a name the game does not define.</summary>
-    public static FontRole? find(string assetName) => s_byName.GetValueOrDefault(assetName);
-
-    /// <summary>
-    /// A role for a name outside the table: the name read as a family ("Open Sans", or
-    /// "DancingScript-Regular SDF" read as "Dancing Script"), then the plain text faces.
-    /// </summary>
-    public static FontRole guess(string assetName)
-    {
-        string family = assetName;
-        if (family.EndsWith(" SDF", StringComparison.Ordinal)) family = family[..^4];
-        int dash = family.IndexOf('-');
-        if (dash > 0) family = family[..dash];
-        var spaced = new System.Text.StringBuilder();
-        for (int i = 0; i < family.Length; i++)
-        {
-            if (i > 0 && char.IsUpper(family[i]) && char.IsLower(family[i - 1])) spaced.Append(' ');
-            spaced.Append(family[i]);
-        }
-        var candidates = new List<FontCandidate> { f(spaced.ToString().Trim()) };
-        if (!string.Equals(candidates[0].family, family, StringComparison.Ordinal)) candidates.Add(f(family));
-        candidates.AddRange(s_plainSans);
-        return new FontRole(assetName, "unknown asset, read as a family name", candidates);
-    }
+    /// <summary>What the platform is handed: the roles, the plain text faces for names outside them, the glyph fallbacks.</summary>
+    public static readonly FontRoleTable table = new(all, DEFAULT_ASSET, s_plainSans, s_glyphFallbacks);
 }

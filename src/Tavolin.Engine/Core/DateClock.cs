@@ -1,17 +1,14 @@
-using Tavolin.Engine.Hosting;
-
-namespace Tavolin.Foundation.Rating;
+namespace Tavolin.Engine;
 
 /// <summary>
-/// The game's one injectable clock for dates. It reads the machine's clock unless a test (or a tool)
+/// The one injectable clock for dates. It reads the machine's clock unless a test (or a tool)
 /// installs another; resetting the engine's statics restores the machine's clock.
 /// </summary>
-public static class GameClock
+public static class DateClock
 {
     private static IClock s_current = SystemClock.instance;
 
-    static GameClock() => EngineStatics.registerReset(resetStatics);
-
+    /// <exception cref="ArgumentNullException">Set to null.</exception>
     public static IClock current
     {
         get => s_current;

@@ -1,6 +1,6 @@
-namespace Tavolin.Foundation.Rating;
+namespace Tavolin.Engine;
 
-/// <summary>The machine's clock: the one place the game reads the wall clock.</summary>
+/// <summary>The machine's clock: the one place the wall clock is read.</summary>
 public sealed class SystemClock : IClock
 {
     public static readonly SystemClock instance = new();
