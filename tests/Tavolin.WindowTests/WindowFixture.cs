@@ -213,8 +213,8 @@ public sealed class GameWindow
     /// <summary>The last finished frame, read through the canvas.</summary>
     public PixelSampler pixels()
     {
-        var rgba = _window.readLastFrame(out int width, out int height);
-        Assert.NotNull(rgba);
-        return new PixelSampler(rgba!, width, height, canvasSize);
+        var frame = _window.readLastFrame();
+        Assert.NotNull(frame);
+        return new PixelSampler(frame.rgba, frame.width, frame.height, canvasSize);
     }
 }
