@@ -5,6 +5,7 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
+using Tavolin.Worlds;
 
 namespace Tavolin.Rules.NumbersLetters;
 
@@ -102,11 +103,11 @@ public class EvenCountMatchOperatorCombination : BaseAbstractNumericOperatorComb
         NumberCountRules.matchedStatusInfo((int)NUMBER_TYPE.EVEN);
 
     public override PossibleNumberGenerator? getPrefferedNumberGeneratorToUse() =>
-        NumberRuleGenerators.getOddEvenNumberGeneratorForLevel(NumberRuleGenerators.currentLevelNum());
+        NumberRuleGenerators.getOddEvenNumberGeneratorForCurrentLevel();
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IOddEvenNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(NumberRuleGenerators.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getEvenNumbersCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -191,7 +192,7 @@ public class PositiveNumberBlocksCountMatchOperatorCombination : BaseAbstractNum
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(NumberRuleGenerators.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getPositiveNumberBlocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -274,11 +275,11 @@ public class EmptyBlocksCountMatchOperatorCombination : BaseAbstractNumericOpera
         NumberCountRules.matchedStatusInfo((int)BLOCK_NUMBER_TYPE.EMPTY);
 
     public override PossibleNumberGenerator? getPrefferedNumberGeneratorToUse() =>
-        NumberRuleGenerators.getGeneralNumberGeneratorForResultMatching(NumberRuleGenerators.currentLevelNum());
+        NumberRuleGenerators.getGeneralNumberGeneratorForCurrentLevel();
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(NumberRuleGenerators.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getEmptyBlocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -300,7 +301,7 @@ public class NonEmptyBlocksCountMatchOperatorCombination : EmptyBlocksCountMatch
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         NumberCountRules.matchedStatusInfo((int)BLOCK_NUMBER_TYPE.NOT_EMPTY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(NumberRuleGenerators.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getNonEmptyBlocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -382,11 +383,11 @@ public class LessThanNumberCountMatchOperatorCombination : BaseAbstractNumericOp
     protected virtual int matchedStatus => (int)NUMBER_STATUS.LESS_THAN;
 
     public override PossibleNumberGenerator? getPrefferedNumberGeneratorToUse() =>
-        NumberRuleGenerators.getGeneralNumberGeneratorForResultMatching(NumberRuleGenerators.currentLevelNum());
+        NumberRuleGenerators.getGeneralNumberGeneratorForCurrentLevel();
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(ILessThanGreaterThanNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(NumberRuleGenerators.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getLessThanNumberCountMatchRowColumnTextCondition(styleInfoInUse, numberToCompare, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));

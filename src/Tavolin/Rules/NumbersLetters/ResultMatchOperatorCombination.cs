@@ -6,6 +6,7 @@ using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Factory;
 using Tavolin.Rules.Text;
+using Tavolin.Worlds;
 
 namespace Tavolin.Rules.NumbersLetters;
 
@@ -54,10 +55,10 @@ public class ResultMatchOperatorCombination : NumberGeneratorOperatorCombination
     };
 
     public override PossibleNumberGenerator? getOverrideNumberGeneratorToUse(int numRows, int numColumns) =>
-        NumberRuleGenerators.getNumberGeneratorForResultMatching(numRows, numColumns);
+        NumberGeneratorGridCreationCombinationsDecider.getNumberGeneratorForResultMatching(numRows, numColumns);
 
     public override PossibleNumberGenerator? getPrefferedNumberGeneratorToUse() =>
-        NumberRuleGenerators.getGeneralNumberGeneratorForResultMatching(NumberRuleGenerators.currentLevelNum());
+        NumberRuleGenerators.getGeneralNumberGeneratorForCurrentLevel();
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
@@ -67,7 +68,7 @@ public class ResultMatchOperatorCombination : NumberGeneratorOperatorCombination
 
     public override void setNeedsToRemoveZeroCountResultsMatch() => needsToRemoveZeroCountResultsMatch = false;
 
-    public override Vector2 getMaxRowColumnLimit() => new(NumberRuleGenerators.MAX_ROW_COLUMN_COUNT, NumberRuleGenerators.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => new(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT, WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
 
     public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
         generateOpComboGridBlockInfoWrapper(generateGridBlockInfo(numRows, numColumns, styles));

@@ -127,6 +127,14 @@ public sealed partial class RuleSentenceTests : IDisposable
     }
 
     [Fact]
+    public void a_scheme_without_colours_of_its_own_takes_the_sentence_colours()
+    {
+        var scheme = new GridStyleInfo();
+        Assert.Equal(OperatorCombinationsRuleText.RULE_DISPLAY_NORMAL_COLOR_HEX_CODE, scheme.ruleDisplayNormalTextColorHexCode);
+        Assert.Equal(OperatorCombinationsRuleText.RULE_DISPLAY_HIGHLIGHT_COLOR_HEX_CODE, scheme.ruleDisplayHighlightTextColorHexCode);
+    }
+
+    [Fact]
     public void a_numbers_enlarged_form_is_in_the_numeric_font_at_the_larger_size() =>
         Assert.Equal("<smallcaps><#B2473EFF><size=130%><font=\"Lato-Regular SDF\">35</font></size></color></smallcaps>",
             OperatorCombinationsRuleText.getEnlargedNumberText(35, new GridStyleInfo()));

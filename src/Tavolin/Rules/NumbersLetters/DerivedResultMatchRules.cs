@@ -1,0 +1,205 @@
+using Tavolin.Engine;
+using Tavolin.Grid.Model;
+using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Numbers;
+using Tavolin.Rules.Core.Operators;
+using Tavolin.Rules.Factory;
+using Tavolin.Rules.Text;
+using Tavolin.Worlds;
+
+namespace Tavolin.Rules.NumbersLetters;
+
+/// <summary>
+/// The result rule with a last stage after the arithmetic: the first digit of each colour's result.
+/// The stage goes only onto the operators handed in; without any, the default operators keep no
+/// stage. No factory makes these rules, and they show no sentence.
+/// </summary>
+public class FirstDigitResultMatchOperatorCombination : ResultMatchOperatorCombination
+{
+    public const string FIRST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.FIRST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID;
+
+    public FirstDigitResultMatchOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
+        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator, null)
+    {
+        setCorrectResultOperator(leftOperator);
+        setCorrectResultOperator(rightOperator);
+        setCorrectResultOperator(topOperator);
+        setCorrectResultOperator(bottomOperator);
+    }
+
+    public static new string getOperatorCombinationID() => FIRST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID;
+
+    /// <summary>The stage chained after the arithmetic (chain position 1).</summary>
+    public virtual IOperator getResultOperator() => new FirstDigitOperator(null, 1);
+
+    /// <summary>Gives an arithmetic operator a new last stage; other operators are left alone.</summary>
+    public void setCorrectResultOperator(IOperator? op)
+    {
+        switch (op)
+        {
+            case PlusOperator plus: plus.resultOperator = getResultOperator(); break;
+            case MinusOperator minus: minus.resultOperator = getResultOperator(); break;
+            case MultiplicationOperator product: product.resultOperator = getResultOperator(); break;
+        }
+    }
+
+    public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
+        [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT];
+
+    public override string? getRuleText() => OperatorCombinationsRuleText.getFirstDigitResultMatchRowColumnTextCondition();
+}
+
+/// <summary>The result rule with the last digit of each colour's result.</summary>
+public class LastDigitResultMatchOperatorCombination : FirstDigitResultMatchOperatorCombination
+{
+    public const string LAST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.LAST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID;
+
+    public LastDigitResultMatchOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
+        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator)
+    {
+        // The base constructor already chained the last-digit stage; doing it again changes nothing.
+        setCorrectResultOperator(leftOperator);
+        setCorrectResultOperator(rightOperator);
+        setCorrectResultOperator(topOperator);
+        setCorrectResultOperator(bottomOperator);
+    }
+
+    public static new string getOperatorCombinationID() => LAST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID;
+
+    public override IOperator getResultOperator() => new LastDigitOperator(null, 1);
+
+    public override string? getRuleText() => OperatorCombinationsRuleText.getLastDigitResultMatchRowColumnTextCondition();
+}
+
+/// <summary>
+/// The result rule whose results are the parity of each colour's result (odd 1, even 4), shown as
+/// odd or even. The stage goes onto every arithmetic operator, the default ones too.
+/// </summary>
+public class OddEvenResultMatchOperatorCombination : ResultMatchOperatorCombination
+{
+    public const string ODD_EVEN_RESULT_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.ODD_EVEN_RESULT_MATCH_OPERATOR_COMBINATION_ID;
+
+    public OddEvenResultMatchOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
+        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator, null)
+    {
+        setCorrectResultOperator(this.leftOperator);
+        setCorrectResultOperator(this.rightOperator);
+        setCorrectResultOperator(this.topOperator);
+        setCorrectResultOperator(this.bottomOperator);
+    }
+
+    public static new string getOperatorCombinationID() => ODD_EVEN_RESULT_MATCH_OPERATOR_COMBINATION_ID;
+
+    /// <summary>Gives an arithmetic operator the parity stage (chain position 1).</summary>
+    public virtual void setCorrectResultOperator(IOperator? op)
+    {
+        switch (op)
+        {
+            case PlusOperator plus: plus.resultOperator = new OddEvenCheckOperator(null, 1); break;
+            case MinusOperator minus: minus.resultOperator = new OddEvenCheckOperator(null, 1); break;
+            case MultiplicationOperator product: product.resultOperator = new OddEvenCheckOperator(null, 1); break;
+        }
+    }
+
+    public override PossibleNumberGenerator? getOverrideNumberGeneratorToUse(int numRows, int numColumns) =>
+        NumberRuleGenerators.getGeneralNumberGeneratorForCurrentLevel();
+
+    public override string? getRuleText() => OperatorCombinationsRuleText.getOddEvenResultMatchRowColumnTextCondition();
+
+    public override SceneObject? instantiateRuleDisplayGameObject()
+    {
+        var results = gridBlockInfoWrapper?.resultGridBlockInfoObjects;
+        return OperatorCombinationUtil.instantiateOddEvenRuleDisplayGameObject(
+            OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(results), results, getRuleText());
+    }
+}
+
+/// <summary>The odd/even result rule on the first digit of each colour's result.</summary>
+public class FirstDigitResultOddEvenMatchOperatorCombination : OddEvenResultMatchOperatorCombination
+{
+    public const string FIRST_DIGIT_RESULT_ODD_EVEN_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.FIRST_DIGIT_RESULT_ODD_EVEN_MATCH_OPERATOR_COMBINATION_ID;
+
+    public FirstDigitResultOddEvenMatchOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
+        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator) { }
+
+    public static new string getOperatorCombinationID() => FIRST_DIGIT_RESULT_ODD_EVEN_MATCH_OPERATOR_COMBINATION_ID;
+
+    /// <summary>The first digit (position 1), then its parity (position 2).</summary>
+    public IOperator getResultOperator() => new FirstDigitOperator(new OddEvenCheckOperator(null, 2), 1);
+
+    public override void setCorrectResultOperator(IOperator? op)
+    {
+        switch (op)
+        {
+            case PlusOperator plus: plus.resultOperator = getResultOperator(); break;
+            case MinusOperator minus: minus.resultOperator = getResultOperator(); break;
+            case MultiplicationOperator product: product.resultOperator = getResultOperator(); break;
+        }
+    }
+
+    public override string? getRuleText() => OperatorCombinationsRuleText.getFirstDigitResultOddEvenMatchRowColumnTextCondition();
+}
+
+public class FirstDigitResultMatchRowOnlyOperatorCombination : FirstDigitResultMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public FirstDigitResultMatchRowOnlyOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
+        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator) { }
+
+    public override string? getRuleText() => OperatorCombinationsRuleText.getFirstDigitResultMatchRowOnlyTextCondition();
+}
+
+public class FirstDigitResultMatchColumnOnlyOperatorCombination : FirstDigitResultMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public FirstDigitResultMatchColumnOnlyOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
+        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator) { }
+
+    public override string? getRuleText() => OperatorCombinationsRuleText.getFirstDigitResultMatchColumnOnlyTextCondition();
+}
+
+public class LastDigitResultMatchRowOnlyOperatorCombination : LastDigitResultMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public LastDigitResultMatchRowOnlyOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
+        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator) { }
+
+    public override string? getRuleText() => OperatorCombinationsRuleText.getLastDigitResultMatchRowOnlyTextCondition();
+}
+
+public class LastDigitResultMatchColumnOnlyOperatorCombination : LastDigitResultMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public LastDigitResultMatchColumnOnlyOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
+        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator) { }
+
+    public override string? getRuleText() => OperatorCombinationsRuleText.getLastDigitResultMatchColumnOnlyTextCondition();
+}
+
+public class OddEvenResultMatchRowOnlyOperatorCombination : OddEvenResultMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public OddEvenResultMatchRowOnlyOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
+        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator) { }
+
+    public override string? getRuleText() => OperatorCombinationsRuleText.getOddEvenResultMatchRowOnlyTextCondition();
+}
+
+public class OddEvenResultMatchColumnOnlyOperatorCombination : OddEvenResultMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public OddEvenResultMatchColumnOnlyOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
+        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator) { }
+
+    public override string? getRuleText() => OperatorCombinationsRuleText.getOddEvenResultMatchColumnOnlyTextCondition();
+}
+
+public class FirstDigitResultOddEvenMatchRowOnlyOperatorCombination : FirstDigitResultOddEvenMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public FirstDigitResultOddEvenMatchRowOnlyOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
+        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator) { }
+
+    public override string? getRuleText() => OperatorCombinationsRuleText.getFirstDigitResultOddEvenMatchRowOnlyTextCondition();
+}
+
+public class FirstDigitResultOddEvenMatchColumnOnlyOperatorCombination : FirstDigitResultOddEvenMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public FirstDigitResultOddEvenMatchColumnOnlyOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
+        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator) { }
+
+    public override string? getRuleText() => OperatorCombinationsRuleText.getFirstDigitResultOddEvenMatchColumnOnlyTextCondition();
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Tavolin.Engine;
+using Tavolin.Engine.Text;
+using Tavolin.Grid.Model;
+using Tavolin.Grid.View;
+using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Displays;
+using Tavolin.Rules.Factory;
+using Tavolin.Rules.NumbersLetters;
+using Tavolin.Tests.Support;
+using Tavolin.TestSupport;
+using Tavolin.Worlds;
+using Xunit.Abstractions;
+
+namespace Tavolin.WindowTests;
+
+/// <summary>
+/// A count round, a whole-grid round and a result round made by the factory and laid out in a real
+/// window as a game shows them, each saved as a PNG for a person to judge, with the sentence, the
+/// result blocks' colours and the round's right answer checked.
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public partial class NumberRuleWindowTests
+{
+    private const int CHANNEL_TOLERANCE = 28;
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public NumberRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
+
+    private static GridCreationInfo round(OperatorCombination? rule, int size, GridStyleInfo scheme) => new()
+    {
+        operatorCombination = rule,
+        probableGridSize = new Vector2(size, size),
+        gridStyleInfo = scheme,
+    };
+
+    private static IEnumerable<(string name, Func<GridCreationInfo> request, string sentence)> rounds() => new (string, Func<GridCreationInfo>, string)[]
+    {
+        ("even-count-3x3-row-only", () => round(OpComboInstanceUtil.instantiateOperatorCombinationUsingId(RuleIdentifiers.EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, null), 3, WorldGridStylesUtil.getGridStyleInfo_Option8()),
+            "(SWIPE ROW ONLY)|Count of Blocks with Even Numbers"),
+        ("min-max-whole-grid-4x4", () => round(OpComboInstanceUtil.instantiateOperatorCombinationUsingId(RuleIdentifiers.MIN_MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, 3, 3, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, null), 4, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()),
+            "(SWIPE ROW or COLUMN)|Contains the Blocks with the Maximum as well as the Minimum Number in the whole Grid"),
+        ("result-3x3", () => round(OpComboInstanceUtil.getStandardOperatorCombination(3, 3, null, false, false), 3, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()),
+            "(SWIPE ROW or COLUMN)|The Mathematical Result is"),
+    };
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex TagRegex();
+
+    [DisplayFact]
+    public void a_count_a_whole_grid_and_a_result_round_show_their_sentence_and_results() => _window.run(w =>
+    {
+        var root = GameHost.openGame(w.runner);
+        w.runner.clearColor = RoundScreen.SCREEN_COLOR;
+        RandomSource.reseed(20261227);
+        var screen = new RoundScreen(root);
+        w.frames(1);
+
+        var colours = new ColourExpectation(CHANNEL_TOLERANCE);
+        foreach (var (name, request, sentence) in rounds())
+        {
+            var info = request();
+            screen.layOutRound(info);
+            for (int i = 0; i < 240 && !screen.ready; i++) w.frames(1);
+            Assert.True(screen.ready, $"{name}: the grid did not finish appearing");
+            w.frames(45);
+            _output.WriteLine($"{name}: {w.save($"tavolin-number-rule-{name}.png")}");
+
+            var rule = info.operatorCombination!;
+            var text = screen.ruleDisplay!.getComponent<RuleDisplayTextContainer>()!;
+            Assert.Equal(sentence, TagRegex().Replace(text.topInstructionsTextGUI!.text, "") + "|" + TagRegex().Replace(text.ruleDisplayTextGUI!.text, "").TrimEnd());
+
+            var expected = rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!;
+            var shown = screen.ruleDisplay.getComponentsInChildren<GridBlock>();
+            // The whole-grid rules show their sentence alone.
+            Assert.Equal(rule is MinNumberMatchWholeGridOperatorCombination ? 0 : expected.Count, shown.Length);
+            var sampler = w.pixels();
+            for (int i = 0; i < shown.Length; i++)
+            {
+                Assert.Same(expected[i], shown[i].gridBlockInfo);
+                var rect = GridBlock.RectTransformToScreenSpace(shown[i].rectTransform);
+                colours.expect(sampler, $"{name} result {i} fill", new Vector2(rect.center.X, rect.y + rect.height * 0.022f), expected[i].gridStyle!.backgroundColor);
+            }
+            var line = rule.gridBlockInfoWrapper.correctRowColumnInfo!;
+            Assert.True(rule.isMatchConditionAchieved(screen.model!, line.correctRowNum, line.correctColNum, line.correctSwipeDirection), $"{name}: the shown round has its right answer");
+        }
+        colours.assertNone();
+    });
+}
