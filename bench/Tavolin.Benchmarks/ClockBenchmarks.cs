@@ -10,6 +10,7 @@ using Tavolin.Grid.View.Clocks;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Time;
 using Tavolin.Tests.Support;
+using Tavolin.Grid.View;
 
 namespace Tavolin.Benchmarks;
 
@@ -48,7 +49,7 @@ public class ClockBenchmarks
             var cell = new SceneObject("cell", _canvas);
             cell.rectTransform.anchorMin = new Vector2(i % 4 * 0.25f, i / 4 * 0.125f);
             cell.rectTransform.anchorMax = cell.rectTransform.anchorMin + new Vector2(0.25f, 0.125f);
-            content.addGridBlockContentUIElements(cell, _style);
+            GridBlockContentDrawing.addGridBlockContentUIElements(content, cell, _style);
             content.onGridBlockAppearOnStage();
 
             var shape = new SceneObject("shape", cell);
@@ -72,7 +73,7 @@ public class ClockBenchmarks
         var cell = new SceneObject("cell", _canvas);
         cell.rectTransform.sizeDelta = new Vector2(200f, 200f);
         var content = new ClockTimeDisplayGridBlockContentInfo(new() { new ClockTimeInfo { hour = 3 }, new ClockTimeInfo { hour = 4, showAsText = true }, new ClockTimeInfo { hour = 5 } });
-        content.addGridBlockContentUIElements(cell, _style);
+        GridBlockContentDrawing.addGridBlockContentUIElements(content, cell, _style);
         content.killTweens();
         cell.destroyImmediate();
         return cell;

@@ -8,6 +8,7 @@ using Tavolin.Grid.Model.Shapes;
 using Tavolin.Grid.View.Shapes;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Shapes;
+using Tavolin.Grid.View;
 
 namespace Tavolin.Benchmarks;
 
@@ -168,7 +169,7 @@ public class ShapeBlockBenchmarks
 
     private int buildAndClear(BaseGridBlockContentInfo content)
     {
-        content.addGridBlockContentUIElements(_buildContainer, _style);
+        GridBlockContentDrawing.addGridBlockContentUIElements(content, _buildContainer, _style);
         int built = _buildContainer.getChild(0).childCount;
         content.OnDestroy();
         _buildContainer.getChild(0).destroyImmediate();

@@ -36,10 +36,7 @@ public static class GameRoot
         runner.clearColor = new Color(0.09f, 0.1f, 0.14f, 1f);
         // The game's animations are written against a linear default ease.
         Engine.Tweens.Tweens.defaultEase = Engine.Tweens.Ease.LINEAR;
-        GridViewTemplates.registerAll();
-        Grid.View.Clocks.ClockTemplates.registerAll();
-        Grid.View.Markers.MarkerTemplates.registerAll();
-        Grid.View.WordSearch.WordSearchGridRowColumnMarkerTemplate.register();
+        TemplateCatalogue.registerAll();
         var services = new SceneObject(SERVICES_OBJECT_NAME);
         services.addComponent<SynchronousNotificationCenter>();
         services.addComponent<Settings>();

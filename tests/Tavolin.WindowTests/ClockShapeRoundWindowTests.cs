@@ -141,7 +141,7 @@ public class ClockShapeRoundWindowTests
         Assert.True(minuteHand < -200f && minuteHand > -1260f, $"15:30 is mid-sweep: the minute hand stands at {minuteHand}");
         sampler = shoot("clocks-3x3-mid-sweep");
         var dial = sweeping.clockBackground!.rectTransform.screenRect;
-        colours.expect(sampler, "15:30 dial near its left edge", new Vector2(dial.x + dial.width * 0.2f, dial.center.Y + dial.height * 0.06f), ClockTemplates.DIAL_COLOR);
+        colours.expect(sampler, "15:30 dial near its left edge", new Vector2(dial.x + dial.width * 0.2f, dial.center.Y + dial.height * 0.06f), ClockTemplate.DIAL_COLOR);
 
         play(animatedRound(), "moving-3x3");
         w.frames(18);

@@ -86,6 +86,18 @@ public sealed class RectTransform : Component
         markLayoutChanged();
     }
 
+    /// <summary>
+    /// Sets the anchors, then zero offsets, so the rectangle covers exactly the anchored part of its
+    /// parent. Values already in place are left alone, so a repeated call marks no layout change.
+    /// </summary>
+    public void setAnchorsZeroOffsets(Vector2 min, Vector2 max)
+    {
+        anchorMin = min;
+        anchorMax = max;
+        if (offsetMin != Vector2.Zero) offsetMin = Vector2.Zero;
+        if (offsetMax != Vector2.Zero) offsetMax = Vector2.Zero;
+    }
+
     /// <summary>The parent transform, or null for a root.</summary>
     public RectTransform? parent => sceneObject._parent?.rectTransform;
 

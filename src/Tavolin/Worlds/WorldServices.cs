@@ -1,6 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
+using Tavolin.Services.Analytics;
 
 namespace Tavolin.Worlds;
 
@@ -43,7 +44,7 @@ public static class WorldServices
     // STAND-IN(StatisticsManager): the statistics manager publishes its per-mode bests here.
     public static IGameModeBestsSource? gameModeBests { get; set; }
 
-    // STAND-IN(Analytics): analytics publishes itself here; until then the event goes to the log.
+    // STAND-IN(analytics): analytics publishes itself here; until then the event goes to the local analytics log.
     public static IWorldAnalytics? analytics { get; set; }
 
     // STAND-IN(DailyChallengeManager): the daily-challenge schedule publishes itself here.
@@ -63,8 +64,7 @@ public static class WorldServices
 
     internal static void markWorldCompleted(GAME_MODE gameMode, DifficultyLevel level, string worldId)
     {
-        if (analytics is { } a) a.markWorldCompleted(gameMode, level, worldId);
-        else Log.info($"world completed: {worldId} in {gameMode} at {level}");
+        (analytics ?? LocalAnalyticsLog.shared).markWorldCompleted(gameMode, level, worldId);
     }
 
     internal static void resetStatics()

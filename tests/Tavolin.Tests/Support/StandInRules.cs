@@ -3,12 +3,12 @@ using Tavolin.Engine;
 using Tavolin.Engine.Resources;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
-using Tavolin.Grid.View.WordSearch;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Tests.Grid.WordSearch;
 using Tavolin.Tests.Rules;
+using Tavolin.WordSearch;
 
 namespace Tavolin.Tests.Support;
 
@@ -164,10 +164,12 @@ internal sealed class StandInWordSearchRule : StandInRule, IWordSearchOperatorCo
         gridBlockInfoWrapper = new OperatorCombinationGridBlockInfoWrapper(new GridBlockUIContentInfoHolder[1, 1], new List<ResultGridBlockInfo> { WordSearchResults.of(word, CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, start) }, null);
 }
 
-/// <summary>Stands for the word-search engine's rule base, which the board also recognises by its name until that engine exists.</summary>
-internal class BaseWordSearchOperatorCombination : StandInRule
+/// <summary>Stands for the word-search engine's rule base: its rules carry the word-search interface through it.</summary>
+internal class BaseWordSearchOperatorCombination : StandInRule, IWordSearchOperatorCombination
 {
     public BaseWordSearchOperatorCombination() : base(1, 1) { }
+
+    public List<ResultGridBlockInfo>? finalSwipedResult => null;
 }
 
 internal sealed class NamedWordSearchRule : BaseWordSearchOperatorCombination { }

@@ -17,11 +17,11 @@ namespace Tavolin.Character.BoardAnimations;
 public sealed class BoardFeedbackLayout
 {
     // Marker colours: fresh green, brick red and amber; each kind's pointer a shade darker than its band.
-    public static readonly Color CORRECT_COLOR = Util.hexToColor("3FA66B"), CORRECT_DARK = Util.hexToColor("2B7A4D");
-    public static readonly Color INCORRECT_COLOR = Util.hexToColor("D2534A"), INCORRECT_DARK = Util.hexToColor("9E3831");
-    public static readonly Color HINT_COLOR = Util.hexToColor("E9A23B"), HINT_DARK = Util.hexToColor("B8781C");
-    public static readonly Color TIME_UP_COLOR = Util.hexToColor("E07A3F"), TIME_UP_DARK = Util.hexToColor("A9552A");
-    public static readonly Color LEVEL_UP_COLOR = Util.hexToColor("3C6FB6"), LEVEL_UP_DARK = Util.hexToColor("274C80");
+    public static readonly Color CORRECT_COLOR = GridPalette.CORRECT, CORRECT_DARK = GridPalette.CORRECT_DARK;
+    public static readonly Color INCORRECT_COLOR = GridPalette.INCORRECT, INCORRECT_DARK = GridPalette.INCORRECT_DARK;
+    public static readonly Color HINT_COLOR = GridPalette.HINT, HINT_DARK = GridPalette.HINT_DARK;
+    public static readonly Color TIME_UP_COLOR = GridPalette.TIME_UP, TIME_UP_DARK = GridPalette.TIME_UP_DARK;
+    public static readonly Color LEVEL_UP_COLOR = GridPalette.LEVEL_UP, LEVEL_UP_DARK = GridPalette.LEVEL_UP_DARK;
 
     /// <summary>The band's fill alpha; a hint band fades to the lower one once it is in place.</summary>
     public const float BAND_ALPHA = 0.85f, HINT_BAND_FADED_ALPHA = 0.45f;
@@ -42,7 +42,6 @@ public sealed class BoardFeedbackLayout
     public static BoardFeedbackLayout create(GridFrame grid)
     {
         ArgumentNullException.ThrowIfNull(grid);
-        MarkerTemplates.ensureRegistered();
         var b = new BoardFeedbackLayout();
         var frame = grid.frame;
         int gridIndex = grid.gridArea.getSiblingIndex();
@@ -75,7 +74,7 @@ public sealed class BoardFeedbackLayout
         animation.incorrectFlashMessageProperties = cardLook(data, INCORRECT_COLOR, INCORRECT_DARK, 0.3f);
         animation.timeUpMessageProperties = cardLook(data, TIME_UP_COLOR, TIME_UP_DARK, 0.45f);
         animation.levelUpMessageProperties = cardLook(data, LEVEL_UP_COLOR, LEVEL_UP_DARK, 0.45f);
-        animation.tapToStartMessageProperties = cardLook(data, GridFrame.PANEL_BADGE_COLOR, Util.hexToColor("F8F2EA").withAlpha(0.35f), 0.3f);
+        animation.tapToStartMessageProperties = cardLook(data, GridPalette.INK, GridPalette.TAP_TO_START_UNDERLINE, 0.3f);
         animation.correctFlashCardAsset = MarkerImages.tick;
         animation.incorrectFlashCardAsset = MarkerImages.cross;
         animation.correctMarkerParentContainer = b.correctMarkers;

@@ -13,6 +13,7 @@ using Tavolin.Grid.View.Markers;
 using Tavolin.Grid.View.WordSearch;
 using GRID_ROW_COLUMN_MARKER_TYPE = Tavolin.Grid.View.Markers.GRID_ROW_COLUMN_MARKER_TYPE;
 using Tavolin.Rules.Core;
+using Tavolin.WordSearch;
 
 namespace Tavolin.Character.BoardAnimations;
 
@@ -56,9 +57,10 @@ public sealed class GridRightOrWrongAnimation : Component
 
     /// <summary>
     /// The style set of the world in progress for its starting level, or null when no world is in
-    /// progress. The worlds are not built yet: until the game installs a source here there is no
-    /// world in progress, and the level-up card keeps its own colours.
+    /// progress. Until the game flow installs a source here there is no world in progress, and the
+    /// level-up card keeps its own colours.
     /// </summary>
+    // STAND-IN(game flow): the game manager installs the style source of the world in progress here.
     public static Func<GridStyleInfo?>? worldStartingLevelStyleInfo
     {
         get => s_worldStartingLevelStyleInfo;
@@ -218,11 +220,10 @@ public sealed class GridRightOrWrongAnimation : Component
     public Sequence? markCorrectColumn(GridInfo? currentGridInfo, int col, SwipeDirection swipeDirection, float duration) =>
         markColumn(currentGridInfo, col, swipeDirection, duration, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
 
-    // A word-search rule is known by the interface the word-search markers read it through, or, until
-    // the word-search engine exists, by its base class's name as the frame sizing knows it.
+    // A word-search rule is known by the interface the word-search markers read it through.
     private bool useWordSearchMarkers(GridInfo? board) =>
         isAlive(currentWordSearchGridRowColumnMarkerManager) && isAlive(board)
-        && (board.operatorCombination is IWordSearchOperatorCombination || GridUISizing.isWordSearchRule(board.operatorCombination));
+        && board.operatorCombination is IWordSearchOperatorCombination;
 
     /// <summary>The parent markers of the kind are made under; null for a value outside the three kinds.</summary>
     public SceneObject? getparentContainerForMarkerType(GRID_ROW_COLUMN_MARKER_TYPE markerType) => markerType switch

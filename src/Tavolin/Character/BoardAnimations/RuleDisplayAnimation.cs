@@ -70,9 +70,7 @@ public sealed class RuleDisplayAnimation : Component
     private static RuleDisplayContainer slot(SceneObject parent, string name, Vector2 min, Vector2 max)
     {
         var outer = new SceneObject(name, parent);
-        setAnchors(outer.rectTransform, min, max);
-        outer.rectTransform.offsetMin = Vector2.Zero;
-        outer.rectTransform.offsetMax = Vector2.Zero;
+        outer.rectTransform.setAnchorsZeroOffsets(min, max);
         var inner = new SceneObject("Inner Parent Container", outer);
         inner.rectTransform.stretchToParent();
         return new RuleDisplayContainer { outerContainer = outer.rectTransform, innerParentContainer = inner.rectTransform };

@@ -20,6 +20,7 @@ public sealed class ViewGridPromptArrow : Component
     /// The game-over screen's count of view-grid button uses, in the plain store (its owner, the
     /// game-over screen animation, is not built yet; this is its key).
     /// </summary>
+    // STAND-IN(game-over screen): the key moves to the game-over screen animation, which counts the uses.
     public const string VIEW_GRID_BUTTON_USE_COUNT_KEY = nameof(VIEW_GRID_BUTTON_USE_COUNT_KEY);
 
     /// <summary>The arrow shows while the button has been used at most this often.</summary>

@@ -34,9 +34,6 @@ public static class DialogueBoxTemplate
     public static readonly Color LIGHT_CAPTION_COLOR = DialogWidgets.rgb(0xFFFFFF);
     public static readonly Color DARK_CAPTION_COLOR = DialogWidgets.rgb(0x334155);
 
-    /// <summary>Registers the template's builder under its path (again, after the registry was reset).</summary>
-    public static void register() => Resources.registerTemplate(PATH, build);
-
     /// <summary>Builds one dialog box under <paramref name="parent"/>, every button hidden.</summary>
     public static SceneObject build(SceneObject? parent)
     {

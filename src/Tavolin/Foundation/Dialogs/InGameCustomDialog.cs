@@ -29,11 +29,6 @@ public sealed class InGameCustomDialog : Component, IDialog
     /// <summary>Where boxes are created (scene data).</summary>
     public SceneObject? customDialogParentContainer;
 
-    protected override void awake()
-    {
-        if (!Resources.hasTemplate(DialogueBoxTemplate.PATH)) DialogueBoxTemplate.register();
-    }
-
     protected override void onDestroy()
     {
         s_slot.withdraw(this);

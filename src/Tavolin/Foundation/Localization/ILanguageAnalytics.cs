@@ -2,8 +2,8 @@ namespace Tavolin.Foundation.Localization;
 
 /// <summary>
 /// What localization reports to analytics: each language change, by identifier. The analytics facade
-/// implements it; until one is installed in <see cref="LocalizationManager.analytics"/> the change is
-/// written to the log instead.
+/// implements it; until one is installed in <see cref="LocalizationManager.analytics"/> the changes go
+/// to <see cref="Services.Analytics.LocalAnalyticsLog"/>.
 /// </summary>
 public interface ILanguageAnalytics
 {

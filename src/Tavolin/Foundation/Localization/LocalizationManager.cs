@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
+using Tavolin.Services.Analytics;
 
 namespace Tavolin.Foundation.Localization;
 
@@ -378,8 +379,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
 
     private static void reportLanguageUsed(string languageId)
     {
-        if (analytics is { } a) a.markLanguageUsed(languageId);
-        else Log.info($"analytics: language in use {languageId}");
+        (analytics ?? LocalAnalyticsLog.shared).markLanguageUsed(languageId);
     }
 
     // ---- the seam the settings and edition names read through ----

@@ -2,7 +2,7 @@ namespace Tavolin.Foundation.Rating;
 
 /// <summary>
 /// What the rating prompt reports to analytics. The analytics facade implements it; until one is
-/// installed in <see cref="iRate.analytics"/> each report is written to the log instead.
+/// installed in <see cref="iRate.analytics"/> the reports go to <see cref="Services.Analytics.LocalAnalyticsLog"/>.
 /// </summary>
 public interface IRatingAnalytics
 {

@@ -5,6 +5,7 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
+using Tavolin.Services.Analytics;
 
 namespace Tavolin.Foundation.Rating;
 
@@ -203,8 +204,7 @@ public sealed class iRate : Component
     public void rate()
     {
         saveString(RATED_VERSION_KEY, applicationVersion);
-        if (analytics is { } a) a.markStoreReviewPageVisited();
-        else Log.info("analytics: STORE_REVIEW_PAGE_VISITED");
+        (analytics ?? LocalAnalyticsLog.shared).markStoreReviewPageVisited();
     }
 
     /// <summary>No thanks: this version counts as declined, which ends the prompts for good.</summary>
@@ -243,8 +243,7 @@ public sealed class iRate : Component
         }
         if (flag == 1)
         {
-            if (analytics is { } a) a.markIOSSystemReviewPopupShown();
-            else Log.info("analytics: IOS_SYSTEM_REVIEW_POPUP_SHOWN");
+            (analytics ?? LocalAnalyticsLog.shared).markIOSSystemReviewPopupShown();
             resetCounts();
         }
         else if (flag >= 2)

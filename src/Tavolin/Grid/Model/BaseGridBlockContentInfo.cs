@@ -3,7 +3,8 @@ using Tavolin.Engine;
 namespace Tavolin.Grid.Model;
 
 /// <summary>
-/// What a block shows. Contents are plain data made by the rules and, for results, by the operators.
+/// What a block shows. Contents are plain data made by the rules and, for results, by the operators;
+/// the view draws each kind through its content drawing table.
 /// <para>
 /// Equality: a content that does not override <see cref="Equals(object?)"/> equals every other
 /// content; only the numeric family compares values, and it asks whether the other side is numeric.
@@ -24,10 +25,11 @@ public abstract class BaseGridBlockContentInfo
     public override int GetHashCode() => CONTENT_HASH;
 
     /// <summary>
-    /// Builds the content's visual elements as children of the block's content container, in the
-    /// cell's style. Called each time the block's cell is (re)assigned.
+    /// Builds the visual elements of a kind the view's drawing table has no row for, as children of the
+    /// block's content container, in the cell's style. The game's kinds are drawn by the view and add
+    /// nothing here.
     /// </summary>
-    public abstract void addGridBlockContentUIElements(SceneObject parentContentContainer, GridStyle gridStyle);
+    public virtual void addGridBlockContentUIElements(SceneObject parentContentContainer, GridStyle gridStyle) { }
 
     /// <summary>Called once when the block has finished appearing; contents with appear animations start them here.</summary>
     public virtual void onGridBlockAppearOnStage() { }

@@ -18,9 +18,4 @@ public class NumberLetterBoxGridBlockContentInfo : BaseGridBlockContentInfo
     {
         this.gridBlockContentCreationInfo = gridBlockContentCreationInfo;
     }
-
-    public override void addGridBlockContentUIElements(SceneObject parentContentContainer, GridStyle gridStyle)
-    {
-        // The block view builds the boxes and their flip tweens; the model itself adds nothing.
-    }
 }

@@ -31,10 +31,5 @@ public class NumericIntGridBlockContentInfo : BaseGridBlockContentInfo
     // Must stay the base's: a non-numeric content equals this one from its side.
     public override int GetHashCode() => base.GetHashCode();
 
-    public override void addGridBlockContentUIElements(SceneObject parentContentContainer, GridStyle gridStyle)
-    {
-        // The block view lays out the number's label; the model itself adds nothing.
-    }
-
     public override string ToString() => $"{GetType().Name}({gridContentNumber})";
 }

@@ -20,9 +20,4 @@ public class TextBasedNumberLetterBoxGridBlockContentInfo : BaseGridBlockContent
     {
         this.gridBlockContentCreationInfo = gridBlockContentCreationInfo;
     }
-
-    public override void addGridBlockContentUIElements(SceneObject parentContentContainer, GridStyle gridStyle)
-    {
-        // The block view builds one label per line; the model itself adds nothing.
-    }
 }

@@ -16,9 +16,4 @@ public class WordSearchGridBlockContentInfo : TextBasedNumberLetterBoxGridBlockC
     {
         this.rotationStatus = rotationStatus;
     }
-
-    public override void addGridBlockContentUIElements(SceneObject parentContentContainer, GridStyle gridStyle)
-    {
-        // The word-search block view sets its letter label; the model itself adds nothing.
-    }
 }

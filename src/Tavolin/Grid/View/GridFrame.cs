@@ -19,7 +19,7 @@ namespace Tavolin.Grid.View;
 public sealed class GridFrame
 {
     /// <summary>Colour of a panel's badge and, in white on it, its symbol.</summary>
-    public static readonly Color PANEL_BADGE_COLOR = Util.hexToColor("2C3746");
+    public static readonly Color PANEL_BADGE_COLOR = GridPalette.INK;
 
     public SceneObject space { get; private set; } = null!;
     public SceneObject frame { get; private set; } = null!;
@@ -107,7 +107,7 @@ public sealed class GridFrame
 
         var symbol = new SceneObject("Operator Symbol", badge);
         // A line box is taller than the symbols in it; the label overhangs the badge so they fill it.
-        GridViewTemplates.place(symbol, new Vector2(-0.05f), new Vector2(1.05f));
+        symbol.rectTransform.setAnchorsZeroOffsets(new Vector2(-0.05f), new Vector2(1.05f));
         var label = symbol.addComponent<Label>();
         label.fontName = TextUtil.TEXT_FONT_ASSET;
         label.fontStyle = FontStyle.BOLD;

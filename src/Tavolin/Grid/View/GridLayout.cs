@@ -1,11 +1,12 @@
 using System.Numerics;
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
 using Tavolin.Engine.Text;
-using Tavolin.Foundation;
+using Tavolin.Engine;
 using Tavolin.Foundation.Templates;
+using Tavolin.Foundation;
 using Tavolin.Grid.Model;
+using Tavolin.Grid.View.Numbers;
 
 namespace Tavolin.Grid.View;
 
@@ -46,7 +47,6 @@ public sealed class GridLayout : Component
     {
         get
         {
-            GridViewTemplates.ensureRegistered();
             return PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.GRID_BLOCK_PREFAB_PATH, true);
         }
     }
@@ -94,10 +94,7 @@ public sealed class GridLayout : Component
                 var rect = block.rectTransform;
                 PerformanceImprovement.improveRoundedRect(block.sceneObject, BLOCK_CORNER_SEGMENTS);
                 rect.localScale = Vector3.One;
-                rect.anchorMin = new Vector2(h + (b + s) * j, 1f - v - (b + s) * i - b);
-                rect.anchorMax = new Vector2(h + (b + s) * j + b, 1f - v - (b + s) * i);
-                rect.offsetMin = Vector2.Zero;
-                rect.offsetMax = Vector2.Zero;
+                rect.setAnchorsZeroOffsets(new Vector2(h + (b + s) * j, 1f - v - (b + s) * i - b), new Vector2(h + (b + s) * j + b, 1f - v - (b + s) * i));
                 block.gridBlockInfo = gridBlockInfoObjects[i, j];
                 blocks[i, j] = block;
             }

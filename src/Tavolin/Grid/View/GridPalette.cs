@@ -72,8 +72,35 @@ public static class GridPalette
         new(RED_BRIGHT, "D62C26", WHITE),
     };
 
+    // ---- The board's own ink and fills, beside the block styles ----
+
+    /// <summary>The board's dark slate: swipe buttons, operator badges, the clock's rim and hands, text on unstyled cells.</summary>
+    public static readonly Color INK = Util.hexToColor("2C3746");
+
+    /// <summary>The warm cream of the cards' text and of the feedback pictures.</summary>
+    public static readonly Color CREAM = new(0.972549f, 0.9490196f, 0.91764706f, 1f);
+
+    /// <summary>The fill of a cell without a style.</summary>
+    public static readonly Color UNSTYLED_FILL = Util.hexToColor("E3DDD3");
+
+    /// <summary>The backdrop that dims the board behind a message card (the card kinds set its alpha).</summary>
+    public static readonly Color CARD_BACKDROP = Util.hexToColor("1E2530");
+
+    /// <summary>The clock face's dial and the cap over its hands.</summary>
+    public static readonly Color CLOCK_DIAL = Util.hexToColor("F7F4EC"), CLOCK_CAP = Util.hexToColor("D9534A");
+
+    /// <summary>The feedback cards and markers: a fill and the darker shade of its underline and outline.</summary>
+    public static readonly Color CORRECT = Util.hexToColor("3FA66B"), CORRECT_DARK = Util.hexToColor("2B7A4D");
+    public static readonly Color INCORRECT = Util.hexToColor("D2534A"), INCORRECT_DARK = Util.hexToColor("9E3831");
+    public static readonly Color HINT = Util.hexToColor("E9A23B"), HINT_DARK = Util.hexToColor("B8781C");
+    public static readonly Color TIME_UP = Util.hexToColor("E07A3F"), TIME_UP_DARK = Util.hexToColor("A9552A");
+    public static readonly Color LEVEL_UP = Util.hexToColor("3C6FB6"), LEVEL_UP_DARK = Util.hexToColor("274C80");
+
+    /// <summary>The underline of the tap-to-start card: the cream, faint.</summary>
+    public static readonly Color TAP_TO_START_UNDERLINE = Util.hexToColor("F8F2EA").withAlpha(0.35f);
+
     /// <summary>What a cell without a style is drawn in: dark slate on a light neutral fill.</summary>
-    public static readonly GridStyle unstyled = new(GridStyleId.TEMP_PLACEHOLDER_STYLE_1, Util.hexToColor("2C3746"), Util.hexToColor("E3DDD3"));
+    public static readonly GridStyle unstyled = new(GridStyleId.TEMP_PLACEHOLDER_STYLE_1, INK, UNSTYLED_FILL);
 
     /// <summary>A new style of the entry.</summary>
     public static GridStyle createStyle(Entry entry) =>

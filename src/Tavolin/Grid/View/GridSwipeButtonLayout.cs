@@ -25,7 +25,6 @@ public sealed class GridSwipeButtonLayout : Component
 
     private static ObjectTemplate? template(string path)
     {
-        GridViewTemplates.ensureRegistered();
         return PrefabResourcesUtil.loadPrefabInstance(path, true);
     }
 

@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
 using Tavolin.Rules.Core;
+using Tavolin.WordSearch;
 
 namespace Tavolin.Grid.View;
 
@@ -171,23 +172,11 @@ public sealed class GridUISizing : Component
     private static void setAnchors(RectTransform? rect, Vector2 min, Vector2 max)
     {
         if (!isAlive(rect)) return;
-        rect.anchorMin = min;
-        rect.anchorMax = max;
-        if (rect.offsetMin != Vector2.Zero) rect.offsetMin = Vector2.Zero;
-        if (rect.offsetMax != Vector2.Zero) rect.offsetMax = Vector2.Zero;
+        rect.setAnchorsZeroOffsets(min, max);
     }
 
-    /// <summary>
-    /// Word-search rules show no operators and get narrower strips. Their base class belongs to the
-    /// word-search engine, which is not built yet; until it is, a rule is one when its class derives
-    /// from a class of that name.
-    /// </summary>
-    public static bool isWordSearchRule(OperatorCombination? rule)
-    {
-        for (var type = rule?.GetType(); type is not null; type = type.BaseType)
-            if (type.Name == "BaseWordSearchOperatorCombination") return true;
-        return false;
-    }
+    /// <summary>Word-search rules show no operators and get narrower strips.</summary>
+    public static bool isWordSearchRule(OperatorCombination? rule) => rule is IWordSearchOperatorCombination;
 
     protected override void onDestroy()
     {

@@ -12,6 +12,7 @@ using Tavolin.Grid.View.WordSearch;
 using GRID_ROW_COLUMN_MARKER_TYPE = Tavolin.Grid.View.Markers.GRID_ROW_COLUMN_MARKER_TYPE;
 using Tavolin.Rules.Core;
 using Tavolin.Worlds;
+using Tavolin.WordSearch;
 
 namespace Tavolin.Tests.Character.BoardAnimations;
 
@@ -242,7 +243,7 @@ public class GridRightOrWrongAnimationTests
         Assert.NotNull(board.markColumn(f.flow.info, 2, SwipeDirection.TOP_TO_BOTTOM, 0.2f, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE));
         Assert.NotNull(f.screen.board.incorrectMarkers.getChild(0).getComponent<WordSearchGridRowColumnMarkerUI>());
 
-        // A rule known only by its base class's name counts as well.
+        // A rule that has the word-search interface through its base class counts as well.
         f.flow.info.operatorCombination = new NamedWordSearchRule();
         board.markRow(f.flow.info, 1, SwipeDirection.RIGHT_TO_LEFT, 0.01f, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE);
         Assert.NotNull(f.screen.board.hintMarkers.getChild(0).getComponent<WordSearchGridRowColumnMarkerUI>());

@@ -1,3 +1,4 @@
+using Tavolin.Foundation.Templates;
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
@@ -39,6 +40,7 @@ internal sealed class ChromeFixture : IDisposable
     public ChromeFixture()
     {
         host = new HeadlessHost(seed: 7);
+        TemplateCatalogue.registerAll();
         StorePage.browserLauncher = browser;
         LocalizationManager.systemLanguage = SystemLanguage.ENGLISH;
         services = new SceneObject("AppServices");

@@ -39,7 +39,7 @@ public sealed class ShapeAnimationTests : IDisposable
     {
         var circle = CircularShapeInfo.getFilledCircleTemplate();
         circle.shapeAnimations = new List<ANIMATION_TYPE> { ANIMATION_TYPE.CLOCKWISE_360, ANIMATION_TYPE.BLINKING };
-        var tweens = circle.getAnimationSequence(shape);
+        var tweens = ShapeAnimations.getAnimationSequence(circle, shape);
         Assert.Equal(2, tweens.Count);
         startClock();
         host.advance(0.75f);

@@ -8,6 +8,7 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;
 using Tavolin.Grid.View.Clocks;
 using Tavolin.Tests.Support;
+using Tavolin.Grid.View;
 
 namespace Tavolin.Tests.Grid.Clocks;
 
@@ -64,7 +65,7 @@ public sealed class ClockTests : IDisposable
     {
         var holder = new SceneObject("holder", canvas);
         holder.rectTransform.sizeDelta = new Vector2(200f, 200f);
-        return ClockTemplates.buildClock(holder).getComponent<ClockTimeDisplayUI>()!;
+        return ClockTemplate.build(holder).getComponent<ClockTimeDisplayUI>()!;
     }
 
     [Fact]
@@ -145,7 +146,7 @@ public sealed class ClockTests : IDisposable
     {
         var (content, container) = cell(Enumerable.Range(0, count).Select(i => (ClockTimeInfo?)new ClockTimeInfo { hour = i }).ToArray());
         content.maxColumns = maxColumns;
-        content.addGridBlockContentUIElements(container, style);
+        GridBlockContentDrawing.addGridBlockContentUIElements(content, container, style);
         var main = container.children().Single(c => c.name == "main_Parent");
         var rowObjects = main.children().Where(c => c.name == "horizontalLayoutParent").ToList();
         Assert.Equal(rows, rowObjects.Count);
@@ -159,7 +160,7 @@ public sealed class ClockTests : IDisposable
     {
         var info = new ClockTimeInfo { hour = 3, minutes = 0, clockAnimationDuration = 1f, clockAnimations = new() { CLOCK_ANIMATIONS.ROTATING_INFINITE_CLOCKWISE, CLOCK_ANIMATIONS.ROTATING_INFINITE_ANTI_CLOCKWISE } };
         var (content, container) = cell(info);
-        content.addGridBlockContentUIElements(container, style);
+        GridBlockContentDrawing.addGridBlockContentUIElements(content, container, style);
         var clock = host.find<ClockTimeDisplayUI>()!;
         host.advance(1f);
         Assert.Equal(0f, clock.minuteHandRectTransform!.localRotation);
@@ -173,7 +174,7 @@ public sealed class ClockTests : IDisposable
     public void a_text_clock_counts_up_and_without_the_animation_shows_the_stored_time()
     {
         var (content, container) = cell(new ClockTimeInfo { hour = 1, minutes = 40, showAsText = true });
-        content.addGridBlockContentUIElements(container, style);
+        GridBlockContentDrawing.addGridBlockContentUIElements(content, container, style);
         var label = host.find<Label>()!;
         Assert.Equal("", label.text);
         content.onGridBlockAppearOnStage();
@@ -186,7 +187,7 @@ public sealed class ClockTests : IDisposable
 
         var (still, stillContainer) = cell(new ClockTimeInfo { hour = 7, minutes = 80, showAsText = true });
         still.allowAppearAnimation = false;
-        still.addGridBlockContentUIElements(stillContainer, style);
+        GridBlockContentDrawing.addGridBlockContentUIElements(still, stillContainer, style);
         Assert.Equal(TextUtil.getTimeStringWithCorrectFontTag(7, 80), stillContainer.getComponentInChildren<Label>()!.text);
         Assert.Empty(still.tweens);
     }
@@ -195,7 +196,7 @@ public sealed class ClockTests : IDisposable
     public void the_count_up_runs_through_the_running_total_so_impossible_minutes_end_normalised()
     {
         var (content, container) = cell(new ClockTimeInfo { hour = 10, minutes = 75, showAsText = true });
-        content.addGridBlockContentUIElements(container, style);
+        GridBlockContentDrawing.addGridBlockContentUIElements(content, container, style);
         content.onGridBlockAppearOnStage();
         host.advance(1f);
         Assert.Equal(time("11:15"), host.find<Label>()!.text);
@@ -206,14 +207,14 @@ public sealed class ClockTests : IDisposable
     {
         var info = new ClockTimeInfo { hour = 6, clockAnimations = new() { CLOCK_ANIMATIONS.ROTATING_INFINITE_CLOCKWISE } };
         var (content, container) = cell(info);
-        content.addGridBlockContentUIElements(container, style);
+        GridBlockContentDrawing.addGridBlockContentUIElements(content, container, style);
         content.onGridBlockAppearOnStage();
         host.advance(0.6f);
         var running = content.tweens.ToList();
         content.OnDestroy();
         Assert.All(running, t => Assert.False(t.isActive(), "killed on destroy"));
         Assert.Empty(content.tweens);
-        content.addGridBlockContentUIElements(container, style);
+        GridBlockContentDrawing.addGridBlockContentUIElements(content, container, style);
         Assert.Single(content.tweens);
     }
 
@@ -229,7 +230,7 @@ public sealed class ClockTests : IDisposable
         container.rectTransform.anchorMin = new Vector2(0.08f);
         container.rectTransform.anchorMax = new Vector2(0.92f);
         var frameAnchors = (frame.rectTransform.anchorMin, frame.rectTransform.anchorMax);
-        content.addGridBlockContentUIElements(container, style);
+        GridBlockContentDrawing.addGridBlockContentUIElements(content, container, style);
         var main = container.children().Single(c => c.name == "main_Parent").rectTransform;
         Assert.Equal(bottom, main.anchorMin.Y, 4);
         Assert.Equal(top, main.anchorMax.Y, 4);

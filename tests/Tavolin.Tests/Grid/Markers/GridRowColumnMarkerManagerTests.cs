@@ -133,22 +133,22 @@ public class GridRowColumnMarkerManagerTests
         using var f = laidOut(new BoardTestRule(new SwipeRowColumnInfoWrapper(1, int.MinValue, SwipeDirection.LEFT_TO_RIGHT), bottomPanel: true));
         mark(f, false, 0, topToBottom ? SwipeDirection.TOP_TO_BOTTOM : SwipeDirection.BOTTOM_TO_TOP);
         var bar = lastMarker(parentOf(f, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE)).boundaryRectObject!;
-        float start = MarkerTemplates.BAR_START_RADIUS, end = MarkerTemplates.BAR_END_RADIUS;
+        float start = RowMarkerTemplate.BAR_START_RADIUS, end = RowMarkerTemplate.BAR_END_RADIUS;
         // The template's start end is its left; turned, it is the top for top to bottom and the bottom otherwise.
         var (lt, rt, lb, rb) = topToBottom ? (start, start, end, end) : (end, end, start, start);
         Assert.Equal((lt, rt, lb, rb), (bar.leftTopCornerPercentageWidthRadius, bar.rightTopCornerPercentageWidthRadius,
             bar.leftBottomCornerPercentageWidthRadius, bar.rightBottomCornerPercentageWidthRadius));
         Assert.Equal((0f, 0f, 0f, 0f, 0f, 0f), (bar.leftTopCornerPercentageHeightRadius, bar.rightTopCornerPercentageHeightRadius,
             bar.leftBottomCornerPercentageHeightRadius, bar.rightBottomCornerPercentageHeightRadius, bar.commonPercentageHeightRadius, bar.strokeWidthPercentageHeightRadius));
-        Assert.Equal(MarkerTemplates.BAR_END_RADIUS, bar.commonPercentageWidthRadius);
-        Assert.Equal(MarkerTemplates.BAR_STROKE, bar.strokeWidthPercentageWidthRadius);
+        Assert.Equal(RowMarkerTemplate.BAR_END_RADIUS, bar.commonPercentageWidthRadius);
+        Assert.Equal(RowMarkerTemplate.BAR_STROKE, bar.strokeWidthPercentageWidthRadius);
     }
 
     [Fact]
     public void the_corner_turns_take_segments_and_radii_from_the_corner_that_turns_into_each()
     {
         using var f = laidOut();
-        var marker = MarkerTemplates.buildRowMarker(f.screen.canvas).getComponent<GridRowColumnMarkerUI>()!;
+        var marker = RowMarkerTemplate.build(f.screen.canvas).getComponent<GridRowColumnMarkerUI>()!;
         var bar = marker.boundaryRectObject!;
         void setUp()
         {

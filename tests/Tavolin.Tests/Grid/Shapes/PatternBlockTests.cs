@@ -6,6 +6,7 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model.Shapes;
 using Tavolin.Grid.View.Shapes;
 using static Tavolin.Tests.Grid.Shapes.ShapeBuilders;
+using Tavolin.Grid.View;
 
 namespace Tavolin.Tests.Grid.Shapes;
 
@@ -48,7 +49,7 @@ public class PatternBlockTests : ShapeBlockFixture
     [MemberData(nameof(colourCases))]
     public void the_inner_shape_takes_the_background_colour_only_inside_a_solid_outer_shape(string what, ShapeInfo? outer, ShapeInfo? inner, bool cutOut)
     {
-        var (o, i) = OuterInnerPolygonShapePatternGridBlockContentInfo.getItemColors(pattern(outer, inner), style);
+        var (o, i) = OuterInnerPolygonShapePatternDrawing.getItemColors(pattern(outer, inner), style);
         Assert.Equal(style.textColor, o);
         Assert.Equal(($"{what}: inner colour", cutOut ? style.backgroundColor : style.textColor), ($"{what}: inner colour", i));
     }
@@ -108,14 +109,14 @@ public class PatternBlockTests : ShapeBlockFixture
         container.rectTransform.anchorMin = container.rectTransform.anchorMax = new Vector2(0.5f, 0.5f);
         container.rectTransform.sizeDelta = Vector2.Zero;
         var patterns = patternContent(pattern(polygon(4), filledRect(35)), pattern(polygon(4), filledRect(35)));
-        patterns.addGridBlockContentUIElements(container, style);
+        GridBlockContentDrawing.addGridBlockContentUIElements(patterns, container, style);
         Assert.All(slots(), s => Assert.Equal(500f, preferredWidth(s)));
 
         // The other shape blocks keep the width they measured.
         var circles = circleContent(stack(filled()));
         var other = new SceneObject("unsized", canvas);
         other.rectTransform.sizeDelta = Vector2.Zero;
-        circles.addGridBlockContentUIElements(other, style);
+        GridBlockContentDrawing.addGridBlockContentUIElements(circles, other, style);
         Assert.Equal(0f, other.find("main_Parent/horizontalLayoutParent/boxTextParentContainer")!.getComponent<LayoutElement>()!.preferredWidth);
     }
 

@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Layout;
 using Tavolin.Grid.Model;
+using Tavolin.Grid.View;
 
 namespace Tavolin.Tests.Grid.Shapes;
 
@@ -33,7 +34,7 @@ public abstract class ShapeBlockFixture : IDisposable
     /// <summary>Builds the content under the container and runs one frame, so layout and meshes are done.</summary>
     protected void draw(BaseGridBlockContentInfo content)
     {
-        content.addGridBlockContentUIElements(container, style);
+        GridBlockContentDrawing.addGridBlockContentUIElements(content, container, style);
         host.step();
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model.Shapes;
 using static Tavolin.Tests.Grid.Shapes.ShapeBuilders;
+using Tavolin.Grid.View.Animations;
 
 namespace Tavolin.Tests.Grid.Shapes;
 
@@ -333,7 +334,7 @@ public class ShapeInfoTests
     {
         using var host = new HeadlessHost(seed: 1);
         var o = new Tavolin.Engine.SceneObject("shape");
-        Assert.Empty(filled().getAnimationSequence(o.rectTransform));
-        Assert.Empty(withAnimations(filled(), ANIMATION_TYPE.NONE).getAnimationSequence(o.rectTransform));
+        Assert.Empty(ShapeAnimations.getAnimationSequence(filled(), o.rectTransform));
+        Assert.Empty(ShapeAnimations.getAnimationSequence(withAnimations(filled(), ANIMATION_TYPE.NONE), o.rectTransform));
     }
 }

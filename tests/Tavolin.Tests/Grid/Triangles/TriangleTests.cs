@@ -9,6 +9,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Tests.Grid.Clocks;
 using Tavolin.Tests.Rules;
+using Tavolin.Grid.View;
 
 namespace Tavolin.Tests.Grid.Triangles;
 
@@ -100,7 +101,7 @@ public class TriangleTests
         container.rectTransform.sizeDelta = new Vector2(300f, 300f);
         var style = new GridStyle(GridStyleId.BLUE, new Color(0.9f, 0.1f, 0.1f, 1f), new Color(1f, 1f, 1f, 1f));
         var content = new TriangleShapeGridBlockContentInfo(stacks(Enumerable.Range(0, count).Select(i => new[] { tri(up: true), tri(down: i % 2 == 0) }).ToArray()));
-        content.addGridBlockContentUIElements(container, style);
+        GridBlockContentDrawing.addGridBlockContentUIElements(content, container, style);
         var main = container.children().Single(c => c.name == "main_Parent");
         Assert.Equal(new Vector2(minX, minY), main.rectTransform.anchorMin);
         var rowObjects = main.children();

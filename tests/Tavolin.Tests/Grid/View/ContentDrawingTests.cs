@@ -6,6 +6,9 @@ using Tavolin.Foundation;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using static Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo;
+using Tavolin.Grid.View.LetterBoxes;
+using Tavolin.Grid.View.Numbers;
+using Tavolin.Grid.View.WordSearch;
 
 namespace Tavolin.Tests.Grid.View;
 
@@ -87,7 +90,7 @@ public sealed class ContentDrawingTests : IDisposable
 
         Settings.isColorBlindMode = true;
         var kept = draw(content()).contentContainer!.getChild(0).rectTransform;
-        Assert.Equal((GridViewTemplates.TEXT_CONTENT_ANCHOR_MIN, GridViewTemplates.TEXT_CONTENT_ANCHOR_MAX), (kept.anchorMin, kept.anchorMax));
+        Assert.Equal((TextContentTemplate.TEXT_CONTENT_ANCHOR_MIN, TextContentTemplate.TEXT_CONTENT_ANCHOR_MAX), (kept.anchorMin, kept.anchorMax));
     }
 
     [Fact]
@@ -143,7 +146,7 @@ public sealed class ContentDrawingTests : IDisposable
     {
         var holder = new SceneObject("small at first", f.screen.canvas);
         holder.rectTransform.sizeDelta = new Vector2(60f, 60f);
-        var block = GridViewTemplates.buildGridBlock(holder).getComponent<GridBlock>()!;
+        var block = GridBlockTemplate.build(holder).getComponent<GridBlock>()!;
         block.gridBlockInfo = new GridBlockUIContentInfoHolder(0, 0, new NumberLetterBoxGridBlockContentInfo(new() { GridRounds.part("A", boxed: true), GridRounds.part("B", boxed: true) }), f.style(GridStyleId.RED));
         holder.rectTransform.sizeDelta = new Vector2(300f, 300f);
         f.host.step();
@@ -261,7 +264,7 @@ public sealed class ContentDrawingTests : IDisposable
     {
         var holder = new SceneObject("holder", f.screen.canvas);
         holder.rectTransform.sizeDelta = new Vector2(200f, 200f);
-        var block = GridViewTemplates.buildWordSearchGridBlock(holder).getComponent<GridBlock>()!;
+        var block = WordSearchGridBlockTemplate.build(holder).getComponent<GridBlock>()!;
         Assert.IsType<GridBlock_WordSearch>(block);
         block.gridBlockInfo = new GridBlockUIContentInfoHolder(0, 0, content, f.style(GridStyleId.GREEN));
         return block;

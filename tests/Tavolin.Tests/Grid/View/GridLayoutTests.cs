@@ -4,6 +4,7 @@ using Tavolin.Engine.Resources;
 using Tavolin.Grid.Model;
 using Tavolin.Engine.Tweens;
 using Tavolin.Grid.View;
+using Tavolin.Grid.View.LetterBoxes;
 
 namespace Tavolin.Tests.Grid.View;
 

@@ -5,6 +5,8 @@ using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
+using Tavolin.WordSearch;
+using Tavolin.Grid.Model;
 
 namespace Tavolin.Tests.Grid.View;
 

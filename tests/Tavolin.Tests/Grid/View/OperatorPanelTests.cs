@@ -179,7 +179,7 @@ public sealed class OperatorPanelTests : IDisposable
     [Fact]
     public void a_buttons_active_state_and_its_muting_are_separate()
     {
-        var button = GridViewTemplates.buildSwipeButton(f.screen.canvas, "button", SwipeDirection.LEFT_TO_RIGHT).getComponent<GridSwipeButton>()!;
+        var button = GridSwipeButtonTemplate.build(f.screen.canvas, "button", SwipeDirection.LEFT_TO_RIGHT).getComponent<GridSwipeButton>()!;
         button.muteGraphic();
         button.isActive = true;
         Assert.All(button.buttonGraphics!, g => Assert.Equal(0.2f, g.color.a, 4));

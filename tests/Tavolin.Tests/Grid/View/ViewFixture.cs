@@ -44,7 +44,7 @@ internal sealed class ViewFixture : IDisposable
     {
         var holder = new SceneObject("Loose Block Holder", screen.canvas);
         holder.rectTransform.sizeDelta = size ?? new Vector2(200f, 200f);
-        var block = GridViewTemplates.buildGridBlock(holder).getComponent<GridBlock>()!;
+        var block = GridBlockTemplate.build(holder).getComponent<GridBlock>()!;
         if (cell is not null) block.gridBlockInfo = cell;
         return block;
     }

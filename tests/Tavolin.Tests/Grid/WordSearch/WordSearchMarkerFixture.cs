@@ -1,3 +1,4 @@
+using Tavolin.Foundation.Templates;
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
@@ -7,6 +8,7 @@ using Tavolin.Grid.View;
 using Tavolin.Grid.View.WordSearch;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Words;
+using Tavolin.WordSearch;
 
 namespace Tavolin.Tests.Grid.WordSearch;
 
@@ -83,6 +85,7 @@ internal sealed class WordSearchMarkerFixture : IDisposable
 
     public WordSearchMarkerFixture()
     {
+        TemplateCatalogue.registerAll();
         frame = host.createCanvas("frame");
         markers = new SceneObject("markers", frame);
         markers.rectTransform.stretchToParent();

@@ -75,7 +75,7 @@ public sealed class CircleOperatorTests : IDisposable
         var line = new[]
         {
             circleBlock(f.A, stack(span(90)), new ConcentricCircularShapeInfo(null), null!, new ConcentricCircularShapeInfo(new List<CircularShapeInfo> { null!, span(90) })),
-            new GridBlockUIContentInfoHolder(-1, -1, new Tavolin.Grid.View.Shapes.CircularShapeGridBlockContentInfo(null), f.A),
+            new GridBlockUIContentInfoHolder(-1, -1, new Tavolin.Grid.Model.Shapes.CircularShapeGridBlockContentInfo(null), f.A),
         };
         var op = new CircleFillSizeEqualToOperator(null, 0);
         Assert.Equal("BLUE:2", Grids.describe(op.getOperatorResult(line, value(90), null)));

@@ -84,22 +84,6 @@ public partial class ShapeInfo
         return fraction / (size / 100f);
     }
 
-    /// <summary>
-    /// One looping tween per entry of <see cref="shapeAnimations"/>, running on <paramref name="transform"/>
-    /// from the moment they are made; an empty list when there are none. The caller keeps the list to kill
-    /// them.
-    /// </summary>
-    public List<Tween> getAnimationSequence(RectTransform transform)
-    {
-        var tweens = new List<Tween>();
-        if (shapeAnimations is null || shapeAnimations.Count == 0) return tweens;
-        appendAnimationTweens(transform, tweens);
-        return tweens;
-    }
-
-    private void appendAnimationTweens(RectTransform transform, List<Tween> tweens) =>
-        Tavolin.Grid.View.Animations.ShapeAnimations.appendAnimationTweens(shapeAnimations, transform, tweens);
-
     /// <summary>True when <paramref name="matchInfoStatusValue"/> is the integer wildcard or equals <paramref name="testInfoStatusValue"/>. The match value comes first.</summary>
     public static bool statusTest(int matchInfoStatusValue, int testInfoStatusValue) =>
         matchInfoStatusValue == INTEGER_WILDCARD || matchInfoStatusValue == testInfoStatusValue;

@@ -1,6 +1,3 @@
-using Tavolin.Engine;
-using Tavolin.Grid.View.Triangles;
-
 namespace Tavolin.Grid.Model.Triangles;
 
 /// <summary>
@@ -20,7 +17,4 @@ public class TriangleShapeGridBlockContentInfo : BaseGridBlockContentInfo
 
     public TriangleShapeGridBlockContentInfo(List<ConcentricTriangleShapeInfo?>? gridBlockContentCreationInfo) =>
         this.gridBlockContentCreationInfo = gridBlockContentCreationInfo;
-
-    public override void addGridBlockContentUIElements(SceneObject parentContentContainer, GridStyle gridStyle) =>
-        TriangleBlockDrawing.draw(this, parentContentContainer, gridStyle);
 }

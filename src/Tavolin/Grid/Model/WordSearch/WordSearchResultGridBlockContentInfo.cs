@@ -11,10 +11,5 @@ public class WordSearchResultGridBlockContentInfo : BaseGridBlockContentInfo
 {
     public CheckLettersResult? resultInfo;
 
-    public override void addGridBlockContentUIElements(SceneObject parentContentContainer, GridStyle gridStyle)
-    {
-        // Word-search results are judged, never drawn as blocks.
-    }
-
     public override string ToString() => $"WordSearchResult({resultInfo?.ToString() ?? "none"})";
 }

@@ -17,7 +17,7 @@ namespace Tavolin.Grid.View.Cards;
 public static class GridMessageCardTemplate
 {
     /// <summary>The backdrop's colour; the card kinds set only its alpha.</summary>
-    public static readonly Color BACKDROP_COLOR = Util.hexToColor("1E2530");
+    public static readonly Color BACKDROP_COLOR = GridPalette.CARD_BACKDROP;
 
     /// <summary>How far the backdrop reaches past the board on every side, so the operator badges at its edges are dimmed whole.</summary>
     public const float BACKDROP_OVERHANG = 0.02f;
@@ -102,10 +102,6 @@ public static class GridMessageCardTemplate
 
     private static void place(SceneObject o, Vector2 min, Vector2 max)
     {
-        var rect = o.rectTransform;
-        rect.anchorMin = min;
-        rect.anchorMax = max;
-        rect.offsetMin = Vector2.Zero;
-        rect.offsetMax = Vector2.Zero;
+        o.rectTransform.setAnchorsZeroOffsets(min, max);
     }
 }

@@ -6,7 +6,7 @@ namespace Tavolin.Grid.View.Cards;
 public sealed class GridMessagesPropertiesHolder
 {
     /// <summary>The cards' default text colour: 248, 242, 234 of 255, opaque.</summary>
-    public static readonly Color DEFAULT_TEXT_COLOR = new(0.972549f, 0.9490196f, 0.91764706f, 1f);
+    public static readonly Color DEFAULT_TEXT_COLOR = GridPalette.CREAM;
 
     /// <summary>Fill of the body and the underline.</summary>
     public Color mainColor;

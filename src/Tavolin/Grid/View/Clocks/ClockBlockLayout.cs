@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Resources;
 using Tavolin.Engine.Text;
+using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
@@ -24,9 +25,16 @@ public static class ClockBlockLayout
     /// <summary>Vertical reach of a cell of several clocks, as fractions of the block.</summary>
     public const float MULTI_CLOCK_BOTTOM = 0.01f, MULTI_CLOCK_TOP = 0.99f;
 
-    /// <summary>Builds the cell's clocks under <paramref name="parentContentContainer"/> and prepares their paused appear tweens in the content's list.</summary>
+    /// <summary>
+    /// Kills the cell's tweens, builds its clocks under <paramref name="parentContentContainer"/> and
+    /// prepares their paused appear tweens in the content's list.
+    /// </summary>
     public static void layOut(ClockTimeDisplayGridBlockContentInfo content, SceneObject parentContentContainer, GridStyle gridStyle)
     {
+        ArgumentNullException.ThrowIfNull(content);
+        ArgumentNullException.ThrowIfNull(parentContentContainer);
+        ArgumentNullException.ThrowIfNull(gridStyle);
+        content.killTweens();
         var clocks = content.gridBlockContentCreationInfo;
         if (clocks is null || clocks.Count == 0) return;
         // A column count below 1 would divide by zero; it lays out as one column.
@@ -75,7 +83,7 @@ public static class ClockBlockLayout
         label.color = gridStyle.textColor;
         label.raycastTarget = false;
         label.text = "";
-        if (content.allowAppearAnimation) content.setAppearAnimation(label, info);
+        if (content.allowAppearAnimation) setAppearAnimation(content, label, info);
         else label.text = info.getTextForTime();
     }
 
@@ -90,6 +98,53 @@ public static class ClockBlockLayout
             instance?.destroy();
             return;
         }
-        content.setAppearAnimation(face, info);
+        setAppearAnimation(content, face, info);
+    }
+
+    /// <summary>Prepares the face's sweep to the clock's time, paused; its endless rotations follow when it ends.</summary>
+    public static Sequence setAppearAnimation(ClockTimeDisplayGridBlockContentInfo content, ClockTimeDisplayUI face, ClockTimeInfo info)
+    {
+        ArgumentNullException.ThrowIfNull(face);
+        ArgumentNullException.ThrowIfNull(info);
+        var owner = content.tweens;
+        var sweep = face.setClockTime(info.hour, info.minutes, info.startUpAnimationTimeDuration);
+        sweep.onComplete(() => onClockStartupAnimationComplete(face, info, owner));
+        sweep.pause();
+        owner.Add(sweep);
+        return sweep;
+    }
+
+    /// <summary>Prepares the text's count-up from 00:00 to the clock's time, paused.</summary>
+    public static Tween setAppearAnimation(ClockTimeDisplayGridBlockContentInfo content, Label textGUI, ClockTimeInfo info)
+    {
+        var countUp = ClockTimeInfo.getTimeAsTextAnimationSequence(textGUI, info);
+        countUp.pause();
+        content.tweens.Add(countUp);
+        return countUp;
+    }
+
+    /// <summary>
+    /// Starts the face's endless rotations, in list order, and adds them to <paramref name="tweens"/>.
+    /// Nothing when the face has gone or the list was replaced by a rebuild meanwhile.
+    /// </summary>
+    public static void onClockStartupAnimationComplete(ClockTimeDisplayUI face, ClockTimeInfo info, List<Tween> tweens)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        ArgumentNullException.ThrowIfNull(tweens);
+        if (!EngineObject.isAlive(face)) return;
+        var animations = info.clockAnimations;
+        if (animations is null) return;
+        for (int i = 0; i < animations.Count; i++)
+        {
+            switch (animations[i])
+            {
+                case CLOCK_ANIMATIONS.ROTATING_INFINITE_CLOCKWISE:
+                    tweens.Add(face.runRotatingClockwiseInfiniteAnimation(info.clockAnimationDuration));
+                    break;
+                case CLOCK_ANIMATIONS.ROTATING_INFINITE_ANTI_CLOCKWISE:
+                    tweens.Add(face.runRotatingAntiClockwiseInfiniteAnimation(info.clockAnimationDuration));
+                    break;
+            }
+        }
     }
 }

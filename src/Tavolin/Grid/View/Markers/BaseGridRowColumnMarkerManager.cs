@@ -83,7 +83,6 @@ public abstract class BaseGridRowColumnMarkerManager : Component
     /// </summary>
     protected static T? instantiateMarker<T>(string templatePath, SceneObject? parent) where T : class
     {
-        MarkerTemplates.ensureRegistered();
         var made = PrefabResourcesUtil.instantiatePrefabInstance(PrefabResourcesUtil.loadPrefabInstance(templatePath, true), parent);
         if (made is null)
         {

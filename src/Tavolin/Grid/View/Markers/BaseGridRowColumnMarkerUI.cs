@@ -99,10 +99,7 @@ public abstract class BaseGridRowColumnMarkerUI : Component
             min.Y = (lo.Y - frame.yMin) / size.Y;
             max.Y = (hi.Y - frame.yMin) / size.Y;
         }
-        inner.anchorMin = min;
-        inner.anchorMax = max;
-        inner.offsetMin = Vector2.Zero;
-        inner.offsetMax = Vector2.Zero;
+        inner.setAnchorsZeroOffsets(min, max);
     }
 
     /// <summary>

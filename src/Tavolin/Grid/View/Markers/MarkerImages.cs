@@ -17,7 +17,7 @@ public static class MarkerImages
     public const string HINT_PATH = "SVG/Board Feedback/Hint";
 
     /// <summary>The colour every stroke is drawn in (the cards' default text colour).</summary>
-    public static readonly Color INK = new(0.972549f, 0.9490196f, 0.91764706f, 1f);
+    public static readonly Color INK = GridPalette.CREAM;
 
     /// <summary>Stroke thickness as a fraction of the picture's side.</summary>
     public const float STROKE = 0.14f;
@@ -26,12 +26,12 @@ public static class MarkerImages
     public static VectorImage cross { get; } = new("Cross", 1f, drawCross);
     public static VectorImage hint { get; } = new("Hint", 1f, drawHint);
 
-    /// <summary>Registers the three pictures under their paths.</summary>
-    public static void registerAll()
+    /// <summary>The three pictures with their paths, for the template catalogue.</summary>
+    public static IEnumerable<(string path, VectorImage image)> images()
     {
-        VectorImages.register(TICK_PATH, tick);
-        VectorImages.register(CROSS_PATH, cross);
-        VectorImages.register(HINT_PATH, hint);
+        yield return (TICK_PATH, tick);
+        yield return (CROSS_PATH, cross);
+        yield return (HINT_PATH, hint);
     }
 
     // A tick: a short stroke down into the elbow and a long one up to the right, the elbow below the middle.
@@ -100,10 +100,6 @@ public static class MarkerImages
 
     private static void place(SceneObject o, Vector2 min, Vector2 max)
     {
-        var rect = o.rectTransform;
-        rect.anchorMin = min;
-        rect.anchorMax = max;
-        rect.offsetMin = Vector2.Zero;
-        rect.offsetMax = Vector2.Zero;
+        o.rectTransform.setAnchorsZeroOffsets(min, max);
     }
 }

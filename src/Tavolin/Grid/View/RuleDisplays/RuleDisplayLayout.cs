@@ -156,9 +156,6 @@ public sealed class RuleDisplayLayout : Component, ILayoutController
     private static void setAnchors(RectTransform? rect, Vector2 min, Vector2 max)
     {
         if (!isAlive(rect)) return;
-        rect.anchorMin = min;
-        rect.anchorMax = max;
-        if (rect.offsetMin != Vector2.Zero) rect.offsetMin = Vector2.Zero;
-        if (rect.offsetMax != Vector2.Zero) rect.offsetMax = Vector2.Zero;
+        rect.setAnchorsZeroOffsets(min, max);
     }
 }

@@ -20,28 +20,28 @@ public static class RuleDisplayTemplates
 {
     private enum KIND { GENERIC, LONG_TEXT, PATTERN, TEXT_ONLY }
 
-    /// <summary>Registers every rule display template (again, when called again).</summary>
-    public static void registerAll()
+    /// <summary>Every rule display template with its builder, for the template catalogue.</summary>
+    public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        register(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH, KIND.GENERIC, 1);
-        register(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH, KIND.GENERIC, 2);
-        register(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH, KIND.GENERIC, 3);
-        register(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH, KIND.GENERIC, 1);
-        register(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_II_PREFAB_PATH, KIND.GENERIC, 2);
-        register(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_III_PREFAB_PATH, KIND.GENERIC, 3);
-        register(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_SINGLE_PREFAB_PATH, KIND.LONG_TEXT, 1);
-        register(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_DOUBLE_PREFAB_PATH, KIND.LONG_TEXT, 2);
-        register(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_TRIPLE_PREFAB_PATH, KIND.LONG_TEXT, 3);
-        register(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_SINGLE_PREFAB_PATH, KIND.PATTERN, 1);
-        register(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_DOUBLE_PREFAB_PATH, KIND.PATTERN, 2);
-        register(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_TRIPLE_PREFAB_PATH, KIND.PATTERN, 3);
-        register(PrefabResourcesUtil.RULE_DISPLAY_TEXT_ONLY_PREFAB_PATH, KIND.TEXT_ONLY, 0);
+        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH, KIND.GENERIC, 1);
+        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH, KIND.GENERIC, 2);
+        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH, KIND.GENERIC, 3);
+        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH, KIND.GENERIC, 1);
+        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_II_PREFAB_PATH, KIND.GENERIC, 2);
+        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_III_PREFAB_PATH, KIND.GENERIC, 3);
+        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_SINGLE_PREFAB_PATH, KIND.LONG_TEXT, 1);
+        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_DOUBLE_PREFAB_PATH, KIND.LONG_TEXT, 2);
+        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_TRIPLE_PREFAB_PATH, KIND.LONG_TEXT, 3);
+        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_SINGLE_PREFAB_PATH, KIND.PATTERN, 1);
+        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_DOUBLE_PREFAB_PATH, KIND.PATTERN, 2);
+        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_TRIPLE_PREFAB_PATH, KIND.PATTERN, 3);
+        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_TEXT_ONLY_PREFAB_PATH, KIND.TEXT_ONLY, 0);
     }
 
-    private static void register(string path, KIND kind, int results)
+    private static (string, Func<SceneObject?, SceneObject>) entry(string path, KIND kind, int results)
     {
         string name = path[(path.LastIndexOf('/') + 1)..];
-        Resources.registerTemplate(path, parent => build(parent, name, kind, results));
+        return (path, parent => build(parent, name, kind, results));
     }
 
     private static SceneObject build(SceneObject? parent, string name, KIND kind, int results)
@@ -134,7 +134,7 @@ public static class RuleDisplayTemplates
 
     private static GridBlock resultBlock(SceneObject row, string name)
     {
-        var o = GridViewTemplates.buildGridBlock(row);
+        var o = GridBlockTemplate.build(row);
         o.name = name;
         return o.getComponent<GridBlock>()!;
     }

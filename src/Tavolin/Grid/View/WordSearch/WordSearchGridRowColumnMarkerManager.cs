@@ -7,6 +7,7 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Words;
+using Tavolin.WordSearch;
 
 namespace Tavolin.Grid.View.WordSearch;
 
@@ -220,7 +221,6 @@ public class WordSearchGridRowColumnMarkerManager : Component
             Log.warning("word-search marker requested before the grid sizes were set up");
             return null;
         }
-        WordSearchGridRowColumnMarkerTemplate.ensureRegistered();
         var marker = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(WordSearchGridRowColumnMarkerTemplate.PATH, parent);
         var ui = marker?.getComponent<WordSearchGridRowColumnMarkerUI>();
         if (ui is null)

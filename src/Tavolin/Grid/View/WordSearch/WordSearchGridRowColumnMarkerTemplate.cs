@@ -19,15 +19,6 @@ public static class WordSearchGridRowColumnMarkerTemplate
 {
     public const string PATH = PrefabResourcesUtil.GRID_BLOCK_ROW_COLUMN_MARKER_WORD_SEARCH_PREFAB;
 
-    /// <summary>Registers the builder under its path (again, after the registry was reset).</summary>
-    public static void register() => Resources.registerTemplate(PATH, build);
-
-    /// <summary>Registers the builder unless a template is already registered under the path.</summary>
-    public static void ensureRegistered()
-    {
-        if (!Resources.hasTemplate(PATH)) register();
-    }
-
     /// <summary>Builds one marker under <paramref name="parent"/>.</summary>
     public static SceneObject build(SceneObject? parent)
     {
@@ -86,11 +77,7 @@ public static class WordSearchGridRowColumnMarkerTemplate
     private static SceneObject stretched(string name, SceneObject? parent)
     {
         var o = new SceneObject(name, parent);
-        var rt = o.rectTransform;
-        rt.anchorMin = Vector2.Zero;
-        rt.anchorMax = Vector2.One;
-        rt.offsetMin = Vector2.Zero;
-        rt.offsetMax = Vector2.Zero;
+        o.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
         return o;
     }
 }

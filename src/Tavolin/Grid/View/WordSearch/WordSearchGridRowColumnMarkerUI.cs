@@ -216,10 +216,9 @@ public class WordSearchGridRowColumnMarkerUI : Component
             return;
         }
         rect.setParent(newParent, worldPositionStays: false);
-        rect.anchorMin = new Vector2((bottomLeft.X - area.x) / area.width, (bottomLeft.Y - area.y) / area.height);
-        rect.anchorMax = new Vector2((topRight.X - area.x) / area.width, (topRight.Y - area.y) / area.height);
-        rect.offsetMin = Vector2.Zero;
-        rect.offsetMax = Vector2.Zero;
+        rect.setAnchorsZeroOffsets(
+            new Vector2((bottomLeft.X - area.x) / area.width, (bottomLeft.Y - area.y) / area.height),
+            new Vector2((topRight.X - area.x) / area.width, (topRight.Y - area.y) / area.height));
     }
 
     private RectTransform require(RectTransform? part, string name) =>

@@ -18,13 +18,14 @@ public static class ColorBlindSymbolTemplates
 {
     private const float OUTLINE = 0.15f;
 
-    public static void registerAll()
+    /// <summary>Every symbol template with its builder, for the template catalogue.</summary>
+    public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        Resources.registerTemplate(PrefabResourcesUtil.COLOR_BLIND_MODE_SQUARE_SYMBOL_PREFAB_PATH, buildSquare);
-        Resources.registerTemplate(PrefabResourcesUtil.COLOR_BLIND_MODE_DASHED_LINES_SYMBOL_PREFAB_PATH, buildDashedLines);
-        Resources.registerTemplate(PrefabResourcesUtil.COLOR_BLIND_MODE_RECTANGLE_SYMBOL_PREFAB_PATH, buildRectangle);
-        Resources.registerTemplate(PrefabResourcesUtil.COLOR_BLIND_MODE_CIRCLE_SYMBOL_PREFAB_PATH, buildCircle);
-        Resources.registerTemplate(PrefabResourcesUtil.COLOR_BLIND_MODE_TRIANGLE_SYMBOL_PREFAB_PATH, buildTriangle);
+        yield return (PrefabResourcesUtil.COLOR_BLIND_MODE_SQUARE_SYMBOL_PREFAB_PATH, buildSquare);
+        yield return (PrefabResourcesUtil.COLOR_BLIND_MODE_DASHED_LINES_SYMBOL_PREFAB_PATH, buildDashedLines);
+        yield return (PrefabResourcesUtil.COLOR_BLIND_MODE_RECTANGLE_SYMBOL_PREFAB_PATH, buildRectangle);
+        yield return (PrefabResourcesUtil.COLOR_BLIND_MODE_CIRCLE_SYMBOL_PREFAB_PATH, buildCircle);
+        yield return (PrefabResourcesUtil.COLOR_BLIND_MODE_TRIANGLE_SYMBOL_PREFAB_PATH, buildTriangle);
     }
 
     public static SceneObject buildSquare(SceneObject? parent)
@@ -92,11 +93,7 @@ public static class ColorBlindSymbolTemplates
     private static T part<T>(SceneObject shape, Vector2 min, Vector2 max) where T : Graphic, new()
     {
         var o = new SceneObject(typeof(T).Name, shape);
-        var rect = o.rectTransform;
-        rect.anchorMin = min;
-        rect.anchorMax = max;
-        rect.offsetMin = Vector2.Zero;
-        rect.offsetMax = Vector2.Zero;
+        o.rectTransform.setAnchorsZeroOffsets(min, max);
         var graphic = o.addComponent<T>();
         graphic.raycastTarget = false;
         return graphic;

@@ -14,7 +14,7 @@ namespace Tavolin.Grid.View.Markers;
 /// so it reads the way it was swiped; the pointer is an arrowhead as tall as the line at the start
 /// end; the badge is a disc as large as the button slot allows with the kind's picture in it.
 /// </summary>
-public static class MarkerTemplates
+public static class RowMarkerTemplate
 {
     /// <summary>Corner radius of the bar's start end and of its far end, as fractions of its height.</summary>
     public const float BAR_START_RADIUS = 0.3f, BAR_END_RADIUS = 0.5f;
@@ -28,19 +28,7 @@ public static class MarkerTemplates
     /// <summary>The picture inside the badge's disc.</summary>
     public const float BADGE_IMAGE_INSET = 0.2f;
 
-    public static void registerAll()
-    {
-        Resources.registerTemplate(PrefabResourcesUtil.GRID_BLOCK_ROW_MARKER_PREFAB, buildRowMarker);
-        MarkerImages.registerAll();
-    }
-
-    /// <summary>Registers the template unless it is registered already.</summary>
-    public static void ensureRegistered()
-    {
-        if (!Resources.hasTemplate(PrefabResourcesUtil.GRID_BLOCK_ROW_MARKER_PREFAB)) registerAll();
-    }
-
-    public static SceneObject buildRowMarker(SceneObject? parent)
+    public static SceneObject build(SceneObject? parent)
     {
         var root = new SceneObject("Row Marker Grid Sized Container", parent);
         root.rectTransform.stretchToParent();
@@ -73,11 +61,7 @@ public static class MarkerTemplates
         pointer.raycastTarget = false;
 
         var badgeObject = new SceneObject("SVG Image Container", inner);
-        var badgeRect = badgeObject.rectTransform;
-        badgeRect.anchorMin = new Vector2(0f, BADGE_ACROSS.X);
-        badgeRect.anchorMax = new Vector2(1f, BADGE_ACROSS.Y);
-        badgeRect.offsetMin = Vector2.Zero;
-        badgeRect.offsetMax = Vector2.Zero;
+        badgeObject.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, BADGE_ACROSS.X), new Vector2(1f, BADGE_ACROSS.Y));
 
         var discObject = new SceneObject("SVG Image Background", badgeObject);
         discObject.rectTransform.stretchToParent();
@@ -87,11 +71,7 @@ public static class MarkerTemplates
         disc.raycastTarget = false;
 
         var imageObject = new SceneObject("SVG Image", discObject);
-        var imageRect = imageObject.rectTransform;
-        imageRect.anchorMin = new Vector2(BADGE_IMAGE_INSET);
-        imageRect.anchorMax = new Vector2(1f - BADGE_IMAGE_INSET);
-        imageRect.offsetMin = Vector2.Zero;
-        imageRect.offsetMax = Vector2.Zero;
+        imageObject.rectTransform.setAnchorsZeroOffsets(new Vector2(BADGE_IMAGE_INSET), new Vector2(1f - BADGE_IMAGE_INSET));
         var image = imageObject.addComponent<VectorImageView>();
 
         ui.rowMarkerGridSizedContainerTransform = root.rectTransform;
@@ -99,7 +79,7 @@ public static class MarkerTemplates
         ui.rowMarkerInnerContainerTransform = inner.rectTransform;
         ui.boundaryRectTransform = barObject.rectTransform;
         ui.pointerTriangleRectTransform = pointerObject.rectTransform;
-        ui.svgImageContainerTransform = badgeRect;
+        ui.svgImageContainerTransform = badgeObject.rectTransform;
         ui.boundaryRectObject = bar;
         ui.pointerTriangleObject = pointer;
         ui.svgImageBackground = disc;

@@ -6,7 +6,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 
-namespace Tavolin.Grid.View;
+namespace Tavolin.Grid.View.TextLines;
 
 /// <summary>
 /// How lines of styled text parts (words made of letters) draw into a block: one bold label per line,
@@ -29,11 +29,7 @@ public static class TextLineDrawing
 
         var main = new SceneObject("main_Parent", parentContentContainer);
         var (min, max) = lines.Count == 1 ? (new Vector2(0.05f, 0.15f), new Vector2(0.95f, 0.85f)) : (Vector2.Zero, Vector2.One);
-        var mainRect = main.rectTransform;
-        mainRect.anchorMin = min;
-        mainRect.anchorMax = max;
-        mainRect.offsetMin = Vector2.Zero;
-        mainRect.offsetMax = Vector2.Zero;
+        main.rectTransform.setAnchorsZeroOffsets(min, max);
         var column = main.addComponent<VerticalLayoutGroup>();
         column.childForceExpandWidth = true;
         column.childForceExpandHeight = true;
@@ -72,11 +68,7 @@ public static class TextLineDrawing
 
             var holder = new SceneObject("textParentContainer", main);
             var textObject = new SceneObject("textContainer", holder);
-            var rect = textObject.rectTransform;
-            rect.anchorMin = new Vector2(x0, 0f);
-            rect.anchorMax = new Vector2(x1, 1f);
-            rect.offsetMin = Vector2.Zero;
-            rect.offsetMax = Vector2.Zero;
+            textObject.rectTransform.setAnchorsZeroOffsets(new Vector2(x0, 0f), new Vector2(x1, 1f));
             var label = textObject.addComponent<Label>();
             label.enableAutoSizing = true;
             label.fontSizeMin = LABEL_MIN_SIZE;

@@ -1,61 +1,39 @@
 using Tavolin.Engine;
+using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
+using Tavolin.Grid.View.Animations;
 
 namespace Tavolin.Grid.View.Shapes;
 
 /// <summary>
-/// A block of circles: discs, rings, dashed rings, arcs and regular polygons. Each item is a stack of
-/// concentric shapes drawn in one slot of the slot layout, in the style's text colour. Every arc sweeps
-/// in when the block comes on screen, then starts the looping animations its description carries.
+/// Draws a circle block: each item a stack of concentric shapes in one slot of the slot layout, in the
+/// style's text colour. Every arc sweeps in when the block comes on screen, then starts the looping
+/// animations its description carries.
 /// <para>
-/// Tweens: one paused sweep per drawn shape after a build; played by
-/// <see cref="onGridBlockAppearOnStage"/>; killed without completion (so no animation starts) on a
-/// rebuild and on <see cref="OnDestroy"/>. The descriptions are the rule's, kept by reference; drawing
-/// writes only their anchors and clamped size.
+/// Tweens: one paused sweep per drawn shape after a build, kept in the content's list; played when the
+/// block has appeared; killed without completion (so no animation starts) on a rebuild and when the
+/// block goes.
 /// </para>
 /// </summary>
-public class CircularShapeGridBlockContentInfo : BaseGridBlockContentInfo
+public static class CircularShapeDrawing
 {
     /// <summary>Seconds an arc takes to sweep in.</summary>
     public const float APPEAR_ANIMATION_DURATION = 0.35f;
 
-    /// <summary>The items in reading order; null builds nothing.</summary>
-    public List<ConcentricCircularShapeInfo>? gridBlockContentCreationInfo;
-
-    /// <summary>The most items in one row.</summary>
-    public int maxColumns;
-
-    /// <summary>Gap between rows and between slots, in layout units.</summary>
-    public float spacing;
-
-    /// <summary>The tweens this content prepared or started.</summary>
-    public List<Tween> tweens;
-
-    public CircularShapeGridBlockContentInfo(List<ConcentricCircularShapeInfo>? gridBlockContentCreationInfo)
+    /// <summary>Builds the block's shapes under the container and prepares their sweeps.</summary>
+    public static void draw(CircularShapeGridBlockContentInfo content, SceneObject parentContentContainer, GridStyle gridStyle)
     {
-        maxColumns = 2;
-        spacing = 3f;
-        tweens = new List<Tween>();
-        this.gridBlockContentCreationInfo = gridBlockContentCreationInfo;
-    }
-
-    public override void addGridBlockContentUIElements(SceneObject parentContentContainer, GridStyle gridStyle)
-    {
-        killTweens();
-        var items = gridBlockContentCreationInfo;
+        content.killTweens();
+        var items = content.gridBlockContentCreationInfo;
         if (items is null || items.Count == 0) return;
-        var slots = ShapeSlotLayout.createSlots(parentContentContainer, items.Count, maxColumns, spacing, ShapeSlotLayout.CIRCLE_AREAS, slotWidthWhenUnsized: null);
-        for (int i = 0; i < slots.Count; i++) drawItem(items[i], slots[i], gridStyle.textColor);
+        var slots = ShapeSlotLayout.createSlots(parentContentContainer, items.Count, content.maxColumns, content.spacing, ShapeSlotLayout.CIRCLE_AREAS, slotWidthWhenUnsized: null);
+        for (int i = 0; i < slots.Count; i++) drawItem(items[i], slots[i], gridStyle.textColor, content.tweens);
     }
 
-    public override void onGridBlockAppearOnStage() => playTweens();
-
-    public override void OnDestroy() => killTweens();
-
-    private void drawItem(ConcentricCircularShapeInfo? item, SceneObject slot, Color color)
+    private static void drawItem(ConcentricCircularShapeInfo? item, SceneObject slot, Color color, List<Tween> tweens)
     {
         var shapes = item?.concentricCirclesShapeInfo;
         if (shapes is null) return;
@@ -95,32 +73,26 @@ public class CircularShapeGridBlockContentInfo : BaseGridBlockContentInfo
     public static Tween setAppearAnimation(UICircle2 circle, ShapeInfo? shapeInfo, List<Tween> tweens, float duration)
     {
         ArgumentNullException.ThrowIfNull(circle);
-        ArgumentNullException.ThrowIfNull(tweens);
-        int start = circle.startAngle;
-        circle.startAngle = circle.endAngle;
-        var tween = Tweens.to(() => circle.startAngle, v => circle.startAngle = v, start, duration).setTarget(circle);
-        tween.onComplete(() =>
-        {
-            runAnimationSequenceIfAny(circle.rectTransform.parent, tweens, shapeInfo);
-            if (EngineObject.isAlive(circle)) circle.startAngle = start;
-        });
-        tweens.Add(tween);
-        tween.pause();
-        return tween;
+        return sweepIn(circle, () => circle.startAngle, v => circle.startAngle = v, circle.endAngle, shapeInfo, tweens, duration);
     }
 
     /// <summary>The same sweep for a dashed circle, whose angles are not mirrored: a dashed 0 to 90 grows from 90 back to 0.</summary>
     public static Tween setAppearAnimation(UIDashedCircle circle, ShapeInfo? shapeInfo, List<Tween> tweens, float duration)
     {
         ArgumentNullException.ThrowIfNull(circle);
+        return sweepIn(circle, () => circle.startAngle, v => circle.startAngle = v, circle.endAngle, shapeInfo, tweens, duration);
+    }
+
+    private static Tween sweepIn(Graphic shape, Func<int> getStart, Action<int> setStart, int endAngle, ShapeInfo? shapeInfo, List<Tween> tweens, float duration)
+    {
         ArgumentNullException.ThrowIfNull(tweens);
-        int start = circle.startAngle;
-        circle.startAngle = circle.endAngle;
-        var tween = Tweens.to(() => circle.startAngle, v => circle.startAngle = v, start, duration).setTarget(circle);
+        int start = getStart();
+        setStart(endAngle);
+        var tween = Tweens.to(getStart, setStart, start, duration).setTarget(shape);
         tween.onComplete(() =>
         {
-            runAnimationSequenceIfAny(circle.rectTransform.parent, tweens, shapeInfo);
-            if (EngineObject.isAlive(circle)) circle.startAngle = start;
+            runAnimationSequenceIfAny(shape.rectTransform.parent, tweens, shapeInfo);
+            if (EngineObject.isAlive(shape)) setStart(start);
         });
         tweens.Add(tween);
         tween.pause();
@@ -131,19 +103,6 @@ public class CircularShapeGridBlockContentInfo : BaseGridBlockContentInfo
     public static void runAnimationSequenceIfAny(RectTransform? transform, List<Tween> tweens, ShapeInfo? shapeInfo)
     {
         if (shapeInfo is null || transform is null || !EngineObject.isAlive(transform) || !EngineObject.isAlive(transform.sceneObject)) return;
-        tweens.AddRange(shapeInfo.getAnimationSequence(transform));
-    }
-
-    private void playTweens()
-    {
-        var list = tweens;
-        for (int i = 0; i < list.Count; i++) list[i].play();
-    }
-
-    private void killTweens()
-    {
-        var list = tweens;
-        for (int i = 0; i < list.Count; i++) list[i].kill();
-        tweens = new List<Tween>();
+        tweens.AddRange(ShapeAnimations.getAnimationSequence(shapeInfo, transform));
     }
 }

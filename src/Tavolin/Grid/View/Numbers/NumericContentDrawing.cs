@@ -7,7 +7,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 
-namespace Tavolin.Grid.View;
+namespace Tavolin.Grid.View.Numbers;
 
 /// <summary>
 /// How the numeric family draws into a block: numbers, day and month names, and the result kinds
@@ -54,7 +54,6 @@ public static class NumericContentDrawing
     /// <summary>Makes the text content template under the container; null (logged by the registry) when it is missing.</summary>
     public static SceneObject? instantiateContentInfoPrefab(this NumericIntGridBlockContentInfo content, SceneObject parentContentContainer)
     {
-        GridViewTemplates.ensureRegistered();
         return PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.TEXT_CONTENT_GRID_BLOCK_CONTENT_INFO_PREFAB_PATH, parentContentContainer);
     }
 
@@ -117,10 +116,7 @@ public static class NumericContentDrawing
 
     private static void place(RectTransform rect, Vector2 min, Vector2 max)
     {
-        rect.anchorMin = min;
-        rect.anchorMax = max;
-        rect.offsetMin = Vector2.Zero;
-        rect.offsetMax = Vector2.Zero;
+        rect.setAnchorsZeroOffsets(min, max);
     }
 
     // A record with an empty text takes the number for good, so the word rules see it from then on.

@@ -1,7 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 
-namespace Tavolin.Grid.View;
+namespace Tavolin.Grid.View.WordSearch;
 
 /// <summary>The letter label on the content container of the word-search block template.</summary>
 public sealed class WordSearchGridBlockContentInfoUI : Component

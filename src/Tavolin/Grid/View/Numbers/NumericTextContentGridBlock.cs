@@ -1,7 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 
-namespace Tavolin.Grid.View;
+namespace Tavolin.Grid.View.Numbers;
 
 /// <summary>The label of the text content template that numbers, days, months and results are drawn into.</summary>
 public sealed class NumericTextContentGridBlock : Component

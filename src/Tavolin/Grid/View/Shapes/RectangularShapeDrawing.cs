@@ -8,12 +8,12 @@ using Tavolin.Grid.Model.Shapes;
 namespace Tavolin.Grid.View.Shapes;
 
 /// <summary>
-/// A block of rectangles, solid or outlined, with some, all or none of their corners rounded, laid out
-/// in the slot layout with the rectangle block's main area. Each rectangle grows from a point with sharp
-/// corners, then rounds its corners. Rectangles are never rotated and never animated further: their
-/// rotation and animations are ignored. Tweens are owned as in <see cref="CircularShapeGridBlockContentInfo"/>.
+/// Draws a rectangle block in the slot layout with the rectangle block's main area. Each rectangle
+/// grows from a point with sharp corners, then rounds its corners. Rectangles are never rotated and
+/// never animated further: their rotation and animations are ignored. Tweens are kept in the content's
+/// list as for circles (<see cref="CircularShapeDrawing"/>).
 /// </summary>
-public class RectangularShapeGridBlockContentInfo : BaseGridBlockContentInfo
+public static class RectangularShapeDrawing
 {
     /// <summary>Seconds a rectangle takes to grow to its size.</summary>
     public const float APPEAR_SCALE_DURATION = 0.25f;
@@ -38,35 +38,17 @@ public class RectangularShapeGridBlockContentInfo : BaseGridBlockContentInfo
         (r, v) => r.commonFixedRadius = v, (r, v) => r.commonPercentageWidthRadius = v, (r, v) => r.commonPercentageHeightRadius = v,
     };
 
-    /// <summary>The items in reading order; null builds nothing.</summary>
-    public List<ConcentricRectangularShapeInfo>? gridBlockContentCreationInfo;
-
-    public int maxColumns;
-    public float spacing;
-    public List<Tween> tweens;
-
-    public RectangularShapeGridBlockContentInfo(List<ConcentricRectangularShapeInfo>? gridBlockContentCreationInfo)
+    /// <summary>Builds the block's rectangles under the container and prepares their growth.</summary>
+    public static void draw(RectangularShapeGridBlockContentInfo content, SceneObject parentContentContainer, GridStyle gridStyle)
     {
-        maxColumns = 2;
-        spacing = 3f;
-        tweens = new List<Tween>();
-        this.gridBlockContentCreationInfo = gridBlockContentCreationInfo;
-    }
-
-    public override void addGridBlockContentUIElements(SceneObject parentContentContainer, GridStyle gridStyle)
-    {
-        killTweens();
-        var items = gridBlockContentCreationInfo;
+        content.killTweens();
+        var items = content.gridBlockContentCreationInfo;
         if (items is null || items.Count == 0) return;
-        var slots = ShapeSlotLayout.createSlots(parentContentContainer, items.Count, maxColumns, spacing, ShapeSlotLayout.RECTANGLE_AREAS, slotWidthWhenUnsized: null);
-        for (int i = 0; i < slots.Count; i++) drawItem(items[i], slots[i], gridStyle.textColor);
+        var slots = ShapeSlotLayout.createSlots(parentContentContainer, items.Count, content.maxColumns, content.spacing, ShapeSlotLayout.RECTANGLE_AREAS, slotWidthWhenUnsized: null);
+        for (int i = 0; i < slots.Count; i++) drawItem(items[i], slots[i], gridStyle.textColor, content.tweens);
     }
 
-    public override void onGridBlockAppearOnStage() => playTweens();
-
-    public override void OnDestroy() => killTweens();
-
-    private void drawItem(ConcentricRectangularShapeInfo? item, SceneObject slot, Color color)
+    private static void drawItem(ConcentricRectangularShapeInfo? item, SceneObject slot, Color color, List<Tween> tweens)
     {
         var shapes = item?.concentricRectangleShapeInfo;
         if (shapes is null) return;
@@ -150,18 +132,5 @@ public class RectangularShapeGridBlockContentInfo : BaseGridBlockContentInfo
         sequence.pause();
         tweens.Add(sequence);
         return sequence;
-    }
-
-    private void playTweens()
-    {
-        var list = tweens;
-        for (int i = 0; i < list.Count; i++) list[i].play();
-    }
-
-    private void killTweens()
-    {
-        var list = tweens;
-        for (int i = 0; i < list.Count; i++) list[i].kill();
-        tweens = new List<Tween>();
     }
 }

@@ -13,17 +13,14 @@ namespace Tavolin.Grid.View.Clocks;
 /// short broad hour hand and a red cap over their feet. The face is kept square inside whatever it is
 /// put in; the hands are anchored from the centre so they turn about it at any size.
 /// </summary>
-public static class ClockTemplates
+public static class ClockTemplate
 {
-    public static readonly Color DIAL_COLOR = Util.hexToColor("F7F4EC");
-    public static readonly Color INK_COLOR = Util.hexToColor("2C3746");
-    public static readonly Color CAP_COLOR = Util.hexToColor("D9534A");
-
-    /// <summary>Registers the clock face under its template path (again, when called again).</summary>
-    public static void registerAll() => Resources.registerTemplate(PrefabResourcesUtil.CLOCK_PREFAB, buildClock);
+    public static readonly Color DIAL_COLOR = GridPalette.CLOCK_DIAL;
+    public static readonly Color INK_COLOR = GridPalette.INK;
+    public static readonly Color CAP_COLOR = GridPalette.CLOCK_CAP;
 
     /// <summary>A fresh clock face under <paramref name="parent"/>, stretched over it.</summary>
-    public static SceneObject buildClock(SceneObject? parent)
+    public static SceneObject build(SceneObject? parent)
     {
         var root = new SceneObject("Clock", parent);
         root.rectTransform.stretchToParent();

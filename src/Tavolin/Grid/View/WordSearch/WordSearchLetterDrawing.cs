@@ -4,7 +4,7 @@ using Tavolin.Engine;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 
-namespace Tavolin.Grid.View;
+namespace Tavolin.Grid.View.WordSearch;
 
 /// <summary>
 /// How a word-search letter draws: the first part of the first line on the word-search block's own

@@ -7,7 +7,7 @@ using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
 
-namespace Tavolin.Grid.View;
+namespace Tavolin.Grid.View.LetterBoxes;
 
 /// <summary>
 /// How letters and numbers in boxes draw into a block: up to <c>maxColumns</c> cells a row, rows top
@@ -162,10 +162,7 @@ public static class NumberLetterBoxDrawing
 
     private static void anchor(RectTransform rect, Vector2 min, Vector2 max)
     {
-        rect.anchorMin = min;
-        rect.anchorMax = max;
-        rect.offsetMin = Vector2.Zero;
-        rect.offsetMax = Vector2.Zero;
+        rect.setAnchorsZeroOffsets(min, max);
     }
 
     /// <summary>Keeps a row's cells at an equal share of the box area's width, whatever that width becomes.</summary>

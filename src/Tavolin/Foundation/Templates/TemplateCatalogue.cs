@@ -1,0 +1,48 @@
+using Tavolin.Engine.Resources;
+using Tavolin.Engine;
+using Tavolin.Foundation.Dialogs;
+using Tavolin.Grid.View.Clocks;
+using Tavolin.Grid.View.Markers;
+using Tavolin.Grid.View.Numbers;
+using Tavolin.Grid.View.WordSearch;
+using Tavolin.Grid.View;
+using Tavolin.Rules.Core.Displays;
+using Tavolin.Rules.Core;
+
+namespace Tavolin.Foundation.Templates;
+
+/// <summary>
+/// Every object template and vector picture the game builds in code, each path beside its builder.
+/// <see cref="GameRoot.build"/> registers them once at start-up; nothing registers templates on demand.
+/// A subsystem that builds a new template adds its row here.
+/// </summary>
+public static class TemplateCatalogue
+{
+    /// <summary>Template path and builder, one row per template.</summary>
+    public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
+    {
+        yield return (PrefabResourcesUtil.GRID_BLOCK_PREFAB_PATH, GridBlockTemplate.build);
+        yield return (PrefabResourcesUtil.GRID_BLOCK_WORD_SEARCH_PREFAB_PATH, WordSearchGridBlockTemplate.build);
+        yield return (PrefabResourcesUtil.TEXT_CONTENT_GRID_BLOCK_CONTENT_INFO_PREFAB_PATH, TextContentTemplate.build);
+        yield return (PrefabResourcesUtil.LEFT_SWIPE_BUTTON_PREFAB_PATH, p => GridSwipeButtonTemplate.build(p, "Left GridSwipeButtonContainer", SwipeDirection.LEFT_TO_RIGHT));
+        yield return (PrefabResourcesUtil.RIGHT_SWIPE_BUTTON_PREFAB_PATH, p => GridSwipeButtonTemplate.build(p, "Right GridSwipeButtonContainer", SwipeDirection.RIGHT_TO_LEFT));
+        yield return (PrefabResourcesUtil.TOP_SWIPE_BUTTON_PREFAB_PATH, p => GridSwipeButtonTemplate.build(p, "Down GridSwipeButtonContainer", SwipeDirection.TOP_TO_BOTTOM));
+        yield return (PrefabResourcesUtil.BOTTOM_SWIPE_BUTTON_PREFAB_PATH, p => GridSwipeButtonTemplate.build(p, "Up GridSwipeButtonContainer", SwipeDirection.BOTTOM_TO_TOP));
+        yield return (PrefabResourcesUtil.GRID_BLOCK_ROW_MARKER_PREFAB, RowMarkerTemplate.build);
+        yield return (PrefabResourcesUtil.GRID_BLOCK_ROW_COLUMN_MARKER_WORD_SEARCH_PREFAB, WordSearchGridRowColumnMarkerTemplate.build);
+        yield return (PrefabResourcesUtil.CLOCK_PREFAB, ClockTemplate.build);
+        yield return (PrefabResourcesUtil.IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH, DialogueBoxTemplate.build);
+        foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
+        foreach (var row in RuleDisplayTemplates.templates()) yield return row;
+    }
+
+    /// <summary>Picture path and picture, one row per vector picture.</summary>
+    public static IEnumerable<(string path, VectorImage image)> vectorImages() => MarkerImages.images();
+
+    /// <summary>Registers every row (again, when called again: the latest registration wins).</summary>
+    public static void registerAll()
+    {
+        foreach (var (path, build) in templates()) Resources.registerTemplate(path, build);
+        foreach (var (path, image) in vectorImages()) VectorImages.register(path, image);
+    }
+}

@@ -1,0 +1,154 @@
+using System.Reflection;
+using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
+using Tavolin.Engine.Resources;
+using Tavolin.Foundation.Templates;
+
+namespace Tavolin.Tests.Foundation.Templates;
+
+public class TemplateCatalogueTests
+{
+    /// <summary>Paths whose subsystem is not built yet; the issue that builds one moves its rows into the catalogue.</summary>
+    private static readonly string[] NOT_BUILT_YET =
+    {
+        // the tutorials
+        PrefabResourcesUtil.TUTORIAL_MAIN_PREFAB_PATH,
+        PrefabResourcesUtil.TUTORIAL_SCREEN_1_PREFAB_PATH,
+        PrefabResourcesUtil.TUTORIAL_SCREEN_2_PREFAB_PATH,
+        PrefabResourcesUtil.TUTORIAL_SCREEN_3_PREFAB_PATH,
+        PrefabResourcesUtil.TUTORIAL_SCREEN_4A_PREFAB_PATH,
+        PrefabResourcesUtil.TUTORIAL_SCREEN_4B_PREFAB_PATH,
+        PrefabResourcesUtil.TUTORIAL_SCREEN_5_PREFAB_PATH,
+        PrefabResourcesUtil.TUTORIAL_SCREEN_6_PREFAB_PATH,
+        PrefabResourcesUtil.TUTORIAL_SCREEN_7_PREFAB_PATH,
+        PrefabResourcesUtil.TUTORIAL_SCREEN_8_PREFAB_PATH,
+        PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB,
+        PrefabResourcesUtil.TUTORIAL_COLOR_BLIND_INFO_SCREEN_PREFAB,
+        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_TEXT_ONLY_PREFAB,
+        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_SINGLE_RESULT_PREFAB,
+        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_DOUBLE_RESULT_PREFAB,
+        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_NEXT_PHASE_BUTTON_PREFAB,
+        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB,
+        // the screens
+        PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.HIGH_SCORE_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.OBJECTIVES_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.ROW_COLUM_ONLY_GRID_INO_WARN_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.CONTINUE_GAME_OPTION_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.REWARDED_VIDEO_AD_VIEW_GIFT_OFFER_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.CONFETTI_BLOCK_PREFAB_PATH,
+        PrefabResourcesUtil.MOUSTACHE_LENGTH_MILESTONE_DISPLAY_PREFAB_PATH,
+        PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PREFAB_PATH,
+        PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PROGRESS_DISPLAY_PREFAB_PATH,
+        // the worlds and their screens
+        PrefabResourcesUtil.BASIC_WORLD_ICON_PREFAB,
+        PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB,
+        PrefabResourcesUtil.NUMBERS_II_WORLD_ICON_PREFAB,
+        PrefabResourcesUtil.ALPHABET_I_WORLD_ICON_PREFAB,
+        PrefabResourcesUtil.ALPHABET_II_WORLD_ICON_PREFAB,
+        PrefabResourcesUtil.CIRCLES_WORLD_ICON_PREFAB,
+        PrefabResourcesUtil.SHAPES_WORLD_ICON_PREFAB,
+        PrefabResourcesUtil.TIME_WORLD_ICON_PREFAB,
+        PrefabResourcesUtil.NUM_LET_BOX_WORLD_ICON_PREFAB,
+        PrefabResourcesUtil.MOVING_WORLD_ICON_PREFAB,
+        PrefabResourcesUtil.ENDLESS_MIXED_WORLD_ICON_PREFAB,
+        PrefabResourcesUtil.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB,
+        PrefabResourcesUtil.MARATHON_WORLD_ICON_PREFAB,
+        PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB,
+        PrefabResourcesUtil.GAME_MODE_EXPLANATION_SCREEN_PREFAB,
+        PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
+        PrefabResourcesUtil.WORLD_CHANGE_OVER_SCREEN_PREFAB,
+        PrefabResourcesUtil.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB,
+        PrefabResourcesUtil.GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB,
+        // the store and boosters
+        PrefabResourcesUtil.STORE_MENU_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH,
+        PrefabResourcesUtil.BOOSTER_SCREEN_SCORE_BOOST_PREFAB_PATH,
+        PrefabResourcesUtil.BOOSTER_SCREEN_LIVES_BOOST_PREFAB_PATH,
+        PrefabResourcesUtil.BOOSTER_SCREEN_DIAMONDS_BOOST_PREFAB_PATH,
+        PrefabResourcesUtil.BOOSTER_SCREEN_CONTINUE_BOOST_PREFAB_PATH,
+        PrefabResourcesUtil.BOOSTER_SCREEN_TIME_BOOST_PREFAB_PATH,
+        PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_LIMIT_BOOST_PREFAB_PATH,
+        PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_FREE_BOOST_PREFAB_PATH,
+        PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_POWERS_BOOST_PREFAB_PATH,
+        PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_COST_BOOST_PREFAB_PATH,
+        PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH,
+        // the word-search stages
+        PrefabResourcesUtil.RULE_DISPLAY_WORD_SEARCH_TEXT_ONLY_PREFAB_PATH,
+        // the character's wardrobe
+        PrefabResourcesUtil.SVG_DRESS_1_ORIGINAL,
+        PrefabResourcesUtil.SVG_DRESS_2_SANTA,
+        PrefabResourcesUtil.SVG_DRESS_3_SUIT_1,
+        PrefabResourcesUtil.SVG_DRESS_4_CHEF,
+        PrefabResourcesUtil.SVG_DRESS_5_GRADUATE,
+        PrefabResourcesUtil.SVG_DRESS_6_LEPRECHUAN,
+        PrefabResourcesUtil.SVG_DRESS_7_SAILOR,
+        PrefabResourcesUtil.SVG_DRESS_8_PIRATE,
+        PrefabResourcesUtil.SVG_DRESS_9_JOKER,
+        PrefabResourcesUtil.SVG_DRESS_10_COWBOY,
+        PrefabResourcesUtil.SVG_DRESS_11_KING,
+        PrefabResourcesUtil.SVG_DRESS_12_MEXICAN,
+        PrefabResourcesUtil.SVG_HAT_1_ORIGINAL,
+        PrefabResourcesUtil.SVG_HAT_2_SANTA,
+        PrefabResourcesUtil.SVG_HAT_3_SUIT_1,
+        PrefabResourcesUtil.SVG_HAT_4_CHEF,
+        PrefabResourcesUtil.SVG_HAT_5_GRADUATE,
+        PrefabResourcesUtil.SVG_HAT_6_LEPRECHUAN,
+        PrefabResourcesUtil.SVG_HAT_7_SAILOR,
+        PrefabResourcesUtil.SVG_HAT_8_PIRATE,
+        PrefabResourcesUtil.SVG_HAT_9_JOKER,
+        PrefabResourcesUtil.SVG_HAT_10_COWBOY,
+        PrefabResourcesUtil.SVG_HAT_11_KING,
+        PrefabResourcesUtil.SVG_HAT_12_MEXICAN,
+    };
+
+    private static IEnumerable<string> allPaths() =>
+        typeof(PrefabResourcesUtil).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!);
+
+    private static bool resolves(string path) => Resources.hasTemplate(path) || VectorImages.has(path);
+
+    [Fact]
+    public void after_the_game_root_every_path_resolves_or_waits_for_its_subsystem()
+    {
+        using var host = new HeadlessHost();
+        GameRoot.build(host.runner);
+        var missing = allPaths().Where(p => !resolves(p) && !NOT_BUILT_YET.Contains(p)).ToList();
+        // Listed paths without a builder, then waiting paths that have one now.
+        Assert.Empty(missing);
+        Assert.Empty(NOT_BUILT_YET.Where(resolves));
+        Assert.All(NOT_BUILT_YET, p => Assert.Contains(p, allPaths()));
+    }
+
+    [Fact]
+    public void every_row_builds_a_fresh_object_under_its_parent_and_paths_are_unique()
+    {
+        using var host = new HeadlessHost();
+        var rows = TemplateCatalogue.templates().ToList();
+        Assert.Equal(rows.Count, rows.Select(r => r.path).Distinct().Count());
+        Assert.Equal(TemplateCatalogue.vectorImages().Count(), TemplateCatalogue.vectorImages().Select(r => r.path).Distinct().Count());
+        var parent = host.createCanvas("parent");
+        foreach (var (path, build) in rows)
+        {
+            var made = build(parent);
+            Assert.True(made is not null && ReferenceEquals(made.parent, parent), path);
+            Assert.NotSame(made, build(parent));
+        }
+    }
+}
