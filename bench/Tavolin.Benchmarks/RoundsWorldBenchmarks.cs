@@ -28,7 +28,6 @@ public class RoundsWorldBenchmarks
     {
         _host = new HeadlessHost(seed: 1);
         GameHost.openGame(_host.runner);
-        new SceneObject("Worlds").addComponent<WorldsManager>();
         // The rule families not built yet fall back with a log line each; the log is not what is measured.
         Log.setSink((_, _) => { });
     }
