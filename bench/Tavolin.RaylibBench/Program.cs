@@ -15,18 +15,22 @@ namespace Tavolin.RaylibBench;
 
 /// <summary>
 /// Start-up to the first drawn frame and per-frame time of the test scene through the engine and the
-/// Raylib backend, next to a bare Raylib window that draws the same shapes and texts directly. Each
-/// measurement runs in a fresh process (start-up cannot be repeated inside one), several times; the
-/// medians and their ratios are printed. Run under a display, e.g.
+/// Raylib backend, next to a bare Raylib window that draws the same shapes and texts directly; and the
+/// busy board (<see cref="BusyBoard"/>) through the engine next to a plain twin that draws the very
+/// triangles, colours and clips of its frame straight from memory. Each measurement runs in a fresh
+/// process (start-up cannot be repeated inside one), several times; the medians and their ratios are
+/// printed. Run under a display, e.g.
 /// <c>xvfb-run -a dotnet run -c Release --project bench/Tavolin.RaylibBench</c>.
 /// </summary>
 public static class Program
 {
     private const int WARMUP_FRAMES = 60;
 
+    private static readonly string[] s_modes = ["startup-bare", "startup-engine", "frames-bare", "frames-engine", "board-twin", "board-engine"];
+
     public static int Main(string[] args)
     {
-        if (args.Length >= 1 && args[0] is "startup-engine" or "startup-bare" or "frames-engine" or "frames-bare")
+        if (args.Length >= 1 && Array.IndexOf(s_modes, args[0]) >= 0)
         {
             int frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 600;
             return args[0] switch
@@ -34,10 +38,13 @@ public static class Program
                 "startup-engine" => startupEngine(),
                 "startup-bare" => startupBare(),
                 "frames-engine" => framesEngine(frames),
-                _ => framesBare(frames),
+                "frames-bare" => framesBare(frames),
+                "board-engine" => BoardBench.engine(frames, WARMUP_FRAMES),
+                _ => BoardBench.twin(frames, WARMUP_FRAMES),
             };
         }
         if (args.Length == 2 && args[0] == "shot") return shot(args[1]);
+        if (args.Length == 3 && args[0] == "board-shot") return BoardBench.shot(args[1], args[2]);
         int runs = args.Length > 0 && int.TryParse(args[0], out int r) ? r : 5;
         int n = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 600;
         return compare(runs, n);
@@ -48,10 +55,11 @@ public static class Program
     private static int compare(int runs, int frames)
     {
         var results = new Dictionary<string, List<double[]>>();
-        foreach (var mode in new[] { "startup-bare", "startup-engine", "frames-bare", "frames-engine" })
+        foreach (var mode in s_modes) results[mode] = new List<double[]>();
+        // Runs of each mode take turns, so a busy moment on the machine does not fall on one side only.
+        for (int i = 0; i < runs; i++)
         {
-            results[mode] = new List<double[]>();
-            for (int i = 0; i < runs; i++)
+            foreach (var mode in s_modes)
             {
                 var values = runChild(mode, frames);
                 if (values is null) { Console.Error.WriteLine($"bench: {mode} failed"); return 1; }
@@ -63,10 +71,18 @@ public static class Program
         double sb = med("startup-bare", 0), se = med("startup-engine", 0);
         double fbw = med("frames-bare", 0), few = med("frames-engine", 0);
         double fbc = med("frames-bare", 1), fec = med("frames-engine", 1);
+        double btw = med("board-twin", 0), bew = med("board-engine", 0);
+        double btc = med("board-twin", 1), bec = med("board-engine", 1);
+        double bea = results["board-engine"].Max(x => x[2]);
         Console.WriteLine($"medians of {runs} runs, {frames} frames each after {WARMUP_FRAMES} warm-up frames");
-        Console.WriteLine($"start-up to first frame   bare {sb,8:F1} ms   engine {se,8:F1} ms   ratio {se / sb:F2} (target <= 1.30)");
-        Console.WriteLine($"frame, CPU before present bare {fbc,8:F3} ms   engine {fec,8:F3} ms   ratio {fec / fbc:F2} (target <= 1.50)");
-        Console.WriteLine($"frame, wall incl. present bare {fbw,8:F3} ms   engine {few,8:F3} ms   ratio {few / fbw:F2}");
+        Console.WriteLine("test scene:");
+        Console.WriteLine($"  start-up to first frame   bare {sb,8:F1} ms   engine {se,8:F1} ms   ratio {se / sb:F2} (in-process, from Main)");
+        Console.WriteLine($"  frame, CPU before present bare {fbc,8:F3} ms   engine {fec,8:F3} ms   ratio {fec / fbc:F2}");
+        Console.WriteLine($"  frame, wall incl. present bare {fbw,8:F3} ms   engine {few,8:F3} ms   ratio {few / fbw:F2}");
+        Console.WriteLine($"busy board ({BoardBench.describe(results["board-engine"][0])}):");
+        Console.WriteLine($"  frame, CPU before present twin {btc,8:F3} ms   engine {bec,8:F3} ms   ratio {bec / btc:F2} (target <= 1.20)");
+        Console.WriteLine($"  frame, wall incl. present twin {btw,8:F3} ms   engine {bew,8:F3} ms   ratio {bew / btw:F2}");
+        Console.WriteLine($"  bytes allocated per steady frame, engine (most of any run): {bea:F1} (target 0)");
         return 0;
     }
 
@@ -86,7 +102,7 @@ public static class Program
         return line[7..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(s => double.Parse(s, CultureInfo.InvariantCulture)).ToArray();
     }
 
-    private static void report(params double[] values) =>
+    internal static void report(params double[] values) =>
         Console.WriteLine("RESULT " + string.Join(' ', values.Select(v => v.ToString("R", CultureInfo.InvariantCulture))));
 
     // ---- engine side ----

@@ -45,12 +45,13 @@ internal static class DesktopApp
         RaylibPlatform? platform = null;
         try
         {
-            platform = new RaylibPlatform(new RaylibPlatformOptions { fontRoles = FontRoles.table });
+            // Copying the very first frame aside costs start-up time; only --screenshot can ask for it.
+            platform = new RaylibPlatform(new RaylibPlatformOptions { fontRoles = FontRoles.table, captureFrames = options.screenshotPath is not null });
             platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);
             var root = GameRoot.build(runner);
             PlaceholderScreen.build(root);
-            platform.openWindow();
+            platform.openWindow(new[] { root });
             int exitCode = loop(options, platform, runner, store);
             runner.notifyQuit();
             return exitCode;
@@ -77,6 +78,8 @@ internal static class DesktopApp
             // A save another program's lock held up is written once the file is free.
             store.retryFailedSave();
             frame++;
+            // From the second frame on every frame is kept, for the game's own screenshots.
+            if (frame == 1) platform.captureFrames = true;
             if (options.frames is { } frames && frame >= frames)
             {
                 if (options.screenshotPath is null) return 0;

@@ -32,7 +32,7 @@ public sealed class RaylibPlatformOptions
 /// <summary>
 /// The desktop platform: a resizable portrait window whose canvas is scaled uniformly and letterboxed,
 /// drawing through rlgl, text with system fonts as distance-field atlases, the mouse as one finger and
-/// Raylib's audio device. The window opens on the first frame drawn (or <see cref="openWindow"/>), so
+/// Raylib's audio device. The window opens on the first frame drawn (or <see cref="openWindow()"/>), so
 /// the frame rate and anti-aliasing the game chooses before its first frame are the window's own.
 /// </summary>
 public sealed class RaylibPlatform : IPlatform
@@ -48,6 +48,7 @@ public sealed class RaylibPlatform : IPlatform
     private readonly LazyRenderer _lazyRenderer;
     private int _targetFrameRate;
     private int _antiAliasing;
+    private bool _captureFrames;
     private bool _windowOpen;
     private bool _disposed;
 
@@ -56,6 +57,7 @@ public sealed class RaylibPlatform : IPlatform
         _options = options ?? new RaylibPlatformOptions();
         _targetFrameRate = _options.targetFrameRate;
         _antiAliasing = _options.antiAliasing;
+        _captureFrames = _options.captureFrames;
         _fonts = fonts ?? new FontRegistry(_options.fontRoles);
         _audio = new RaylibAudioBackend(_options.openAudioDevice);
         _translator = new InputTranslator(_options.canvasSize);
@@ -73,6 +75,12 @@ public sealed class RaylibPlatform : IPlatform
     /// <summary>Seconds the last frame took (0 before the window opens).</summary>
     public float lastFrameSeconds => _windowOpen ? RL.GetFrameTime() : 0f;
 
+    /// <summary>Stopwatch timestamp taken when the last frame had been handed to the GPU, before its copy and presenting (0 before the first).</summary>
+    internal long lastFrameSubmittedTimestamp => _renderer?.submittedTimestamp ?? 0;
+
+    /// <summary>The window renderer once the window is open.</summary>
+    internal RaylibRenderer? windowRenderer => _renderer;
+
     /// <summary>True once the window's close button was pressed.</summary>
     public bool quitRequested { get; private set; }
 
@@ -83,6 +91,17 @@ public sealed class RaylibPlatform : IPlatform
         {
             _targetFrameRate = value;
             if (_windowOpen) RL.SetTargetFPS(Math.Max(value, 0));
+        }
+    }
+
+    /// <summary>Copy each finished frame aside so screenshots can be taken (from the next frame on when switched).</summary>
+    public bool captureFrames
+    {
+        get => _captureFrames;
+        set
+        {
+            _captureFrames = value;
+            if (_renderer is not null) _renderer.captureFrames = value;
         }
     }
 
@@ -109,14 +128,31 @@ public sealed class RaylibPlatform : IPlatform
     }
 
     /// <summary>Opens the window now if it is not open yet.</summary>
-    public void openWindow()
+    public void openWindow() => openWindow(null);
+
+    /// <summary>
+    /// Opens the window now if it is not open yet. Opening it takes a while, so meanwhile, on a worker,
+    /// the labels under <paramref name="warmLabelsUnder"/> are laid out and the distance images of
+    /// the glyphs they show are made: the first frame then only uploads them. Nothing else may touch
+    /// those objects until this returns.
+    /// </summary>
+    public void openWindow(IReadOnlyList<SceneObject>? warmLabelsUnder)
     {
         if (_windowOpen || _disposed) return;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (_antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
+        var warm = warmLabelsUnder is { Count: > 0 } roots ? Task.Run(() => warmGlyphs(roots)) : null;
         RL.InitWindow(_options.windowWidth, _options.windowHeight, _options.title);
+        try
+        {
+            warm?.Wait();
+        }
+        catch (AggregateException e)
+        {
+            Log.exception(e.InnerException ?? e, "text: warming the first screen's glyphs");
+        }
         if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
         _windowOpen = true;
         // Escape is the game's back key, not a way out.
@@ -124,8 +160,24 @@ public sealed class RaylibPlatform : IPlatform
         RL.SetWindowMinSize(180, 320);
         fitToMonitor();
         RL.SetTargetFPS(Math.Max(_targetFrameRate, 0));
-        _renderer = new RaylibRenderer(_fonts) { captureFrames = _options.captureFrames };
+        _renderer = new RaylibRenderer(_fonts) { captureFrames = _captureFrames };
         _input = _inputOverride ?? new RaylibInputSource();
+    }
+
+    private void warmGlyphs(IReadOnlyList<SceneObject> roots)
+    {
+        var labels = new List<Label>();
+        foreach (var root in roots) root.getComponentsInChildren(labels);
+        foreach (var label in labels)
+        {
+            var glyphs = label.layout.glyphs;
+            for (int i = 0; i < glyphs.Count; i++)
+            {
+                var g = glyphs[i];
+                var choice = _fonts.choose(g.fontName, g.style, g.codepoint);
+                if (choice.face is not null && choice.drawCodepoint >= 0) choice.face.bitmap(choice.drawCodepoint);
+            }
+        }
     }
 
     private void fitToMonitor()

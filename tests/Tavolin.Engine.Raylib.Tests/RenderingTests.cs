@@ -1,6 +1,7 @@
 using Tavolin.TestSupport;
 using System.Buffers.Binary;
 using System.Numerics;
+using Tavolin.Engine.Graphics;
 using Tavolin.Foundation.Localization;
 using Tavolin.RaylibBench;
 using Xunit.Abstractions;
@@ -60,6 +61,52 @@ public class RenderingTests(ITestOutputHelper output)
 
     private static RaylibPlatform open(int width, int height) =>
         new(new RaylibPlatformOptions { fontRoles = FontRoles.table, windowWidth = width, windowHeight = height, targetFrameRate = 0, openAudioDevice = false });
+
+    [DisplayFact]
+    public void draws_under_one_clip_reach_the_gpu_as_one_run_and_keep_their_order()
+    {
+        WindowTestRunner.run(() =>
+        {
+            using var platform = open(540, 960);
+            var runner = new SceneRunner(platform) { clearColor = Color.black };
+            var root = new SceneObject("root");
+            root.addComponent<Canvas>();
+            Image square(string name, SceneObject parent, Rect r, Color c)
+            {
+                var o = new SceneObject(name, parent);
+                o.rectTransform.anchorMin = o.rectTransform.anchorMax = Vector2.Zero;
+                o.rectTransform.sizeDelta = r.size;
+                o.rectTransform.anchoredPosition = r.center;
+                var image = o.addComponent<Image>();
+                image.color = c;
+                return image;
+            }
+            var red = new Color(1f, 0f, 0f, 1f);
+            var green = new Color(0f, 1f, 0f, 1f);
+            var blue = new Color(0f, 0f, 1f, 1f);
+            square("under", root, new Rect(100, 100, 400, 400), red);
+            var mask = new SceneObject("mask", root);
+            mask.rectTransform.anchorMin = mask.rectTransform.anchorMax = Vector2.Zero;
+            mask.rectTransform.sizeDelta = new Vector2(600, 600);
+            mask.rectTransform.anchoredPosition = new Vector2(500, 500);
+            mask.addComponent<RectMask>();
+            var inside = new[] { square("a", mask, new Rect(0, 0, 500, 500), green), square("b", mask, new Rect(450, 450, 500, 500), green) };
+            foreach (var s in inside) { s.rectTransform.anchoredPosition += new Vector2(-300, -300); }
+            square("over", root, new Rect(300, 300, 100, 100), blue);
+            var frame = run(platform, runner, 2);
+
+            var batch = platform.windowRenderer!.batch;
+            // Unclipped, the two clipped squares together, unclipped again: one run per clip change.
+            Assert.Equal(3, batch.rangeCount);
+            var ranges = batch.ranges;
+            Assert.Equal(12, ranges[1].count);
+            Assert.True(ranges[1].scissor.on && !ranges[0].scissor.on && !ranges[2].scissor.on, "only the middle run is clipped");
+            // Later draws stay on top: the blue square over the clipped green, the green over the red.
+            assertNear(frame.canvas(350, 350), blue, 8, "the last square");
+            assertNear(frame.canvas(250, 250), green, 8, "a clipped square over the first");
+            assertNear(frame.canvas(150, 150), red, 8, "the first square outside the clip");
+        });
+    }
 
     [DisplayFact]
     public void the_test_scene_draws_rounded_shapes_text_in_several_fonts_a_clipped_child_and_motion()

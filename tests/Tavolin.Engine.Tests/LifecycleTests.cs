@@ -141,6 +141,65 @@ public class LifecycleTests : IDisposable
         Assert.Empty(_host.runner.rootObjects);
     }
 
+    public static TheoryData<string, int[]> destroyedChildren => new()
+    {
+        { "the first", new[] { 0 } },
+        { "the last", new[] { 9 } },
+        { "every other one", new[] { 0, 2, 4, 6, 8 } },
+        { "a run in the middle, queued backwards", new[] { 6, 5, 4, 3 } },
+        { "all of them", Enumerable.Range(0, 10).ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(destroyedChildren))]
+    public void destroying_many_children_at_the_end_of_the_frame_keeps_the_others_in_order(string name, int[] doomed)
+    {
+        var parent = new SceneObject("parent");
+        var children = Enumerable.Range(0, 10).Select(i => new SceneObject($"c{i}", parent)).ToArray();
+        var roots = Enumerable.Range(0, 4).Select(i => new SceneObject($"r{i}")).ToArray();
+        foreach (int i in doomed)
+        {
+            children[i].addComponent<Recorder>().tag = $"c{i}";
+            children[i].destroy();
+        }
+        roots[1].destroy();
+        roots[2].destroy();
+        _journal.Clear();
+        _host.step();
+
+        var expected = Enumerable.Range(0, 10).Where(i => !doomed.Contains(i)).Select(i => $"c{i}").ToArray();
+        var left = Enumerable.Range(0, parent.childCount).Select(i => parent.getChild(i).name).ToArray();
+        Assert.True(expected.SequenceEqual(left), $"{name}: children left {string.Join(",", left)}, expected {string.Join(",", expected)}");
+        Assert.Equal(doomed.Length, _journal.Count(e => e.EndsWith(":destroy", StringComparison.Ordinal)));
+        foreach (int i in doomed)
+        {
+            Assert.True(children[i].isDestroyed, $"{name}: c{i} is destroyed");
+            Assert.Null(children[i].parent);
+        }
+        Assert.Equal(new[] { "parent", "r0", "r3" }, _host.runner.rootObjects.Select(o => o.name).ToArray());
+
+        // A destroyed root made again in its place joins the roots once.
+        var again = new SceneObject("again");
+        again.rectTransform.setParent(null);
+        Assert.Equal(1, _host.runner.rootObjects.Count(o => ReferenceEquals(o, again)));
+    }
+
+    [Fact]
+    public void a_child_destroyed_with_its_parent_in_one_frame_is_torn_down_once()
+    {
+        var parent = new SceneObject("p");
+        var child = new SceneObject("c", parent);
+        child.addComponent<Recorder>().tag = "c";
+        parent.addComponent<Recorder>().tag = "p";
+        _host.step();
+        _journal.Clear();
+        child.destroy();
+        parent.destroy();
+        _host.step();
+        Assert.Equal(new[] { "c:disable", "c:destroy", "p:disable", "p:destroy" }, _journal.Where(e => !e.EndsWith(":update", StringComparison.Ordinal) && !e.EndsWith(":late", StringComparison.Ordinal)).ToArray());
+        Assert.Empty(_host.runner.rootObjects);
+    }
+
     [Fact]
     public void disabling_during_update_skips_the_rest_of_the_frame()
     {

@@ -114,6 +114,50 @@ public class RectTransformTests : IDisposable
         Assert.Equal(2f, keep.lossyScale.X, 4);
     }
 
+    public static TheoryData<string, Action<RectTransform, RectTransform, RectTransform>> laterChanges => new()
+    {
+        // Each change is made after the whole chain was read once, on the top, the middle or the bottom.
+        { "top moved", (top, mid, leaf) => top.anchoredPosition += new Vector2(30, -20) },
+        { "top resized", (top, mid, leaf) => top.sizeDelta = new Vector2(700, 300) },
+        { "top rotated and scaled", (top, mid, leaf) => { top.localRotation = 30; top.localScale = new Vector3(1.5f, 0.5f, 1); } },
+        { "middle anchors and pivot", (top, mid, leaf) => { mid.anchorMin = new Vector2(0.1f, 0.2f); mid.pivot = new Vector2(0, 1); } },
+        { "middle offsets", (top, mid, leaf) => { mid.offsetMin = new Vector2(5, 6); mid.offsetMax = new Vector2(-7, -8); } },
+        { "middle stretched", (top, mid, leaf) => mid.stretchToParent() },
+        { "leaf moved under the top, keeping its place", (top, mid, leaf) => leaf.setParent(top) },
+        { "middle moved to the canvas, keeping its layout", (top, mid, leaf) => mid.setParent(null, worldPositionStays: false) },
+        { "leaf's own change only", (top, mid, leaf) => leaf.localScale = new Vector3(2, 2, 1) },
+    };
+
+    [Theory]
+    [MemberData(nameof(laterChanges))]
+    public void a_change_reaches_every_transform_below_it_and_only_values_it_changes(string name, Action<RectTransform, RectTransform, RectTransform> change)
+    {
+        var top = new SceneObject("top").rectTransform;
+        top.anchorMin = top.anchorMax = Vector2.Zero;
+        top.sizeDelta = new Vector2(600, 400);
+        top.anchoredPosition = new Vector2(500, 900);
+        var mid = new SceneObject("mid", top.sceneObject).rectTransform;
+        mid.anchorMin = new Vector2(0.25f, 0.25f);
+        mid.anchorMax = new Vector2(0.75f, 0.75f);
+        mid.sizeDelta = Vector2.Zero;
+        var leaf = new SceneObject("leaf", mid.sceneObject).rectTransform;
+        leaf.anchoredPosition = new Vector2(20, 10);
+        var aside = new SceneObject("aside", top.sceneObject).rectTransform;
+        aside.sizeDelta = new Vector2(40, 40);
+        var all = new[] { top, mid, leaf, aside };
+        foreach (var t in all) _ = t.worldMatrix;
+
+        change(top, mid, leaf);
+        // Read bottom up, so a stale cached parent would show in its child.
+        var cached = all.Reverse().Select(t => (t.rect, t.worldMatrix)).Reverse().ToArray();
+        RectTransform.markLayoutChanged();
+        for (int i = 0; i < all.Length; i++)
+        {
+            var fresh = (all[i].rect, all[i].worldMatrix);
+            Assert.True(cached[i] == fresh, $"{name}: {all[i].sceneObject.name} read {cached[i]} from its cache, {fresh} computed afresh");
+        }
+    }
+
     [Fact]
     public void a_parent_cannot_become_its_own_child()
     {

@@ -4,7 +4,7 @@ using RL = Raylib_cs.Raylib;
 namespace Tavolin.Engine.Raylib.Rendering;
 
 /// <summary>
-/// The one shader every canvas draw goes through, so meshes and text share a batch. Text quads carry
+/// The one shader every canvas draw goes through, so meshes and text share one vertex buffer. Text quads carry
 /// texture coordinates shifted by <see cref="TEXT_UV_OFFSET"/>: for them the texture is a distance
 /// image, read with a smoothing width taken from its screen-space slope (sharp at any scale), and
 /// optionally widened into an outline in a second pass.
@@ -57,9 +57,9 @@ internal sealed class CanvasShader : IDisposable
         """;
 
     private readonly int _outlineColorLoc, _outlineWidthLoc, _outlinePassLoc;
-    private int _pass = -1;
-    private float _width = -1f;
-    private System.Numerics.Vector4 _color = new(-1f);
+    private bool _known, _outline, _outlineValuesSet;
+    private float _width;
+    private System.Numerics.Vector4 _color;
 
     public CanvasShader()
     {
@@ -79,26 +79,33 @@ internal sealed class CanvasShader : IDisposable
     public bool isValid { get; }
 
     /// <summary>Forgets the uniform values, which a new frame or context must set again.</summary>
-    public void invalidate()
-    {
-        _pass = -1;
-        _width = -1f;
-        _color = new System.Numerics.Vector4(-1f);
-    }
+    public void invalidate() => _known = _outlineValuesSet = false;
 
-    /// <summary>Switches between fill and outline drawing; flushes the batch first when anything changes.</summary>
-    public unsafe void setOutline(bool outlinePass, float width, System.Numerics.Vector4 color)
+    /// <summary>
+    /// Sets the fill or outline uniforms of <paramref name="pass"/> where they differ from the last
+    /// ones set; the shader must be the enabled program.
+    /// </summary>
+    public unsafe void apply(in ShaderPass pass)
     {
         if (!isValid) return;
-        int pass = outlinePass ? 1 : 0;
-        if (pass == _pass && (!outlinePass || (width == _width && color == _color))) return;
-        Rlgl.DrawRenderBatchActive();
-        if (pass != _pass) { RL.SetShaderValue(shader, _outlinePassLoc, &pass, ShaderUniformDataType.Int); _pass = pass; }
-        if (outlinePass)
+        if (!_known || pass.outline != _outline)
         {
-            if (width != _width) { RL.SetShaderValue(shader, _outlineWidthLoc, &width, ShaderUniformDataType.Float); _width = width; }
-            if (color != _color) { RL.SetShaderValue(shader, _outlineColorLoc, &color, ShaderUniformDataType.Vec4); _color = color; }
+            int value = pass.outline ? 1 : 0;
+            Rlgl.SetUniform(_outlinePassLoc, &value, (int)ShaderUniformDataType.Int, 1);
+            _outline = pass.outline;
         }
+        // The fill pass does not read the outline's values, so they are set only for an outline pass.
+        if (pass.outline)
+        {
+            float width = pass.width;
+            var color = pass.color;
+            if (!_outlineValuesSet || width != _width) Rlgl.SetUniform(_outlineWidthLoc, &width, (int)ShaderUniformDataType.Float, 1);
+            if (!_outlineValuesSet || color != _color) Rlgl.SetUniform(_outlineColorLoc, &color, (int)ShaderUniformDataType.Vec4, 1);
+            _width = width;
+            _color = color;
+            _outlineValuesSet = true;
+        }
+        _known = true;
     }
 
     public void Dispose()

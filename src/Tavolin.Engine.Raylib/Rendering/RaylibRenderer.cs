@@ -22,10 +22,11 @@ internal sealed class RaylibTextureHandle
 }
 
 /// <summary>
-/// Draws the canvas through rlgl: the canvas is the viewport (letterboxed into the framebuffer with a
-/// y-up projection), meshes go out as triangles with their vertex colours times the tint, text as quads
-/// of distance images, clip rectangles as scissor boxes. Draw order is call order. After the last draw
-/// the frame is copied aside (resolving multisampling) so a screenshot can be read at any time.
+/// Draws the canvas with rlgl's state and one vertex buffer: the canvas is the viewport (letterboxed into
+/// the framebuffer with a y-up projection), meshes become triangles with their vertex colours times the
+/// tint, text becomes quads of distance images, clip rectangles scissor boxes. Draws are gathered in call
+/// order and reach the GPU together when the frame ends. After that the frame is copied aside (resolving
+/// multisampling) so a screenshot can be read at any time.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
@@ -33,19 +34,18 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private const int RL_DRAW_FRAMEBUFFER = 0x8CA9;
     private const int RL_FRAMEBUFFER = 0x8D40;
     private const int RL_COLOR_BUFFER_BIT = 0x4000;
-    // Keeps each immediate-mode run well inside one batch buffer.
-    private const int MAX_RUN_VERTICES = 6144;
 
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
     private static extern void blitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
 
     private readonly FontRegistry _fonts;
     private readonly CanvasShader _shader;
+    private readonly FrameBatch _batch;
     private readonly List<uint> _uploaded = new();
     private readonly uint _whiteTexture;
     private LetterboxMapping _mapping;
     private bool _inFrame;
-    private bool _scissorOn;
+    private Scissor _scissor;
     private Rect _scissorRect;
     private uint _captureFbo, _captureTexture;
     private int _captureWidth, _captureHeight;
@@ -65,6 +65,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     {
         _fonts = fonts;
         _shader = new CanvasShader();
+        _batch = new FrameBatch(_shader);
         _whiteTexture = Rlgl.GetTextureIdDefault();
     }
 
@@ -76,6 +77,15 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>How the canvas sits in the framebuffer this frame.</summary>
     public LetterboxMapping mapping => _mapping;
+
+    /// <summary>The frame's gathered draws (valid from the first draw until the next frame begins).</summary>
+    internal FrameBatch batch => _batch;
+
+    /// <summary>The canvas shader, for code that draws a gathered frame again.</summary>
+    internal CanvasShader shader => _shader;
+
+    /// <summary>Stopwatch timestamp taken when the last frame had been handed to the GPU, before its copy and presenting.</summary>
+    internal long submittedTimestamp { get; private set; }
 
     public void beginFrame(Vector2 canvasSize, Engine.Color clearColor)
     {
@@ -91,7 +101,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.Scissor(vp.x, vp.y, vp.width, vp.height);
         RL.ClearBackground(toColor(clearColor));
         Rlgl.DisableScissorTest();
-        _scissorOn = false;
+        _scissor = Scissor.OFF;
+        _batch.clear();
         Rlgl.Viewport(vp.x, vp.y, vp.width, vp.height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -103,7 +114,6 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
         if (_shader.isValid) Rlgl.SetShader(_shader.shader.Id, _shader.shader.Locs);
         _shader.invalidate();
-        _shader.setOutline(false, 0f, default);
     }
 
     public void drawMesh(Mesh mesh, in Matrix3x2 world, Engine.Color tint, Texture? texture, Rect? clip)
@@ -117,30 +127,24 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var colors = mesh.colorSpan;
         var indices = mesh.indexSpan;
         int vertexCount = positions.Length;
-        float tr = Math.Clamp(tint.r, 0f, 1f), tg = Math.Clamp(tint.g, 0f, 1f), tb = Math.Clamp(tint.b, 0f, 1f), ta = Math.Clamp(tint.a, 0f, 1f);
-        Matrix3x2 m = world;
-
-        int done = 0;
+        if (vertexCount == 0) return;
         count -= count % 3;
-        while (done < count)
+        var output = _batch.reserve(count, tex, _scissor, ShaderPass.FILL);
+        Matrix3x2 m = world;
+        bool plainTint = tint.r >= 1f && tint.g >= 1f && tint.b >= 1f && tint.a >= 1f;
+        float tr = Math.Clamp(tint.r, 0f, 1f), tg = Math.Clamp(tint.g, 0f, 1f), tb = Math.Clamp(tint.b, 0f, 1f), ta = Math.Clamp(tint.a, 0f, 1f);
+        for (int k = 0; k < output.Length; k++)
         {
-            int run = Math.Min(count - done, MAX_RUN_VERTICES);
-            Rlgl.CheckRenderBatchLimit(run);
-            begin(DrawMode.Triangles, tex);
-            for (int k = done; k < done + run; k++)
-            {
-                int i = indices[k];
-                if ((uint)i >= (uint)vertexCount) i = 0;
-                var c = colors[i];
-                Rlgl.Color4ub((byte)(c.r * tr + 0.5f), (byte)(c.g * tg + 0.5f), (byte)(c.b * tb + 0.5f), (byte)(c.a * ta + 0.5f));
-                var uv = uvs[i];
-                // Texture rows run top to bottom while texture coordinates run bottom to top.
-                Rlgl.TexCoord2f(uv.X, 1f - uv.Y);
-                var p = Vector2.Transform(positions[i], m);
-                Rlgl.Vertex2f(p.X, p.Y);
-            }
-            Rlgl.End();
-            done += run;
+            int i = indices[k];
+            if ((uint)i >= (uint)vertexCount) i = 0;
+            var c = colors[i];
+            // A full tint leaves each channel as it is (c * 1 + 0.5 rounds back to c).
+            var color = plainTint
+                ? new RColor(c.r, c.g, c.b, c.a)
+                : new RColor((byte)(c.r * tr + 0.5f), (byte)(c.g * tg + 0.5f), (byte)(c.b * tb + 0.5f), (byte)(c.a * ta + 0.5f));
+            var uv = uvs[i];
+            // Texture rows run top to bottom while texture coordinates run bottom to top.
+            output[k] = new CanvasVertex(Vector2.Transform(positions[i], m), new Vector2(uv.X, 1f - uv.Y), color);
         }
     }
 
@@ -158,25 +162,23 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             float width = MathF.Min(layout.outlineWidth * FontFace.PIXELS_PER_EM / (2f * FontFace.SPREAD), 0.45f);
             var oc = layout.outlineColor;
             var color = new Vector4(oc.r / 255f * tint.r, oc.g / 255f * tint.g, oc.b / 255f * tint.b, oc.a / 255f);
-            _shader.setOutline(true, width, color);
-            emitGlyphQuads(n);
-            _shader.setOutline(false, 0f, default);
+            emitGlyphQuads(n, new ShaderPass(true, width, color));
         }
-        emitGlyphQuads(n);
+        emitGlyphQuads(n, ShaderPass.FILL);
 
         if (layout.decorations.Count > 0)
         {
             Matrix3x2 m = world;
-            Rlgl.CheckRenderBatchLimit(4 * layout.decorations.Count);
-            begin(DrawMode.Quads, _whiteTexture);
+            var output = _batch.reserve(6 * layout.decorations.Count, _whiteTexture, _scissor, ShaderPass.FILL);
+            int k = 0;
             foreach (var d in layout.decorations)
             {
                 float half = d.thickness * 0.5f;
                 var c = tinted(d.color, tint);
-                quadVertices(Vector2.Transform(new Vector2(d.xMin, d.y - half), m), Vector2.Transform(new Vector2(d.xMax, d.y - half), m),
+                quadVertices(output.Slice(k, 6), Vector2.Transform(new Vector2(d.xMin, d.y - half), m), Vector2.Transform(new Vector2(d.xMax, d.y - half), m),
                     Vector2.Transform(new Vector2(d.xMax, d.y + half), m), Vector2.Transform(new Vector2(d.xMin, d.y + half), m), 0f, 0f, 1f, 1f, c);
+                k += 6;
             }
-            Rlgl.End();
         }
     }
 
@@ -241,53 +243,46 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return rec.Width > 0 && rec.Height > 0;
     }
 
-    private void emitGlyphQuads(int n)
+    private void emitGlyphQuads(int n, in ShaderPass pass)
     {
-        uint current = uint.MaxValue;
-        bool open = false;
-        for (int i = 0; i < n; i++)
+        int start = 0;
+        while (start < n)
         {
-            ref var q = ref _quads[i];
-            if (q.texture != current)
+            // One run per texture: glyphs of one atlas page in a row share a draw.
+            uint texture = _quads[start].texture;
+            int end = start + 1;
+            while (end < n && _quads[end].texture == texture) end++;
+            var output = _batch.reserve(6 * (end - start), texture, _scissor, pass);
+            for (int i = start, k = 0; i < end; i++, k += 6)
             {
-                if (open) Rlgl.End();
-                current = q.texture;
-                begin(DrawMode.Quads, current);
-                open = true;
+                ref var q = ref _quads[i];
+                quadVertices(output.Slice(k, 6), q.p0, q.p1, q.p2, q.p3, q.u0, q.v0, q.u1, q.v1, q.color);
             }
-            // Draws the batch when full; rlgl carries the mode and texture over.
-            Rlgl.CheckRenderBatchLimit(4);
-            quadVertices(q.p0, q.p1, q.p2, q.p3, q.u0, q.v0, q.u1, q.v1, q.color);
+            start = end;
         }
-        if (open) Rlgl.End();
-    }
-
-    /// <summary>One quad in quad mode, corners counter-clockwise from the bottom left.</summary>
-    private static void quadVertices(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float u0, float v0, float u1, float v1, RColor c)
-    {
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(p0.X, p0.Y);
-        Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(p1.X, p1.Y);
-        Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(p2.X, p2.Y);
-        Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(p3.X, p3.Y);
     }
 
     /// <summary>
-    /// Starts a run of vertices with a texture. rlgl gives a new draw the default texture when the
-    /// mode changes and a stale mode when the texture changes, so the texture is set on both sides.
+    /// One quad as two triangles sharing its first corner, corners counter-clockwise from the bottom
+    /// left: the split rlgl's quad mode makes, so edges fall on the same pixels.
     /// </summary>
-    private static void begin(DrawMode mode, uint texture)
+    private static void quadVertices(Span<CanvasVertex> output, Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, float u0, float v0, float u1, float v1, RColor c)
     {
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(mode);
-        Rlgl.SetTexture(texture);
+        var a = new CanvasVertex(p0, new Vector2(u0, v0), c);
+        var b = new CanvasVertex(p1, new Vector2(u1, v0), c);
+        var d = new CanvasVertex(p2, new Vector2(u1, v1), c);
+        var e = new CanvasVertex(p3, new Vector2(u0, v1), c);
+        output[0] = a; output[1] = b; output[2] = d;
+        output[3] = a; output[4] = d; output[5] = e;
     }
 
     public void endFrame()
     {
         if (!_inFrame) return;
         Rlgl.DrawRenderBatchActive();
-        if (_scissorOn) { Rlgl.DisableScissorTest(); _scissorOn = false; }
+        _batch.submit();
+        _scissor = Scissor.OFF;
+        submittedTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
         if (captureFrames) captureFrame();
         // Leave the viewport as raylib expects it for anything it draws itself.
@@ -362,26 +357,19 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
+    /// <summary>Chooses the scissor box for the next draws; false when the clip leaves nothing to draw.</summary>
     private bool applyClip(Rect? clip)
     {
         if (clip is not { } r)
         {
-            if (_scissorOn)
-            {
-                Rlgl.DrawRenderBatchActive();
-                Rlgl.DisableScissorTest();
-                _scissorOn = false;
-            }
+            _scissor = Scissor.OFF;
             return true;
         }
         if (r.width <= 0f || r.height <= 0f) return false;
-        if (_scissorOn && r == _scissorRect) return true;
+        if (_scissor.on && r == _scissorRect) return true;
         var px = _mapping.canvasRectToPixelsYUp(r);
         if (px.width <= 0 || px.height <= 0) return false;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(px.x, px.y, px.width, px.height);
-        _scissorOn = true;
+        _scissor = new Scissor(true, px.x, px.y, px.width, px.height);
         _scissorRect = r;
         return true;
     }
@@ -416,6 +404,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     public void Dispose()
     {
         releaseCapture();
+        _batch.Dispose();
         foreach (var id in _uploaded) Rlgl.UnloadTexture(id);
         _uploaded.Clear();
         _shader.Dispose();

@@ -6,8 +6,9 @@ namespace Tavolin.Engine;
 /// The layout rectangle of a scene object, placed inside its parent's rectangle by anchors (fractions of
 /// the parent, y up), offsets and a pivot, then scaled and rotated about the pivot. The local frame has
 /// its origin at the pivot; world coordinates are canvas units with the origin at the bottom-left.
-/// Values are computed on demand and cached until anything in any tree changes, so a size set in a
-/// callback can be read back at once.
+/// Values are computed on demand and cached until this transform or one above it changes (or
+/// <see cref="markLayoutChanged"/> invalidates every tree), so a size set in a callback can be read back
+/// at once and a moving object costs only its own subtree.
 /// </summary>
 public sealed class RectTransform : Component
 {
@@ -22,33 +23,51 @@ public sealed class RectTransform : Component
     private float _localRotation;
 
     private int _cachedVersion;
+    // Set on a change here or above; a dirty transform's whole subtree is dirty too, so marking can stop at one.
+    private bool _dirty = true;
     private Rect _rect;
     private Vector2 _localPosition;
     private Matrix3x2 _localMatrix;
     private Matrix3x2 _worldMatrix;
 
-    /// <summary>Invalidates every cached layout value (any transform, the canvas size, a layout group).</summary>
+    /// <summary>Invalidates every cached layout value in every tree (the canvas size changed, a new runner).</summary>
     public static void markLayoutChanged() => s_layoutVersion++;
+
+    /// <summary>Invalidates this transform's cached values and those of everything under it.</summary>
+    internal void markDirty()
+    {
+        if (_dirty) return;
+        _dirty = true;
+        var children = sceneObject._children;
+        for (int i = 0; i < children.Count; i++) children[i].rectTransform.markDirty();
+    }
+
+    /// <summary>Marks the subtree dirty even where it already is (after a move to another parent).</summary>
+    internal void markSubtreeMoved()
+    {
+        _dirty = false;
+        markDirty();
+    }
 
     internal static int layoutVersion => s_layoutVersion;
 
-    public Vector2 anchorMin { get => _anchorMin; set { if (_anchorMin == value) return; _anchorMin = value; markLayoutChanged(); } }
-    public Vector2 anchorMax { get => _anchorMax; set { if (_anchorMax == value) return; _anchorMax = value; markLayoutChanged(); } }
+    public Vector2 anchorMin { get => _anchorMin; set { if (_anchorMin == value) return; _anchorMin = value; markDirty(); } }
+    public Vector2 anchorMax { get => _anchorMax; set { if (_anchorMax == value) return; _anchorMax = value; markDirty(); } }
 
     /// <summary>The pivot's offset from the anchor reference point (the anchors' rectangle at the pivot fraction).</summary>
-    public Vector2 anchoredPosition { get => _anchoredPosition; set { if (_anchoredPosition == value) return; _anchoredPosition = value; markLayoutChanged(); } }
+    public Vector2 anchoredPosition { get => _anchoredPosition; set { if (_anchoredPosition == value) return; _anchoredPosition = value; markDirty(); } }
 
     /// <summary>Size relative to the anchors' rectangle: the full size when both anchors meet.</summary>
-    public Vector2 sizeDelta { get => _sizeDelta; set { if (_sizeDelta == value) return; _sizeDelta = value; markLayoutChanged(); } }
+    public Vector2 sizeDelta { get => _sizeDelta; set { if (_sizeDelta == value) return; _sizeDelta = value; markDirty(); } }
 
     /// <summary>Fractions of the rectangle that stay put under scale and rotation; anchoredPosition places it.</summary>
-    public Vector2 pivot { get => _pivot; set { if (_pivot == value) return; _pivot = value; markLayoutChanged(); } }
+    public Vector2 pivot { get => _pivot; set { if (_pivot == value) return; _pivot = value; markDirty(); } }
 
     /// <summary>Scale about the pivot; a negative component mirrors.</summary>
-    public Vector3 localScale { get => _localScale; set { if (_localScale == value) return; _localScale = value; markLayoutChanged(); } }
+    public Vector3 localScale { get => _localScale; set { if (_localScale == value) return; _localScale = value; markDirty(); } }
 
     /// <summary>Rotation about z in degrees, counter-clockwise.</summary>
-    public float localRotation { get => _localRotation; set { if (_localRotation == value) return; _localRotation = value; markLayoutChanged(); } }
+    public float localRotation { get => _localRotation; set { if (_localRotation == value) return; _localRotation = value; markDirty(); } }
 
     /// <summary>The lower-left corner relative to the lower-left anchor.</summary>
     public Vector2 offsetMin
@@ -59,7 +78,7 @@ public sealed class RectTransform : Component
             var offset = value - offsetMin;
             _sizeDelta -= offset;
             _anchoredPosition += offset * (Vector2.One - _pivot);
-            markLayoutChanged();
+            markDirty();
         }
     }
 
@@ -72,7 +91,7 @@ public sealed class RectTransform : Component
             var offset = value - offsetMax;
             _sizeDelta += offset;
             _anchoredPosition += offset * _pivot;
-            markLayoutChanged();
+            markDirty();
         }
     }
 
@@ -83,7 +102,7 @@ public sealed class RectTransform : Component
         _anchorMax = Vector2.One;
         _sizeDelta = Vector2.Zero;
         _anchoredPosition = Vector2.Zero;
-        markLayoutChanged();
+        markDirty();
     }
 
     /// <summary>
@@ -115,7 +134,6 @@ public sealed class RectTransform : Component
         if (!worldPositionStays)
         {
             sceneObject.setParentInternal(newParent?.sceneObject);
-            markLayoutChanged();
             return;
         }
         var world = worldMatrix;
@@ -124,7 +142,6 @@ public sealed class RectTransform : Component
         var worldScale = lossyScale;
 
         sceneObject.setParentInternal(newParent?.sceneObject);
-        markLayoutChanged();
 
         Matrix3x2 parentWorld = newParent?.worldMatrix ?? Matrix3x2.Identity;
         float parentRot = newParent?.worldRotation ?? 0f;
@@ -134,7 +151,7 @@ public sealed class RectTransform : Component
         _localRotation = worldRot - parentRot;
         _localScale = new Vector3(safeDiv(worldScale.X, parentScale.X), safeDiv(worldScale.Y, parentScale.Y), safeDiv(worldScale.Z, parentScale.Z));
         _anchoredPosition = localPos - anchorReferencePoint(parentRectOf(newParent));
-        markLayoutChanged();
+        markSubtreeMoved();
     }
 
     private static float safeDiv(float a, float b) => b == 0f ? a : a / b;
@@ -235,7 +252,7 @@ public sealed class RectTransform : Component
 
     private void ensure()
     {
-        if (_cachedVersion == s_layoutVersion) return;
+        if (!_dirty && _cachedVersion == s_layoutVersion) return;
         var p = parent;
         var parentRect = parentRectOf(p);
         var parentSize = parentRect.size;
@@ -247,6 +264,7 @@ public sealed class RectTransform : Component
                        * Matrix3x2.CreateTranslation(_localPosition);
         _worldMatrix = p is null ? _localMatrix : _localMatrix * p.worldMatrix;
         _cachedVersion = s_layoutVersion;
+        _dirty = false;
     }
 
     private Vector2 anchorReferencePoint(Rect parentRect)

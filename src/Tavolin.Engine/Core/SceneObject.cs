@@ -14,6 +14,10 @@ public sealed class SceneObject : EngineObject
     internal readonly List<Component> _components = new(2);
     internal bool _destroyQueued;
     internal SceneRunner? _runner;
+    // The runner whose root list holds this object, so joining and leaving it need no search.
+    internal SceneRunner? _rootOf;
+    // Destroyed by the end-of-frame pass and still in its parent's (or runner's) list until that pass drops them all at once.
+    internal bool _detachPending;
 
     public SceneObject(string name = "SceneObject", SceneObject? parent = null)
     {
@@ -69,7 +73,6 @@ public sealed class SceneObject : EngineObject
         if (_activeSelf == value || isDestroyed) return;
         _activeSelf = value;
         refreshActivity();
-        RectTransform.markLayoutChanged();
     }
 
     internal void refreshActivity()
@@ -92,7 +95,7 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>Adds a component of a type known at run time (it needs a public parameterless constructor).</summary>
-    public Component addComponent(Type type)
+    public Component addComponent([System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract || type == typeof(RectTransform))
             throw new ArgumentException($"'{type.Name}' is not a component type that can be added", nameof(type));
@@ -208,7 +211,7 @@ public sealed class SceneObject : EngineObject
         if (newParent is not null && newParent.isChildOf(this))
             throw new InvalidOperationException($"cannot make '{name}' a child of its own descendant '{newParent.name}'");
         if (_parent is not null) _parent._children.Remove(this);
-        else _runner?.removeRoot(this);
+        else _rootOf?.removeRoot(this);
         _parent = newParent;
         if (newParent is not null)
         {
@@ -222,6 +225,7 @@ public sealed class SceneObject : EngineObject
         }
         SceneRunner.structureChanged();
         refreshActivity();
+        rectTransform.markSubtreeMoved();
     }
 
     private void setRunner(SceneRunner? r)
@@ -264,17 +268,27 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>Destroys the object and everything under it now: onDisable, then onDestroy, in tree order.</summary>
-    public void destroyImmediate()
+    public void destroyImmediate() => destroyNow(detach: true);
+
+    /// <summary>
+    /// Destroys the object now. Without <paramref name="detach"/> it stays in its parent's (or the
+    /// runner's) list, for the caller to drop with others in one pass; returns false when it was
+    /// destroyed already.
+    /// </summary>
+    internal bool destroyNow(bool detach)
     {
-        if (isDestroyed) return;
+        if (isDestroyed) return false;
         _destroyQueued = true;
         disableTree();
         destroyTree();
-        if (_parent is not null) _parent._children.Remove(this);
-        else _runner?.removeRoot(this);
-        _parent = null;
+        if (detach)
+        {
+            if (_parent is not null) _parent._children.Remove(this);
+            else _rootOf?.removeRoot(this);
+            _parent = null;
+        }
         SceneRunner.structureChanged();
-        RectTransform.markLayoutChanged();
+        return true;
     }
 
     private void disableTree()

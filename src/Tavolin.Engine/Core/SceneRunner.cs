@@ -26,6 +26,9 @@ public sealed class SceneRunner
     private int _flatVersion;
     private readonly List<Component> _startQueue = new();
     private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<SceneObject> _detached = new();
+    private readonly HashSet<SceneObject> _parentsToCompact = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<SceneRunner> _rootListsToCompact = new(ReferenceEqualityComparer.Instance);
     private readonly PlatformInput _input = new();
     private readonly EventSystem _eventSystem;
     private readonly List<SceneObject> _sortedRoots = new();
@@ -119,12 +122,19 @@ public sealed class SceneRunner
 
     internal void addRoot(SceneObject o)
     {
-        if (!roots.Contains(o)) roots.Add(o);
+        if (!ReferenceEquals(o._rootOf, this))
+        {
+            o._rootOf?.removeRoot(o);
+            o._rootOf = this;
+            roots.Add(o);
+        }
         structureChanged();
     }
 
     internal void removeRoot(SceneObject o)
     {
+        if (!ReferenceEquals(o._rootOf, this)) return;
+        o._rootOf = null;
         if (roots.Remove(o)) structureChanged();
     }
 
@@ -174,11 +184,47 @@ public sealed class SceneRunner
         {
             switch (_destroyQueue[i])
             {
-                case SceneObject so: so.destroyImmediate(); break;
+                case SceneObject so:
+                    if (so.destroyNow(detach: false))
+                    {
+                        so._detachPending = true;
+                        _detached.Add(so);
+                    }
+                    break;
                 case Component c: c.destroyImmediate(); break;
             }
         }
         _destroyQueue.Clear();
+        if (_detached.Count > 0) detachDestroyed();
+    }
+
+    /// <summary>
+    /// Drops the objects the end-of-frame pass destroyed from their parents' and the roots' lists, one
+    /// sweep per list, so destroying many children of one parent costs their number, not its square.
+    /// </summary>
+    private void detachDestroyed()
+    {
+        for (int i = 0; i < _detached.Count; i++)
+        {
+            var o = _detached[i];
+            // A parent destroyed in the same pass keeps its list, as a destroyed tree does.
+            if (o._parent is { } p) { if (!p.isDestroyed) _parentsToCompact.Add(p); }
+            else if (o._rootOf is { } owner) _rootListsToCompact.Add(owner);
+        }
+        foreach (var p in _parentsToCompact) p._children.RemoveAll(static c => c._detachPending);
+        _parentsToCompact.Clear();
+        // Roots may sit in another runner's list.
+        foreach (var r in _rootListsToCompact) r.roots.RemoveAll(static c => c._detachPending && c._parent is null);
+        _rootListsToCompact.Clear();
+        for (int i = 0; i < _detached.Count; i++)
+        {
+            var o = _detached[i];
+            o._detachPending = false;
+            if (o._parent is null || !o._parent.isDestroyed) o._parent = null;
+            if (o._parent is null) o._rootOf = null;
+        }
+        _detached.Clear();
+        structureChanged();
     }
 
     private void handleApplicationEvents()
@@ -361,6 +407,7 @@ public sealed class SceneRunner
         if (s_current is not null)
         {
             s_current.scheduler.clear();
+            foreach (var root in s_current.roots) root._rootOf = null;
             s_current.roots.Clear();
         }
         s_current = null;

@@ -22,6 +22,8 @@ namespace Tavolin.Rules.Core;
 /// and share their family's identifier.
 /// </para>
 /// </summary>
+// Keeps every rule's public methods through trimming: getInstanceOperatorCombinationID finds each rule's own identifier method by name.
+[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.PublicMethods)]
 public abstract partial class OperatorCombination
 {
     /// <summary>How many grids generation tries before it gives up on results that do not fit in 32 bits.</summary>

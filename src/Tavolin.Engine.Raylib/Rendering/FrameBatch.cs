@@ -1,0 +1,207 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Rlgl = Raylib_cs.Rlgl;
+using RColor = Raylib_cs.Color;
+
+namespace Tavolin.Engine.Raylib.Rendering;
+
+/// <summary>One vertex as the canvas shader reads it: canvas position, texture coordinates, RGBA bytes.</summary>
+[StructLayout(LayoutKind.Sequential, Pack = 4)]
+internal struct CanvasVertex
+{
+    public Vector2 position;
+    public Vector2 uv;
+    public RColor color;
+
+    public CanvasVertex(Vector2 position, Vector2 uv, RColor color)
+    {
+        this.position = position;
+        this.uv = uv;
+        this.color = color;
+    }
+}
+
+/// <summary>The shader state a run of triangles is drawn with: plain fill, or the outline pass of distance text.</summary>
+internal readonly record struct ShaderPass(bool outline, float width, Vector4 color)
+{
+    public static readonly ShaderPass FILL = new(false, 0f, default);
+}
+
+/// <summary>A scissor box in framebuffer pixels, y up; <see cref="on"/> false draws unclipped.</summary>
+internal readonly record struct Scissor(bool on, int x, int y, int width, int height)
+{
+    public static readonly Scissor OFF = new(false, 0, 0, 0, 0);
+}
+
+/// <summary>Consecutive triangles that share a texture, a scissor box and a shader pass: one GPU draw.</summary>
+internal struct DrawRange
+{
+    public int first;
+    public int count;
+    public uint texture;
+    public Scissor scissor;
+    public ShaderPass pass;
+}
+
+/// <summary>
+/// A frame's triangles in call order, kept on the CPU and handed to the GPU in one upload at the end
+/// of the frame, then drawn as one call per run of shared state. Nothing goes through rlgl's
+/// vertex-at-a-time path, and a clip change costs a draw call, not a flush of everything before it.
+/// </summary>
+internal sealed unsafe class FrameBatch : IDisposable
+{
+    private const int GL_FLOAT = 0x1406;
+    private const int GL_UNSIGNED_BYTE = 0x1401;
+    private const int INITIAL_VERTICES = 1 << 15;
+
+    [DllImport("raylib", EntryPoint = "rlDrawVertexArray", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void drawVertexArray(int offset, int count);
+
+    private readonly CanvasShader _shader;
+    private CanvasVertex[] _vertices = new CanvasVertex[INITIAL_VERTICES];
+    private DrawRange[] _ranges = new DrawRange[64];
+    private int _vertexCount;
+    private int _rangeCount;
+    private uint _vao, _vbo;
+    private int _gpuCapacity;
+    private bool _gpuFailed;
+
+    public FrameBatch(CanvasShader shader)
+    {
+        _shader = shader;
+    }
+
+    public int vertexCount => _vertexCount;
+    public int rangeCount => _rangeCount;
+
+    /// <summary>This frame's vertices so far, in draw order.</summary>
+    public ReadOnlySpan<CanvasVertex> vertices => _vertices.AsSpan(0, _vertexCount);
+
+    /// <summary>This frame's runs so far, in draw order.</summary>
+    public ReadOnlySpan<DrawRange> ranges => _ranges.AsSpan(0, _rangeCount);
+
+    public void clear()
+    {
+        _vertexCount = 0;
+        _rangeCount = 0;
+    }
+
+    /// <summary>
+    /// Room for <paramref name="count"/> more vertices drawn with this state, continuing the last run
+    /// when its state is the same; the caller fills the whole span.
+    /// </summary>
+    public Span<CanvasVertex> reserve(int count, uint texture, in Scissor scissor, in ShaderPass pass)
+    {
+        int needed = _vertexCount + count;
+        if (needed > _vertices.Length) Array.Resize(ref _vertices, Math.Max(needed, _vertices.Length * 2));
+        ref var last = ref lastRange();
+        if (_rangeCount == 0 || last.texture != texture || last.scissor != scissor || last.pass != pass)
+        {
+            if (_rangeCount == _ranges.Length) Array.Resize(ref _ranges, _ranges.Length * 2);
+            _ranges[_rangeCount++] = new DrawRange { first = _vertexCount, count = count, texture = texture, scissor = scissor, pass = pass };
+        }
+        else
+        {
+            last.count += count;
+        }
+        var span = _vertices.AsSpan(_vertexCount, count);
+        _vertexCount = needed;
+        return span;
+    }
+
+    private ref DrawRange lastRange() => ref _ranges[Math.Max(_rangeCount - 1, 0)];
+
+    /// <summary>
+    /// Uploads the frame's vertices and draws every run in order with the canvas shader and the
+    /// current projection, then leaves the scissor test off. Call it once, at the end of the frame.
+    /// </summary>
+    public void submit() => submit(_vertices.AsSpan(0, _vertexCount), _ranges.AsSpan(0, _rangeCount));
+
+    /// <summary>Uploads <paramref name="vertices"/> and draws <paramref name="ranges"/> of them in order.</summary>
+    public void submit(ReadOnlySpan<CanvasVertex> vertices, ReadOnlySpan<DrawRange> ranges)
+    {
+        if (vertices.Length == 0 || ranges.Length == 0 || !ensureGpuBuffer(vertices.Length)) return;
+        fixed (CanvasVertex* p = vertices) Rlgl.UpdateVertexBuffer(_vbo, p, vertices.Length * sizeof(CanvasVertex), 0);
+
+        uint shaderId = _shader.isValid ? _shader.shader.Id : Rlgl.GetShaderIdDefault();
+        int* locs = _shader.isValid ? _shader.shader.Locs : Rlgl.GetShaderLocsDefault();
+        Rlgl.EnableShader(shaderId);
+        var mvp = Raymath.MatrixMultiply(Rlgl.GetMatrixModelview(), Rlgl.GetMatrixProjection());
+        Rlgl.SetUniformMatrix(locs[(int)ShaderLocationIndex.MatrixMvp], mvp);
+        var white = Vector4.One;
+        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        int slot = 0;
+        Rlgl.SetUniform(locs[(int)ShaderLocationIndex.MapAlbedo], &slot, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.EnableVertexArray(_vao);
+        Rlgl.ActiveTextureSlot(0);
+
+        uint texture = uint.MaxValue;
+        var scissor = Scissor.OFF;
+        Rlgl.DisableScissorTest();
+        for (int i = 0; i < ranges.Length; i++)
+        {
+            ref readonly var r = ref ranges[i];
+            if (r.scissor != scissor)
+            {
+                if (!r.scissor.on) Rlgl.DisableScissorTest();
+                else
+                {
+                    if (!scissor.on) Rlgl.EnableScissorTest();
+                    Rlgl.Scissor(r.scissor.x, r.scissor.y, r.scissor.width, r.scissor.height);
+                }
+                scissor = r.scissor;
+            }
+            if (r.texture != texture) { Rlgl.EnableTexture(r.texture); texture = r.texture; }
+            _shader.apply(r.pass);
+            drawVertexArray(r.first, r.count);
+        }
+
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    private bool ensureGpuBuffer(int vertices)
+    {
+        if (_gpuFailed) return false;
+        if (_vao != 0 && vertices <= _gpuCapacity) return true;
+        int capacity = Math.Max(INITIAL_VERTICES, _gpuCapacity);
+        while (capacity < vertices) capacity *= 2;
+        releaseGpu();
+        _vao = Rlgl.LoadVertexArray();
+        if (_vao == 0)
+        {
+            _gpuFailed = true;
+            Log.error("render: no vertex array objects on this GPU; nothing can be drawn");
+            return false;
+        }
+        Rlgl.EnableVertexArray(_vao);
+        _vbo = Rlgl.LoadVertexBuffer(null, capacity * sizeof(CanvasVertex), true);
+        int* locs = _shader.isValid ? _shader.shader.Locs : Rlgl.GetShaderLocsDefault();
+        attribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, GL_FLOAT, false, 0);
+        attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, GL_FLOAT, false, 8);
+        attribute(locs[(int)ShaderLocationIndex.VertexColor], 4, GL_UNSIGNED_BYTE, true, 16);
+        Rlgl.DisableVertexArray();
+        _gpuCapacity = capacity;
+        return true;
+    }
+
+    private static void attribute(int location, int components, int type, bool normalized, int offset)
+    {
+        if (location < 0) return;
+        Rlgl.SetVertexAttribute((uint)location, components, type, normalized, sizeof(CanvasVertex), offset);
+        Rlgl.EnableVertexAttribute((uint)location);
+    }
+
+    private void releaseGpu()
+    {
+        if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
+        if (_vao != 0) Rlgl.UnloadVertexArray(_vao);
+        _vbo = _vao = 0;
+        _gpuCapacity = 0;
+    }
+
+    public void Dispose() => releaseGpu();
+}
