@@ -42,6 +42,12 @@ public static class GameRoot
         services.addComponent<Settings>();
         services.addComponent<LocalizationManager>();
         services.addComponent<PrefabResourcesUtil>();
+        // The diamond balance is loaded (and the first-start gift paid) before anything reads it.
+        services.addComponent<Game.Diamonds.InGameCurrencyGlobal>();
+        Rules.NumbersLetters.NumberRuleGenerators.currentLevelNum = static () => Game.Levels.LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0;
+        // The level-up card takes the colours of the world in progress at its starting level.
+        Character.BoardAnimations.GridRightOrWrongAnimation.worldStartingLevelStyleInfo = static () =>
+            Worlds.WorldsManager.currentWorldsManager?.currentWorldInProgress?.getGridStyleInfoToUse(Worlds.WorldLevelInfo.MIN_LEVEL_NUM_AT_WORLD_START);
         buildSceneData();
         AudioManager.create(services);
         services.addComponent<DialogManager>();

@@ -85,7 +85,7 @@ internal sealed class RoundFlow
         _screen.grid.touchInput.allowSwipeGestureDetection = on;
     }
 
-    /// <summary>Finds the swiped row (horizontal) or column (vertical) from the blocks' rectangles, as the game manager does.</summary>
+    /// <summary>Finds the swiped row (horizontal) or column (vertical) with the game manager's band test.</summary>
     public void swipeGestureDetected(SwipeGesture gesture)
     {
         if (!acceptGridButtonsInput || info.currentGridBlocks is not { } blocks) return;
@@ -94,13 +94,7 @@ internal sealed class RoundFlow
         for (int i = 0; i < lines; i++)
         {
             var rect = (horizontal ? blocks[i, 0] : blocks[0, i]).worldCoordinates;
-            bool startIn = horizontal
-                ? gesture.startPosition.Y >= rect.y && gesture.startPosition.Y <= rect.y + rect.height
-                : gesture.startPosition.X >= rect.x && gesture.startPosition.X <= rect.x + rect.width;
-            bool endIn = horizontal
-                ? gesture.endPosition.Y >= rect.y - 0.1f * rect.height && gesture.endPosition.Y <= rect.y + 1.1f * rect.height
-                : gesture.endPosition.X >= rect.x - 0.1f * rect.width && gesture.endPosition.X <= rect.x + 1.1f * rect.width;
-            if (!startIn || !endIn) continue;
+            if (!Tavolin.Game.DefaultGameManager.isInBand(rect, gesture, horizontal)) continue;
             AudioManager.playSwipeSound();
             if (horizontal) receivedPlayerInput(i, int.MinValue, gesture.swipeDirection);
             else receivedPlayerInput(int.MinValue, i, gesture.swipeDirection);
@@ -112,7 +106,7 @@ internal sealed class RoundFlow
     public void receivedPlayerInput(int rowNum, int colNum, SwipeDirection swipeDirection)
     {
         var rule = info.operatorCombination;
-        if (!acceptGridButtonsInput || rule is null || operatorFor(rule, swipeDirection) is null) return;
+        if (!acceptGridButtonsInput || rule is null || Tavolin.Game.DefaultGameManager.operatorFor(rule, swipeDirection) is null) return;
         setInput(false);
         bool right = rule.isMatchConditionAchieved(info.currentGridBlockInfoObjects!, rowNum, colNum, swipeDirection);
         rule.markOperatorResult(right);
@@ -129,13 +123,6 @@ internal sealed class RoundFlow
         }
     }
 
-    private static IOperator? operatorFor(OperatorCombination rule, SwipeDirection direction) => direction switch
-    {
-        SwipeDirection.LEFT_TO_RIGHT => rule.leftOperator,
-        SwipeDirection.RIGHT_TO_LEFT => rule.rightOperator,
-        SwipeDirection.TOP_TO_BOTTOM => rule.topOperator,
-        _ => rule.bottomOperator,
-    };
 
     /// <summary>Time is up: the card opens over 0.2 s and closes over 0.2 s 1.5 s later.</summary>
     public void timeUp()

@@ -32,6 +32,8 @@ public static class TemplateCatalogue
         yield return (PrefabResourcesUtil.GRID_BLOCK_ROW_COLUMN_MARKER_WORD_SEARCH_PREFAB, WordSearchGridRowColumnMarkerTemplate.build);
         yield return (PrefabResourcesUtil.CLOCK_PREFAB, ClockTemplate.build);
         yield return (PrefabResourcesUtil.IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH, DialogueBoxTemplate.build);
+        yield return (PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, Game.Scene.MainGameSceneTemplate.build);
+        yield return (Game.Scene.LifeIndicatorIconTemplate.PATH, Game.Scene.LifeIndicatorIconTemplate.build);
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;
     }

@@ -11,7 +11,7 @@ namespace Tavolin.Rules.NumbersLetters;
 /// </summary>
 public static class NumberRuleGenerators
 {
-    // STAND-IN(game flow): the level delegator does not exist yet; it will set this to its getLevelNum. Until then level 0.
+    // The game root points this at the level aspect's level number.
     private static Func<int>? s_currentLevelNum;
 
     static NumberRuleGenerators() => EngineStatics.registerReset(static () => s_currentLevelNum = null);

@@ -2,16 +2,18 @@ using Tavolin.Engine;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Rating;
+using Tavolin.Game;
+using Tavolin.Statistics;
 using Tavolin.Worlds;
 
 namespace Tavolin.Services.Analytics;
 
 /// <summary>
 /// Where the game's analytics reports go while no analytics service is installed: one local log line
-/// per report, never the network. The language, the rating prompt and the worlds report through it.
+/// per report, never the network. The language, the rating prompt, the worlds and the game flow report through it.
 /// </summary>
 // STAND-IN(analytics): the analytics facade replaces this and installs itself in the ports.
-public sealed class LocalAnalyticsLog : IRatingAnalytics, ILanguageAnalytics, IWorldAnalytics
+public sealed class LocalAnalyticsLog : IRatingAnalytics, ILanguageAnalytics, IWorldAnalytics, IGameFlowAnalytics
 {
     /// <summary>The one instance; it holds no state.</summary>
     public static readonly LocalAnalyticsLog shared = new();
@@ -26,4 +28,10 @@ public sealed class LocalAnalyticsLog : IRatingAnalytics, ILanguageAnalytics, IW
 
     public void markWorldCompleted(GAME_MODE gameMode, DifficultyLevel level, string worldId) =>
         Log.info($"analytics: world completed: {worldId} in {gameMode} at {level}");
+
+    public void markStartButtonTapped(GAME_MODE gameMode, DifficultyLevel difficultyLevel, string? worldId, DAILY_CHALLENGE_NUMBER challengeNumber) =>
+        Log.info($"analytics: game started: {worldId} in {gameMode} at {difficultyLevel}, {challengeNumber}");
+
+    public void markRoundCompleted(CurrentGameStatistics? currentGameStatistics) =>
+        Log.info($"analytics: round completed: {currentGameStatistics?.numGridsCleared ?? 0} grids cleared");
 }

@@ -30,7 +30,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_NEXT_PHASE_BUTTON_PREFAB,
         PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB,
         // the screens
-        PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH,

@@ -1,0 +1,252 @@
+using System.Numerics;
+using Tavolin.Character.BoardAnimations;
+using Tavolin.Engine;
+using Tavolin.Engine.Graphics;
+using Tavolin.Engine.Layout;
+using Tavolin.Engine.Resources;
+using Tavolin.Engine.Text;
+using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Shapes;
+using Tavolin.Foundation.Templates;
+using Tavolin.Game.Bonus;
+using Tavolin.Game.Diamonds;
+using Tavolin.Game.HighScore;
+using Tavolin.Game.Levels;
+using Tavolin.Game.Lives;
+using Tavolin.Game.Moustache;
+using Tavolin.Game.Score;
+using Tavolin.Game.Statistics;
+using Tavolin.Game.Timer;
+using Tavolin.Game.Worlds;
+using Tavolin.Grid.View;
+using Tavolin.Grid.View.Theme;
+using Tavolin.Statistics;
+
+namespace Tavolin.Game.Scene;
+
+/// <summary>
+/// The main-game scene, made anew for every game: a header with the score, the level text and the
+/// game's diamonds; the timer bar with its label; the moustache and the life icons; the rule sentence
+/// area; the grid with its board feedback; the aid buttons; and the start button over the grid. It
+/// carries the running game's record and the ten aspect delegators, all wired before the scene wakes,
+/// so each delegator's strategy finds its scene references from its first call.
+/// </summary>
+public static class MainGameSceneTemplate
+{
+    public static readonly Color SCREEN_COLOR = Util.hexToColor("F4EFE7");
+    public static readonly Color INK_COLOR = Util.hexToColor("2C3746");
+    public static readonly Color TRACK_COLOR = Util.hexToColor("DDD5C9");
+    public static readonly Color DIAMOND_COLOR = Util.hexToColor("3FA3C9");
+    public static readonly Color MOUSTACHE_COLOR = Util.hexToColor("3B2A20");
+
+    public static readonly Vector2 RULE_AREA_MIN = new(0.05f, 0.66f), RULE_AREA_MAX = new(0.95f, 0.83f);
+    public static readonly Vector2 GRID_AREA_MIN = new(0.03f, 0.15f), GRID_AREA_MAX = new(0.97f, 0.65f);
+
+    private static readonly string[] AID_NAME_KEYS = { "powerup.infiniteTime", "powerup.bonusTime", "powerup.hint", "powerup.multiAttempt" };
+
+    public static SceneObject build(SceneObject? parent)
+    {
+        var root = new SceneObject("Main Game Scene", parent);
+        // Built asleep: every reference is in place before the delegators and their strategies wake.
+        root.setActive(false);
+        root.rectTransform.stretchToParent();
+
+        var background = new SceneObject("Background", root);
+        background.rectTransform.stretchToParent();
+        background.addComponent<Image>().color = SCREEN_COLOR;
+
+        var stats = root.addComponent<CurrentGameStatistics>();
+
+        // Header: score, level text, the game's diamonds.
+        var header = new SceneObject("Header", root);
+        header.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.93f), Vector2.One);
+        var headerImage = header.addComponent<Image>();
+        headerImage.color = INK_COLOR;
+        var scoreLabel = label(header, "Score Text", new Vector2(0.04f, 0.15f), new Vector2(0.3f, 0.85f), TextAlignment.LEFT, 64f);
+        var levelLabel = label(header, "Level Text", new Vector2(0.32f, 0.15f), new Vector2(0.68f, 0.85f), TextAlignment.CENTER, 64f);
+        var diamondIcon = new SceneObject("Diamond Icon", header);
+        diamondIcon.rectTransform.anchorMin = diamondIcon.rectTransform.anchorMax = new Vector2(0.75f, 0.5f);
+        diamondIcon.rectTransform.sizeDelta = new Vector2(44f, 44f);
+        diamondIcon.rectTransform.localRotation = 45f;
+        var diamondShape = diamondIcon.addComponent<UIRoundedRect>();
+        diamondShape.color = DIAMOND_COLOR;
+        diamondShape.commonPercentageHeightRadius = 0.15f;
+        var diamondLabel = label(header, "Diamonds Text", new Vector2(0.79f, 0.15f), new Vector2(0.96f, 0.85f), TextAlignment.LEFT, 64f);
+        var claimed = new SceneObject("Diamond Won Indicator", header);
+        claimed.rectTransform.setAnchorsZeroOffsets(new Vector2(0.74f, -0.6f), new Vector2(0.82f, -0.1f));
+        var claimedShape = claimed.addComponent<UIRoundedRect>();
+        claimedShape.color = DIAMOND_COLOR;
+        claimedShape.commonPercentageHeightRadius = 0.5f;
+
+        // Timer bar and its label.
+        var timerBar = new SceneObject("Timer Slider", root);
+        timerBar.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.897f), new Vector2(0.8f, 0.915f));
+        var track = timerBar.addComponent<UIRoundedRect>();
+        track.color = TRACK_COLOR;
+        track.commonPercentageHeightRadius = 0.5f;
+        var slider = timerBar.addComponent<Slider>();
+        slider.interactable = false;
+        var fill = new SceneObject("Fill", timerBar);
+        fill.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
+        var fillShape = fill.addComponent<UIRoundedRect>();
+        fillShape.color = INK_COLOR;
+        fillShape.commonPercentageHeightRadius = 0.5f;
+        fillShape.raycastTarget = false;
+        var timerLabel = label(root, "Timer Text", new Vector2(0.82f, 0.885f), new Vector2(0.96f, 0.927f), TextAlignment.CENTER, 56f);
+        timerLabel.color = INK_COLOR;
+        var tick = new SceneObject("Clock Tick", root).addComponent<AudioSource>();
+
+        // Moustache and life icons.
+        var moustache = buildMoustache(root);
+        var livesContainer = new SceneObject("Lives Container", root);
+        livesContainer.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.845f), new Vector2(0.3f, 0.88f));
+        var livesRow = livesContainer.addComponent<HorizontalLayoutGroup>();
+        livesRow.spacing = 8f;
+        livesRow.childForceExpandWidth = false;
+
+        // Rule sentence and the grid.
+        var ruleArea = new SceneObject("Rule Display Container", root);
+        ruleArea.rectTransform.setAnchorsZeroOffsets(RULE_AREA_MIN, RULE_AREA_MAX);
+        var underline = new SceneObject("Rule Underline", root);
+        underline.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.652f), new Vector2(0.7f, 0.658f));
+        var underlineImage = underline.addComponent<Image>();
+        underlineImage.color = TRACK_COLOR;
+        var gridSpace = new SceneObject("Grid Main Container", root);
+        gridSpace.rectTransform.setAnchorsZeroOffsets(GRID_AREA_MIN, GRID_AREA_MAX);
+        var grid = GridFrame.create(gridSpace);
+        var board = BoardFeedbackLayout.create(grid);
+        var ruleSounds = new SceneObject("Rule Display Sounds", root).addComponent<AudioSource>();
+        var rules = RuleDisplayAnimation.create(ruleArea, grid.sizing, ruleSounds);
+
+        buildAidButtons(root);
+
+        var startButtonObject = new SceneObject("Start Button", root);
+        startButtonObject.rectTransform.setAnchorsZeroOffsets(GRID_AREA_MIN, GRID_AREA_MAX);
+        startButtonObject.addComponent<Image>().color = new Color(0f, 0f, 0f, 0f);
+        var startButton = startButtonObject.addComponent<Button>();
+        startButtonObject.setActive(false);
+
+        var theme = root.addComponent<MainGameColorThemeController>();
+        theme.firstStylePrimaryColorGraphics.Add(headerImage);
+        theme.timerColorGraphics.Add(fillShape);
+        theme.fadedRuleDisplayBackgroundGraphics.Add(underlineImage);
+
+        var timer = timerBar.addComponent<GameTimer>();
+        timer.progressSlider = slider;
+        timer.fillRect = fill.rectTransform;
+        timer.timerText = timerLabel;
+        timer.currentGridInfo = grid.info;
+        timer.clockTickAudioSource = tick;
+
+        var currency = header.addComponent<InGameCurrencyLocal>();
+        currency.countTextGUI = diamondLabel;
+        currency.currentGameStatistics = stats;
+        currency.currencyClaimedIndicatorContainer = claimed.rectTransform;
+
+        // The delegators: the record's first, as every other aspect writes into it.
+        var aspects = new SceneObject("Game Aspects", root);
+        aspects.addComponent<CurrentGameStatisticsDelegatorManager>().currentGameStatistics = stats;
+        aspects.addComponent<GameTimerDelegatorManager>().timer = timer;
+        aspects.addComponent<LevelDelegatorManager>().levelTextGUI = levelLabel;
+        var lives = aspects.addComponent<LivesDelegatorManager>();
+        lives.lifeIndicatorIconPrefab = Resources.loadTemplate(LifeIndicatorIconTemplate.PATH);
+        lives.lifeIndicatorIconsParentLayoutGroup = livesRow;
+        lives.livesContainer = livesContainer;
+        aspects.addComponent<ScoreDelegatorManager>().scoreTextGUI = scoreLabel;
+        aspects.addComponent<MoustacheLengthDelegatorManager>().moustacheDrawAnimation = moustache;
+        aspects.addComponent<HighScoreScreensDelegatorManager>().highScoreScreensParentContainer = root;
+        aspects.addComponent<WorldDelegatorManager>().worldChangeOverScreenParentContainer = root;
+        aspects.addComponent<BonusDelegatorManager>();
+        var game = aspects.addComponent<GameManagerDelegatorManager>();
+        game.parentContainerGameObject = root;
+        game.currentGridInfo = grid.info;
+        game.gridLayoutManager = grid.layout;
+        game.gridAnimationController = board.animation;
+        game.gameCurrencyManager = currency;
+        game.touchInput = grid.touchInput;
+        game.gameGridContainerGameObject = gridSpace;
+        game.startButton = startButton;
+        game.ruleDisplayAnimationController = rules;
+        game.currentColorThemeController = theme;
+
+        var entrance = root.addComponent<MainGameSceneEntrance>();
+        entrance.startButton = startButtonObject;
+        entrance.board = board.animation;
+
+        root.setActive(true);
+        return root;
+    }
+
+    private static Label label(SceneObject parent, string name, Vector2 min, Vector2 max, TextAlignment alignment, float maxSize)
+    {
+        var o = new SceneObject(name, parent);
+        o.rectTransform.setAnchorsZeroOffsets(min, max);
+        var l = o.addComponent<Label>();
+        l.fontName = TextUtil.TEXT_FONT_ASSET;
+        l.alignment = alignment;
+        l.color = Color.white;
+        l.enableWordWrapping = false;
+        l.enableAutoSizing = true;
+        l.fontSizeMin = 10f;
+        l.fontSizeMax = maxSize;
+        l.raycastTarget = false;
+        return l;
+    }
+
+    private static MoustacheDrawAnimation buildMoustache(SceneObject root)
+    {
+        var container = new SceneObject("Moustache", root);
+        container.rectTransform.setAnchorsZeroOffsets(new Vector2(0.4f, 0.845f), new Vector2(0.6f, 0.885f));
+        var m = container.addComponent<MoustacheDrawAnimation>();
+        m.containerTransform = container.rectTransform;
+        m.drawScriptLeft = moustacheHalf(container, "Moustache Left", -1f);
+        m.drawScriptRight = moustacheHalf(container, "Moustache Right", 1f);
+        m.spiralLeft = moustacheTip(container, "Moustache Tip Left");
+        m.spiralRight = moustacheTip(container, "Moustache Tip Right");
+        return m;
+    }
+
+    private static UIBezierCurve moustacheHalf(SceneObject container, string name, float side)
+    {
+        var o = new SceneObject(name, container);
+        o.rectTransform.setAnchorsZeroOffsets(new Vector2(0.5f, 0f), new Vector2(1f, 1f));
+        o.rectTransform.pivot = new Vector2(0f, 0.5f);
+        o.rectTransform.localScale = new Vector3(side, 1f, 1f);
+        var curve = o.addComponent<UIBezierCurve>();
+        curve.color = MOUSTACHE_COLOR;
+        return curve;
+    }
+
+    private static UISpiral moustacheTip(SceneObject container, string name)
+    {
+        var o = new SceneObject(name, container);
+        o.rectTransform.sizeDelta = new Vector2(24f, 24f);
+        var s = o.addComponent<UISpiral>();
+        s.endAngle = 1710;
+        s.color = MOUSTACHE_COLOR;
+        return s;
+    }
+
+    // STAND-IN(aids): the aids' behaviour, counts and looks come with the aids issue; the buttons show where they sit.
+    private static void buildAidButtons(SceneObject root)
+    {
+        var row = new SceneObject("Aid Buttons", root);
+        row.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.035f), new Vector2(0.94f, 0.115f));
+        for (int i = 0; i < AID_NAME_KEYS.Length; i++)
+        {
+            var button = new SceneObject("Aid Button " + (i + 1), row);
+            float w = 1f / AID_NAME_KEYS.Length;
+            button.rectTransform.setAnchorsZeroOffsets(new Vector2(i * w + 0.01f, 0f), new Vector2((i + 1) * w - 0.01f, 1f));
+            var shape = button.addComponent<UIRoundedRect>();
+            shape.color = INK_COLOR.withAlpha(0.12f);
+            shape.commonPercentageHeightRadius = 0.5f;
+            var text = label(button, "Aid Name", new Vector2(0.08f, 0.2f), new Vector2(0.92f, 0.8f), TextAlignment.CENTER, 40f);
+            text.color = INK_COLOR;
+            text.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(AID_NAME_KEYS[i]);
+            button.addComponent<Button>().interactable = false;
+        }
+    }
+}

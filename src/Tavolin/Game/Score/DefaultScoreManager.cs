@@ -1,0 +1,137 @@
+using Tavolin.Economy;
+using Tavolin.Engine;
+using Tavolin.Engine.Tweens;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Localization;
+using Tavolin.Game.Levels;
+using Tavolin.Game.Statistics;
+using Tavolin.Game.Timer;
+
+namespace Tavolin.Game.Score;
+
+/// <summary>
+/// Points per cleared grid from the level, the share of time left, the score booster and the
+/// difficulty; the label and the game's record follow every change.
+/// </summary>
+public class DefaultScoreManager : BaseManagerStrategy, IScoreManager
+{
+    public const string INITIAL_SCORE_BOOST_MESSAGE_KEY = "game.initialScoreBoost.message";
+
+    private int _initialBoostBonusScore;
+    private float _currentInternalGameScore;
+    private float _currencyMultiplierFactor;
+    private float _scoreFactor;
+    private int _shownScore = int.MinValue;
+
+    public int initialBoostBonusScore => _initialBoostBonusScore;
+    public float scoreFactor => _scoreFactor;
+
+    /// <summary>The exact score; every change refreshes the label and writes the record.</summary>
+    public float currentInternalGameScore
+    {
+        get => _currentInternalGameScore;
+        set
+        {
+            _currentInternalGameScore = value;
+            int score = currentGameScore();
+            var label = ScoreDelegatorManager.currentDelegatorManager?.scoreTextGUI;
+            // STAND-IN(daily challenges): the score-target challenge adds " / " and its target to the label.
+            if (label is not null && EngineObject.isAlive(label) && score != _shownScore)
+            {
+                _shownScore = score;
+                label.text = TextUtil.getNumericTextWithCorrectFontTag(score);
+            }
+            if (CurrentGameStatisticsDelegatorManager.currentDelegatorManager?.getCurrentGameStatistics() is { } stats)
+                stats.totalScore = score;
+        }
+    }
+
+    /// <summary>The diamond booster's multiplier, truncated; 1 without one. Worked out once.</summary>
+    public float currencyMultiplierFactor
+    {
+        get
+        {
+            if (_currencyMultiplierFactor <= 0f)
+            {
+                float q = BoosterManager.getRelevantQuantityValueFromCurrentUpgradeInUseForBoosterType(BOOSTER_TYPE.DIAMONDS_MULTIPLIER);
+                if (q != float.MinValue) _currencyMultiplierFactor = MathF.Truncate(q);
+                if (_currencyMultiplierFactor <= 0f) _currencyMultiplierFactor = 1f;
+            }
+            return _currencyMultiplierFactor;
+        }
+    }
+
+    public override void ManagerStart()
+    {
+        _scoreFactor = 1f;
+        float factor = BoosterManager.getRelevantQuantityValueFromCurrentUpgradeInUseForBoosterType(BOOSTER_TYPE.SCORE_MULTIPLIER_BOOST);
+        if (factor > 1f) _scoreFactor = factor;
+        currentInternalGameScore = 0f;
+        float initial = BoosterManager.getRelevantQuantityValueFromCurrentUpgradeInUseForBoosterType(BOOSTER_TYPE.INITIAL_BONUS_SCORE_BOOST);
+        if (initial != float.MinValue)
+        {
+            int points = (int)initial;
+            _initialBoostBonusScore += points;
+            currentInternalGameScore += points;
+        }
+    }
+
+    /// <summary>The score rounded to the nearest integer, halves to even.</summary>
+    public int currentGameScore() => (int)MathF.Round(_currentInternalGameScore, MidpointRounding.ToEven);
+
+    public bool isHighScoreAchievedInGame()
+    {
+        // STAND-IN(statistics records): the mode's stored best comes from the persistent statistics;
+        // until they exist no best is stored, and a first game never beats a best.
+        long best = 0L;
+        return best > 0L && best < currentGameScore();
+    }
+
+    public virtual Sequence? runInitialScoreBoostAnimationIfNeeded()
+    {
+        // STAND-IN(boosters): the top booster notification comes with the boosters; without a booster there is no bonus to show.
+        return null;
+    }
+
+    public void showMultiplierFactorsBoostGUIIfNeeded() { }
+
+    public void hideMultiplierFactorsBoostGUIHelpTextIndicators() { }
+
+    public void addToScore(float additionalScore) => currentInternalGameScore += additionalScore;
+
+    /// <summary>The points of one cleared grid, read from the clock at the moment of the call.</summary>
+    public virtual void gridCleared()
+    {
+        var timer = GameTimerDelegatorManager.currentDelegatorManager;
+        float max = timer?.getMaxTime() ?? 0f, left = timer?.timeLeft() ?? 0f;
+        float basePoints = max > 0f ? getMaxScorePerGrid() * (left / max) : 0f;
+        float points = _scoreFactor * basePoints * difficultyFactor(Settings.currentDifficultyLevel);
+        currentInternalGameScore += points;
+        markScoreChanged();
+    }
+
+    protected void markScoreChanged() =>
+        CurrentGameStatisticsDelegatorManager.currentDelegatorManager?.getCurrentGameStatistics()?.markScoreChanged(currentGameScore());
+
+    public virtual float getMaxScorePerGrid() =>
+        getMaxScorePerGrid(LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0);
+
+    public static float getMaxScorePerGrid(int levelNum) =>
+        NumberConstants.MAX_SCORE_FOR_ONE_GRID + levelNum * NumberConstants.INCREMENT_PER_LEVEL_IN_MAX_SCORE_FOR_ONE_GRID;
+
+    public static float getTotalScoreForLevels(int totalLevels)
+    {
+        float total = 0f;
+        for (int level = 1; level <= totalLevels; level++) total += getMaxScorePerGrid(level);
+        return total;
+    }
+
+    public static float difficultyFactor(DifficultyLevel level) => level switch
+    {
+        DifficultyLevel.KID_EASY => 0.4f,
+        DifficultyLevel.DEFAULT => 1f,
+        DifficultyLevel.MEDIUM => 1.5f,
+        DifficultyLevel.HARD => 2.5f,
+        _ => 1f,
+    };
+}

@@ -1,0 +1,86 @@
+using Tavolin.Game;
+using Tavolin.Worlds;
+using Tavolin.Tests.Support;
+using static Tavolin.Tests.Support.GameSession;
+
+namespace Tavolin.Tests.Game;
+
+/// <summary>What happens at the end of a level: the world's completion and the full-length moustache.</summary>
+public class LevelEndTests
+{
+    /// <summary>A 100-round world cut down to a few levels, counting how often it is marked completed.</summary>
+    private sealed class ShortWorld : Round100_World
+    {
+        private readonly int _levels;
+        public int completedMarks;
+
+        public ShortWorld(int levels) => _levels = levels;
+
+        public override int getNumLevelsInWorld() => _levels;
+
+        public override void markWorldAsCompletedAtleastOnce()
+        {
+            completedMarks++;
+            base.markWorldAsCompletedAtleastOnce();
+        }
+    }
+
+    /// <summary>A mode whose world-complete screen lets play go on, with the moustache milestone on.</summary>
+    private sealed class PlayOnGameManager : DefaultGameManager
+    {
+        public int worldCompleteScreens;
+
+        public override void showMarathonCompleteCongratulatoryScreen()
+        {
+            worldCompleteScreens++;
+            setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
+        }
+
+        public override bool showMoustacheMilestoneNotificationScreens() => true;
+    }
+
+    [Fact]
+    public void a_complete_world_is_marked_once_per_game_with_its_screen_and_later_level_ends_go_on_playing()
+    {
+        var world = new ShortWorld(2);
+        using var g = new GameSession(worlds: new List<World> { world });
+        var manager = new PlayOnGameManager();
+        useGameManager(manager);
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        g.clearRound();
+        Assert.Equal(1, manager.worldCompleteScreens);
+        Assert.Equal(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD, state);
+        manager.onExtraNotificationScreenClose();
+        for (int round = 0; round < 4; round++)
+        {
+            Assert.True(g.waitForGrid(), $"play goes on after the world's end (round {round + 3})");
+            g.clearRound();
+        }
+        Assert.Equal(6, stats.numGridsCleared);
+        Assert.Equal(1, world.completedMarks);
+        Assert.Equal(1, manager.worldCompleteScreens);
+        Assert.True(stats.isCurrentWorldCompleted);
+    }
+
+    [Fact]
+    public void the_full_length_moustache_milestone_shows_once_the_moustache_reaches_500_cm()
+    {
+        var world = new ShortWorld(3);
+        using var g = new GameSession(worlds: new List<World> { world });
+        var manager = new PlayOnGameManager();
+        useGameManager(manager);
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        g.clearRound();
+        Assert.False(manager.isFullLengthMoustacheMilestoneScreenDisplayedOnce);
+        g.clearRound();
+        // The third grid completes the world first; the milestone is checked at the next level end.
+        manager.onExtraNotificationScreenClose();
+        Assert.True(g.waitForGrid());
+        g.clearRound();
+        Assert.True(manager.isFullLengthMoustacheMilestoneScreenDisplayedOnce, "a grown moustache reaches its milestone");
+        Assert.Equal(500f, stats.moustacheLength);
+        Assert.True(g.waitForGrid(), "without its screen (not built yet) play goes on");
+    }
+}

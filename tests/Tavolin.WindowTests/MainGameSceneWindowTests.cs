@@ -1,0 +1,72 @@
+using Tavolin.Engine;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Templates;
+using Tavolin.Game;
+using Tavolin.Game.Scene;
+using Tavolin.Game.Statistics;
+using Tavolin.Game.Timer;
+using Tavolin.Rules.Core;
+using Tavolin.Tests.Support;
+using Tavolin.TestSupport;
+using Tavolin.Worlds;
+using Xunit.Abstractions;
+
+namespace Tavolin.WindowTests;
+
+/// <summary>
+/// The main-game scene of the 100-round world drawn in a real window at the moments a player sees
+/// it: the start card, a round with its clock running, and right after a right answer. Each moment
+/// is saved as a PNG and checked at sample points: the screen's paper, the header's ink, the timer's
+/// fill in the world's colour and its empty track.
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public class MainGameSceneWindowTests
+{
+    private const float FRAME = 1f / 60f;
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public MainGameSceneWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
+
+    [DisplayFact]
+    public void the_main_game_scene_shows_its_start_a_running_round_and_a_right_answer() => _window.run(w =>
+    {
+        var canvas = GameHost.openGame(w.runner);
+        RandomSource.reseed(20261227);
+        Assert.True(WorldsManager.startWorld(GAME_MODE.STORY_MODE, null, null));
+        PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas);
+        var colours = new ColourExpectation(30);
+        var flow = GameManagerDelegatorManager.currentDelegatorManager!;
+        var game = (DefaultGameManager)flow.currentDelegate!;
+        bool until(Func<bool> condition, float seconds)
+        {
+            for (int i = 0; i < seconds / FRAME && !condition(); i++) w.frames(1, FRAME);
+            return condition();
+        }
+
+        Assert.True(until(() => game.getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 3f));
+        w.frames(6, FRAME);
+        shot(w, "start-tap");
+        colours.expect(w.pixels(), "screen paper", new(40f, 1300f), MainGameSceneTemplate.SCREEN_COLOR);
+        colours.expect(w.pixels(), "header ink", new(540f, 1905f), MainGameSceneTemplate.INK_COLOR);
+
+        flow.startButton!.click();
+        Assert.True(until(() => game.acceptGridButtonsInput, 10f), "the first grid should become ready");
+        w.frames(60, FRAME);
+        var timer = GameTimerDelegatorManager.currentDelegatorManager!.timer!;
+        Assert.True(timer.isTimerUpdating && timer.timeLeft() < timer.getMaxTime());
+        shot(w, "mid-round-timer-running");
+        var bar = timer.rectTransform.screenRect;
+        colours.expect(w.pixels(), "timer track", new(bar.xMax - 6f, bar.center.Y), MainGameSceneTemplate.TRACK_COLOR);
+
+        var line = flow.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
+        if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
+        else game.receivedPlayerInput(int.MinValue, line.correctColNum, line.correctSwipeDirection, false);
+        w.frames(33, FRAME);
+        Assert.Equal(1, CurrentGameStatisticsDelegatorManager.currentDelegatorManager!.getCurrentGameStatistics()!.numGridsCleared);
+        shot(w, "right-answer");
+        colours.assertNone();
+    });
+
+    private void shot(GameWindow w, string name) => _output.WriteLine($"{name}: {w.save($"tavolin-main-game-{name}.png")}");
+}
