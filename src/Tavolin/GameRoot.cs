@@ -57,6 +57,9 @@ public static class GameRoot
         // The stage table is built before any stage world asks for it; the registry makes each game's worlds.
         services.addComponent<Stages.StageCreationInfoManager>();
         services.addComponent<Worlds.WorldsManager>();
+        // The records read the worlds' and stages' ids; they must be loaded before any screen or game reads them.
+        services.addComponent<Statistics.SessionStatistics>();
+        services.addComponent<Statistics.StatisticsManager>();
         var root = new SceneObject(ROOT_CANVAS_NAME);
         root.addComponent<Canvas>();
         // In-game dialogs draw over the game's screens; the rating prompt looks for them at launch.

@@ -4,14 +4,15 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Game.Moustache;
 using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
+using Tavolin.Statistics;
 
 namespace Tavolin.Game;
 
 // Where a lost grid hands over to the continue offer and a game ends.
 // STAND-IN(continue offer, pause and game over): the continue offer and its choices, pause, resume and
-// quit, the game-over sequence with its screen, the statistics merge and the achievements come with the
-// end-of-game issue. Until then no offer is made (there is no offer screen), pausing does nothing, and
-// the game's end stops play, banks the game's diamonds once and shows the correct line.
+// quit, the game-over sequence with its screen and the achievements come with the end-of-game issue.
+// Until then no offer is made (there is no offer screen), pausing does nothing, and the game's end stops
+// play, banks the game's diamonds once, merges the game's record and shows the correct line.
 public partial class DefaultGameManager
 {
     public const float GAME_OVER_SHAKE_SECONDS = 0.5f;
@@ -57,8 +58,17 @@ public partial class DefaultGameManager
         MoustacheLengthDelegatorManager.currentDelegatorManager?.updateProgress(currentGameStatistics, 1.5f, true);
         updateCurrencyManager();
         CurrentGameStatisticsDelegatorManager.currentDelegatorManager?.onGameOver();
+        // STAND-IN(aids): each aid writes the game's net change of the player's stock into the record
+        // here; without aids the stock cannot change.
+        mergeCurrentGameStatistics();
         if (markCorrectRowColumn) markCorrectRowOrColumn(true);
         _currentGridCreationInfoInUse = null;
+    }
+
+    /// <summary>The finished game goes into the persistent records; the game-over screen and the achievements read them afterwards.</summary>
+    protected virtual void mergeCurrentGameStatistics()
+    {
+        if (currentGameStatistics is { } record) StatisticsManager.currentStatisticsManager?.mergeAndSaveCurrentGameStatistics(record);
     }
 
     /// <summary>The game's end has run (it runs once per game).</summary>

@@ -41,7 +41,7 @@ public static class WorldServices
 
     static WorldServices() => EngineStatics.registerReset(resetStatics);
 
-    // STAND-IN(StatisticsManager): the statistics manager publishes its per-mode bests here.
+    // The statistics manager publishes itself here when it is created.
     public static IGameModeBestsSource? gameModeBests { get; set; }
 
     // STAND-IN(analytics): analytics publishes itself here; until then the event goes to the local analytics log.

@@ -77,7 +77,7 @@ public class GameRoundTests
         Assert.Equal(1, game.continueOfferRequestCount);
         Assert.Equal(GAME_STATE.GAME_OVER, state);
         Assert.Equal(2, stats.numGridsCleared);
-        Assert.Equal(1, stats.numGridsFailed);
+        Assert.Equal(1, stats.numGridsFailedToClear);
         Assert.Equal(balance + 4, InGameCurrencyGlobal.currentCurrencyCount);
         g.host.advance(3f);
         Assert.Equal(balance + 4, InGameCurrencyGlobal.currentCurrencyCount);
@@ -97,7 +97,7 @@ public class GameRoundTests
         Assert.Equal(0, game.continueOfferRequestCount);
         Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f), "the game should end after the time-up card");
         Assert.Equal(1, game.continueOfferRequestCount);
-        Assert.Equal(0, stats.numGridsFailed);
+        Assert.Equal(0, stats.numGridsFailedToClear);
         Assert.Equal(0, stats.numGridsCleared);
     }
 
@@ -112,7 +112,7 @@ public class GameRoundTests
         g.swipeCorrectLine();
         g.swipeWrongLine();
         Assert.Equal(1, stats.numGridsCleared);
-        Assert.Equal(0, stats.numGridsFailed);
+        Assert.Equal(0, stats.numGridsFailedToClear);
         Assert.Equal(scored, score);
         Assert.Equal(diamondsWon, diamonds.currentInGameCurrencyCount);
         Assert.True(g.waitForGrid(), "the next grid comes as usual");

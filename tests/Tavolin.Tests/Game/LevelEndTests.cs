@@ -60,7 +60,7 @@ public class LevelEndTests
         Assert.Equal(6, stats.numGridsCleared);
         Assert.Equal(1, world.completedMarks);
         Assert.Equal(1, manager.worldCompleteScreens);
-        Assert.True(stats.isCurrentWorldCompleted);
+        Assert.True(stats.getWorldStatisticsObjectForCurrentWorld().isWorldCompleted);
     }
 
     [Fact]

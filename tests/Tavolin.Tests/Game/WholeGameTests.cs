@@ -25,7 +25,7 @@ public class WholeGameTests
         Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f), "the completed world should end the game");
         Assert.Equal(100, stats.numGridsCleared);
         Assert.Equal(100, stats.levelNum);
-        Assert.True(stats.isCurrentWorldCompleted);
+        Assert.True(stats.getWorldStatisticsObjectForCurrentWorld().isWorldCompleted);
         Assert.True(game.markWorldCompleted);
         Assert.True(World.isWorldCompletedAtleastOnce(world.getWorldId()));
         Assert.Equal(0, game.continueOfferRequestCount);

@@ -98,6 +98,8 @@ public sealed class RoundsWorldTests : IDisposable
     [Fact]
     public void without_statistics_every_mode_counts_as_never_played_with_one_log_line()
     {
+        // The game root publishes its statistics manager; take it away.
+        WorldServices.gameModeBests = null;
         seconds(new Round100_World(), 1);
         seconds(new Round98_World(), 1);
         Assert.Equal(1, f.log.countContaining("no statistics manager yet"));

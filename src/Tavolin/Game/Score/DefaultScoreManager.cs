@@ -6,6 +6,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
+using Tavolin.Statistics;
 
 namespace Tavolin.Game.Score;
 
@@ -81,9 +82,8 @@ public class DefaultScoreManager : BaseManagerStrategy, IScoreManager
 
     public bool isHighScoreAchievedInGame()
     {
-        // STAND-IN(statistics records): the mode's stored best comes from the persistent statistics;
-        // until they exist no best is stored, and a first game never beats a best.
-        long best = 0L;
+        // A mode never played (or kept by no record) has no best, and a first game never beats one.
+        long best = StatisticsManager.currentStatisticsManager?.getStatisticsForGameMode(Settings.currentGameMode)?.highestScore ?? 0L;
         return best > 0L && best < currentGameScore();
     }
 

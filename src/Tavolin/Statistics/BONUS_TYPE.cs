@@ -1,0 +1,14 @@
+namespace Tavolin.Statistics;
+
+/// <summary>The timed bonuses. Values and names are stored (the names go into statistics keys).</summary>
+// STAND-IN(BaseBonus): the bonus type lives beside the statistics until the bonuses are built; they take it over.
+public enum BONUS_TYPE
+{
+    TIME_FREEZE_POWERUP_ADD_BONUS = 10,
+    TIME_ADD_POWERUP_ADD_BONUS = 20,
+    TWO_HINTS_POWERUP_ADD_BONUS = 30,
+    TWO_CHANCES_POWERUP_ADD_BONUS = 40,
+    SCORE_MULTIPLY_BONUS = 60,
+    IN_GAME_CURRENCY_ADD_BONUS = 70,
+    SCORE_ADD_BONUS = 90,
+}

@@ -1,0 +1,57 @@
+using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
+using Tavolin.Foundation;
+
+namespace Tavolin.Statistics;
+
+/// <summary>What the statistics read and write of the daily-challenge records.</summary>
+public interface IDailyChallengeStatistics
+{
+    /// <summary>True when a completion is stored for that day's challenge of that number.</summary>
+    bool isDailyChallengeCompleted(DateTime challengeDate, DAILY_CHALLENGE_NUMBER challengeNumber);
+
+    /// <summary>Adds the world to the stored list of daily-challenge worlds with statistics.</summary>
+    void saveDailyChallengeWorldId(string worldId);
+}
+
+/// <summary>Where the statistics find the services other subsystems provide; each owner publishes itself here. Reset between tests.</summary>
+public static class StatisticsServices
+{
+    private static bool s_warnedNoDailyChallenges;
+
+    static StatisticsServices() => EngineStatics.registerReset(resetStatics);
+
+    // STAND-IN(DailyChallengeManager): the daily-challenge schedule publishes its completion records here.
+    public static IDailyChallengeStatistics? dailyChallenges { get; set; }
+
+    /// <summary>
+    /// Without the daily-challenge records no completion has been stored, so the day counts as not yet
+    /// completed (logged once). The daily modes cannot start without their schedule, so this is rare.
+    /// </summary>
+    public static bool isDailyChallengeCompleted(DateTime challengeDate, DAILY_CHALLENGE_NUMBER challengeNumber)
+    {
+        if (dailyChallenges is { } records) return records.isDailyChallengeCompleted(challengeDate, challengeNumber);
+        warnNoDailyChallenges();
+        return false;
+    }
+
+    public static void saveDailyChallengeWorldId(string? worldId)
+    {
+        if (string.IsNullOrEmpty(worldId)) return;
+        if (dailyChallenges is { } records) records.saveDailyChallengeWorldId(worldId);
+        else warnNoDailyChallenges();
+    }
+
+    private static void warnNoDailyChallenges()
+    {
+        if (s_warnedNoDailyChallenges) return;
+        s_warnedNoDailyChallenges = true;
+        Log.warning("no daily-challenge records yet: no challenge counts as completed and the daily worlds with statistics are not listed");
+    }
+
+    internal static void resetStatics()
+    {
+        dailyChallenges = null;
+        s_warnedNoDailyChallenges = false;
+    }
+}
