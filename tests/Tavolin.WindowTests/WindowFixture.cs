@@ -173,7 +173,10 @@ public sealed class GameWindow
     public SceneRunner runner { get; }
     public Vector2 canvasSize => platform.canvasSize;
 
-    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="frameSeconds"/> each; the last one is drawn.</summary>
+    /// <summary>
+    /// Runs <paramref name="frames"/> frames of <paramref name="frameSeconds"/> each; the last one is
+    /// drawn. To wait for something, use <see cref="runUntil"/>: frames(1) in a loop draws every frame.
+    /// </summary>
     public void frames(int frames, float frameSeconds = 1f / 60f)
     {
         for (int i = 0; i < frames; i++) tick(frameSeconds, i == frames - 1);
