@@ -1,4 +1,5 @@
 using Tavolin.Rules.Core;
+using Tavolin.Rules.Factory;
 using static Tavolin.Tests.Support.FamilySamples;
 
 namespace Tavolin.Tests.Rules;
@@ -11,14 +12,19 @@ public class RuleFamilyTests
     {
         var rules = RuleFamilyCheck.concreteRules(typeof(OperatorCombination).Assembly);
         Assert.NotEmpty(rules);
-        var problems = RuleFamilyCheck.problems(rules);
+        // The forms of a group identifier, as the table lists them.
+        var groupForms = new Dictionary<string, string>();
+        foreach (var entry in RuleIdentifierTable.allEntries)
+            foreach (var form in entry.forms) groupForms.TryAdd(form.plain.className, entry.identifier);
+        var problems = RuleFamilyCheck.problems(rules, groupForms);
         Assert.True(problems.Count == 0, $"{problems.Count} problem(s) over {rules.Count} rule class(es):\n" + string.Join("\n", problems));
     }
 
     [Fact]
     public void the_tests_sample_families_are_whole_and_their_forms_answer_with_the_family_s_identifier()
     {
-        var families = new[] { typeof(ArithmeticRule), typeof(ArithmeticRuleRowOnly), typeof(ArithmeticRuleColumnOnly), typeof(EvenCountRule), typeof(EvenCountRuleRowOnly) };
+        // A variant of a concrete rule (the result-match arithmetic rule) answers its family's identifier.
+        var families = new[] { typeof(ArithmeticRule), typeof(ArithmeticRuleRowOnly), typeof(ArithmeticRuleColumnOnly), typeof(ResultMatchArithmeticRule), typeof(EvenCountRule), typeof(EvenCountRuleRowOnly) };
         Assert.Empty(RuleFamilyCheck.problems(families));
         Assert.Equal(ArithmeticRule.ARITHMETIC_TEST_OPERATOR_COMBINATION_ID, RuleFamilyCheck.identifierOf(typeof(ArithmeticRuleColumnOnly)));
         Assert.Equal(typeof(EvenCountRule), RuleFamilyCheck.identifierDeclarer(typeof(EvenCountRuleRowOnly)));
@@ -27,9 +33,8 @@ public class RuleFamilyTests
     public static TheoryData<Type[], string> brokenFamilies => new()
     {
         { new[] { typeof(NoIdentifierRule) }, "NoIdentifierRule declares no identifier of its own" },
-        // A plain rule that only inherits another family's identifier is not a family of its own.
-        { new[] { typeof(ArithmeticRule), typeof(ResultMatchArithmeticRule) },
-            $"ResultMatchArithmeticRule declares no identifier of its own (it answers '{ArithmeticRule.ARITHMETIC_TEST_OPERATOR_COMBINATION_ID}' of ArithmeticRule)" },
+        // An identifier from an abstract base belongs to no family.
+        { new[] { typeof(BaseIdentifiedRule) }, $"BaseIdentifiedRule declares no identifier of its own (it answers '{OTHER_ID}' of IdentifiedBaseRule)" },
         { new[] { typeof(ArithmeticRule), typeof(SecondArithmeticRule) },
             $"'{ArithmeticRule.ARITHMETIC_TEST_OPERATOR_COMBINATION_ID}' is declared by both ArithmeticRule and SecondArithmeticRule" },
         { new[] { typeof(UnmarkedArithmeticRowOnly) }, "UnmarkedArithmeticRowOnly is named row-only but does not carry IRowMatchOnlyOperatorCombination" },
@@ -38,6 +43,19 @@ public class RuleFamilyTests
         { new[] { typeof(BothLinesArithmeticRule) }, "BothLinesArithmeticRule carries both the row-only and the column-only marker" },
         { new[] { typeof(DetachedRowOnlyRule) }, "DetachedRowOnlyRule is a row-only form but does not derive from its family's plain rule" },
     };
+
+    [Fact]
+    public void forms_the_table_lists_under_one_identifier_may_share_it_and_no_others()
+    {
+        var rules = new[] { typeof(ArithmeticRule), typeof(SecondArithmeticRule), typeof(ResultMatchArithmeticRule) };
+        string id = ArithmeticRule.ARITHMETIC_TEST_OPERATOR_COMBINATION_ID;
+        Assert.Empty(RuleFamilyCheck.problems(rules, new Dictionary<string, string>
+        {
+            [nameof(ArithmeticRule)] = id, [nameof(SecondArithmeticRule)] = id, [nameof(ResultMatchArithmeticRule)] = id,
+        }));
+        Assert.Equal(new[] { $"'{id}' is declared by both ArithmeticRule and SecondArithmeticRule", $"'{id}' is declared by both SecondArithmeticRule and ResultMatchArithmeticRule" },
+            RuleFamilyCheck.problems(rules, new Dictionary<string, string> { [nameof(ArithmeticRule)] = id, [nameof(ResultMatchArithmeticRule)] = id }));
+    }
 
     [Theory, MemberData(nameof(brokenFamilies))]
     public void the_check_names_each_way_a_family_is_broken(Type[] rules, string problem) =>

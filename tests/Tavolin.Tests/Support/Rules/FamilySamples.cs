@@ -12,6 +12,14 @@ internal static class FamilySamples
 
     internal sealed class NoIdentifierRule : StandInRule { }
 
+    internal abstract class IdentifiedBaseRule : StandInRule
+    {
+        public static new string getOperatorCombinationID() => OTHER_ID;
+    }
+
+    /// <summary>Takes its identifier from an abstract base, which no family owns.</summary>
+    internal sealed class BaseIdentifiedRule : IdentifiedBaseRule { }
+
     internal sealed class SecondArithmeticRule : StandInRule
     {
         public static new string getOperatorCombinationID() => ArithmeticRule.ARITHMETIC_TEST_OPERATOR_COMBINATION_ID;

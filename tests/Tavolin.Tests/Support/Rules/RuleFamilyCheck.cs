@@ -7,7 +7,9 @@ namespace Tavolin.Tests.Support;
 /// What keeps a rule family whole, checked over rule classes by reflection: a plain rule declares its
 /// own identifier, no two plain rules share one, and a row-only or column-only form derives from its
 /// family's plain rule, answers with the same identifier and carries its marker (a class named for a
-/// line kind carries that kind's marker; none carries both).
+/// line kind carries that kind's marker; none carries both). A variant that derives from a concrete
+/// rule answers its family's identifier; several plain forms may answer one group identifier when the
+/// identifier table lists them under it. An identifier inherited from an abstract base is no family's.
 /// </summary>
 internal static class RuleFamilyCheck
 {
@@ -29,14 +31,26 @@ internal static class RuleFamilyCheck
     public static string identifierOf(Type rule) =>
         identifierDeclarer(rule)?.GetMethod(ID_METHOD, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes)!.Invoke(null, null)?.ToString() ?? "";
 
+    /// <summary>The topmost concrete rule the class derives from, through classes answering the same identifier.</summary>
+    private static Type familyRoot(Type rule, string id)
+    {
+        var root = rule;
+        while (root.BaseType is { IsAbstract: false } parent && typeof(OperatorCombination).IsAssignableFrom(parent) && identifierOf(parent) == id) root = parent;
+        return root;
+    }
+
     private static bool isRowOnly(Type t) => typeof(IRowMatchOnlyOperatorCombination).IsAssignableFrom(t);
     private static bool isColumnOnly(Type t) => typeof(IColumnMatchOnlyOperatorCombination).IsAssignableFrom(t);
 
-    /// <summary>Each way the given rule classes break their families, one line each; empty when they are whole.</summary>
-    public static List<string> problems(IEnumerable<Type> rules)
+    /// <summary>
+    /// Each way the given rule classes break their families, one line each; empty when they are whole.
+    /// <paramref name="groupForms"/> maps a plain class name to the identifier the table lists it under.
+    /// </summary>
+    public static List<string> problems(IEnumerable<Type> rules, IReadOnlyDictionary<string, string>? groupForms = null)
     {
+        bool groupForm(Type rule, string id) => groupForms is not null && groupForms.TryGetValue(rule.Name, out var listed) && listed == id;
         var found = new List<string>();
-        var plainById = new Dictionary<string, Type>();
+        var plainById = new Dictionary<string, List<Type>>();
         foreach (var rule in rules)
         {
             bool row = isRowOnly(rule), column = isColumnOnly(rule);
@@ -55,13 +69,19 @@ internal static class RuleFamilyCheck
             }
 
             string id = identifierOf(rule);
-            if (identifierDeclarer(rule) != rule || id.Length == 0)
+            var declarer = identifierDeclarer(rule);
+            if (id.Length == 0 || (declarer != rule && declarer!.IsAbstract && !groupForm(rule, id)))
             {
-                found.Add($"{rule.Name} declares no identifier of its own" + (id.Length > 0 ? $" (it answers '{id}' of {identifierDeclarer(rule)!.Name})" : ""));
+                found.Add($"{rule.Name} declares no identifier of its own" + (id.Length > 0 ? $" (it answers '{id}' of {declarer!.Name})" : ""));
                 continue;
             }
-            if (plainById.TryGetValue(id, out var other)) found.Add($"'{id}' is declared by both {other.Name} and {rule.Name}");
-            else plainById.Add(id, rule);
+            if (!plainById.TryGetValue(id, out var others)) plainById.Add(id, others = new List<Type>());
+            foreach (var other in others)
+            {
+                bool related = familyRoot(rule, id) == familyRoot(other, id) || (groupForm(rule, id) && groupForm(other, id));
+                if (!related) found.Add($"'{id}' is declared by both {other.Name} and {rule.Name}");
+            }
+            others.Add(rule);
         }
         return found;
     }
