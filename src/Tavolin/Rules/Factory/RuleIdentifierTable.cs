@@ -413,23 +413,74 @@ public static class RuleIdentifierTable
 
     private static readonly RuleIdentifierEntry[] s_time = inFamily(RULE_FAMILY.TIME,
     [
-        single(RuleIdentifiers.ANTI_CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AntiClockwiseMovingClocksCountMatchOperatorCombination")),
-        single(RuleIdentifiers.ASC_DESC_DAYS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AscDescDaysMatchOperatorCombination")),
-        single(RuleIdentifiers.ASC_DESC_MONTHS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AscDescMonthsMatchOperatorCombination")),
-        single(RuleIdentifiers.ASC_DESC_TIME_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AscDescTimeMatchOperatorCombination")),
-        single(RuleIdentifiers.CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClockwiseMovingClocksCountMatchOperatorCombination")),
-        single(RuleIdentifiers.FASTEST_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("FastestMovingClockMatchOperatorCombination")),
-        single(RuleIdentifiers.MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("MovingClocksCountMatchOperatorCombination")),
-        single(RuleIdentifiers.SLOWING_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SlowestMovingClockMatchOperatorCombination")),
-        single(RuleIdentifiers.SPECIFIC_MONTH_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SpecificMonthMatchOperatorCombination")),
-        single(RuleIdentifiers.STOPPED_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("StoppedClocksCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TIME_AM_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeAMCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TIME_EQUAL_TO_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeEqualToCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TIME_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeGreaterThanCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TIME_INVALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeInvalidCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TIME_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeLessThanCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TIME_PM_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimePMCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TIME_VALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeValidCountMatchOperatorCombination")),
+        single(RuleIdentifiers.ANTI_CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(AntiClockwiseMovingClocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new AntiClockwiseMovingClocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AntiClockwiseMovingClocksCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AntiClockwiseMovingClocksCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AntiClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AntiClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.ASC_DESC_DAYS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(AscDescDaysMatchOperatorCombination), (in RuleConstructionArguments a) => new AscDescDaysMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AscDescDaysMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AscDescDaysMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AscDescDaysMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AscDescDaysMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.ASC_DESC_MONTHS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(AscDescMonthsMatchOperatorCombination), (in RuleConstructionArguments a) => new AscDescMonthsMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AscDescMonthsMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AscDescMonthsMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AscDescMonthsMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AscDescMonthsMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.ASC_DESC_TIME_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(AscDescTimeMatchOperatorCombination), (in RuleConstructionArguments a) => new AscDescTimeMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AscDescTimeMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AscDescTimeMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AscDescTimeMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AscDescTimeMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ClockwiseMovingClocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClockwiseMovingClocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClockwiseMovingClocksCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClockwiseMovingClocksCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.FASTEST_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(FastestMovingClockMatchOperatorCombination), (in RuleConstructionArguments a) => new FastestMovingClockMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(FastestMovingClockMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new FastestMovingClockMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(FastestMovingClockMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new FastestMovingClockMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(MovingClocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new MovingClocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MovingClocksCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new MovingClocksCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MovingClocksCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new MovingClocksCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.SLOWING_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(SlowestMovingClockMatchOperatorCombination), (in RuleConstructionArguments a) => new SlowestMovingClockMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SlowestMovingClockMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SlowestMovingClockMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SlowestMovingClockMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SlowestMovingClockMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.SPECIFIC_MONTH_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(SpecificMonthMatchOperatorCombination), (in RuleConstructionArguments a) => new SpecificMonthMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SpecificMonthMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SpecificMonthMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SpecificMonthMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SpecificMonthMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.STOPPED_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(StoppedClocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new StoppedClocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(StoppedClocksCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new StoppedClocksCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(StoppedClocksCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new StoppedClocksCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TIME_AM_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TimeAMCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeAMCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeAMCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeAMCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeAMCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeAMCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TIME_EQUAL_TO_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TimeEqualToCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeEqualToCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeEqualToCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeEqualToCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeEqualToCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeEqualToCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TIME_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TimeGreaterThanCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeGreaterThanCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeGreaterThanCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeGreaterThanCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeGreaterThanCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeGreaterThanCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TIME_INVALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TimeInvalidCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeInvalidCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeInvalidCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeInvalidCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeInvalidCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeInvalidCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TIME_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TimeLessThanCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeLessThanCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeLessThanCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeLessThanCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeLessThanCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeLessThanCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TIME_PM_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TimePMCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimePMCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimePMCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimePMCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimePMCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimePMCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TIME_VALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TimeValidCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeValidCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeValidCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeValidCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeValidCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeValidCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_moving = inFamily(RULE_FAMILY.MOVING,

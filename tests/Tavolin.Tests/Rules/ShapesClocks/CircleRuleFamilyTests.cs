@@ -8,8 +8,16 @@ namespace Tavolin.Tests.Rules.ShapesClocks;
 /// <summary>The circle rule classes walked whole: identifiers, restricted forms and their registration.</summary>
 public class CircleRuleFamilyTests
 {
+    // The shape, clock and moving-clock families share the folder; the table says whose a class is.
+    private static readonly HashSet<string> OTHER_FAMILIES_CLASSES = RuleIdentifierTable.allEntries
+        .Where(e => e.family != RULE_FAMILY.CIRCLE)
+        .SelectMany(e => e.forms)
+        .SelectMany(f => new[] { f.plain.className, f.rowOnly.className, f.columnOnly.className })
+        .ToHashSet(StringComparer.Ordinal);
+
     private static readonly Type[] RULES = typeof(CircleRules).Assembly.GetTypes()
-        .Where(t => t.Namespace == typeof(CircleRules).Namespace && typeof(OperatorCombination).IsAssignableFrom(t) && !t.IsAbstract)
+        .Where(t => t.Namespace == typeof(CircleRules).Namespace && typeof(OperatorCombination).IsAssignableFrom(t) && !t.IsAbstract
+                    && !OTHER_FAMILIES_CLASSES.Contains(t.Name))
         .ToArray();
 
     private static bool isRestricted(Type t) => t.Name.EndsWith("_RowOnly", StringComparison.Ordinal) || t.Name.EndsWith("_ColumnOnly", StringComparison.Ordinal);
