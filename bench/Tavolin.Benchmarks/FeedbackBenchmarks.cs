@@ -63,10 +63,7 @@ public class FeedbackBenchmarks
         var canvas = GameHost.openGame(_host.runner);
 
         var space = new SceneObject("Grid Main Container", canvas);
-        space.rectTransform.anchorMin = new Vector2(0.03f, 0.14f);
-        space.rectTransform.anchorMax = new Vector2(0.97f, 0.67f);
-        space.rectTransform.offsetMin = Vector2.Zero;
-        space.rectTransform.offsetMax = Vector2.Zero;
+        space.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.14f), new Vector2(0.97f, 0.67f));
         _grid = GridFrame.create(space);
         _board = BoardFeedbackLayout.create(_grid);
 

@@ -68,9 +68,9 @@ public class GridViewBenchmarks
         var canvas = GameHost.openGame(_host.runner);
 
         _ruleArea = new SceneObject("Rule Display Container", canvas);
-        place(_ruleArea, new Vector2(0.05f, 0.68f), new Vector2(0.95f, 0.9f));
+        _ruleArea.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.68f), new Vector2(0.95f, 0.9f));
         var space = new SceneObject("Grid Main Container", canvas);
-        place(space, new Vector2(0.03f, 0.14f), new Vector2(0.97f, 0.67f));
+        space.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.14f), new Vector2(0.97f, 0.67f));
         _grid = GridFrame.create(space);
 
         _rule = new BenchRule();
@@ -85,15 +85,6 @@ public class GridViewBenchmarks
         _grid.sizing.setAppropriateGridSize(GridUISizing.OPERATOR_CONTAINER_NORMAL_PERCENTAGE_SIZE, 0.01f, 0.1f, _rule);
         layOutRound();
         _host.step(3);
-    }
-
-    private static void place(SceneObject o, Vector2 min, Vector2 max)
-    {
-        var rect = o.rectTransform;
-        rect.anchorMin = min;
-        rect.anchorMax = max;
-        rect.offsetMin = Vector2.Zero;
-        rect.offsetMax = Vector2.Zero;
     }
 
     private void layOutRound()

@@ -5,6 +5,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
 using Tavolin.Worlds;
+using Tavolin.Tests.Support;
 
 namespace Tavolin.Benchmarks;
 
@@ -26,13 +27,7 @@ public class RoundsWorldBenchmarks
     public void setUp()
     {
         _host = new HeadlessHost(seed: 1);
-        var scene = new SceneObject("scene data");
-        var registry = scene.addComponent<GridStyles>();
-        for (int id = 0; id <= (int)GridStyleId.RED_BRIGHT; id++)
-            registry.allGridStyles.Add(new GridStyle((GridStyleId)id, Color.white, new Color(id / 38f, 0.4f, 0.6f, 1f)));
-        scene.addComponent<WorldGridStylesUtil>();
-        scene.addComponent<Colors>();
-        scene.addComponent<WorldsManager>();
+        GameHost.openGame(_host.runner);
         // The rule families not built yet fall back with a log line each; the log is not what is measured.
         Log.setSink((_, _) => { });
     }

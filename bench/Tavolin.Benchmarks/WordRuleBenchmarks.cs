@@ -13,6 +13,7 @@ using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Rules.Core.Words;
 using WordList = Tavolin.Rules.Core.Words.Words;
 using Tavolin.WordSearch;
+using Tavolin.Tests.Support;
 
 namespace Tavolin.Benchmarks;
 
@@ -49,6 +50,8 @@ public class WordRuleBenchmarks
     public void setUp()
     {
         _host = new HeadlessHost(seed: 1);
+        // The game root registers the marker templates the word-search markers are made from.
+        GameHost.openGame(_host.runner);
         _words = WordList.singletonInstance;
         _sixteenWords = _words.getTwoOrThreeOrFourLetterWords(16)!;
 

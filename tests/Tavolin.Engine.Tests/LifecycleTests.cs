@@ -73,7 +73,7 @@ public class LifecycleTests : IDisposable
         parent.setActive(true);
         _host.step();
         Assert.Equal(new[] { "c:awake", "c:enable", "c:start", "c:update", "c:late" }, _journal);
-        Assert.False(child.activeSelf == false);
+        Assert.True(child.activeSelf);
     }
 
     [Fact]

@@ -5,6 +5,12 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Rating;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Shapes;
+using Tavolin.Grid.Model;
+using Tavolin.Grid.View;
+using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Displays;
+using Tavolin.Worlds;
 
 namespace Tavolin.Tests;
 
@@ -26,5 +32,25 @@ public class GameRootTests
         Assert.NotNull(DialogManager.currentDialogManager);
         Assert.NotNull(iRate.sharedInstance);
         Assert.Equal("Yes", LocalizationManager.getLocalizedTextForCurrentLanguage("yes"));
+    }
+
+    [Fact]
+    public void the_scene_data_every_grid_reads_is_made_once_on_its_own_object()
+    {
+        using var host = new HeadlessHost();
+        GameRoot.build(host.runner);
+        host.step();
+        var data = host.findObject(GameRoot.SCENE_DATA_OBJECT_NAME)!;
+        Assert.NotNull(data);
+        Assert.Same(data, GridStyles.currentGridstyles!.sceneObject);
+        Assert.Same(data, WorldGridStylesUtil.currentStylesUtil!.sceneObject);
+        Assert.Same(data, ColorBlindPrefabsHolder.currentColorBlindPrefabsHolder!.sceneObject);
+        Assert.Same(data, RuleDisplayContainerPrefabsHolder.currentPrefabHolder!.sceneObject);
+        Assert.Same(data, PerformanceImprovement.singletonInstance!.sceneObject);
+        Assert.Same(data, Colors.currentColorsManager!.sceneObject);
+        Assert.Single(host.findAll<GridStyles>());
+        // Every style of the palette is registered, and the start-up scheme takes the screens' dark colour.
+        Assert.All(GridPalette.entries, e => Assert.NotNull(GridStyles.getGridStyleForId(e.id)));
+        Assert.Equal(GameRoot.SCREEN_DARK_COLOR, WorldGridStylesUtil.getGridStyleInfo_World_StartUp().oneColorStyles[0].backgroundColor);
     }
 }

@@ -39,8 +39,7 @@ public class BoardFeedbackWindowTests
         public void round(BoardTestRule rule, int size = 3)
         {
             flow.layOutGrid(BoardFixture.request(rule, size, size));
-            for (int i = 0; i < 400 && !flow.ready; i++) window.frames(1, FRAME);
-            Assert.True(flow.ready, "the round's grid did not finish appearing");
+            Assert.True(window.runUntil(() => flow.ready, 400, FRAME), "the round's grid did not finish appearing");
             tick(0.1f);
         }
     }

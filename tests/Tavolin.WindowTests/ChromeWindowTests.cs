@@ -61,32 +61,11 @@ public class ChromeWindowTests
 
         public void frames(int n) => window.frames(n);
 
-        public byte[] pixels(out int width, out int height)
-        {
-            var p = window.pixels();
-            (width, height) = (p.width, p.height);
-            return p.rgba;
-        }
-    }
-
-    private static Color32 pixelAt(byte[] rgba, int width, int height, Vector2 canvasPoint)
-    {
-        float scale = MathF.Min(width / CANVAS.X, height / CANVAS.Y);
-        var offset = (new Vector2(width, height) - CANVAS * scale) / 2f;
-        int x = Math.Clamp((int)(offset.X + canvasPoint.X * scale), 0, width - 1);
-        int y = Math.Clamp((int)(offset.Y + (CANVAS.Y - canvasPoint.Y) * scale), 0, height - 1);
-        int at = (y * width + x) * 4;
-        return new Color32(rgba[at], rgba[at + 1], rgba[at + 2], 255);
+        public PixelSampler pixels() => window.pixels();
     }
 
     private static Color32 over(Color below, Color above) =>
         new Color(below.r + (above.r - below.r) * above.a, below.g + (above.g - below.g) * above.a, below.b + (above.b - below.b) * above.a, 1f);
-
-    private static void expectColor(List<string> failures, string what, Color32 got, Color32 want)
-    {
-        if (Math.Abs(got.r - want.r) > CHANNEL_TOLERANCE || Math.Abs(got.g - want.g) > CHANNEL_TOLERANCE || Math.Abs(got.b - want.b) > CHANNEL_TOLERANCE)
-            failures.Add($"{what}: expected {want}, got {got}");
-    }
 
     private void save(Window w, string name) => _output.WriteLine($"saved {w.window.save("tavolin-chrome-" + name)}");
 
@@ -94,39 +73,39 @@ public class ChromeWindowTests
     public void the_game_dialogs_draw_a_dimmed_screen_a_white_card_and_coloured_buttons() => _window.run(window =>
     {
         var w = new Window(window);
-        var failures = new List<string>();
+        var colours = new ColourExpectation(CHANNEL_TOLERANCE);
         string message = LocalizationManager.getLocalizedTextForCurrentLanguage("iRate.message");
 
         w.inGame.showDialogBox("Leave the game?", "Your moustache keeps its length. You can go on from here next time.", null, null);
         w.frames(40);
         save(w, "dialog-yes-no.png");
         var box = w.canvas.getComponentInChildren<DialogueBox>()!;
-        var rgba = w.pixels(out int width, out int height);
+        var pixels = w.pixels();
         var card = box.sceneObject.find("Panel/Card")!.rectTransform.screenRect;
         var yes = box.button1!.rectTransform.screenRect;
         var no = box.button2!.rectTransform.screenRect;
-        expectColor(failures, "dimmed game screen", pixelAt(rgba, width, height, new Vector2(40f, 40f)), over(GAME_BACKGROUND, DialogueBoxTemplate.BACKDROP_COLOR));
-        expectColor(failures, "card", pixelAt(rgba, width, height, new Vector2(card.center.X, card.yMax - 24f)), DialogueBoxTemplate.CARD_COLOR);
-        expectColor(failures, "yes button", pixelAt(rgba, width, height, new Vector2(yes.xMin + 90f, yes.center.Y)), DialogueBoxTemplate.PRIMARY_BUTTON_COLOR);
-        expectColor(failures, "no button", pixelAt(rgba, width, height, new Vector2(no.xMin + 90f, no.center.Y)), DialogueBoxTemplate.SECONDARY_BUTTON_COLOR);
-        expectColor(failures, "the card's rounded corner shows the dim", pixelAt(rgba, width, height, new Vector2(card.xMin + 4f, card.yMax - 4f)), over(GAME_BACKGROUND, DialogueBoxTemplate.BACKDROP_COLOR));
+        colours.expect(pixels, "dimmed game screen", new Vector2(40f, 40f), over(GAME_BACKGROUND, DialogueBoxTemplate.BACKDROP_COLOR));
+        colours.expect(pixels, "card", new Vector2(card.center.X, card.yMax - 24f), DialogueBoxTemplate.CARD_COLOR);
+        colours.expect(pixels, "yes button", new Vector2(yes.xMin + 90f, yes.center.Y), DialogueBoxTemplate.PRIMARY_BUTTON_COLOR);
+        colours.expect(pixels, "no button", new Vector2(no.xMin + 90f, no.center.Y), DialogueBoxTemplate.SECONDARY_BUTTON_COLOR);
+        colours.expect(pixels, "the card's rounded corner shows the dim", new Vector2(card.xMin + 4f, card.yMax - 4f), over(GAME_BACKGROUND, DialogueBoxTemplate.BACKDROP_COLOR));
         box.destroyDialogueBox();
 
         w.inGame.showRateUsMessage(LocalizationManager.getLocalizedTextForCurrentLanguage("rateApp"), message, null, null, null);
         w.frames(40);
         save(w, "dialog-rate.png");
         box = w.canvas.getComponentInChildren<DialogueBox>()!;
-        rgba = w.pixels(out width, out height);
+        pixels = w.pixels();
         var later = box.button3!.rectTransform.screenRect;
-        expectColor(failures, "remind later button", pixelAt(rgba, width, height, new Vector2(later.xMin + 60f, later.center.Y)), DialogueBoxTemplate.TERTIARY_BUTTON_COLOR);
+        colours.expect(pixels, "remind later button", new Vector2(later.xMin + 60f, later.center.Y), DialogueBoxTemplate.TERTIARY_BUTTON_COLOR);
         Assert.True(box.button3.rectTransform.screenRect.yMin > box.button2!.rectTransform.screenRect.yMax, "remind later sits above no thanks");
         box.destroyDialogueBox();
 
         var loading = w.inGame.showLoadingDialogBox()!;
         w.frames(40);
         save(w, "dialog-loading.png");
-        rgba = w.pixels(out width, out height);
-        expectColor(failures, "the loading box hides the game", pixelAt(rgba, width, height, new Vector2(40f, 40f)), DialogueBoxTemplate.BACKDROP_COLOR.withAlpha(1f));
+        pixels = w.pixels();
+        colours.expect(pixels, "the loading box hides the game", new Vector2(40f, 40f), DialogueBoxTemplate.BACKDROP_COLOR.withAlpha(1f));
         loading.destroyDialogueBox();
 
         w.dialogs.showRateUsMessage(LocalizationManager.getLocalizedTextForCurrentLanguage("rateApp"), message, null, null, null);
@@ -135,12 +114,12 @@ public class ChromeWindowTests
         w.dialogs.showDialogBox("Delete the saved game?", "This cannot be undone.", null, null);
         w.frames(40);
         save(w, "platform-yes-no.png");
-        rgba = w.pixels(out width, out height);
+        pixels = w.pixels();
         var alert = w.runner.rootObjects.Single(o => o.name == InWindowNativeDialogs.CANVAS_NAME).getComponentsInChildren<NativePopup>()[^1]
             .sceneObject.find("Alert/Card")!.rectTransform.screenRect;
-        expectColor(failures, "platform card", pixelAt(rgba, width, height, new Vector2(alert.center.X, alert.yMax - 20f)), InWindowNativeDialogs.CARD_COLOR);
+        colours.expect(pixels, "platform card", new Vector2(alert.center.X, alert.yMax - 20f), InWindowNativeDialogs.CARD_COLOR);
 
-        Assert.True(failures.Count == 0, string.Join("\n", failures));
+        colours.assertNone();
     });
 
     [DisplayFact]
@@ -164,15 +143,16 @@ public class ChromeWindowTests
         File.WriteAllBytes(artifactPath("screenshot.png"), png!);
         var image = PngReader.tryDecode(png, out var problem);
         Assert.True(image is not null, $"the screenshot reads back ({problem})");
-        w.pixels(out int width, out int height);
+        var frame = w.pixels();
+        int width = frame.width, height = frame.height;
         Assert.Equal((width, height), (image!.width, image.height));
 
-        var failures = new List<string>();
+        var colours = new ColourExpectation(CHANNEL_TOLERANCE);
         float scale = MathF.Min(width / CANVAS.X, height / CANVAS.Y);
         var lowerLeft = image.pixel((int)(50 * scale) + 1, image.height - 1 - (int)(50 * scale));
-        expectColor(failures, "the red square in the lower-left corner", new Color32(lowerLeft.r, lowerLeft.g, lowerLeft.b, 255), Color.red);
+        colours.expect("the red square in the lower-left corner", new Color32(lowerLeft.r, lowerLeft.g, lowerLeft.b, 255), Color.red);
         var middle = image.pixel(image.width / 2, image.height - 1 - (int)(300 * scale));
-        expectColor(failures, "the game screen", new Color32(middle.r, middle.g, middle.b, 255), GAME_BACKGROUND);
-        Assert.True(failures.Count == 0, string.Join("\n", failures));
+        colours.expect("the game screen", new Color32(middle.r, middle.g, middle.b, 255), GAME_BACKGROUND);
+        colours.assertNone();
     });
 }

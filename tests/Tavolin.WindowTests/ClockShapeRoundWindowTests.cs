@@ -56,7 +56,7 @@ public class ClockShapeRoundWindowTests
 
     private static GridCreationInfo triangleRound()
     {
-        var rule = ViewTestRule.counting(2, c => c is TriangleShapeGridBlockContentInfo t ? t.gridBlockContentCreationInfo!.Count : 0);
+        var rule = StandInRule.counting(2, c => c is TriangleShapeGridBlockContentInfo t ? t.gridBlockContentCreationInfo!.Count : 0);
         rule.cellContent = (r, c, _) => new TriangleShapeGridBlockContentInfo(TRIANGLE_CELLS[r * 3 + c]());
         rule.cellStyle = (r, c, styles) => styles[(r + 2 * c) % styles.Length];
         return GridRounds.request(rule, 3, 3, WorldGridStylesUtil.getGridStyleInfo_Option8());
@@ -80,7 +80,7 @@ public class ClockShapeRoundWindowTests
 
     private static GridCreationInfo clockRound()
     {
-        var rule = ViewTestRule.counting(2, _ => 0);
+        var rule = StandInRule.counting(2, _ => 0);
         rule.cellContent = (r, c, _) => new ClockTimeDisplayGridBlockContentInfo(CLOCK_CELLS[r * 3 + c]());
         rule.cellStyle = (r, c, styles) => styles[(r + c) % styles.Length];
         return GridRounds.request(rule, 3, 3, WorldGridStylesUtil.getGridStyleInfo_Option12_StandardColors());
@@ -95,7 +95,7 @@ public class ClockShapeRoundWindowTests
 
     private static GridCreationInfo animatedRound()
     {
-        var rule = ViewTestRule.counting(2, _ => 0);
+        var rule = StandInRule.counting(2, _ => 0);
         rule.cellContent = (r, c, _) =>
         {
             var t = tri(up: true, size: 70);
@@ -119,8 +119,7 @@ public class ClockShapeRoundWindowTests
         void play(GridCreationInfo request, string name)
         {
             screen.layOutRound(request);
-            for (int i = 0; i < 240 && !screen.ready; i++) w.frames(1);
-            Assert.True(screen.ready, $"{name}: the grid did not finish appearing");
+            Assert.True(w.runUntil(() => screen.ready, 240), $"{name}: the grid did not finish appearing");
         }
         PixelSampler shoot(string name)
         {

@@ -78,8 +78,7 @@ public partial class DigitAndOrderRuleWindowTests
         foreach (var (name, rule, size, scheme) in rounds())
         {
             screen.layOutRound(new GridCreationInfo { operatorCombination = rule, probableGridSize = new Vector2(size, size), gridStyleInfo = scheme });
-            for (int i = 0; i < 240 && !screen.ready; i++) w.frames(1);
-            Assert.True(screen.ready, $"{name}: the grid did not finish appearing");
+            Assert.True(w.runUntil(() => screen.ready, 240), $"{name}: the grid did not finish appearing");
             w.frames(45);
             _output.WriteLine($"{name}: {w.save($"tavolin-number-rule-{name}.png")}");
 

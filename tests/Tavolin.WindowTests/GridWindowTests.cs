@@ -49,8 +49,7 @@ public class GridWindowTests
         {
             Settings.isColorBlindMode = colourBlind;
             screen.layOutRound(request());
-            for (int i = 0; i < 240 && !screen.ready; i++) w.frames(1);
-            Assert.True(screen.ready, $"{name}: the grid did not finish appearing");
+            Assert.True(w.runUntil(() => screen.ready, 240), $"{name}: the grid did not finish appearing");
             // The boxes flip into place 0.3 s after the blocks appear.
             w.frames(45);
 

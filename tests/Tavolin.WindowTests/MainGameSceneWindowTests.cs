@@ -38,11 +38,7 @@ public class MainGameSceneWindowTests
         var colours = new ColourExpectation(30);
         var flow = GameManagerDelegatorManager.currentDelegatorManager!;
         var game = (DefaultGameManager)flow.currentDelegate!;
-        bool until(Func<bool> condition, float seconds)
-        {
-            for (int i = 0; i < seconds / FRAME && !condition(); i++) w.frames(1, FRAME);
-            return condition();
-        }
+        bool until(Func<bool> condition, float seconds) => w.runUntil(condition, (int)MathF.Ceiling(seconds / FRAME), FRAME);
 
         Assert.True(until(() => game.getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 3f));
         w.frames(6, FRAME);

@@ -63,8 +63,7 @@ public partial class NumberRuleWindowTests
         {
             var info = request();
             screen.layOutRound(info);
-            for (int i = 0; i < 240 && !screen.ready; i++) w.frames(1);
-            Assert.True(screen.ready, $"{name}: the grid did not finish appearing");
+            Assert.True(w.runUntil(() => screen.ready, 240), $"{name}: the grid did not finish appearing");
             w.frames(45);
             _output.WriteLine($"{name}: {w.save($"tavolin-number-rule-{name}.png")}");
 

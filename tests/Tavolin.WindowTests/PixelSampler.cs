@@ -40,7 +40,7 @@ public sealed class ColourExpectation(int channelTolerance)
     }
 
     /// <summary>Reads the canvas point and records a miss when it differs from the colour.</summary>
-    public void expect(PixelSampler pixels, string what, Vector2 canvasPoint, Color want) =>
+    public void expect(PixelSampler pixels, string what, Vector2 canvasPoint, Color32 want) =>
         expect($"{what} at canvas {canvasPoint}", pixels.at(canvasPoint), want);
 
     /// <summary>Fails with every recorded miss.</summary>

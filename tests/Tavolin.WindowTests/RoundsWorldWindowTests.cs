@@ -34,8 +34,7 @@ public class RoundsWorldWindowTests
             {
                 var request = WorldLevelInfo.getWorldLevelInfoForCurrentWorld(round, round - 1).getNextGridCreationInfo()!;
                 screen.layOutRound(request);
-                for (int i = 0; i < 240 && !screen.ready; i++) w.frames(1);
-                Assert.True(screen.ready, $"{mode} round {round}: the grid did not finish appearing");
+                Assert.True(w.runUntil(() => screen.ready, 240), $"{mode} round {round}: the grid did not finish appearing");
                 w.frames(45);
                 var model = screen.model!;
                 var blocks = screen.grid.info.currentGridBlocks!;

@@ -35,8 +35,8 @@ public class ShapeBlockWindowTests
         foreach (var round in ShapeRounds.all())
         {
             screen.layOutRound(round.request);
-            for (int i = 0; i < 240 && !screen.ready; i++) w.frames(1);
-            Assert.True(screen.ready, $"{round.name}: the grid did not finish appearing");
+            // The first round is pictured the moment it becomes ready.
+            Assert.True(w.runUntil(() => screen.ready, 240, drawn: first), $"{round.name}: the grid did not finish appearing");
             if (first)
             {
                 // The last blocks are still sweeping in as the grid becomes ready.

@@ -3,6 +3,7 @@ using System.Numerics;
 using System.Runtime.ExceptionServices;
 using Tavolin.Engine;
 using Tavolin.Engine.Audio;
+using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Platform;
 using Tavolin.Engine.Raylib;
@@ -106,10 +107,17 @@ public sealed class WindowFixture : IDisposable
         _work.Dispose();
     }
 
-    /// <summary>The shared window seen through a canvas of another size; everything else is the window's.</summary>
-    private sealed class CanvasView(RaylibPlatform window, Vector2 canvas) : IPlatform
+    /// <summary>
+    /// The shared window seen through a canvas of another size, drawing only the frames a test asks
+    /// to see: a frame that only carries time forward skips the drawing, which under a virtual screen
+    /// costs far more than the frame itself. Everything else is the window's.
+    /// </summary>
+    internal sealed class CanvasView(RaylibPlatform window, Vector2 canvas) : IPlatform, IRenderer
     {
-        public IRenderer renderer => window.renderer;
+        /// <summary>Whether the next frames are drawn.</summary>
+        public bool drawing = true;
+
+        public IRenderer renderer => this;
         public ITextMeasurer textMeasurer => window.textMeasurer;
         public IAudioBackend audio => window.audio;
         public Vector2 canvasSize => canvas;
@@ -121,17 +129,42 @@ public sealed class WindowFixture : IDisposable
 
         // The window outlives the test.
         public void Dispose() { }
+
+        public void beginFrame(Vector2 canvasSize, Color clearColor)
+        {
+            if (drawing) window.renderer.beginFrame(canvasSize, clearColor);
+        }
+
+        public void drawMesh(Mesh mesh, in Matrix3x2 world, Color tint, Texture? texture, Rect? clip)
+        {
+            if (drawing) window.renderer.drawMesh(mesh, world, tint, texture, clip);
+        }
+
+        public void drawText(TextLayout layout, in Matrix3x2 world, Color tint, Rect? clip)
+        {
+            if (drawing) window.renderer.drawText(layout, world, tint, clip);
+        }
+
+        public void endFrame()
+        {
+            if (drawing) window.renderer.endFrame();
+        }
     }
 }
 
-/// <summary>One test's use of the shared window: a fresh scene runner, frames, pictures and pixels.</summary>
+/// <summary>
+/// One test's use of the shared window: a fresh scene runner, frames, pictures and pixels. Of the
+/// frames a call runs only the last is drawn, so pictures and pixels always show the latest state.
+/// </summary>
 public sealed class GameWindow
 {
     private readonly RaylibPlatform _window;
+    private readonly WindowFixture.CanvasView _view;
 
-    internal GameWindow(IPlatform view, RaylibPlatform window)
+    internal GameWindow(WindowFixture.CanvasView view, RaylibPlatform window)
     {
         platform = view;
+        _view = view;
         _window = window;
         runner = new SceneRunner(view);
     }
@@ -140,10 +173,36 @@ public sealed class GameWindow
     public SceneRunner runner { get; }
     public Vector2 canvasSize => platform.canvasSize;
 
-    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="frameSeconds"/> each.</summary>
+    /// <summary>
+    /// Runs <paramref name="frames"/> frames of <paramref name="frameSeconds"/> each; the last one is
+    /// drawn. To wait for something, use <see cref="runUntil"/>: frames(1) in a loop draws every frame.
+    /// </summary>
     public void frames(int frames, float frameSeconds = 1f / 60f)
     {
-        for (int i = 0; i < frames; i++) runner.tick(frameSeconds);
+        for (int i = 0; i < frames; i++) tick(frameSeconds, i == frames - 1);
+    }
+
+    /// <summary>
+    /// Runs frames until the condition holds, at most <paramref name="maxFrames"/>; true if it did.
+    /// With <paramref name="drawn"/> every frame is drawn, for a picture of the very frame it came true.
+    /// </summary>
+    public bool runUntil(Func<bool> condition, int maxFrames, float frameSeconds = 1f / 60f, bool drawn = false)
+    {
+        for (int i = 0; i < maxFrames && !condition(); i++) tick(frameSeconds, drawn);
+        return condition();
+    }
+
+    private void tick(float seconds, bool draw)
+    {
+        _view.drawing = draw;
+        try
+        {
+            runner.tick(seconds);
+        }
+        finally
+        {
+            _view.drawing = true;
+        }
     }
 
     /// <summary>Saves the last frame as artifacts/<paramref name="fileName"/> and returns the path.</summary>
@@ -157,8 +216,8 @@ public sealed class GameWindow
     /// <summary>The last finished frame, read through the canvas.</summary>
     public PixelSampler pixels()
     {
-        var rgba = _window.readLastFrame(out int width, out int height);
-        Assert.NotNull(rgba);
-        return new PixelSampler(rgba!, width, height, canvasSize);
+        var frame = _window.readLastFrame();
+        Assert.NotNull(frame);
+        return new PixelSampler(frame.rgba, frame.width, frame.height, canvasSize);
     }
 }

@@ -247,8 +247,8 @@ public class PreferenceStoreContractTests
         for (var i = 0; i < s_hostileKeys.Length; i++)
         {
             var shown = s_hostileKeys[i].Length > 40 ? $"{s_hostileKeys[i].Length} characters" : escaped(s_hostileKeys[i]);
-            Assert.True(i == store.getInt(s_hostileKeys[i], -1), $"{kind}: key [{shown}] should hold {i}, holds {store.getInt(s_hostileKeys[i], -1)}");
-            Assert.True(s_hostileKeys[i] == store.getString("value " + i), $"{kind}: the value [{shown}] should come back unchanged");
+            Assert.Equal(($"{kind}: key [{shown}]", i), ($"{kind}: key [{shown}]", store.getInt(s_hostileKeys[i], -1)));
+            Assert.Equal(($"{kind}: the value [{shown}] comes back unchanged", s_hostileKeys[i]), ($"{kind}: the value [{shown}] comes back unchanged", store.getString("value " + i)));
         }
     }
 

@@ -50,10 +50,10 @@ public class SqliteStoreKillTests
         var checkedKeys = 0;
         foreach (var key in StoreProbeScript.keys())
         {
-            Assert.True(expected.hasKey(key) == store.hasKey(key), $"[{key}] present: expected {expected.hasKey(key)}");
-            Assert.True(expected.getInt(key, int.MinValue + 1) == store.getInt(key, int.MinValue + 1), $"[{key}] int: expected {expected.getInt(key, int.MinValue + 1)}, found {store.getInt(key, int.MinValue + 1)}");
-            Assert.True(BitConverter.SingleToInt32Bits(expected.getFloat(key, -7f)) == BitConverter.SingleToInt32Bits(store.getFloat(key, -7f)), $"[{key}] float bits differ");
-            Assert.True(expected.getString(key, "<none>") == store.getString(key, "<none>"), $"[{key}] string: expected '{expected.getString(key, "<none>")}', found '{store.getString(key, "<none>")}'");
+            Assert.Equal(($"[{key}] present", expected.hasKey(key)), ($"[{key}] present", store.hasKey(key)));
+            Assert.Equal(($"[{key}] int", expected.getInt(key, int.MinValue + 1)), ($"[{key}] int", store.getInt(key, int.MinValue + 1)));
+            Assert.Equal(($"[{key}] float bits", BitConverter.SingleToInt32Bits(expected.getFloat(key, -7f))), ($"[{key}] float bits", BitConverter.SingleToInt32Bits(store.getFloat(key, -7f))));
+            Assert.Equal(($"[{key}] string", expected.getString(key, "<none>")), ($"[{key}] string", store.getString(key, "<none>")));
             checkedKeys++;
         }
         Assert.Equal(StoreProbeScript.KEY_COUNT + 50, checkedKeys);

@@ -56,7 +56,7 @@ public sealed class GridCreationInfoTests : IDisposable
     {
         var given = new FixedGenerator();
         var own = new FixedGenerator();
-        var rule = new NumberRule { numberGeneratorInUse = own };
+        var rule = new StandInNumberRule { numberGeneratorInUse = own };
         var r = request(rule, 2, 2, given);
 
         r.getGridBlockInfoObjects(false);
@@ -83,30 +83,5 @@ public sealed class GridCreationInfoTests : IDisposable
 
     private sealed class FixedGenerator : PossibleNumberGenerator
     {
-    }
-
-    private sealed class NumberRule : NumberGeneratorOperatorCombination
-    {
-        public PossibleNumberGenerator? generatorAtFilling;
-
-        public NumberRule()
-        {
-            numGridStylesToUseInGrid = 1;
-            numGridStylesToUseForResultMatching = 1;
-            leftOperator = new Tavolin.Rules.Core.Operators.PlusOperator(null, 0);
-        }
-
-        public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles)
-        {
-            generatorAtFilling = numberGeneratorInUse;
-            var grid = Grids.numeric(new int[numRows, numColumns], styles[0]);
-            return new OperatorCombinationGridBlockInfoWrapper(grid, new List<ResultGridBlockInfo>(), null);
-        }
-
-        public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) => null;
-
-        public override SceneObject? instantiateRuleDisplayGameObject() => null;
-
-        public override Vector2 getMaxRowColumnLimit() => new(3, 3);
     }
 }

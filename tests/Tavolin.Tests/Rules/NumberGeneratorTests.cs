@@ -247,7 +247,7 @@ public sealed class NumberGeneratorTests : IDisposable
     public void starting_with_the_multiple_means_its_digits_lead_a_longer_number(int multiple, int number, bool expected)
     {
         var generator = new MultipleNumberGenerator(1, 10, 0, multiple);
-        Assert.True(expected == generator.isStartWithMultiple(number), $"{number} starts with {multiple}: expected {expected}");
+        Assert.Equal(($"{number} starts with {multiple}", expected), ($"{number} starts with {multiple}", generator.isStartWithMultiple(number)));
     }
 
     [Theory]
@@ -269,7 +269,7 @@ public sealed class NumberGeneratorTests : IDisposable
     public void ending_with_the_multiple_compares_as_many_trailing_digits_as_the_multiple_has(int multiple, int number, bool expected)
     {
         var generator = new MultipleNumberGenerator(1, 10, 0, multiple);
-        Assert.True(expected == generator.isEndWithMultiple(number), $"{number} ends with {multiple}: expected {expected}");
+        Assert.Equal(($"{number} ends with {multiple}", expected), ($"{number} ends with {multiple}", generator.isEndWithMultiple(number)));
     }
 
     [Fact]
@@ -338,7 +338,7 @@ public sealed class NumberGeneratorTests : IDisposable
         Assert.Equal(digits[0], DigitContainingNumberGenerator.getFirstDigitOfDigits(number));
         Assert.Equal(digits[^1], DigitContainingNumberGenerator.getLastDigitOfDigits(number));
         for (int d = -9; d <= 9; d++)
-            Assert.True(digits.Count(x => x == d) == DigitContainingNumberGenerator.getCountOfDigitsInNumber(d, number), $"digit {d} in {number}");
+            Assert.Equal(($"digit {d} in {number}", digits.Count(x => x == d)), ($"digit {d} in {number}", DigitContainingNumberGenerator.getCountOfDigitsInNumber(d, number)));
     }
 
     [Fact]
@@ -371,8 +371,8 @@ public sealed class NumberGeneratorTests : IDisposable
                 _ => generator.numbersContainingSelectedDigitThreeTimes,
             };
             Assert.True(countList.Contains(n), $"{n} holds {digit} {times} time(s)");
-            Assert.True((digits[0] == digit) == generator.possibleFirstDigitNumbers.Contains(n), $"{n} first digit {digits[0]}");
-            Assert.True((digits[^1] == digit) == generator.possibleLastDigitNumbers.Contains(n), $"{n} last digit {digits[^1]}");
+            Assert.Equal(($"{n} first digit {digits[0]}", digits[0] == digit), ($"{n} first digit {digits[0]}", generator.possibleFirstDigitNumbers.Contains(n)));
+            Assert.Equal(($"{n} last digit {digits[^1]}", digits[^1] == digit), ($"{n} last digit {digits[^1]}", generator.possibleLastDigitNumbers.Contains(n)));
         }
         int total = 2401;
         Assert.Equal(total, generator.possibleFirstDigitNumbers.Count + generator.possibleNonFirstDigitNumbers.Count);

@@ -183,24 +183,4 @@ public sealed class OperatorEngineTests : IDisposable
         Assert.Same(BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT);
         Assert.True(BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT.separateByStyle);
     }
-
-    /// <summary>Records the lines it receives and lets another operator answer.</summary>
-    private sealed class RecordingOperator : BaseOperator, IOperator
-    {
-        private readonly IOperator _inner;
-        private readonly List<GridBlockUIContentInfoHolder[]> _lines;
-
-        public RecordingOperator(IOperator inner, List<GridBlockUIContentInfoHolder[]> lines)
-        {
-            _inner = inner;
-            _lines = lines;
-            chainedIndex = inner.chainedIndex;
-        }
-
-        public List<ResultGridBlockInfo> getOperatorResult(GridBlockUIContentInfoHolder[] gridBlockInfoObjects, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix)
-        {
-            _lines.Add(gridBlockInfoObjects);
-            return _inner.getOperatorResult(gridBlockInfoObjects, additionalInfo, completeGridBlockInfoObjectsMatrix);
-        }
-    }
 }

@@ -327,7 +327,7 @@ public sealed class RuleGenerationTests : IDisposable
         Assert.Equal(ArithmeticRule.ARITHMETIC_TEST_OPERATOR_COMBINATION_ID, rowOnly.operatorCombinationId);
         Assert.Equal(ArithmeticRule.ARITHMETIC_TEST_OPERATOR_COMBINATION_ID, new ArithmeticRuleColumnOnly(1, 1).getInstanceOperatorCombinationID());
 
-        var nameless = new NamelessRule();
+        var nameless = new StandInRule();
         Assert.Equal("", nameless.getInstanceOperatorCombinationID());
         Assert.True(string.IsNullOrEmpty(nameless.operatorCombinationId), "an empty identifier must stay unset");
         Assert.Null(OperatorCombination.getOperatorCombinationID());
@@ -407,17 +407,5 @@ public sealed class RuleGenerationTests : IDisposable
         Assert.NotSame(first, rule.gridBlockInfoWrapper);
         Assert.Same(scheme, rule.styleInfoInUse);
         Assert.Equal(2, rule.fillings);
-    }
-
-    private sealed class NamelessRule : OperatorCombination
-    {
-        public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-            throw new NotSupportedException();
-
-        public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) => null;
-
-        public override SceneObject? instantiateRuleDisplayGameObject() => null;
-
-        public override Vector2 getMaxRowColumnLimit() => new(3, 3);
     }
 }

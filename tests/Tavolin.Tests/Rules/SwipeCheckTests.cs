@@ -17,13 +17,8 @@ public sealed class SwipeCheckTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    /// <summary>Generates the round from a preset grid with its correct line; the results are what the line's operator computes.</summary>
-    private GridBlockUIContentInfoHolder[,] play(OperatorCombination rule, GridBlockUIContentInfoHolder[,] grid, SwipeRowColumnInfoWrapper correctLine)
-    {
-        rule.creationInfo = new OpComboCreationAdditionalInfo { gridBlockInfoWrapper = new OperatorCombinationGridBlockInfoWrapper(grid, null, correctLine) };
-        rule.generateGridBlockInfoObjects(grid.GetLength(0), grid.GetLength(1), f.standardScheme());
-        return rule.gridBlockInfoWrapper!.gridBlockInfoObjects!;
-    }
+    private GridBlockUIContentInfoHolder[,] play(OperatorCombination rule, GridBlockUIContentInfoHolder[,] grid, SwipeRowColumnInfoWrapper correctLine) =>
+        RuleVerifier.play(rule, grid, correctLine, f.standardScheme());
 
     // Sums: row 0 is 6, row 1 is 6, row 2 is 9.
     private GridBlockUIContentInfoHolder[,] sixSixNine() => Grids.numeric(new[,] { { 1, 2, 3 }, { 4, 1, 1 }, { 2, 2, 5 } }, f.A);
@@ -35,11 +30,26 @@ public sealed class SwipeCheckTests : IDisposable
         var grid = play(rule, sixSixNine(), new SwipeRowColumnInfoWrapper(0, NO_LINE, L2R));
         Assert.Equal("BLUE:6", Grids.describe(rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects));
 
-        Assert.True(rule.isMatchConditionAchieved(grid, 0, NO_LINE, L2R), "the correct row");
-        Assert.True(rule.isMatchConditionAchieved(grid, 1, NO_LINE, L2R), "row 1 also sums to 6");
-        Assert.False(rule.isMatchConditionAchieved(grid, 2, NO_LINE, L2R), "row 2 sums to 9");
-        // Column 0 on the product side: 1 × 4 × 2 = 8.
-        Assert.False(rule.isMatchConditionAchieved(grid, NO_LINE, 0, T2B), "column 0 multiplies to 8");
+        RuleVerifier.verify(rule, grid,
+            SwipeVerdict.onRow(0, L2R, true, "the correct row"),
+            SwipeVerdict.onRow(1, L2R, true, "row 1 also sums to 6"),
+            SwipeVerdict.onRow(2, L2R, false, "row 2 sums to 9"),
+            // Column 0 on the product side: 1 × 4 × 2 = 8.
+            SwipeVerdict.onColumn(0, T2B, false, "column 0 multiplies to 8"));
+    }
+
+    [Fact]
+    public void a_verdict_table_fails_once_naming_every_row_the_rule_judges_otherwise()
+    {
+        var rule = new ArithmeticRule(1, 1);
+        var grid = play(rule, sixSixNine(), new SwipeRowColumnInfoWrapper(0, NO_LINE, L2R));
+        var failure = Assert.ThrowsAny<Xunit.Sdk.XunitException>(() => RuleVerifier.verify(rule, grid,
+            SwipeVerdict.onRow(1, L2R, true),
+            SwipeVerdict.onRow(2, L2R, true, "wrongly expected"),
+            SwipeVerdict.onColumn(0, T2B, true)));
+        Assert.Contains("ArithmeticRule expecting [BLUE:6]: 2 of 3 verdict(s) differ", failure.Message);
+        Assert.Contains("row 2 LEFT_TO_RIGHT (wrongly expected): refused, expected accepted", failure.Message);
+        Assert.Contains("column 0 TOP_TO_BOTTOM: refused, expected accepted", failure.Message);
     }
 
     [Fact]
@@ -53,8 +63,9 @@ public sealed class SwipeCheckTests : IDisposable
         grid = play(rule, grid, new SwipeRowColumnInfoWrapper(0, NO_LINE, L2R));
         Assert.Equal("BLUE:4, RED:2", Grids.describe(rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects));
 
-        Assert.True(rule.isMatchConditionAchieved(grid, 1, NO_LINE, L2R));
-        Assert.False(rule.isMatchConditionAchieved(grid, 2, NO_LINE, L2R));
+        RuleVerifier.verify(rule, grid,
+            SwipeVerdict.onRow(1, L2R, true, "both colours met the other way round"),
+            SwipeVerdict.onRow(2, L2R, false, "colour A sums to 5"));
     }
 
     public static TheoryData<string, string, bool> comparisons => new()
@@ -196,13 +207,6 @@ public sealed class SwipeCheckTests : IDisposable
         Assert.Equal("BLUE:1, BLUE:4, BLUE:2", Grids.describe(rule.errorInfo!.swipedResultNumbers));
     }
 
-    private sealed class ResultMatchLikeRule : ArithmeticRule
-    {
-        public ResultMatchLikeRule() : base(2, 2) { }
-
-        public override bool isResultMatchOperatorCombination => true;
-    }
-
     [Fact]
     public void the_report_explains_an_expected_zero_a_missing_colour_and_the_distinct_blocks_requirement()
     {
@@ -227,7 +231,7 @@ public sealed class SwipeCheckTests : IDisposable
         Assert.False(rule.errorInfo.isZeroCountError);
 
         // The result-match family is never told it expected a zero count.
-        var resultMatch = new ResultMatchLikeRule { zeroCountErrorCandidate = true };
+        var resultMatch = new ResultMatchArithmeticRule { zeroCountErrorCandidate = true };
         resultMatch.gridBlockInfoWrapper = new OperatorCombinationGridBlockInfoWrapper(grid, results("A:0"), new SwipeRowColumnInfoWrapper(0, NO_LINE, L2R));
         resultMatch.isMatchConditionAchieved(grid, 2, NO_LINE, L2R);
         Assert.False(resultMatch.errorInfo!.isZeroCountError);

@@ -13,7 +13,8 @@ namespace Tavolin.Tests.Support;
 /// The game as tests play it: a seeded headless host with <see cref="GameRoot.build"/> run on it (so
 /// the scene data is the game's own) and a round screen on the game's canvas. A round is opened from
 /// a request, a line is swiped with a real finger drag over its blocks, and the bot reads the current
-/// rule's correct line and swipes it.
+/// rule's correct line and swipes it. The benches compile the files of this folder (not of its
+/// subfolders) into themselves, so they stay free of the test framework.
 /// </summary>
 internal sealed class GameHost : IDisposable
 {

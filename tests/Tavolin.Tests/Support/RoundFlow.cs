@@ -150,10 +150,4 @@ internal sealed class RoundFlow
         if (line.correctColNum != int.MinValue) board.markCorrectColumn(info, line.correctColNum, line.correctSwipeDirection, 0.01f);
         info.operatorUIContainers?.unmuteSwipeButtonGraphic(line.correctSwipeDirection, line.correctRowNum, line.correctColNum);
     }
-
-    /// <summary>The middle of the row's blocks at the given fraction across the grid (0 the left edge of the first block).</summary>
-    public Vector2 rowPoint(int row, float along) => _screen.rowPoint(row, along);
-
-    /// <summary>The middle of the column's blocks at the given fraction down the grid (0 the top edge of the first block).</summary>
-    public Vector2 columnPoint(int column, float down) => _screen.columnPoint(column, down);
 }

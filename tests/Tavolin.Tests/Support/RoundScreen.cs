@@ -72,10 +72,10 @@ internal sealed class RoundScreen
         if (board)
         {
             var headerObject = new SceneObject("Header", canvas);
-            place(headerObject, new Vector2(0f, 0.93f), Vector2.One);
+            headerObject.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.93f), Vector2.One);
             _header = headerObject.addComponent<Image>();
             var headerText = new SceneObject("Header Title", headerObject);
-            place(headerText, new Vector2(0.1f, 0.15f), new Vector2(0.9f, 0.85f));
+            headerText.rectTransform.setAnchorsZeroOffsets(new Vector2(0.1f, 0.15f), new Vector2(0.9f, 0.85f));
             _headerLabel = headerText.addComponent<Label>();
             _headerLabel.fontName = TextUtil.TEXT_FONT_ASSET;
             _headerLabel.alignment = TextAlignment.CENTER;
@@ -84,18 +84,18 @@ internal sealed class RoundScreen
             _headerLabel.text = "Round";
 
             var timerObject = new SceneObject("Timer Bar", canvas);
-            place(timerObject, new Vector2(0.08f, 0.075f), new Vector2(0.92f, 0.095f));
+            timerObject.rectTransform.setAnchorsZeroOffsets(new Vector2(0.08f, 0.075f), new Vector2(0.92f, 0.095f));
             _timerBar = timerObject.addComponent<Image>();
 
             var underlineObject = new SceneObject("Rule Underline", canvas);
-            place(underlineObject, new Vector2(0.3f, 0.672f), new Vector2(0.7f, 0.678f));
+            underlineObject.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.672f), new Vector2(0.7f, 0.678f));
             _ruleUnderline = underlineObject.addComponent<Image>();
         }
 
         ruleArea = new SceneObject("Rule Display Container", canvas);
-        place(ruleArea, RULE_AREA_MIN, RULE_AREA_MAX);
+        ruleArea.rectTransform.setAnchorsZeroOffsets(RULE_AREA_MIN, RULE_AREA_MAX);
         var gridSpace = new SceneObject("Grid Main Container", canvas);
-        place(gridSpace, GRID_AREA_MIN, GRID_AREA_MAX);
+        gridSpace.rectTransform.setAnchorsZeroOffsets(GRID_AREA_MIN, GRID_AREA_MAX);
         grid = GridFrame.create(gridSpace);
 
         if (board)
@@ -177,14 +177,5 @@ internal sealed class RoundScreen
         var first = block(0, column).worldCoordinates;
         var last = block(grid.info.numRowsInGrid - 1, column).worldCoordinates;
         return new Vector2(first.center.X, first.yMax - (first.yMax - last.y) * down);
-    }
-
-    public static void place(SceneObject o, Vector2 min, Vector2 max)
-    {
-        var rect = o.rectTransform;
-        rect.anchorMin = min;
-        rect.anchorMax = max;
-        rect.offsetMin = Vector2.Zero;
-        rect.offsetMax = Vector2.Zero;
     }
 }

@@ -26,7 +26,7 @@ public class AnswerSequenceTests
     {
         using var f = new BoardFixture();
         f.playRound(BoardFixture.request(BoardTestRule.row(1)));
-        f.host.swipe(f.flow.rowPoint(1, 0.95f), f.flow.rowPoint(1, 0.05f));
+        f.game.swipeRow(1, SwipeDirection.RIGHT_TO_LEFT);
         Assert.True(f.flow.lastAnswerRight, "the swipe over row 1 from right to left is the round's correct line");
         Assert.Contains(f.host.platform.headlessAudio.oneShots, s => s.clip == AudioManager.SWIPE_SOUND_CLIP);
         f.markSoundsSeen();
@@ -74,7 +74,7 @@ public class AnswerSequenceTests
     {
         using var f = new BoardFixture();
         f.playRound(BoardFixture.request(BoardTestRule.row(1)));
-        f.host.swipe(f.flow.rowPoint(0, 0.95f), f.flow.rowPoint(0, 0.05f));
+        f.game.swipeRow(0, SwipeDirection.RIGHT_TO_LEFT);
         Assert.False(f.flow.lastAnswerRight, "row 0 is not the round's correct line");
         f.markSoundsSeen();
 
@@ -143,7 +143,7 @@ public class AnswerSequenceTests
         var label = f.screen.board.messages.messageTextGUI!;
 
         f.flow.praise = "Brilliant!";
-        f.host.swipe(f.flow.rowPoint(1, 0.95f), f.flow.rowPoint(1, 0.05f));
+        f.game.swipeRow(1, SwipeDirection.RIGHT_TO_LEFT);
         Assert.True(f.flow.lastAnswerRight);
         Assert.Equal("Brilliant!", label.text);
         Assert.Null(board.flashCardObject);

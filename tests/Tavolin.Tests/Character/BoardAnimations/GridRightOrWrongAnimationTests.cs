@@ -239,7 +239,7 @@ public class GridRightOrWrongAnimationTests
         board.markRow(f.flow.info, 0, SwipeDirection.LEFT_TO_RIGHT, 0.2f, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
         Assert.NotNull(f.screen.board.correctMarkers.getChild(0).getComponent<GridRowColumnMarkerUI>());
 
-        f.flow.info.operatorCombination = new TestWordSearchRule();
+        f.flow.info.operatorCombination = new StandInWordSearchRule();
         Assert.NotNull(board.markColumn(f.flow.info, 2, SwipeDirection.TOP_TO_BOTTOM, 0.2f, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE));
         Assert.NotNull(f.screen.board.incorrectMarkers.getChild(0).getComponent<WordSearchGridRowColumnMarkerUI>());
 
@@ -261,40 +261,3 @@ public class GridRightOrWrongAnimationTests
     }
 }
 
-/// <summary>Stands for the word-search engine's rule base, which the board also recognises by its name until that engine exists.</summary>
-internal abstract class BaseWordSearchOperatorCombination : OperatorCombination, IWordSearchOperatorCombination
-{
-    protected BaseWordSearchOperatorCombination() : base(1, 1) { }
-
-    public List<ResultGridBlockInfo>? finalSwipedResult => null;
-
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        throw new NotSupportedException("the test rule only stands for a word-search board");
-
-    public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected,
-        GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) => null;
-
-    public override SceneObject? instantiateRuleDisplayGameObject() => null;
-
-    public override Vector2 getMaxRowColumnLimit() => new(5, 5);
-}
-
-internal sealed class NamedWordSearchRule : BaseWordSearchOperatorCombination { }
-
-/// <summary>A word-search rule as the word-search markers read it; no swipe has been checked, so markers cover whole lines.</summary>
-internal sealed class TestWordSearchRule : OperatorCombination, IWordSearchOperatorCombination
-{
-    public TestWordSearchRule() : base(1, 1) { }
-
-    public List<ResultGridBlockInfo>? finalSwipedResult => null;
-
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        throw new NotSupportedException("the test rule only stands for a word-search board");
-
-    public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected,
-        GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) => null;
-
-    public override SceneObject? instantiateRuleDisplayGameObject() => null;
-
-    public override Vector2 getMaxRowColumnLimit() => new(5, 5);
-}

@@ -200,7 +200,7 @@ public class GridRowColumnMarkerManagerTests
         mark(f, false, 1, SwipeDirection.TOP_TO_BOTTOM);
         for (int r = 0; r < 3; r++)
             for (int c = 0; c < 3; c++)
-                Assert.True((c == 1 ? 1f : 0.35f) == f.screen.block(r, c).mutedAlpha, $"block [{r},{c}] after marking column 1");
+                Assert.Equal(($"block [{r},{c}] after marking column 1", c == 1 ? 1f : 0.35f), ($"block [{r},{c}] after marking column 1", f.screen.block(r, c).mutedAlpha));
     }
 
     [Fact]

@@ -51,7 +51,7 @@ public class PatternBlockTests : ShapeBlockFixture
     {
         var (o, i) = OuterInnerPolygonShapePatternDrawing.getItemColors(pattern(outer, inner), style);
         Assert.Equal(style.textColor, o);
-        Assert.True((cutOut ? style.backgroundColor : style.textColor) == i, $"{what}: inner colour {i}");
+        Assert.Equal(($"{what}: inner colour", cutOut ? style.backgroundColor : style.textColor), ($"{what}: inner colour", i));
     }
 
     [Fact]

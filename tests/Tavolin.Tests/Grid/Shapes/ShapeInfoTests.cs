@@ -126,8 +126,8 @@ public class ShapeInfoTests
     [MemberData(nameof(commonChecks))]
     public void the_common_checks_of_the_family(string what, CircularShapeInfo? test, CircularShapeInfo? match, bool expected)
     {
-        Assert.True(expected == ShapeInfo.isShapeInfoEqual(test, match), $"{what}: expected {(expected ? "a match" : "no match")}");
-        Assert.True(expected == CircularShapeInfo.isCircularShapeInfoEqual(test, match), $"{what}: the circle test adds only angles, all full here");
+        Assert.Equal((what, expected), (what, ShapeInfo.isShapeInfoEqual(test, match)));
+        Assert.Equal(($"{what}: the circle test adds only angles, all full here", expected), ($"{what}: the circle test adds only angles, all full here", CircularShapeInfo.isCircularShapeInfoEqual(test, match)));
     }
 
     [Fact]

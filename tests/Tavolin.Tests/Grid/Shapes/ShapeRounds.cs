@@ -33,16 +33,6 @@ internal sealed class ShapeRound
     public ShapeCell cellAt(int row, int column) => cells[(row * columns + column) % cells.Length];
 }
 
-/// <summary>A view-test rule whose operators read one parameter record.</summary>
-internal sealed class ShapeViewTestRule : ViewTestRule
-{
-    public BaseOperatorCombinationAdditionalInfo[]? parameters;
-
-    public ShapeViewTestRule(int styles) : base(styles, styles) { }
-
-    public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) => parameters;
-}
-
 /// <summary>
 /// The rounds the shape window test plays: circle blocks of one, two, three and four items (solid and
 /// dashed rings, arcs, fills, concentric rings, polygons), rounded rectangles of each item count and
@@ -56,7 +46,7 @@ internal static class ShapeRounds
 
     private static ShapeRound round(string name, int rows, int columns, GridStyleInfo scheme, int styles, IOperator op, BaseOperatorCombinationAdditionalInfo parameter, ShapeCell[] cells)
     {
-        var rule = new ShapeViewTestRule(styles)
+        var rule = new StandInRule(styles, styles)
         {
             leftOperator = op,
             rightOperator = op,

@@ -57,7 +57,7 @@ public sealed class ContentDrawingTests : IDisposable
     {
         var block = draw(content(), GridStyleId.YELLOW);
         var text = label(block);
-        Assert.True(expected == text.text, $"{what}: expected {expected}, shown {text.text}");
+        Assert.Equal((what, expected), (what, text.text));
         Assert.Equal(f.style(GridStyleId.YELLOW).textColor, text.color);
     }
 
@@ -300,7 +300,7 @@ public sealed class ContentDrawingTests : IDisposable
         var part = new NumberLetterBoxMixCreationGridBlockInfo { text = "q" };
         set(part);
         string? got = part.getFormattedText(bold);
-        Assert.True(expected == got, $"{what}: expected {expected}, got {got}");
+        Assert.Equal((what, expected), (what, got));
     }
 
     [Fact]

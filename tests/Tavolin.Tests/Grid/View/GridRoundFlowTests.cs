@@ -38,7 +38,7 @@ public sealed class GridRoundFlowTests : IDisposable
         Assert.Equal(1f, ui.rightOperatorUI!.operatorTextContainer!.color.a);
         Assert.Equal("-", ui.rightOperatorUI.operatorTextContainer.text);
 
-        var rule = (ViewTestRule)request.operatorCombination!;
+        var rule = (StandInRule)request.operatorCombination!;
         var shownResults = f.screen.ruleDisplay!.getComponentsInChildren<GridBlock>().Select(b => b.gridBlockInfo).ToArray();
         Assert.Equal(rule.results!.Cast<GridBlockUIContentInfoHolder>(), shownResults);
         Assert.All(f.grid.info.currentGridBlocks!.Cast<GridBlock>(), b => Assert.Equal(Vector3.One, b.rectTransform.localScale));
@@ -59,7 +59,7 @@ public sealed class GridRoundFlowTests : IDisposable
     [Fact]
     public void a_rule_with_its_own_block_template_gets_its_blocks_from_it()
     {
-        var rule = ViewTestRule.counting(1, _ => 0);
+        var rule = StandInRule.counting(1, _ => 0);
         rule.blockTemplate = Tavolin.Foundation.Templates.PrefabResourcesUtil.loadPrefabInstance(Tavolin.Foundation.Templates.PrefabResourcesUtil.GRID_BLOCK_WORD_SEARCH_PREFAB_PATH, true);
         rule.cellContent = (r, c, _) => new WordSearchGridBlockContentInfo(new() { new() { new NumberLetterBoxMixCreationGridBlockInfo { text = ((char)('A' + r * 3 + c)).ToString() } } },
             (int)INVERTED_Y_AXIS_STATUS.RIGHT_SIDE_UP);

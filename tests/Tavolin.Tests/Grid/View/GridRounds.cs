@@ -26,16 +26,16 @@ internal static class GridRounds
 
     /// <summary>The standard result round: 3x3 numbers in three colours, sum, difference and product around the grid.</summary>
     public static GridCreationInfo arithmetic3x3() =>
-        request(ViewTestRule.arithmetic(3), 3, 3, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors());
+        request(StandInRule.arithmetic(3), 3, 3, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors());
 
     /// <summary>A 4x4 number round in two colours with the same three operators.</summary>
     public static GridCreationInfo arithmetic4x4() =>
-        request(ViewTestRule.arithmetic(2), 4, 4, WorldGridStylesUtil.getGridStyleInfo_Option8());
+        request(StandInRule.arithmetic(2), 4, 4, WorldGridStylesUtil.getGridStyleInfo_Option8());
 
     /// <summary>Letters and numbers in boxes, 4x4, in the letter-box world's three colours, counting mirrored parts.</summary>
     public static GridCreationInfo letterBoxes4x4()
     {
-        var rule = ViewTestRule.counting(3, content => content is NumberLetterBoxGridBlockContentInfo boxes
+        var rule = StandInRule.counting(3, content => content is NumberLetterBoxGridBlockContentInfo boxes
             ? boxes.gridBlockContentCreationInfo!.Count(p => p.mirroredXAxisStatus == (int)MIRRORED_X_AXIS_STATUS.MIRRORED)
             : 0);
         rule.cellContent = (r, c, _) => new NumberLetterBoxGridBlockContentInfo(LETTER_BOX_CELLS[(r * 4 + c) % LETTER_BOX_CELLS.Length]());
@@ -53,7 +53,7 @@ internal static class GridRounds
             new[] { "owl" }, new[] { "MOON" }, new[] { "Ink" },
             new[] { "tree", "ant" }, new[] { "Ape" }, new[] { "DOG" },
         };
-        var rule = ViewTestRule.counting(2, content => content is TextBasedNumberLetterBoxGridBlockContentInfo text
+        var rule = StandInRule.counting(2, content => content is TextBasedNumberLetterBoxGridBlockContentInfo text
             ? text.gridBlockContentCreationInfo!.Count(line => "aeiouAEIOU".Contains(line[0].text![0]))
             : 0);
         rule.separateByStyle = true;
@@ -66,7 +66,7 @@ internal static class GridRounds
     /// <summary>A 2x2 round of days above months, in the time world's colours; its first row is in order.</summary>
     public static GridCreationInfo daysAndMonths2x2()
     {
-        var rule = ViewTestRule.counting(2, _ => 0);
+        var rule = StandInRule.counting(2, _ => 0);
         var ascending = new OrderOperator();
         rule.leftOperator = ascending;
         rule.rightOperator = ascending;
@@ -152,14 +152,3 @@ internal static class GridRounds
     }
 }
 
-/// <summary>0 when the line's numbers rise along the swipe, 1 when they fall, 2 otherwise; one result for the whole line.</summary>
-internal sealed class OrderOperator : BaseOperator, IOperator
-{
-    public List<ResultGridBlockInfo> getOperatorResult(GridBlockUIContentInfoHolder[] gridBlockInfoObjects, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix)
-    {
-        var numbers = gridBlockInfoObjects.Select(b => ((NumericIntGridBlockContentInfo)b.gridBlockContentInfo!).gridContentNumber).ToArray();
-        bool rising = numbers.Zip(numbers.Skip(1)).All(p => p.First < p.Second);
-        bool falling = numbers.Zip(numbers.Skip(1)).All(p => p.First > p.Second);
-        return new List<ResultGridBlockInfo> { new(gridBlockInfoObjects[0].gridStyle, new NumericIntResultGridBlockContentInfo(rising ? 0 : falling ? 1 : 2)) };
-    }
-}

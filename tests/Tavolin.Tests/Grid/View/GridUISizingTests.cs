@@ -35,9 +35,9 @@ public sealed class GridUISizingTests : IDisposable
 
     private void resize(float width, float height) => space.rectTransform.sizeDelta = new Vector2(width, height);
 
-    private static ViewTestRule rule(bool top, bool bottom, params SwipeDirection[] shown)
+    private static StandInRule rule(bool top, bool bottom, params SwipeDirection[] shown)
     {
-        var r = ViewTestRule.counting(1, _ => 0);
+        var r = StandInRule.counting(1, _ => 0);
         if (!top) r.topOperator = null;
         if (!bottom) r.bottomOperator = null;
         r.shownPanels.UnionWith(shown);
@@ -150,7 +150,7 @@ public sealed class GridUISizingTests : IDisposable
     [MemberData(nameof(thicknesses))]
     public void the_operator_panels_grow_to_their_thickness_during_the_resize(string kind, float asked, float thickness)
     {
-        var r = kind == "no panels" ? rule(true, false) : ViewTestRule.arithmetic(1);
+        var r = kind == "no panels" ? rule(true, false) : StandInRule.arithmetic(1);
         sizing.changeGridSize(asked, 0.3f, r);
         host.advance(0.15f);
         if (thickness > 0f)
@@ -171,13 +171,5 @@ public sealed class GridUISizingTests : IDisposable
         Assert.Equal(0.07f * sizing.calculatedTotalHeight, sizing.calculatedButtonsContainerHeight, 3);
         sizing.setAppropriateGridSize(OP, GAP, BTN, rule(false, false));
         Assert.Equal(0.1f * sizing.calculatedTotalHeight, sizing.calculatedButtonsContainerHeight, 3);
-    }
-
-    // Stands for the word-search engine's rule base until that engine exists.
-    private class BaseWordSearchOperatorCombination : ViewTestRule, IWordSearchOperatorCombination
-    {
-        public BaseWordSearchOperatorCombination() : base(1, 1) { }
-
-        public List<ResultGridBlockInfo>? finalSwipedResult => null;
     }
 }

@@ -79,7 +79,7 @@ public sealed class OperatorPanelTests : IDisposable
     [Fact]
     public void each_side_shows_its_operators_symbol_and_sides_without_one_go_inactive()
     {
-        var rule = ViewTestRule.arithmetic(1);
+        var rule = StandInRule.arithmetic(1);
         rule.rightOperator = new MatchCountOperator(0);
         f.grid.info.operatorCombination = rule;
         f.grid.info.setOperatorUIContainerProperties();
@@ -162,7 +162,7 @@ public sealed class OperatorPanelTests : IDisposable
         var posts = new List<(SwipeDirection, int)>();
         SynchronousNotificationCenter.registerForNotification(this, GridSwipeButton.GRID_BUTTON_TAP_NOTIFICATION, n =>
             posts.Add(((SwipeDirection)n.data![GridSwipeButton.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY], (int)n.data[GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY])));
-        var rule = ViewTestRule.arithmetic(1);
+        var rule = StandInRule.arithmetic(1);
         rule.shownPanels.UnionWith(new[] { SwipeDirection.RIGHT_TO_LEFT, SwipeDirection.BOTTOM_TO_TOP });
         f.grid.sizing.setAppropriateGridSize(0.09f, 0.01f, 0.1f, rule);
         f.grid.layout.layOutGrid(f.numbers(2, 2), null);

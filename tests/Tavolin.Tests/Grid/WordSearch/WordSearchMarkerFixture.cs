@@ -12,35 +12,6 @@ using Tavolin.WordSearch;
 
 namespace Tavolin.Tests.Grid.WordSearch;
 
-/// <summary>
-/// A word-search rule for the marker tests: no generation of its own; it holds the round's expected
-/// results and the last swipe's results as the tests set them.
-/// </summary>
-internal sealed class MarkedWordSearchRule : OperatorCombination, IWordSearchOperatorCombination
-{
-    public MarkedWordSearchRule() : base(2, 1) { }
-
-    public List<ResultGridBlockInfo>? finalSwipedResult { get; set; }
-
-    /// <summary>Sets the round's expected result: the word at the start index of the correct line.</summary>
-    public void expect(string word, int start) =>
-        gridBlockInfoWrapper = new OperatorCombinationGridBlockInfoWrapper(new GridBlockUIContentInfoHolder[1, 1], new List<ResultGridBlockInfo> { WordSearchResults.of(word, CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, start) }, null);
-
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) => throw new NotSupportedException();
-    public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) => null;
-    public override SceneObject? instantiateRuleDisplayGameObject() => null;
-    public override Vector2 getMaxRowColumnLimit() => new(4, 4);
-}
-
-/// <summary>A plain rule, for grids that get no spans.</summary>
-internal sealed class PlainRule : OperatorCombination
-{
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) => throw new NotSupportedException();
-    public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) => null;
-    public override SceneObject? instantiateRuleDisplayGameObject() => null;
-    public override Vector2 getMaxRowColumnLimit() => new(4, 4);
-}
-
 internal static class WordSearchResults
 {
     public static ResultGridBlockInfo of(string word, CHECK_WORD_STATUS status, int start)

@@ -85,7 +85,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     [MemberData(nameof(spans))]
     public void the_span_of_the_found_word_is_mirrored_back_for_reversed_swipes(int rows, int columns, SwipeDirection direction, int start, string word, string expected)
     {
-        var rule = new MarkedWordSearchRule { finalSwipedResult = WordSearchResults.list(word, CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, start) };
+        var rule = new StandInWordSearchRule { finalSwipedResult = WordSearchResults.list(word, CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, start) };
         var span = WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(new MarkedGrid(rows, columns, rule).info, direction, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
         Assert.Equal(expected, $"{span.x}..{span.y}");
     }
@@ -93,7 +93,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     [Fact]
     public void a_correct_marker_shows_the_found_word_and_falls_back_to_the_expected_word()
     {
-        var rule = new MarkedWordSearchRule();
+        var rule = new StandInWordSearchRule(2, 1);
         rule.expect("dog", 2);
         var grid = new MarkedGrid(1, 5, rule);
         Assert.Equal((2, 4), WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid.info, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
@@ -111,17 +111,17 @@ public sealed class WordSearchMarkerTests : IDisposable
     [Fact]
     public void no_span_for_hints_plain_rules_missing_results_or_checks()
     {
-        var rule = new MarkedWordSearchRule { finalSwipedResult = WordSearchResults.list("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 0) };
+        var rule = new StandInWordSearchRule { finalSwipedResult = WordSearchResults.list("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 0) };
         rule.expect("cat", 0);
         var grid = new MarkedGrid(1, 5, rule);
         Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid.info, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE));
         Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(grid.info, SwipeDirection.LEFT_TO_RIGHT, (GRID_ROW_COLUMN_MARKER_TYPE)7));
-        Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(new MarkedGrid(1, 5, new PlainRule()).info, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
+        Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(new MarkedGrid(1, 5, new StandInRule()).info, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
         Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(null, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
 
-        var noCheck = new MarkedWordSearchRule { finalSwipedResult = new() { new(null, new Tavolin.Grid.Model.WordSearch.WordSearchResultGridBlockContentInfo()) } };
+        var noCheck = new StandInWordSearchRule { finalSwipedResult = new() { new(null, new Tavolin.Grid.Model.WordSearch.WordSearchResultGridBlockContentInfo()) } };
         Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(new MarkedGrid(1, 5, noCheck).info, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE));
-        var empty = new MarkedWordSearchRule { finalSwipedResult = new() };
+        var empty = new StandInWordSearchRule { finalSwipedResult = new() };
         Assert.Equal(WordSearchGridRowColumnMarkerManager.NO_SPAN, WordSearchGridRowColumnMarkerManager.getNormalizedStartEndIndex(new MarkedGrid(1, 5, empty).info, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE));
     }
 
@@ -143,14 +143,14 @@ public sealed class WordSearchMarkerTests : IDisposable
     [MemberData(nameof(highlights))]
     public void the_highlight_runs_from_the_first_to_the_last_block_of_the_span(int rows, int columns, SwipeDirection direction, int line, int first, int last, string expected)
     {
-        var range = WordSearchGridRowColumnMarkerManager.getHighlightMinMax(new MarkedGrid(rows, columns, new MarkedWordSearchRule()).info, line, direction, (first, last));
+        var range = WordSearchGridRowColumnMarkerManager.getHighlightMinMax(new MarkedGrid(rows, columns, new StandInWordSearchRule(2, 1)).info, line, direction, (first, last));
         Assert.Equal(expected, pair(range));
     }
 
     [Fact]
     public void the_highlight_is_clamped_to_the_grid_and_a_hint_covers_the_whole_line()
     {
-        var rule = new MarkedWordSearchRule { finalSwipedResult = WordSearchResults.list("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 1) };
+        var rule = new StandInWordSearchRule { finalSwipedResult = WordSearchResults.list("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 1) };
         var grid = new MarkedGrid(1, 5, rule);
         grid.block(0, 3).anchorMax = new Vector2(1.3f, 1f);
         Assert.Equal("0.2..1", pair(WordSearchGridRowColumnMarkerManager.getHighlightMinMax(grid.info, 0, SwipeDirection.LEFT_TO_RIGHT, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE)));
@@ -162,7 +162,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     [Fact]
     public void marking_a_row_unmutes_only_the_word_and_slides_a_marker_in_from_the_right()
     {
-        var rule = new MarkedWordSearchRule { finalSwipedResult = WordSearchResults.list("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 1) };
+        var rule = new StandInWordSearchRule { finalSwipedResult = WordSearchResults.list("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 1) };
         var grid = new MarkedGrid(2, 5, rule, f.frame);
         var sequence = f.manager.markRow(grid.info, 1, SwipeDirection.RIGHT_TO_LEFT, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
 
@@ -181,7 +181,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     [Fact]
     public void a_hint_marker_unmutes_and_highlights_the_whole_line()
     {
-        var rule = new MarkedWordSearchRule { finalSwipedResult = WordSearchResults.list("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 1) };
+        var rule = new StandInWordSearchRule { finalSwipedResult = WordSearchResults.list("cat", CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, 1) };
         rule.expect("cat", 1);
         var grid = new MarkedGrid(4, 3, rule, f.frame);
         var sequence = f.manager.markColumn(grid.info, 2, SwipeDirection.TOP_TO_BOTTOM, 0.01f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE);
@@ -193,7 +193,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     [Fact]
     public void after_the_slide_the_marker_lies_over_its_line_across_the_whole_frame()
     {
-        var grid = new MarkedGrid(4, 4, new MarkedWordSearchRule(), f.frame);
+        var grid = new MarkedGrid(4, 4, new StandInWordSearchRule(2, 1), f.frame);
         var sequence = f.manager.markRow(grid.info, 1, SwipeDirection.LEFT_TO_RIGHT, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE)!;
         var inner = f.onlyMarker().rowMarkerInnerContainerTransform!;
         var final = inner.anchorMax;
@@ -215,7 +215,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     [Fact]
     public void the_slide_takes_the_duration_on_the_host_clock()
     {
-        var grid = new MarkedGrid(4, 4, new MarkedWordSearchRule(), f.frame);
+        var grid = new MarkedGrid(4, 4, new StandInWordSearchRule(2, 1), f.frame);
         var sequence = f.manager.markColumn(grid.info, 0, SwipeDirection.BOTTOM_TO_TOP, 0.5f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE)!;
         var inner = f.onlyMarker().rowMarkerInnerContainerTransform!;
         Assert.Equal(0f, inner.anchorMax.Y, EPS);
@@ -228,7 +228,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     [Fact]
     public void no_marker_without_sizes_or_a_grid_and_the_caller_falls_back()
     {
-        var grid = new MarkedGrid(4, 4, new MarkedWordSearchRule(), f.frame);
+        var grid = new MarkedGrid(4, 4, new StandInWordSearchRule(2, 1), f.frame);
         Assert.Null(f.manager.markRow(null, 0, SwipeDirection.LEFT_TO_RIGHT, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
         Assert.Null(f.manager.markRow(grid.info, 4, SwipeDirection.LEFT_TO_RIGHT, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
         f.manager.rowColumnMarkerSizes = null;
@@ -251,7 +251,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     [MemberData(nameof(parts))]
     public void each_direction_lays_out_band_badge_and_pointer(SwipeDirection direction, string band, string badge, string pointer, string pivot)
     {
-        var grid = new MarkedGrid(4, 4, new MarkedWordSearchRule(), f.frame);
+        var grid = new MarkedGrid(4, 4, new StandInWordSearchRule(2, 1), f.frame);
         bool row = direction is SwipeDirection.LEFT_TO_RIGHT or SwipeDirection.RIGHT_TO_LEFT;
         var sequence = row
             ? f.manager.markRow(grid.info, 2, direction, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE)
@@ -286,7 +286,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     [InlineData(SwipeDirection.BOTTOM_TO_TOP, "y", -0.04f, 2f)]
     public void the_clip_opens_on_the_far_side_and_never_clips_across_the_line(SwipeDirection direction, string along, float min, float max)
     {
-        var grid = new MarkedGrid(4, 4, new MarkedWordSearchRule(), f.frame);
+        var grid = new MarkedGrid(4, 4, new StandInWordSearchRule(2, 1), f.frame);
         if (along == "x") f.manager.markRow(grid.info, 0, direction, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
         else f.manager.markColumn(grid.info, 0, direction, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
         var mask = f.onlyMarker().rowMarkerMaskParentContainerTransform!;
@@ -301,7 +301,7 @@ public sealed class WordSearchMarkerTests : IDisposable
     {
         var picture = new VectorImage("tick", 1f, parent => new SceneObject("tick stroke", parent).addComponent<Tavolin.Engine.Graphics.Image>());
         f.manager.incorrectRowColumnMarkerProperties!.markerSVGImage = picture;
-        var grid = new MarkedGrid(4, 4, new MarkedWordSearchRule(), f.frame);
+        var grid = new MarkedGrid(4, 4, new StandInWordSearchRule(2, 1), f.frame);
         f.manager.markRow(grid.info, 0, SwipeDirection.LEFT_TO_RIGHT, 0.2f, f.markers, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE);
         var ui = f.onlyMarker();
         var p = f.manager.incorrectRowColumnMarkerProperties;

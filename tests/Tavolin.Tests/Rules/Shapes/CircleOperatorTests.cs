@@ -44,7 +44,7 @@ public sealed class CircleOperatorTests : IDisposable
     [MemberData(nameof(spanCounts))]
     public void rings_are_counted_by_their_span(string what, IOperator op, int v, int expected)
     {
-        Assert.True($"BLUE:{expected}" == Grids.describe(op.getOperatorResult(spans(), value(v), null)), what);
+        Assert.Equal((what, $"BLUE:{expected}"), (what, Grids.describe(op.getOperatorResult(spans(), value(v), null))));
     }
 
     [Fact]

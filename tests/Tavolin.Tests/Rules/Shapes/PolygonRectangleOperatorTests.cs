@@ -58,7 +58,7 @@ public sealed class PolygonRectangleOperatorTests : IDisposable
     [MemberData(nameof(edgeCounts))]
     public void polygons_are_counted_by_their_edges(string what, IOperator op, int v, int expected)
     {
-        Assert.True($"BLUE:{expected}" == run(op, triangleAndHexagon(), value(v)), what);
+        Assert.Equal((what, $"BLUE:{expected}"), (what, run(op, triangleAndHexagon(), value(v))));
     }
 
     [Fact]
@@ -121,12 +121,12 @@ public sealed class PolygonRectangleOperatorTests : IDisposable
         var line = new[] { rectBlock(f.A, rectStack(shape)) };
         var cornersOp = new RoundedRectCornerTypeCountOperator(null, 0);
         var shapesOp = new RoundedRectCornerTypeShapeCountOperator(null, 0);
-        Assert.True($"BLUE:{rounded}" == run(cornersOp, line, value((int)ROUNDED_RECT_CORNER_TYPE.ROUNDED)), $"{what}: rounded corners");
-        Assert.True($"BLUE:{sharp}" == run(cornersOp, line, value((int)ROUNDED_RECT_CORNER_TYPE.SHARP)), $"{what}: sharp corners");
+        Assert.Equal(($"{what}: rounded corners", $"BLUE:{rounded}"), ($"{what}: rounded corners", run(cornersOp, line, value((int)ROUNDED_RECT_CORNER_TYPE.ROUNDED))));
+        Assert.Equal(($"{what}: sharp corners", $"BLUE:{sharp}"), ($"{what}: sharp corners", run(cornersOp, line, value((int)ROUNDED_RECT_CORNER_TYPE.SHARP))));
         Assert.True($"BLUE:{(roundedShape ? 1 : 0)}" == run(shapesOp, line, value((int)ROUNDED_RECT_CORNER_TYPE.ROUNDED)), $"{what}: rounded shape");
         Assert.True($"BLUE:{(roundedShape ? 0 : 1)}" == run(shapesOp, line, value((int)ROUNDED_RECT_CORNER_TYPE.SHARP)), $"{what}: sharp shape");
-        Assert.True("BLUE:0" == run(cornersOp, line, value(7)), $"{what}: another corner type counts nothing");
-        Assert.True("BLUE:0" == run(shapesOp, line, value(7)), $"{what}: another shape type counts nothing");
+        Assert.Equal(($"{what}: another corner type counts nothing", "BLUE:0"), ($"{what}: another corner type counts nothing", run(cornersOp, line, value(7))));
+        Assert.Equal(($"{what}: another shape type counts nothing", "BLUE:0"), ($"{what}: another shape type counts nothing", run(shapesOp, line, value(7))));
     }
 
     [Fact]
@@ -184,7 +184,7 @@ public sealed class PolygonRectangleOperatorTests : IDisposable
     {
         var line = new[] { patternBlock(f.A, pattern!) };
         var op = new OuterInnerPolygonTypeInfoMatchCountOperator(0);
-        Assert.True($"BLUE:{expected}" == run(op, line, outerInner(outlinedSquareMatch(), filledRectMatch())), what);
+        Assert.Equal((what, $"BLUE:{expected}"), (what, run(op, line, outerInner(outlinedSquareMatch(), filledRectMatch()))));
     }
 
     [Fact]

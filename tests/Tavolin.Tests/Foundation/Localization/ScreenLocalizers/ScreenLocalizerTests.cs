@@ -60,7 +60,7 @@ public class ScreenLocalizerTests
 
         var rows = expectedRows(localizer, LocalizerFixture.english);
         Assert.NotEmpty(rows);
-        foreach (var (field, label, text) in rows) Assert.True(text == label.text, $"{type.Name}.{field}: '{label.text}', expected '{text}'");
+        foreach (var (field, label, text) in rows) Assert.Equal(($"{type.Name}.{field}", text), ($"{type.Name}.{field}", label.text));
         // Composed labels too: nothing is left empty.
         foreach (var (field, label) in LocalizerFixture.labelsOf(localizer))
             Assert.False(string.IsNullOrWhiteSpace(label.text), $"{type.Name}.{field} is filled");
@@ -78,7 +78,7 @@ public class ScreenLocalizerTests
         LocalizationManager.currentLanguage = new MarkedLanguage();
         // No frame in between: the notification rewrote the labels.
         foreach (var (field, label, text) in expectedRows(localizer, key => MarkedLanguage.MARK + LocalizationManager.getLocalizedTextForCurrentLanguage(key)[1..]))
-            Assert.True(text == label.text, $"{type.Name}.{field}: '{label.text}', expected '{text}'");
+            Assert.Equal(($"{type.Name}.{field}", text), ($"{type.Name}.{field}", label.text));
         var after = LocalizerFixture.labelsOf(localizer);
         for (int i = 0; i < after.Count; i++)
         {

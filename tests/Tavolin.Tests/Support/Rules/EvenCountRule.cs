@@ -5,7 +5,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
 
-namespace Tavolin.Tests.Rules;
+namespace Tavolin.Tests.Support;
 
 /// <summary>
 /// A counting rule on the numeric template, as the number rules are built: on every side an odd/even
@@ -49,26 +49,10 @@ internal class EvenCountRule : BaseAbstractNumericOperatorCombinationTemplate
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         new[] { BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, new NumericIntOperatorComboAdditionInfo((int)NUMBER_TYPE.EVEN) };
 
-
     public override Vector2 getMaxRowColumnLimit() => new(4, 4);
 }
 
 internal sealed class EvenCountRuleRowOnly : EvenCountRule, IRowMatchOnlyOperatorCombination
 {
     public EvenCountRuleRowOnly(int styles, int resultStyles) : base(styles, resultStyles) { }
-}
-
-/// <summary>An operator that records the cells it is handed and answers nothing, to see what a chain passes on.</summary>
-internal sealed class RecordingOperator : BaseOperator, IOperator
-{
-    public readonly List<GridBlockUIContentInfoHolder[]> received = new();
-
-    public List<ResultGridBlockInfo> getOperatorResult(GridBlockUIContentInfoHolder[] gridBlockInfoObjects, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix)
-    {
-        received.Add(gridBlockInfoObjects);
-        return new List<ResultGridBlockInfo>();
-    }
-
-    /// <summary>"BLUE:4, RED:1": the last call's cells as style and number.</summary>
-    public string last => Grids.describe(received[^1]);
 }

@@ -4,7 +4,7 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
 
-namespace Tavolin.Tests.Rules;
+namespace Tavolin.Tests.Support;
 
 /// <summary>
 /// A small result-match rule for the tests: the sum on the left, the difference on the right, the
@@ -69,4 +69,12 @@ internal sealed class ArithmeticRuleRowOnly : ArithmeticRule, IRowMatchOnlyOpera
 internal sealed class ArithmeticRuleColumnOnly : ArithmeticRule, IColumnMatchOnlyOperatorCombination
 {
     public ArithmeticRuleColumnOnly(int styles, int resultStyles) : base(styles, resultStyles) { }
+}
+
+/// <summary>The arithmetic rule taken for one of the result-match family, which is never told it expected a zero count.</summary>
+internal sealed class ResultMatchArithmeticRule : ArithmeticRule
+{
+    public ResultMatchArithmeticRule() : base(2, 2) { }
+
+    public override bool isResultMatchOperatorCombination => true;
 }

@@ -5,14 +5,14 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
 
-namespace Tavolin.Tests.Character.BoardAnimations;
+namespace Tavolin.Tests.Support;
 
 /// <summary>
 /// A fixed round for the board tests: the numbers 1, 2, 3 ... row by row in one style, a sum on the
 /// left, a difference on the right, a product on top and optionally a sum below (their panels shown), and a given correct
 /// line, so every row and column reduces to a different result.
 /// </summary>
-internal sealed class BoardTestRule : OperatorCombination
+internal sealed class BoardTestRule : StandInRule
 {
     private readonly SwipeRowColumnInfoWrapper _correctLine;
     private readonly GridStyleId _style;
@@ -27,6 +27,7 @@ internal sealed class BoardTestRule : OperatorCombination
         if (bottomPanel) bottomOperator = new PlusOperator(null, 0);
         separateByStyle = false;
         syncRuleTextFontSizes = false;
+        display = _ => OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(results, ruleText);
     }
 
     /// <summary>The rule display's sentence.</summary>
@@ -48,14 +49,6 @@ internal sealed class BoardTestRule : OperatorCombination
                 grid[r, c] = new GridBlockUIContentInfoHolder(r, c, new NumericIntGridBlockContentInfo(r * numColumns + c + 1), style);
         return generateOpComboGridBlockInfoWrapper(grid, _correctLine);
     }
-
-    public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected,
-        GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) => null;
-
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, ruleText);
-
-    public override Vector2 getMaxRowColumnLimit() => new(5, 5);
 
     public override bool showOperatorUI(SwipeDirection swipeDirection) => swipeDirection switch
     {

@@ -1,0 +1,88 @@
+using System.Reflection;
+using Tavolin.Rules.Core;
+
+namespace Tavolin.Tests.Support;
+
+/// <summary>
+/// What keeps a rule family whole, checked over rule classes by reflection: a plain rule declares its
+/// own identifier, no two plain rules share one, and a row-only or column-only form derives from its
+/// family's plain rule, answers with the same identifier and carries its marker (a class named for a
+/// line kind carries that kind's marker; none carries both). A variant that derives from a concrete
+/// rule answers its family's identifier; several plain forms may answer one group identifier when the
+/// identifier table lists them under it. An identifier inherited from an abstract base is no family's.
+/// </summary>
+internal static class RuleFamilyCheck
+{
+    private const string ID_METHOD = nameof(OperatorCombination.getOperatorCombinationID);
+
+    /// <summary>Every concrete rule class of the assembly.</summary>
+    public static List<Type> concreteRules(Assembly assembly) =>
+        assembly.GetTypes().Where(t => t.IsClass && !t.IsAbstract && typeof(OperatorCombination).IsAssignableFrom(t)).OrderBy(t => t.FullName).ToList();
+
+    /// <summary>The class that declares the identifier the rule answers with (the nearest one towards the base), or null.</summary>
+    public static Type? identifierDeclarer(Type rule)
+    {
+        for (var type = rule; type is not null && type != typeof(OperatorCombination); type = type.BaseType)
+            if (type.GetMethod(ID_METHOD, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes) is not null) return type;
+        return null;
+    }
+
+    /// <summary>The identifier the rule answers with; empty when no class of it declares one.</summary>
+    public static string identifierOf(Type rule) =>
+        identifierDeclarer(rule)?.GetMethod(ID_METHOD, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes)!.Invoke(null, null)?.ToString() ?? "";
+
+    /// <summary>The topmost concrete rule the class derives from, through classes answering the same identifier.</summary>
+    private static Type familyRoot(Type rule, string id)
+    {
+        var root = rule;
+        while (root.BaseType is { IsAbstract: false } parent && typeof(OperatorCombination).IsAssignableFrom(parent) && identifierOf(parent) == id) root = parent;
+        return root;
+    }
+
+    private static bool isRowOnly(Type t) => typeof(IRowMatchOnlyOperatorCombination).IsAssignableFrom(t);
+    private static bool isColumnOnly(Type t) => typeof(IColumnMatchOnlyOperatorCombination).IsAssignableFrom(t);
+
+    /// <summary>
+    /// Each way the given rule classes break their families, one line each; empty when they are whole.
+    /// <paramref name="groupForms"/> maps a plain class name to the identifier the table lists it under.
+    /// </summary>
+    public static List<string> problems(IEnumerable<Type> rules, IReadOnlyDictionary<string, string>? groupForms = null)
+    {
+        bool groupForm(Type rule, string id) => groupForms is not null && groupForms.TryGetValue(rule.Name, out var listed) && listed == id;
+        var found = new List<string>();
+        var plainById = new Dictionary<string, List<Type>>();
+        foreach (var rule in rules)
+        {
+            bool row = isRowOnly(rule), column = isColumnOnly(rule);
+            if (row && column) found.Add($"{rule.Name} carries both the row-only and the column-only marker");
+            if (rule.Name.Contains("RowOnly") && !row) found.Add($"{rule.Name} is named row-only but does not carry {nameof(IRowMatchOnlyOperatorCombination)}");
+            if (rule.Name.Contains("ColumnOnly") && !column) found.Add($"{rule.Name} is named column-only but does not carry {nameof(IColumnMatchOnlyOperatorCombination)}");
+
+            if (row || column)
+            {
+                var plain = rule.BaseType!;
+                if (plain.IsAbstract || isRowOnly(plain) || isColumnOnly(plain) || plain == typeof(OperatorCombination))
+                    found.Add($"{rule.Name} is a {(row ? "row" : "column")}-only form but does not derive from its family's plain rule");
+                else if (identifierOf(rule) != identifierOf(plain))
+                    found.Add($"{rule.Name} answers '{identifierOf(rule)}' but its plain rule {plain.Name} answers '{identifierOf(plain)}'");
+                continue;
+            }
+
+            string id = identifierOf(rule);
+            var declarer = identifierDeclarer(rule);
+            if (id.Length == 0 || (declarer != rule && declarer!.IsAbstract && !groupForm(rule, id)))
+            {
+                found.Add($"{rule.Name} declares no identifier of its own" + (id.Length > 0 ? $" (it answers '{id}' of {declarer!.Name})" : ""));
+                continue;
+            }
+            if (!plainById.TryGetValue(id, out var others)) plainById.Add(id, others = new List<Type>());
+            foreach (var other in others)
+            {
+                bool related = familyRoot(rule, id) == familyRoot(other, id) || (groupForm(rule, id) && groupForm(other, id));
+                if (!related) found.Add($"'{id}' is declared by both {other.Name} and {rule.Name}");
+            }
+            others.Add(rule);
+        }
+        return found;
+    }
+}
