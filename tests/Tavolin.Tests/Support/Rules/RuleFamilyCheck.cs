@@ -27,9 +27,26 @@ internal static class RuleFamilyCheck
         return null;
     }
 
-    /// <summary>The identifier the rule answers with; empty when no class of it declares one.</summary>
-    public static string identifierOf(Type rule) =>
-        identifierDeclarer(rule)?.GetMethod(ID_METHOD, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes)!.Invoke(null, null)?.ToString() ?? "";
+    /// <summary>
+    /// The identifier the rule answers with; empty when no class of it declares one. A class whose
+    /// rules each carry their own identifier (the box-mix template, one per group) refuses to answer
+    /// for the class: it reads as that class's instance identifier, which its forms share.
+    /// </summary>
+    public static string identifierOf(Type rule)
+    {
+        var declarer = identifierDeclarer(rule);
+        if (declarer is null) return "";
+        try
+        {
+            return declarer.GetMethod(ID_METHOD, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes)!.Invoke(null, null)?.ToString() ?? "";
+        }
+        catch (TargetInvocationException e) when (e.InnerException is SystemException { Message: INSTANCES_ONLY })
+        {
+            return $"(instances of {declarer.Name})";
+        }
+    }
+
+    private const string INSTANCES_ONLY = "ONLY INSTANCES CAN HAVE OPERATOR COMBINATION IDS. USE THE INSTANCE METHOD INSTEAD";
 
     /// <summary>The topmost concrete rule the class derives from, through classes answering the same identifier.</summary>
     private static Type familyRoot(Type rule, string id)
