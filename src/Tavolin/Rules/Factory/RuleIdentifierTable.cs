@@ -1,5 +1,6 @@
 using Tavolin.Rules.Core;
 using Tavolin.Rules.NumbersLetters;
+using Tavolin.Rules.ShapesClocks;
 
 namespace Tavolin.Rules.Factory;
 
@@ -202,26 +203,80 @@ public static class RuleIdentifierTable
 
     private static readonly RuleIdentifierEntry[] s_shape = inFamily(RULE_FAMILY.SHAPE,
     [
-        single(RuleIdentifiers.CLOSED_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClosedShapeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesAscDescOrderMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_EQUAL_TO_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesEqualToBlockCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_EQUAL_TO_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesEqualToShapeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_GREATER_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesGreaterThanBlockCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_GREATER_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesGreaterThanShapeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_LESS_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesLessThanBlockCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_LESS_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesLessThanShapeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesTotalCountMatchOperatorCombination")),
-        single(RuleIdentifiers.OPEN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("OpenShapeCountMatchOperatorCombination")),
+        single(RuleIdentifiers.CLOSED_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ClosedShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClosedShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClosedShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClosedShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClosedShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClosedShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesAscDescOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesAscDescOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesAscDescOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesAscDescOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesAscDescOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesAscDescOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_EQUAL_TO_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesEqualToBlockCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesEqualToBlockCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesEqualToBlockCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesEqualToBlockCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesEqualToBlockCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesEqualToBlockCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_EQUAL_TO_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesEqualToShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesEqualToShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesEqualToShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesEqualToShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesEqualToShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesEqualToShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_GREATER_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesGreaterThanBlockCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesGreaterThanBlockCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesGreaterThanBlockCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesGreaterThanBlockCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesGreaterThanBlockCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesGreaterThanBlockCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_GREATER_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesGreaterThanShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesGreaterThanShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesGreaterThanShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesGreaterThanShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesGreaterThanShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesGreaterThanShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_LESS_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesLessThanBlockCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesLessThanBlockCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesLessThanBlockCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesLessThanBlockCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesLessThanBlockCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesLessThanBlockCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_LESS_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesLessThanShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesLessThanShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesLessThanShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesLessThanShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesLessThanShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesLessThanShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesTotalCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesTotalCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesTotalCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesTotalCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesTotalCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesTotalCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.OPEN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(OpenShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OpenShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(OpenShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new OpenShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(OpenShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new OpenShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
         single(RuleIdentifiers.OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination")),
         single(RuleIdentifiers.POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("PolygonTypeInfoMatchCountMatchOperatorCombination")),
-        single(RuleIdentifiers.ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("RoundedCornersContainingShapesCountMatchOperatorCombination")),
-        single(RuleIdentifiers.ROUNDED_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("RoundedCornersTotalCountMatchOperatorCombination")),
-        single(RuleIdentifiers.SHARP_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SharpCornersContainingShapesCountMatchOperatorCombination")),
-        single(RuleIdentifiers.SHARP_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SharpCornersTotalCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TRIANGLE_POINT_DOWN_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TrianglePointDownCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TRIANGLE_POINT_LEFT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TrianglePointLeftCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TRIANGLE_POINT_RIGHT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TrianglePointRightCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TRIANGLE_POINT_UP_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TrianglePointUpCountMatchOperatorCombination")),
+        single(RuleIdentifiers.ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(RoundedCornersContainingShapesCountMatchOperatorCombination), (in RuleConstructionArguments a) => new RoundedCornersContainingShapesCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(RoundedCornersContainingShapesCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new RoundedCornersContainingShapesCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(RoundedCornersContainingShapesCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new RoundedCornersContainingShapesCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.ROUNDED_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(RoundedCornersTotalCountMatchOperatorCombination), (in RuleConstructionArguments a) => new RoundedCornersTotalCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(RoundedCornersTotalCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new RoundedCornersTotalCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(RoundedCornersTotalCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new RoundedCornersTotalCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.SHARP_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(SharpCornersContainingShapesCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SharpCornersContainingShapesCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SharpCornersContainingShapesCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SharpCornersContainingShapesCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SharpCornersContainingShapesCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SharpCornersContainingShapesCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.SHARP_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(SharpCornersTotalCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SharpCornersTotalCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SharpCornersTotalCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SharpCornersTotalCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SharpCornersTotalCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SharpCornersTotalCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TRIANGLE_POINT_DOWN_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TrianglePointDownCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TrianglePointDownCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointDownCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TrianglePointDownCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointDownCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TrianglePointDownCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TRIANGLE_POINT_LEFT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TrianglePointLeftCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TrianglePointLeftCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointLeftCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TrianglePointLeftCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointLeftCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TrianglePointLeftCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TRIANGLE_POINT_RIGHT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TrianglePointRightCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TrianglePointRightCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointRightCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TrianglePointRightCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointRightCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TrianglePointRightCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TRIANGLE_POINT_UP_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TrianglePointUpCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TrianglePointUpCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointUpCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TrianglePointUpCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointUpCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TrianglePointUpCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_circle = inFamily(RULE_FAMILY.CIRCLE,
