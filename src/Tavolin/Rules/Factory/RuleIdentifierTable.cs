@@ -243,8 +243,14 @@ public static class RuleIdentifierTable
             nameof(OpenShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OpenShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
             nameof(OpenShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new OpenShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
             nameof(OpenShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new OpenShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination")),
-        single(RuleIdentifiers.POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("PolygonTypeInfoMatchCountMatchOperatorCombination")),
+        single(RuleIdentifiers.OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(PolygonTypeInfoMatchCountMatchOperatorCombination), (in RuleConstructionArguments a) => new PolygonTypeInfoMatchCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(PolygonTypeInfoMatchCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new PolygonTypeInfoMatchCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(PolygonTypeInfoMatchCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new PolygonTypeInfoMatchCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
         single(RuleIdentifiers.ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
             nameof(RoundedCornersContainingShapesCountMatchOperatorCombination), (in RuleConstructionArguments a) => new RoundedCornersContainingShapesCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
             nameof(RoundedCornersContainingShapesCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new RoundedCornersContainingShapesCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),

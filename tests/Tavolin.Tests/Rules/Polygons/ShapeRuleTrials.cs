@@ -8,6 +8,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Factory;
+using Tavolin.Rules.ShapesClocks;
 
 namespace Tavolin.Tests.Rules.Polygons;
 
@@ -49,6 +50,33 @@ public sealed partial class ShapeRuleTrials : IDisposable
 
     [GeneratedRegex(@"^Total count of Triangles pointing (Up|Down|Left|Right)$")]
     private static partial Regex TriangleRegex();
+
+    [GeneratedRegex(@"^Total Count of Filled (Triangles|Diamonds|Circles)$")]
+    private static partial Regex FilledKindRegex();
+
+    private const string PATTERN_SENTENCE = "Total count of Patterns matching the Pattern on the right side";
+
+    /// <summary>A shape as the player tells it apart: its kind (edge count, or 0 for an upright square) and its fill.</summary>
+    private static (int kind, SHAPE_FORM_TYPE form) look(ShapeInfo? shape) => shape switch
+    {
+        PolygonShapeInfo p => (p.numEdges, p.shapeForm),
+        RectangleShapeInfo r => (0, r.shapeForm),
+        null => (-1, SHAPE_FORM_TYPE.ANY),
+        _ => throw new ArgumentException(shape.GetType().Name),
+    };
+
+    private static List<OuterInnerPolygonShapeInfo> pairs(GridBlockUIContentInfoHolder b) =>
+        ((OuterInnerPolygonShapePatternGridBlockContentInfo)b.gridBlockContentInfo!).gridBlockContentCreationInfo!;
+
+    /// <summary>The pattern beside the sentence, as the rule display is given it.</summary>
+    private static Judge patternJudge(OperatorCombination rule)
+    {
+        var patternRule = (OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination)rule;
+        var shown = patternRule.getGridBlockInfoForRuleTextDisplay(patternRule.styles!);
+        var pattern = Assert.Single(pairs(shown));
+        var (outer, inner) = (look(pattern.outerShapeInfo), look(pattern.innerShapeInfo));
+        return new(false, b => pairs(b).Count(p => look(p.outerShapeInfo) == outer && look(p.innerShapeInfo) == inner));
+    }
 
     /// <summary>What a sentence asks of a line: a count per colour (of the blocks' values summed) or the order of the blocks' values.</summary>
     private sealed record Judge(bool isOrder, Func<GridBlockUIContentInfoHolder, int> valueOfBlock);
@@ -99,6 +127,11 @@ public sealed partial class ShapeRuleTrials : IDisposable
         {
             int k = int.Parse(equal.Groups[1].Value);
             return countPolygons(p => p.numEdges == k);
+        }
+        if (FilledKindRegex().Match(sentence) is { Success: true } filled)
+        {
+            int edges = filled.Groups[1].Value switch { "Triangles" => 3, "Diamonds" => 4, _ => 90 };
+            return new(false, b => polygons(b).Any(p => p.numEdges == edges && p.shapeForm == SHAPE_FORM_TYPE.FILLED_ONLY) ? 1 : 0);
         }
         if (TriangleRegex().Match(sentence) is { Success: true } triangle)
         {
@@ -169,7 +202,8 @@ public sealed partial class ShapeRuleTrials : IDisposable
                 string where = $"{form.className} round {round} ({size}x{size})";
 
                 var text = TagRegex().Replace(sentenceOf(rule), "").Split('\n');
-                var judge = judgeOf(text[1].TrimEnd());
+                string asked = text[1].TrimEnd();
+                var judge = asked == PATTERN_SENTENCE ? patternJudge(rule) : judgeOf(asked);
                 bool rows = text[0] != "(SWIPE COLUMN ONLY)", columns = text[0] != "(SWIPE ROW ONLY)";
                 Assert.Equal(restriction != OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, rows);
                 Assert.Equal(restriction != OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, columns);
