@@ -32,7 +32,7 @@ public sealed partial class ShapeRuleTrials : IDisposable
     public static TheoryData<string> identifiers()
     {
         var data = new TheoryData<string>();
-        foreach (var entry in RuleIdentifierTable.entriesOf(RULE_FAMILY.SHAPE))
+        foreach (var entry in RuleIdentifierTable.entriesOf(RULE_FAMILY.SHAPE).Concat(RuleIdentifierTable.entriesOf(RULE_FAMILY.MOVING)))
         {
             if (entry.forms.All(f => f.plain.isBuilt)) data.Add(entry.identifier);
         }
@@ -53,6 +53,39 @@ public sealed partial class ShapeRuleTrials : IDisposable
 
     [GeneratedRegex(@"^Total Count of Filled (Triangles|Diamonds|Circles)$")]
     private static partial Regex FilledKindRegex();
+
+    [GeneratedRegex(@"^Count of (Filled |Solid Border )?(Partial Circles|Squares|Diamonds|Circles|Dots) (.+)$")]
+    private static partial Regex AnimatedRegex();
+
+    [GeneratedRegex(@"\s+")]
+    private static partial Regex SpacesRegex();
+
+    /// <summary>The edge count of the shapes a sentence names.</summary>
+    private static int edgesOf(string shapeWord) => shapeWord switch
+    {
+        "Partial Circles" => 180,
+        "Squares" or "Diamonds" => 4,
+        "Circles" => 90,
+        _ => 10,
+    };
+
+    /// <summary>What the shape must be seen doing, by the words after the shape's name.</summary>
+    private static Func<List<ANIMATION_TYPE>, bool> motionOf(string words) => words switch
+    {
+        "Rotating Clockwise" => a => a.Contains(ANIMATION_TYPE.CLOCKWISE_360),
+        "Rotating Anticlockwise" => a => a.Contains(ANIMATION_TYPE.ANTICLOCKWISE_360),
+        "which are Blinking + Rotating Clockwise" => a => a.Contains(ANIMATION_TYPE.BLINKING) && a.Contains(ANIMATION_TYPE.CLOCKWISE_360),
+        "which are Blinking + Rotating Anticlockwise" => a => a.Contains(ANIMATION_TYPE.BLINKING) && a.Contains(ANIMATION_TYPE.ANTICLOCKWISE_360),
+        "which are Blinking" => a => a.Contains(ANIMATION_TYPE.BLINKING),
+        "which are not Blinking" => a => !a.Contains(ANIMATION_TYPE.BLINKING),
+        "Expanding to Full Size" => a => a.Contains(ANIMATION_TYPE.EXPANDING),
+        "Contracting to Zero Size" => a => a.Contains(ANIMATION_TYPE.CONTRACTING),
+        "moving from Left Edge to Right Edge" => a => a.Contains(ANIMATION_TYPE.LEFT_TO_RIGHT_MOVEMENT),
+        "moving from Right Edge to Left Edge" => a => a.Contains(ANIMATION_TYPE.RIGHT_TO_LEFT_MOVEMENT),
+        "moving from Top Edge to Bottom Edge" => a => a.Contains(ANIMATION_TYPE.TOP_TO_BOTTOM_MOVEMENT),
+        "moving from Bottom Edge to Top Edge" => a => a.Contains(ANIMATION_TYPE.BOTTOM_TO_TOP_MOVEMENT),
+        _ => throw new InvalidOperationException($"no reading for the motion \"{words}\""),
+    };
 
     private const string PATTERN_SENTENCE = "Total count of Patterns matching the Pattern on the right side";
 
@@ -133,6 +166,18 @@ public sealed partial class ShapeRuleTrials : IDisposable
             int edges = filled.Groups[1].Value switch { "Triangles" => 3, "Diamonds" => 4, _ => 90 };
             return new(false, b => polygons(b).Any(p => p.numEdges == edges && p.shapeForm == SHAPE_FORM_TYPE.FILLED_ONLY) ? 1 : 0);
         }
+        if (AnimatedRegex().Match(SpacesRegex().Replace(sentence, " ").Trim()) is { Success: true } animated)
+        {
+            var form = animated.Groups[1].Value switch
+            {
+                "Filled " => SHAPE_FORM_TYPE.FILLED_ONLY,
+                "Solid Border " => SHAPE_FORM_TYPE.BORDERED_ONLY,
+                _ => SHAPE_FORM_TYPE.ANY,
+            };
+            int edges = edgesOf(animated.Groups[2].Value);
+            var motion = motionOf(animated.Groups[3].Value);
+            return countPolygons(p => p.numEdges == edges && (form == SHAPE_FORM_TYPE.ANY || p.shapeForm == form) && motion(p.shapeAnimations ?? []));
+        }
         if (TriangleRegex().Match(sentence) is { Success: true } triangle)
         {
             Func<TriangleShapeInfo, bool> points = triangle.Groups[1].Value switch
@@ -183,7 +228,7 @@ public sealed partial class ShapeRuleTrials : IDisposable
     [MemberData(nameof(identifiers))]
     public void every_grid_has_a_right_line_and_every_accepted_swipe_is_one_the_sentence_describes(string id)
     {
-        var entry = RuleIdentifierTable.entriesOf(RULE_FAMILY.SHAPE).Single(e => e.identifier == id);
+        var entry = RuleIdentifierTable.allEntries.Single(e => e.identifier == id);
         foreach (var restriction in RESTRICTIONS)
         {
             for (int round = 0; round < GRIDS; round++)
