@@ -50,7 +50,7 @@ internal static class DesktopApp
             platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);
             var root = GameRoot.build(runner);
-            PlaceholderScreen.build(root);
+            Screens.OpeningScene.open(root);
             platform.openWindow(new[] { root });
             int exitCode = loop(options, platform, runner, store);
             runner.notifyQuit();

@@ -47,7 +47,8 @@ public abstract class NumberGeneratorGridCreationCombinationsDecider : AbstractW
     {
         if (combination is NumberGeneratorOperatorCombination rule && rule.getMandatoryNumberGeneratorInterface() == typeof(IOddEvenNumberGenerator))
             fixNumberGeneratorForOddEvenNumberMatching(numberGenerator, levelNum);
-        // STAND-IN(NumberMatchOperatorCombination): a number-match rule given an odd/even source asks for both kinds, once the rule class exists.
+        if (combination is Tavolin.Rules.NumbersLetters.NumberMatchOperatorCombination && numberGenerator is OddEvenNumberGenerator oddEven)
+            oddEven.oddEvenNumberTypePreffered = NUMBER_TYPE.MIXED_ODD_EVEN;
     }
 
     /// <summary>The level's source: general at level 1; after it general 41 %, multiples 25 %, odd/even 35 %.</summary>

@@ -34,6 +34,7 @@ public static class TemplateCatalogue
         yield return (PrefabResourcesUtil.IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH, DialogueBoxTemplate.build);
         yield return (PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, Game.Scene.MainGameSceneTemplate.build);
         yield return (Game.Scene.LifeIndicatorIconTemplate.PATH, Game.Scene.LifeIndicatorIconTemplate.build);
+        yield return (Screens.OpeningScreenTemplate.PATH, Screens.OpeningScreenTemplate.build);
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;
     }

@@ -10,10 +10,10 @@ namespace Tavolin.Services.Analytics;
 
 /// <summary>
 /// Where the game's analytics reports go while no analytics service is installed: one local log line
-/// per report, never the network. The language, the rating prompt, the worlds and the game flow report through it.
+/// per report, never the network. The language, the rating prompt, the worlds, the game flow and the menus report through it.
 /// </summary>
 // STAND-IN(analytics): the analytics facade replaces this and installs itself in the ports.
-public sealed class LocalAnalyticsLog : IRatingAnalytics, ILanguageAnalytics, IWorldAnalytics, IGameFlowAnalytics
+public sealed class LocalAnalyticsLog : IRatingAnalytics, ILanguageAnalytics, IWorldAnalytics, IGameFlowAnalytics, Screens.IScreenAnalytics
 {
     /// <summary>The one instance; it holds no state.</summary>
     public static readonly LocalAnalyticsLog shared = new();
@@ -34,4 +34,9 @@ public sealed class LocalAnalyticsLog : IRatingAnalytics, ILanguageAnalytics, IW
 
     public void markRoundCompleted(CurrentGameStatistics? currentGameStatistics) =>
         Log.info($"analytics: round completed: {currentGameStatistics?.numGridsCleared ?? 0} grids cleared");
+
+    public void markCountEvent(string key) => Log.info($"analytics: {key}");
+
+    public void markReplayButtonTapped(GAME_MODE mode, DifficultyLevel level, string? startWorldId, DAILY_CHALLENGE_NUMBER challengeNumber) =>
+        Log.info($"analytics: replay of {startWorldId} in {mode} at {level}, {challengeNumber}");
 }

@@ -1,0 +1,18 @@
+using Tavolin.Engine.Tweens;
+
+namespace Tavolin.Screens;
+
+/// <summary>
+/// The main-game scene's entrance, as the navigator starts it once the scene is on stage. A scene
+/// without this component runs its own entrance in its first frame.
+/// </summary>
+// STAND-IN(scene animations): the character issue's scene animation implements this; today's scene
+// shows its start card by itself.
+public interface IMainGameSceneAppearance
+{
+    /// <summary>The entrance sequence, or null when the scene is not ready yet and runs it later on its own.</summary>
+    Sequence? runAppearAnimation(bool showObjectives);
+
+    /// <summary>Shows the tap-to-start button over the duration; null when the scene has none.</summary>
+    Sequence? runStartButtonAnimation(float duration);
+}

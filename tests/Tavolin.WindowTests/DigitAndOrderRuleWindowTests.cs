@@ -1,0 +1,105 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Tavolin.Engine;
+using Tavolin.Grid.Model;
+using Tavolin.Grid.View;
+using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Displays;
+using Tavolin.Rules.Core.Numbers;
+using Tavolin.Rules.Factory;
+using Tavolin.Rules.NumbersLetters;
+using Tavolin.Tests.Support;
+using Tavolin.TestSupport;
+using Tavolin.Worlds;
+using Xunit.Abstractions;
+
+namespace Tavolin.WindowTests;
+
+/// <summary>
+/// One round of each family of the digit, parity-line, multiple, number-match and order rules, made
+/// by the factory and laid out in a real window as a game shows them, saved as PNGs for a person to
+/// judge; the sentence, the shown values, the result colours and the right answer are checked.
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public partial class DigitAndOrderRuleWindowTests
+{
+    private const int CHANNEL_TOLERANCE = 28;
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public DigitAndOrderRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
+
+    private static (string name, OperatorCombination rule, int size, GridStyleInfo scheme) round(string name, string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int styles, int size, GridStyleInfo scheme) =>
+        (name, OpComboInstanceUtil.instantiateOperatorCombinationUsingId(id, styles, styles, restriction, null)!, size, scheme);
+
+    private static IEnumerable<(string name, OperatorCombination rule, int size, GridStyleInfo scheme)> rounds() =>
+    [
+        round("first-digit-exists-3x3", RuleIdentifiers.FIRST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, 2, 3, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()),
+        round("specific-digit-3x3-column-only", RuleIdentifiers.DIGIT_COUNT_MATCH_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, 2, 3, WorldGridStylesUtil.getGridStyleInfo_Option8()),
+        round("odd-even-line-4x4-row-only", RuleIdentifiers.ODD_EVEN_NUMBER_MATCH_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, 2, 4, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()),
+        round("multiples-3x3", RuleIdentifiers.MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, 2, 3, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()),
+        round("number-match-4x4", RuleIdentifiers.NUMBER_MATCH_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, 3, 4, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()),
+        round("first-digit-order-3x3", RuleIdentifiers.FIRST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, 2, 3, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()),
+    ];
+
+    /// <summary>The sentence after the opening line, with the rule's own number where it has one.</summary>
+    private static string sentenceOf(OperatorCombination rule) => rule switch
+    {
+        FirstDigitExistsCountMatchOperatorCombination r => $"Count of Numbers with First Digit as {r.selectedDigit}",
+        SpecificDigitCountMatchOperatorCombination r => $"Count of Digit {r.selectedDigit} in all Numbers",
+        OddEvenNumbersMatchOperatorCombination => "Numbers are all",
+        MultiplesNumberMatchOperatorCombination => "Numbers are all Multiples of",
+        NumberMatchOperatorCombination => "Contains Blocks with the Below Specific Numbers",
+        FirstDigitAscDescNumbersMatchOperatorCombination => "Order of First Digits of Numbers",
+        _ => throw new ArgumentException(rule.GetType().Name),
+    };
+
+    /// <summary>The number each result block shows: m for the multiples, the colour's target for the number match, else the result itself.</summary>
+    private static int shownValue(OperatorCombination rule, ResultGridBlockInfo expected) => rule switch
+    {
+        MultiplesNumberMatchOperatorCombination m => ((IMultipleNumberGenerator)m.numberGeneratorInUse!).getMultipleNumber(),
+        NumberMatchOperatorCombination n => n.numbersToMatchInfo[expected.gridStyle!],
+        _ => ((NumericIntGridBlockContentInfo)expected.gridBlockContentInfo!).gridContentNumber,
+    };
+
+    [GeneratedRegex("<[^>]*>")]
+    private static partial Regex TagRegex();
+
+    [DisplayFact]
+    public void a_round_of_each_family_shows_its_sentence_values_and_colours() => _window.run(w =>
+    {
+        var root = GameHost.openGame(w.runner);
+        w.runner.clearColor = RoundScreen.SCREEN_COLOR;
+        RandomSource.reseed(20261226);
+        var screen = new RoundScreen(root);
+        w.frames(1);
+
+        var colours = new ColourExpectation(CHANNEL_TOLERANCE);
+        foreach (var (name, rule, size, scheme) in rounds())
+        {
+            screen.layOutRound(new GridCreationInfo { operatorCombination = rule, probableGridSize = new Vector2(size, size), gridStyleInfo = scheme });
+            for (int i = 0; i < 240 && !screen.ready; i++) w.frames(1);
+            Assert.True(screen.ready, $"{name}: the grid did not finish appearing");
+            w.frames(45);
+            _output.WriteLine($"{name}: {w.save($"tavolin-number-rule-{name}.png")}");
+
+            var text = screen.ruleDisplay!.getComponent<RuleDisplayTextContainer>()!;
+            Assert.Equal(sentenceOf(rule), TagRegex().Replace(text.ruleDisplayTextGUI!.text, "").Trim());
+
+            var expected = rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!;
+            var shown = screen.ruleDisplay.getComponentsInChildren<GridBlock>();
+            Assert.Equal(expected.Count, shown.Length);
+            var sampler = w.pixels();
+            for (int i = 0; i < shown.Length; i++)
+            {
+                Assert.Equal(expected[i].gridStyle, shown[i].gridBlockInfo!.gridStyle);
+                Assert.Equal(shownValue(rule, expected[i]), ((NumericIntGridBlockContentInfo)shown[i].gridBlockInfo!.gridBlockContentInfo!).gridContentNumber);
+                var rect = GridBlock.RectTransformToScreenSpace(shown[i].rectTransform);
+                colours.expect(sampler, $"{name} result {i} fill", new Vector2(rect.center.X, rect.y + rect.height * 0.022f), expected[i].gridStyle!.backgroundColor);
+            }
+            var line = rule.gridBlockInfoWrapper.correctRowColumnInfo!;
+            Assert.True(rule.isMatchConditionAchieved(screen.model!, line.correctRowNum, line.correctColNum, line.correctSwipeDirection), $"{name}: the shown round has its right answer");
+        }
+        colours.assertNone();
+    });
+}

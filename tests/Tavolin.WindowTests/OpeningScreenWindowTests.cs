@@ -1,0 +1,66 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Foundation;
+using Tavolin.Game;
+using Tavolin.Screens;
+using Tavolin.Tests.Support;
+using Tavolin.TestSupport;
+using Xunit.Abstractions;
+
+namespace Tavolin.WindowTests;
+
+/// <summary>
+/// The opening screen of each edition drawn in a real window once its lanes have dropped in, then
+/// the main lane tapped: in the rounds edition the 100-round game slides in to its start card. Each
+/// moment is saved as a PNG and checked at sample points: the edition's paper and title band.
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public class OpeningScreenWindowTests
+{
+    private const float FRAME = 1f / 60f;
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public OpeningScreenWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
+
+    [DisplayFact]
+    public void the_rounds_edition_opens_on_its_screen_and_its_marathon_lane_starts_a_game() => openAndTap(ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, "rounds");
+
+    [DisplayFact]
+    public void the_number_search_edition_opens_on_its_screen() => openAndTap(ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, "number-search");
+
+    [DisplayFact]
+    public void the_shape_search_edition_opens_on_its_screen() => openAndTap(ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, "shape-search");
+
+    [DisplayFact]
+    public void the_word_search_edition_opens_on_its_screen() => openAndTap(ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, "word-search");
+
+    private void openAndTap(string bundleId, string name) => _window.run(w =>
+    {
+        ApplicationConstants.bundleIdentifier = bundleId;
+        var canvas = GameHost.openGame(w.runner);
+        var navigator = OpeningScene.open(canvas);
+        var look = OpeningScreenLook.current();
+        w.frames(60, FRAME);
+        shot(w, name, "opening");
+        var colours = new ColourExpectation(30);
+        colours.expect(w.pixels(), "paper", new Vector2(30f, 1000f), look.background);
+        colours.expect(w.pixels(), "title band", new Vector2(60f, 1700f), look.accent);
+
+        var lanes = navigator.baseScreen!.getComponentInChildren<PlayButtonManager>(includeInactive: true)!;
+        lanes.rounds100GameButton!.playButton!.click();
+        w.frames(60, FRAME);
+        shot(w, name, "main-lane-tapped");
+        if (ApplicationConstants.isGame100Rounds())
+        {
+            var game = (DefaultGameManager)GameManagerDelegatorManager.currentDelegatorManager!.currentDelegate!;
+            Assert.Equal(GAME_MODE.STORY_MODE, Settings.currentGameMode);
+            Assert.Equal(GAME_STATE.GAME_READY_TO_START, game.getCurrentGameState());
+            colours.expect(w.pixels(), "main-game paper", new Vector2(40f, 1300f), Tavolin.Game.Scene.MainGameSceneTemplate.SCREEN_COLOR);
+        }
+        else Assert.Null(navigator.currentMainGameScene);
+        colours.assertNone();
+    });
+
+    private void shot(GameWindow w, string edition, string moment) => _output.WriteLine($"{edition} {moment}: {w.save($"tavolin-opening-{edition}-{moment}.png")}");
+}
