@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
@@ -11,7 +10,7 @@ using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
 namespace Tavolin.Tests.Rules.Polygons;
 
 /// <summary>The sentences the polygon type rule and the animated-block rules build themselves, in English and through their template keys.</summary>
-public sealed partial class RuleBuiltSentenceTests : IDisposable
+public sealed class RuleBuiltSentenceTests : IDisposable
 {
     private readonly LocalizerFixture f = new();
 
@@ -21,23 +20,6 @@ public sealed partial class RuleBuiltSentenceTests : IDisposable
     private const string ROW_ONLY = "(SWIPE ROW ONLY)\n";
     private const string COLUMN_ONLY = "(SWIPE COLUMN ONLY)\n";
     private const string M = MarkedLanguage.MARK;
-
-    [GeneratedRegex(@"<smallcaps><(#[0-9A-F]{8})>(.*?)</color></smallcaps>")]
-    private static partial Regex PieceRegex();
-
-    [GeneratedRegex(@"<[^>]*>")]
-    private static partial Regex TagRegex();
-
-    private static string describe(string sentence)
-    {
-        string marked = PieceRegex().Replace(sentence, m => (m.Groups[1].Value switch
-        {
-            OperatorCombinationsRuleText.RULE_DISPLAY_NORMAL_COLOR_HEX_CODE => "N[",
-            OperatorCombinationsRuleText.RULE_DISPLAY_HIGHLIGHT_COLOR_HEX_CODE => "H[",
-            var other => other + "[",
-        }) + TagRegex().Replace(m.Groups[2].Value, "") + "]");
-        return TagRegex().Replace(marked, "");
-    }
 
     private static string english(string key) => LocalizerFixture.englishOf(key);
 
@@ -83,13 +65,13 @@ public sealed partial class RuleBuiltSentenceTests : IDisposable
     {
         var rule = make();
         string text = (string)rule.GetType().GetMethod("getRuleText", Type.EmptyTypes)!.Invoke(rule, null)!;
-        Assert.Equal(pieces, describe(text));
+        Assert.Equal(pieces, SentencePieces.describe(text));
 
         LocalizationManager.currentLanguage = new MarkedLanguage();
         string localized = (string)rule.GetType().GetMethod("getRuleText", Type.EmptyTypes)!.Invoke(rule, null)!;
         string body = english(key);
         for (int i = 0; i < replacementKeys.Length; i++) body = body.Replace("{" + i + "}", replacement(replacementKeys[i]));
-        Assert.Equal(M + pieces.Split('\n')[0] + "\n" + M + body, TagRegex().Replace(localized, ""));
+        Assert.Equal(M + pieces.Split('\n')[0] + "\n" + M + body, SentencePieces.withoutTags(localized));
     }
 
     public static TheoryData<int, string, string> kinds => new()
@@ -104,11 +86,11 @@ public sealed partial class RuleBuiltSentenceTests : IDisposable
     public void the_type_rule_names_its_filled_kind(int edges, string englishKind, string pluralKey)
     {
         var rule = new TypeRuleWithPattern(edges);
-        Assert.Equal(EITHER + "N[Total Count of ]H[Filled ]H[" + englishKind + "]", describe(rule.getRuleText()));
+        Assert.Equal(EITHER + "N[Total Count of ]H[Filled ]H[" + englishKind + "]", SentencePieces.describe(rule.getRuleText()));
 
         LocalizationManager.currentLanguage = new MarkedLanguage();
         string body = english("PolygonTypeInfoMatchCountMatchOperatorCombination").Replace("{0}", marked("filled") + " " + marked(pluralKey));
-        Assert.Equal(M + EITHER + M + body, TagRegex().Replace(rule.getRuleText(), ""));
+        Assert.Equal(M + EITHER + M + body, SentencePieces.withoutTags(rule.getRuleText()));
     }
 
     /// <summary>A type rule whose pattern is set, as a grid build would draw it.</summary>

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core.Displays;
@@ -8,7 +7,7 @@ using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
 namespace Tavolin.Tests.Rules.Polygons;
 
 /// <summary>The polygon, square and triangle sentences piece by piece in English, and through their keys elsewhere.</summary>
-public sealed partial class ShapeRuleSentenceTests : IDisposable
+public sealed class ShapeRuleSentenceTests : IDisposable
 {
     private readonly LocalizerFixture f = new();
 
@@ -20,24 +19,6 @@ public sealed partial class ShapeRuleSentenceTests : IDisposable
     private const OPERATOR_COMBINATION_ROW_COLUMN_TYPE ROW = OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY;
     private const OPERATOR_COMBINATION_ROW_COLUMN_TYPE COLUMN = OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY;
     private const OPERATOR_COMBINATION_ROW_COLUMN_TYPE ANY = OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN;
-
-    [GeneratedRegex(@"<smallcaps><(#[0-9A-F]{8})>(.*?)</color></smallcaps>")]
-    private static partial Regex PieceRegex();
-
-    [GeneratedRegex(@"<[^>]*>")]
-    private static partial Regex TagRegex();
-
-    /// <summary>The sentence with normal pieces as N[..], highlighted ones as H[..] and every other tag dropped.</summary>
-    private static string describe(string sentence)
-    {
-        string marked = PieceRegex().Replace(sentence, m => (m.Groups[1].Value switch
-        {
-            OperatorCombinationsRuleText.RULE_DISPLAY_NORMAL_COLOR_HEX_CODE => "N[",
-            OperatorCombinationsRuleText.RULE_DISPLAY_HIGHLIGHT_COLOR_HEX_CODE => "H[",
-            var other => other + "[",
-        }) + TagRegex().Replace(m.Groups[2].Value, "") + "]");
-        return TagRegex().Replace(marked, "");
-    }
 
     private static readonly GridStyleInfo SCHEME = new();
 
@@ -94,7 +75,7 @@ public sealed partial class ShapeRuleSentenceTests : IDisposable
     public void a_builder_gives_its_pieces_in_english_and_its_key_with_k_elsewhere(string builder, int k, OPERATOR_COMBINATION_ROW_COLUMN_TYPE type, string pieces, string key)
     {
         string english = build(builder, k, true, type);
-        Assert.Equal(pieces, describe(english));
+        Assert.Equal(pieces, SentencePieces.describe(english));
         Assert.StartsWith("<font=", english);
         Assert.Contains("<b>", english);
         // The flags never change the words.
@@ -104,7 +85,7 @@ public sealed partial class ShapeRuleSentenceTests : IDisposable
         string opening = pieces.Split('\n')[0] + "\n";
         string body = LocalizerFixture.englishOf(key);
         if (body.Contains("{0}")) body = body.Replace("{0}", k.ToString());
-        Assert.Equal(MarkedLanguage.MARK + opening + MarkedLanguage.MARK + body, TagRegex().Replace(build(builder, k, true, type), ""));
+        Assert.Equal(MarkedLanguage.MARK + opening + MarkedLanguage.MARK + body, SentencePieces.withoutTags(build(builder, k, true, type)));
     }
 
     [Fact]
