@@ -33,6 +33,8 @@ public sealed class PlayedThroughTheHostTests : IDisposable
         g.open();
         g.startAndWaitForFirstGrid();
         for (int i = 0; i < rounds; i++) g.clearRound();
+        // A round that takes every line cannot end the game; it is cleared like the others.
+        while (!g.hasWrongLine) g.clearRound();
         var seen = new Seen(score, stats.numGridsCleared, LevelDelegatorManager.currentDelegatorManager!.getLevelNum(), diamonds.currentInGameCurrencyCount, 0);
         g.swipeWrongLine();
         Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f), "the wrong swipe should end the game");
@@ -68,9 +70,9 @@ public sealed class PlayedThroughTheHostTests : IDisposable
         var world = Assert.Single(level.worldStatistics);
         Assert.Equal(worldId, world.worldId);
         Assert.Equal((2, 2, 2), (level.totalGamesPlayed, world.totalGamesPlayedInvolvingThisWorld, manager.overallStatistics.totalGamesPlayed));
-        Assert.Equal((6, 4, 2), (world.totalNumGridsClearedInWorld, level.highestNumGridsCleared, world.totalNumGridsFailedToClearInWorld));
+        Assert.Equal((first.cleared + second.cleared, Math.Max(first.cleared, second.cleared), 2), (world.totalNumGridsClearedInWorld, level.highestNumGridsCleared, world.totalNumGridsFailedToClearInWorld));
         Assert.Equal(((long)first.score + second.score, (long)Math.Max(first.score, second.score)), (world.totalScoreInWorld, level.highestScore));
-        Assert.Equal(((long)(first.score + second.score) / 2, 3), (level.averageScorePerGame, level.averageGridsClearedPerGame));
+        Assert.Equal(((long)(first.score + second.score) / 2, (first.cleared + second.cleared) / 2), (level.averageScorePerGame, level.averageGridsClearedPerGame));
         Assert.Equal((first.level + second.level, Math.Max(first.level, second.level)), (world.totalLevelsClearedInWorld, world.highestLevelReachedInWorld));
         Assert.Equal(first.diamonds + second.diamonds, world.totalInGameCurrencyCollectedInWorld);
         Assert.Equal((float)(first.timePlayed + second.timePlayed), (float)world.totalTimePlayedInWorld, 2);

@@ -100,16 +100,29 @@ internal sealed class GameSession : IDisposable
     /// <summary>A line the rule does not take: another row or column swiped the correct way, or the correct line swiped against its direction when nothing else is wrong.</summary>
     public void swipeWrongLine()
     {
+        var wrong = findWrongLine() ?? throw new InvalidOperationException($"every line of this grid is right ({grid.operatorCombination!.GetType().Name})");
+        if (wrong.row != SwipeRowColumnInfoWrapper.NO_LINE) swipeRow(wrong.row, wrong.direction);
+        else swipeColumn(wrong.column, wrong.direction);
+    }
+
+    /// <summary>
+    /// Whether the round has a line the rule does not take. A count round whose grid holds nothing
+    /// counted anywhere takes every line, as the shown 0 says.
+    /// </summary>
+    public bool hasWrongLine => findWrongLine() is not null;
+
+    private (int row, int column, SwipeDirection direction)? findWrongLine()
+    {
         var rule = grid.operatorCombination!;
         var cells = grid.currentGridBlockInfoObjects!;
         int rows = grid.numRowsInGrid, columns = grid.numColumnsInGrid;
         foreach (var direction in new[] { SwipeDirection.LEFT_TO_RIGHT, SwipeDirection.RIGHT_TO_LEFT })
             for (int r = 0; r < rows; r++)
-                if (DefaultGameManager.operatorFor(rule, direction) is not null && !rule.isMatchConditionAchieved(cells, r, SwipeRowColumnInfoWrapper.NO_LINE, direction)) { swipeRow(r, direction); return; }
+                if (DefaultGameManager.operatorFor(rule, direction) is not null && !rule.isMatchConditionAchieved(cells, r, SwipeRowColumnInfoWrapper.NO_LINE, direction)) return (r, SwipeRowColumnInfoWrapper.NO_LINE, direction);
         foreach (var direction in new[] { SwipeDirection.TOP_TO_BOTTOM, SwipeDirection.BOTTOM_TO_TOP })
             for (int c = 0; c < columns; c++)
-                if (DefaultGameManager.operatorFor(rule, direction) is not null && !rule.isMatchConditionAchieved(cells, SwipeRowColumnInfoWrapper.NO_LINE, c, direction)) { swipeColumn(c, direction); return; }
-        throw new InvalidOperationException($"every line of this {rows}x{columns} grid of {rule.GetType().Name} is right");
+                if (DefaultGameManager.operatorFor(rule, direction) is not null && !rule.isMatchConditionAchieved(cells, SwipeRowColumnInfoWrapper.NO_LINE, c, direction)) return (SwipeRowColumnInfoWrapper.NO_LINE, c, direction);
+        return null;
     }
 
 

@@ -284,26 +284,86 @@ public static class RuleIdentifierTable
 
     private static readonly RuleIdentifierEntry[] s_shape = inFamily(RULE_FAMILY.SHAPE,
     [
-        single(RuleIdentifiers.CLOSED_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClosedShapeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesAscDescOrderMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_EQUAL_TO_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesEqualToBlockCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_EQUAL_TO_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesEqualToShapeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_GREATER_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesGreaterThanBlockCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_GREATER_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesGreaterThanShapeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_LESS_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesLessThanBlockCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_LESS_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesLessThanShapeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NUM_EDGES_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NumEdgesTotalCountMatchOperatorCombination")),
-        single(RuleIdentifiers.OPEN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("OpenShapeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination")),
-        single(RuleIdentifiers.POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("PolygonTypeInfoMatchCountMatchOperatorCombination")),
-        single(RuleIdentifiers.ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("RoundedCornersContainingShapesCountMatchOperatorCombination")),
-        single(RuleIdentifiers.ROUNDED_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("RoundedCornersTotalCountMatchOperatorCombination")),
-        single(RuleIdentifiers.SHARP_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SharpCornersContainingShapesCountMatchOperatorCombination")),
-        single(RuleIdentifiers.SHARP_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SharpCornersTotalCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TRIANGLE_POINT_DOWN_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TrianglePointDownCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TRIANGLE_POINT_LEFT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TrianglePointLeftCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TRIANGLE_POINT_RIGHT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TrianglePointRightCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TRIANGLE_POINT_UP_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TrianglePointUpCountMatchOperatorCombination")),
+        single(RuleIdentifiers.CLOSED_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ClosedShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClosedShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClosedShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClosedShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClosedShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClosedShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesAscDescOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesAscDescOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesAscDescOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesAscDescOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesAscDescOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesAscDescOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_EQUAL_TO_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesEqualToBlockCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesEqualToBlockCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesEqualToBlockCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesEqualToBlockCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesEqualToBlockCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesEqualToBlockCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_EQUAL_TO_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesEqualToShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesEqualToShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesEqualToShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesEqualToShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesEqualToShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesEqualToShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_GREATER_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesGreaterThanBlockCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesGreaterThanBlockCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesGreaterThanBlockCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesGreaterThanBlockCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesGreaterThanBlockCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesGreaterThanBlockCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_GREATER_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesGreaterThanShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesGreaterThanShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesGreaterThanShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesGreaterThanShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesGreaterThanShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesGreaterThanShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_LESS_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesLessThanBlockCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesLessThanBlockCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesLessThanBlockCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesLessThanBlockCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesLessThanBlockCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesLessThanBlockCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_LESS_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesLessThanShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesLessThanShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesLessThanShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesLessThanShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesLessThanShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesLessThanShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NUM_EDGES_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NumEdgesTotalCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesTotalCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesTotalCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesTotalCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NumEdgesTotalCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesTotalCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.OPEN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(OpenShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OpenShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(OpenShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new OpenShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(OpenShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new OpenShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(PolygonTypeInfoMatchCountMatchOperatorCombination), (in RuleConstructionArguments a) => new PolygonTypeInfoMatchCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(PolygonTypeInfoMatchCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new PolygonTypeInfoMatchCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(PolygonTypeInfoMatchCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new PolygonTypeInfoMatchCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(RoundedCornersContainingShapesCountMatchOperatorCombination), (in RuleConstructionArguments a) => new RoundedCornersContainingShapesCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(RoundedCornersContainingShapesCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new RoundedCornersContainingShapesCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(RoundedCornersContainingShapesCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new RoundedCornersContainingShapesCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.ROUNDED_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(RoundedCornersTotalCountMatchOperatorCombination), (in RuleConstructionArguments a) => new RoundedCornersTotalCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(RoundedCornersTotalCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new RoundedCornersTotalCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(RoundedCornersTotalCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new RoundedCornersTotalCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.SHARP_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(SharpCornersContainingShapesCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SharpCornersContainingShapesCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SharpCornersContainingShapesCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SharpCornersContainingShapesCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SharpCornersContainingShapesCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SharpCornersContainingShapesCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.SHARP_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(SharpCornersTotalCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SharpCornersTotalCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SharpCornersTotalCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SharpCornersTotalCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SharpCornersTotalCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SharpCornersTotalCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TRIANGLE_POINT_DOWN_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TrianglePointDownCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TrianglePointDownCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointDownCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TrianglePointDownCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointDownCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TrianglePointDownCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TRIANGLE_POINT_LEFT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TrianglePointLeftCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TrianglePointLeftCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointLeftCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TrianglePointLeftCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointLeftCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TrianglePointLeftCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TRIANGLE_POINT_RIGHT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TrianglePointRightCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TrianglePointRightCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointRightCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TrianglePointRightCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointRightCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TrianglePointRightCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TRIANGLE_POINT_UP_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TrianglePointUpCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TrianglePointUpCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointUpCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TrianglePointUpCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TrianglePointUpCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TrianglePointUpCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_circle = inFamily(RULE_FAMILY.CIRCLE,
@@ -482,32 +542,110 @@ public static class RuleIdentifierTable
 
     private static readonly RuleIdentifierEntry[] s_moving = inFamily(RULE_FAMILY.MOVING,
     [
-        single(RuleIdentifiers.ANTI_CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.ANTI_CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.ANTI_CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AntiClockwiseDiamondsAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.ANTI_CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BlinkingDiamondsAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BlinkingFilledDiamondsAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClockwiseDiamondsAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.CONTRACTING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ContractingBorderedCirclesAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.CONTRACTING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ContractingCirclesAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.CONTRACTING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ContractingFilledCirclesAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.EXPANDING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ExpandingBorderedCirclesAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.EXPANDING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ExpandingCirclesAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.EXPANDING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ExpandingFilledCirclesAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.LEFT_TO_RIGHT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LeftToRightMoveAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.RIGHT_TO_LEFT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("RightToLeftMoveAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NON_BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NON_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NonBlinkingDiamondsAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NON_BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.ANTI_CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.BOTTOM_TO_TOP_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BottomToTopMoveAnimationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TOP_TO_BOTTOM_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TopToBottomMoveAnimationCountMatchOperatorCombination")),
+        single(RuleIdentifiers.ANTI_CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.ANTI_CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.ANTI_CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(AntiClockwiseDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new AntiClockwiseDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.ANTI_CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(BlinkingDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BlinkingDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(BlinkingFilledDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BlinkingFilledDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BlinkingFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BlinkingFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BlinkingFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BlinkingFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ClockwiseDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClockwiseDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CONTRACTING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ContractingBorderedCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ContractingBorderedCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ContractingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ContractingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ContractingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ContractingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CONTRACTING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ContractingCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ContractingCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ContractingCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ContractingCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ContractingCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ContractingCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CONTRACTING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ContractingFilledCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ContractingFilledCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ContractingFilledCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ContractingFilledCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ContractingFilledCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ContractingFilledCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.EXPANDING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ExpandingBorderedCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ExpandingBorderedCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.EXPANDING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ExpandingCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ExpandingCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ExpandingCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ExpandingCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ExpandingCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ExpandingCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.EXPANDING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ExpandingFilledCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ExpandingFilledCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ExpandingFilledCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ExpandingFilledCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ExpandingFilledCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ExpandingFilledCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.LEFT_TO_RIGHT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(LeftToRightMoveAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LeftToRightMoveAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LeftToRightMoveAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LeftToRightMoveAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LeftToRightMoveAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LeftToRightMoveAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.RIGHT_TO_LEFT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(RightToLeftMoveAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new RightToLeftMoveAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(RightToLeftMoveAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new RightToLeftMoveAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(RightToLeftMoveAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new RightToLeftMoveAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NON_BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NON_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NonBlinkingDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NonBlinkingDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NonBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NonBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NonBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NonBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.NON_BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.ANTI_CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.BOTTOM_TO_TOP_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(BottomToTopMoveAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BottomToTopMoveAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BottomToTopMoveAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BottomToTopMoveAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BottomToTopMoveAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BottomToTopMoveAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TOP_TO_BOTTOM_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TopToBottomMoveAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TopToBottomMoveAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TopToBottomMoveAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TopToBottomMoveAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TopToBottomMoveAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TopToBottomMoveAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_num_let_box = inFamily(RULE_FAMILY.NUM_LET_BOX,

@@ -57,9 +57,9 @@ public sealed class RuleIdentifierTableTests : IDisposable
     public void every_built_identifier_yields_its_listed_class_in_each_restriction_and_answers_its_identifier()
     {
         var built = RuleIdentifierTable.allEntries.Where(e => e.forms.All(form => form.plain.isBuilt)).ToList();
-        // 31 basic and number identifiers, 28 letter and word ones, 17 circle ones, 17 clock, day and month ones
-        // and the 24 box-mix groups.
-        Assert.Equal(31 + 28 + 17 + 17 + 24, built.Count);
+        // 31 basic and number identifiers, 28 letter and word ones, 17 circle ones, 17 clock, day and month ones,
+        // the 24 box-mix groups, 20 polygon ones and 26 animated ones: every identifier.
+        Assert.Equal(31 + 28 + 17 + 17 + 24 + 20 + 26, built.Count);
         foreach (var entry in built)
         {
             foreach (var restriction in RESTRICTIONS)
@@ -81,7 +81,7 @@ public sealed class RuleIdentifierTableTests : IDisposable
     {
         using var log = new LogCapture();
         var pending = RuleIdentifierTable.allEntries.Where(e => !e.forms[0].plain.isBuilt).ToList();
-        Assert.Equal(163 - 31 - 28 - 17 - 17 - 24, pending.Count);
+        Assert.Equal(163 - 31 - 28 - 17 - 17 - 24 - 20 - 26, pending.Count);
         foreach (var entry in pending)
         {
             foreach (var restriction in RESTRICTIONS)
