@@ -95,6 +95,7 @@ public partial class DefaultGameManager
         timer?.onReceivedPlayerInput();
         if (playTapSound) AudioManager.playButtonTap(0.7f);
         acceptGridButtonsInput = false;
+        _answerBeingResolved = true;
         // STAND-IN(aids): aids are barred from here on, and a two-chances aid in use spends one opportunity.
         if (late || !checkTimeLeft())
         {
@@ -168,6 +169,7 @@ public partial class DefaultGameManager
     protected virtual void onGridWrongAnimationCompleteWithMultipleSwipeAidInProgress()
     {
         gridAnimationController?.unmuteAll(currentGridInfo);
+        _answerBeingResolved = false;
         acceptGridButtonsInput = true;
         GameTimerDelegatorManager.currentDelegatorManager?.onGridWrongAnimationCompleteWithMultipleSwipeAidInProgress();
     }
@@ -274,6 +276,7 @@ public partial class DefaultGameManager
     public virtual void timeUp()
     {
         acceptGridButtonsInput = false;
+        _answerBeingResolved = true;
         GameTimerDelegatorManager.currentDelegatorManager?.onTimeUp();
         currentGridInfo?.operatorCombination?.markOperatorResult(false);
         var board = gridAnimationController;

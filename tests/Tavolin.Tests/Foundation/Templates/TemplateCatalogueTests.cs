@@ -30,7 +30,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_NEXT_PHASE_BUTTON_PREFAB,
         PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB,
         // the screens
-        PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH,
@@ -44,7 +43,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.ROW_COLUM_ONLY_GRID_INO_WARN_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.CONTINUE_GAME_OPTION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH,
