@@ -106,8 +106,8 @@ public sealed class ContinueGameOptionScreen : Component
         userDeclinedButton?.onClick.addListener(onUserTappedDeclineOption);
         eyeShowButton?.onClick.addListener(showGameBoardFromContinueGameScreen);
         eyeHideButton?.onClick.addListener(showContinueGameScreen);
-        // Shown again only when the count decides so: the set-up ran before this first frame.
-        setContinueOptionCountText();
+        // The count keeps what the set-up decided (the offers made before this one); hiding it here
+        // would hide it always, as the set-up runs before this first frame.
         initialize();
     }
 

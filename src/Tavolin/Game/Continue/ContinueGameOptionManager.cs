@@ -136,11 +136,15 @@ public sealed class ContinueGameOptionManager : Component
         // STAND-IN(daily challenges): a daily-challenge world's own price joins here with those worlds.
         if (WorldsManager.currentWorldsManager?.currentWorldInProgress is BaseStageWorld stage) cost = stage.getCostToContinueGame();
         if (ApplicationConstants.isGame100Rounds() && statistics is not null && statistics.numTimesContinueGameOptionShownToPlayer > 0) cost *= 2;
-        float q = BoosterManager.getRelevantQuantityValueFromCurrentUpgradeInUseForBoosterType(BOOSTER_TYPE.REDUCE_COST_TO_CONTINUE_GAME_BOOST);
-        int discounted = getInGameCurrencyCostToContinueGame(cost, q);
-        int quarter = (int)(cost * 0.25f);
-        return Math.Min(discounted, quarter);
+        return offerPrice(cost, BoosterManager.getRelevantQuantityValueFromCurrentUpgradeInUseForBoosterType(BOOSTER_TYPE.REDUCE_COST_TO_CONTINUE_GAME_BOOST));
     }
+
+    /// <summary>
+    /// The lower of the booster-discounted cost and a quarter of it. The quarter wins for every discount
+    /// below 75 %, so of the booster's rungs only the 80 % one changes the price.
+    /// </summary>
+    public static int offerPrice(int cost, float discountPercent) =>
+        Math.Min(getInGameCurrencyCostToContinueGame(cost, discountPercent), (int)(cost * 0.25f));
 
     /// <summary><paramref name="actualCost"/> less the truncated percentage; unchanged for a negative discount (no booster).</summary>
     public static int getInGameCurrencyCostToContinueGame(int actualCost, float relevantQuantityDiscount) =>
