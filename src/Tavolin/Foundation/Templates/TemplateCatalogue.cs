@@ -37,6 +37,7 @@ public static class TemplateCatalogue
         yield return (Screens.OpeningScreenTemplate.PATH, Screens.OpeningScreenTemplate.build);
         yield return (Screens.ContinueGameOptionScreenTemplate.PATH, Screens.ContinueGameOptionScreenTemplate.build);
         yield return (Screens.GameOverScreenTemplate.PATH, Screens.GameOverScreenTemplate.build);
+        yield return (Screens.HighScoreScreenTemplate.PATH, Screens.HighScoreScreenTemplate.build);
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;
     }

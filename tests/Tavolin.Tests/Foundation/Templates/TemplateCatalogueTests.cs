@@ -34,7 +34,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.HIGH_SCORE_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.OBJECTIVES_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH,
