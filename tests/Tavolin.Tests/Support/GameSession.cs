@@ -154,9 +154,19 @@ internal sealed class GameSession : IDisposable
     /// <summary>The continue offer on screen, waited for after a lost grid; null when the game ends without one.</summary>
     public Tavolin.Screens.ContinueGameOptionScreen? waitForOffer(float maxSeconds = 5f)
     {
-        host.runUntil(() => game.continueOptionScreen is not null || game.isGameOverDone, maxSeconds);
+        host.runUntil(() => game.continueOptionScreen is not null || game.isGameOverDone || warning is not null, maxSeconds);
+        if (warning is { closeButton: { } ok })
+        {
+            // The row/column warning comes first; its OK goes on with the lost grid.
+            host.step();
+            tap(ok);
+            host.runUntil(() => game.continueOptionScreen is not null || game.isGameOverDone, maxSeconds);
+        }
         return game.continueOptionScreen;
     }
+
+    /// <summary>The row/column warning while it shows.</summary>
+    public Tavolin.Screens.RowColumnOnlyGridInfoWarningScreen? warning => scene.getComponentInChildren<Tavolin.Screens.RowColumnOnlyGridInfoWarningScreen>();
 
     /// <summary>A wrong swipe that ends the game: any continue offer is declined by its button.</summary>
     public void loseGame()
