@@ -28,22 +28,11 @@ public class GameEndWindowTests
     [DisplayFact]
     public void the_pause_menu_the_continue_offer_and_the_game_over_screen_show_over_the_board() => _window.run(w =>
     {
-        var canvas = GameHost.openGame(w.runner);
-        RandomSource.reseed(20261227);
-        Assert.True(WorldsManager.startWorld(GAME_MODE.STORY_MODE, null, null));
-        PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas);
+        firstGrid(w, 20261227);
         var colours = new ColourExpectation(30);
         var flow = GameManagerDelegatorManager.currentDelegatorManager!;
         var game = (DefaultGameManager)flow.currentDelegate!;
-        bool until(Func<bool> condition, float seconds)
-        {
-            for (int i = 0; i < seconds / FRAME && !condition(); i++) w.frames(1, FRAME);
-            return condition();
-        }
-
-        Assert.True(until(() => game.getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 3f));
-        flow.startButton!.click();
-        Assert.True(until(() => game.acceptGridButtonsInput, 10f), "the first grid should become ready");
+        bool until(Func<bool> condition, float seconds) => GameEndWindowTests.until(w, condition, seconds);
         var line = flow.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
         if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
         else game.receivedPlayerInput(int.MinValue, line.correctColNum, line.correctSwipeDirection, false);
@@ -72,6 +61,52 @@ public class GameEndWindowTests
         colours.expect(w.pixels(), "blue panel", screen.bluePanel!.screenRect.center + new System.Numerics.Vector2(screen.bluePanel.screenRect.width * 0.47f, 0f), EndOfGameScreenParts.INK);
         colours.assertNone();
     });
+
+    [DisplayFact]
+    public void the_high_score_screen_and_the_row_column_warning_show_over_the_board() => _window.run(w =>
+    {
+        var scene = firstGrid(w, 20261228);
+        var colours = new ColourExpectation(30);
+        Tavolin.Game.Score.ScoreDelegatorManager.currentDelegatorManager!.addToScore(1234f);
+
+        var high = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(HighScoreScreenTemplate.PATH, scene)!;
+        var animation = high.getComponent<HighScoreScreenAnimation>()!;
+        animation.setUpScreenForUserHighScore();
+        w.frames(40, FRAME);
+        shot(w, "high-score");
+        Assert.Equal(4, animation.digitBlocks.Count);
+        colours.expect(w.pixels(), "message panel", animation.highScoreTextContainer!.screenRect.center + new System.Numerics.Vector2(animation.highScoreTextContainer.screenRect.width * 0.45f, 0f), EndOfGameScreenParts.ACCENT);
+        high.destroy();
+        w.frames(2, FRAME);
+
+        var warning = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(RowColumnOnlyGridInfoWarningScreenTemplate.PATH, scene)!;
+        w.frames(6, FRAME);
+        shot(w, "row-column-warning");
+        var ok = warning.getComponent<RowColumnOnlyGridInfoWarningScreen>()!.closeButton!.rectTransform.screenRect;
+        colours.expect(w.pixels(), "OK button ink", ok.center + new System.Numerics.Vector2(ok.width * 0.4f, 0f), EndOfGameScreenParts.INK);
+        colours.assertNone();
+    });
+
+    private static bool until(GameWindow w, Func<bool> condition, float seconds)
+    {
+        for (int i = 0; i < seconds / FRAME && !condition(); i++) w.frames(1, FRAME);
+        return condition();
+    }
+
+    /// <summary>A seeded 100-round game on the main-game scene, started and waiting on its first grid.</summary>
+    private static SceneObject firstGrid(GameWindow w, int seed)
+    {
+        var canvas = GameHost.openGame(w.runner);
+        RandomSource.reseed(seed);
+        Assert.True(WorldsManager.startWorld(GAME_MODE.STORY_MODE, null, null));
+        var scene = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas)!;
+        var flow = GameManagerDelegatorManager.currentDelegatorManager!;
+        var game = (DefaultGameManager)flow.currentDelegate!;
+        Assert.True(until(w, () => game.getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 3f));
+        flow.startButton!.click();
+        Assert.True(until(w, () => game.acceptGridButtonsInput, 10f), "the first grid should become ready");
+        return scene;
+    }
 
     private void shot(GameWindow w, string name) => _output.WriteLine($"{name}: {w.save($"tavolin-game-end-{name}.png")}");
 }

@@ -67,7 +67,4 @@ public static class EndOfGameScreenParts
         text.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(key);
         return button;
     }
-
-    /// <summary>Outside text (a name, a score from elsewhere) made safe to put into rich text.</summary>
-    public static string escapeRichText(string? text) => (text ?? "").Replace("<", "<\u200B", StringComparison.Ordinal);
 }
