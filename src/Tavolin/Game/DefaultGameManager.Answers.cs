@@ -26,7 +26,7 @@ public partial class DefaultGameManager
     public const float TIME_UP_CARD_SECONDS = 0.2f;
     public const float TIME_UP_CARD_WAIT = 1.5f;
     public const int ROW_COLUMN_ONLY_WARNING_MAX_VIEWS = 2;
-    public const string ROW_COLUMN_ONLY_GRID_INFO_VIEW_COUNT = "ROW_COLUMN_ONLY_GRID_INFO_VIEW_COUNT";
+    public const string ROW_COLUMN_ONLY_GRID_INFO_VIEW_COUNT = Screens.RowColumnOnlyGridInfoWarningScreen.ROW_COLUMN_ONLY_GRID_INFO_VIEW_COUNT;
 
     /// <summary>The board's sequence of the last answer (right or wrong); null before the first.</summary>
     public Sequence? answerSequence { get; private set; }
@@ -95,6 +95,7 @@ public partial class DefaultGameManager
         timer?.onReceivedPlayerInput();
         if (playTapSound) AudioManager.playButtonTap(0.7f);
         acceptGridButtonsInput = false;
+        _answerBeingResolved = true;
         // STAND-IN(aids): aids are barred from here on, and a two-chances aid in use spends one opportunity.
         if (late || !checkTimeLeft())
         {
@@ -168,6 +169,7 @@ public partial class DefaultGameManager
     protected virtual void onGridWrongAnimationCompleteWithMultipleSwipeAidInProgress()
     {
         gridAnimationController?.unmuteAll(currentGridInfo);
+        _answerBeingResolved = false;
         acceptGridButtonsInput = true;
         GameTimerDelegatorManager.currentDelegatorManager?.onGridWrongAnimationCompleteWithMultipleSwipeAidInProgress();
     }
@@ -227,8 +229,7 @@ public partial class DefaultGameManager
     }
 
     /// <summary>How often the row-or-column-only warning has been seen on this installation.</summary>
-    // STAND-IN(screens): the warning screen owns this count and adds to it on its first frame.
-    public static int getRowColumnOnlyGridInfoWarningViewCount() => Foundation.EncryptedPreferences.GetInt(ROW_COLUMN_ONLY_GRID_INFO_VIEW_COUNT);
+    public static int getRowColumnOnlyGridInfoWarningViewCount() => Screens.RowColumnOnlyGridInfoWarningScreen.getScreenViewCount();
 
     protected virtual void showRowColumnOnlyGridInfoWarningScreen()
     {
@@ -274,6 +275,7 @@ public partial class DefaultGameManager
     public virtual void timeUp()
     {
         acceptGridButtonsInput = false;
+        _answerBeingResolved = true;
         GameTimerDelegatorManager.currentDelegatorManager?.onTimeUp();
         currentGridInfo?.operatorCombination?.markOperatorResult(false);
         var board = gridAnimationController;

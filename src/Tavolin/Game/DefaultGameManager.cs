@@ -323,6 +323,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
     {
         setCurrentGameState(GAME_STATE.GAME_IN_PROGRESS);
         _currentGridCreationInfoInUse = gridCreationInfo;
+        _answerBeingResolved = false;
         var rule = gridCreationInfo.operatorCombination
             ?? throw new InvalidOperationException("a grid request without a rule cannot be laid out");
         if (currentGridInfo is { } info) info.operatorCombination = rule;
@@ -499,8 +500,6 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         screen = null;
         PrefabResourcesUtil.unloadAllUnusedAssets();
     }
-
-    public virtual void onCompletedAchievementsScreenClose() { }
 
     /// <summary>The bonus help text was dismissed: the grid shows again and its blocks appear. Nothing registers it while the bonuses are off.</summary>
     public virtual void onBonusHelpTextDismissed(Notification? notification)

@@ -14,8 +14,7 @@ namespace Tavolin.Stages;
 /// </summary>
 public abstract class BaseStageWorld : World
 {
-    // STAND-IN(ContinueGameOptionManager): the base diamond price of a continue offer.
-    public const int IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME = 100;
+    public const int IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME = Game.Continue.ContinueGameOptionManager.IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME;
     public const int MAX_COST_TO_CONTINUE_GAME = 200;
 
     private int _currentStage = -1;

@@ -105,8 +105,7 @@ public sealed class DiamondBalanceTests : IDisposable
             g.startAndWaitForFirstGrid();
             g.clearRound();
             g.clearRound();
-            g.swipeWrongLine();
-            Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f));
+            g.loseGame();
             Assert.Equal(104, InGameCurrencyGlobal.currentCurrencyCount);
         }
 

@@ -64,16 +64,14 @@ public class GameRoundTests
     }
 
     [Fact]
-    public void a_wrong_swipe_reaches_the_continue_hand_off_and_with_no_offer_the_game_ends_once_with_its_diamonds_banked()
+    public void a_wrong_swipe_reaches_the_continue_offer_and_declining_it_ends_the_game_once_with_its_diamonds_banked()
     {
         using var g = new GameSession();
         g.startAndWaitForFirstGrid();
         g.clearRound();
         g.clearRound();
         int balance = InGameCurrencyGlobal.currentCurrencyCount;
-        g.swipeWrongLine();
-        Assert.False(game.acceptGridButtonsInput);
-        Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f), "the game should end");
+        g.loseGame();
         Assert.Equal(1, game.continueOfferRequestCount);
         Assert.Equal(GAME_STATE.GAME_OVER, state);
         Assert.Equal(2, stats.numGridsCleared);

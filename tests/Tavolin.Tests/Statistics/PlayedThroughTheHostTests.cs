@@ -36,8 +36,7 @@ public sealed class PlayedThroughTheHostTests : IDisposable
         // A round that takes every line cannot end the game; it is cleared like the others.
         while (!g.hasWrongLine) g.clearRound();
         var seen = new Seen(score, stats.numGridsCleared, LevelDelegatorManager.currentDelegatorManager!.getLevelNum(), diamonds.currentInGameCurrencyCount, 0);
-        g.swipeWrongLine();
-        Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f), "the wrong swipe should end the game");
+        g.loseGame();
         Assert.Equal(scoreText, TextUtil.getNumericTextWithCorrectFontTag(seen.score));
         return seen with { timePlayed = stats.totalTimePlayed };
     }

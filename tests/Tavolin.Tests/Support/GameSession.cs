@@ -161,6 +161,34 @@ internal sealed class GameSession : IDisposable
         host.runUntil(() => game.acceptGridButtonsInput || state == GAME_STATE.GAME_OVER, 15f);
     }
 
+    /// <summary>A finger tap on a button's centre.</summary>
+    public void tap(Button button) => host.tap(button.rectTransform.screenRect.center);
+
+    /// <summary>The continue offer on screen, waited for after a lost grid; null when the game ends without one.</summary>
+    public Tavolin.Screens.ContinueGameOptionScreen? waitForOffer(float maxSeconds = 5f)
+    {
+        host.runUntil(() => game.continueOptionScreen is not null || game.isGameOverDone || warning is not null, maxSeconds);
+        if (warning is { closeButton: { } ok })
+        {
+            // The row/column warning comes first; its OK goes on with the lost grid.
+            host.step();
+            tap(ok);
+            host.runUntil(() => game.continueOptionScreen is not null || game.isGameOverDone, maxSeconds);
+        }
+        return game.continueOptionScreen;
+    }
+
+    /// <summary>The row/column warning while it shows.</summary>
+    public Tavolin.Screens.RowColumnOnlyGridInfoWarningScreen? warning => scene.getComponentInChildren<Tavolin.Screens.RowColumnOnlyGridInfoWarningScreen>();
+
+    /// <summary>A wrong swipe that ends the game: any continue offer is declined by its button.</summary>
+    public void loseGame()
+    {
+        swipeWrongLine();
+        if (waitForOffer() is { } offer) tap(offer.userDeclinedButton!);
+        require(host.runUntil(() => game.isGameOverDone, 5f), "the lost grid did not end the game");
+    }
+
     private static void require(bool condition, string what)
     {
         if (!condition) throw new InvalidOperationException(what);

@@ -17,10 +17,9 @@ public sealed class ViewGridPromptArrow : Component
     public const string PROMPT_ARROW_SHOWN_COUNT_KEY = nameof(PROMPT_ARROW_SHOWN_COUNT_KEY);
 
     /// <summary>
-    /// The game-over screen's count of view-grid button uses, in the plain store (its owner, the
-    /// game-over screen animation, is not built yet; this is its key).
+    /// The count of view-grid button uses, in the plain store; the eye buttons of the game-over screen
+    /// and of the continue offer raise it.
     /// </summary>
-    // STAND-IN(game-over screen): the key moves to the game-over screen animation, which counts the uses.
     public const string VIEW_GRID_BUTTON_USE_COUNT_KEY = nameof(VIEW_GRID_BUTTON_USE_COUNT_KEY);
 
     /// <summary>The arrow shows while the button has been used at most this often.</summary>

@@ -42,7 +42,7 @@ public class DefaultHighScoreManager : BaseManagerStrategy, IHighScoreManager
         var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.HIGH_SCORE_SCREEN_PREFAB_PATH, parent);
         if (screen is null) return false;
         _highScoreScreen = screen;
-        // STAND-IN(screens): the screen's own set-up for the kind of best comes with the high-score screen.
+        screen.getComponent<Screens.HighScoreScreenAnimation>()?.setUpScreenForUserHighScore();
         GameManagerDelegatorManager.currentDelegatorManager?.setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
         return true;
     }

@@ -129,6 +129,15 @@ public static class MainGameSceneTemplate
         var startButton = startButtonObject.addComponent<Button>();
         startButtonObject.setActive(false);
 
+        var errorDescription = new SceneObject("Error Description Container", root);
+        errorDescription.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.115f), new Vector2(0.95f, 0.15f));
+        var errorText = label(errorDescription, "Error Description Text", Vector2.Zero, Vector2.One, TextAlignment.CENTER, 44f);
+        errorText.color = INK_COLOR;
+        errorText.enableWordWrapping = true;
+
+        var pauseButton = buildPauseButton(root);
+        var pause = buildPauseScreen(root, out var resumeButton, out var endGameButton);
+
         var theme = root.addComponent<MainGameColorThemeController>();
         theme.firstStylePrimaryColorGraphics.Add(headerImage);
         theme.timerColorGraphics.Add(fillShape);
@@ -171,6 +180,13 @@ public static class MainGameSceneTemplate
         game.startButton = startButton;
         game.ruleDisplayAnimationController = rules;
         game.currentColorThemeController = theme;
+        game.errorDescriptionContainerGameObject = errorDescription;
+        game.errorDescriptionTextGUI = errorText;
+        game.pauseButton = pauseButton;
+        game.pauseScreen = pause;
+        game.resumeGameButton = resumeButton;
+        game.endGameButton = endGameButton;
+        aspects.addComponent<Continue.ContinueGameOptionManager>();
 
         var entrance = root.addComponent<MainGameSceneEntrance>();
         entrance.startButton = startButtonObject;
@@ -178,6 +194,49 @@ public static class MainGameSceneTemplate
 
         root.setActive(true);
         return root;
+    }
+
+    /// <summary>Two ink bars in a pale disc, beside the moustache.</summary>
+    private static Button buildPauseButton(SceneObject root)
+    {
+        var o = new SceneObject("Pause Button", root);
+        o.rectTransform.anchorMin = o.rectTransform.anchorMax = new Vector2(0.9f, 0.863f);
+        o.rectTransform.sizeDelta = new Vector2(72f, 72f);
+        var disc = o.addComponent<UICircle2>();
+        disc.color = TRACK_COLOR;
+        var button = o.addComponent<Button>();
+        button.targetGraphic = disc;
+        foreach (float x in new[] { 0.38f, 0.62f })
+        {
+            var bar = new SceneObject("Pause Bar", o);
+            bar.rectTransform.anchorMin = bar.rectTransform.anchorMax = new Vector2(x, 0.5f);
+            bar.rectTransform.sizeDelta = new Vector2(10f, 30f);
+            var shape = bar.addComponent<UIRoundedRect>();
+            shape.color = INK_COLOR;
+            shape.commonPercentageHeightRadius = 0.3f;
+            shape.raycastTarget = false;
+        }
+        return button;
+    }
+
+    /// <summary>The pause menu: a veil over the board with resume and end-game.</summary>
+    private static SceneObject buildPauseScreen(SceneObject root, out Button resume, out Button endGame)
+    {
+        var screen = new SceneObject("Pause Screen", root);
+        screen.rectTransform.stretchToParent();
+        screen.addComponent<Image>().color = INK_COLOR.withAlpha(0.6f);
+        var card = new SceneObject("Pause Card", screen);
+        card.rectTransform.setAnchorsZeroOffsets(new Vector2(0.12f, 0.36f), new Vector2(0.88f, 0.64f));
+        var body = card.addComponent<UIRoundedRect>();
+        body.color = SCREEN_COLOR;
+        body.commonPercentageHeightRadius = 0.08f;
+        var title = label(card, "Pause Info Text", new Vector2(0.05f, 0.7f), new Vector2(0.95f, 0.92f), TextAlignment.CENTER, 72f);
+        title.color = INK_COLOR;
+        title.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("game.pauseInfo");
+        resume = Screens.EndOfGameScreenParts.pill(card, "Resume Button", new Vector2(0.15f, 0.38f), new Vector2(0.85f, 0.62f), INK_COLOR, Color.white, "game.resumeGame", out _);
+        endGame = Screens.EndOfGameScreenParts.pill(card, "End Game Button", new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.32f), Screens.EndOfGameScreenParts.ACCENT, Color.white, "game.endGame", out _);
+        screen.setActive(false);
+        return screen;
     }
 
     private static Label label(SceneObject parent, string name, Vector2 min, Vector2 max, TextAlignment alignment, float maxSize)

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Graphics;
+using Tavolin.Engine.Text;
+using Tavolin.Engine.Widgets;
+using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Templates;
+using static Tavolin.Screens.EndOfGameScreenParts;
+
+namespace Tavolin.Screens;
+
+/// <summary>
+/// The game-over screen: an accent panel with the title, the mode and the moustache grown, standing on
+/// an ink panel with this game's score, grids, diamonds and time beside the mode's bests, and the home
+/// and replay buttons under them.
+/// </summary>
+public static class GameOverScreenTemplate
+{
+    public const string PATH = PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH;
+
+    public static SceneObject build(SceneObject? parent)
+    {
+        var root = new SceneObject("Game Over Screen", parent);
+        root.rectTransform.stretchToParent();
+        var whiteOut = root.addComponent<Image>();
+        whiteOut.color = PAPER.withAlpha(0.92f);
+        var results = root.addComponent<GameOverScreen>();
+        var animation = root.addComponent<GameOverScreenAnimation>();
+        animation.whiteOutImage = whiteOut;
+
+        var hidden = new SceneObject("Hidden Game Over Container", root);
+        hidden.rectTransform.stretchToParent();
+        animation.hiddenGameOverContainer = hidden;
+
+        var red = panel(hidden, "Red Panel", new Vector2(0.06f, 0.68f), new Vector2(0.94f, 0.9f), ACCENT);
+        label(red, "Title", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.92f), PAPER, 96f).text =
+            LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameOver.title");
+        results.difficultyLevelTextGUI = label(red, "Mode Text", new Vector2(0.05f, 0.36f), new Vector2(0.95f, 0.54f), PAPER, 48f);
+        results.levelNumTextGUI = label(red, "Stage Text", new Vector2(0.05f, 0.22f), new Vector2(0.95f, 0.36f), PAPER, 40f);
+        results.moustacheLengthTextGUI = label(red, "Moustache Length Text", new Vector2(0.05f, 0.06f), new Vector2(0.95f, 0.24f), PAPER, 44f);
+
+        var blue = panel(hidden, "Blue Panel", new Vector2(0.06f, 0.2f), new Vector2(0.94f, 0.66f), INK);
+        label(blue, "Current Heading", new Vector2(0.38f, 0.84f), new Vector2(0.66f, 0.96f), PAPER.withAlpha(0.7f), 40f).text = "";
+        var best = label(blue, "Best Heading", new Vector2(0.68f, 0.84f), new Vector2(0.96f, 0.96f), PAPER.withAlpha(0.7f), 40f);
+        best.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("best");
+
+        results.currentScoreGUI = row(blue, 0, "score", out results.bestScoreGUI, out results.bestScoreGUI_GO, out results.bestScoreGUI_MiddleGap_GO);
+        results.currentGridsGUI = row(blue, 1, "grids", out results.bestGridsGUI, out results.bestGridsGUI_GO, out results.bestGridsGUI_MiddleGap_GO);
+        results.currentInGameCurrencyCountGUI = row(blue, 2, "diamonds", out results.bestInGameCurrencyCountGUI, out results.bestInGameCurrencyCountGUI_GO, out results.bestInGameCurrencyCountGUI_MiddleGap_GO);
+        results.currentTimePlayedGUI = row(blue, 3, "gameOver.timePlayed", out _, out var timeBest, out var timeGap);
+        timeBest.setActive(false);
+        timeGap.setActive(false);
+
+        var bonus = new SceneObject("Bonus World Indicator", blue);
+        bonus.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.02f), new Vector2(0.96f, 0.1f));
+        results.bonusWorldIndicatorTextGUI = label(bonus, "Bonus World Text", Vector2.Zero, Vector2.One, PAPER, 36f);
+        results.bonusWorldIndicatorTextGameObject = bonus;
+
+        var icons = root.addComponent<AssignIconButtonEventHandlers>();
+        icons.homeButton = pill(hidden, "Home Button", new Vector2(0.08f, 0.07f), new Vector2(0.46f, 0.16f), Color.white, INK, "gameOver.home", out _);
+        icons.restartButton = pill(hidden, "Replay Button", new Vector2(0.54f, 0.07f), new Vector2(0.92f, 0.16f), ACCENT, PAPER, "gameOver.replay", out _);
+
+        var eye = new SceneObject("Show Hide Eye Button", root);
+        eye.rectTransform.stretchToParent();
+        var eyeShow = ContinueGameOptionScreenTemplate.eyeButton(eye, "Eye Show Button", new Vector2(0.88f, 0.94f));
+        var eyeHide = ContinueGameOptionScreenTemplate.eyeButton(eye, "Eye Hide Button", new Vector2(0.88f, 0.94f));
+        eyeHide.sceneObject.setActive(false);
+        eyeShow.onClick.addListener(animation.showGameSceneFromGameOverScene);
+        eyeHide.onClick.addListener(animation.showGameOverSceneFromGameScene);
+        animation.eyeShowButton = eyeShow.sceneObject;
+        animation.eyeHideButton = eyeHide.sceneObject;
+        animation.showHideEyeButton = eye;
+        animation.redPanel = red.rectTransform;
+        animation.bluePanel = blue.rectTransform;
+        return root;
+    }
+
+    private const float ROW_TOP = 0.82f, ROW_HEIGHT = 0.16f;
+
+    /// <summary>One result row: its name, this game's value and the mode's best; returns the current value's label.</summary>
+    private static Label row(SceneObject panel, int index, string key, out Label bestValue, out SceneObject bestObject, out SceneObject gap)
+    {
+        float top = ROW_TOP - index * ROW_HEIGHT;
+        var line = new SceneObject("Row " + key, panel);
+        line.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, top - ROW_HEIGHT + 0.02f), new Vector2(0.96f, top));
+        label(line, "Name", new Vector2(0f, 0f), new Vector2(0.36f, 1f), PAPER, 48f, TextAlignment.LEFT).text =
+            LocalizationManager.getLocalizedTextWrappedInCorrectFont(key);
+        var current = label(line, "Current", new Vector2(0.36f, 0f), new Vector2(0.64f, 1f), PAPER, 60f);
+        gap = new SceneObject("Middle Gap", line);
+        gap.rectTransform.setAnchorsZeroOffsets(new Vector2(0.655f, 0.2f), new Vector2(0.66f, 0.8f));
+        gap.addComponent<Image>().color = PAPER.withAlpha(0.3f);
+        bestObject = new SceneObject("Best", line);
+        bestObject.rectTransform.setAnchorsZeroOffsets(new Vector2(0.67f, 0f), new Vector2(1f, 1f));
+        bestValue = label(bestObject, "Best Value", Vector2.Zero, Vector2.One, DIAMOND, 52f);
+        return current;
+    }
+}

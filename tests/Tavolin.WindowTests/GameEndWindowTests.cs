@@ -1,0 +1,112 @@
+using Tavolin.Engine;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Templates;
+using Tavolin.Game;
+using Tavolin.Rules.Core;
+using Tavolin.Screens;
+using Tavolin.Tests.Support;
+using Tavolin.TestSupport;
+using Tavolin.Worlds;
+using Xunit.Abstractions;
+
+namespace Tavolin.WindowTests;
+
+/// <summary>
+/// The end of a grid and of a game in a real window: the pause menu, the continue offer over a lost
+/// grid, and the game-over screen after the offer is declined, each saved as a PNG and sampled at the
+/// card's paper and the panels' ink and accent.
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public class GameEndWindowTests
+{
+    private const float FRAME = 1f / 60f;
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public GameEndWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
+
+    [DisplayFact]
+    public void the_pause_menu_the_continue_offer_and_the_game_over_screen_show_over_the_board() => _window.run(w =>
+    {
+        firstGrid(w, 20261227);
+        var colours = new ColourExpectation(30);
+        var flow = GameManagerDelegatorManager.currentDelegatorManager!;
+        var game = (DefaultGameManager)flow.currentDelegate!;
+        bool until(Func<bool> condition, float seconds) => GameEndWindowTests.until(w, condition, seconds);
+        var line = flow.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
+        if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
+        else game.receivedPlayerInput(int.MinValue, line.correctColNum, line.correctSwipeDirection, false);
+        Assert.True(until(() => game.acceptGridButtonsInput, 10f), "the second grid should become ready");
+
+        flow.pauseButton!.click();
+        w.frames(4, FRAME);
+        shot(w, "pause-menu");
+        colours.expect(w.pixels(), "pause card paper", flow.pauseScreen!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 150f), EndOfGameScreenParts.PAPER);
+        flow.resumeGameButton!.click();
+        Assert.True(until(() => game.acceptGridButtonsInput, 10f), "the grid should come back after the pause");
+
+        game.timeUp();
+        Assert.True(until(() => game.continueOptionScreen is not null, 8f), "the lost grid should get an offer");
+        w.frames(10, FRAME);
+        shot(w, "continue-offer");
+        var offer = game.continueOptionScreen!;
+        colours.expect(w.pixels(), "diamond choice", offer.useCurrencyButtonContainer!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 60f), EndOfGameScreenParts.DIAMOND);
+
+        offer.userDeclinedButton!.click();
+        Assert.True(until(() => game.gameOverScreen?.getComponent<GameOverScreenAnimation>()?.isAppearAnimationComplete == true, 8f), "the game-over screen should have entered");
+        w.frames(10, FRAME);
+        shot(w, "game-over");
+        var screen = game.gameOverScreen!.getComponent<GameOverScreenAnimation>()!;
+        colours.expect(w.pixels(), "red panel", screen.redPanel!.screenRect.center + new System.Numerics.Vector2(0f, screen.redPanel.screenRect.height * 0.45f), EndOfGameScreenParts.ACCENT);
+        colours.expect(w.pixels(), "blue panel", screen.bluePanel!.screenRect.center + new System.Numerics.Vector2(screen.bluePanel.screenRect.width * 0.47f, 0f), EndOfGameScreenParts.INK);
+        colours.assertNone();
+    });
+
+    [DisplayFact]
+    public void the_high_score_screen_and_the_row_column_warning_show_over_the_board() => _window.run(w =>
+    {
+        var scene = firstGrid(w, 20261228);
+        var colours = new ColourExpectation(30);
+        Tavolin.Game.Score.ScoreDelegatorManager.currentDelegatorManager!.addToScore(1234f);
+
+        var high = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(HighScoreScreenTemplate.PATH, scene)!;
+        var animation = high.getComponent<HighScoreScreenAnimation>()!;
+        animation.setUpScreenForUserHighScore();
+        w.frames(40, FRAME);
+        shot(w, "high-score");
+        Assert.Equal(4, animation.digitBlocks.Count);
+        colours.expect(w.pixels(), "message panel", animation.highScoreTextContainer!.screenRect.center + new System.Numerics.Vector2(animation.highScoreTextContainer.screenRect.width * 0.45f, 0f), EndOfGameScreenParts.ACCENT);
+        high.destroy();
+        w.frames(2, FRAME);
+
+        var warning = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(RowColumnOnlyGridInfoWarningScreenTemplate.PATH, scene)!;
+        w.frames(6, FRAME);
+        shot(w, "row-column-warning");
+        var ok = warning.getComponent<RowColumnOnlyGridInfoWarningScreen>()!.closeButton!.rectTransform.screenRect;
+        colours.expect(w.pixels(), "OK button ink", ok.center + new System.Numerics.Vector2(ok.width * 0.4f, 0f), EndOfGameScreenParts.INK);
+        colours.assertNone();
+    });
+
+    private static bool until(GameWindow w, Func<bool> condition, float seconds)
+    {
+        for (int i = 0; i < seconds / FRAME && !condition(); i++) w.frames(1, FRAME);
+        return condition();
+    }
+
+    /// <summary>A seeded 100-round game on the main-game scene, started and waiting on its first grid.</summary>
+    private static SceneObject firstGrid(GameWindow w, int seed)
+    {
+        var canvas = GameHost.openGame(w.runner);
+        RandomSource.reseed(seed);
+        Assert.True(WorldsManager.startWorld(GAME_MODE.STORY_MODE, null, null));
+        var scene = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas)!;
+        var flow = GameManagerDelegatorManager.currentDelegatorManager!;
+        var game = (DefaultGameManager)flow.currentDelegate!;
+        Assert.True(until(w, () => game.getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 3f));
+        flow.startButton!.click();
+        Assert.True(until(w, () => game.acceptGridButtonsInput, 10f), "the first grid should become ready");
+        return scene;
+    }
+
+    private void shot(GameWindow w, string name) => _output.WriteLine($"{name}: {w.save($"tavolin-game-end-{name}.png")}");
+}
