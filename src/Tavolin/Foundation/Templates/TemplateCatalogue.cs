@@ -35,6 +35,9 @@ public static class TemplateCatalogue
         yield return (PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, Game.Scene.MainGameSceneTemplate.build);
         yield return (Game.Scene.LifeIndicatorIconTemplate.PATH, Game.Scene.LifeIndicatorIconTemplate.build);
         yield return (Screens.OpeningScreenTemplate.PATH, Screens.OpeningScreenTemplate.build);
+        yield return (PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH, Screens.ToolboxScreenTemplate.build);
+        yield return (PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, Screens.AboutScreenTemplate.build);
+        yield return (PrefabResourcesUtil.GAME_MODE_EXPLANATION_SCREEN_PREFAB, Screens.GameModeExplanationScreenTemplate.build);
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;
     }

@@ -31,10 +31,8 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB,
         // the screens
         PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.HIGH_SCORE_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.OBJECTIVES_SCREEN_PREFAB_PATH,
@@ -68,7 +66,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.MARATHON_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB,
-        PrefabResourcesUtil.GAME_MODE_EXPLANATION_SCREEN_PREFAB,
         PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
         PrefabResourcesUtil.WORLD_CHANGE_OVER_SCREEN_PREFAB,
         PrefabResourcesUtil.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB,
