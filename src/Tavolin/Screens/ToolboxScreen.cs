@@ -128,7 +128,9 @@ public static class CompleteTutorials
 {
     private static readonly Dictionary<COMPLETE_TUTORIAL, Func<ITutorialScript>> s_scripts = new();
 
-    static CompleteTutorials() => Engine.Hosting.EngineStatics.registerReset(s_scripts.Clear);
+    static CompleteTutorials() => Engine.Hosting.EngineStatics.registerReset(resetStatics);
+
+    private static void resetStatics() => s_scripts.Clear();
 
     // STAND-IN(tutorials): the complete tutorial scripts register here when they exist; until then the tutorial screen gets no script.
     public static void register(COMPLETE_TUTORIAL tutorial, Func<ITutorialScript> create) =>

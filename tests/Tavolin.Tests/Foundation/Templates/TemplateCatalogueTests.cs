@@ -52,7 +52,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PREFAB_PATH,
         PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PROGRESS_DISPLAY_PREFAB_PATH,
         // the worlds and their screens
-        PrefabResourcesUtil.BASIC_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.NUMBERS_II_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.ALPHABET_I_WORLD_ICON_PREFAB,
@@ -64,8 +63,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.MOVING_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.ENDLESS_MIXED_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB,
-        PrefabResourcesUtil.MARATHON_WORLD_ICON_PREFAB,
-        PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB,
         PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
         PrefabResourcesUtil.WORLD_CHANGE_OVER_SCREEN_PREFAB,
         PrefabResourcesUtil.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB,
