@@ -32,6 +32,7 @@ public static class WorldSelectionScreenTemplate
 
         var titles = new SceneObject("Title Area", root);
         titles.rectTransform.setAnchorsZeroOffsets(new Vector2(0.08f, 0.75f), new Vector2(0.92f, 0.86f));
+        titles.addComponent<RectMask>();
         (screen.worldNameTextGUIContainerRectTransform1, screen.worldNameTextGUI1) = titlePlate(titles, "Title 1");
         (screen.worldNameTextGUIContainerRectTransform2, screen.worldNameTextGUI2) = titlePlate(titles, "Title 2");
 
@@ -40,6 +41,7 @@ public static class WorldSelectionScreenTemplate
         var cardShape = card.addComponent<UIRoundedRect>();
         cardShape.commonPercentageHeightRadius = 0.08f;
         theme.firstStylePrimaryColorGraphics!.Add(cardShape);
+        card.addComponent<RectMask>();
         (screen.iconContainer1, screen.iconHolderParent1) = iconPage(card, "Icon Page 1");
         (screen.iconContainer2, screen.iconHolderParent2) = iconPage(card, "Icon Page 2");
 
@@ -97,6 +99,8 @@ public static class WorldSelectionScreenTemplate
     {
         var o = new SceneObject("Lock", card);
         o.rectTransform.stretchToParent();
+        // The lock's hidden pose lies just outside the icon area: the mask keeps it out of sight.
+        o.addComponent<RectMask>();
         var lockAnimation = o.addComponent<LockAnimation>();
         var fade = new SceneObject("Fade Background", o);
         fade.rectTransform.stretchToParent();
