@@ -40,6 +40,7 @@ public static class TemplateCatalogue
         yield return (PrefabResourcesUtil.GAME_MODE_EXPLANATION_SCREEN_PREFAB, Screens.GameModeExplanationScreenTemplate.build);
         yield return (PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB, Screens.WorldSelectionScreenTemplate.build);
         foreach (var row in Screens.WorldIconTemplates.templates()) yield return row;
+        foreach (var row in Screens.MoustacheMilestoneTemplates.templates()) yield return row;
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;
     }

@@ -37,7 +37,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.OBJECTIVES_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
@@ -48,7 +47,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.REWARDED_VIDEO_AD_VIEW_GIFT_OFFER_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.CONFETTI_BLOCK_PREFAB_PATH,
-        PrefabResourcesUtil.MOUSTACHE_LENGTH_MILESTONE_DISPLAY_PREFAB_PATH,
         PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PREFAB_PATH,
         PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PROGRESS_DISPLAY_PREFAB_PATH,
         // the worlds and their screens
