@@ -35,7 +35,7 @@ public static class MoustacheMilestoneTemplates
         var root = new SceneObject("Moustache Full Length Milestone Screen", parent);
         root.setActive(false);
         root.rectTransform.stretchToParent();
-        root.addComponent<Image>().color = new Color(0f, 0f, 0f, 0.6f);
+        root.addComponent<Image>().color = new Color(0f, 0f, 0f, 0.8f);
         var screen = root.addComponent<MoustacheFullLengthMilestoneScreen>();
 
         var textBlock = new SceneObject("Full Length Text Container", root);
