@@ -170,34 +170,118 @@ public static class RuleIdentifierTable
 
     private static readonly RuleIdentifierEntry[] s_alphabet = inFamily(RULE_FAMILY.ALPHABET,
     [
-        single(RuleIdentifiers.ALPHA_REVERSE_ORDER_WORD_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AlphaReverseOrderWordMatchOperatorCombination")),
-        single(RuleIdentifiers.BLOCKS_WITH_ALPHABETICAL_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination")),
-        single(RuleIdentifiers.BLOCKS_WITH_N_LETTER_WORDS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BlocksWithNLetterWordsCountMatchOperatorCombination")),
-        single(RuleIdentifiers.BLOCKS_WITH_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BlocksWithPalindromeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.BLOCKS_WITH_REV_ALPHA_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination")),
-        single(RuleIdentifiers.CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ConsonantCountMatchOperatorCombination")),
-        single(RuleIdentifiers.FIRST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("FirstLetterConsonantCountMatchOperatorCombination")),
-        single(RuleIdentifiers.FIRST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("FirstLetterNonSpecificLetterCountMatchOperatorCombination")),
-        single(RuleIdentifiers.FIRST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("FirstLetterSpecificLetterCountMatchOperatorCombination")),
-        single(RuleIdentifiers.FIRST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("FirstLetterVowelCountMatchOperatorCombination")),
-        single(RuleIdentifiers.LAST_LETTER_ALPHA_REVERSE_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LastLetterAlphaReverseOrderMatchOperatorCombination")),
-        single(RuleIdentifiers.LAST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LastLetterConsonantCountMatchOperatorCombination")),
-        single(RuleIdentifiers.LAST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LastLetterNonSpecificLetterCountMatchOperatorCombination")),
-        single(RuleIdentifiers.LAST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LastLetterSpecificLetterCountMatchOperatorCombination")),
-        single(RuleIdentifiers.LAST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LastLetterVowelCountMatchOperatorCombination")),
-        single(RuleIdentifiers.LETTERS_IN_WORD_COUNT_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LettersInWordCountOrderMatchOperatorCombination")),
-        single(RuleIdentifiers.LOWER_CASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("LowerCaseLetterCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NON_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NonPalindromeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("NonSpecificLetterCountMatchOperatorCombination")),
-        single(RuleIdentifiers.PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("PalindromeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.PLURAL_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("PluralWordCountMatchOperatorCombination")),
-        single(RuleIdentifiers.PUNCTUATION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("PunctuationCountMatchOperatorCombination")),
-        single(RuleIdentifiers.SINGULAR_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SingularWordCountMatchOperatorCombination")),
-        single(RuleIdentifiers.SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SpecificLetterCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TOTAL_LETTERS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TotalLettersCountMatchOperatorCombination")),
-        single(RuleIdentifiers.UPPERCASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("UpperCaseLetterCountMatchOperatorCombination")),
-        single(RuleIdentifiers.VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("VowelCountMatchOperatorCombination")),
-        single(RuleIdentifiers.WORD_ALIGNMENT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("WordAlignmentCountMatchOperatorCombination")),
+        single(AlphaReverseOrderWordMatchOperatorCombination.ALPHA_REVERSE_ORDER_WORD_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(AlphaReverseOrderWordMatchOperatorCombination), (in RuleConstructionArguments a) => new AlphaReverseOrderWordMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AlphaReverseOrderWordMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AlphaReverseOrderWordMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AlphaReverseOrderWordMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AlphaReverseOrderWordMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination.BLOCKS_WITH_ALPHABETICAL_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(BlocksWithNLetterWordsCountMatchOperatorCombination.BLOCKS_WITH_N_LETTER_WORDS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(BlocksWithNLetterWordsCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BlocksWithNLetterWordsCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BlocksWithNLetterWordsCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BlocksWithNLetterWordsCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BlocksWithNLetterWordsCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BlocksWithNLetterWordsCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(BlocksWithPalindromeCountMatchOperatorCombination.BLOCKS_WITH_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(BlocksWithPalindromeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BlocksWithPalindromeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BlocksWithPalindromeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BlocksWithPalindromeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BlocksWithPalindromeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BlocksWithPalindromeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination.BLOCKS_WITH_REV_ALPHA_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(ConsonantCountMatchOperatorCombination.CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ConsonantCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ConsonantCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ConsonantCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ConsonantCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ConsonantCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ConsonantCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(FirstLetterConsonantCountMatchOperatorCombination.FIRST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(FirstLetterConsonantCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstLetterConsonantCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(FirstLetterConsonantCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new FirstLetterConsonantCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(FirstLetterConsonantCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new FirstLetterConsonantCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(FirstLetterNonSpecificLetterCountMatchOperatorCombination.FIRST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(FirstLetterNonSpecificLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstLetterNonSpecificLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(FirstLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new FirstLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(FirstLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new FirstLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(FirstLetterSpecificLetterCountMatchOperatorCombination.FIRST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(FirstLetterSpecificLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstLetterSpecificLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(FirstLetterSpecificLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new FirstLetterSpecificLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(FirstLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new FirstLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(FirstLetterVowelCountMatchOperatorCombination.FIRST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(FirstLetterVowelCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstLetterVowelCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(FirstLetterVowelCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new FirstLetterVowelCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(FirstLetterVowelCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new FirstLetterVowelCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(LastLetterAlphaReverseOrderMatchOperatorCombination.LAST_LETTER_ALPHA_REVERSE_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(LastLetterAlphaReverseOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new LastLetterAlphaReverseOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LastLetterAlphaReverseOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LastLetterAlphaReverseOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LastLetterAlphaReverseOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LastLetterAlphaReverseOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(LastLetterConsonantCountMatchOperatorCombination.LAST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(LastLetterConsonantCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LastLetterConsonantCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LastLetterConsonantCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LastLetterConsonantCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LastLetterConsonantCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LastLetterConsonantCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(LastLetterNonSpecificLetterCountMatchOperatorCombination.LAST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(LastLetterNonSpecificLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LastLetterNonSpecificLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LastLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LastLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LastLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LastLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(LastLetterSpecificLetterCountMatchOperatorCombination.LAST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(LastLetterSpecificLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LastLetterSpecificLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LastLetterSpecificLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LastLetterSpecificLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LastLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LastLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(LastLetterVowelCountMatchOperatorCombination.LAST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(LastLetterVowelCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LastLetterVowelCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LastLetterVowelCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LastLetterVowelCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LastLetterVowelCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LastLetterVowelCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(LettersInWordCountOrderMatchOperatorCombination.LETTERS_IN_WORD_COUNT_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(LettersInWordCountOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new LettersInWordCountOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LettersInWordCountOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LettersInWordCountOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LettersInWordCountOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LettersInWordCountOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(LowerCaseLetterCountMatchOperatorCombination.LOWER_CASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(LowerCaseLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LowerCaseLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LowerCaseLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LowerCaseLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(LowerCaseLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LowerCaseLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(NonPalindromeCountMatchOperatorCombination.NON_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NonPalindromeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NonPalindromeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NonPalindromeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NonPalindromeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NonPalindromeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NonPalindromeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(NonSpecificLetterCountMatchOperatorCombination.NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(NonSpecificLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NonSpecificLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NonSpecificLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NonSpecificLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(NonSpecificLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NonSpecificLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(PalindromeCountMatchOperatorCombination.PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(PalindromeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new PalindromeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(PalindromeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new PalindromeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(PalindromeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new PalindromeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(PluralWordCountMatchOperatorCombination.PLURAL_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(PluralWordCountMatchOperatorCombination), (in RuleConstructionArguments a) => new PluralWordCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(PluralWordCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new PluralWordCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(PluralWordCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new PluralWordCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(PunctuationCountMatchOperatorCombination.PUNCTUATION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(PunctuationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new PunctuationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(PunctuationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new PunctuationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(PunctuationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new PunctuationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(SingularWordCountMatchOperatorCombination.SINGULAR_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(SingularWordCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SingularWordCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SingularWordCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SingularWordCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SingularWordCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SingularWordCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(SpecificLetterCountMatchOperatorCombination.SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(SpecificLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SpecificLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SpecificLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SpecificLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SpecificLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SpecificLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(TotalLettersCountMatchOperatorCombination.TOTAL_LETTERS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TotalLettersCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TotalLettersCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TotalLettersCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TotalLettersCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TotalLettersCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TotalLettersCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(UpperCaseLetterCountMatchOperatorCombination.UPPERCASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(UpperCaseLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new UpperCaseLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(UpperCaseLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new UpperCaseLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(UpperCaseLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new UpperCaseLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(VowelCountMatchOperatorCombination.VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(VowelCountMatchOperatorCombination), (in RuleConstructionArguments a) => new VowelCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(VowelCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new VowelCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(VowelCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new VowelCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(WordAlignmentCountMatchOperatorCombination.WORD_ALIGNMENT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(WordAlignmentCountMatchOperatorCombination), (in RuleConstructionArguments a) => new WordAlignmentCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(WordAlignmentCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new WordAlignmentCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(WordAlignmentCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new WordAlignmentCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_shape = inFamily(RULE_FAMILY.SHAPE,

@@ -57,7 +57,8 @@ public sealed class RuleIdentifierTableTests : IDisposable
     public void every_built_identifier_yields_its_listed_class_in_each_restriction_and_answers_its_identifier()
     {
         var built = RuleIdentifierTable.allEntries.Where(e => e.forms.All(form => form.plain.isBuilt)).ToList();
-        Assert.Equal(31, built.Count);
+        // 31 basic and number identifiers, and the 28 letter and word ones.
+        Assert.Equal(31 + 28, built.Count);
         foreach (var entry in built)
         {
             foreach (var restriction in RESTRICTIONS)
@@ -77,7 +78,7 @@ public sealed class RuleIdentifierTableTests : IDisposable
     {
         using var log = new LogCapture();
         var pending = RuleIdentifierTable.allEntries.Where(e => !e.forms[0].plain.isBuilt).ToList();
-        Assert.Equal(163 - 31, pending.Count);
+        Assert.Equal(163 - 31 - 28, pending.Count);
         foreach (var entry in pending)
         {
             foreach (var restriction in RESTRICTIONS)

@@ -20,8 +20,9 @@ public class NumberRuleFamilyTests
     public void plain_rules_declare_their_own_identifier_once_and_restricted_forms_none()
     {
         // Eight count rules, three whole-grid rules, the result rule and its four staged kin, thirteen digit
-        // rules, the parity-line, two multiple, number-match and three order rules, each in three forms.
-        Assert.Equal((16 + 20) * 3, RULES.Length);
+        // rules, the parity-line, two multiple, number-match and three order rules, and the 28 letter and
+        // word rules, each in three forms.
+        Assert.Equal((16 + 20 + 28) * 3, RULES.Length);
         var identifiers = new List<string>();
         foreach (var rule in RULES)
         {

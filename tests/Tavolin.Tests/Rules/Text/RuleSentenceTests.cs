@@ -28,7 +28,7 @@ public sealed partial class RuleSentenceTests : IDisposable
     private static partial Regex TagRegex();
 
     /// <summary>The sentence with normal pieces as N[..], highlighted ones as H[..] and every other tag dropped.</summary>
-    private static string describe(string? sentence)
+    internal static string describe(string? sentence)
     {
         Assert.NotNull(sentence);
         string marked = PieceRegex().Replace(sentence!, m => (m.Groups[1].Value switch
