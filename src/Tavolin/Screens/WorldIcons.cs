@@ -22,9 +22,14 @@ public abstract class AbstractBaseWorldIcon : Component
 
     public void killAllTweens()
     {
-        foreach (var t in currentTweens)
-            if (t.isActive()) t.kill(complete: true);
-        currentTweens.Clear();
+        // Completing a tween runs its callbacks, which may start or drop tweens of the list.
+        while (currentTweens.Count > 0)
+        {
+            var running = currentTweens.ToArray();
+            currentTweens.Clear();
+            foreach (var t in running)
+                if (t.isActive()) t.kill(complete: true);
+        }
     }
 
     protected override void onDestroy() => killAllTweens();

@@ -152,6 +152,8 @@ public static class WorldIconTemplates
     {
         yield return (Foundation.Templates.PrefabResourcesUtil.BASIC_WORLD_ICON_PREFAB, buildBasic);
         yield return (Foundation.Templates.PrefabResourcesUtil.MARATHON_WORLD_ICON_PREFAB, buildMarathon);
+        yield return (Foundation.Templates.PrefabResourcesUtil.ALPHABET_I_WORLD_ICON_PREFAB, p => buildAlphabet(p, "Alphabet I World Icon"));
+        yield return (Foundation.Templates.PrefabResourcesUtil.ALPHABET_II_WORLD_ICON_PREFAB, p => buildAlphabet(p, "Alphabet II World Icon"));
     }
 
     private static SceneObject root(SceneObject? parent, string name)
@@ -206,6 +208,22 @@ public static class WorldIconTemplates
         icon.multiplyButtonRectTransform = op("×", 1);
         icon.subtractButtonRectTransform = op("−", 2);
         icon.equalityButtonRectTransform = op("=", 3);
+        o.setActive(true);
+        return o;
+    }
+
+    public static SceneObject buildAlphabet(SceneObject? parent, string name)
+    {
+        var o = root(parent, name);
+        var icon = o.addComponent<AlphabetWorldIcon>();
+        var tile = rounded(o, "Tile", new Vector2(0.1f, 0.1f), new Vector2(0.9f, 0.9f), INK, 0.15f).sceneObject;
+        // The letters slide within the tile and never show outside it.
+        tile.addComponent<RectMask>();
+        var one = label(tile, "Letter 1", Vector2.Zero, Vector2.One, 400f);
+        var two = label(tile, "Letter 2", Vector2.Zero, Vector2.One, 400f);
+        one.color = two.color = Color.white;
+        (icon.textGUI1, icon.textGUIRectTransform1) = (one, one.rectTransform);
+        (icon.textGUI2, icon.textGUIRectTransform2) = (two, two.rectTransform);
         o.setActive(true);
         return o;
     }

@@ -170,3 +170,36 @@ public sealed class WorldSelectionScreenTests : IDisposable
         Assert.Null(mosaic.currentIconParent2WorldId);
     }
 }
+
+public sealed class AlphabetWorldIconTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(1f / 60f, 4);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void the_letters_follow_each_other_from_above_then_the_left_and_wrap_from_z_to_a()
+    {
+        GameRoot.build(_host.runner);
+        var holder = _host.createCanvas("Icon Canvas");
+        var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.ALPHABET_I_WORLD_ICON_PREFAB, holder)!;
+        var icon = o.getComponent<AlphabetWorldIcon>()!;
+        _host.step();
+        icon.runIconAnimation();
+        // First slide: A enters from above.
+        Assert.True(_host.runUntil(() => icon.currentHiddenTextGUI!.text == "A", 1f));
+        Assert.True(icon.currentHiddenTextGUI!.rectTransform.anchorMin.Y > 0f);
+        // Second slide: B enters from the left, while A is the letter shown.
+        Assert.True(_host.runUntil(() => icon.currentHiddenTextGUI!.text == "B", 1f));
+        Assert.Equal("A", icon.currentVisibleTextGUI!.text);
+        Assert.True(icon.currentHiddenTextGUI!.rectTransform.anchorMin.X < 0f);
+        // After Z the alphabet starts again at A.
+        Assert.True(_host.runUntil(() => icon.currentHiddenTextGUI!.text == "Z", 20f));
+        Assert.True(_host.runUntil(() => icon.currentHiddenTextGUI!.text == "A", 1f));
+        Assert.Equal("Z", icon.currentVisibleTextGUI!.text);
+        var tweens = icon.currentTweens.ToList();
+        o.destroy();
+        _host.step();
+        Assert.All(tweens, t => Assert.False(t.isActive()));
+    }
+}

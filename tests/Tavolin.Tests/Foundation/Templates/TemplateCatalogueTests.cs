@@ -52,8 +52,6 @@ public class TemplateCatalogueTests
         // the worlds and their screens
         PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.NUMBERS_II_WORLD_ICON_PREFAB,
-        PrefabResourcesUtil.ALPHABET_I_WORLD_ICON_PREFAB,
-        PrefabResourcesUtil.ALPHABET_II_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.CIRCLES_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.SHAPES_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.TIME_WORLD_ICON_PREFAB,
