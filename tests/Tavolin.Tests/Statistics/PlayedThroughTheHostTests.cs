@@ -27,7 +27,8 @@ public sealed class PlayedThroughTheHostTests : IDisposable
     private Seen playOneGame(GAME_MODE mode, DifficultyLevel difficulty, int rounds)
     {
         var s = store();
-        using var g = new GameSession(mode: mode, store: s, openScene: false);
+        // A seed whose ending grid has a wrong line in every mode and level: a count grid can be right along every line.
+        using var g = new GameSession(seed: 7, mode: mode, store: s, openScene: false);
         Settings.currentDifficultyLevel = difficulty;
         g.open();
         g.startAndWaitForFirstGrid();

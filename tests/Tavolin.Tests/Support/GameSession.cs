@@ -109,7 +109,7 @@ internal sealed class GameSession : IDisposable
         foreach (var direction in new[] { SwipeDirection.TOP_TO_BOTTOM, SwipeDirection.BOTTOM_TO_TOP })
             for (int c = 0; c < columns; c++)
                 if (DefaultGameManager.operatorFor(rule, direction) is not null && !rule.isMatchConditionAchieved(cells, SwipeRowColumnInfoWrapper.NO_LINE, c, direction)) { swipeColumn(c, direction); return; }
-        throw new InvalidOperationException("every line of this grid is right");
+        throw new InvalidOperationException($"every line of this {rows}x{columns} grid of {rule.GetType().Name} is right");
     }
 
 

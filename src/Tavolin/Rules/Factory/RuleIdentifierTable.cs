@@ -1,5 +1,6 @@
 using Tavolin.Rules.Core;
 using Tavolin.Rules.NumbersLetters;
+using Tavolin.Rules.ShapesClocks;
 
 namespace Tavolin.Rules.Factory;
 
@@ -310,44 +311,176 @@ public static class RuleIdentifierTable
 
     private static readonly RuleIdentifierEntry[] s_circle = inFamily(RULE_FAMILY.CIRCLE,
     [
-        single(RuleIdentifiers.BORDERED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BorderedCircleTypeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.CIRCLE_FILL_SIZE_EQUAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("CircleFillSizeEqualCountMatchOperatorCombination")),
-        single(RuleIdentifiers.CIRCLE_FILL_SIZE_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("CircleFillSizeGreaterThanMatchOperatorCombination")),
-        single(RuleIdentifiers.CIRCLE_FILL_SIZE_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("CircleFillSizeLessThanMatchOperatorCombination")),
-        single(RuleIdentifiers.CIRCLE_FILL_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("CirclesFillSizeAscDescOrderMatchOperatorCombination")),
-        single(RuleIdentifiers.CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("CirclesSizeAscDescOrderMatchOperatorCombination")),
-        single(RuleIdentifiers.SMALL_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SmallSizeCircleTypeInfoCountMatchOperatorCombination")),
-        single(RuleIdentifiers.BIG_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("BigSizeCircleTypeInfoCountMatchOperatorCombination")),
-        forms(RuleIdentifiers.SMALL_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForm.suffixed("SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination"), RuleForm.suffixed("SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination"), RuleForm.suffixed("SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination")),
-        forms(RuleIdentifiers.BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForm.suffixed("BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination"), RuleForm.suffixed("BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination"), RuleForm.suffixed("BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination")),
-        single(RuleIdentifiers.CONCENTRIC_CIRCLES_COUNT_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ConcentricCirclesCountAscDescOrderMatchOperatorCombination")),
-        single(RuleIdentifiers.CONCENTRIC_CIRCLES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ConcentricCirclesCountMatchOperatorCombination")),
-        single(RuleIdentifiers.DASHED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("DashedCircleTypeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.DIFFERENT_TYPE_CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination")),
-        forms(RuleIdentifiers.DIFFICULT_OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.ALWAYS_RANDOM, RuleForm.suffixed("Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination"), RuleForm.suffixed("Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination"), RuleForm.suffixed("Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination"), RuleForm.suffixed("Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination")),
-        single(RuleIdentifiers.FILLED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("FilledCircleTypeCountMatchOperatorCombination")),
-        forms(RuleIdentifiers.OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForm.suffixed("Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination"), RuleForm.suffixed("Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination"), RuleForm.suffixed("Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination"), RuleForm.suffixed("Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination")),
+        single(RuleIdentifiers.BORDERED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(BorderedCircleTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BorderedCircleTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BorderedCircleTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BorderedCircleTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BorderedCircleTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BorderedCircleTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CIRCLE_FILL_SIZE_EQUAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(CircleFillSizeEqualCountMatchOperatorCombination), (in RuleConstructionArguments a) => new CircleFillSizeEqualCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(CircleFillSizeEqualCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new CircleFillSizeEqualCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(CircleFillSizeEqualCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new CircleFillSizeEqualCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CIRCLE_FILL_SIZE_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(CircleFillSizeGreaterThanMatchOperatorCombination), (in RuleConstructionArguments a) => new CircleFillSizeGreaterThanMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(CircleFillSizeGreaterThanMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new CircleFillSizeGreaterThanMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(CircleFillSizeGreaterThanMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new CircleFillSizeGreaterThanMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CIRCLE_FILL_SIZE_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(CircleFillSizeLessThanMatchOperatorCombination), (in RuleConstructionArguments a) => new CircleFillSizeLessThanMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(CircleFillSizeLessThanMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new CircleFillSizeLessThanMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(CircleFillSizeLessThanMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new CircleFillSizeLessThanMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CIRCLE_FILL_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(CirclesFillSizeAscDescOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new CirclesFillSizeAscDescOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(CirclesFillSizeAscDescOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new CirclesFillSizeAscDescOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(CirclesFillSizeAscDescOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new CirclesFillSizeAscDescOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(CirclesSizeAscDescOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new CirclesSizeAscDescOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(CirclesSizeAscDescOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new CirclesSizeAscDescOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(CirclesSizeAscDescOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new CirclesSizeAscDescOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.SMALL_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(SmallSizeCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SmallSizeCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SmallSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SmallSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SmallSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SmallSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.BIG_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(BigSizeCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BigSizeCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BigSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BigSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BigSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BigSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        forms(RuleIdentifiers.SMALL_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForm.built(
+            nameof(SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
+            nameof(SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
+            nameof(SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        forms(RuleIdentifiers.BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForm.built(
+            nameof(BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
+            nameof(BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
+            nameof(BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CONCENTRIC_CIRCLES_COUNT_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ConcentricCirclesCountAscDescOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new ConcentricCirclesCountAscDescOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ConcentricCirclesCountAscDescOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ConcentricCirclesCountAscDescOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ConcentricCirclesCountAscDescOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ConcentricCirclesCountAscDescOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CONCENTRIC_CIRCLES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ConcentricCirclesCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ConcentricCirclesCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ConcentricCirclesCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ConcentricCirclesCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ConcentricCirclesCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ConcentricCirclesCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.DASHED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(DashedCircleTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new DashedCircleTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(DashedCircleTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new DashedCircleTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(DashedCircleTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new DashedCircleTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.DIFFERENT_TYPE_CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        forms(RuleIdentifiers.DIFFICULT_OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.ALWAYS_RANDOM, RuleForm.built(
+            nameof(Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
+            nameof(Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
+            nameof(Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
+            nameof(Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.FILLED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(FilledCircleTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FilledCircleTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(FilledCircleTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new FilledCircleTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(FilledCircleTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new FilledCircleTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        forms(RuleIdentifiers.OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForm.built(
+            nameof(Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
+            nameof(Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
+            nameof(Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
+            nameof(Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_time = inFamily(RULE_FAMILY.TIME,
     [
-        single(RuleIdentifiers.ANTI_CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AntiClockwiseMovingClocksCountMatchOperatorCombination")),
-        single(RuleIdentifiers.ASC_DESC_DAYS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AscDescDaysMatchOperatorCombination")),
-        single(RuleIdentifiers.ASC_DESC_MONTHS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AscDescMonthsMatchOperatorCombination")),
-        single(RuleIdentifiers.ASC_DESC_TIME_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("AscDescTimeMatchOperatorCombination")),
-        single(RuleIdentifiers.CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("ClockwiseMovingClocksCountMatchOperatorCombination")),
-        single(RuleIdentifiers.FASTEST_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("FastestMovingClockMatchOperatorCombination")),
-        single(RuleIdentifiers.MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("MovingClocksCountMatchOperatorCombination")),
-        single(RuleIdentifiers.SLOWING_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SlowestMovingClockMatchOperatorCombination")),
-        single(RuleIdentifiers.SPECIFIC_MONTH_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("SpecificMonthMatchOperatorCombination")),
-        single(RuleIdentifiers.STOPPED_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("StoppedClocksCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TIME_AM_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeAMCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TIME_EQUAL_TO_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeEqualToCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TIME_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeGreaterThanCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TIME_INVALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeInvalidCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TIME_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeLessThanCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TIME_PM_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimePMCountMatchOperatorCombination")),
-        single(RuleIdentifiers.TIME_VALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.suffixed("TimeValidCountMatchOperatorCombination")),
+        single(RuleIdentifiers.ANTI_CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(AntiClockwiseMovingClocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new AntiClockwiseMovingClocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AntiClockwiseMovingClocksCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AntiClockwiseMovingClocksCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AntiClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AntiClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.ASC_DESC_DAYS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(AscDescDaysMatchOperatorCombination), (in RuleConstructionArguments a) => new AscDescDaysMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AscDescDaysMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AscDescDaysMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AscDescDaysMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AscDescDaysMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.ASC_DESC_MONTHS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(AscDescMonthsMatchOperatorCombination), (in RuleConstructionArguments a) => new AscDescMonthsMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AscDescMonthsMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AscDescMonthsMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AscDescMonthsMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AscDescMonthsMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.ASC_DESC_TIME_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(AscDescTimeMatchOperatorCombination), (in RuleConstructionArguments a) => new AscDescTimeMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AscDescTimeMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AscDescTimeMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(AscDescTimeMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AscDescTimeMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(ClockwiseMovingClocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClockwiseMovingClocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClockwiseMovingClocksCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClockwiseMovingClocksCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(ClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.FASTEST_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(FastestMovingClockMatchOperatorCombination), (in RuleConstructionArguments a) => new FastestMovingClockMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(FastestMovingClockMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new FastestMovingClockMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(FastestMovingClockMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new FastestMovingClockMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(MovingClocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new MovingClocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MovingClocksCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new MovingClocksCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(MovingClocksCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new MovingClocksCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.SLOWING_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(SlowestMovingClockMatchOperatorCombination), (in RuleConstructionArguments a) => new SlowestMovingClockMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SlowestMovingClockMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SlowestMovingClockMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SlowestMovingClockMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SlowestMovingClockMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.SPECIFIC_MONTH_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(SpecificMonthMatchOperatorCombination), (in RuleConstructionArguments a) => new SpecificMonthMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SpecificMonthMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SpecificMonthMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(SpecificMonthMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SpecificMonthMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.STOPPED_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(StoppedClocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new StoppedClocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(StoppedClocksCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new StoppedClocksCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(StoppedClocksCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new StoppedClocksCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TIME_AM_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TimeAMCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeAMCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeAMCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeAMCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeAMCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeAMCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TIME_EQUAL_TO_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TimeEqualToCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeEqualToCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeEqualToCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeEqualToCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeEqualToCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeEqualToCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TIME_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TimeGreaterThanCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeGreaterThanCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeGreaterThanCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeGreaterThanCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeGreaterThanCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeGreaterThanCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TIME_INVALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TimeInvalidCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeInvalidCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeInvalidCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeInvalidCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeInvalidCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeInvalidCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TIME_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TimeLessThanCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeLessThanCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeLessThanCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeLessThanCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeLessThanCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeLessThanCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TIME_PM_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TimePMCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimePMCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimePMCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimePMCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimePMCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimePMCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(RuleIdentifiers.TIME_VALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
+            nameof(TimeValidCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeValidCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeValidCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeValidCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
+            nameof(TimeValidCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeValidCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_moving = inFamily(RULE_FAMILY.MOVING,

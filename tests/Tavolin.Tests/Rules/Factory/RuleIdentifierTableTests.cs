@@ -57,15 +57,17 @@ public sealed class RuleIdentifierTableTests : IDisposable
     public void every_built_identifier_yields_its_listed_class_in_each_restriction_and_answers_its_identifier()
     {
         var built = RuleIdentifierTable.allEntries.Where(e => e.forms.All(form => form.plain.isBuilt)).ToList();
-        // 31 basic and number identifiers, and the 28 letter and word ones.
-        Assert.Equal(31 + 28, built.Count);
+        // 31 basic and number identifiers, 28 letter and word ones, 17 circle ones and 17 clock, day and month ones.
+        Assert.Equal(31 + 28 + 17 + 17, built.Count);
         foreach (var entry in built)
         {
             foreach (var restriction in RESTRICTIONS)
             {
                 var rule = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(entry.identifier, 2, 2, restriction, null);
                 Assert.True(rule is not null, $"{entry.identifier} {restriction} makes a rule");
-                Assert.Equal(entry.forms[0].classFor(restriction).className, rule!.GetType().Name);
+                // A form drawn on every call may be any of them; the others keep their first form until played.
+                if (entry.formChoice == FORM_CHOICE.ALWAYS_RANDOM) Assert.Contains(rule!.GetType().Name, entry.forms.Select(form => form.classFor(restriction).className));
+                else Assert.Equal(entry.forms[0].classFor(restriction).className, rule!.GetType().Name);
                 Assert.Equal(entry.identifier, rule.getInstanceOperatorCombinationID());
                 Assert.Equal(restriction == OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, rule is IRowMatchOnlyOperatorCombination);
                 Assert.Equal(restriction == OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, rule is IColumnMatchOnlyOperatorCombination);
@@ -78,7 +80,7 @@ public sealed class RuleIdentifierTableTests : IDisposable
     {
         using var log = new LogCapture();
         var pending = RuleIdentifierTable.allEntries.Where(e => !e.forms[0].plain.isBuilt).ToList();
-        Assert.Equal(163 - 31 - 28, pending.Count);
+        Assert.Equal(163 - 31 - 28 - 17 - 17, pending.Count);
         foreach (var entry in pending)
         {
             foreach (var restriction in RESTRICTIONS)

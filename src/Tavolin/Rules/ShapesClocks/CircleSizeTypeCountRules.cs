@@ -1,0 +1,479 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Foundation.Localization;
+using Tavolin.Grid.Model;
+using Tavolin.Grid.Model.Shapes;
+using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Operators.Shapes;
+using Tavolin.Rules.NumbersLetters;
+using Tavolin.Rules.Text;
+using Tavolin.Worlds;
+
+namespace Tavolin.Rules.ShapesClocks;
+
+/// <summary>
+/// The rules that count, per colour of the line, the circles matching a pattern of size (small or
+/// big) and form. Every block holds the same number of circles; forms come from budgets as in the
+/// type count rules, and while the small budget lasts each circle is small with even odds, after
+/// that every circle is big. A subclass gives the pattern and the budgets.
+/// </summary>
+public abstract class CircleTypeInfoMatchCountMatchOperatorCombination : OperatorCombination
+{
+    public const string CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
+
+    protected CircleTypeInfoMatchCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
+    {
+        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeInfoMatchCountOperator(null, 0));
+        zeroCountErrorCandidate = true;
+    }
+
+    public static new string getOperatorCombinationID() => CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
+
+    /// <summary>The form budgets of t circles.</summary>
+    public abstract CircleFormBudgets getDifferentCounts(int totalCount);
+
+    /// <summary>The size budgets of t circles: (small, big); only the small one steers the grid.</summary>
+    public abstract (int small, int big) getDifferentSizeCounts(int totalCount);
+
+    public virtual int getBigPercentageSize() => 100;
+
+    public virtual int getSmallPercentageSize() => 60;
+
+    /// <summary>The pattern counted: any form, size 100, any arc; subclasses set size and form.</summary>
+    public virtual CircularShapeInfo getMatchInfo() => pattern(100, SHAPE_FORM_TYPE.ANY);
+
+    /// <summary>A pattern of the given size and form, any arc.</summary>
+    protected static CircularShapeInfo pattern(int percentageSize, SHAPE_FORM_TYPE form) => new()
+    {
+        shapeForm = form,
+        percentageSize = percentageSize,
+        startAngle = ShapeInfo.INTEGER_WILDCARD,
+        endAngle = ShapeInfo.INTEGER_WILDCARD,
+    };
+
+    /// <summary>Circles per block, the same for the whole grid: two on grids under five blocks, else one.</summary>
+    public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) =>
+        numRows * numColumns < 5 ? 2 : RandomSource.shared.range(1, 2);
+
+    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    {
+        int perBlock = getCreationInfoCountBasedOnNumRowColumns(numRows, numColumns);
+        int total = perBlock * numRows * numColumns;
+        var budgets = getDifferentCounts(total);
+        int small = getDifferentSizeCounts(total).small;
+        int smallSize = getSmallPercentageSize(), bigSize = getBigPercentageSize();
+
+        var perBlockCounts = new int[numRows * numColumns];
+        Array.Fill(perBlockCounts, perBlock);
+        return CircleRules.fillGrid(numRows, numColumns, styles, perBlockCounts, () =>
+        {
+            var form = CircleRules.takeForm(ref budgets);
+            int size = bigSize;
+            if (small > 0)
+            {
+                size = RandomSource.shared.range(0, 2) == 0 ? smallSize : bigSize;
+                if (size == smallSize) small--;
+            }
+            return CircleRules.item(CircleRules.ring(form, size));
+        });
+    }
+
+    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
+        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
+
+    public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
+        [new CircularShapeInfoOperatorComboAdditionInfo(getMatchInfo())];
+
+    public override SceneObject? instantiateRuleDisplayGameObject() =>
+        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+
+    /// <summary>"Count of Small Circles", "Count of Big + Dashed Border Circles" and so on, from the pattern.</summary>
+    public virtual string getRuleText()
+    {
+        var p = getMatchInfo();
+        var type = OperatorCombinationsRuleText.getOperatorCombinationType(this);
+        bool isSmall = p.percentageSize == getSmallPercentageSize(), isBig = p.percentageSize == getBigPercentageSize();
+        if (!LocalizationManager.isCurrentLanguageEnglish())
+        {
+            string size = isSmall ? LocalizationManager.getLocalizedTextForCurrentLanguage("smallSize") + " "
+                : isBig ? LocalizationManager.getLocalizedTextForCurrentLanguage("bigSize") + " " : "";
+            string circles = LocalizationManager.getLocalizedTextForCurrentLanguage("circle.plural");
+            string phrase = formKey(p.shapeForm) is { } key
+                ? size + "+ " + LocalizationManager.getLocalizedTextForCurrentLanguage(key) + " " + circles
+                : size + circles;
+            return OperatorCombinationsRuleText.getNonEnglishFormattedRuleTextForKey("countTemplate.generic", [phrase], styleInfoInUse, needsToRemoveZeroCountResultsMatch, true, false, type);
+        }
+
+        var pieces = new List<string>(4) { OperatorCombinationsRuleText.getNormalRuleFormattedText("Count of ", styleInfoInUse) };
+        if (isSmall) pieces.Add(OperatorCombinationsRuleText.getHighlightedRuleFormattedText("Small ", styleInfoInUse));
+        else if (isBig) pieces.Add(OperatorCombinationsRuleText.getHighlightedRuleFormattedText("Big ", styleInfoInUse));
+        if (formWords(p.shapeForm) is { } words)
+        {
+            pieces.Add(OperatorCombinationsRuleText.getNormalRuleFormattedText("+ ", styleInfoInUse));
+            pieces.Add(OperatorCombinationsRuleText.getHighlightedRuleFormattedText(words, styleInfoInUse));
+        }
+        else
+        {
+            pieces.Add(OperatorCombinationsRuleText.getHighlightedRuleFormattedText("Circles", styleInfoInUse));
+        }
+        return OperatorCombinationsRuleText.getEnglishRuleText(styleInfoInUse, type, [.. pieces]);
+    }
+
+    private static string? formWords(SHAPE_FORM_TYPE form) => form switch
+    {
+        SHAPE_FORM_TYPE.DASHED_BORDERED => "Dashed Border Circles",
+        SHAPE_FORM_TYPE.BORDERED_ONLY => "Solid Border Circles",
+        SHAPE_FORM_TYPE.FILLED_ONLY => "Filled Circles",
+        _ => null,
+    };
+
+    private static string? formKey(SHAPE_FORM_TYPE form) => form switch
+    {
+        SHAPE_FORM_TYPE.DASHED_BORDERED => "dashedBorder",
+        SHAPE_FORM_TYPE.BORDERED_ONLY => "solidBorder",
+        SHAPE_FORM_TYPE.FILLED_ONLY => "filled",
+        _ => null,
+    };
+}
+
+/// <summary>Small circles of any form: filled and solid-bordered circles, no dashed ones.</summary>
+public class SmallSizeCircleTypeInfoCountMatchOperatorCombination : CircleTypeInfoMatchCountMatchOperatorCombination
+{
+    public const string SMALL_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(SMALL_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
+
+    public SmallSizeCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public static new string getOperatorCombinationID() => SMALL_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
+
+    public override CircularShapeInfo getMatchInfo() => pattern(getSmallPercentageSize(), SHAPE_FORM_TYPE.ANY);
+
+    public override CircleFormBudgets getDifferentCounts(int totalCount)
+    {
+        int filled = CircleRules.drawShare(0.35f, 0.5f, totalCount);
+        return new CircleFormBudgets(filled, totalCount - filled, 0);
+    }
+
+    /// <summary>The small budget from [⌊0.5t⌋, ⌊0.65t⌋).</summary>
+    public override (int small, int big) getDifferentSizeCounts(int totalCount)
+    {
+        int small = CircleRules.drawShare(0.5f, 0.65f, totalCount);
+        return (small, totalCount - small);
+    }
+}
+
+/// <summary>Big circles of any form; the big budget is the one drawn from [⌊0.5t⌋, ⌊0.65t⌋).</summary>
+public class BigSizeCircleTypeInfoCountMatchOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+{
+    public const string BIG_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(BIG_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
+
+    public BigSizeCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public static new string getOperatorCombinationID() => BIG_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
+
+    public override CircularShapeInfo getMatchInfo() => pattern(getBigPercentageSize(), SHAPE_FORM_TYPE.ANY);
+
+    public override (int small, int big) getDifferentSizeCounts(int totalCount)
+    {
+        int big = CircleRules.drawShare(0.5f, 0.65f, totalCount);
+        return (totalCount - big, big);
+    }
+}
+
+/// <summary>
+/// Small circles of one form. The factory never makes this rule itself, only one of its three form
+/// rules, which share its identifier.
+/// </summary>
+public class SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+{
+    public const string SMALL_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(SMALL_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
+
+    public SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public static new string getOperatorCombinationID() => SMALL_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
+}
+
+/// <summary>Small filled circles: the filled form gets [⌊0.4t⌋, ⌊0.55t⌋), bordered [0, ⌊0.3t⌋), dashed the rest.</summary>
+public class SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
+{
+    public SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public override CircularShapeInfo getMatchInfo() => pattern(getSmallPercentageSize(), SHAPE_FORM_TYPE.FILLED_ONLY);
+
+    public override CircleFormBudgets getDifferentCounts(int totalCount)
+    {
+        int filled = CircleRules.drawShare(0.4f, 0.55f, totalCount);
+        int bordered = CircleRules.drawShare(0f, 0.3f, totalCount);
+        return new CircleFormBudgets(filled, bordered, totalCount - filled - bordered);
+    }
+}
+
+/// <summary>Small solid-bordered circles: bordered [⌊0.4t⌋, ⌊0.55t⌋), filled [0, ⌊0.3t⌋), dashed the rest.</summary>
+public class SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
+{
+    public SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public override CircularShapeInfo getMatchInfo() => pattern(getSmallPercentageSize(), SHAPE_FORM_TYPE.BORDERED_ONLY);
+
+    public override CircleFormBudgets getDifferentCounts(int totalCount)
+    {
+        int bordered = CircleRules.drawShare(0.4f, 0.55f, totalCount);
+        int filled = CircleRules.drawShare(0f, 0.3f, totalCount);
+        return new CircleFormBudgets(filled, bordered, totalCount - filled - bordered);
+    }
+}
+
+/// <summary>Small dashed circles: dashed [⌊0.4t⌋, ⌊0.55t⌋), filled [0, ⌊0.3t⌋), bordered the rest.</summary>
+public class SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
+{
+    public SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public override CircularShapeInfo getMatchInfo() => pattern(getSmallPercentageSize(), SHAPE_FORM_TYPE.DASHED_BORDERED);
+
+    public override CircleFormBudgets getDifferentCounts(int totalCount)
+    {
+        int dashed = CircleRules.drawShare(0.4f, 0.55f, totalCount);
+        int filled = CircleRules.drawShare(0f, 0.3f, totalCount);
+        return new CircleFormBudgets(filled, totalCount - filled - dashed, dashed);
+    }
+}
+
+/// <summary>
+/// Big filled circles on the grid of the small filled rule: same budgets, so as many small circles,
+/// only the counted size differs. Its two form siblings answer its identifier.
+/// </summary>
+public class BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination
+{
+    public const string BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
+
+    public BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public static new string getOperatorCombinationID() => BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
+
+    public override CircularShapeInfo getMatchInfo() => pattern(getBigPercentageSize(), SHAPE_FORM_TYPE.FILLED_ONLY);
+}
+
+/// <summary>Big solid-bordered circles on the grid of the small bordered rule.</summary>
+public class BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination
+{
+    public BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public static new string getOperatorCombinationID() => BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination.BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
+
+    public override CircularShapeInfo getMatchInfo() => pattern(getBigPercentageSize(), SHAPE_FORM_TYPE.BORDERED_ONLY);
+}
+
+/// <summary>Big dashed circles on the grid of the small dashed rule.</summary>
+public class BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination
+{
+    public BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public static new string getOperatorCombinationID() => BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination.BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
+
+    public override CircularShapeInfo getMatchInfo() => pattern(getBigPercentageSize(), SHAPE_FORM_TYPE.DASHED_BORDERED);
+}
+
+/// <summary>Small circles on a grid of filled circles only.</summary>
+public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+{
+    public SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public override CircleFormBudgets getDifferentCounts(int totalCount) => new(totalCount, 0, 0);
+}
+
+/// <summary>Small circles on a grid of solid-bordered circles only.</summary>
+public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+{
+    public SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public override CircleFormBudgets getDifferentCounts(int totalCount) => new(0, totalCount, 0);
+}
+
+/// <summary>Small circles on a grid of dashed circles only.</summary>
+public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+{
+    public SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public override CircleFormBudgets getDifferentCounts(int totalCount) => new(0, 0, totalCount);
+}
+
+/// <summary>Big circles on a grid of filled circles only.</summary>
+public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
+{
+    public BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public override CircleFormBudgets getDifferentCounts(int totalCount) => new(totalCount, 0, 0);
+}
+
+/// <summary>Big circles on a grid of solid-bordered circles only.</summary>
+public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
+{
+    public BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public override CircleFormBudgets getDifferentCounts(int totalCount) => new(0, totalCount, 0);
+}
+
+/// <summary>Big circles on a grid of dashed circles only.</summary>
+public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
+{
+    public BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
+        : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+
+    public override CircleFormBudgets getDifferentCounts(int totalCount) => new(0, 0, totalCount);
+}
+
+public class SmallSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public SmallSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SmallSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : SmallSizeCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public SmallSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BigSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly : BigSizeCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public BigSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BigSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : BigSizeCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public BigSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly : SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly : SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly : SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly : BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly : BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly : BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly : SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly : SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly : SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly : BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly : BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly : BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly : BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly : BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
+{
+    public BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
+
+public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly : BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
+{
+    public BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
+}
