@@ -54,6 +54,8 @@ public class LevelEndTests
         manager.onExtraNotificationScreenClose();
         for (int round = 0; round < 4; round++)
         {
+            // The moustache is full with the world: its screen waits for Continue once.
+            tapContinueIfShown(g);
             Assert.True(g.waitForGrid(), $"play goes on after the world's end (round {round + 3})");
             g.clearRound();
         }
@@ -75,12 +77,26 @@ public class LevelEndTests
         g.clearRound();
         Assert.False(manager.isFullLengthMoustacheMilestoneScreenDisplayedOnce);
         g.clearRound();
-        // The third grid completes the world first; the milestone is checked at the next level end.
+        // The third grid completes the world first; the milestone comes once its screen is closed.
         manager.onExtraNotificationScreenClose();
-        Assert.True(g.waitForGrid());
-        g.clearRound();
+        g.host.step();
         Assert.True(manager.isFullLengthMoustacheMilestoneScreenDisplayedOnce, "a grown moustache reaches its milestone");
         Assert.Equal(500f, stats.moustacheLength);
-        Assert.True(g.waitForGrid(), "without its screen (not built yet) play goes on");
+        Assert.Equal(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD, state);
+        Assert.False(g.waitForGrid(1f), "the full-length screen holds the game until Continue");
+        Assert.True(tapContinueIfShown(g));
+        Assert.True(g.waitForGrid(), "after Continue play goes on");
+        g.clearRound();
+        Assert.True(g.waitForGrid(), "the screen shows once a game");
+        Assert.Null(g.host.find<Tavolin.Screens.MoustacheFullLengthMilestoneScreen>());
+    }
+
+    private static bool tapContinueIfShown(GameSession g)
+    {
+        g.host.step();
+        var screen = g.host.find<Tavolin.Screens.MoustacheFullLengthMilestoneScreen>();
+        if (screen is null) return false;
+        g.host.tap(screen.sceneObject.find("Continue Button")!.rectTransform.screenRect.center);
+        return true;
     }
 }

@@ -39,6 +39,12 @@ public static class TemplateCatalogue
         yield return (Screens.GameOverScreenTemplate.PATH, Screens.GameOverScreenTemplate.build);
         yield return (Screens.HighScoreScreenTemplate.PATH, Screens.HighScoreScreenTemplate.build);
         yield return (Screens.RowColumnOnlyGridInfoWarningScreenTemplate.PATH, Screens.RowColumnOnlyGridInfoWarningScreenTemplate.build);
+        yield return (PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH, Screens.ToolboxScreenTemplate.build);
+        yield return (PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, Screens.AboutScreenTemplate.build);
+        yield return (PrefabResourcesUtil.GAME_MODE_EXPLANATION_SCREEN_PREFAB, Screens.GameModeExplanationScreenTemplate.build);
+        yield return (PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB, Screens.WorldSelectionScreenTemplate.build);
+        foreach (var row in Screens.WorldIconTemplates.templates()) yield return row;
+        foreach (var row in Screens.MoustacheMilestoneTemplates.templates()) yield return row;
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;
     }

@@ -1,0 +1,37 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Templates;
+using Tavolin.Screens;
+using Tavolin.Tests.Support;
+using Tavolin.TestSupport;
+using Xunit.Abstractions;
+
+namespace Tavolin.WindowTests;
+
+/// <summary>The full-length moustache screen laid over the opening screen once its text block has grown in, saved as a PNG.</summary>
+[Collection(WindowCollection.NAME)]
+public class MoustacheMilestoneWindowTests
+{
+    private const float FRAME = 1f / 60f;
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public MoustacheMilestoneWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
+
+    [DisplayFact]
+    public void the_full_length_screen_is_drawn() => _window.run(w =>
+    {
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
+        var canvas = GameHost.openGame(w.runner);
+        var navigator = OpeningScene.open(canvas);
+        w.frames(30, FRAME);
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH, navigator.parentCanvas)!;
+        w.frames(40, FRAME);
+        _output.WriteLine("full-length moustache: " + w.save("tavolin-moustache-full-length.png"));
+        var colours = new ColourExpectation(30);
+        colours.expect(w.pixels(), "text block", new Vector2(100f, 1500f), OpeningScreenLook.current().accent);
+        colours.assertNone();
+        Assert.NotNull(screen.getComponent<MoustacheFullLengthMilestoneScreen>());
+    });
+}
