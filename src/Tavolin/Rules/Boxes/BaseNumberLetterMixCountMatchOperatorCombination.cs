@@ -9,11 +9,13 @@ using Tavolin.Rules.Core.Words;
 namespace Tavolin.Rules.Boxes;
 
 /// <summary>
-/// The base of the box-character rules: every cell holds characters with visual attributes and a
-/// line is right when its count of characters matching <see cref="getMatchInfo"/> equals the shown
-/// count. A subclass supplies its cells, the pattern to count and the sentence; the base draws a
-/// random correct line over the cells, hands the pattern to the counting operators and shows the
-/// generic display. It also owns the character lists and the random character generator.
+/// The base of the box-character rules and of the letter and word rules that count character
+/// descriptions: every cell holds characters (boxes or words) and a line is right when its count of
+/// characters matching <see cref="getMatchInfo"/> equals the shown count. A subclass supplies its
+/// cells, the pattern to count and the sentence; the base draws a random correct line over the
+/// cells, hands the pattern to the counting operators (exist status 0) and shows the generic
+/// display. It also owns the character lists, the description helpers and the random character
+/// generator.
 /// <para>
 /// The lists are shared and never changed. The letter lists are the very objects of
 /// <see cref="LetterTables"/>, so the word lists and these rules agree on one alphabet.
@@ -29,6 +31,7 @@ public abstract class BaseNumberLetterMixCountMatchOperatorCombination : Operato
     public static readonly IReadOnlyList<string> MIRRORED_ALLOWED_UPPERCASE = chars("ZSRPNLKJGFEDCB");
     public static readonly IReadOnlyList<string> MIRRORED_ALLOWED_LOWERCASE = chars("ysrkhgfeazc");
     public static readonly IReadOnlyList<string> MIRRORED_ALLOWED_NUMBERS = chars("75432");
+    /// <summary>"1" to "9", then "0".</summary>
     public static readonly IReadOnlyList<string> ALL_NUMBERS = chars("1234567890");
     public static readonly IReadOnlyList<string> ALL_UPPERCASE = LetterTables.ALL_UPPERCASE;
     public static readonly IReadOnlyList<string> ALL_LOWERCASE = LetterTables.ALL_LOWERCASE;
@@ -45,8 +48,11 @@ public abstract class BaseNumberLetterMixCountMatchOperatorCombination : Operato
     /// <summary>The rows-by-columns cells of a new round.</summary>
     public abstract GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles);
 
-    /// <summary>The characters a player counts, as a pattern (unset statuses match anything).</summary>
-    public abstract NumberLetterBoxMixCreationGridBlockInfo getMatchInfo();
+    /// <summary>
+    /// The characters a player counts, as a pattern (unset statuses match anything); null where the
+    /// rule's parameter is not a description, which counts nothing.
+    /// </summary>
+    public virtual NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => null;
 
     public abstract string getRuleText();
 
@@ -58,6 +64,24 @@ public abstract class BaseNumberLetterMixCountMatchOperatorCombination : Operato
 
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+
+    // ---- descriptions ----
+
+    /// <summary>A description: not empty, letters only, and the one status given (the others any).</summary>
+    public static NumberLetterBoxMixCreationGridBlockInfo letterDescription(int letterTypeStatus = NumberLetterBoxMixCreationGridBlockInfo.WILDCARD, int caseStatus = NumberLetterBoxMixCreationGridBlockInfo.WILDCARD, int alignmentStatus = NumberLetterBoxMixCreationGridBlockInfo.WILDCARD) => new()
+    {
+        emptyStatus = (int)EMPTY_STATUS.NOT_EMPTY,
+        contentTypeStatus = (int)CONTENT_TYPE_STATUS.ALPHABET_ONLY,
+        letterTypeStatus = letterTypeStatus,
+        caseStatus = caseStatus,
+        alignmentStatus = alignmentStatus,
+    };
+
+    /// <summary>A description whose text is the letter (not empty by that), every other status any.</summary>
+    public static NumberLetterBoxMixCreationGridBlockInfo textDescription(string letter) => new() { text = letter };
+
+    /// <summary>One uniform draw from a list.</summary>
+    public static string drawFrom(IReadOnlyList<string> list) => list[RandomSource.shared.range(0, list.Count)];
 
     // ---- the random character ----
 
@@ -208,7 +232,7 @@ public abstract class BaseNumberLetterMixCountMatchOperatorCombination : Operato
         probability >= 0 && Util.getProbabilityBoolValue(probability);
 
     private static string? pick(IReadOnlyList<string>? candidates) =>
-        candidates is null || candidates.Count == 0 ? null : candidates[RandomSource.shared.range(0, candidates.Count)];
+        candidates is null || candidates.Count == 0 ? null : drawFrom(candidates);
 
     private static IReadOnlyList<string> chars(string s)
     {

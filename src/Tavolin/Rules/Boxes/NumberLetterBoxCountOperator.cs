@@ -1,13 +1,14 @@
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Words;
+using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;
 
 namespace Tavolin.Rules.Boxes;
 
 /// <summary>
 /// Per colour style of the line, how many box characters match the pattern the rule hands over at
-/// this operator's chained index. Box lists count each character; word lists count each character
-/// of each word.
+/// this operator's chained index (every status of it that is not the wildcard). Box lists count each
+/// character; word lists count each character of each word. Without a pattern nothing counts.
 /// </summary>
 public class NumberLetterBoxCountOperator : BaseOperator, IOperator
 {
@@ -40,13 +41,40 @@ public class NumberLetterBoxCountOperator : BaseOperator, IOperator
             switch (blocks[i]?.gridBlockContentInfo)
             {
                 case NumberLetterBoxGridBlockContentInfo box:
-                    count += countMatching(box.gridBlockContentCreationInfo, pattern);
+                    count += countInBox(box.gridBlockContentCreationInfo, pattern);
                     break;
                 case TextBasedNumberLetterBoxGridBlockContentInfo text when text.gridBlockContentCreationInfo is { } words:
-                    for (int w = 0; w < words.Count; w++) count += countMatching(words[w], pattern);
+                    count += countInWords(words, pattern);
                     break;
             }
         }
+        return count;
+    }
+
+    /// <summary>
+    /// The same count over the rows of words of text-based blocks (as the text-based operator engine
+    /// hands them over): 0 without rows or without a pattern; missing rows and words count nothing.
+    /// </summary>
+    public int getResult(RowsOfWords?[]? blocksRowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    {
+        if (blocksRowsOfWords is null || patternOf(additionalInfo) is not { } pattern) return 0;
+        int count = 0;
+        foreach (var rows in blocksRowsOfWords)
+        {
+            if (rows is not null) count += countInWords(rows, pattern);
+        }
+        return count;
+    }
+
+    /// <summary>What one box block's characters add: each matching character.</summary>
+    protected virtual int countInBox(List<NumberLetterBoxMixCreationGridBlockInfo>? characters, NumberLetterBoxMixCreationGridBlockInfo pattern) =>
+        countMatching(characters, pattern);
+
+    /// <summary>What one text block's words add: each matching character of each word.</summary>
+    protected virtual int countInWords(RowsOfWords words, NumberLetterBoxMixCreationGridBlockInfo pattern)
+    {
+        int count = 0;
+        for (int w = 0; w < words.Count; w++) count += countMatching(words[w], pattern);
         return count;
     }
 
@@ -65,22 +93,22 @@ public class NumberLetterBoxCountOperator : BaseOperator, IOperator
     }
 }
 
-/// <summary>Counts whole words instead of characters: a word counts once when every one of its characters matches.</summary>
+/// <summary>
+/// Counts whole words instead of characters: a word counts once when every one of its characters
+/// matches; a word without characters never counts, and box blocks count nothing.
+/// </summary>
 public class WordBasedNumberLetterBoxCountOperator : NumberLetterBoxCountOperator
 {
     public WordBasedNumberLetterBoxCountOperator(int chainedIndex) : base(chainedIndex) { }
 
-    public override int getMatchCount(IReadOnlyList<GridBlockUIContentInfoHolder>? blocks, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    protected override int countInBox(List<NumberLetterBoxMixCreationGridBlockInfo>? characters, NumberLetterBoxMixCreationGridBlockInfo pattern) => 0;
+
+    protected override int countInWords(RowsOfWords words, NumberLetterBoxMixCreationGridBlockInfo pattern)
     {
-        if (blocks is null || patternOf(additionalInfo) is not { } pattern) return 0;
         int count = 0;
-        for (int i = 0; i < blocks.Count; i++)
+        for (int w = 0; w < words.Count; w++)
         {
-            if (blocks[i]?.gridBlockContentInfo is not TextBasedNumberLetterBoxGridBlockContentInfo { gridBlockContentCreationInfo: { } words }) continue;
-            for (int w = 0; w < words.Count; w++)
-            {
-                if (isWholeWordMatch(words[w], pattern)) count++;
-            }
+            if (isWholeWordMatch(words[w], pattern)) count++;
         }
         return count;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Grid.Model;
+using Tavolin.Rules.Boxes;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Core.Operators.Words;

@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
+using Tavolin.Rules.Boxes;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Rules.Core.Words;

@@ -81,6 +81,21 @@ public sealed class BoxCountOperatorTests : IDisposable
     }
 
     [Fact]
+    public void the_text_based_count_reads_rows_of_words_per_character_or_per_whole_word()
+    {
+        var rows = new List<List<NumberLetterBoxMixCreationGridBlockInfo>>?[]
+        {
+            [[ch("B1"), ch("B2")], [ch("B3"), ch("u4")], [], null!],
+            null,
+            [[ch("B5")]],
+        };
+        Assert.Equal(2 + 1 + 1, new NumberLetterBoxCountOperator(0).getResult(rows, BOXED[0]));
+        Assert.Equal(1 + 1, new WordBasedNumberLetterBoxCountOperator(0).getResult(rows, BOXED[0]));
+        Assert.Equal(0, new NumberLetterBoxCountOperator(0).getResult(null, BOXED[0]));
+        Assert.Equal(0, new WordBasedNumberLetterBoxCountOperator(0).getResult(rows, new NumberLetterBoxOperatorComboAdditionInfo(null, 0)));
+    }
+
+    [Fact]
     public void the_operator_reads_the_pattern_at_its_own_chained_index()
     {
         var line = new[] { box(f.A, "B1", "m") };

@@ -1,4 +1,5 @@
 using Tavolin.Grid.Model;
+using Tavolin.Rules.Boxes;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.NumbersLetters;
 using Tavolin.Tests.Rules.NumbersLetters;

@@ -1,5 +1,6 @@
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
+using Tavolin.Rules.Boxes;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
