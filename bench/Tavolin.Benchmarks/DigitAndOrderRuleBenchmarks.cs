@@ -26,7 +26,7 @@ namespace Tavolin.Benchmarks;
 [Config(typeof(PercentilesConfig))]
 public class DigitAndOrderRuleBenchmarks
 {
-    private sealed class PercentilesConfig : ManualConfig
+    internal sealed class PercentilesConfig : ManualConfig
     {
         public PercentilesConfig() => AddColumn(StatisticColumn.P95, new P99Column(), StatisticColumn.Max);
     }

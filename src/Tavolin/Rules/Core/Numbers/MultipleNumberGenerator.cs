@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 
 namespace Tavolin.Rules.Core.Numbers;
@@ -48,13 +50,81 @@ public class MultipleNumberGenerator : PossibleNumberGenerator, IMultipleNumberG
 
     private bool hasPools => _multiple >= 1;
 
+    /// <summary>
+    /// The lists the draws take from, made once for a multiple, range and pair of multiplier bounds
+    /// and shared by every generator with the same ones (each list is built the first time a draw
+    /// needs it, and never changed afterwards: draws copy before they take from it). A generator
+    /// keeps the one it last used and takes another when its multiple, bounds or multipliers moved.
+    /// </summary>
+    private sealed class Pools
+    {
+        public readonly int multiple, minNumber, maxNumber, startMultiplier, endMultiplier;
+        private List<int>? _multipliers, _nonMultiples, _multiplesStarting, _multiplesEnding, _nonMultiplesStarting, _nonMultiplesEnding;
+
+        public Pools(int multiple, int minNumber, int maxNumber, int startMultiplier, int endMultiplier)
+        {
+            this.multiple = multiple;
+            this.minNumber = minNumber;
+            this.maxNumber = maxNumber;
+            this.startMultiplier = startMultiplier;
+            this.endMultiplier = endMultiplier;
+        }
+
+        public bool describes(MultipleNumberGenerator g) =>
+            multiple == g._multiple && minNumber == g.minNumber && maxNumber == g.maxNumber
+            && startMultiplier == g.startMultiplier && endMultiplier == g.endMultiplier;
+
+        public List<int> multipliers(MultipleNumberGenerator g) => LazyInitializer.EnsureInitialized(ref _multipliers, () => g.buildMultipliers());
+        public List<int> nonMultiples(MultipleNumberGenerator g) => LazyInitializer.EnsureInitialized(ref _nonMultiples, () => g.buildNonMultiples());
+        public List<int> multiplesStarting(MultipleNumberGenerator g) => LazyInitializer.EnsureInitialized(ref _multiplesStarting, () => g.multiplesWhere(starting: true));
+        public List<int> multiplesEnding(MultipleNumberGenerator g) => LazyInitializer.EnsureInitialized(ref _multiplesEnding, () => g.multiplesWhere(starting: false));
+        public List<int> nonMultiplesStarting(MultipleNumberGenerator g) => LazyInitializer.EnsureInitialized(ref _nonMultiplesStarting, () => g.nonMultiplesWhere(nonMultiples(g), starting: true));
+        public List<int> nonMultiplesEnding(MultipleNumberGenerator g) => LazyInitializer.EnsureInitialized(ref _nonMultiplesEnding, () => g.nonMultiplesWhere(nonMultiples(g), starting: false));
+    }
+
+    private readonly record struct PoolsKey(int multiple, int minNumber, int maxNumber, int startMultiplier, int endMultiplier);
+
+    /// <summary>Shared pools of ranges up to this many numbers; a wider range keeps its pools to its own generator (and its copies).</summary>
+    private const long sharedRangeLimit = 1 << 16;
+
+    /// <summary>At most this many shared pools are kept; past it the cache starts over.</summary>
+    private const int sharedPoolsLimit = 128;
+
+    private static readonly ConcurrentDictionary<PoolsKey, Pools> s_sharedPools = new();
+
+    static MultipleNumberGenerator() => EngineStatics.registerReset(static () => s_sharedPools.Clear());
+
+    private Pools? _pools;
+
+    private Pools pools
+    {
+        get
+        {
+            var current = _pools;
+            if (current is not null && current.describes(this)) return current;
+            var key = new PoolsKey(_multiple, minNumber, maxNumber, startMultiplier, endMultiplier);
+            if ((long)maxNumber - minNumber >= sharedRangeLimit) return _pools = new Pools(key.multiple, key.minNumber, key.maxNumber, key.startMultiplier, key.endMultiplier);
+            if (s_sharedPools.TryGetValue(key, out current)) return _pools = current;
+            if (s_sharedPools.Count >= sharedPoolsLimit) s_sharedPools.Clear();
+            return _pools = s_sharedPools.GetOrAdd(key, k => new Pools(k.multiple, k.minNumber, k.maxNumber, k.startMultiplier, k.endMultiplier));
+        }
+    }
+
+    private List<int> multipliers => hasPools ? pools.multipliers(this) : new List<int>();
+
+    private List<int> nonMultiples => hasPools ? pools.nonMultiples(this) : new List<int>();
+
     // ---- Pools --------------------------------------------------------------------------------
 
     /// <summary>The multipliers of the range's multiples, ascending (multiply by <see cref="multiple"/> to get the numbers); empty for a multiple below 1.</summary>
-    public List<int> getPossibleMultipleNumbers() => hasPools ? rangeList(startMultiplier, endMultiplier) : new List<int>();
+    public List<int> getPossibleMultipleNumbers() => new List<int>(multipliers);
 
     /// <summary>Every number of the range that is not a multiple, ascending; empty for a multiple below 1.</summary>
-    public List<int> getPossibleNonMultipleNumbers()
+    public List<int> getPossibleNonMultipleNumbers() => new List<int>(nonMultiples);
+
+    private List<int> buildMultipliers() => rangeList(startMultiplier, endMultiplier);
+
+    private List<int> buildNonMultiples()
     {
         var kept = new List<int>();
         if (!hasPools) return kept;
@@ -75,15 +145,15 @@ public class MultipleNumberGenerator : PossibleNumberGenerator, IMultipleNumberG
 
     public override int[] generateRandomNumbers(int count) => getRandomMultiplesOfNumber(count);
 
-    public virtual int[] getRandomMultiplesOfNumber(int count) => drawMultiplied(count, getPossibleMultipleNumbers(), "multiple");
+    public virtual int[] getRandomMultiplesOfNumber(int count) => drawMultiplied(count, multipliers, "multiple");
 
-    public virtual int getRandomMultipleOfNumber() => drawOneMultiplied(getPossibleMultipleNumbers(), "multiple");
+    public virtual int getRandomMultipleOfNumber() => drawOneMultiplied(multipliers, "multiple");
 
-    public virtual int[] getRandomNonMultiplesOfNumber(int count) => drawFromPool(count, getPossibleNonMultipleNumbers(), "non-multiple");
+    public virtual int[] getRandomNonMultiplesOfNumber(int count) => drawFromPool(count, nonMultiples, "non-multiple");
 
     public virtual int getRandomNonMultipleOfNumber()
     {
-        var pool = getPossibleNonMultipleNumbers();
+        var pool = nonMultiples;
         return pool.Count > 0 ? generateNumber(pool) : drawFromPool(1, pool, "non-multiple")[0];
     }
 
@@ -94,14 +164,14 @@ public class MultipleNumberGenerator : PossibleNumberGenerator, IMultipleNumberG
     /// <summary>An odd multiple has an odd multiplier (odd multiple), and an even multiple has no odd multiples, so its odd numbers are odd non-multiples.</summary>
     public virtual int[] generateRandomOddNumbers(int count)
     {
-        if ((_multiple & 1) == 1) return drawMultiplied(count, keepLowestBit(getPossibleMultipleNumbers(), 1), "odd multiple");
-        return drawFromPool(count, keepLowestBit(getPossibleNonMultipleNumbers(), 1), "odd non-multiple");
+        if ((_multiple & 1) == 1) return drawMultiplied(count, keepLowestBit(multipliers, 1), "odd multiple");
+        return drawFromPool(count, keepLowestBit(nonMultiples, 1), "odd non-multiple");
     }
 
     public virtual int generateRandomOddNumber()
     {
-        if ((_multiple & 1) == 1) return drawOneMultiplied(keepLowestBit(getPossibleMultipleNumbers(), 1), "odd multiple");
-        var pool = keepLowestBit(getPossibleNonMultipleNumbers(), 1);
+        if ((_multiple & 1) == 1) return drawOneMultiplied(keepLowestBit(multipliers, 1), "odd multiple");
+        var pool = keepLowestBit(nonMultiples, 1);
         return pool.Count > 0 ? generateNumber(pool) : drawFromPool(1, pool, "odd non-multiple")[0];
     }
 
@@ -109,13 +179,13 @@ public class MultipleNumberGenerator : PossibleNumberGenerator, IMultipleNumberG
     public virtual int[] generateRandomEvenNumbers(int count)
     {
         if ((_multiple & 1) == 0) return getRandomMultiplesOfNumber(count);
-        return drawMultiplied(count, keepLowestBit(getPossibleMultipleNumbers(), 0), "even multiple");
+        return drawMultiplied(count, keepLowestBit(multipliers, 0), "even multiple");
     }
 
     public virtual int generateRandomEvenNumber()
     {
         if ((_multiple & 1) == 0) return getRandomMultipleOfNumber();
-        return drawOneMultiplied(keepLowestBit(getPossibleMultipleNumbers(), 0), "even multiple");
+        return drawOneMultiplied(keepLowestBit(multipliers, 0), "even multiple");
     }
 
     // ---- Confusing numbers --------------------------------------------------------------------
@@ -143,13 +213,13 @@ public class MultipleNumberGenerator : PossibleNumberGenerator, IMultipleNumberG
         return num % pow10(decimalDigits(_multiple)) == _multiple;
     }
 
-    public int[]? getMultiplesStartingWithMultipleNumber(int count) => drawKept(count, multiplesWhere(starting: true));
+    public int[]? getMultiplesStartingWithMultipleNumber(int count) => drawKept(count, hasPools ? pools.multiplesStarting(this) : new List<int>());
 
-    public int[]? getMultiplesEndingWithMultipleNumber(int count) => drawKept(count, multiplesWhere(starting: false));
+    public int[]? getMultiplesEndingWithMultipleNumber(int count) => drawKept(count, hasPools ? pools.multiplesEnding(this) : new List<int>());
 
-    public int[]? getNonMultiplesStartingWithMultipleNumber(int count) => drawKept(count, nonMultiplesWhere(starting: true));
+    public int[]? getNonMultiplesStartingWithMultipleNumber(int count) => drawKept(count, hasPools ? pools.nonMultiplesStarting(this) : new List<int>());
 
-    public int[]? getNonMultiplesEndingWithMultipleNumber(int count) => drawKept(count, nonMultiplesWhere(starting: false));
+    public int[]? getNonMultiplesEndingWithMultipleNumber(int count) => drawKept(count, hasPools ? pools.nonMultiplesEnding(this) : new List<int>());
 
     /// <summary>A multiple that starts or ends with the multiple (a coin picks which is tried first); a plain multiple when there is none.</summary>
     public virtual int getConfusingMultipleOfNumber()
@@ -214,9 +284,8 @@ public class MultipleNumberGenerator : PossibleNumberGenerator, IMultipleNumberG
         return kept;
     }
 
-    private List<int> nonMultiplesWhere(bool starting)
+    private List<int> nonMultiplesWhere(List<int> pool, bool starting)
     {
-        var pool = getPossibleNonMultipleNumbers();
         var kept = new List<int>();
         for (int i = 0; i < pool.Count; i++)
         {

@@ -1,0 +1,67 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
+using Tavolin.Grid.Model;
+using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Displays;
+using Tavolin.Rules.Factory;
+using Tavolin.Worlds;
+
+namespace Tavolin.Benchmarks;
+
+/// <summary>
+/// The same grid generation as <see cref="DigitAndOrderRuleBenchmarks"/>, limited to the rules whose
+/// single-call p99 was once over 50 µs (the multiples and non-multiples rules, last-digit order,
+/// first-digit existence and total digits), so they can be measured one call at a time on their own:
+/// <c>--filter '*SlowDigitAndOrderRule*' --invocationCount 1 --unrollFactor 1</c>.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[Config(typeof(DigitAndOrderRuleBenchmarks.PercentilesConfig))]
+public class SlowDigitAndOrderRuleBenchmarks
+{
+    [Params(
+        "MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID",
+        "NON_MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID",
+        "LAST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID",
+        "FIRST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID",
+        "TOTAL_DIGITS_COUNT_MATCH_OPERATOR_COMBINATION_ID")]
+    public string identifier { get; set; } = "";
+
+    [Params(OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY)]
+    public OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction { get; set; }
+
+    private HeadlessHost _host = null!;
+    private GridStyleInfo _scheme = null!;
+
+    [GlobalSetup]
+    public void setUp()
+    {
+        _host = new HeadlessHost(seed: 1);
+        var scene = new SceneObject("scene data");
+        var registry = scene.addComponent<GridStyles>();
+        for (int id = 0; id <= (int)GridStyleId.RED_BRIGHT; id++)
+            registry.allGridStyles.Add(new GridStyle((GridStyleId)id, Color.white, new Color(id / 38f, 0.4f, 0.6f, 1f)));
+        scene.addComponent<WorldGridStylesUtil>();
+        _scheme = WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors();
+        for (int i = 0; i < 200; i++) generate();
+    }
+
+    [GlobalCleanup]
+    public void tearDown() => _host.Dispose();
+
+    /// <summary>A new rule from its identifier and one grid of its largest size, two colours.</summary>
+    [Benchmark]
+    public GridBlockUIContentInfoHolder[,] generate()
+    {
+        var rule = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(identifier, 2, 2, restriction, null)!;
+        var limit = rule.getMaxRowColumnLimit();
+        return new GridCreationInfo
+        {
+            probableGridSize = new Vector2(limit.X, limit.Y),
+            operatorCombination = rule,
+            gridStyleInfo = _scheme,
+        }.getGridBlockInfoObjects(true);
+    }
+}
