@@ -1,3 +1,4 @@
+using static Tavolin.Tests.Rules.SentenceTrial;
 using System.Numerics;
 using System.Reflection;
 using System.Text.RegularExpressions;
@@ -26,9 +27,6 @@ public sealed partial class ShapeRuleTrials : IDisposable
 
     public void Dispose() => core.Dispose();
 
-    private static readonly OPERATOR_COMBINATION_ROW_COLUMN_TYPE[] RESTRICTIONS =
-        [OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY];
-
     public static TheoryData<string> identifiers()
     {
         var data = new TheoryData<string>();
@@ -38,9 +36,6 @@ public sealed partial class ShapeRuleTrials : IDisposable
         }
         return data;
     }
-
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex TagRegex();
 
     [GeneratedRegex(@"^Count of Shapes (?:with|having) (Less|Greater) than (\d+) Edges$")]
     private static partial Regex CompareRegex();
@@ -110,9 +105,6 @@ public sealed partial class ShapeRuleTrials : IDisposable
         var (outer, inner) = (look(pattern.outerShapeInfo), look(pattern.innerShapeInfo));
         return new(false, b => pairs(b).Count(p => look(p.outerShapeInfo) == outer && look(p.innerShapeInfo) == inner));
     }
-
-    /// <summary>What a sentence asks of a line: a count per colour (of the blocks' values summed) or the order of the blocks' values.</summary>
-    private sealed record Judge(bool isOrder, Func<GridBlockUIContentInfoHolder, int> valueOfBlock);
 
     private static List<PolygonShapeInfo> polygons(GridBlockUIContentInfoHolder b) =>
         b.gridBlockContentInfo is CircularShapeGridBlockContentInfo c
@@ -192,44 +184,12 @@ public sealed partial class ShapeRuleTrials : IDisposable
         throw new InvalidOperationException($"no reading for the sentence \"{sentence}\"");
     }
 
-    /// <summary>Per colour met along the line, the judge's value: a sum of the blocks' values, or the order code of them.</summary>
-    private static Dictionary<GridStyleId, int> readLine(GridBlockUIContentInfoHolder[] line, Judge judge)
-    {
-        var values = new Dictionary<GridStyleId, int>();
-        foreach (var group in line.GroupBy(b => b.gridStyle!.styleId))
-        {
-            var perBlock = group.Select(judge.valueOfBlock).ToArray();
-            if (!judge.isOrder) { values[group.Key] = perBlock.Sum(); continue; }
-            bool up = perBlock.Zip(perBlock.Skip(1)).All(p => p.First < p.Second);
-            bool down = perBlock.Zip(perBlock.Skip(1)).All(p => p.First > p.Second);
-            values[group.Key] = up ? (int)NUMBERS_ORDER.ASCENDING : down ? (int)NUMBERS_ORDER.DESCENDING : -1;
-        }
-        return values;
-    }
-
-    private static string sentenceOf(OperatorCombination rule) =>
-        (string)rule.GetType().GetMethod("getRuleText", BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)!.Invoke(rule, null)!;
-
-    private static IEnumerable<(int row, int column, SwipeDirection direction, GridBlockUIContentInfoHolder[] blocks)> everySwipe(GridBlockUIContentInfoHolder[,] grid)
-    {
-        for (int r = 0; r < grid.GetLength(0); r++)
-        {
-            yield return (r, SwipeRowColumnInfoWrapper.NO_LINE, SwipeDirection.LEFT_TO_RIGHT, OperatorCombinationUtil.getRowGridBlockInfoObjectsLeftToRight(grid, r));
-            yield return (r, SwipeRowColumnInfoWrapper.NO_LINE, SwipeDirection.RIGHT_TO_LEFT, OperatorCombinationUtil.getRowGridBlockInfoObjectsRightToLeft(grid, r));
-        }
-        for (int c = 0; c < grid.GetLength(1); c++)
-        {
-            yield return (SwipeRowColumnInfoWrapper.NO_LINE, c, SwipeDirection.TOP_TO_BOTTOM, OperatorCombinationUtil.getColumnGridBlockInfoObjectsTopToBottom(grid, c));
-            yield return (SwipeRowColumnInfoWrapper.NO_LINE, c, SwipeDirection.BOTTOM_TO_TOP, OperatorCombinationUtil.getColumnGridBlockInfoObjectsBottomToTop(grid, c));
-        }
-    }
-
     [Theory]
     [MemberData(nameof(identifiers))]
     public void every_grid_has_a_right_line_and_every_accepted_swipe_is_one_the_sentence_describes(string id)
     {
         var entry = RuleIdentifierTable.allEntries.Single(e => e.identifier == id);
-        foreach (var restriction in RESTRICTIONS)
+        foreach (var restriction in SentenceTrial.RESTRICTIONS)
         {
             for (int round = 0; round < GRIDS; round++)
             {
@@ -238,40 +198,7 @@ public sealed partial class ShapeRuleTrials : IDisposable
                 var rule = form.construct!(new RuleConstructionArguments(styles, resultStyles));
                 int limit = (int)rule.getMaxRowColumnLimit().X;
                 int size = 2 + round % (limit - 1);
-                var grid = new GridCreationInfo
-                {
-                    probableGridSize = new Vector2(size, size),
-                    operatorCombination = rule,
-                    gridStyleInfo = core.standardScheme(),
-                }.getGridBlockInfoObjects(true);
-                string where = $"{form.className} round {round} ({size}x{size})";
-
-                var text = TagRegex().Replace(sentenceOf(rule), "").Split('\n');
-                string asked = text[1].TrimEnd();
-                var judge = asked == PATTERN_SENTENCE ? patternJudge(rule) : judgeOf(asked);
-                bool rows = text[0] != "(SWIPE COLUMN ONLY)", columns = text[0] != "(SWIPE ROW ONLY)";
-                Assert.Equal(restriction != OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, rows);
-                Assert.Equal(restriction != OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, columns);
-
-                var expected = rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!
-                    .Select(e => (style: e.gridStyle!.styleId, value: ((NumericIntGridBlockContentInfo)e.gridBlockContentInfo!).gridContentNumber)).ToList();
-                Assert.NotEmpty(expected);
-                if (judge.isOrder) Assert.All(expected, e => Assert.InRange(e.value, 0, 1));
-
-                int accepted = 0;
-                foreach (var (row, column, direction, blocks) in everySwipe(grid))
-                {
-                    bool allowed = row != SwipeRowColumnInfoWrapper.NO_LINE ? rows : columns;
-                    var read = readLine(blocks, judge);
-                    bool described = allowed && expected.All(e => read.TryGetValue(e.style, out int v) && v == e.value);
-                    bool took = rule.isMatchConditionAchieved(grid, row, column, direction);
-                    if (took != described)
-                        Assert.Fail($"{where}: {direction} {(row >= 0 ? "row " + row : "column " + column)} accepted {took}, the sentence \"{text[1]}\" with {string.Join(", ", expected)} says {described}");
-                    if (took) accepted++;
-                }
-                Assert.True(accepted > 0, $"{where}: no line is right");
-                var line = rule.gridBlockInfoWrapper.correctRowColumnInfo!;
-                Assert.True(rule.isMatchConditionAchieved(grid, line.correctRowNum, line.correctColNum, line.correctSwipeDirection), $"{where}: the correct line {line} is refused");
+                SentenceTrial.play(core, form, restriction, rule, size, round, (shown, asked) => asked == PATTERN_SENTENCE ? patternJudge(shown) : judgeOf(asked));
             }
         }
     }
