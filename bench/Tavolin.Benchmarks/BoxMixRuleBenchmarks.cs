@@ -1,4 +1,3 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
@@ -87,10 +86,6 @@ public class BoxMixRuleBenchmarks
     public void tearDown() => _host.Dispose();
 
     [Benchmark]
-    public GridBlockUIContentInfoHolder[,] generateRound() => new GridCreationInfo
-    {
-        probableGridSize = new Vector2(3, 3),
-        operatorCombination = new NumberLetterBoxMixCountMatchOperatorCombinationTemplate(_group, templateId, 2, 2),
-        gridStyleInfo = _scheme,
-    }.getGridBlockInfoObjects(true);
+    public GridBlockUIContentInfoHolder[,] generateRound() =>
+        RuleBenchScene.grid(new NumberLetterBoxMixCountMatchOperatorCombinationTemplate(_group, templateId, 2, 2), 3, 3, _scheme);
 }

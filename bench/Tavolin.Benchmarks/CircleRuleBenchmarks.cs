@@ -1,4 +1,3 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
@@ -6,7 +5,6 @@ using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
@@ -80,14 +78,8 @@ public class CircleRuleBenchmarks
     [GlobalCleanup]
     public void tearDown() => _host.Dispose();
 
-    private OperatorCombination make() =>
-        OpComboInstanceUtil.instantiateOperatorCombinationUsingId(identifier, 2, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, null)!;
+    private OperatorCombination make() => RuleBenchScene.fromIdentifier(identifier);
 
     [Benchmark]
-    public GridBlockUIContentInfoHolder[,] makeAndGenerateRound() => new GridCreationInfo
-    {
-        probableGridSize = new Vector2(_size, _size),
-        operatorCombination = make(),
-        gridStyleInfo = _scheme,
-    }.getGridBlockInfoObjects(true);
+    public GridBlockUIContentInfoHolder[,] makeAndGenerateRound() => RuleBenchScene.grid(make(), _size, _size, _scheme);
 }

@@ -70,8 +70,7 @@ public class ClockRuleBenchmarks
     [GlobalCleanup]
     public void tearDown() => _host.Dispose();
 
-    private OperatorCombination make() =>
-        OpComboInstanceUtil.instantiateOperatorCombinationUsingId(identifier, 2, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, null)!;
+    private OperatorCombination make() => RuleBenchScene.fromIdentifier(identifier);
 
     [Benchmark]
     public OperatorCombinationGridBlockInfoWrapper? round()

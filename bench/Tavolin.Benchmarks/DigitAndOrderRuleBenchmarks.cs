@@ -1,10 +1,8 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
@@ -80,12 +78,7 @@ public class DigitAndOrderRuleBenchmarks
     [GlobalSetup]
     public void setUp()
     {
-        _host = new HeadlessHost(seed: 1);
-        var scene = new SceneObject("scene data");
-        var registry = scene.addComponent<GridStyles>();
-        for (int id = 0; id <= (int)GridStyleId.RED_BRIGHT; id++)
-            registry.allGridStyles.Add(new GridStyle((GridStyleId)id, Color.white, new Color(id / 38f, 0.4f, 0.6f, 1f)));
-        scene.addComponent<WorldGridStylesUtil>();
+        _host = RuleBenchScene.bareScene();
         _scheme = WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors();
         // Sort the digit sources of every digit once, as a game does over its first rounds.
         for (int i = 0; i < 200; i++) generate();
@@ -97,16 +90,7 @@ public class DigitAndOrderRuleBenchmarks
     /// <summary>A new rule from its identifier and one grid of its largest size, two colours.</summary>
     [Benchmark]
     public GridBlockUIContentInfoHolder[,] generate()
-    {
-        var rule = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(identifier, 2, 2, restriction, null)!;
-        var limit = rule.getMaxRowColumnLimit();
-        return new GridCreationInfo
-        {
-            probableGridSize = new Vector2(limit.X, limit.Y),
-            operatorCombination = rule,
-            gridStyleInfo = _scheme,
-        }.getGridBlockInfoObjects(true);
-    }
+        => RuleBenchScene.largestGrid(identifier, restriction, _scheme);
 }
 
 /// <summary>
@@ -131,12 +115,7 @@ public class DigitRuleWorldSourceBenchmarks
     [GlobalSetup]
     public void setUp()
     {
-        _host = new HeadlessHost(seed: 1);
-        var scene = new SceneObject("scene data");
-        var registry = scene.addComponent<GridStyles>();
-        for (int id = 0; id <= (int)GridStyleId.RED_BRIGHT; id++)
-            registry.allGridStyles.Add(new GridStyle((GridStyleId)id, Color.white, new Color(id / 38f, 0.4f, 0.6f, 1f)));
-        scene.addComponent<WorldGridStylesUtil>();
+        _host = RuleBenchScene.bareScene();
         _scheme = WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors();
         for (int d = 0; d < 10; d++) _worldSources[d] = new Tavolin.Rules.Core.Numbers.DigitContainingNumberGenerator(d, 0, 10000, 0);
         for (int i = 0; i < 100; i++) generate();
@@ -149,12 +128,6 @@ public class DigitRuleWorldSourceBenchmarks
     public GridBlockUIContentInfoHolder[,] generate()
     {
         var record = new NumGeneratorOpComboCreationAdditionalInfo { numberGenerator = _worldSources[_round++ % 10].createShallowCopy() };
-        var rule = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(identifier, 2, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, record)!;
-        return new GridCreationInfo
-        {
-            probableGridSize = new Vector2(3, 3),
-            operatorCombination = rule,
-            gridStyleInfo = _scheme,
-        }.getGridBlockInfoObjects(true);
+        return RuleBenchScene.grid(RuleBenchScene.fromIdentifier(identifier, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, record), 3, 3, _scheme);
     }
 }

@@ -64,7 +64,7 @@ public class PolygonRuleBenchmarks
         _host = new HeadlessHost(seed: 1);
         GameHost.openGame(_host.runner);
         _scheme = WorldGridStylesUtil.getGridStyleInfo_Option2();
-        _size = (int)OpComboInstanceUtil.instantiateOperatorCombinationUsingId(identifier, 2, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, null)!.getMaxRowColumnLimit().X;
+        _size = (int)RuleBenchScene.fromIdentifier(identifier).getMaxRowColumnLimit().X;
     }
 
     [GlobalCleanup]
@@ -73,13 +73,7 @@ public class PolygonRuleBenchmarks
     [Benchmark]
     public int round()
     {
-        var rule = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(identifier, 2, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, null)!;
-        var grid = new GridCreationInfo
-        {
-            probableGridSize = new Vector2(_size, _size),
-            operatorCombination = rule,
-            gridStyleInfo = _scheme,
-        }.getGridBlockInfoObjects(true);
+        var grid = RuleBenchScene.grid(RuleBenchScene.fromIdentifier(identifier), _size, _size, _scheme);
         return grid!.Length;
     }
 }

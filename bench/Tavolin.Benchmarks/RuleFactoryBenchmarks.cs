@@ -1,6 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
@@ -41,12 +39,7 @@ public class RuleFactoryBenchmarks
     [GlobalSetup]
     public void setUp()
     {
-        _host = new HeadlessHost(seed: 1);
-        var scene = new SceneObject("scene data");
-        var registry = scene.addComponent<GridStyles>();
-        for (int id = 0; id <= (int)GridStyleId.RED_BRIGHT; id++)
-            registry.allGridStyles.Add(new GridStyle((GridStyleId)id, Color.white, new Color(id / 38f, 0.4f, 0.6f, 1f)));
-        scene.addComponent<WorldGridStylesUtil>();
+        _host = RuleBenchScene.bareScene();
         _scheme = WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors();
     }
 
@@ -69,12 +62,7 @@ public class RuleFactoryBenchmarks
     public bool makeGenerateAndJudge4x4Round()
     {
         var made = make();
-        var grid = new GridCreationInfo
-        {
-            probableGridSize = new Vector2(4, 4),
-            operatorCombination = made,
-            gridStyleInfo = _scheme,
-        }.getGridBlockInfoObjects(true);
+        var grid = RuleBenchScene.grid(made, 4, 4, _scheme);
         string? sentence = sentenceOf(made);
         var line = made.gridBlockInfoWrapper!.correctRowColumnInfo!;
         return sentence is not null && made.isMatchConditionAchieved(grid, line.correctRowNum, line.correctColNum, line.correctSwipeDirection);

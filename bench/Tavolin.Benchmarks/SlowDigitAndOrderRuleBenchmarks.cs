@@ -1,6 +1,4 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
@@ -38,12 +36,7 @@ public class SlowDigitAndOrderRuleBenchmarks
     [GlobalSetup]
     public void setUp()
     {
-        _host = new HeadlessHost(seed: 1);
-        var scene = new SceneObject("scene data");
-        var registry = scene.addComponent<GridStyles>();
-        for (int id = 0; id <= (int)GridStyleId.RED_BRIGHT; id++)
-            registry.allGridStyles.Add(new GridStyle((GridStyleId)id, Color.white, new Color(id / 38f, 0.4f, 0.6f, 1f)));
-        scene.addComponent<WorldGridStylesUtil>();
+        _host = RuleBenchScene.bareScene();
         _scheme = WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors();
         for (int i = 0; i < 200; i++) generate();
     }
@@ -54,14 +47,5 @@ public class SlowDigitAndOrderRuleBenchmarks
     /// <summary>A new rule from its identifier and one grid of its largest size, two colours.</summary>
     [Benchmark]
     public GridBlockUIContentInfoHolder[,] generate()
-    {
-        var rule = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(identifier, 2, 2, restriction, null)!;
-        var limit = rule.getMaxRowColumnLimit();
-        return new GridCreationInfo
-        {
-            probableGridSize = new Vector2(limit.X, limit.Y),
-            operatorCombination = rule,
-            gridStyleInfo = _scheme,
-        }.getGridBlockInfoObjects(true);
-    }
+        => RuleBenchScene.largestGrid(identifier, restriction, _scheme);
 }
