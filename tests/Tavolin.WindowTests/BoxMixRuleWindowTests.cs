@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Text.RegularExpressions;
 using Tavolin.Engine;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
@@ -26,12 +24,8 @@ public partial class BoxMixRuleWindowTests
 
     public BoxMixRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    private static GridCreationInfo round(string groupId, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int size, GridStyleInfo scheme) => new()
-    {
-        operatorCombination = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(groupId, 2, 2, restriction, null),
-        probableGridSize = new Vector2(size, size),
-        gridStyleInfo = scheme,
-    };
+    private static GridCreationInfo round(string groupId, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int size, GridStyleInfo scheme) =>
+        RuleRoundWindow.request(groupId, restriction, 2, size, scheme);
 
     private static IEnumerable<(string name, Func<GridCreationInfo> request, string sentence)> rounds() => new (string, Func<GridCreationInfo>, string)[]
     {
@@ -43,17 +37,10 @@ public partial class BoxMixRuleWindowTests
             "(SWIPE COLUMN ONLY)|Count of Empty Rectangle Boxes"),
     };
 
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex TagRegex();
-
     [DisplayFact]
     public void three_box_mix_rounds_show_their_sentence_and_counts() => _window.run(w =>
     {
-        var root = GameHost.openGame(w.runner);
-        w.runner.clearColor = RoundScreen.SCREEN_COLOR;
-        RandomSource.reseed(20261227);
-        var screen = new RoundScreen(root);
-        w.frames(1);
+        var screen = RuleRoundWindow.openRoundScreen(w, 20261227);
 
         foreach (var (name, request, sentence) in rounds())
         {
@@ -65,15 +52,13 @@ public partial class BoxMixRuleWindowTests
             _output.WriteLine($"{name}: {w.save($"tavolin-box-mix-{name}.png")}");
 
             var rule = info.operatorCombination!;
-            var text = screen.ruleDisplay!.getComponent<RuleDisplayTextContainer>()!;
-            Assert.Equal(sentence, TagRegex().Replace(text.topInstructionsTextGUI!.text, "") + "|" + TagRegex().Replace(text.ruleDisplayTextGUI!.text, "").TrimEnd());
+            Assert.Equal(sentence, RuleRoundWindow.shownSentence(screen));
             var expected = rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!;
             var shown = screen.ruleDisplay.getComponentsInChildren<GridBlock>();
             Assert.Equal(expected.Count, shown.Length);
             for (int i = 0; i < shown.Length; i++) Assert.Same(expected[i], shown[i].gridBlockInfo);
             Assert.All(screen.model!.Cast<GridBlockUIContentInfoHolder>(), c => Assert.IsType<NumberLetterBoxGridBlockContentInfo>(c.gridBlockContentInfo));
-            var line = rule.gridBlockInfoWrapper.correctRowColumnInfo!;
-            Assert.True(rule.isMatchConditionAchieved(screen.model!, line.correctRowNum, line.correctColNum, line.correctSwipeDirection), $"{name}: the shown round has its right answer");
+            RuleRoundWindow.assertRightAnswer(rule, screen, name);
         }
     });
 }

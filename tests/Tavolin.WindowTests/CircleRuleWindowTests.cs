@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.RegularExpressions;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Grid.Model;
@@ -28,12 +27,8 @@ public partial class CircleRuleWindowTests
 
     public CircleRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    private static GridCreationInfo round(string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int styles, int size) => new()
-    {
-        operatorCombination = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(id, styles, styles, restriction, null),
-        probableGridSize = new Vector2(size, size),
-        gridStyleInfo = WorldGridStylesUtil.getGridStyleInfo_Option2(),
-    };
+    private static GridCreationInfo round(string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int styles, int size) =>
+        RuleRoundWindow.request(id, restriction, styles, size, WorldGridStylesUtil.getGridStyleInfo_Option2());
 
     private static IEnumerable<(string name, Func<GridCreationInfo> request, string sentence)> rounds() => new (string, Func<GridCreationInfo>, string)[]
     {
@@ -49,18 +44,11 @@ public partial class CircleRuleWindowTests
             "(SWIPE ROW or COLUMN)|Count of Pattern where Dashed Border Circle is inside a Solid Border Circle"),
     };
 
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex TagRegex();
-
     [DisplayFact]
     public void one_round_of_each_circle_kind_reads_as_its_sentence_says() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
-        var root = GameHost.openGame(w.runner);
-        w.runner.clearColor = RoundScreen.SCREEN_COLOR;
-        RandomSource.reseed(20261228);
-        var screen = new RoundScreen(root);
-        w.frames(1);
+        var screen = RuleRoundWindow.openRoundScreen(w, 20261228);
 
         var colours = new ColourExpectation(CHANNEL_TOLERANCE);
         foreach (var (name, request, sentence) in rounds())
@@ -71,13 +59,10 @@ public partial class CircleRuleWindowTests
             w.frames(45);
             _output.WriteLine($"{name}: {w.save($"tavolin-circle-rule-{name}.png")}");
 
-            var text = screen.ruleDisplay!.getComponent<RuleDisplayTextContainer>()!;
-            Assert.Equal(sentence, TagRegex().Replace(text.topInstructionsTextGUI!.text, "") + "|" + TagRegex().Replace(text.ruleDisplayTextGUI!.text, "").TrimEnd());
+            Assert.Equal(sentence, RuleRoundWindow.shownSentence(screen));
             probe(name, screen, w.pixels(), colours);
 
-            var rule = info.operatorCombination!;
-            var line = rule.gridBlockInfoWrapper!.correctRowColumnInfo!;
-            Assert.True(rule.isMatchConditionAchieved(screen.model!, line.correctRowNum, line.correctColNum, line.correctSwipeDirection), $"{name}: the shown round has its right answer");
+            RuleRoundWindow.assertRightAnswer(info.operatorCombination!, screen, name);
         }
         colours.assertNone();
     });

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.RegularExpressions;
 using Tavolin.Engine;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
@@ -27,12 +26,8 @@ public partial class ClockRuleWindowTests
 
     public ClockRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    private static GridCreationInfo round(string id, int size, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction) => new()
-    {
-        operatorCombination = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(id, 2, 2, restriction, null),
-        probableGridSize = new Vector2(size, size),
-        gridStyleInfo = WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors(),
-    };
+    private static GridCreationInfo round(string id, int size, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction) =>
+        RuleRoundWindow.request(id, restriction, 2, size, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors());
 
     /// <summary>A 16 x 16 lattice of samples over the rectangle, as one string to compare.</summary>
     private static string region(PixelSampler pixels, Rect rect)
@@ -44,17 +39,10 @@ public partial class ClockRuleWindowTests
         return samples.ToString();
     }
 
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex TagRegex();
-
     [DisplayFact]
     public void a_clock_count_a_moving_clock_and_a_month_order_round_show_their_sentence_and_clocks() => _window.run(w =>
     {
-        var root = GameHost.openGame(w.runner);
-        w.runner.clearColor = RoundScreen.SCREEN_COLOR;
-        RandomSource.reseed(20261230);
-        var screen = new RoundScreen(root);
-        w.frames(1);
+        var screen = RuleRoundWindow.openRoundScreen(w, 20261230);
 
         var rounds = new (string name, GridCreationInfo info, string sentenceStart, bool moving)[]
         {
@@ -70,14 +58,12 @@ public partial class ClockRuleWindowTests
             _output.WriteLine($"{name}: {w.save($"tavolin-clock-rule-{name}.png")}");
 
             var rule = info.operatorCombination!;
-            var text = screen.ruleDisplay!.getComponent<RuleDisplayTextContainer>()!;
-            string shown = TagRegex().Replace(text.topInstructionsTextGUI!.text, "") + "|" + TagRegex().Replace(text.ruleDisplayTextGUI!.text, "").TrimEnd();
+            string shown = RuleRoundWindow.shownSentence(screen);
             Assert.StartsWith(sentenceStart, shown);
             if (rule is TimeLessThanCountMatchOperatorCombination less)
                 Assert.EndsWith($"{less.minutesToCompare() / 60:00}:{less.minutesToCompare() % 60:00}", shown);
 
-            var line = rule.gridBlockInfoWrapper!.correctRowColumnInfo!;
-            Assert.True(rule.isMatchConditionAchieved(screen.model!, line.correctRowNum, line.correctColNum, line.correctSwipeDirection), $"{name}: the shown round has its right answer");
+            RuleRoundWindow.assertRightAnswer(rule, screen, name);
 
             if (moving)
             {

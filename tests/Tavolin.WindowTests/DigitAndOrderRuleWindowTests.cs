@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Text.RegularExpressions;
 using Tavolin.Engine;
 using Tavolin.Grid.Model;
@@ -62,42 +61,30 @@ public partial class DigitAndOrderRuleWindowTests
         _ => ((NumericIntGridBlockContentInfo)expected.gridBlockContentInfo!).gridContentNumber,
     };
 
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex TagRegex();
-
     [DisplayFact]
     public void a_round_of_each_family_shows_its_sentence_values_and_colours() => _window.run(w =>
     {
-        var root = GameHost.openGame(w.runner);
-        w.runner.clearColor = RoundScreen.SCREEN_COLOR;
-        RandomSource.reseed(20261226);
-        var screen = new RoundScreen(root);
-        w.frames(1);
+        var screen = RuleRoundWindow.openRoundScreen(w, 20261226);
 
         var colours = new ColourExpectation(CHANNEL_TOLERANCE);
         foreach (var (name, rule, size, scheme) in rounds())
         {
-            screen.layOutRound(new GridCreationInfo { operatorCombination = rule, probableGridSize = new Vector2(size, size), gridStyleInfo = scheme });
+            screen.layOutRound(RuleRoundWindow.request(rule, size, scheme));
             Assert.True(w.runUntil(() => screen.ready, 240), $"{name}: the grid did not finish appearing");
             w.frames(45);
             _output.WriteLine($"{name}: {w.save($"tavolin-number-rule-{name}.png")}");
 
-            var text = screen.ruleDisplay!.getComponent<RuleDisplayTextContainer>()!;
-            Assert.Equal(sentenceOf(rule), TagRegex().Replace(text.ruleDisplayTextGUI!.text, "").Trim());
+            Assert.Equal(sentenceOf(rule), RuleRoundWindow.TagRegex().Replace(RuleRoundWindow.shownText(screen).ruleDisplayTextGUI!.text, "").Trim());
 
             var expected = rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!;
             var shown = screen.ruleDisplay.getComponentsInChildren<GridBlock>();
             Assert.Equal(expected.Count, shown.Length);
-            var sampler = w.pixels();
-            for (int i = 0; i < shown.Length; i++)
+            RuleRoundWindow.expectResultFills(w, name, shown, expected, colours, i =>
             {
                 Assert.Equal(expected[i].gridStyle, shown[i].gridBlockInfo!.gridStyle);
                 Assert.Equal(shownValue(rule, expected[i]), ((NumericIntGridBlockContentInfo)shown[i].gridBlockInfo!.gridBlockContentInfo!).gridContentNumber);
-                var rect = GridBlock.RectTransformToScreenSpace(shown[i].rectTransform);
-                colours.expect(sampler, $"{name} result {i} fill", new Vector2(rect.center.X, rect.y + rect.height * 0.022f), expected[i].gridStyle!.backgroundColor);
-            }
-            var line = rule.gridBlockInfoWrapper.correctRowColumnInfo!;
-            Assert.True(rule.isMatchConditionAchieved(screen.model!, line.correctRowNum, line.correctColNum, line.correctSwipeDirection), $"{name}: the shown round has its right answer");
+            });
+            RuleRoundWindow.assertRightAnswer(rule, screen, name);
         }
         colours.assertNone();
     });

@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Text.RegularExpressions;
 using Tavolin.Engine;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
@@ -27,12 +25,8 @@ public partial class LetterRuleWindowTests
 
     public LetterRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    private static GridCreationInfo round(string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int size, GridStyleInfo scheme) => new()
-    {
-        operatorCombination = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(id, 2, 2, restriction, null),
-        probableGridSize = new Vector2(size, size),
-        gridStyleInfo = scheme,
-    };
+    private static GridCreationInfo round(string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int size, GridStyleInfo scheme) =>
+        RuleRoundWindow.request(id, restriction, 2, size, scheme);
 
     private static IEnumerable<(string name, Func<GridCreationInfo> request, string sentence)> rounds() => new (string, Func<GridCreationInfo>, string)[]
     {
@@ -44,17 +38,10 @@ public partial class LetterRuleWindowTests
             "(SWIPE ROW or COLUMN)|Order of Letters"),
     };
 
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex TagRegex();
-
     [DisplayFact]
     public void a_letter_count_a_word_property_and_an_order_round_show_their_sentence_and_results() => _window.run(w =>
     {
-        var root = GameHost.openGame(w.runner);
-        w.runner.clearColor = RoundScreen.SCREEN_COLOR;
-        RandomSource.reseed(20261227);
-        var screen = new RoundScreen(root);
-        w.frames(1);
+        var screen = RuleRoundWindow.openRoundScreen(w, 20261227);
 
         var colours = new ColourExpectation(CHANNEL_TOLERANCE);
         foreach (var (name, request, sentence) in rounds())
@@ -66,21 +53,13 @@ public partial class LetterRuleWindowTests
             _output.WriteLine($"{name}: {w.save($"tavolin-letter-rule-{name}.png")}");
 
             var rule = info.operatorCombination!;
-            var text = screen.ruleDisplay!.getComponent<RuleDisplayTextContainer>()!;
-            Assert.Equal(sentence, TagRegex().Replace(text.topInstructionsTextGUI!.text, "") + "|" + TagRegex().Replace(text.ruleDisplayTextGUI!.text, "").TrimEnd());
+            Assert.Equal(sentence, RuleRoundWindow.shownSentence(screen));
 
             var expected = rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!;
             var shown = screen.ruleDisplay.getComponentsInChildren<GridBlock>();
             Assert.Equal(expected.Count, shown.Length);
-            var sampler = w.pixels();
-            for (int i = 0; i < shown.Length; i++)
-            {
-                Assert.Same(expected[i], shown[i].gridBlockInfo);
-                var rect = GridBlock.RectTransformToScreenSpace(shown[i].rectTransform);
-                colours.expect(sampler, $"{name} result {i} fill", new Vector2(rect.center.X, rect.y + rect.height * 0.022f), expected[i].gridStyle!.backgroundColor);
-            }
-            var line = rule.gridBlockInfoWrapper.correctRowColumnInfo!;
-            Assert.True(rule.isMatchConditionAchieved(screen.model!, line.correctRowNum, line.correctColNum, line.correctSwipeDirection), $"{name}: the shown round has its right answer");
+            RuleRoundWindow.expectResultFills(w, name, shown, expected, colours, i => Assert.Same(expected[i], shown[i].gridBlockInfo));
+            RuleRoundWindow.assertRightAnswer(rule, screen, name);
         }
         colours.assertNone();
     });

@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Text.RegularExpressions;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Grid.Model;
@@ -29,12 +27,7 @@ public partial class NumberRuleWindowTests
 
     public NumberRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    private static GridCreationInfo round(OperatorCombination? rule, int size, GridStyleInfo scheme) => new()
-    {
-        operatorCombination = rule,
-        probableGridSize = new Vector2(size, size),
-        gridStyleInfo = scheme,
-    };
+    private static GridCreationInfo round(OperatorCombination? rule, int size, GridStyleInfo scheme) => RuleRoundWindow.request(rule, size, scheme);
 
     private static IEnumerable<(string name, Func<GridCreationInfo> request, string sentence)> rounds() => new (string, Func<GridCreationInfo>, string)[]
     {
@@ -46,17 +39,10 @@ public partial class NumberRuleWindowTests
             "(SWIPE ROW or COLUMN)|The Mathematical Result is"),
     };
 
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex TagRegex();
-
     [DisplayFact]
     public void a_count_a_whole_grid_and_a_result_round_show_their_sentence_and_results() => _window.run(w =>
     {
-        var root = GameHost.openGame(w.runner);
-        w.runner.clearColor = RoundScreen.SCREEN_COLOR;
-        RandomSource.reseed(20261227);
-        var screen = new RoundScreen(root);
-        w.frames(1);
+        var screen = RuleRoundWindow.openRoundScreen(w, 20261227);
 
         var colours = new ColourExpectation(CHANNEL_TOLERANCE);
         foreach (var (name, request, sentence) in rounds())
@@ -68,22 +54,14 @@ public partial class NumberRuleWindowTests
             _output.WriteLine($"{name}: {w.save($"tavolin-number-rule-{name}.png")}");
 
             var rule = info.operatorCombination!;
-            var text = screen.ruleDisplay!.getComponent<RuleDisplayTextContainer>()!;
-            Assert.Equal(sentence, TagRegex().Replace(text.topInstructionsTextGUI!.text, "") + "|" + TagRegex().Replace(text.ruleDisplayTextGUI!.text, "").TrimEnd());
+            Assert.Equal(sentence, RuleRoundWindow.shownSentence(screen));
 
             var expected = rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!;
             var shown = screen.ruleDisplay.getComponentsInChildren<GridBlock>();
             // The whole-grid rules show their sentence alone.
             Assert.Equal(rule is MinNumberMatchWholeGridOperatorCombination ? 0 : expected.Count, shown.Length);
-            var sampler = w.pixels();
-            for (int i = 0; i < shown.Length; i++)
-            {
-                Assert.Same(expected[i], shown[i].gridBlockInfo);
-                var rect = GridBlock.RectTransformToScreenSpace(shown[i].rectTransform);
-                colours.expect(sampler, $"{name} result {i} fill", new Vector2(rect.center.X, rect.y + rect.height * 0.022f), expected[i].gridStyle!.backgroundColor);
-            }
-            var line = rule.gridBlockInfoWrapper.correctRowColumnInfo!;
-            Assert.True(rule.isMatchConditionAchieved(screen.model!, line.correctRowNum, line.correctColNum, line.correctSwipeDirection), $"{name}: the shown round has its right answer");
+            RuleRoundWindow.expectResultFills(w, name, shown, expected, colours, i => Assert.Same(expected[i], shown[i].gridBlockInfo));
+            RuleRoundWindow.assertRightAnswer(rule, screen, name);
         }
         colours.assertNone();
     });

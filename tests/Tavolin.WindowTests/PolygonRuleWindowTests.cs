@@ -26,12 +26,8 @@ public partial class PolygonRuleWindowTests
 
     public PolygonRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    private static GridCreationInfo round(string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int styles, int size) => new()
-    {
-        operatorCombination = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(id, styles, styles, restriction, null),
-        probableGridSize = new Vector2(size, size),
-        gridStyleInfo = WorldGridStylesUtil.getGridStyleInfo_Option2(),
-    };
+    private static GridCreationInfo round(string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int styles, int size) =>
+        RuleRoundWindow.request(id, restriction, styles, size, WorldGridStylesUtil.getGridStyleInfo_Option2());
 
     private static IEnumerable<(string name, Func<GridCreationInfo> request, string sentence, bool animated)> rounds() => new (string, Func<GridCreationInfo>, string, bool)[]
     {
@@ -45,18 +41,11 @@ public partial class PolygonRuleWindowTests
             @"\(SWIPE ROW ONLY\)\|Count of Diamonds which are Blinking \+ Rotating Clockwise", true),
     };
 
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex TagRegex();
-
     [DisplayFact]
     public void an_edge_a_triangle_a_pattern_and_an_animated_round_read_as_their_sentences_say() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
-        var root = GameHost.openGame(w.runner);
-        w.runner.clearColor = RoundScreen.SCREEN_COLOR;
-        RandomSource.reseed(20261229);
-        var screen = new RoundScreen(root);
-        w.frames(1);
+        var screen = RuleRoundWindow.openRoundScreen(w, 20261229);
 
         foreach (var (name, request, sentence, animated) in rounds())
         {
@@ -67,8 +56,8 @@ public partial class PolygonRuleWindowTests
             w.frames(45);
             _output.WriteLine($"{name}: {w.save($"tavolin-polygon-rule-{name}.png")}");
 
-            var text = screen.ruleDisplay!.getComponent<RuleDisplayTextContainer>()!;
-            string shown = TagRegex().Replace(text.topInstructionsTextGUI!.text, "") + "|" + Regex.Replace(TagRegex().Replace(text.ruleDisplayTextGUI!.text, "").Trim(), @"\s+", " ");
+            var text = RuleRoundWindow.shownText(screen);
+            string shown = RuleRoundWindow.TagRegex().Replace(text.topInstructionsTextGUI!.text, "") + "|" + Regex.Replace(RuleRoundWindow.TagRegex().Replace(text.ruleDisplayTextGUI!.text, "").Trim(), @"\s+", " ");
             Assert.Matches("^" + sentence + "$", shown);
 
             if (animated)
@@ -80,9 +69,7 @@ public partial class PolygonRuleWindowTests
                 Assert.True(blocksDiffer(screen, first, later), $"{name}: the animated blocks look the same a third of a second apart");
             }
 
-            var rule = info.operatorCombination!;
-            var line = rule.gridBlockInfoWrapper!.correctRowColumnInfo!;
-            Assert.True(rule.isMatchConditionAchieved(screen.model!, line.correctRowNum, line.correctColNum, line.correctSwipeDirection), $"{name}: the shown round has its right answer");
+            RuleRoundWindow.assertRightAnswer(info.operatorCombination!, screen, name);
         }
     });
 
