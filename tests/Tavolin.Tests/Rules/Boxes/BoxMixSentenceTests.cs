@@ -7,6 +7,8 @@ using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
 using Ids = Tavolin.Rules.Boxes.NumberLetterBoxMixTemplateIds;
 using Rule = Tavolin.Rules.Boxes.NumberLetterBoxMixCountMatchOperatorCombinationTemplate;
 
+using static Tavolin.Tests.Rules.SentencePieces;
+
 namespace Tavolin.Tests.Rules.Boxes;
 
 /// <summary>The box-mix sentence piece by piece: which pieces are highlighted, which shrink, and the localised form.</summary>
@@ -15,20 +17,6 @@ public sealed partial class BoxMixSentenceTests : IDisposable
     private readonly LocalizerFixture f = new();
 
     public void Dispose() => f.Dispose();
-
-    [GeneratedRegex(@"<smallcaps><(#[0-9A-F]{8})>(.*?)</color></smallcaps>")]
-    private static partial Regex PieceRegex();
-
-    [GeneratedRegex(@"<[^>]*>")]
-    private static partial Regex TagRegex();
-
-    /// <summary>Normal pieces as N[..], highlighted ones as H[..], every other tag dropped.</summary>
-    private static string describe(string sentence) => TagRegex().Replace(PieceRegex().Replace(sentence, m => (m.Groups[1].Value switch
-    {
-        OperatorCombinationsRuleText.RULE_DISPLAY_NORMAL_COLOR_HEX_CODE => "N[",
-        OperatorCombinationsRuleText.RULE_DISPLAY_HIGHLIGHT_COLOR_HEX_CODE => "H[",
-        var other => other + "[",
-    }) + m.Groups[2].Value + "]"), "");
 
     private static Rule rule(string templateId, string group = Rule.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID) =>
         new(group, templateId, 1, 1) { styleInfoInUse = new GridStyleInfo() };

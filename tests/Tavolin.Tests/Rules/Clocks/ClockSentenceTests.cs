@@ -5,6 +5,8 @@ using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Text;
 using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
 
+using static Tavolin.Tests.Rules.SentencePieces;
+
 namespace Tavolin.Tests.Rules.Clocks;
 
 /// <summary>The clock, time, day and month sentences: every builder in English, the time and ordinal texts, and the localised path.</summary>
@@ -17,24 +19,6 @@ public sealed partial class ClockSentenceTests : IDisposable
     private const string EITHER = "(SWIPE ROW or COLUMN)\n";
     private const string ROW_ONLY = "(SWIPE ROW ONLY)\n";
     private const string COLUMN_ONLY = "(SWIPE COLUMN ONLY)\n";
-
-    [GeneratedRegex(@"<smallcaps><(#[0-9A-F]{8})>(.*?)</color></smallcaps>")]
-    private static partial Regex PieceRegex();
-
-    [GeneratedRegex(@"<[^>]*>")]
-    private static partial Regex TagRegex();
-
-    /// <summary>Normal pieces as N[..], highlighted ones as H[..], every other tag dropped.</summary>
-    private static string describe(string sentence)
-    {
-        string marked = PieceRegex().Replace(sentence, m => (m.Groups[1].Value switch
-        {
-            OperatorCombinationsRuleText.RULE_DISPLAY_NORMAL_COLOR_HEX_CODE => "N[",
-            OperatorCombinationsRuleText.RULE_DISPLAY_HIGHLIGHT_COLOR_HEX_CODE => "H[",
-            var other => other + "[",
-        }) + m.Groups[2].Value + "]");
-        return TagRegex().Replace(marked, "");
-    }
 
     private static readonly GridStyleInfo STYLE = new();
     private const OPERATOR_COMBINATION_ROW_COLUMN_TYPE BOTH = OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN;

@@ -7,6 +7,8 @@ using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
 using static Tavolin.Rules.Core.Displays.OPERATOR_COMBINATION_ROW_COLUMN_TYPE;
 using T = Tavolin.Rules.Text.OperatorCombinationsRuleText;
 
+using static Tavolin.Tests.Rules.SentencePieces;
+
 namespace Tavolin.Tests.Rules.Numbers;
 
 /// <summary>The digit, parity-line, multiple, number-match and order sentences, in English and through their keys.</summary>
@@ -20,23 +22,9 @@ public sealed partial class NumberRuleSentenceTests : IDisposable
     private const string OPEN_COLUMN = "(SWIPE COLUMN ONLY)\n";
     private const string OPEN_EITHER = "(SWIPE ROW or COLUMN)\n";
 
-    [GeneratedRegex(@"<smallcaps><(#[0-9A-F]{8})>(.*?)</color></smallcaps>")]
-    private static partial Regex PieceRegex();
-
-    [GeneratedRegex(@"<[^>]*>")]
-    private static partial Regex TagRegex();
-
     /// <summary>Normal pieces as N[..], highlighted ones as H[..], a number's size as @130 or @100, other tags dropped.</summary>
-    private static string describe(string sentence)
-    {
-        string marked = PieceRegex().Replace(sentence, m => (m.Groups[1].Value switch
-        {
-            T.RULE_DISPLAY_NORMAL_COLOR_HEX_CODE => "N[",
-            T.RULE_DISPLAY_HIGHLIGHT_COLOR_HEX_CODE => "H[",
-            var other => other + "[",
-        }) + m.Groups[2].Value.Replace("<size=130%>", "@130").Replace("<size=100%>", "@100") + "]");
-        return TagRegex().Replace(marked, "");
-    }
+    private static string describe(string sentence) =>
+        SentencePieces.describe(sentence, piece => piece.Replace("<size=130%>", "@130").Replace("<size=100%>", "@100"));
 
     private static readonly GridStyleInfo SCHEME = new();
 

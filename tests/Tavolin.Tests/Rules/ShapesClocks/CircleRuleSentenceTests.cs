@@ -6,6 +6,8 @@ using Tavolin.Rules.ShapesClocks;
 using Tavolin.Rules.Text;
 using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
 
+using static Tavolin.Tests.Rules.SentencePieces;
+
 namespace Tavolin.Tests.Rules.ShapesClocks;
 
 /// <summary>The circle sentences word for word, piece by piece, in English and through their keys.</summary>
@@ -22,23 +24,8 @@ public sealed partial class CircleRuleSentenceTests : IDisposable
     private const OPERATOR_COMBINATION_ROW_COLUMN_TYPE COLUMN = OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY;
     private const OPERATOR_COMBINATION_ROW_COLUMN_TYPE ANY = OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN;
 
-    [GeneratedRegex(@"<smallcaps><(#[0-9A-F]{8})>(.*?)</color></smallcaps>")]
-    private static partial Regex PieceRegex();
-
-    [GeneratedRegex(@"<[^>]*>")]
-    private static partial Regex TagRegex();
-
     /// <summary>The sentence with normal pieces as N[..], highlighted ones as H[..] and every other tag dropped.</summary>
-    private static string describe(string sentence)
-    {
-        string marked = PieceRegex().Replace(sentence, m => (m.Groups[1].Value switch
-        {
-            OperatorCombinationsRuleText.RULE_DISPLAY_NORMAL_COLOR_HEX_CODE => "N[",
-            OperatorCombinationsRuleText.RULE_DISPLAY_HIGHLIGHT_COLOR_HEX_CODE => "H[",
-            var other => other + "[",
-        }) + TagRegex().Replace(m.Groups[2].Value, "") + "]");
-        return TagRegex().Replace(marked, "");
-    }
+    private static string describe(string sentence) => SentencePieces.describe(sentence, piece => TagRegex().Replace(piece, ""));
 
     private static readonly GridStyleInfo SCHEME = new();
 
