@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Text.RegularExpressions;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;
 using Tavolin.Grid.View;
@@ -18,9 +16,6 @@ public sealed partial class ClockRuleScreenTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex TagRegex();
-
     public static TheoryData<string, OPERATOR_COMBINATION_ROW_COLUMN_TYPE, int, string, bool> screens => new()
     {
         { "TIME_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID", OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, 3, "Count of Times which are Greater than ", true },
@@ -35,16 +30,9 @@ public sealed partial class ClockRuleScreenTests : IDisposable
     [MemberData(nameof(screens))]
     public void a_round_shows_its_sentence_and_display_and_takes_the_bots_swipe(string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int size, string sentenceStart, bool showsResults)
     {
-        var rule = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(id, 2, 2, restriction, null)!;
-        game.openRound(new GridCreationInfo
-        {
-            operatorCombination = rule,
-            probableGridSize = new Vector2(size, size),
-            gridStyleInfo = WorldGridStylesUtil.getGridStyleInfo_Option8(),
-        });
+        var rule = RuleScreenRound.open(game, id, restriction, size, WorldGridStylesUtil.getGridStyleInfo_Option8());
 
-        var text = game.screen.ruleDisplay!.getComponent<RuleDisplayTextContainer>()!;
-        string sentence = TagRegex().Replace(text.ruleDisplayTextGUI!.text, "").TrimEnd();
+        string sentence = RuleScreenRound.shownSentence(game);
         Assert.StartsWith(sentenceStart, sentence);
         if (rule is TimeLessThanCountMatchOperatorCombination compare)
             Assert.EndsWith($"{compare.minutesToCompare() / 60:00}:{compare.minutesToCompare() % 60:00}", sentence);
@@ -52,16 +40,13 @@ public sealed partial class ClockRuleScreenTests : IDisposable
             Assert.Equal($"Contains the Block with the {new[] { "First", "Second", "Third", "Fourth", "Fifth", "Sixth", "Seventh", "Eighth", "Ninth", "Tenth", "Eleventh", "Twelfth" }[month.monthToCompare - 1]} Month of the Year", sentence);
 
         var expected = rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!;
-        var shown = game.screen.ruleDisplay.getComponentsInChildren<GridBlock>().Select(b => b.gridBlockInfo).ToList();
+        var shown = RuleScreenRound.shownResults(game);
         Assert.Equal(showsResults ? expected.Cast<GridBlockUIContentInfoHolder?>().ToList() : [], shown);
         Assert.Equal((size, size), (game.info.currentGridBlocks!.GetLength(0), game.info.currentGridBlocks.GetLength(1)));
         Assert.All(game.screen.model!.Cast<GridBlockUIContentInfoHolder>(), c =>
             Assert.True(c.gridBlockContentInfo is ClockTimeDisplayGridBlockContentInfo or DayTextGridBlockContentInfo or MonthTextGridBlockContentInfo));
 
-        var line = game.correctLine!;
-        Assert.True(rule.isMatchConditionAchieved(game.screen.model!, line.correctRowNum, line.correctColNum, line.correctSwipeDirection));
-        game.swipeCorrectLine();
-        game.host.step(5);
-        Assert.Equal(1, game.screen.swipes);
+        RuleScreenRound.assertCorrectLineAccepted(game, rule);
+        RuleScreenRound.takeBotsSwipe(game);
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Text.RegularExpressions;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
 using Tavolin.Grid.View;
@@ -17,9 +15,6 @@ public sealed partial class CircleRuleScreenTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex TagRegex();
-
     public static TheoryData<string, OPERATOR_COMBINATION_ROW_COLUMN_TYPE, int, string, string> screens => new()
     {
         { "FILLED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID", OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, 4, "(SWIPE ROW ONLY)", "Count of Filled Circles" },
@@ -33,29 +28,20 @@ public sealed partial class CircleRuleScreenTests : IDisposable
     [MemberData(nameof(screens))]
     public void a_circle_round_shows_its_sentence_and_results_and_takes_the_bots_swipe(string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int size, string opening, string sentence)
     {
-        var rule = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(id, 2, 2, restriction, null)!;
-        game.openRound(new GridCreationInfo
-        {
-            operatorCombination = rule,
-            probableGridSize = new Vector2(size, size),
-            gridStyleInfo = WorldGridStylesUtil.getGridStyleInfo_Option2(),
-        });
+        var rule = RuleScreenRound.open(game, id, restriction, size, WorldGridStylesUtil.getGridStyleInfo_Option2());
 
-        var text = game.screen.ruleDisplay!.getComponent<RuleDisplayTextContainer>()!;
-        Assert.Equal(opening, TagRegex().Replace(text.topInstructionsTextGUI!.text, ""));
+        Assert.Equal(opening, RuleScreenRound.shownOpening(game));
         int p = rule is Tavolin.Rules.ShapesClocks.CircleFillSizeGreaterThanMatchOperatorCombination fill ? fill.percentageSizeForComparison : 0;
-        Assert.StartsWith(sentence.Replace("{p}", p.ToString()), TagRegex().Replace(text.ruleDisplayTextGUI!.text, ""));
+        Assert.StartsWith(sentence.Replace("{p}", p.ToString()), RuleScreenRound.shownSentence(game, trimEnd: false));
 
         var expected = rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!;
-        var shown = game.screen.ruleDisplay.getComponentsInChildren<GridBlock>().Select(b => b.gridBlockInfo).ToList();
+        var shown = RuleScreenRound.shownResults(game);
         Assert.Equal(expected.Count, shown.Count);
         // Orders show their expected order as a label, counts as the result itself.
         if (rule.needsAllUniqueBlocksCriteria) Assert.All(shown, s => Assert.IsType<AscDescResultGridBlockContentInfo>(s!.gridBlockContentInfo));
         else Assert.Equal(expected.Cast<GridBlockUIContentInfoHolder?>().ToList(), shown);
         Assert.All(game.info.currentGridBlocks!.Cast<GridBlock>(), b => Assert.IsType<CircularShapeGridBlockContentInfo>(b.gridBlockInfo!.gridBlockContentInfo));
 
-        game.swipeCorrectLine();
-        game.host.step(5);
-        Assert.Equal(1, game.screen.swipes);
+        RuleScreenRound.takeBotsSwipe(game);
     }
 }
