@@ -3,8 +3,6 @@ using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
-using BenchmarkDotNet.Reports;
-using BenchmarkDotNet.Running;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
@@ -33,28 +31,10 @@ public class CircleRuleBenchmarks
     {
         public PercentilesConfig()
         {
-            AddColumn(StatisticColumn.Median, StatisticColumn.P95, new P99Column(), StatisticColumn.Max);
+            AddColumn(StatisticColumn.Median, StatisticColumn.P95, new P99MicrosecondsColumn("99th percentile of single rounds, microseconds"), StatisticColumn.Max);
             if (Environment.GetEnvironmentVariable(SINGLE_ROUND_JOB) == "1")
                 AddJob(Job.Default.WithStrategy(RunStrategy.Monitoring).WithLaunchCount(1).WithWarmupCount(200).WithIterationCount(2000).WithInvocationCount(1).WithUnrollFactor(1));
         }
-    }
-
-    /// <summary>The 99th percentile of the iterations, in microseconds.</summary>
-    private sealed class P99Column : IColumn
-    {
-        public string Id => nameof(P99Column);
-        public string ColumnName => "P99 [us]";
-        public bool AlwaysShow => true;
-        public ColumnCategory Category => ColumnCategory.Statistics;
-        public int PriorityInCategory => 0;
-        public bool IsNumeric => true;
-        public UnitType UnitType => UnitType.Dimensionless;
-        public string Legend => "99th percentile of single rounds, microseconds";
-        public bool IsAvailable(Summary summary) => true;
-        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) =>
-            summary[benchmarkCase]?.ResultStatistics is { } stats ? (stats.Percentiles.Percentile(99) / 1000.0).ToString("F2", System.Globalization.CultureInfo.InvariantCulture) : "-";
     }
 
     public static IEnumerable<string> identifiers() => RuleIdentifierTable.entriesOf(RULE_FAMILY.CIRCLE).Select(e => e.identifier);

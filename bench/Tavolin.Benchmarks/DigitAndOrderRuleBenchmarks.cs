@@ -1,8 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Reports;
-using BenchmarkDotNet.Running;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
@@ -26,29 +24,7 @@ public class DigitAndOrderRuleBenchmarks
 {
     internal sealed class PercentilesConfig : ManualConfig
     {
-        public PercentilesConfig() => AddColumn(StatisticColumn.P95, new P99Column(), StatisticColumn.Max);
-    }
-
-    /// <summary>The 99th percentile of a case's measured rounds, in microseconds.</summary>
-    private sealed class P99Column : IColumn
-    {
-        public string Id => nameof(P99Column);
-        public string ColumnName => "P99 [us]";
-        public bool AlwaysShow => true;
-        public ColumnCategory Category => ColumnCategory.Statistics;
-        public int PriorityInCategory => 10;
-        public bool IsNumeric => true;
-        public UnitType UnitType => UnitType.Dimensionless;
-        public string Legend => "99th percentile of the rounds, microseconds";
-        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
-        public bool IsAvailable(Summary summary) => true;
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, summary.Style);
-
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style)
-        {
-            var statistics = summary[benchmarkCase]?.ResultStatistics;
-            return statistics is null ? "-" : (statistics.Percentiles.Percentile(99) / 1000.0).ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
-        }
+        public PercentilesConfig() => AddColumn(StatisticColumn.P95, new P99MicrosecondsColumn("99th percentile of the rounds, microseconds", 10), StatisticColumn.Max);
     }
 
     [Params(

@@ -2,8 +2,6 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Reports;
-using BenchmarkDotNet.Running;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
@@ -27,25 +25,7 @@ public class PolygonRuleBenchmarks
 {
     private sealed class P99Config : ManualConfig
     {
-        public P99Config() => AddColumn(StatisticColumn.Median, StatisticColumn.P95, new P99Column(), StatisticColumn.Max);
-    }
-
-    /// <summary>The 99th percentile of the iterations, in microseconds.</summary>
-    private sealed class P99Column : IColumn
-    {
-        public string Id => nameof(P99Column);
-        public string ColumnName => "P99 [us]";
-        public bool AlwaysShow => true;
-        public ColumnCategory Category => ColumnCategory.Statistics;
-        public int PriorityInCategory => 0;
-        public bool IsNumeric => true;
-        public UnitType UnitType => UnitType.Dimensionless;
-        public string Legend => "99th percentile of the iterations, microseconds";
-        public bool IsAvailable(Summary summary) => true;
-        public bool IsDefault(Summary summary, BenchmarkCase benchmarkCase) => false;
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase) => GetValue(summary, benchmarkCase, SummaryStyle.Default);
-        public string GetValue(Summary summary, BenchmarkCase benchmarkCase, SummaryStyle style) =>
-            summary[benchmarkCase]?.ResultStatistics is { } stats ? (stats.Percentiles.Percentile(99) / 1000.0).ToString("F2", System.Globalization.CultureInfo.InvariantCulture) : "-";
+        public P99Config() => AddColumn(StatisticColumn.Median, StatisticColumn.P95, new P99MicrosecondsColumn("99th percentile of the iterations, microseconds"), StatisticColumn.Max);
     }
 
     public static IEnumerable<string> identifiers() =>
