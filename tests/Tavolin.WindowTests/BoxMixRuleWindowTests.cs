@@ -54,7 +54,7 @@ public partial class BoxMixRuleWindowTests
             var rule = info.operatorCombination!;
             Assert.Equal(sentence, RuleRoundWindow.shownSentence(screen));
             var expected = rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!;
-            var shown = screen.ruleDisplay.getComponentsInChildren<GridBlock>();
+            var shown = screen.ruleDisplay!.getComponentsInChildren<GridBlock>();
             Assert.Equal(expected.Count, shown.Length);
             for (int i = 0; i < shown.Length; i++) Assert.Same(expected[i], shown[i].gridBlockInfo);
             Assert.All(screen.model!.Cast<GridBlockUIContentInfoHolder>(), c => Assert.IsType<NumberLetterBoxGridBlockContentInfo>(c.gridBlockContentInfo));

@@ -77,7 +77,7 @@ public partial class DigitAndOrderRuleWindowTests
             Assert.Equal(sentenceOf(rule), RuleRoundWindow.TagRegex().Replace(RuleRoundWindow.shownText(screen).ruleDisplayTextGUI!.text, "").Trim());
 
             var expected = rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!;
-            var shown = screen.ruleDisplay.getComponentsInChildren<GridBlock>();
+            var shown = screen.ruleDisplay!.getComponentsInChildren<GridBlock>();
             Assert.Equal(expected.Count, shown.Length);
             RuleRoundWindow.expectResultFills(w, name, shown, expected, colours, i =>
             {

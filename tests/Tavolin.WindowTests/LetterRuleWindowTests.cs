@@ -56,7 +56,7 @@ public partial class LetterRuleWindowTests
             Assert.Equal(sentence, RuleRoundWindow.shownSentence(screen));
 
             var expected = rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!;
-            var shown = screen.ruleDisplay.getComponentsInChildren<GridBlock>();
+            var shown = screen.ruleDisplay!.getComponentsInChildren<GridBlock>();
             Assert.Equal(expected.Count, shown.Length);
             RuleRoundWindow.expectResultFills(w, name, shown, expected, colours, i => Assert.Same(expected[i], shown[i].gridBlockInfo));
             RuleRoundWindow.assertRightAnswer(rule, screen, name);

@@ -57,7 +57,7 @@ public partial class NumberRuleWindowTests
             Assert.Equal(sentence, RuleRoundWindow.shownSentence(screen));
 
             var expected = rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!;
-            var shown = screen.ruleDisplay.getComponentsInChildren<GridBlock>();
+            var shown = screen.ruleDisplay!.getComponentsInChildren<GridBlock>();
             // The whole-grid rules show their sentence alone.
             Assert.Equal(rule is MinNumberMatchWholeGridOperatorCombination ? 0 : expected.Count, shown.Length);
             RuleRoundWindow.expectResultFills(w, name, shown, expected, colours, i => Assert.Same(expected[i], shown[i].gridBlockInfo));

@@ -12,7 +12,7 @@ namespace Tavolin.Tests.Screens;
 /// <summary>A moustache whose growth the test sets, as a share of the whole progress.</summary>
 internal sealed class SetMoustache : DefaultMoustacheLengthManager
 {
-    public float percent;
+    public new float percent;
     public override float getProgressPercentageBasedOnStats(CurrentGameStatistics? stats) => percent;
 
     public void grow(float metres)

@@ -117,7 +117,7 @@ public class TemplateCatalogueTests
         var missing = allPaths().Where(p => !resolves(p) && !NOT_BUILT_YET.Contains(p)).ToList();
         // Listed paths without a builder, then waiting paths that have one now.
         Assert.Empty(missing);
-        Assert.Empty(NOT_BUILT_YET.Where(resolves));
+        Assert.DoesNotContain(NOT_BUILT_YET, resolves);
         Assert.All(NOT_BUILT_YET, p => Assert.Contains(p, allPaths()));
     }
 

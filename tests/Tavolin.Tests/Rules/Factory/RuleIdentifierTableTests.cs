@@ -81,7 +81,8 @@ public sealed class RuleIdentifierTableTests : IDisposable
     {
         using var log = new LogCapture();
         var pending = RuleIdentifierTable.allEntries.Where(e => !e.forms[0].plain.isBuilt).ToList();
-        Assert.Equal(163 - 31 - 28 - 17 - 17 - 24 - 20 - 26, pending.Count);
+        // Every family is built now; a row put back to a name only would be met by the loop below.
+        Assert.Empty(pending);
         foreach (var entry in pending)
         {
             foreach (var restriction in RESTRICTIONS)
