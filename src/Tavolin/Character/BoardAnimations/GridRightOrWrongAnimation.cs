@@ -57,10 +57,8 @@ public sealed class GridRightOrWrongAnimation : Component
 
     /// <summary>
     /// The style set of the world in progress for its starting level, or null when no world is in
-    /// progress. Until the game flow installs a source here there is no world in progress, and the
-    /// level-up card keeps its own colours.
+    /// progress (the game root installs the source); with none the level-up card keeps its own colours.
     /// </summary>
-    // STAND-IN(game flow): the game manager installs the style source of the world in progress here.
     public static Func<GridStyleInfo?>? worldStartingLevelStyleInfo
     {
         get => s_worldStartingLevelStyleInfo;
