@@ -20,6 +20,13 @@ internal static class DesktopApp
     {
         // The game's settings read the edition while the root is built, so this comes first.
         ApplicationConstants.bundleIdentifier = options.bundleId;
+        // Such an identifier is allowed (every edition test is false), but its opening screen has no
+        // game to start, so a mistyped one is said plainly rather than shown as a blank play button.
+        if (!ApplicationConstants.isGameNumberSearch() && !ApplicationConstants.isGameWordSearch()
+            && !ApplicationConstants.isGameShapeSearch() && !ApplicationConstants.isGame100Rounds())
+            Console.Error.WriteLine($"Tavolin: '{options.bundleId}' names no edition ({ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID}, "
+                + $"{ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID}, {ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID}, "
+                + $"{ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID}): the opening screen has no game to start");
         if (options.seed is { } seed) RandomSource.reseed(seed);
         // Found now rather than after all the frames have run.
         if (options.screenshotPath is { } shot && ScreenshotFile.checkWritable(shot) is { } why)
