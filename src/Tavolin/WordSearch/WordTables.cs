@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using Tavolin.Engine;
 
 namespace Tavolin.WordSearch;
@@ -30,7 +31,42 @@ public sealed class WordTables
 
     // ---- task 2: the related-word tables ----
     internal readonly Dictionary<WORD_LIST_OPTION, List<int>> wordsWithOption = new();
-    internal readonly Dictionary<int, Dictionary<WORD_LIST_OPTION, IReadOnlyList<int>>> relatedWords = new();
+    internal readonly Dictionary<int, IReadOnlyDictionary<WORD_LIST_OPTION, IReadOnlyList<int>>> relatedWords = new();
+
+    // ---- the read-only views handed out, made once when the run has finished ----
+    internal IReadOnlySet<string> dictionaryView = ReadOnlySet<string>.Empty;
+    internal IReadOnlySet<string> allWordsSetView = ReadOnlySet<string>.Empty;
+    internal IReadOnlyList<string> allWordsView = Array.Empty<string>();
+    internal IReadOnlyList<string>[] wordsOfLengthView = { Array.Empty<string>(), Array.Empty<string>(), Array.Empty<string>() };
+    internal IReadOnlyList<int> allIndicesView = Array.Empty<int>();
+    internal IReadOnlyList<int>[] indicesOfLengthView = { Array.Empty<int>(), Array.Empty<int>(), Array.Empty<int>() };
+    internal readonly Dictionary<char, IReadOnlyList<int>> startLetterView = new();
+    internal readonly Dictionary<char, IReadOnlyList<int>> endLetterView = new();
+    internal readonly Dictionary<char, Dictionary<int, IReadOnlyList<int>>> letterAtPositionView = new();
+    internal readonly Dictionary<WORD_LIST_OPTION, IReadOnlyList<int>> wordsWithOptionView = new();
+
+    /// <summary>Makes the views once every task has finished; nothing writes the tables afterwards.</summary>
+    internal void freeze()
+    {
+        dictionaryView = new ReadOnlySet<string>(dictionary);
+        allWordsSetView = new ReadOnlySet<string>(allWordsSet);
+        allWordsView = allWords.AsReadOnly();
+        allIndicesView = allIndices.AsReadOnly();
+        for (int s = 0; s < 3; s++)
+        {
+            wordsOfLengthView[s] = wordsOfLength[s].AsReadOnly();
+            indicesOfLengthView[s] = indicesOfLength[s].AsReadOnly();
+        }
+        foreach (var (k, l) in startLetter) startLetterView[k] = l.AsReadOnly();
+        foreach (var (k, l) in endLetter) endLetterView[k] = l.AsReadOnly();
+        foreach (var (k, positions) in letterAtPosition)
+        {
+            var view = new Dictionary<int, IReadOnlyList<int>>();
+            foreach (var (p, l) in positions) view[p] = l.AsReadOnly();
+            letterAtPositionView[k] = view;
+        }
+        foreach (var (k, l) in wordsWithOption) wordsWithOptionView[k] = l.AsReadOnly();
+    }
 
     internal static int lengthSlot(int length) => length - MINIMUM_WORD_LENGTH;
 
@@ -156,14 +192,16 @@ public sealed class WordTables
     private void populateWordListOptions(int slot, Dictionary<int, int> same, Dictionary<int, int>? longer, Dictionary<int, int>? shorter, Dictionary<int, List<int>> anagrams)
     {
         var found = new List<int>();
+        var byOption = new Dictionary<WORD_LIST_OPTION, IReadOnlyList<int>>();
         foreach (var w in wordsOfLength[slot])
         {
+            if (byOption.Count > 0) byOption = new Dictionary<WORD_LIST_OPTION, IReadOnlyList<int>>();
             int index = indexOfWord[w];
             int L = w.Length, c = code(w);
             found.Clear();
             foreach (int other in anagrams[sortedCode(w)])
                 if (other != index) found.Add(other);
-            record(index, WORD_LIST_OPTION.SAME_LETTERS, found);
+            record(byOption, index, WORD_LIST_OPTION.SAME_LETTERS, found);
             for (int k = 0; k <= L; k++)
             {
                 int shift = 5 * k;
@@ -174,7 +212,7 @@ public sealed class WordTables
                     int original = (c >> shift) & 31;
                     for (int letter = 1; letter <= 26; letter++)
                         if (letter != original && same.TryGetValue((c & ~(31 << shift)) | (letter << shift), out int hit)) found.Add(hit);
-                    record(index, changedOption(k, L), found);
+                    record(byOption, index, changedOption(k, L), found);
                 }
                 if (longer is not null)
                 {
@@ -186,26 +224,26 @@ public sealed class WordTables
                         if (k == L && letter == 's' - 'a' + 1) continue;
                         if (longer.TryGetValue(low | (letter << shift) | (high << (shift + 5)), out int hit)) found.Add(hit);
                     }
-                    record(index, addedOption(k, L), found);
+                    record(byOption, index, addedOption(k, L), found);
                 }
                 if (k < L && shorter is not null)
                 {
                     found.Clear();
                     bool plural = k == L - 1 && w[k] == 's';
                     if (!plural && shorter.TryGetValue(low | ((c >> (shift + 5)) << shift), out int hit)) found.Add(hit);
-                    record(index, removedOption(k, L), found);
+                    record(byOption, index, removedOption(k, L), found);
                 }
             }
         }
     }
 
-    private void record(int index, WORD_LIST_OPTION option, List<int> related)
+    private void record(Dictionary<WORD_LIST_OPTION, IReadOnlyList<int>> byOption, int index, WORD_LIST_OPTION option, List<int> related)
     {
         if (related.Count == 0) return;
         if (!wordsWithOption.TryGetValue(option, out var words)) wordsWithOption[option] = words = new List<int>();
         if (words.Count == 0 || words[^1] != index) words.Add(index);
-        if (!relatedWords.TryGetValue(index, out var byOption)) relatedWords[index] = byOption = new Dictionary<WORD_LIST_OPTION, IReadOnlyList<int>>();
-        byOption[option] = related.ToArray();
+        if (byOption.Count == 0) relatedWords[index] = new ReadOnlyDictionary<WORD_LIST_OPTION, IReadOnlyList<int>>(byOption);
+        byOption[option] = Array.AsReadOnly(related.ToArray());
     }
 
     /// <summary>The relation name of a changed or removed letter at position k of an L-letter word.</summary>

@@ -11,7 +11,7 @@ public sealed partial class WordsManager
     {
         if (requiredWordLength < 0) return allWordsUsedInGameList;
         if (requiredWordLength is < MINIMUM_WORD_LENGTH or > MAXIMUM_WORD_LENGTH) return null;
-        return tables.indicesOfLength[WordTables.lengthSlot(requiredWordLength)];
+        return tables.indicesOfLengthView[WordTables.lengthSlot(requiredWordLength)];
     }
 
     public static IReadOnlyList<int>? getIndicesForWordsStartingWithLetter(char startLetter, int requiredWordLength) =>
@@ -41,7 +41,7 @@ public sealed partial class WordsManager
     /// </summary>
     public static IReadOnlyList<int>? listAllWordsWhichContainTheCharacter(char letter, int indexOfLetterInWord, int requiredLength)
     {
-        if (!tables.letterAtPosition.TryGetValue(letter, out var positions)) return null;
+        if (!tables.letterAtPositionView.TryGetValue(letter, out var positions)) return null;
         IReadOnlyList<int>? union;
         if (indexOfLetterInWord >= 0)
         {

@@ -9,38 +9,38 @@ public sealed partial class WordsManager
 
     private static WordTables tables => s_tables ?? s_empty;
 
-    public static IReadOnlySet<string> ALL_WORDS_IN_DICTIONARY => tables.dictionary;
+    public static IReadOnlySet<string> ALL_WORDS_IN_DICTIONARY => tables.dictionaryView;
 
-    public static IReadOnlyList<string> ALL_WORDS_USED_IN_GAME => tables.allWords;
+    public static IReadOnlyList<string> ALL_WORDS_USED_IN_GAME => tables.allWordsView;
 
-    public static IReadOnlySet<string> ALL_WORDS_USED_IN_GAME_HASHSET => tables.allWordsSet;
+    public static IReadOnlySet<string> ALL_WORDS_USED_IN_GAME_HASHSET => tables.allWordsSetView;
 
-    public static IReadOnlyList<int> allWordsUsedInGameList => tables.allIndices;
+    public static IReadOnlyList<int> allWordsUsedInGameList => tables.allIndicesView;
 
-    public static IReadOnlyList<int> threeLetterWordsUsedInGameList => tables.indicesOfLength[0];
+    public static IReadOnlyList<int> threeLetterWordsUsedInGameList => tables.indicesOfLengthView[0];
 
-    public static IReadOnlyList<int> fourLetterWordsUsedInGameList => tables.indicesOfLength[1];
+    public static IReadOnlyList<int> fourLetterWordsUsedInGameList => tables.indicesOfLengthView[1];
 
-    public static IReadOnlyList<int> fiveLetterWordsUsedInGameList => tables.indicesOfLength[2];
+    public static IReadOnlyList<int> fiveLetterWordsUsedInGameList => tables.indicesOfLengthView[2];
 
     /// <summary>The game words of one length in their load order (the related-word search's sets).</summary>
     public static IReadOnlyList<string> getGameWordsOfLength(int length) =>
-        length is >= MINIMUM_WORD_LENGTH and <= MAXIMUM_WORD_LENGTH ? tables.wordsOfLength[WordTables.lengthSlot(length)] : Array.Empty<string>();
+        length is >= MINIMUM_WORD_LENGTH and <= MAXIMUM_WORD_LENGTH ? tables.wordsOfLengthView[WordTables.lengthSlot(length)] : Array.Empty<string>();
 
-    public static IReadOnlyList<int>? getStartLetterSortedWords(char letter) => tables.startLetter.TryGetValue(letter, out var l) ? l : null;
+    public static IReadOnlyList<int>? getStartLetterSortedWords(char letter) => tables.startLetterView.TryGetValue(letter, out var l) ? l : null;
 
-    public static IReadOnlyList<int>? getEndLetterSortedWords(char letter) => tables.endLetter.TryGetValue(letter, out var l) ? l : null;
+    public static IReadOnlyList<int>? getEndLetterSortedWords(char letter) => tables.endLetterView.TryGetValue(letter, out var l) ? l : null;
 
     /// <summary>The positions at which the letter stands in some game word, in the order they were first recorded.</summary>
     public static IEnumerable<int> getPositionsOfLetter(char letter) =>
-        tables.letterAtPosition.TryGetValue(letter, out var positions) ? positions.Keys : Array.Empty<int>();
+        tables.letterAtPositionView.TryGetValue(letter, out var positions) ? positions.Keys : Array.Empty<int>();
 
     public static IReadOnlyList<int>? getWordsWithLetterAtPosition(char letter, int position) =>
-        tables.letterAtPosition.TryGetValue(letter, out var positions) && positions.TryGetValue(position, out var l) ? l : null;
+        tables.letterAtPositionView.TryGetValue(letter, out var positions) && positions.TryGetValue(position, out var l) ? l : null;
 
     /// <summary>The words that have at least one related word by the relation, each once, in building order.</summary>
     public static IReadOnlyList<int>? getWordsThatHaveWordOption(WORD_LIST_OPTION option) =>
-        tables.wordsWithOption.TryGetValue(option, out var l) ? l : null;
+        tables.wordsWithOptionView.TryGetValue(option, out var l) ? l : null;
 
     /// <summary>The relations a word has related words by, with those words.</summary>
     public static IReadOnlyDictionary<WORD_LIST_OPTION, IReadOnlyList<int>>? getRelatedWordsOfWord(int indexOfWord) =>

@@ -103,6 +103,7 @@ public sealed partial class WordsManager : Component, IWordListsStatus
 
     private static void publish(WordTables tables)
     {
+        tables.freeze();
         s_tables = tables;
         s_isLoading = false;
         SynchronousNotificationCenter.dispatchNotification(WORDS_LISTS_POPULATED_NOTIFICATION, null);
