@@ -32,7 +32,7 @@ public abstract class MarathonWorldGridCombinationsCreator
     }
 }
 
-public class Marathon_Basic_WorldGridCombinationsCreator : MarathonWorldGridCombinationsCreator
+public class Marathon_BasicWorldGridCombinationsCreator : MarathonWorldGridCombinationsCreator
 {
     public override List<WorldDiscoveryOperatorCombinationWrapper> getPossibleOperatorCombinationWrappers() => reused(BasicWorldGridCreationCombinationsDecider.getPossibleOperatorCombinationWrappersStatic);
 
