@@ -28,11 +28,31 @@ public sealed partial class WordsManager
         if (!hasLetter) return hasLength ? lengthWords : null;
         if (!hasLength) return letterWords;
         if (requiredWordLength < 0) return letterWords;
-        // Both tables ascend and the length table is every word of its length, so a length test intersects them.
+        return ascendingOfLength(letterWords!, requiredWordLength);
+    }
+
+    // The words of a length hold one run of indices (all 3-letter words come first, then the 4- and
+    // 5-letter ones), so an ascending table meets a length table in one slice, found by halving.
+    private static List<int> ascendingOfLength(IReadOnlyList<int> ascending, int length)
+    {
+        var lengthWords = tables.indicesOfLengthView[WordTables.lengthSlot(length)];
         var result = new List<int>();
-        foreach (int i in letterWords!)
-            if (tables.allWords[i].Length == requiredWordLength) result.Add(i);
+        if (lengthWords.Count == 0) return result;
+        int from = lowerBound(ascending, lengthWords[0]), to = lowerBound(ascending, lengthWords[^1] + 1);
+        for (int i = from; i < to; i++) result.Add(ascending[i]);
         return result;
+    }
+
+    private static int lowerBound(IReadOnlyList<int> ascending, int value)
+    {
+        int lo = 0, hi = ascending.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (ascending[mid] < value) lo = mid + 1;
+            else hi = mid;
+        }
+        return lo;
     }
 
     /// <summary>
@@ -57,6 +77,7 @@ public sealed partial class WordsManager
         var lengthWords = getIndicesForWordsWithLength(requiredLength);
         if (lengthWords is null) return new List<int>();
         if (requiredLength < 0) return union;
+        if (indexOfLetterInWord >= 0) return ascendingOfLength(union, requiredLength);
         var result = new List<int>();
         var seen = new HashSet<int>();
         foreach (int i in union)
