@@ -67,6 +67,17 @@ public sealed partial class WordsManager
         {
             union = positions.TryGetValue(indexOfLetterInWord, out var l) ? l : null;
         }
+        else if (requiredLength is >= MINIMUM_WORD_LENGTH and <= MAXIMUM_WORD_LENGTH)
+        {
+            // Every position's words of the length, in the order the positions were first recorded,
+            // each word once: the union cut to the length, without building the whole union first.
+            var result = new List<int>();
+            var seen = new bool[tables.allWords.Count];
+            foreach (var l in positions.Values)
+                foreach (int i in ascendingOfLength(l, requiredLength))
+                    if (!seen[i]) { seen[i] = true; result.Add(i); }
+            return result;
+        }
         else
         {
             var lists = new List<IReadOnlyList<int>?>(positions.Count);
@@ -76,13 +87,11 @@ public sealed partial class WordsManager
         if (union is not { Count: > 0 }) return null;
         var lengthWords = getIndicesForWordsWithLength(requiredLength);
         if (lengthWords is null) return new List<int>();
-        if (requiredLength < 0) return union;
-        if (indexOfLetterInWord >= 0) return ascendingOfLength(union, requiredLength);
-        var result = new List<int>();
-        var seen = new HashSet<int>();
+        if (requiredLength < 0 || indexOfLetterInWord >= 0) return requiredLength < 0 ? union : ascendingOfLength(union, requiredLength);
+        var cut = new List<int>();
         foreach (int i in union)
-            if (tables.allWords[i].Length == requiredLength && seen.Add(i)) result.Add(i);
-        return result;
+            if (tables.allWords[i].Length == requiredLength) cut.Add(i);
+        return cut;
     }
 
     /// <summary>
@@ -125,10 +134,25 @@ public sealed partial class WordsManager
         for (int k = 1; k < lists.Count && result.Count > 0; k++)
         {
             if (lists[k] is not { Count: > 0 } other) { result.Clear(); break; }
-            var members = other as IReadOnlySet<int> ?? new HashSet<int>(other);
-            result.RemoveAll(i => !members.Contains(i));
+            result.RemoveAll(membership(other));
         }
         return result;
+    }
+
+    // Not-a-member test for an intersection. The stored length tables are every word of one length,
+    // so they are tested by the word's length instead of a set built from thousands of indices.
+    private static Predicate<int> membership(IReadOnlyList<int> list)
+    {
+        var t = tables;
+        if (ReferenceEquals(list, t.allIndicesView)) return i => i < 0 || i >= t.allWords.Count;
+        for (int s = 0; s < t.indicesOfLengthView.Length; s++)
+            if (ReferenceEquals(list, t.indicesOfLengthView[s]))
+            {
+                int length = s + MINIMUM_WORD_LENGTH;
+                return i => i < 0 || i >= t.allWords.Count || t.allWords[i].Length != length;
+            }
+        var members = list as IReadOnlySet<int> ?? new HashSet<int>(list);
+        return i => !members.Contains(i);
     }
 
     private static HashSet<int>? exclusionSet(IReadOnlyList<IReadOnlyList<int>?>? excludeLists)
@@ -276,18 +300,30 @@ public sealed partial class WordsManager
             if (kept.Count == 0) continue;
             int least = minimumMatchingLetters > 0 ? minimumMatchingLetters
                 : targetLength > 0 ? (targetLength + 1) / 2 : (L + 1) / 2;
+            // Each kept list is tested by a set made once per shift, not once per combination.
+            var sets = kept.Select(l =>
+            {
+                var flags = new bool[tables.allWords.Count];
+                foreach (int i in l) flags[i] = true;
+                return flags;
+            }).ToList();
             for (int g = L; g >= least; g--)
-                foreach (var group in createCombinationGroups(kept, g))
+                foreach (var group in createCombinationGroups(Enumerable.Range(0, kept.Count).ToList(), g))
                 {
                     int from = targetLength < 1 ? Math.Max(g, MINIMUM_WORD_LENGTH) : targetLength;
                     int to = targetLength < 1 ? Math.Min(2 * g, MAXIMUM_WORD_LENGTH) : targetLength;
                     for (int length = from; length <= to; length++)
                     {
-                        var lists = new List<IReadOnlyList<int>?>(group);
-                        if (getIndicesForWordsWithLength(length) is { Count: > 0 } lengthWords) lists.Add(lengthWords);
-                        if (intersectElementsOfLists(lists, null) is not { } survivors) continue;
-                        foreach (int i in survivors)
-                            if (i != self && seen.Add(i)) found.Add(i);
+                        // Candidates of a target length already have it; only the open-length search tests it.
+                        bool testLength = targetLength < 1 && getIndicesForWordsWithLength(length) is { Count: > 0 };
+                        foreach (int i in kept[group[0]])
+                        {
+                            if (i == self || seen.Contains(i)) continue;
+                            if (testLength && tables.allWords[i].Length != length) continue;
+                            bool inAll = true;
+                            for (int k = 1; k < group.Count && inAll; k++) inAll = sets[group[k]][i];
+                            if (inAll && seen.Add(i)) found.Add(i);
+                        }
                     }
                 }
         }
