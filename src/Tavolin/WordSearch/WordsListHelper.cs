@@ -8,26 +8,30 @@ namespace Tavolin.WordSearch;
 public static class WordsListHelper
 {
     public const string ALPHABET_LOWER_CASE = "abcdefghijklmnopqrstuvwxyz";
+    public const string ALPHABET_UPPER_CASE = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+
+    /// <summary>True when both hold the same characters, each as often, in any order.</summary>
+    public static bool doArraysHaveAllSameCharacters(char[]? a, char[]? b)
+    {
+        if (a is null || b is null || a.Length != b.Length) return false;
+        var left = new List<char>(b);
+        foreach (char c in a)
+            if (!left.Remove(c)) return false;
+        return true;
+    }
 
     /// <summary>The other words of the set made of exactly the same letters, each as often; none when nothing matches.</summary>
     public static List<string>? listWordsWithAllSameLettersForWord(string? word, IEnumerable<string>? wordSet)
     {
         if (string.IsNullOrEmpty(word) || wordSet is null) return null;
-        string key = sortedLetters(word);
+        var letters = word.ToCharArray();
         List<string>? found = null;
         foreach (var other in wordSet)
         {
             if (other is null || other.Length != word.Length || string.Equals(other, word, StringComparison.Ordinal)) continue;
-            if (string.Equals(sortedLetters(other), key, StringComparison.Ordinal)) (found ??= new List<string>()).Add(other);
+            if (doArraysHaveAllSameCharacters(letters, other.ToCharArray())) (found ??= new List<string>()).Add(other);
         }
         return found;
-    }
-
-    private static string sortedLetters(string word)
-    {
-        var letters = word.ToCharArray();
-        Array.Sort(letters);
-        return new string(letters);
     }
 
     /// <summary>The words of the set that are the word with its letter at the position replaced, trying a to z.</summary>
