@@ -80,6 +80,8 @@ public class WordChainLink
     public string? specificWordToBuildUpon;
     public LETTER_INDEX letterIndex = LETTER_INDEX.ANY;
     public WORD_LENGTH wordLength = WORD_LENGTH.ANY;
+    /// <summary>The round's settings; the stage fills them after the chain is made.</summary>
+    public WordSearchOpComboCreationAdditionalInfo? creationInfo;
     public WORD_LIST_OPTION wordListOption = WORD_LIST_OPTION.SAME_LETTERS;
     public List<int>? otherRelatedWords;
 

@@ -32,3 +32,26 @@ public class WordRelationTests
         Assert.Null(WordsListHelper.listWordsWithOneLetterChanged("cat", 0, new HashSet<string>()));
     }
 }
+
+/// <summary>A word-search round's settings record and its chainable setters.</summary>
+public class RoundSettingsTests
+{
+    [Fact]
+    public void default_is_a_new_record_every_time_and_a_setter_without_one_starts_from_it()
+    {
+        var a = WordSearchOpComboCreationAdditionalInfo.DEFAULT;
+        var b = WordSearchOpComboCreationAdditionalInfo.DEFAULT;
+        Assert.NotSame(a, b);
+        a.allowedDirections!.Clear();
+        Assert.Equal(2, b.allowedDirections!.Count);
+        var timed = WordSearchOpComboCreationAdditionalInfo.getAdditionalInfoWithTime(30, null);
+        Assert.Equal((30, (3, 5), (3, 5)), (timed.timeInSeconds, timed.minMaxPrimaryCorrectSwipeDirectionDimension, timed.minMaxSecondaryDimension));
+        Assert.Equal(new[] { Tavolin.Rules.Core.SwipeDirection.LEFT_TO_RIGHT, Tavolin.Rules.Core.SwipeDirection.TOP_TO_BOTTOM }, timed.allowedDirections);
+        Assert.Equal(new[] { WORD_LENGTH.ANY }, timed.allowedLengths);
+        Assert.Same(timed, WordSearchOpComboCreationAdditionalInfo.getAdditionalInfoWithGridSize((4, 4), (5, 5), timed));
+        Assert.Equal(((4, 4), (5, 5)), (timed.minMaxPrimaryCorrectSwipeDirectionDimension, timed.minMaxSecondaryDimension));
+        var plain = new WordSearchOpComboCreationAdditionalInfo();
+        Assert.Equal(((0, 0), -1), (plain.minMaxPrimaryCorrectSwipeDirectionDimension, plain.timeInSeconds));
+        Assert.Null(plain.allowedDirections);
+    }
+}
