@@ -6,7 +6,8 @@ using Tavolin.Engine.Widgets;
 
 namespace Tavolin.Game.Bonus;
 
-/// <summary>The help text beside a bonus. STAND-IN(HelpTextGUI): the boosters issue's help text implements it; until then the scene has none and no help text shows.</summary>
+/// <summary>The help text beside a bonus.</summary>
+// STAND-IN(HelpTextGUI): the boosters issue's help text implements it; until then the scene has none and no help text shows.
 public interface IBonusHelpText
 {
     void runHelpTextMovementDownUpDownSequence(int moveCount, bool hideAfterwards);

@@ -15,7 +15,8 @@ public interface IBonusPowerUp
 /// <summary>The aid bonuses: one more unit of an aid.</summary>
 public abstract class BasePowerUpBonus : BaseBonus
 {
-    /// <summary>The aid the bonus feeds. STAND-IN(aids): the aids implement it; until then no aid is set and a claim gives nothing but its record.</summary>
+    /// <summary>The aid the bonus feeds.</summary>
+    // STAND-IN(aids): the aids implement it; until then no aid is set and a claim gives nothing but its record.
     public IBonusPowerUp? powerUp;
     public int currentBonusNum;
 

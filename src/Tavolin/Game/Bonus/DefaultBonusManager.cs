@@ -54,7 +54,8 @@ public class DefaultBonusManager : BaseManagerStrategy, IBonusManager
         }
     }
 
-    /// <summary>True while an aid is running, which loses a bonus. STAND-IN(aids): the aids answer it; the inert aids never run.</summary>
+    /// <summary>True while an aid is running, which loses a bonus.</summary>
+    // STAND-IN(aids): the aids answer it; the inert aids never run.
     public static Func<bool> isPowerUpInProgress { get; set; } = static () => false;
 
     public override void ManagerStart()
