@@ -151,6 +151,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         if (scene?.specialCasesHelptextContainerRectTransform is { } help && EngineObject.isAlive(help)) help.sceneObject.destroy();
         scene?.errorDescriptionContainerGameObject?.setActive(false);
         scene?.useLifeMenuContainerGameObject?.setActive(false);
+        Aids.BasePowerUp.allowPowerUpUsage = false;
     }
 
     protected virtual void onSceneFrame()
@@ -243,6 +244,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
             }
             world?.markWorldAsCompletedAtleastOnce();
             WorldsManager.setNextWorldForCurrentGameMode();
+            setStatsOnAllPowerUps();
             levels?.setCurrentLevelInfo(null);
             levels?.setLevelNum(WorldLevelInfo.MIN_LEVEL_NUM_AT_WORLD_START - 1);
             clearOutCurrentGridForNextOne(flashCardAnimationDelayTime, false)
@@ -413,7 +415,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         acceptGridButtonsInput = true;
         currentGridInfo?.fixGridBlocksScale();
         GameTimerDelegatorManager.currentDelegatorManager?.onGridReady();
-        // STAND-IN(aids): the aids may be used from here on.
+        Aids.BasePowerUp.allowPowerUpUsage = true;
     }
 
     /// <summary>"n / N": the grid now played and the world's grid count.</summary>
