@@ -14,7 +14,7 @@ namespace Tavolin.Game.Aids;
 /// The look of one aid button: a pill with the aid's name and, below it, what one use gives; a count
 /// badge on its top-right corner with a ring in the count's colour; a dashed ring that spins round
 /// the badge while the aid is active. The filled pill is the tap target, so a disabled aid, whose
-/// button hides, shows as a faded outline with faded words.
+/// button hides, shows as a faint pill with faded words.
 /// </summary>
 public static class AidButtonTemplate
 {
@@ -35,13 +35,13 @@ public static class AidButtonTemplate
         o.rectTransform.setAnchorsZeroOffsets(new Vector2(minX, 0f), new Vector2(maxX, 1f));
         var aid = o.addComponent<T>();
 
-        var outline = new SceneObject("Outline", o);
-        outline.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
-        var outlineShape = outline.addComponent<UIRoundedRect>();
-        outlineShape.color = INK_COLOR;
-        outlineShape.commonPercentageHeightRadius = 0.5f;
-        outlineShape.strokeWidthFixed = 3f;
-        outlineShape.raycastTarget = false;
+        // The pill's shade stays when the button hides: a spent aid shows as a faint pill.
+        var shade = new SceneObject("Pill Shade", o);
+        shade.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
+        var shadeShape = shade.addComponent<UIRoundedRect>();
+        shadeShape.color = PILL_COLOR;
+        shadeShape.commonPercentageHeightRadius = 0.5f;
+        shadeShape.raycastTarget = false;
 
         var buttonObject = new SceneObject("Aid Button", o);
         buttonObject.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
@@ -63,6 +63,8 @@ public static class AidButtonTemplate
         var dashes = ring.addComponent<UIDashedCircle>();
         dashes.color = IN_USE_COLOR;
         dashes.fixedBorderStrokeWidthCommon = 5f;
+        dashes.numDashes = 12;
+        dashes.angularDashLength = 18f;
         dashes.raycastTarget = false;
         ring.setActive(false);
 
