@@ -53,6 +53,9 @@ public class GameEndWindowTests
         colours.expect(w.pixels(), "diamond choice", offer.useCurrencyButtonContainer!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 60f), EndOfGameScreenParts.DIAMOND);
 
         offer.userDeclinedButton!.click();
+        // Mid-entrance: the results panel has unfolded and its rows are unfolding one by one.
+        Assert.True(until(() => game.gameOverScreen?.getComponent<GameOverCentralContainerAnimation>()?.detailContainer2?.localScale.Y is > 0.3f, 8f), "the results should unfold");
+        shot(w, "game-over-entrance");
         Assert.True(until(() => game.gameOverScreen?.getComponent<GameOverScreenAnimation>()?.isAppearAnimationComplete == true, 8f), "the game-over screen should have entered");
         w.frames(10, FRAME);
         shot(w, "game-over");
