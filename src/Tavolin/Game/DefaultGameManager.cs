@@ -483,9 +483,9 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         setupMarathonCongratulatoryScreen(_marathonCompletionCongratulatoryScreen);
     }
 
-    /// <summary>Fills the world-complete screen.</summary>
-    // STAND-IN(screens): the screen's completed message comes with the run-completion screen.
-    public virtual void setupMarathonCongratulatoryScreen(SceneObject screen) { }
+    /// <summary>Fills the world-complete screen with the grids of the world cleared in this game.</summary>
+    public virtual void setupMarathonCongratulatoryScreen(SceneObject screen) =>
+        screen.getComponent<Screens.MarathonCompletionCongratulatoryScreen>()?.setCompletedMessage(getTotalGridsInWorldTillDate());
 
     public virtual void onMarathonCompleteCongratulatoryScreenClose()
     {

@@ -9,7 +9,7 @@ namespace Tavolin.Tests.Game;
 public class LevelEndTests
 {
     /// <summary>A 100-round world cut down to a few levels, counting how often it is marked completed.</summary>
-    private sealed class ShortWorld : Round100_World
+    internal sealed class ShortWorld : Round100_World
     {
         private readonly int _levels;
         public int completedMarks;

@@ -35,7 +35,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.OBJECTIVES_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH,
@@ -56,7 +55,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.ENDLESS_MIXED_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
-        PrefabResourcesUtil.WORLD_CHANGE_OVER_SCREEN_PREFAB,
         PrefabResourcesUtil.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB,
         PrefabResourcesUtil.GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB,
         // the store and boosters
