@@ -232,7 +232,13 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
                 showFullLengthMoustacheMilestoneScreen();
                 return;
             }
-            // STAND-IN(screens): the moustache-milestone animation comes with the milestone notification.
+            if (showMoustacheMilestoneNotificationScreens() && scene?.moustacheLengthMilestoneNotification is { } milestones && EngineObject.isAlive(milestones)
+                && milestones.isNewMilestoneReached() && milestones.runMoustacheLengthMilestoneReachedAnimationIfNeeded(currentGameStatistics) is { } banner)
+            {
+                setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
+                banner.onComplete(() => createNextGrid(true, 0f));
+                return;
+            }
         }
 
         if (levelFinished)

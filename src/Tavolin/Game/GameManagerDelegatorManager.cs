@@ -45,6 +45,7 @@ public sealed class GameManagerDelegatorManager
     public TimeAddPowerUp? timeAddPowerUp;
     public TwoHintsPowerUp? twoHintsPowerUp;
     public TwoChancesPowerUp? twoChancesPowerUp;
+    public Screens.MoustacheLengthMilestoneNotification? moustacheLengthMilestoneNotification;
 
     private Action<Notification>? _onGridButtonTap;
 

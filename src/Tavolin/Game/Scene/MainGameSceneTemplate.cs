@@ -185,6 +185,9 @@ public static class MainGameSceneTemplate
         game.pauseScreen = pause;
         game.resumeGameButton = resumeButton;
         game.endGameButton = endGameButton;
+        var milestones = aspects.addComponent<Screens.MoustacheLengthMilestoneNotification>();
+        milestones.ruleDisplayAnimationController = rules;
+        game.moustacheLengthMilestoneNotification = milestones;
         aspects.addComponent<Continue.ContinueGameOptionManager>();
         buildAidButtons(root, game, timer, grid.info, board, stats);
 
