@@ -83,6 +83,7 @@ public abstract class CelebrationScreen : Component
 {
     public RectTransform? fullLengthTextContainer;
     public RectTransform? tavolinCharacterParentContainer;
+    // STAND-IN(confetti): the character issue's confetti implements the interface and is set here; until then no confetti falls.
     public IConfettiCelebration? confettiCelebrationController;
     public bool isSoundClipPlayed;
 
