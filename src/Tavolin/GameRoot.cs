@@ -44,6 +44,8 @@ public static class GameRoot
         services.addComponent<PrefabResourcesUtil>();
         // The diamond balance is loaded (and the first-start gift paid) before anything reads it.
         services.addComponent<Game.Diamonds.InGameCurrencyGlobal>();
+        // The boosters read their unlock records now; play and the menus read their quantities from here.
+        Economy.BoosterManager.create(services);
         Rules.NumbersLetters.NumberRuleGenerators.currentLevelNum = static () => Game.Levels.LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0;
         // The level-up card takes the colours of the world in progress at its starting level.
         Character.BoardAnimations.GridRightOrWrongAnimation.worldStartingLevelStyleInfo = static () =>

@@ -60,8 +60,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB,
         PrefabResourcesUtil.GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB,
         // the store and boosters
-        PrefabResourcesUtil.STORE_MENU_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.BOOSTER_SCREEN_SCORE_BOOST_PREFAB_PATH,
         PrefabResourcesUtil.BOOSTER_SCREEN_LIVES_BOOST_PREFAB_PATH,

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Graphics;
+using Tavolin.Engine.Text;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Shapes;
+using Tavolin.Screens;
+using static Tavolin.Screens.MenuScreenParts;
+
+namespace Tavolin.Economy;
+
+/// <summary>What the store, booster and wardrobe screens share: the diamond mark and the balance chip.</summary>
+public static class EconomyScreenParts
+{
+    public static readonly Color DIAMOND = Util.hexToColor("3FB7D9");
+
+    /// <summary>A diamond: a small square turned on its corner, centred between the anchors.</summary>
+    public static SceneObject diamond(SceneObject parent, Vector2 min, Vector2 max)
+    {
+        var box = new SceneObject("Diamond", parent);
+        box.rectTransform.setAnchorsZeroOffsets(min, max);
+        var fitter = box.addComponent<Tavolin.Engine.Layout.AspectRatioFitter>();
+        fitter.aspectMode = Tavolin.Engine.Layout.AspectMode.FIT_IN_PARENT;
+        fitter.aspectRatio = 1f;
+        var gem = new SceneObject("Gem", box);
+        gem.rectTransform.setAnchorsZeroOffsets(new Vector2(0.17f), new Vector2(0.83f));
+        gem.rectTransform.localRotation = 45f;
+        var shape = gem.addComponent<UIRoundedRect>();
+        shape.color = DIAMOND;
+        shape.commonPercentageHeightRadius = 0.12f;
+        return box;
+    }
+
+    /// <summary>The balance chip: a soft pill with a diamond and the count label, which is returned.</summary>
+    public static Label balanceChip(SceneObject parent, Vector2 min, Vector2 max)
+    {
+        var chip = new SceneObject("Balance", parent);
+        chip.rectTransform.setAnchorsZeroOffsets(min, max);
+        var pillShape = chip.addComponent<UIRoundedRect>();
+        pillShape.color = PANEL;
+        pillShape.commonPercentageHeightRadius = 0.5f;
+        diamond(chip, new Vector2(0.06f, 0.1f), new Vector2(0.3f, 0.9f));
+        var count = label(chip, "Count", new Vector2(0.32f, 0.12f), new Vector2(0.92f, 0.88f), 64f, TextAlignment.LEFT);
+        return count;
+    }
+
+    /// <summary>A button body of one colour with a group whose alpha dims it, and its label.</summary>
+    public static (Tavolin.Engine.Widgets.Button button, Label text, CanvasGroup group) dimmablePill(SceneObject parent, string name, Vector2 min, Vector2 max, Color fill, Color ink, float maxSize)
+    {
+        var (button, text) = pill(parent, name, min, max, fill, ink, maxSize);
+        var group = button.sceneObject.addComponent<CanvasGroup>();
+        return (button, text, group);
+    }
+}
