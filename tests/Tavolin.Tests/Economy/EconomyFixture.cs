@@ -73,6 +73,14 @@ internal sealed class EconomyFixture : IDisposable
         host.findAll<DialogueBox>().Where(b => !b.isDestroyed && b.sceneObject.activeInHierarchy)
             .Select(b => (b.headingTextGUI?.text ?? "", b.messageTextGUI?.text ?? "")).ToList();
 
+    /// <summary>Answers every open in-game box with its first button, as the player would.</summary>
+    public void closeBoxes()
+    {
+        foreach (var box in host.findAll<DialogueBox>().Where(b => !b.isDestroyed && b.sceneObject.activeInHierarchy).Reverse())
+            if (box.button1 is { } ok) tap(ok);
+        host.step();
+    }
+
     public void tap(Tavolin.Engine.Widgets.Button button) => host.tap(button.rectTransform.screenRect.center);
 
     public void Dispose() => host.Dispose();

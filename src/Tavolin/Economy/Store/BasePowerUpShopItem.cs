@@ -114,7 +114,8 @@ public abstract class BasePowerUpShopItem : Component
     {
         int c = Math.Max(0, actualCost);
         int price = discountPercentage >= 0f ? c - (int)(discountPercentage / 100f * c) : c;
-        return Math.Min(price, c);
+        // A discount past 100 % would make the price negative and a purchase pay out; it stops at free.
+        return Math.Max(0, Math.Min(price, c));
     }
 }
 
