@@ -62,6 +62,8 @@ public static class GameRoot
         // The records read the worlds' and stages' ids; they must be loaded before any screen or game reads them.
         services.addComponent<Statistics.SessionStatistics>();
         services.addComponent<Statistics.StatisticsManager>();
+        // The wardrobe takes its hair colours from the scene colours and restores the saved look.
+        services.addComponent<Character.Outfits.TavolinCharacterCustomizationManager>();
         var root = new SceneObject(ROOT_CANVAS_NAME);
         root.addComponent<Canvas>();
         // In-game dialogs draw over the game's screens; the rating prompt looks for them at launch.
@@ -86,5 +88,6 @@ public static class GameRoot
         var colors = data.addComponent<Colors>();
         colors.screenDarkColor = SCREEN_DARK_COLOR;
         colors.screenContrastColor = SCREEN_CONTRAST_COLOR;
+        Character.Outfits.OutfitPictures.applyColors(colors);
     }
 }

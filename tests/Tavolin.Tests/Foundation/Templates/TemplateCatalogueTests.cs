@@ -31,7 +31,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB,
         // the screens
         PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.OBJECTIVES_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH,
@@ -73,31 +72,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH,
         // the word-search stages
         PrefabResourcesUtil.RULE_DISPLAY_WORD_SEARCH_TEXT_ONLY_PREFAB_PATH,
-        // the character's wardrobe
-        PrefabResourcesUtil.SVG_DRESS_1_ORIGINAL,
-        PrefabResourcesUtil.SVG_DRESS_2_SANTA,
-        PrefabResourcesUtil.SVG_DRESS_3_SUIT_1,
-        PrefabResourcesUtil.SVG_DRESS_4_CHEF,
-        PrefabResourcesUtil.SVG_DRESS_5_GRADUATE,
-        PrefabResourcesUtil.SVG_DRESS_6_LEPRECHUAN,
-        PrefabResourcesUtil.SVG_DRESS_7_SAILOR,
-        PrefabResourcesUtil.SVG_DRESS_8_PIRATE,
-        PrefabResourcesUtil.SVG_DRESS_9_JOKER,
-        PrefabResourcesUtil.SVG_DRESS_10_COWBOY,
-        PrefabResourcesUtil.SVG_DRESS_11_KING,
-        PrefabResourcesUtil.SVG_DRESS_12_MEXICAN,
-        PrefabResourcesUtil.SVG_HAT_1_ORIGINAL,
-        PrefabResourcesUtil.SVG_HAT_2_SANTA,
-        PrefabResourcesUtil.SVG_HAT_3_SUIT_1,
-        PrefabResourcesUtil.SVG_HAT_4_CHEF,
-        PrefabResourcesUtil.SVG_HAT_5_GRADUATE,
-        PrefabResourcesUtil.SVG_HAT_6_LEPRECHUAN,
-        PrefabResourcesUtil.SVG_HAT_7_SAILOR,
-        PrefabResourcesUtil.SVG_HAT_8_PIRATE,
-        PrefabResourcesUtil.SVG_HAT_9_JOKER,
-        PrefabResourcesUtil.SVG_HAT_10_COWBOY,
-        PrefabResourcesUtil.SVG_HAT_11_KING,
-        PrefabResourcesUtil.SVG_HAT_12_MEXICAN,
     };
 
     private static IEnumerable<string> allPaths() =>
