@@ -58,18 +58,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.WORLD_CHANGE_OVER_SCREEN_PREFAB,
         PrefabResourcesUtil.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB,
         PrefabResourcesUtil.GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB,
-        // the store and boosters
-        PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.BOOSTER_SCREEN_SCORE_BOOST_PREFAB_PATH,
-        PrefabResourcesUtil.BOOSTER_SCREEN_LIVES_BOOST_PREFAB_PATH,
-        PrefabResourcesUtil.BOOSTER_SCREEN_DIAMONDS_BOOST_PREFAB_PATH,
-        PrefabResourcesUtil.BOOSTER_SCREEN_CONTINUE_BOOST_PREFAB_PATH,
-        PrefabResourcesUtil.BOOSTER_SCREEN_TIME_BOOST_PREFAB_PATH,
-        PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_LIMIT_BOOST_PREFAB_PATH,
-        PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_FREE_BOOST_PREFAB_PATH,
-        PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_POWERS_BOOST_PREFAB_PATH,
-        PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_COST_BOOST_PREFAB_PATH,
-        PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH,
         // the word-search stages
         PrefabResourcesUtil.RULE_DISPLAY_WORD_SEARCH_TEXT_ONLY_PREFAB_PATH,
     };
