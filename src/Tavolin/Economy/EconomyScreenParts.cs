@@ -17,8 +17,11 @@ public static class EconomyScreenParts
     /// <summary>A diamond: a small square turned on its corner, centred between the anchors.</summary>
     public static SceneObject diamond(SceneObject parent, Vector2 min, Vector2 max)
     {
-        var box = new SceneObject("Diamond", parent);
-        box.rectTransform.setAnchorsZeroOffsets(min, max);
+        var place = new SceneObject("Diamond", parent);
+        place.rectTransform.setAnchorsZeroOffsets(min, max);
+        // The square fits inside the place, which is what the anchors give.
+        var box = new SceneObject("Square", place);
+        box.rectTransform.stretchToParent();
         var fitter = box.addComponent<Tavolin.Engine.Layout.AspectRatioFitter>();
         fitter.aspectMode = Tavolin.Engine.Layout.AspectMode.FIT_IN_PARENT;
         fitter.aspectRatio = 1f;
@@ -28,7 +31,7 @@ public static class EconomyScreenParts
         var shape = gem.addComponent<UIRoundedRect>();
         shape.color = DIAMOND;
         shape.commonPercentageHeightRadius = 0.12f;
-        return box;
+        return place;
     }
 
     /// <summary>The balance chip: a soft pill with a diamond and the count label, which is returned.</summary>

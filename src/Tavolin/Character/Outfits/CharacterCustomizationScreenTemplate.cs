@@ -78,7 +78,7 @@ public static class CharacterCustomizationScreenTemplate
         if (r is CustomColorAssetUnlockUI colour)
         {
             var dot = new SceneObject("Swatch", swatch);
-            dot.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.05f), new Vector2(0.7f, 0.95f));
+            dot.rectTransform.stretchToParent();
             var fit = dot.addComponent<Tavolin.Engine.Layout.AspectRatioFitter>();
             fit.aspectMode = Tavolin.Engine.Layout.AspectMode.FIT_IN_PARENT;
             fit.aspectRatio = 1f;
@@ -112,9 +112,6 @@ public static class CharacterCustomizationScreenTemplate
 
         var selected = new SceneObject("Selected Marker", state);
         selected.rectTransform.setAnchorsZeroOffsets(new Vector2(0.4f, 0.15f), new Vector2(0.6f, 0.85f));
-        var fitTick = selected.addComponent<Tavolin.Engine.Layout.AspectRatioFitter>();
-        fitTick.aspectMode = Tavolin.Engine.Layout.AspectMode.FIT_IN_PARENT;
-        fitTick.aspectRatio = 1f;
         selected.addComponent<VectorImageView>().vectorImage = MarkerImages.tick;
         r.selectedStateMarker = selected;
         return r;
