@@ -159,3 +159,59 @@ public class BoosterTests
         Assert.Equal(1f, BoosterManager.getRelevantQuantityValueFromCurrentUpgradeInUseForBoosterType(BOOSTER_TYPE.INCREASE_NUM_LIVES_PER_GAME_BOOST));
     }
 }
+
+/// <summary>What the booster rows say, read as plain text.</summary>
+public class BoosterTextTests
+{
+    private static string plain(string? rich) => System.Text.RegularExpressions.Regex.Replace(rich ?? "", "<[^>]*>", "");
+
+    private static BaseBooster bought(BOOSTER_TYPE type, int rungs)
+    {
+        var booster = BoosterManager.getBoosterForType(type)!;
+        for (int i = 0; i < rungs; i++)
+        {
+            EconomyFixture.setBalance(booster.getNextUpgradeToBeUnlocked()!.costInGameCurrency);
+            booster.unlockNextUpgrade(false);
+        }
+        return booster;
+    }
+
+    [Theory]
+    [InlineData(BOOSTER_TYPE.SCORE_MULTIPLIER_BOOST, 0, "Multiplier: 1.0x", "Next: 1.5x")]
+    [InlineData(BOOSTER_TYPE.REDUCE_COST_TO_CONTINUE_GAME_BOOST, 4, "Continue cost: 20 diamonds", "Fully Upgraded")]
+    [InlineData(BOOSTER_TYPE.REDUCE_COST_OF_TIME_FREEZE_AID_BOOST, 1, "Price: 32 diamonds", "Next: 24 diamonds")]
+    [InlineData(BOOSTER_TYPE.REDUCE_COST_OF_MULTIPLE_SWIPE_AID_BOOST, 1, "Price: 8 diamonds", "Next: 6 diamonds")]
+    [InlineData(BOOSTER_TYPE.MULTIPLE_CONTINUE_GAME_OPTIONS_BOOST, 1, "2 per game", "Next: 3 per game")]
+    [InlineData(BOOSTER_TYPE.TIME_ADD_BOOST, 1, "Extra time: +2 sec", "Next: +5 sec")]
+    [InlineData(BOOSTER_TYPE.REDUCE_HINT_OPTIONS_IN_HINT_AID_BOOST, 0, "Lines left open: +2", "Next: +1")]
+    [InlineData(BOOSTER_TYPE.INCREASE_NUM_LIVES_PER_GAME_BOOST, 0, "Lives: 1", "Next: 2")]
+    public void a_row_shows_its_current_value_and_next_rung(BOOSTER_TYPE type, int rungs, string current, string next)
+    {
+        using var f = new EconomyFixture(openingScreen: false);
+        var booster = bought(type, rungs);
+        Assert.Equal(current, plain(booster.getCurrentValueGUIText()));
+        Assert.Equal(next, plain(booster.getNextUpgradeInfoGUIText()));
+    }
+
+    [Theory]
+    [InlineData(0, "At random")]
+    [InlineData(1, "Every 6 games")]
+    [InlineData(2, "Every 4 games")]
+    [InlineData(3, "Every other game")]
+    [InlineData(4, "Every game")]
+    public void the_continue_frequency_row_says_how_often_in_words(int rungs, string words)
+    {
+        using var f = new EconomyFixture(openingScreen: false);
+        Assert.Equal("Offered: " + words, plain(bought(BOOSTER_TYPE.FREQUENCY_OF_CONTINUE_GAME_OPTION_BOOST, rungs).getCurrentValueGUIText()));
+    }
+
+    [Fact]
+    public void the_lives_row_has_no_explanation_and_the_second_time_add_aid_rung_is_sold_for_the_first_rungs_10_seconds()
+    {
+        using var f = new EconomyFixture(openingScreen: false);
+        Assert.Null(BoosterManager.getBoosterForType(BOOSTER_TYPE.INCREASE_NUM_LIVES_PER_GAME_BOOST)!.getFormattedExplanationGUIText());
+        bought(BOOSTER_TYPE.INCREASE_TIME_ADDED_IN_TIME_ADD_AID_BOOST, 1);
+        Assert.Equal(10, BoosterManager.getSecondsAddedByTimeAddAid());
+        Assert.Equal(0, Tavolin.Game.Diamonds.InGameCurrencyGlobal.currentCurrencyCount);
+    }
+}

@@ -1,3 +1,4 @@
+using Tavolin.Foundation.Localization;
 using Tavolin.Statistics;
 using static Tavolin.Economy.BoosterValues;
 
@@ -57,7 +58,11 @@ public sealed class MultipleContinueGameOptionBoost : BaseBooster
     public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_1;
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, ("DEFAULT_1", 1f, 0), ("2", 2f, 50), ("3", 3f, 100), ("4", 4f, 250), ("5", 5f, 500));
     public override string? getTitleGUIText() => localized("boost.continue.multiple.title");
-    public override string? getCurrentValueGUIText() => currentValue("boost.continue.multiple.current.key", u => localized("boost.continue.multiple.current.key", N(offersPerGame(u))));
+    // The label key is also the value's sentence ("{0} per game"); as a label it would show its bare
+    // placeholder, so the filled sentence stands alone in the label's place.
+    public override string? getCurrentValueGUIText() => currentInUseUpgrade is { } u
+        ? TextUtil.getSmallCapsText(TextUtil.getItalicText(TextUtil.getBoldText(TextUtil.getPercentageSizeText(localized("boost.continue.multiple.current.key", N(offersPerGame(u))), 115f))))
+        : null;
     public override string? getExplanationGUIText() => localized("boost.continue.multiple.explanation");
     public override string? extractNextUpgradeInfoText(Upgrade? nextUpgrade) => nextValue("boost.continue.multiple.nextUpgrade", nextUpgrade, u => N(offersPerGame(u)));
 }
