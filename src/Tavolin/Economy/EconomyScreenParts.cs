@@ -47,6 +47,26 @@ public static class EconomyScreenParts
         return count;
     }
 
+    /// <summary>A menu page with its title band: the title from the key, the back pill's "backButton" text.</summary>
+    public static (SceneObject root, Tavolin.Engine.Widgets.Button back, Label backText, OpeningScreenLook look) titledPage(SceneObject? parent, string name, string titleKey)
+    {
+        var look = OpeningScreenLook.current();
+        var root = page(parent, name, look);
+        var (title, back, backText) = titleBand(root, look);
+        title.text = Tavolin.Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont(titleKey);
+        backText.text = Tavolin.Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("backButton");
+        return (root, back, backText, look);
+    }
+
+    /// <summary>A pill that buys: a diamond on its left and the price label, which is returned with the button.</summary>
+    public static (Tavolin.Engine.Widgets.Button button, Label price) pricePill(SceneObject parent, string name, Vector2 min, Vector2 max, Color fill)
+    {
+        var (button, price) = pill(parent, name, min, max, fill, Color.white, 60f);
+        price.rectTransform.setAnchorsZeroOffsets(new Vector2(0.36f, 0.14f), new Vector2(0.9f, 0.86f));
+        diamond(button.sceneObject, new Vector2(0.08f, 0.16f), new Vector2(0.34f, 0.84f));
+        return (button, price);
+    }
+
     /// <summary>A button body of one colour with a group whose alpha dims it, and its label.</summary>
     public static (Tavolin.Engine.Widgets.Button button, Label text, CanvasGroup group) dimmablePill(SceneObject parent, string name, Vector2 min, Vector2 max, Color fill, Color ink, float maxSize)
     {

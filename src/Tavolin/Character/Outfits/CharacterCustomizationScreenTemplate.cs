@@ -21,10 +21,7 @@ public static class CharacterCustomizationScreenTemplate
 
     public static SceneObject build(SceneObject? parent)
     {
-        var look = OpeningScreenLook.current();
-        var root = page(parent, "Tavolin Customization Screen", look);
-        var (title, back, backText) = titleBand(root, look);
-        title.text = Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("currentLook");
+        var (root, back, backText, look) = titledPage(parent, "Tavolin Customization Screen", "currentLook");
         var ui = root.addComponent<CharacterCustomizationScreenUI>();
         var animation = root.addComponent<CustomizationScreenAnimation>();
         ui.screenAnimationController = animation;

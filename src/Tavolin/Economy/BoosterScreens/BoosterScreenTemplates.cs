@@ -34,11 +34,7 @@ public static class BoosterScreenTemplates
 
     public static SceneObject buildMainScreen(SceneObject? parent)
     {
-        var look = OpeningScreenLook.current();
-        var root = page(parent, "Boosters Main Screen", look);
-        var (title, back, backText) = titleBand(root, look);
-        title.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("openingScreen.boosters");
-        backText.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("backButton");
+        var (root, back, _, look) = titledPage(parent, "Boosters Main Screen", "openingScreen.boosters");
         var manager = root.addComponent<BoosterScreensManager>();
         manager.closeButton = back;
         manager.currencyCountTextGUI = balanceChip(root, new Vector2(0.62f, 0.81f), new Vector2(0.95f, 0.865f));
@@ -98,11 +94,7 @@ public static class BoosterScreenTemplates
 
     public static SceneObject buildAidsMainScreen(SceneObject? parent)
     {
-        var look = OpeningScreenLook.current();
-        var root = page(parent, "Aid Boosters Main Screen", look);
-        var (title, back, backText) = titleBand(root, look);
-        title.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("boostMainScreen.aids");
-        backText.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("backButton");
+        var (root, back, _, look) = titledPage(parent, "Aid Boosters Main Screen", "boostMainScreen.aids");
         var manager = root.addComponent<AidBoostScreenManager>();
         manager.closeButton = back;
         manager.currencyCountTextGUI = balanceChip(root, new Vector2(0.62f, 0.81f), new Vector2(0.95f, 0.865f));
@@ -217,9 +209,7 @@ public static class BoosterScreenTemplates
         var costContainer = new SceneObject("Cost Button Container", card);
         costContainer.rectTransform.setAnchorsZeroOffsets(new Vector2(0.71f, 0.3f), new Vector2(0.96f, 0.72f));
         row.costButtonContainer = costContainer;
-        var (buy, costText) = pill(costContainer, "Upgrade Button", Vector2.Zero, Vector2.One, AIDS, Color.white, 60f);
-        costText.rectTransform.setAnchorsZeroOffsets(new Vector2(0.38f, 0.14f), new Vector2(0.9f, 0.86f));
-        diamond(buy.sceneObject, new Vector2(0.08f, 0.16f), new Vector2(0.36f, 0.84f));
+        var (buy, costText) = pricePill(costContainer, "Upgrade Button", Vector2.Zero, Vector2.One, AIDS);
         row.upgradeButton = buy;
         row.costTextGUI = costText;
         return row;

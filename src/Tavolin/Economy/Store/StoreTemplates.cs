@@ -21,11 +21,7 @@ public static class StoreTemplates
     /// <summary>The aids shop: the balance, then one panel per aid with its stock, its price and a buy pill.</summary>
     public static SceneObject buildAidsShop(SceneObject? parent)
     {
-        var look = OpeningScreenLook.current();
-        var root = page(parent, "Store Screen - Trade Aids", look);
-        var (title, back, backText) = titleBand(root, look);
-        title.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("shop.aids.heading");
-        backText.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("backButton");
+        var (root, back, _, look) = titledPage(parent, "Store Screen - Trade Aids", "shop.aids.heading");
         var screen = root.addComponent<StoreScreen>();
         screen.closeButton = back;
         screen.currencyCountGUI = balanceChip(root, new Vector2(0.6f, 0.81f), new Vector2(0.95f, 0.865f));
@@ -50,9 +46,7 @@ public static class StoreTemplates
         have.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("shop.currentCount");
         have.color = OpeningScreenTemplate.INK.withAlpha(0.7f);
         shop.availableCountTextGUI = label(card, "Count", new Vector2(0.31f, 0.12f), new Vector2(0.5f, 0.48f), 60f, TextAlignment.LEFT);
-        var (buy, buyText) = pill(card, "Buy Button", new Vector2(0.64f, 0.2f), new Vector2(0.95f, 0.8f), look.accent, Color.white, 60f);
-        buyText.rectTransform.setAnchorsZeroOffsets(new Vector2(0.34f, 0.14f), new Vector2(0.9f, 0.86f));
-        diamond(buy.sceneObject, new Vector2(0.08f, 0.16f), new Vector2(0.32f, 0.84f));
+        var (buy, buyText) = pricePill(card, "Buy Button", new Vector2(0.64f, 0.2f), new Vector2(0.95f, 0.8f), look.accent);
         shop.addButton = buy;
         shop.costTextGUI = buyText;
         return shop;
@@ -61,11 +55,7 @@ public static class StoreTemplates
     /// <summary>The store menu: the balance and three sections (aids, boosters, earn diamonds).</summary>
     public static SceneObject buildStoreMenu(SceneObject? parent)
     {
-        var look = OpeningScreenLook.current();
-        var root = page(parent, "Store Screen - Menu", look);
-        var (title, back, backText) = titleBand(root, look);
-        title.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("shopStore");
-        backText.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("backButton");
+        var (root, back, _, look) = titledPage(parent, "Store Screen - Menu", "shopStore");
         var menu = root.addComponent<StoreMenuScreen>();
         menu.closeButton = back;
         menu.currencyCountGUI = balanceChip(root, new Vector2(0.3f, 0.8f), new Vector2(0.7f, 0.865f));
