@@ -339,6 +339,24 @@ public class AidTests
     }
 
     [Fact]
+    public void a_booster_rung_gives_its_truncated_quantity_and_a_missing_one_the_rung_defaults()
+    {
+        var rung = new Upgrade("3", 3.7f, 0, 2);
+        Assert.Equal((3, 3, 3, 3, 3), (BasePowerUp.getEffectiveMaxUseCountInOneGame(rung), BasePowerUp.getEffectiveSystemGivenPowerupsCountInOneGame(rung),
+            TimeAddPowerUp.getTimeToBeAdded(rung), TwoChancesPowerUp.getMaxNumOpportunites(rung), TwoHintsPowerUp.getNumHints(rung)));
+        Assert.Equal((BasePowerUp.DEFAULT_MAX_COUNT, 0, 0, 2, 2), (BasePowerUp.getEffectiveMaxUseCountInOneGame((Upgrade?)null), BasePowerUp.getEffectiveSystemGivenPowerupsCountInOneGame((Upgrade?)null),
+            TimeAddPowerUp.getTimeToBeAdded((Upgrade?)null), TwoChancesPowerUp.getMaxNumOpportunites((Upgrade?)null), TwoHintsPowerUp.getNumHints((Upgrade?)null)));
+    }
+
+    [Fact]
+    public void in_a_game_without_owned_upgrades_the_aids_give_the_first_rungs()
+    {
+        using var g = new GameSession(seed: 3);
+        Assert.Equal((10, 2, 2, 0), (TimeAddPowerUp.getTimeToBeAdded(), TwoChancesPowerUp.getMaxNumOpportunites(), TwoHintsPowerUp.getNumHints(), timeAdd.getMinStartCountInOneGame()));
+        Assert.Equal(1, timeAdd.availableCount);
+    }
+
+    [Fact]
     public void every_aid_has_its_name()
     {
         using var g = session();

@@ -341,7 +341,7 @@ public abstract class BasePowerUp : Component, IDestroyStaticInstance
     /// <summary>A booster's quantity, or <see cref="float.MinValue"/> when none of its upgrades is in use.</summary>
     protected static float boosterQuantity(BOOSTER_TYPE type) => BoosterManager.getRelevantQuantityValueFromCurrentUpgradeInUseForBoosterType(type);
 
-    protected static bool isNoneMarker(float quantity) => quantity == float.MinValue;
+    protected static bool isNoneMarker(float quantity) => quantity == BoosterManager.NONE_MARKER;
 
     public static int getEffectiveMaxUseCountInOneGame(BOOSTER_TYPE boosterType) =>
         Math.Max(0, getEffectiveMaxUseCountInOneGame(boosterQuantity(boosterType)));
@@ -349,11 +349,19 @@ public abstract class BasePowerUp : Component, IDestroyStaticInstance
     public static int getEffectiveMaxUseCountInOneGame(float relevantQuantityLimit) =>
         isNoneMarker(relevantQuantityLimit) ? DEFAULT_MAX_COUNT : (int)relevantQuantityLimit;
 
+    /// <summary>The limit of a booster rung; 4 when none is given.</summary>
+    public static int getEffectiveMaxUseCountInOneGame(Upgrade? upgrade) =>
+        upgrade is null ? DEFAULT_MAX_COUNT : getEffectiveMaxUseCountInOneGame(upgrade.relevantQuantity);
+
     public static int getEffectiveSystemGivenPowerupsCountInOneGame(BOOSTER_TYPE boosterType) =>
         getEffectiveSystemGivenPowerupsCountInOneGame(boosterQuantity(boosterType));
 
     public static int getEffectiveSystemGivenPowerupsCountInOneGame(float relevantQuantityCount) =>
         isNoneMarker(relevantQuantityCount) ? 0 : (int)relevantQuantityCount;
+
+    /// <summary>The free units of a booster rung; 0 when none is given.</summary>
+    public static int getEffectiveSystemGivenPowerupsCountInOneGame(Upgrade? upgrade) =>
+        upgrade is null ? 0 : getEffectiveSystemGivenPowerupsCountInOneGame(upgrade.relevantQuantity);
 
     /// <summary>The aid's localized name; null for a value that is no aid.</summary>
     public static string? getPowerUpName(POWERUP_TYPE type) => AidTexts.getPowerUpName((int)type);

@@ -10,7 +10,7 @@ namespace Tavolin.Game.Aids;
 public sealed class TimeAddPowerUp : BasePowerUp
 {
     /// <summary>Seconds of the booster's first rung, used when no upgrade of it is in use.</summary>
-    public const int DEFAULT_TIME_TO_BE_ADDED = 10;
+    public const int DEFAULT_TIME_TO_BE_ADDED = BoosterManager.DEFAULT_SECONDS_ADDED_BY_TIME_ADD_AID;
 
     public GameTimer? timer;
     public Label? timeAddedTextGUI;
@@ -24,10 +24,13 @@ public sealed class TimeAddPowerUp : BasePowerUp
     // The timed daily challenge runs on one clock for the whole game: adding to it is not on offer.
     public override bool isPowerUpAvailableInGameMode(GAME_MODE gameMode) => gameMode != GAME_MODE.DAILY_CHALLENGE_BURST_MODE;
 
-    public static int getTimeToBeAdded() => getTimeToBeAdded(boosterQuantity(BOOSTER_TYPE.INCREASE_TIME_ADDED_IN_TIME_ADD_AID_BOOST));
+    /// <summary>The seconds of the booster in use; without one, the first rung's 10.</summary>
+    public static int getTimeToBeAdded() => BoosterManager.getSecondsAddedByTimeAddAid();
 
-    /// <summary>The quantity's seconds; without an upgrade in use, the first rung's 10.</summary>
-    public static int getTimeToBeAdded(float relevantQuantity) => isNoneMarker(relevantQuantity) ? DEFAULT_TIME_TO_BE_ADDED : (int)relevantQuantity;
+    public static int getTimeToBeAdded(float relevantQuantity) => (int)relevantQuantity;
+
+    /// <summary>The seconds of a booster rung; 0 when none is given.</summary>
+    public static int getTimeToBeAdded(Upgrade? upgrade) => upgrade is null ? 0 : (int)upgrade.relevantQuantity;
 
     public override void init()
     {

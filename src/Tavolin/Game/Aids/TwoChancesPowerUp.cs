@@ -14,7 +14,7 @@ namespace Tavolin.Game.Aids;
 public sealed class TwoChancesPowerUp : BasePowerUp
 {
     /// <summary>Swipes of the booster's first rung, used when no upgrade of it is in use.</summary>
-    public const int DEFAULT_NUM_OPPORTUNITIES = 2;
+    public const int DEFAULT_NUM_OPPORTUNITIES = BoosterManager.DEFAULT_TRIES_GIVEN_BY_TWO_CHANCES_AID;
 
     public GameTimer? timer;
     public Label? numSwipesTextGUI;
@@ -40,10 +40,13 @@ public sealed class TwoChancesPowerUp : BasePowerUp
 
     public override bool isPowerUpAvailableInGameMode(GAME_MODE gameMode) => true;
 
-    public static int getMaxNumOpportunites() => getMaxNumOpportunites(boosterQuantity(BOOSTER_TYPE.INCREASE_SWIPES_IN_MULTIPLE_SWIPE_AID_BOOST));
+    /// <summary>The swipes of the booster in use; without one, the first rung's 2.</summary>
+    public static int getMaxNumOpportunites() => BoosterManager.getTriesGivenByTwoChancesAid();
 
-    /// <summary>The quantity's swipes; without an upgrade in use, the first rung's 2.</summary>
-    public static int getMaxNumOpportunites(float relevantQuantity) => isNoneMarker(relevantQuantity) ? DEFAULT_NUM_OPPORTUNITIES : (int)relevantQuantity;
+    public static int getMaxNumOpportunites(float relevantQuantity) => (int)relevantQuantity;
+
+    /// <summary>The swipes of a booster rung; 2 when none is given.</summary>
+    public static int getMaxNumOpportunites(Upgrade? upgrade) => upgrade is null ? DEFAULT_NUM_OPPORTUNITIES : (int)upgrade.relevantQuantity;
 
     public override void init()
     {

@@ -46,6 +46,8 @@ public sealed class TwoHintsPowerUp : BasePowerUp
     /// <summary>The quantity's count of lines; 0 or less (no upgrade in use included) counts as 2.</summary>
     public static int getNumHints(float relevantQuantity) => relevantQuantity <= 0f ? DEFAULT_NUM_HINTS : (int)relevantQuantity;
 
+    public static int getNumHints(Upgrade? upgrade) => getNumHints(upgrade?.relevantQuantity ?? 0f);
+
     public override void init()
     {
         base.init();
