@@ -25,6 +25,9 @@ public static class AidButtonTemplate
 
     public const float BADGE_SIZE = 44f, IN_USE_RING_SIZE = 62f;
 
+    /// <summary>Circle segments of the small badge and ring: smooth at their size, and drawn every frame.</summary>
+    public const int BADGE_SEGMENTS = 48, RING_SEGMENTS = 120;
+
     /// <summary>
     /// Builds the aid of type <typeparamref name="T"/> in the row between the two anchors' x; the
     /// label of what one use gives comes out as <c>detail</c>, null for an aid that says no more than its name.
@@ -66,6 +69,7 @@ public static class AidButtonTemplate
         dashes.numDashes = 12;
         dashes.angularDashLength = 18f;
         dashes.raycastTarget = false;
+        dashes.segments = RING_SEGMENTS;
         ring.setActive(false);
 
         var badge = new SceneObject("Count Badge", o);
@@ -74,6 +78,7 @@ public static class AidButtonTemplate
         var disc = badge.addComponent<UICircle2>();
         disc.color = BADGE_COLOR;
         disc.raycastTarget = false;
+        disc.segments = BADGE_SEGMENTS;
         var border = new SceneObject("Count Border", badge);
         border.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
         var borderRing = border.addComponent<UICircle2>();
@@ -81,6 +86,7 @@ public static class AidButtonTemplate
         borderRing.fixedBorderStrokeWidthCommon = 3f;
         borderRing.color = BasePowerUp.COUNT_TEXT_COLOR_WITHOUT_SYSTEM_GIVEN_AIDS;
         borderRing.raycastTarget = false;
+        borderRing.segments = BADGE_SEGMENTS;
         var count = label(badge, "Count Text", new Vector2(0.15f, 0.15f), new Vector2(0.85f, 0.85f), 30f);
         count.alignment = TextAlignment.CENTER;
 
