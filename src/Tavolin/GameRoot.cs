@@ -60,6 +60,8 @@ public static class GameRoot
         // The records read the worlds' and stages' ids; they must be loaded before any screen or game reads them.
         services.addComponent<Statistics.SessionStatistics>();
         services.addComponent<Statistics.StatisticsManager>();
+        // The achievements read the lifetime records; the scenes, the screens and each game over ask them.
+        services.addComponent<Statistics.Achievements.AchievementManager>();
         var root = new SceneObject(ROOT_CANVAS_NAME);
         root.addComponent<Canvas>();
         // In-game dialogs draw over the game's screens; the rating prompt looks for them at launch.

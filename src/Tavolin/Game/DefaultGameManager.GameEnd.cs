@@ -181,8 +181,8 @@ public partial class DefaultGameManager
         updateCurrencyManager();
         mergeCurrentGameStatistics();
         if (markCorrectRowColumn && currentGridInfo?.currentGridBlocks is not null) markCorrectRowOrColumn(true);
-        // STAND-IN(character animations, game services, achievements): the game-over faces, the services'
-        // report and the achievements' check come with their issues.
+        // STAND-IN(character animations, game services): the game-over faces and the services' report come with their issues.
+        markCompletedAchievements();
         showGameOverScreen(markCorrectRowColumn);
     }
 
@@ -191,6 +191,10 @@ public partial class DefaultGameManager
     {
         if (currentGameStatistics is { } record) StatisticsManager.currentStatisticsManager?.mergeAndSaveCurrentGameStatistics(record);
     }
+
+    /// <summary>The merged game completes what it reached; the game-over screen follows either way.</summary>
+    protected virtual void markCompletedAchievements() =>
+        Tavolin.Statistics.Achievements.AchievementManager.currentAchievementManager?.markAndReturnCompletedAchievementsAfterCurrentGameRun(currentGameStatistics, true);
 
     /// <summary>The game's end has run (it runs once per game).</summary>
     public bool isGameOverDone { get; private set; }
