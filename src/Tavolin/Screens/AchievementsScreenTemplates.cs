@@ -32,7 +32,7 @@ public static class AchievementsScreenTemplates
         ScrollingList.create(root, "Achievements List", new Vector2(0.04f, 0.12f), new Vector2(0.96f, 0.87f), 22f, out var column);
         screen.verticalLayoutGroup = column;
         var (services, servicesText) = pill(root, "Game Services Button", new Vector2(0.22f, 0.03f), new Vector2(0.78f, 0.095f), look.accent, Color.white, 52f);
-        servicesText.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("achievements") + " +";
+        servicesText.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameservices.googlePlayGames");
         screen.gameCenterButton = services;
         root.setActive(true);
         return root;

@@ -45,7 +45,7 @@ public static class AchievementRowTemplates
         trackShape.raycastTarget = false;
 
         var red = new SceneObject("Progress Red Background", track);
-        red.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0f), new Vector2(1f, 0.5f));
+        red.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0f), new Vector2(1f, 1f));
         var redShape = red.addComponent<UIRoundedRect>();
         redShape.color = AchievementDisplayContainer.RED_BACKGROUND_COLOR.withAlpha(0.85f);
         redShape.commonPercentageHeightRadius = 0.5f;
