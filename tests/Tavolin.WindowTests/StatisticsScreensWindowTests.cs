@@ -53,6 +53,7 @@ public class StatisticsScreensWindowTests
             game.actualTimeTakenToClearTheGrids = g.grids * 5.5;
             game.gameOver();
             StatisticsManager.currentStatisticsManager!.mergeAndSaveCurrentGameStatistics(game);
+            StatisticsManager.addFinishedGameToTrackRecord(game);
             AchievementManager.currentAchievementManager!.markAndReturnCompletedAchievementsAfterCurrentGameRun(game, true);
             game.sceneObject.destroy();
         }

@@ -189,7 +189,9 @@ public partial class DefaultGameManager
     /// <summary>The finished game goes into the persistent records; the game-over screen reads them afterwards.</summary>
     protected virtual void mergeCurrentGameStatistics()
     {
-        if (currentGameStatistics is { } record) StatisticsManager.currentStatisticsManager?.mergeAndSaveCurrentGameStatistics(record);
+        if (currentGameStatistics is not { } record || StatisticsManager.currentStatisticsManager is not { } statistics) return;
+        statistics.mergeAndSaveCurrentGameStatistics(record);
+        StatisticsManager.addFinishedGameToTrackRecord(record);
     }
 
     /// <summary>The merged game completes what it reached; the game-over screen follows either way.</summary>

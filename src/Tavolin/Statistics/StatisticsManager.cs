@@ -86,13 +86,20 @@ public sealed class StatisticsManager : Component, IGameModeBestsSource
     /// <summary>
     /// The merge at game over: the finished game goes into the first record of its mode (which writes
     /// the keys that changed), and its net aid changes go into the shop counters whether or not the
-    /// edition keeps a record of the mode. Then the track record gets the game's score and proficiency,
-    /// the latter measured against lifetime figures that already hold the game.
+    /// edition keeps a record of the mode.
     /// </summary>
     public void mergeAndSaveCurrentGameStatistics(CurrentGameStatistics game)
     {
         getStatisticsForGameMode(game.currentGameMode)?.mergeAndSaveCurrentGameStatistics(game);
         shopStatistics.markPowerUpsEarnedOrBurnedInGame(game);
+    }
+
+    /// <summary>
+    /// Once per finished game, after its merge: the track record gets the game's score and its
+    /// proficiency, the latter measured against lifetime figures that already hold the game.
+    /// </summary>
+    public static void addFinishedGameToTrackRecord(CurrentGameStatistics game)
+    {
         Trackers.ScoreTracker.addScoreStat(game);
         Trackers.ProficiencyTracker.addProficiencyStat(game);
     }
