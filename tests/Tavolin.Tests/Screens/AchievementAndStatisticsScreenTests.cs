@@ -84,6 +84,30 @@ public sealed class AchievementAndStatisticsScreenTests : IDisposable
     }
 
     [Fact]
+    public void the_completed_card_lists_the_games_achievements_without_counts_and_its_close_goes_on_to_the_game_over()
+    {
+        using var session = new GameSession();
+        session.startAndWaitForFirstGrid();
+        var manager = AchievementManager.currentAchievementManager!;
+        var done = new List<Achievement>
+        {
+            manager.getAchievementForId(AchievementConstants.GRIDS_CLEARED_OVERALL_LIFETIME_ACHIEVEMENT_1)!,
+            manager.getAchievementForId(AchievementConstants.SCORE_REACHED_IN_ONE_GAME_ACHIEVEMENT_1)!,
+        };
+        var card = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH, session.scene)!.getComponent<CompletedObjectivesScreen>()!;
+        card.addAchievements(done, GameSession.stats);
+        session.host.step(2);
+        var rows = card.verticalGroupLayoutContainer!.getComponentsInChildren<AchievementDisplayContainer>();
+        Assert.Equal(done.Select(a => a.getAchievementText()), rows.Select(r => r.achievementCriteriaText!.text));
+        Assert.All(rows, r => Assert.Null(r.progressCountDisplayTextGUI));
+        Assert.Equal(LocalizationManager.getLocalizedTextWrappedInCorrectFont("completed"), card.titleTextGUI!.text);
+        session.tap(card.closeButton!);
+        session.host.step(2);
+        Assert.False(EngineObject.isAlive(card));
+        Assert.NotNull(session.scene.getComponentInChildren<GameOverScreen>());
+    }
+
+    [Fact]
     public void with_nothing_left_to_reach_no_objectives_card_is_made()
     {
         using var session = new GameSession();
