@@ -169,6 +169,27 @@ public sealed class AchievementAndStatisticsScreenTests : IDisposable
         Assert.Equal((0.05f * height, 0.01f * height), (adjust.cellSize.Y, adjust.spacing.Y));
     }
 
+    private sealed class ShareSheet : ISocialShare
+    {
+        public readonly List<(RectTransform? anchor, string text)> shared = new();
+        public void shareOnSocialMedia(RectTransform? anchor, string shareText) => shared.Add((anchor, shareText));
+    }
+
+    [Fact]
+    public void the_share_button_hands_the_track_record_to_the_share_sheet_spelt_right()
+    {
+        using var menu = new ToolboxHost(_folder.open());
+        var sheet = new ShareSheet();
+        StatisticsServices.socialShare = sheet;
+        CommonButtonHandlers.commonButtonHandler!.onTrackRecordGraphScreenButtonClick();
+        menu.host.advance(3f);
+        var graphs = menu.navigator.getCurrentScreen()!.getComponent<TrackRecordGraphScreen>()!;
+        menu.host.tap(graphs.shareButton!.rectTransform.screenRect.center);
+        var (anchor, text) = Assert.Single(sheet.shared);
+        Assert.Equal("My performance track record in #Tavolin! Looks good, doesn't it?", text);
+        Assert.Same(graphs.shareButtonIconRectTransform, anchor);
+    }
+
     [Fact]
     public void the_track_record_opens_from_the_statistics_screen_and_draws_its_graphs_once_it_has_slid_in()
     {
