@@ -37,6 +37,7 @@ public static class GameRoot
         // The game's animations are written against a linear default ease.
         Engine.Tweens.Tweens.defaultEase = Engine.Tweens.Ease.LINEAR;
         TemplateCatalogue.registerAll();
+        Tutorials.TutorialRegistry.registerAll();
         var services = new SceneObject(SERVICES_OBJECT_NAME);
         services.addComponent<SynchronousNotificationCenter>();
         services.addComponent<Settings>();

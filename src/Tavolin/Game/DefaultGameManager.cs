@@ -314,8 +314,16 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
     public virtual bool showMidGameTutorialIfNecessary()
     {
         isBeginningAfterTutorial = false;
-        // STAND-IN(tutorials): the 98-round tutorials at levels 5, 7 and 18 come with the tutorials issue.
-        return false;
+        if (!ApplicationConstants.isGame100Rounds() || Settings.currentGameMode != GAME_MODE.ROUNDS_98) return false;
+        int level = LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0;
+        if (Tutorials.TutorialRegistry.midGameTutorialDueAtLevel(level) is not { } tutorial) return false;
+        var navigator = Screens.ScreenChangeHandler.screenChangeHandler;
+        if (navigator is null) return false;
+        // The game waits paused under the tutorial, with its clock kept: the grid comes back with its full time.
+        showPauseGameMenu(false, true);
+        isBeginningAfterTutorial = true;
+        navigator.onTutorialShowButtonClick(tutorial);
+        return true;
     }
 
     /// <summary>Lays one grid out behind its rule sentence; the resume and continue paths call it directly.</summary>

@@ -47,6 +47,7 @@ public static class TemplateCatalogue
         foreach (var row in Screens.MoustacheMilestoneTemplates.templates()) yield return row;
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;
+        foreach (var row in Tutorials.TutorialPanelTemplates.templates()) yield return row;
     }
 
     /// <summary>Picture path and picture, one row per vector picture.</summary>

@@ -1,0 +1,17 @@
+using Tavolin.Engine;
+
+namespace Tavolin.Tutorials;
+
+/// <summary>An aid button of the tutorial screen: it only shows where the aid sits and whether it is marked in use.</summary>
+// STAND-IN(aids): the aid buttons of play take this one's place when they exist.
+public sealed class TutorialPowerUpButton : Component
+{
+    public int powerUpType;
+    public SceneObject? inUseIndicator;
+
+    public bool isInUseIndicatorShown => inUseIndicator is { } o && isAlive(o) && o.activeSelf;
+
+    public void showInUseIndicator() => inUseIndicator?.setActive(true);
+
+    public void hideInUseIndicator() => inUseIndicator?.setActive(false);
+}
