@@ -278,7 +278,7 @@ public partial class TutorialNonMathGridGameManager
         var entrance = sceneAnimationController;
         if (entrance?.runPowerUpButtonsAppearAnimation(AIDS_APPEAR_SECONDS) is { } aids) record(aids);
         if (entrance?.runGameTimerAppearAnimation(AIDS_TIMER_APPEAR_SECONDS) is { } timerIn)
-            record(Tweens.sequence().append(timerIn).appendCallback(startTimer));
+            afterTween(timerIn, startTimer);
         else startTimer();
     }
 

@@ -207,7 +207,7 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
     {
         var clearing = clearOutCurrentGridForNextOne(flashCardAnimationDelayTime);
         if (clearing is null) layOutGrid(gridCreationInfo, ruleDisplaySequence, allowGridbuttonsInput);
-        else record(Tweens.sequence().append(clearing).appendCallback(() => layOutGrid(gridCreationInfo, ruleDisplaySequence, allowGridbuttonsInput)));
+        else afterTween(clearing, () => layOutGrid(gridCreationInfo, ruleDisplaySequence, allowGridbuttonsInput));
     }
 
     public Sequence? clearOutCurrentGridForNextOne(float delay)
@@ -237,10 +237,7 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
         var model = gridCreationInfo.getGridBlockInfoObjects(false);
         gridAnimationController?.closeIncorrectFlashCard(0.01f);
         var display = ruleDisplaySequence ?? runRuleDisplayAnimation();
-        var wait = Tweens.sequence();
-        if (display is not null) wait.append(display);
-        wait.appendCallback(() => layoutGridAfterGridSizeChangesAndRuleDisplay(model, allowGridbuttonsInput));
-        record(wait);
+        afterTween(display, () => layoutGridAfterGridSizeChangesAndRuleDisplay(model, allowGridbuttonsInput));
     }
 
     /// <summary>The board rule's own display slid in above the board, as in play.</summary>
@@ -267,7 +264,7 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
     {
         var appear = currentGridInfo?.runGridBlocksAppearAnimation(BLOCKS_APPEAR_SECONDS, true) ?? Tweens.sequence();
         record(appear);
-        return record(Tweens.sequence().append(appear).appendCallback(() => onGridReady(allowGridbuttonsInput)));
+        return afterTween(appear, () => onGridReady(allowGridbuttonsInput));
     }
 
     /// <summary>The blocks have appeared: swipes are taken when the phase allows them; aids never are.</summary>
@@ -319,12 +316,12 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
         {
             rule.markOperatorResult(true);
             var right = board?.runGridRightAnimation(info, rowNum, colNum, swipeDirection, "vocab.excellent") ?? Tweens.sequence();
-            record(Tweens.sequence().append(right).appendCallback(() => moveToNextPhase(null)));
+            afterTween(right, () => moveToNextPhase(null));
             return;
         }
         var wrong = board?.runGridWrongAnimation(info, rowNum, colNum, swipeDirection, "vocab.tryAgain") ?? Tweens.sequence();
         // The incorrect card closes a second after the wrong answer has shown.
-        var sequence = Tweens.sequence().append(wrong).appendInterval(WRONG_CARD_CLOSE_AFTER)
+        var sequence = afterTween(wrong, static () => { }).appendInterval(WRONG_CARD_CLOSE_AFTER)
             .appendCallback(() => gridAnimationController?.closeIncorrectFlashCard(CARD_CLOSE_SECONDS)).appendInterval(CARD_CLOSE_SECONDS);
         record(sequence);
         onUserWrongAnswer(sequence);
@@ -341,7 +338,7 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
             acceptGridButtonsInput = true;
         }
         if (sequence is null) again();
-        else record(Tweens.sequence().append(sequence).appendCallback(again));
+        else afterTween(sequence, again);
     }
 
     // ---- ending ----
@@ -400,6 +397,20 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
     }
 
     public bool checkTimeLeft() => true;
+
+    /// <summary>
+    /// A recorded sequence that runs <paramref name="then"/> when the tween ends: at once for none or a
+    /// finished one, after it for one not yet playing, after its time left for one already playing (a
+    /// playing tween cannot join another sequence).
+    /// </summary>
+    public Sequence afterTween(Tween? tween, Action then)
+    {
+        var wait = Tweens.sequence();
+        if (tween is null || !tween.isActive() || tween.isComplete()) wait.appendCallback(then);
+        else if (!tween.hasStarted() && tween.parentSequence is null) wait.append(tween).appendCallback(then);
+        else wait.appendInterval(MathF.Max(0f, tween.duration() - tween.elapsed())).appendCallback(then);
+        return record(wait);
+    }
 
     /// <summary>Records a sequence so that ending the tutorial can stop it; returns it.</summary>
     public T record<T>(T sequence) where T : Tween

@@ -21,10 +21,23 @@ public class TutorialRuleDisplay : Component
     public Button? ruleDisplayButton;
     public RectTransform? nextImageTransform;
     public Sequence? nextButtonAnmationSequence;
+    private bool _used;
+
+    /// <summary>True once the panel's button has been tapped; it moves the tutorial on once only.</summary>
+    public bool isUsed => _used;
 
     protected override void start() => initialize();
 
-    public virtual void initialize() => ruleDisplayButton?.onClick.addListener(onRuleDisplayButtonClick);
+    public virtual void initialize() => ruleDisplayButton?.onClick.addListener(onButtonTap);
+
+    // A panel stands for one phase: a second tap, or a tap on a panel sliding out, must not skip the next one.
+    private void onButtonTap()
+    {
+        if (_used) return;
+        _used = true;
+        if (ruleDisplayButton is { } button) button.interactable = false;
+        onRuleDisplayButtonClick();
+    }
 
     public virtual void onRuleDisplayButtonClick()
     {
