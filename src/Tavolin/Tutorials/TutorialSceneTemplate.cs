@@ -68,7 +68,7 @@ public static class TutorialSceneTemplate
 
         // Diamonds, lives and the timer, with the tap targets of their bubbles.
         var currency = new SceneObject("Currency Container", root);
-        currency.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.875f), new Vector2(0.3f, 0.92f));
+        currency.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.84f), new Vector2(0.3f, 0.875f));
         var diamond = new SceneObject("Diamond Icon", currency);
         diamond.rectTransform.anchorMin = diamond.rectTransform.anchorMax = new Vector2(0.15f, 0.5f);
         diamond.rectTransform.sizeDelta = new Vector2(40f, 40f);
@@ -82,7 +82,7 @@ public static class TutorialSceneTemplate
         host.currencyContainer = currency;
 
         var lives = new SceneObject("Lives Container", root);
-        lives.rectTransform.setAnchorsZeroOffsets(new Vector2(0.36f, 0.875f), new Vector2(0.64f, 0.92f));
+        lives.rectTransform.setAnchorsZeroOffsets(new Vector2(0.36f, 0.84f), new Vector2(0.64f, 0.875f));
         for (int i = 0; i < 3; i++)
         {
             var life = new SceneObject("Life " + (i + 1), lives);
@@ -96,7 +96,7 @@ public static class TutorialSceneTemplate
         host.livesContainer = lives;
 
         var timerHolder = new SceneObject("Game Timer Container", root);
-        timerHolder.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.84f), new Vector2(1f, 0.868f));
+        timerHolder.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.89f), new Vector2(1f, 0.922f));
         var timerBar = new SceneObject("Timer Slider", timerHolder);
         timerBar.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.2f), new Vector2(0.82f, 0.8f));
         var track = timerBar.addComponent<UIRoundedRect>();
@@ -117,7 +117,7 @@ public static class TutorialSceneTemplate
 
         // The rule sentence area and the board.
         var ruleArea = new SceneObject("Rule Display Container", root);
-        ruleArea.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.66f), new Vector2(0.96f, 0.83f));
+        ruleArea.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.655f), new Vector2(0.96f, 0.8f));
         var gridSpace = new SceneObject("Grid Main Container", root);
         gridSpace.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.2f), new Vector2(0.97f, 0.65f));
         var grid = GridFrame.create(gridSpace);
@@ -228,8 +228,8 @@ public static class TutorialSceneTemplate
             var o = new SceneObject(name, root);
             o.rectTransform.stretchToParent();
             var bubble = o.addComponent<HelpTextGUI>();
-            bubble.helpTextPointerTransform = pointer(o, new Vector2(pointerX, 0.82f), true);
-            var box = EndOfGameScreenParts.panel(o, "Help Box", new Vector2(0.05f, 0.5f), new Vector2(0.95f, 0.8f), BUBBLE_COLOR);
+            bubble.helpTextPointerTransform = pointer(o, new Vector2(pointerX, 0.818f), true);
+            var box = EndOfGameScreenParts.panel(o, "Help Box", new Vector2(0.05f, 0.45f), new Vector2(0.95f, 0.64f), BUBBLE_COLOR);
             box.getComponent<UIRoundedRect>()!.raycastTarget = false;
             bubble.helpTextContainerRectTransform = box.rectTransform;
             text = wrappedLabel(box, "Text", new Vector2(0.06f, 0.08f), new Vector2(0.94f, 0.92f), 52f);
@@ -237,7 +237,7 @@ public static class TutorialSceneTemplate
         }
         bubbles.currencyHelpTextGUI = info("Diamonds Help Text", 0.17f, out var diamonds);
         bubbles.livesHelpTextGUI = info("Lives Help Text", 0.5f, out var lives);
-        bubbles.gameTimerHelpTextGUI = info("Timer Help Text", 0.8f, out var timer);
+        bubbles.gameTimerHelpTextGUI = info("Timer Help Text", 0.9f, out var timer);
         localizer.diamondsHelpTextGUI = diamonds;
         localizer.livesHelpTextGUI = lives;
         localizer.timerHelpTextGUI = timer;
