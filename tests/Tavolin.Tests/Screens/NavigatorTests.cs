@@ -41,9 +41,6 @@ public class NavigatorTests
     private const string ROUNDS = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
     private const string WORDS = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;
 
-    /// <summary>A player who has seen the full tutorial: no lane waits and no first-time tutorial stands before a game.</summary>
-    private static void seenTheTutorials() => Preferences.current.setInt(TutorialTable.NEW_TUTORIAL_VIEW_COUNT_KEY, 1);
-
     private static void registerTutorials()
     {
         TutorialTable.registerScript(TUTORIAL_SCRIPT.TUTORIAL_98_ROUNDS_I, () => new TestTutorialScript());
@@ -216,7 +213,7 @@ public class NavigatorTests
     {
         using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
         {
-            seenTheTutorials();
+            OpeningScreenHost.seenTheTutorials();
             Resources.registerTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, parent =>
             {
                 var scene = MainGameSceneTemplate.build(parent);
@@ -279,7 +276,7 @@ public class NavigatorTests
     [Fact]
     public void home_from_a_game_brings_the_opening_screen_back_and_the_scene_goes_with_its_statics()
     {
-        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: seenTheTutorials);
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: OpeningScreenHost.seenTheTutorials);
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(g.waitForMainGame());
         var scene = g.mainGameScene!;
@@ -299,7 +296,7 @@ public class NavigatorTests
     [Fact]
     public void a_restart_slides_the_new_game_over_the_old_one_which_goes_half_a_second_later()
     {
-        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: seenTheTutorials);
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: OpeningScreenHost.seenTheTutorials);
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(g.waitForMainGame());
         var old = g.mainGameScene!;
