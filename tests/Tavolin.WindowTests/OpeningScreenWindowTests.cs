@@ -39,6 +39,8 @@ public class OpeningScreenWindowTests
     {
         ApplicationConstants.bundleIdentifier = bundleId;
         var canvas = GameHost.openGame(w.runner);
+        // A player who has seen the full tutorial: the marathon lane is open and no tutorial comes first.
+        Tavolin.Engine.Storage.Preferences.current.setInt(TutorialTable.NEW_TUTORIAL_VIEW_COUNT_KEY, 1);
         var navigator = OpeningScene.open(canvas);
         var look = OpeningScreenLook.current();
         w.frames(60, FRAME);
