@@ -144,6 +144,29 @@ public class RoundsTutorialsTests
         Assert.Null(g.navigator.currentRunningTutorialScene);
         Assert.NotNull(g.host.findAll<ToolboxScreen>(includeInactive: false).SingleOrDefault());
     }
+
+    [Fact]
+    public void the_back_key_quits_a_tutorial_that_shows_its_quit_button_and_not_one_that_hides_it()
+    {
+        using var g = new OpeningScreenHost(ROUNDS);
+        var player = new TutorialPlayer(g);
+        g.tapLane(g.lanes.rounds98GameButton);
+        Assert.True(player.waitForFirstPhase());
+        g.pressBack();
+        g.host.advance(1f);
+        Assert.False(TutorialPlayer.script.hasEnded, "the 98-round tutorial is left through its end panel only");
+    }
+
+    [Fact]
+    public void the_back_key_in_the_full_tutorial_quits_it_as_its_quit_button_does()
+    {
+        using var g = new OpeningScreenHost(ROUNDS);
+        var player = new TutorialPlayer(g);
+        player.openFromToolbox();
+        g.pressBack();
+        Assert.True(g.host.runUntil(() => g.navigator.currentRunningTutorialScene is null, 3f));
+        Assert.Equal(1, count(TutorialCompleteGameManager.NEW_TUTORIAL_VIEW_COUNT_KEY));
+    }
 }
 
 /// <summary>The analytics service as the tutorials see it: it keeps the count events it is sent.</summary>

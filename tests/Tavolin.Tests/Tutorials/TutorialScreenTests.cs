@@ -131,4 +131,29 @@ public class TutorialScreenTests
 
     private static List<Tavolin.Screens.SettingsButtonHandlers> colourBlindPanels(OpeningScreenHost g) =>
         g.host.findAll<Tavolin.Screens.SettingsButtonHandlers>().Where(h => !h.isDestroyed && h.sceneObject.name == "Tutorial Color Blind Mode Activate Setting").ToList();
+
+    public static readonly TheoryData<string, Dictionary<string, object>?, bool> TAPS = new()
+    {
+        { "no payload", null, false },
+        { "no direction", new() { [Tavolin.Grid.View.GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = 0 }, false },
+        { "a direction of another type", new() { [Tavolin.Grid.View.GridSwipeButton.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = "TOP_TO_BOTTOM", [Tavolin.Grid.View.GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = 0 }, false },
+        { "a negative column", new() { [Tavolin.Grid.View.GridSwipeButton.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = Tavolin.Rules.Core.SwipeDirection.TOP_TO_BOTTOM, [Tavolin.Grid.View.GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = -1 }, false },
+        { "column 0 down", new() { [Tavolin.Grid.View.GridSwipeButton.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = Tavolin.Rules.Core.SwipeDirection.TOP_TO_BOTTOM, [Tavolin.Grid.View.GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = 0 }, true },
+    };
+
+    [Theory, MemberData(nameof(TAPS))]
+    public void a_swipe_button_tap_is_taken_only_with_a_direction_and_a_line_number(string what, Dictionary<string, object>? payload, bool taken)
+    {
+        using var g = new OpeningScreenHost(ROUNDS);
+        var player = new TutorialPlayer(g);
+        player.openFromToolbox();
+        playUntilPhase(player, 2);
+        var script = TutorialPlayer.script;
+        Assert.True(script.acceptGridButtonsInput);
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.GRID_BUTTON_TAP_NOTIFICATION, payload);
+        // Column 0 down is the first grid's right line: the tutorial moves on to its colour-blind phase.
+        Assert.Equal(taken, !script.acceptGridButtonsInput);
+        g.host.advance(2f);
+        Assert.True((taken ? TUTORIAL_PHASES.PHASE_3 : TUTORIAL_PHASES.PHASE_2) == script.currentPhase, what);
+    }
 }
