@@ -23,7 +23,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.TUTORIAL_SCREEN_7_PREFAB_PATH,
         PrefabResourcesUtil.TUTORIAL_SCREEN_8_PREFAB_PATH,
         // the screens
-        PrefabResourcesUtil.MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH,
@@ -39,7 +38,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.ENDLESS_MIXED_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
-        PrefabResourcesUtil.WORLD_CHANGE_OVER_SCREEN_PREFAB,
         PrefabResourcesUtil.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB,
         PrefabResourcesUtil.GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB,
         // the word-search stages
