@@ -151,7 +151,7 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
         quitTutorialButton?.onClick.addListener(onEndTutorialButtonTap);
         resultHelpContainer?.setActive(false);
         rowColumnOnlyGridImportantWarningContainer?.setActive(false);
-        _aidsAllowedBefore ??= TutorialAids.allowPowerUpUsage;
+        _aidsAllowedBefore ??= Game.Aids.BasePowerUp.allowPowerUpUsage;
         _registered = true;
     }
 
@@ -176,7 +176,7 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
     {
         if (_aidsAllowedBefore is not { } before) return;
         _aidsAllowedBefore = null;
-        TutorialAids.allowPowerUpUsage = before;
+        Game.Aids.BasePowerUp.allowPowerUpUsage = before;
     }
 
     public void onMainGameSceneAnimationComplete(Notification? notification)
@@ -274,7 +274,7 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
         currentGridInfo?.fixGridBlocksScale();
         acceptGridButtonsInput = allowGridbuttonsInput;
         if (!allowGridbuttonsInput) currentGridInfo?.operatorUIContainers?.muteAllGridSwipeButtons();
-        TutorialAids.allowPowerUpUsage = false;
+        Game.Aids.BasePowerUp.allowPowerUpUsage = false;
     }
 
     // ---- swipes ----
@@ -307,7 +307,7 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
         if (!acceptGridButtonsInput || _ended) return;
         if (playTapSound) AudioManager.playButtonTap(TAP_SOUND_VOLUME);
         acceptGridButtonsInput = false;
-        TutorialAids.allowPowerUpUsage = false;
+        Game.Aids.BasePowerUp.allowPowerUpUsage = false;
         var info = currentGridInfo;
         var rule = info?.operatorCombination;
         var cells = info?.currentGridBlockInfoObjects;

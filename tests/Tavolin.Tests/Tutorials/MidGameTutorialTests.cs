@@ -41,9 +41,12 @@ public class MidGameTutorialTests
         g.tapLane(g.lanes.rounds98GameButton);
         Assert.True(g.waitForMainGame());
         g.tapStart();
-        TutorialAids.allowPowerUpUsage = true;
 
         Assert.Equal(5, playUntilATutorial(g));
+        bool aidsAllowed = Tavolin.Game.Aids.BasePowerUp.allowPowerUpUsage;
+        var aids = g.mainGameScene!.getComponentsInChildren<Tavolin.Game.Aids.BasePowerUp>(includeInactive: true);
+        Assert.NotEmpty(aids);
+        var aidCounts = aids.Select(a => a.availableCount).ToArray();
         var game = GameSession.game;
         var gameTimer = GameTimerDelegatorManager.currentDelegatorManager;
         Assert.True(player.waitForFirstPhase());
@@ -60,7 +63,8 @@ public class MidGameTutorialTests
         Assert.Same(game, GameSession.game);
         Assert.Equal(GAME_STATE.GAME_PAUSED, game.getCurrentGameState());
         Assert.Equal(secondsBefore, GameSession.timer.timeLeft());
-        Assert.True(TutorialAids.allowPowerUpUsage, "the aids are as they were before the tutorial");
+        Assert.Equal(aidsAllowed, Tavolin.Game.Aids.BasePowerUp.allowPowerUpUsage);
+        Assert.Equal(aidCounts, aids.Select(a => a.availableCount));
         Assert.Equal(1, Preferences.current.getInt(Tutorial98Rounds_II.TUTORIAL_VIEW_COUNT_KEY, 0));
 
         game.onResumeButtonClick();

@@ -167,6 +167,21 @@ public class RoundsTutorialsTests
         Assert.True(g.host.runUntil(() => g.navigator.currentRunningTutorialScene is null, 3f));
         Assert.Equal(1, count(TutorialCompleteGameManager.NEW_TUTORIAL_VIEW_COUNT_KEY));
     }
+
+    [Fact]
+    public void the_aids_barred_while_a_tutorial_runs_are_given_back_as_they_were_when_it_ends()
+    {
+        using var g = new OpeningScreenHost(ROUNDS);
+        var player = new TutorialPlayer(g);
+        Tavolin.Game.Aids.BasePowerUp.allowPowerUpUsage = true;
+        player.openFromToolbox();
+        player.tapPanelButton();
+        Assert.True(player.waitForGridOrButton(out bool grid) && grid);
+        Assert.False(Tavolin.Game.Aids.BasePowerUp.allowPowerUpUsage, "no aid is used in a tutorial");
+        player.tapQuit();
+        Assert.True(g.host.runUntil(() => g.navigator.currentRunningTutorialScene is null, 3f));
+        Assert.True(Tavolin.Game.Aids.BasePowerUp.allowPowerUpUsage);
+    }
 }
 
 /// <summary>The analytics service as the tutorials see it: it keeps the count events it is sent.</summary>
