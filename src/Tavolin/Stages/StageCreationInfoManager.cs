@@ -45,8 +45,7 @@ public sealed class StageCreationInfoManager : Component
     // STAND-IN(number-search stage catalogue): the 100 stage classes register here when they exist.
     private static void createNumberSearchStageCreationInfoDictionary() => registerCatalogue(NUMBER_SEARCH_WORLD_ID, Array.Empty<Func<IStage>>());
 
-    // STAND-IN(shape-search stage catalogue): the 60 stage classes register here when they exist.
-    private static void createShapeSearchStageCreationInfoDictionary() => registerCatalogue(SHAPE_SEARCH_WORLD_ID, Array.Empty<Func<IStage>>());
+    private static void createShapeSearchStageCreationInfoDictionary() => registerCatalogue(SHAPE_SEARCH_WORLD_ID, ShapeSearchCatalogue.stages);
 
     private static void registerCatalogue(string worldId, IReadOnlyList<Func<IStage>> kinds)
     {
