@@ -22,6 +22,85 @@ public sealed class SearchCatalogueTests : IDisposable
         15, 15, 15, 15, 20, 15, 15, 15, 15, 15, 15, 15, 15, 15, 20, 15, 15, 15, 15, 15, 20, 25, 25, 25, 25, 30, 25, 30, 30, 50,
     };
 
+    private static readonly int[] s_numberRounds =
+    {
+        8, 8, 8, 9, 9, 9, 9, 10, 10, 13, 10, 13, 10, 15, 15, 13, 15, 15, 20, 12, 12, 20, 13, 13, 18, 12, 15, 20, 13, 15, 15, 20, 13, 15, 13, 25, 25,
+        15, 15, 15, 20, 20, 20, 25, 30, 15, 18, 15, 25, 18,
+        18, 20, 20, 20, 30, 20, 20, 20, 20, 20, 20, 30, 20, 20, 30, 20, 18, 20, 20, 20, 20, 20, 20, 17, 40, 30, 20, 25, 25, 20, 25, 25, 40, 25, 20,
+        25, 25, 40, 25, 25, 25, 30, 25, 25, 40, 25, 30, 40, 50, 50,
+    };
+
+    public static IEnumerable<object[]> numberStages => Enumerable.Range(0, 100).Select(i => new object[] { i });
+
+    [Theory]
+    [MemberData(nameof(numberStages))]
+    public void every_round_of_every_number_search_stage_builds_its_grid(int stageNumber)
+    {
+        var stage = NumberSearchCatalogue.stages[stageNumber]();
+        Assert.Equal($"_{stageNumber + 1}_NS", stage.getUniqueID());
+        walk(Number_Search_World.NUMBER_SEARCH_WORLD_ID, stageNumber, stage, s_numberRounds[stageNumber],
+            (s, _) => new Number_Search_WorldGridCreationCombinationsDecider(s, Number_Search_World.NUMBER_SEARCH_WORLD_ID, null));
+    }
+
+    [Fact]
+    public void the_number_search_catalogue_holds_2037_rounds_with_the_stated_shapes()
+    {
+        Assert.Equal((759, 1278), (s_numberRounds.Take(50).Sum(), s_numberRounds.Skip(50).Sum()));
+        var one = new NS_Stage_1().getGridsCreationInfo().Cast<NumberSearchGridCreationInfo>().ToList();
+        Assert.Equal(new[] { 60, 55, 50, 45, 40, 35, 30, 25 }, one.Select(r => r.creationInfo!.timeInSeconds));
+        Assert.All(one, r => Assert.Equal(("PlusOperator", "MinusOperator", "MultiplicationOperator", true), (r.leftOperator!.GetType().Name, r.rightOperator!.GetType().Name,
+            r.topOperator!.GetType().Name, r.bottomOperator is null)));
+        var fourteen = new NS_Stage_14().getGridsCreationInfo().Cast<SearchGridCreationInfo>().ToList();
+        Assert.Equal(Enumerable.Range(3, 15).Reverse(), fourteen.Select(r => r.creationInfo!.timeInSeconds));
+        var thirtyEight = new NS_Stage_38().getGridsCreationInfo().Cast<SearchGridCreationInfo>().ToList();
+        Assert.All(thirtyEight.Where(r => r.operatorCombinationId == NumberSearchRuleIds.NON_MULTIPLES), r => Assert.True(r.creationInfo!.timeInSeconds >= 5));
+        Assert.All(new NS_Stage_43().getGridsCreationInfo().Cast<SearchGridCreationInfo>(), r => Assert.NotEqual(OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, r.rowColumnType));
+        foreach (var r in new NS_Stage_92().getGridsCreationInfo().Cast<SearchGridCreationInfo>())
+        {
+            var c = r.creationInfo!;
+            Assert.InRange(c.timeInSeconds, c.minMaxNumRows.x == 3 ? 3 : 2, 10);
+            Assert.Equal(c.minMaxNumRows.x == 3 ? 2 : 1, c.numGridStylesToUseInGrid);
+            Assert.NotEqual(OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, r.rowColumnType);
+        }
+        var last = (SearchGridCreationInfo)new NS_Stage_100().getGridsCreationInfo()[^1];
+        Assert.Equal((1, 3, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN), (last.creationInfo!.timeInSeconds, last.creationInfo.minMaxNumRows.x, last.rowColumnType));
+        var two = new NS_Stage_2();
+        var kept = ((NumGeneratorOpComboCreationAdditionalInfo)((SearchGridCreationInfo)two.getGridsCreationInfo()[0]).creationInfo!).numberGenerator;
+        Assert.Same(kept, ((NumGeneratorOpComboCreationAdditionalInfo)((SearchGridCreationInfo)two.getGridsCreationInfo()[5]).creationInfo!).numberGenerator);
+        var fiftySeven = new NS_Stage_57().getGridsCreationInfo().Select(r => ((NumGeneratorOpComboCreationAdditionalInfo)((SearchGridCreationInfo)r).creationInfo!).numberGenerator).ToList();
+        Assert.Equal(20, fiftySeven.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(true, 9)]
+    [InlineData(true, 10)]
+    [InlineData(false, 2)]
+    [InlineData(false, 15)]
+    [InlineData(false, 30)]
+    [InlineData(false, 53)]
+    [InlineData(false, 83)]
+    public void the_4x4_number_match_stages_fill_sixteen_cells_from_eleven_numbers(bool shapeSearch, int stageNumber)
+    {
+        var stage = (shapeSearch ? ShapeSearchCatalogue.stages : NumberSearchCatalogue.stages)[stageNumber]();
+        var decider = shapeSearch
+            ? (BaseStageWorldGridCreationCombinationsDecider)new Shape_Search_WorldGridCreationCombinationsDecider(stageNumber, Shape_Search_World.SHAPE_SEARCH_WORLD_ID, stage.getStageCreationInfo())
+            : new Number_Search_WorldGridCreationCombinationsDecider(stageNumber, Number_Search_World.NUMBER_SEARCH_WORLD_ID, stage.getStageCreationInfo());
+        int fourByFour = 0;
+        for (int i = 0; i < decider.getNumberOfRounds(); i++)
+        {
+            var record = (SearchGridCreationInfo)decider.getGridCreationInfoForIndex(i)!;
+            if (record.operatorCombinationId != SearchRounds.NUMBER_MATCH || record.creationInfo!.minMaxNumRows.x != 4) continue;
+            fourByFour++;
+            var grid = decider.getGridCreationInfo(i + 1, 1, new GridSize(4, 4, 4, 4), WorldGridStylesUtil.getGridStyleInfo_World_StartUp(), i).getGridBlockInfoObjects(true);
+            var shown = new List<int>();
+            foreach (var cell in grid)
+                if (cell.gridBlockContentInfo is NumericIntGridBlockContentInfo n) shown.Add(n.gridContentNumber);
+            Assert.Equal(16, shown.Count);
+            Assert.All(shown, v => Assert.Contains(v, SearchRounds.NUMBER_MATCH_NUMBERS));
+        }
+        Assert.True(fourByFour > 0, "the stage has 4x4 number-match rounds");
+    }
+
     public static IEnumerable<object[]> shapeStages => Enumerable.Range(0, 60).Select(i => new object[] { i });
 
     /// <summary>
