@@ -26,6 +26,27 @@ public class DailyChallengeGameTests
         return g;
     }
 
+    /// <summary>
+    /// Clears a round with the bot; when the challenge's congratulations come up, checks its daily message and
+    /// taps its OK. Answers the reward the screen showed (0 without one, -1 when no screen came up).
+    /// </summary>
+    internal static int clear(GameSession g)
+    {
+        int before = stats.numGridsCleared;
+        g.swipeCorrectLine();
+        Assert.True(g.host.runUntil(() => stats.numGridsCleared == before + 1, 2f), $"grid {before + 1} should be cleared");
+        g.host.runUntil(() => game.acceptGridButtonsInput || game.isGameOverDone || game.marathonCompletionCongratulatoryScreen is not null, 15f);
+        if (game.marathonCompletionCongratulatoryScreen is not { } screen) return -1;
+        g.host.step();
+        var congratulations = screen.getComponent<Tavolin.Screens.MarathonCompletionCongratulatoryScreen>()!;
+        Assert.Contains(Tavolin.Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("daily"), congratulations.worldCompletedMessageTextGUI!.text);
+        Assert.False(congratulations.moustacheLengthGO!.activeSelf && congratulations.moustacheLengthTextGUI!.sceneObject.activeSelf);
+        int shown = congratulations.rewardGO!.activeSelf ? int.Parse(congratulations.rewardAmountTextGUI!.text) : 0;
+        g.tap(congratulations.okButton!);
+        g.host.runUntil(() => game.acceptGridButtonsInput || game.isGameOverDone, 15f);
+        return shown;
+    }
+
     [Fact]
     public void a_finite_grids_challenge_is_played_to_completion_pays_its_reward_and_is_counted_once()
     {
@@ -35,13 +56,14 @@ public class DailyChallengeGameTests
         Assert.Equal(("DC:FG:NT:NUM:3x:25", GAME_MODE.DAILY_CHALLENGE_STORY_MODE), (world.getWorldId(), Settings.currentGameMode));
         int start = InGameCurrencyGlobal.currentCurrencyCount;
         g.startAndWaitForFirstGrid();
-        int earned = 0;
+        int earned = 0, shown = -1;
         for (int grid = 1; grid <= 25; grid++)
         {
             Assert.Equal(grid <= 7 ? 8 : grid <= 14 ? 7 : grid <= 21 ? 6 : 5, (int)Math.Round(timer.getMaxTime()));
-            g.clearRound();
+            shown = clear(g);
             earned += DefaultGameManager.getDiamondsForGridsCleared(grid);
         }
+        Assert.Equal(25, shown);
         Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f), "the completed challenge should end the game");
         var manager = (DailyChallengeFiniteGridsGameManager)game;
         Assert.Equal(25, manager.challengeRewardPaid);
@@ -61,7 +83,9 @@ public class DailyChallengeGameTests
         DailyChallengeManager.markDailyChallengeCompleted(day, DAILY_CHALLENGE_NUMBER.CHALLENGE_1);
         Assert.DoesNotContain("Reward", ((BaseDailyChallengeWorld)world).getDailyChallengeInfoText());
         g.startAndWaitForFirstGrid();
-        for (int grid = 1; grid <= 25; grid++) g.clearRound();
+        int shown = -1;
+        for (int grid = 1; grid <= 25; grid++) shown = clear(g);
+        Assert.Equal(0, shown);
         Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f));
         Assert.Equal(0, ((DailyChallengeFiniteGridsGameManager)game).challengeRewardPaid);
         Assert.Equal(2, DailyChallengeManager.getDailyChallengeCompletionCount(day, DAILY_CHALLENGE_NUMBER.CHALLENGE_1));
@@ -78,7 +102,10 @@ public class DailyChallengeGameTests
         Assert.Equal(("DC:FG:CIR;SHA:2x:50:100", GAME_MODE.DAILY_CHALLENGE_BURST_MODE), (world.getWorldId(), Settings.currentGameMode));
         g.startAndWaitForFirstGrid();
         Assert.Equal(100f, timer.getMaxTime());
-        for (int grid = 1; grid <= 52; grid++) g.clearRound();
+        var rewards = Enumerable.Range(1, 52).Select(_ => clear(g)).ToList();
+        // The 50th grid reaches the target: its congratulations pay half the target, and play goes on.
+        Assert.Equal(49, rewards.FindIndex(r => r >= 0));
+        Assert.Equal(25, rewards[49]);
         Assert.False(game.isGameOverDone);
         Assert.True(game.markWorldCompleted);
         Assert.Equal(25, ((DailyChallengeFiniteTimeGameManager)game).challengeRewardPaid);
@@ -86,7 +113,7 @@ public class DailyChallengeGameTests
         // Past midnight the challenge still belongs to the day it was started on.
         ((ManualClock)DateClock.current).advanceDays(1);
         var manager = (DailyChallengeFiniteTimeGameManager)game;
-        while (!g.hasWrongLine) g.clearRound();
+        while (!g.hasWrongLine) clear(g);
         float before = GameTimerDelegatorManager.currentDelegatorManager!.timeLeft();
         g.swipeWrongLine();
         Assert.True(g.host.runUntil(() => manager.isResumeGameInfoShown && flow.pauseInfoGameObject!.activeSelf, 2f), "the wrong swipe should start the countdown");
@@ -118,13 +145,14 @@ public class DailyChallengeGameTests
         int reachedAt = 0;
         for (int grid = 1; grid <= 25 && !game.isGameOverDone; grid++)
         {
-            g.clearRound();
-            if (reachedAt == 0 && score >= target.highScoreToReach) reachedAt = grid;
+            // The congratulations come up when the target is reached; their OK goes on with the next grid.
+            if (clear(g) >= 0) reachedAt = grid;
         }
         Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f));
         Assert.Equal(25, stats.numGridsCleared);
         // The quick bot reaches the target before the last grid; the game still plays all 25.
         Assert.InRange(reachedAt, 1, 24);
+        Assert.True(score >= target.highScoreToReach);
         Assert.Equal(1, DailyChallengeManager.getDailyChallengeCompletionCount(day, DAILY_CHALLENGE_NUMBER.CHALLENGE_1));
         Assert.True(game.markWorldCompleted);
     }

@@ -27,9 +27,18 @@ public class DailyChallengeFiniteGridsGameManager : DefaultGameManager
         base.showMarathonCompleteCongratulatoryScreen();
     }
 
-    // STAND-IN(screens): the run-completion screen's daily message, hidden moustache length and reward
-    // container come with that screen; until it exists the reward is paid without being shown.
-    public override void setupMarathonCongratulatoryScreen(SceneObject screen) => payChallengeReward();
+    /// <summary>The daily message without the moustache length, and the reward box when the reward is paid.</summary>
+    public override void setupMarathonCongratulatoryScreen(SceneObject screen)
+    {
+        var completion = screen.getComponent<Screens.MarathonCompletionCongratulatoryScreen>();
+        if (completion is not null)
+        {
+            completion.setCompletedDailyChallengeMessage();
+            if (completion.moustacheLengthTextGUI is { } length && EngineObject.isAlive(length)) length.sceneObject.setActive(false);
+        }
+        int reward = payChallengeReward();
+        if (reward > 0) completion?.showRewardContainer(reward);
+    }
 
     /// <summary>The reward goes into the game's bonus diamonds once, on the first completion of the day's challenge.</summary>
     protected int payChallengeReward()
