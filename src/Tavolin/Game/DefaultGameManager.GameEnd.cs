@@ -73,7 +73,7 @@ public partial class DefaultGameManager
         if (stats is not null) stats.numTimesContinueGameOptionShownToPlayer++;
         if (currentGridInfo?.currentGridBlocks is not null) markCorrectRowOrColumn(false);
         showErrorDescriptionIfNeeded(true);
-        // STAND-IN(character animations): the character's continue-offer faces come with the character.
+        if (scene?.tavolinCharacterAnimationController is { } face && EngineObject.isAlive(face)) face.runCharacterAnimationsForContinueGameOptionsScreen();
         ContinueGameOptionManager.currentContinueGameOptionManager?.markContinueGameOptionScreenShownToUser(stats, _continueOptionScreen?.isVideoAdOptionEnabled ?? false);
     }
 
@@ -181,8 +181,8 @@ public partial class DefaultGameManager
         updateCurrencyManager();
         mergeCurrentGameStatistics();
         if (markCorrectRowColumn && currentGridInfo?.currentGridBlocks is not null) markCorrectRowOrColumn(true);
-        // STAND-IN(character animations, game services, achievements): the game-over faces, the services'
-        // report and the achievements' check come with their issues.
+        if (scene?.tavolinCharacterAnimationController is { } face && EngineObject.isAlive(face)) face.startGameOverCharacterAnimation();
+        // STAND-IN(game services, achievements): the services' report and the achievements' check come with their issues.
         showGameOverScreen(markCorrectRowColumn);
     }
 

@@ -43,6 +43,7 @@ public static class MainGameSceneTemplate
     public static readonly Color MOUSTACHE_COLOR = Util.hexToColor("3B2A20");
 
     public static readonly Vector2 RULE_AREA_MIN = new(0.05f, 0.66f), RULE_AREA_MAX = new(0.95f, 0.83f);
+    public static readonly Vector2 CHARACTER_MIN = new(0.6f, 0.832f), CHARACTER_MAX = new(0.82f, 0.893f);
     public static readonly Vector2 GRID_AREA_MIN = new(0.03f, 0.15f), GRID_AREA_MAX = new(0.97f, 0.65f);
 
     private static readonly string[] AID_NAME_KEYS = { "powerup.infiniteTime", "powerup.bonusTime", "powerup.hint", "powerup.multiAttempt" };
@@ -82,7 +83,9 @@ public static class MainGameSceneTemplate
         claimedShape.commonPercentageHeightRadius = 0.5f;
 
         // Timer bar and its label.
-        var timerBar = new SceneObject("Timer Slider", root);
+        var timerContainer = new SceneObject("Timer Container", root);
+        timerContainer.rectTransform.stretchToParent();
+        var timerBar = new SceneObject("Timer Slider", timerContainer);
         timerBar.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.897f), new Vector2(0.8f, 0.915f));
         var track = timerBar.addComponent<UIRoundedRect>();
         track.color = TRACK_COLOR;
@@ -95,7 +98,7 @@ public static class MainGameSceneTemplate
         fillShape.color = INK_COLOR;
         fillShape.commonPercentageHeightRadius = 0.5f;
         fillShape.raycastTarget = false;
-        var timerLabel = label(root, "Timer Text", new Vector2(0.82f, 0.885f), new Vector2(0.96f, 0.927f), TextAlignment.CENTER, 56f);
+        var timerLabel = label(timerContainer, "Timer Text", new Vector2(0.82f, 0.885f), new Vector2(0.96f, 0.927f), TextAlignment.CENTER, 56f);
         timerLabel.color = INK_COLOR;
         var tick = new SceneObject("Clock Tick", root).addComponent<AudioSource>();
 
@@ -121,7 +124,8 @@ public static class MainGameSceneTemplate
         var ruleSounds = new SceneObject("Rule Display Sounds", root).addComponent<AudioSource>();
         var rules = RuleDisplayAnimation.create(ruleArea, grid.sizing, ruleSounds);
 
-        buildAidButtons(root);
+        var aidButtons = buildAidButtons(root);
+        var character = Tavolin.Character.Face.TavolinCharacterTemplate.buildFitted(root, CHARACTER_MIN, CHARACTER_MAX);
 
         var startButtonObject = new SceneObject("Start Button", root);
         startButtonObject.rectTransform.setAnchorsZeroOffsets(GRID_AREA_MIN, GRID_AREA_MAX);
@@ -149,6 +153,7 @@ public static class MainGameSceneTemplate
         timer.timerText = timerLabel;
         timer.currentGridInfo = grid.info;
         timer.clockTickAudioSource = tick;
+        timer.tavolinCharacterAnimationController = character.animations;
 
         var currency = header.addComponent<InGameCurrencyLocal>();
         currency.countTextGUI = diamondLabel;
@@ -186,11 +191,20 @@ public static class MainGameSceneTemplate
         game.pauseScreen = pause;
         game.resumeGameButton = resumeButton;
         game.endGameButton = endGameButton;
+        game.mainGameSceneTavolinParentContainer = character.place;
+        game.tavolinCharacterTransform = character.figure;
+        game.tavolinCharacterAnimationController = character.animations;
         aspects.addComponent<Continue.ContinueGameOptionManager>();
 
-        var entrance = root.addComponent<MainGameSceneEntrance>();
+        var entrance = root.addComponent<Tavolin.Character.Effects.MainGameSceneAnimation>();
         entrance.startButton = startButtonObject;
-        entrance.board = board.animation;
+        entrance.gridAnimationController = board.animation;
+        entrance.tavolinCharacter = character.figure;
+        entrance.faceAnimationsController = character.face;
+        entrance.timer = timerContainer.rectTransform;
+        entrance.powerUpButtons.AddRange(aidButtons);
+        entrance.moustacheDrawAnimation = moustache;
+        entrance.currentColorThemeController = theme;
 
         root.setActive(true);
         return root;
@@ -290,8 +304,9 @@ public static class MainGameSceneTemplate
     }
 
     // STAND-IN(aids): the aids' behaviour, counts and looks come with the aids issue; the buttons show where they sit.
-    private static void buildAidButtons(SceneObject root)
+    private static List<RectTransform> buildAidButtons(SceneObject root)
     {
+        var buttons = new List<RectTransform>();
         var row = new SceneObject("Aid Buttons", root);
         row.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.035f), new Vector2(0.94f, 0.115f));
         for (int i = 0; i < AID_NAME_KEYS.Length; i++)
@@ -306,6 +321,8 @@ public static class MainGameSceneTemplate
             text.color = INK_COLOR;
             text.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(AID_NAME_KEYS[i]);
             button.addComponent<Button>().interactable = false;
+            buttons.Add(button.rectTransform);
         }
+        return buttons;
     }
 }

@@ -30,6 +30,7 @@ public sealed class GameTimer : Component
 
     /// <summary>Shows the seconds the time-add booster put on the clock; absent until boosters exist.</summary>
     public Label? timeAddBoostGUIIndicator;
+    public Tavolin.Character.Face.TavolinCharacterOverallAnimationController? tavolinCharacterAnimationController;
 
     private bool _isTimerUpdating;
     private float _boostTime;
@@ -73,14 +74,14 @@ public sealed class GameTimer : Component
         float share = getTimeLeftAsPercentage();
         if (!isNearEndAnimationTriggered && share <= minPercentageToStartNumberShaking * 0.5f)
         {
-            // STAND-IN(character animations): the near-end face comes with the character.
+            characterFace()?.runMainGameCharacterAnimationsForTimerNearingEnd();
             isNearEndAnimationTriggered = true;
             refreshTick();
             return;
         }
         if (!isNearWorryAnimationTriggered && share <= minPercentageToStartNumberShaking)
         {
-            // STAND-IN(character animations): the worried face comes with the character.
+            characterFace()?.runMainGameCharacterAnimationsForTimerNearingWorry();
             isNearWorryAnimationTriggered = true;
         }
         refreshTick();
@@ -272,9 +273,12 @@ public sealed class GameTimer : Component
         if (clockTickAudioSource is not null && isAlive(clockTickAudioSource) && clockTickAudioSource.isPlaying) clockTickAudioSource.stop();
     }
 
+    private Tavolin.Character.Face.TavolinCharacterOverallAnimationController? characterFace() =>
+        isAlive(tavolinCharacterAnimationController) ? tavolinCharacterAnimationController : null;
+
     private void resetFaces()
     {
-        // STAND-IN(character animations): the calm timer-start face comes with the character.
+        characterFace()?.runMainGameCharacterAnimationsForTimerStart();
         isNearWorryAnimationTriggered = false;
         isNearEndAnimationTriggered = false;
     }
