@@ -66,7 +66,7 @@ public sealed class HighScoreScreenAnimation : Component
     {
         continueButton?.onClick.addListener(continueGame);
         createHighScoreGridBlocks(ScoreDelegatorManager.currentDelegatorManager?.currentGameScore() ?? 0);
-        // STAND-IN(character animations): the character's dance on this screen comes with the character.
+        Character.Face.CelebrationCharacter.startDancingIn(tavolinCharacterParentContainer);
         if (highScoreTextContainer is { } panel)
         {
             panel.localScale = Vector3.Zero;
@@ -162,6 +162,7 @@ public sealed class HighScoreScreenAnimation : Component
     public void continueGame()
     {
         AudioManager.playButtonTap();
+        Character.Face.CelebrationCharacter.stopDancingAndReturn();
         HighScoreScreensDelegatorManager.currentDelegatorManager?.onHighScoreScreenClose();
     }
 

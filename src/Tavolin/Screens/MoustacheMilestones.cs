@@ -44,7 +44,6 @@ public sealed class MoustacheLengthMilestoneNotification : Component
 {
     public const float STEP_METRES = 0.25f;
 
-    // STAND-IN(confetti): the character issue's confetti implements the interface; until then no confetti falls.
     public IConfettiCelebration? confettiCelebrationController;
     public RuleDisplayAnimation? ruleDisplayAnimationController;
     public float[] milestones = Array.Empty<float>();
@@ -139,7 +138,6 @@ public sealed class MoustacheFullLengthMilestoneScreen : Component
         if (character is { } c && isAlive(c) && isAlive(tavolinCharacterParentContainer))
         {
             c.setParent(tavolinCharacterParentContainer, true);
-            // STAND-IN(character animations): the character's idle loop and dance implement these interfaces on its object; until then it stands still.
             var idle = c.sceneObject.getComponentInChildren<ICharacterIdleAnimations>(includeInactive: true);
             if (idle is not null && idle.isRunningAnimations)
             {

@@ -31,8 +31,8 @@ internal sealed class OpeningScreenHost : IDisposable
         AudioManager.audioManager!.playBackgroundMusicOnStart = false;
         beforeOpening?.Invoke();
         navigator = OpeningScene.open(canvas);
-        // The lanes drop in over half a second.
-        host.advance(1f);
+        // The character takes its hat (1.85 s), the title types in, the icons pop in (1.25 s), then the lanes drop in (0.5 s).
+        host.advance(4.5f);
     }
 
     public PlayButtonManager lanes => navigator.baseScreen!.getComponentInChildren<PlayButtonManager>(includeInactive: true)!;

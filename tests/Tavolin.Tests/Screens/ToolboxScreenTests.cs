@@ -35,7 +35,8 @@ internal sealed class ToolboxHost : IDisposable
         var canvas = GameRoot.build(host.runner);
         AudioManager.audioManager!.playBackgroundMusicOnStart = false;
         navigator = OpeningScene.open(canvas);
-        host.advance(1f);
+        // Until the opening screen's start-up has shown the menu buttons.
+        host.advance(4.5f);
     }
 
     public HeadlessAudio audio => host.platform.headlessAudio;
