@@ -62,20 +62,20 @@ public static class TavolinCharacterTemplate
         var backing = box(root, "Egghead Background", new Vector2(0.1f, 0.2f), new Vector2(0.9f, 0.92f));
         var backingShape = backing.addComponent<UIRoundedRect>();
         backingShape.color = SKIN_SHADE;
-        backingShape.commonPercentageWidthRadius = 0.5f;
+        backingShape.commonPercentageHeightRadius = 0.5f;
 
         var head = box(root, "Egghead Complete", new Vector2(0.12f, 0.22f), new Vector2(0.88f, 0.92f));
         var headShape = head.addComponent<UIRoundedRect>();
         headShape.color = SKIN;
-        headShape.commonPercentageWidthRadius = 0.5f;
+        headShape.commonPercentageHeightRadius = 0.5f;
 
         var face = root.addComponent<FaceAnimations>();
 
         // Eyes: the eye box moves its centre within a small area of the head.
         var eyeArea = box(head, "Eye Movement Area", new Vector2(0.42f, 0.56f), new Vector2(0.58f, 0.64f));
         var eyeBox = box(eyeArea, "Eye Box", new Vector2(-1.6f, -1.75f), new Vector2(2.6f, 2.75f));
-        var leftContainer = box(eyeBox, "Left Eye Container", new Vector2(0.06f, 0.05f), new Vector2(0.44f, 0.95f));
-        var rightContainer = box(eyeBox, "Right Eye Container", new Vector2(0.56f, 0.05f), new Vector2(0.94f, 0.95f));
+        var leftContainer = box(eyeBox, "Left Eye Container", new Vector2(0.06f, 0.19f), new Vector2(0.44f, 0.81f));
+        var rightContainer = box(eyeBox, "Right Eye Container", new Vector2(0.56f, 0.19f), new Vector2(0.94f, 0.81f));
         var leftEye = eye(leftContainer, out var leftBall);
         var rightEye = eye(rightContainer, out var rightBall);
         var eyeScaling = root.addComponent<IndividualEyeAnimationController>();
