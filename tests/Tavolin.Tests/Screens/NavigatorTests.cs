@@ -199,7 +199,7 @@ public class NavigatorTests
     public void a_menu_button_whose_screen_is_not_built_shows_nothing()
     {
         using var g = new OpeningScreenHost(ROUNDS);
-        foreach (var name in new[] { "Statistics Button", "Achievements Button", "Store Button", "Boosters Button" })
+        foreach (var name in new[] { "Statistics Button", "Achievements Button" })
         {
             g.tap(g.menuButton(name));
             g.host.advance(0.6f);

@@ -37,6 +37,9 @@ internal sealed class ToolboxHost : IDisposable
         navigator = OpeningScene.open(canvas);
         // Until the opening screen's start-up has shown the menu buttons.
         host.advance(4.5f);
+        // From the second start on, the day's free diamonds are announced first; the player answers OK.
+        foreach (var box in host.findAll<DialogueBox>(includeInactive: false)) box.button1?.click();
+        host.step();
     }
 
     public HeadlessAudio audio => host.platform.headlessAudio;

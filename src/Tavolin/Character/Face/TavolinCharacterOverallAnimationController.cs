@@ -10,7 +10,7 @@ namespace Tavolin.Character.Face;
 /// random wait, and an endless loop of hat shakes. Each place in the game applies its own preset of
 /// what may be picked and the ranges of every random value; applying one restarts both loops.
 /// </summary>
-public sealed class TavolinCharacterOverallAnimationController : Component, ICharacterIdleAnimations
+public sealed class TavolinCharacterOverallAnimationController : Component, ICharacterIdleAnimations, Outfits.IPausableCharacterAnimation
 {
     public FaceAnimations? faceAnimationsController;
     public HatAnimationController? hatAnimationController;

@@ -169,7 +169,15 @@ public static class MainGameSceneTemplate
         lives.lifeIndicatorIconPrefab = Resources.loadTemplate(LifeIndicatorIconTemplate.PATH);
         lives.lifeIndicatorIconsParentLayoutGroup = livesRow;
         lives.livesContainer = livesContainer;
-        aspects.addComponent<ScoreDelegatorManager>().scoreTextGUI = scoreLabel;
+        var score = aspects.addComponent<ScoreDelegatorManager>();
+        score.scoreTextGUI = scoreLabel;
+        score.scoreFactorGUIIndicator = Economy.Indicators.BoosterIndicatorTemplates.buildIndicator(root, "Score Factor Indicator",
+            Economy.BOOSTER_TYPE.SCORE_MULTIPLIER_BOOST, new Vector2(0.22f, 0.84f), new Vector2(0.34f, 0.9f), "game.scoreMultiplierBoost.message");
+        score.diamondFactorGUIIndicator = Economy.Indicators.BoosterIndicatorTemplates.buildIndicator(root, "Diamond Factor Indicator",
+            Economy.BOOSTER_TYPE.DIAMONDS_MULTIPLIER, new Vector2(0.83f, 0.775f), new Vector2(0.95f, 0.835f), "game.diamondMultiplierBoost.message");
+        timer.timeAddBoostGUIIndicator = Economy.Indicators.BoosterIndicatorTemplates.buildIndicator(timerContainer, "Time Add Boost Indicator",
+            Economy.BOOSTER_TYPE.TIME_ADD_BOOST, new Vector2(0.83f, 0.835f), new Vector2(0.95f, 0.88f), "game.addTimeBoost.message");
+        Economy.Indicators.BoosterIndicatorTemplates.buildBanner(root, header);
         aspects.addComponent<MoustacheLengthDelegatorManager>().moustacheDrawAnimation = moustache;
         aspects.addComponent<HighScoreScreensDelegatorManager>().highScoreScreensParentContainer = root;
         aspects.addComponent<WorldDelegatorManager>().worldChangeOverScreenParentContainer = root;

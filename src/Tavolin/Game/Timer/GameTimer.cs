@@ -29,7 +29,7 @@ public sealed class GameTimer : Component
     public RectTransform? fillRect;
 
     /// <summary>Shows the seconds the time-add booster put on the clock; absent until boosters exist.</summary>
-    public Label? timeAddBoostGUIIndicator;
+    public Economy.Indicators.MultiplierFactorBoostGUIIndicator? timeAddBoostGUIIndicator;
     public Tavolin.Character.Face.TavolinCharacterOverallAnimationController? tavolinCharacterAnimationController;
 
     private bool _isTimerUpdating;
@@ -184,12 +184,14 @@ public sealed class GameTimer : Component
     public void showHideTimeAddBoostIndicator(float seconds, bool showHelpTextIfPossible)
     {
         if (timeAddBoostGUIIndicator is null || !isAlive(timeAddBoostGUIIndicator)) return;
-        bool show = seconds > 0f;
-        timeAddBoostGUIIndicator.sceneObject.setActive(show);
-        if (show) timeAddBoostGUIIndicator.text = getTimeAddBoostText((int)seconds);
+        if (seconds > 0f) timeAddBoostGUIIndicator.showMultiplierFactorGUIIndicator(getTimeAddBoostText((int)seconds), showHelpTextIfPossible, false);
+        else timeAddBoostGUIIndicator.hideMultiplierFactorGUIIndicator();
     }
 
-    public void hideTimeAddBoostHelpTextIndicators() { }
+    public void hideTimeAddBoostHelpTextIndicators()
+    {
+        if (timeAddBoostGUIIndicator is not null && isAlive(timeAddBoostGUIIndicator)) timeAddBoostGUIIndicator.hideHelpText();
+    }
 
     /// <summary>The label of a clock showing that many whole seconds.</summary>
     public static string labelText(int seconds)
