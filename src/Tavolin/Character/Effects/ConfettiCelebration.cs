@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
@@ -77,13 +76,9 @@ public sealed class ConfettiCelebration : Component, IConfettiCelebration
 
     public void clearConfettiItems()
     {
-        foreach (var piece in confettiBlocksPool)
-        {
-            if (!isAlive(piece)) continue;
-            Tweens.kill(piece.rectTransform);
-            piece.destroy();
-        }
+        foreach (var piece in confettiBlocksPool) if (isAlive(piece)) piece.destroy();
         confettiBlocksPool.Clear();
+        _pieces.Clear();
     }
 
     protected override void onDestroy() => clearConfettiItems();
@@ -98,12 +93,28 @@ public sealed class ConfettiCelebration : Component, IConfettiCelebration
         return lane;
     }
 
-    private SceneObject? takeFromPool()
+    /// <summary>One falling piece: where it falls, for how long, its two colours and when it flips.</summary>
+    public sealed class Piece
     {
-        foreach (var piece in confettiBlocksPool)
-            if (isAlive(piece) && !piece.activeSelf)
+        public SceneObject obj = null!;
+        public UIRoundedRect? shape;
+        public int lane, flips, flipsDone;
+        public float elapsed, duration;
+        public Color from, to;
+        public bool falling;
+    }
+
+    private readonly List<Piece> _pieces = new();
+
+    /// <summary>The state of each pooled piece, in pool order.</summary>
+    public IReadOnlyList<Piece> pieces => _pieces;
+
+    private Piece? takeFromPool()
+    {
+        foreach (var piece in _pieces)
+            if (!piece.falling && isAlive(piece.obj))
             {
-                piece.setActive(true);
+                piece.obj.setActive(true);
                 return piece;
             }
         if (confettiBlocksPool.Count >= maxCountInPool || !isAlive(fallingConfettiBlocksParent)) return null;
@@ -111,7 +122,41 @@ public sealed class ConfettiCelebration : Component, IConfettiCelebration
         if (made is null) return null;
         made.setActive(true);
         confettiBlocksPool.Add(made);
-        return made;
+        var state = new Piece { obj = made, shape = made.getComponent<UIRoundedRect>() };
+        _pieces.Add(state);
+        return state;
+    }
+
+    // The falls are advanced here rather than by tweens, so a shower allocates nothing frame by frame.
+    protected override void lateUpdate()
+    {
+        float dt = Time.deltaTime;
+        float w = normalizedWidth, h = normalizedHeight;
+        foreach (var p in _pieces)
+        {
+            if (!p.falling) continue;
+            if (!isAlive(p.obj))
+            {
+                p.falling = false;
+                continue;
+            }
+            p.elapsed += dt;
+            float t = p.duration > 0f ? MathF.Min(1f, p.elapsed / p.duration) : 1f;
+            var rect = p.obj.rectTransform;
+            float top = 1f + h - t * (1f + h);
+            rect.anchorMin = new Vector2(w * (p.lane - 1), top - h);
+            rect.anchorMax = new Vector2(w * p.lane, top);
+            if (!usePerformanceImprovement && p.shape is not null)
+                p.shape.color = Color.lerp(p.from, p.to, MathF.Min(1f, p.elapsed / (p.duration / 1.5f)));
+            while (p.flipsDone < p.flips && p.elapsed >= p.duration * (p.flipsDone + 1) / (p.flips + 1))
+            {
+                p.flipsDone++;
+                rect.localScale = new Vector3(-rect.localScale.X, 1f, 1f);
+            }
+            if (t < 1f) continue;
+            p.falling = false;
+            p.obj.setActive(false);
+        }
     }
 
     private List<Color> colours()
@@ -129,12 +174,10 @@ public sealed class ConfettiCelebration : Component, IConfettiCelebration
         var piece = takeFromPool();
         if (piece is null) return false;
         var r = RandomSource.cosmetic;
-        int lane = nextLane();
-        float w = normalizedWidth, h = normalizedHeight;
-        var rect = piece.rectTransform;
-        Tweens.kill(rect);
-        rect.anchorMin = new Vector2(w * (lane - 1), 1f);
-        rect.anchorMax = new Vector2(w * lane, 1f + h);
+        piece.lane = nextLane();
+        var rect = piece.obj.rectTransform;
+        rect.anchorMin = new Vector2(normalizedWidth * (piece.lane - 1), 1f);
+        rect.anchorMax = new Vector2(normalizedWidth * piece.lane, 1f + normalizedHeight);
         rect.offsetMin = rect.offsetMax = Vector2.Zero;
         rect.localScale = Vector3.One;
         rect.localRotation = r.range(-15, 16);
@@ -142,26 +185,15 @@ public sealed class ConfettiCelebration : Component, IConfettiCelebration
         var palette = colours();
         int first = r.range(0, palette.Count);
         int second = palette.Count > 1 ? (first + 1 + r.range(0, palette.Count - 1)) % palette.Count : first;
-        var shape = piece.getComponent<UIRoundedRect>();
-        if (shape is not null) shape.color = palette[first];
+        piece.from = palette[first];
+        piece.to = palette[second];
+        if (piece.shape is not null) piece.shape.color = piece.from;
 
-        float d = r.range(minTimeToFallDownCompletely, maxTimeToFallDownCompletely);
-        var fall = Tweens.sequence()
-            .append(rect.doAnchorMin(new Vector2(w * (lane - 1), -h), d).setEase(Ease.LINEAR))
-            .join(rect.doAnchorMax(new Vector2(w * lane, 0f), d).setEase(Ease.LINEAR));
-        if (!usePerformanceImprovement && shape is not null) fall.insert(0f, shape.doColor(palette[second], d / 1.5f).setEase(Ease.LINEAR));
-        if (r.range(0, 100) < 65)
-        {
-            int flips = r.range(2, 6);
-            for (int i = 1; i <= flips; i++)
-                fall.insertCallback(d * i / (flips + 1), () => rect.localScale = new Vector3(-rect.localScale.X, 1f, 1f));
-        }
-        fall.setTarget(rect).onComplete(() => { if (isAlive(piece)) piece.setActive(false); });
-        if (usePerformanceImprovement)
-        {
-            var elements = PerformanceImprovement.getCanvasElements(piece);
-            PerformanceImprovement.improvePerformanceOfAnimationStartingFromDisableState(fall, elements, elements);
-        }
+        piece.duration = r.range(minTimeToFallDownCompletely, maxTimeToFallDownCompletely);
+        piece.elapsed = 0f;
+        piece.flipsDone = 0;
+        piece.flips = r.range(0, 100) < 65 ? r.range(2, 6) : 0;
+        piece.falling = true;
         return true;
     }
 }

@@ -68,6 +68,29 @@ public class CelebrationTests
     }
 
     [Fact]
+    public void a_piece_flips_at_equal_fractions_of_its_fall_and_falls_from_above_the_top_to_below_the_bottom()
+    {
+        var (host, s) = shower();
+        using var _ = host;
+        Assert.True(s.startNextPiece());
+        var piece = s.pieces[0];
+        piece.flips = 3;
+        piece.duration = 1f;
+        Assert.True(piece.obj.rectTransform.anchorMin.Y >= 1f, "a piece starts above the top edge");
+        var flippedAt = new List<float>();
+        float sign = piece.obj.rectTransform.localScale.X;
+        while (piece.falling)
+        {
+            host.step();
+            if (piece.obj.rectTransform.localScale.X != sign) { flippedAt.Add(piece.elapsed); sign = piece.obj.rectTransform.localScale.X; }
+        }
+        Assert.Equal(3, flippedAt.Count);
+        for (int i = 0; i < 3; i++) Assert.InRange(flippedAt[i], (i + 1) * 0.25f, (i + 1) * 0.25f + 1f / 60f + 1e-4f);
+        Assert.Equal(0f, piece.obj.rectTransform.anchorMax.Y, 4);
+        Assert.False(piece.obj.activeSelf);
+    }
+
+    [Fact]
     public void a_firework_box_stays_inside_the_middle_band()
     {
         var r = new RandomSource(42);
