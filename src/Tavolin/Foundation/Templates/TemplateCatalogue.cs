@@ -45,6 +45,7 @@ public static class TemplateCatalogue
         yield return (PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB, Screens.WorldSelectionScreenTemplate.build);
         yield return (PrefabResourcesUtil.CONFETTI_BLOCK_PREFAB_PATH, Character.Effects.ConfettiTemplate.build);
         foreach (var row in Screens.WorldIconTemplates.templates()) yield return row;
+        foreach (var row in Screens.MoreWorldIconTemplates.templates()) yield return row;
         foreach (var row in Screens.MoustacheMilestoneTemplates.templates()) yield return row;
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;
