@@ -62,6 +62,8 @@ public static class GameRoot
         // The records read the worlds' and stages' ids; they must be loaded before any screen or game reads them.
         services.addComponent<Statistics.SessionStatistics>();
         services.addComponent<Statistics.StatisticsManager>();
+        // The achievements read the lifetime records; the scenes, the screens and each game over ask them.
+        services.addComponent<Statistics.Achievements.AchievementManager>();
         // The wardrobe takes its hair colours from the scene colours and restores the saved look.
         services.addComponent<Character.Outfits.TavolinCharacterCustomizationManager>();
         var root = new SceneObject(ROOT_CANVAS_NAME);

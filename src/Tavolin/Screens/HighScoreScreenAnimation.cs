@@ -11,6 +11,7 @@ using Tavolin.Game.HighScore;
 using Tavolin.Game.Score;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
+using Tavolin.Grid.View.Numbers;
 
 namespace Tavolin.Screens;
 
@@ -66,7 +67,7 @@ public sealed class HighScoreScreenAnimation : Component
     {
         continueButton?.onClick.addListener(continueGame);
         createHighScoreGridBlocks(ScoreDelegatorManager.currentDelegatorManager?.currentGameScore() ?? 0);
-        Character.Face.CelebrationCharacter.startDancingIn(tavolinCharacterParentContainer);
+        CelebrationScreenParts.attachDancingCharacter(tavolinCharacterParentContainer);
         if (highScoreTextContainer is { } panel)
         {
             panel.localScale = Vector3.Zero;
@@ -131,6 +132,7 @@ public sealed class HighScoreScreenAnimation : Component
                 block.useColorBlindMode = false;
                 block.setUIProperties();
             }
+            if (o.getComponentInChildren<NumericTextContentGridBlock>(true)?.textGUI is { } digit && isAlive(digit)) digit.fontStyle |= FontStyle.BOLD;
             float r = i * DIGIT_GAP + 0.5f - d / 2f + b * (i + 1);
             o.rectTransform.anchorMax = new Vector2(r, top);
             o.rectTransform.anchorMin = new Vector2(r - b, f);
@@ -162,7 +164,7 @@ public sealed class HighScoreScreenAnimation : Component
     public void continueGame()
     {
         AudioManager.playButtonTap();
-        Character.Face.CelebrationCharacter.stopDancingAndReturn();
+        CelebrationScreenParts.returnCharacterToGame();
         HighScoreScreensDelegatorManager.currentDelegatorManager?.onHighScoreScreenClose();
     }
 

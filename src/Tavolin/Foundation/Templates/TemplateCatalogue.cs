@@ -47,6 +47,8 @@ public static class TemplateCatalogue
         foreach (var row in Screens.WorldIconTemplates.templates()) yield return row;
         foreach (var row in Screens.MoreWorldIconTemplates.templates()) yield return row;
         foreach (var row in Screens.MoustacheMilestoneTemplates.templates()) yield return row;
+        foreach (var row in Screens.RunCompletionScreenTemplates.templates()) yield return row;
+        foreach (var row in Screens.StatisticsScreenTemplates.templates()) yield return row;
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;
         foreach (var row in Economy.StoreTemplates.templates()) yield return row;

@@ -30,20 +30,11 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_NEXT_PHASE_BUTTON_PREFAB,
         PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB,
         // the screens
-        PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.OBJECTIVES_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PREFAB_PATH,
-        PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PROGRESS_DISPLAY_PREFAB_PATH,
         // the worlds and their screens
         PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
-        PrefabResourcesUtil.WORLD_CHANGE_OVER_SCREEN_PREFAB,
         PrefabResourcesUtil.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB,
         PrefabResourcesUtil.GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB,
         // the word-search stages
