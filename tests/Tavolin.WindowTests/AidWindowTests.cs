@@ -33,7 +33,9 @@ public class AidWindowTests
         var canvas = GameHost.openGame(w.runner);
         RandomSource.reseed(20261227);
         Assert.True(WorldsManager.startWorld(GAME_MODE.STORY_MODE, null, null));
-        PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas);
+        var scene = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas)!;
+        // As the navigator does once the scene is on stage.
+        scene.getComponentInChildren<Tavolin.Screens.IMainGameSceneAppearance>(includeInactive: true)?.runAppearAnimation(false);
         var colours = new ColourExpectation(30);
         var flow = GameManagerDelegatorManager.currentDelegatorManager!;
         var game = (DefaultGameManager)flow.currentDelegate!;
