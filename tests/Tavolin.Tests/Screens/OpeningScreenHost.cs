@@ -23,7 +23,7 @@ internal sealed class OpeningScreenHost : IDisposable
     public readonly SceneObject canvas;
     public readonly ScreenChangeHandler navigator;
 
-    public OpeningScreenHost(string bundleId, int seed = 5, Action? beforeOpening = null)
+    public OpeningScreenHost(string bundleId, int seed = 5, Action? beforeOpening = null, float advanceSeconds = 4.5f)
     {
         host = new HeadlessHost(1f / 60f, seed);
         ApplicationConstants.bundleIdentifier = bundleId;
@@ -32,8 +32,11 @@ internal sealed class OpeningScreenHost : IDisposable
         beforeOpening?.Invoke();
         navigator = OpeningScene.open(canvas);
         // The character takes its hat (1.85 s), the title types in, the icons pop in (1.25 s), then the lanes drop in (0.5 s).
-        host.advance(4.5f);
+        if (advanceSeconds > 0f) host.advance(advanceSeconds);
     }
+
+    /// <summary>A player who has seen the full tutorial: every rounds lane is open and no first-time tutorial stands before a game.</summary>
+    public static void seenTheTutorials() => Tavolin.Engine.Storage.Preferences.current.setInt(TutorialTable.NEW_TUTORIAL_VIEW_COUNT_KEY, 1);
 
     public PlayButtonManager lanes => navigator.baseScreen!.getComponentInChildren<PlayButtonManager>(includeInactive: true)!;
 

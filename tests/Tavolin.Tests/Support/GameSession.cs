@@ -46,9 +46,7 @@ internal sealed class GameSession : IDisposable
 
     public void open()
     {
-        scene = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas)!;
-        // As the navigator does once the scene is on stage.
-        scene.getComponentInChildren<Tavolin.Screens.IMainGameSceneAppearance>(includeInactive: true)?.runAppearAnimation(false);
+        scene = GameHost.openMainGameScene(canvas);
         host.step();
     }
 

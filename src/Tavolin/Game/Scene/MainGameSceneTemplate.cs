@@ -139,6 +139,7 @@ public static class MainGameSceneTemplate
         errorText.color = INK_COLOR;
         errorText.enableWordWrapping = true;
 
+        var resumeInfo = Modes.ResumeCountdownBox.build(root, INK_COLOR, SCREEN_COLOR, out var resumeInfoText);
         var pauseButton = buildPauseButton(root);
         var pause = buildPauseScreen(root, out var resumeButton, out var endGameButton);
 
@@ -181,7 +182,7 @@ public static class MainGameSceneTemplate
         aspects.addComponent<MoustacheLengthDelegatorManager>().moustacheDrawAnimation = moustache;
         aspects.addComponent<HighScoreScreensDelegatorManager>().highScoreScreensParentContainer = root;
         aspects.addComponent<WorldDelegatorManager>().worldChangeOverScreenParentContainer = root;
-        aspects.addComponent<BonusDelegatorManager>();
+        BonusContainerTemplate.build(aspects.addComponent<BonusDelegatorManager>(), timerBar, null, stats, currency);
         var game = aspects.addComponent<GameManagerDelegatorManager>();
         game.parentContainerGameObject = root;
         game.currentGridInfo = grid.info;
@@ -195,6 +196,8 @@ public static class MainGameSceneTemplate
         game.currentColorThemeController = theme;
         game.errorDescriptionContainerGameObject = errorDescription;
         game.errorDescriptionTextGUI = errorText;
+        game.pauseInfoGameObject = resumeInfo;
+        game.pauseInfoTextGUI = resumeInfoText;
         game.pauseButton = pauseButton;
         game.pauseScreen = pause;
         game.resumeGameButton = resumeButton;
