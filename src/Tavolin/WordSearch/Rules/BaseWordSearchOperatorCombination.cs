@@ -218,7 +218,7 @@ public abstract class BaseWordSearchOperatorCombination : OperatorCombination, I
         return rows > 0 && columns > 0 ? getTimeForGrid(rows, columns, currentGridNumberInLevel, currentWordToSearch.Length) : 5;
     }
 
-    public virtual int getTimeForGrid(int rows, int columns, int gridNumberInLevel, int wordLength) => rows * columns switch
+    public virtual int getTimeForGrid(int rows, int columns, int gridNumberInLevel, int wordLength) => (rows * columns) switch
     {
         <= 12 => 4,
         <= 20 => 5,
