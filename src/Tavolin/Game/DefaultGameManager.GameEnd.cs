@@ -184,6 +184,7 @@ public partial class DefaultGameManager
         // STAND-IN(character animations, game services, achievements): the game-over faces, the services'
         // report and the achievements' check come with their issues.
         showGameOverScreen(markCorrectRowColumn);
+        GameFlowAnalytics.markEndGameAnalytics(currentGameStatistics);
     }
 
     /// <summary>The finished game goes into the persistent records; the game-over screen reads them afterwards.</summary>
