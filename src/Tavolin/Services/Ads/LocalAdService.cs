@@ -3,9 +3,8 @@ using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
-using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
-using Tavolin.Foundation.Shapes;
+using Tavolin.Screens;
 
 namespace Tavolin.Services.Ads;
 
@@ -114,45 +113,17 @@ public sealed class LocalAdService : Component, IAdService
 
     private void buildOverlay()
     {
-        var paper = Util.hexToColor("F4EFE7");
-        var ink = Util.hexToColor("2C3746");
         _overlay = new SceneObject(OVERLAY_NAME);
         _overlay.addComponent<Canvas>().sortingOrder = OVERLAY_SORTING_ORDER;
         // The veil takes every tap, as a full-screen ad does.
         _overlay.addComponent<Image>().color = new Color(0.06f, 0.07f, 0.1f, 0.94f);
-        var card = new SceneObject("Card", _overlay);
-        card.rectTransform.setAnchorsZeroOffsets(new Vector2(0.1f, 0.3f), new Vector2(0.9f, 0.7f));
-        var shape = card.addComponent<UIRoundedRect>();
-        shape.color = paper;
-        shape.commonPercentageHeightRadius = 0.06f;
-        text(card, "Title", new Vector2(0.06f, 0.62f), new Vector2(0.94f, 0.9f), ink, 90f).text =
+        var card = EndOfGameScreenParts.panel(_overlay, "Card", new Vector2(0.1f, 0.3f), new Vector2(0.9f, 0.7f), EndOfGameScreenParts.PAPER);
+        EndOfGameScreenParts.label(card, "Title", new Vector2(0.06f, 0.62f), new Vector2(0.94f, 0.9f), EndOfGameScreenParts.INK, 90f).text =
             LocalizationManager.getLocalizedTextWrappedInCorrectFont("ad.placeholder");
-        _countdown = text(card, "Countdown", new Vector2(0.3f, 0.36f), new Vector2(0.7f, 0.6f), ink, 120f);
+        _countdown = EndOfGameScreenParts.label(card, "Countdown", new Vector2(0.3f, 0.36f), new Vector2(0.7f, 0.6f), EndOfGameScreenParts.INK, 120f);
         _countdown.text = ((int)MathF.Ceiling(_showLeft)).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var skip = new SceneObject("Skip Button", card);
-        skip.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.08f), new Vector2(0.7f, 0.28f));
-        var pill = skip.addComponent<UIRoundedRect>();
-        pill.color = ink;
-        pill.commonPercentageHeightRadius = 0.5f;
-        skipButton = skip.addComponent<Button>();
-        skipButton.targetGraphic = pill;
+        skipButton = EndOfGameScreenParts.pill(card, "Skip Button", new Vector2(0.3f, 0.08f), new Vector2(0.7f, 0.28f),
+            EndOfGameScreenParts.INK, EndOfGameScreenParts.PAPER, "ad.skip", out _);
         skipButton.onClick.addListener(() => endShow(AdShowCompletionState.SKIPPED));
-        text(skip, "Text", new Vector2(0.08f, 0.14f), new Vector2(0.92f, 0.86f), paper, 60f).text =
-            LocalizationManager.getLocalizedTextWrappedInCorrectFont("ad.skip");
-    }
-
-    private static Label text(SceneObject parent, string name, Vector2 min, Vector2 max, Color color, float maxSize)
-    {
-        var o = new SceneObject(name, parent);
-        o.rectTransform.setAnchorsZeroOffsets(min, max);
-        var l = o.addComponent<Label>();
-        l.fontName = TextUtil.TEXT_FONT_ASSET;
-        l.alignment = TextAlignment.CENTER;
-        l.color = color;
-        l.enableAutoSizing = true;
-        l.fontSizeMin = 10f;
-        l.fontSizeMax = maxSize;
-        l.raycastTarget = false;
-        return l;
     }
 }
