@@ -190,8 +190,8 @@ public partial class DefaultGameManager
         updateCurrencyManager();
         mergeCurrentGameStatistics();
         if (markCorrectRowColumn && currentGridInfo?.currentGridBlocks is not null) markCorrectRowOrColumn(true);
-        // STAND-IN(character animations, game services, achievements): the game-over faces, the services'
-        // report and the achievements' check come with their issues.
+        // STAND-IN(character animations, achievements): the game-over faces and the achievements' check come with their issues.
+        Services.Online.GameServicesManager.currentGameServicesManager?.gameOver(currentGameStatistics);
         showGameOverScreen(markCorrectRowColumn);
         GameFlowAnalytics.markEndGameAnalytics(currentGameStatistics);
     }

@@ -41,8 +41,7 @@ public sealed class AssignIconButtonEventHandlers : CommonButtonHandlers, IAndro
         if (isAlive(leaderboardButtonGO))
         {
             leaderboardButtonGO.setActive(true);
-            // STAND-IN(FirebaseLeaderboardController): the online leaderboard database is never set up yet.
-            if (daily) leaderboardButtonGO.setActive(false);
+            if (daily && !Services.Online.FirebaseLeaderboardController.isFirebaseDBAvailable()) leaderboardButtonGO.setActive(false);
         }
         if (isAlive(challengeButtonGO)) challengeButtonGO.setActive(!daily);
         if (ApplicationConstants.isBuildForPC() && isAlive(moreAidsButtonGO)) moreAidsButtonGO.setActive(false);

@@ -59,7 +59,7 @@ public static class ScreenServices
     /// <summary>Another analytics port for a test; the analytics facade takes the reports otherwise.</summary>
     public static IScreenAnalytics? analytics { get; set; }
 
-    // STAND-IN(GameServicesManager): the game-services client publishes itself here.
+    // The game-services manager publishes itself here when it is created.
     public static IGameServices? gameServices { get; set; }
 
     // STAND-IN(FacebookManager): the social network publishes itself here.

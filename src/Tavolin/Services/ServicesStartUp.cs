@@ -16,5 +16,7 @@ public static class ServicesStartUp
         var provider = services.addComponent<AdServiceProvider>();
         provider.adService = services.addComponent<LocalAdService>();
         services.addComponent<TavolinLocalNotificationManager>();
+        services.addComponent<LeaderboardsManager>();
+        services.addComponent<GameServicesManager>();
     }
 }
