@@ -57,8 +57,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
         PrefabResourcesUtil.WORLD_CHANGE_OVER_SCREEN_PREFAB,
-        PrefabResourcesUtil.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB,
-        PrefabResourcesUtil.GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB,
         // the store and boosters
         PrefabResourcesUtil.STORE_MENU_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH,
