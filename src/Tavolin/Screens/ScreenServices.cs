@@ -62,7 +62,7 @@ public static class ScreenServices
     // The game-services manager publishes itself here when it is created.
     public static IGameServices? gameServices { get; set; }
 
-    // STAND-IN(FacebookManager): the social network publishes itself here.
+    // The social network's manager publishes itself here when it is created.
     public static ISocialNetwork? socialNetwork { get; set; }
 
     // STAND-IN(MoreAppsManager): the cross-promotion screen publishes itself here.

@@ -18,5 +18,6 @@ public static class ServicesStartUp
         services.addComponent<TavolinLocalNotificationManager>();
         services.addComponent<LeaderboardsManager>();
         services.addComponent<GameServicesManager>();
+        services.addComponent<FacebookManager>();
     }
 }

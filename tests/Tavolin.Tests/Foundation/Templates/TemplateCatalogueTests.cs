@@ -39,7 +39,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.REWARDED_VIDEO_AD_VIEW_GIFT_OFFER_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.CONFETTI_BLOCK_PREFAB_PATH,
