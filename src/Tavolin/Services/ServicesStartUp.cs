@@ -19,5 +19,6 @@ public static class ServicesStartUp
         services.addComponent<LeaderboardsManager>();
         services.addComponent<GameServicesManager>();
         services.addComponent<FacebookManager>();
+        services.addComponent<SocialManager>();
     }
 }
