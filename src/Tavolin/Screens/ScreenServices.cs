@@ -65,7 +65,7 @@ public static class ScreenServices
     // The social network's manager publishes itself here when it is created.
     public static ISocialNetwork? socialNetwork { get; set; }
 
-    // STAND-IN(MoreAppsManager): the cross-promotion screen publishes itself here.
+    // The cross-promotion screen is set here at start-up.
     public static IMoreAppsScreen? moreApps { get; set; }
 
     public static void markCountEvent(string key) => (analytics ?? AnalyticsReports.shared).markCountEvent(key);

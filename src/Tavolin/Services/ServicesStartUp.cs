@@ -20,5 +20,6 @@ public static class ServicesStartUp
         services.addComponent<GameServicesManager>();
         services.addComponent<FacebookManager>();
         services.addComponent<SocialManager>();
+        Screens.ScreenServices.moreApps = MoreAppsScreen.shared;
     }
 }
