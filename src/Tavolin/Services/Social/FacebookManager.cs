@@ -23,6 +23,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
     public const string NAME_DICTIONARY_KEY = "name";
     public const int BOARD_SIZE = 5;
     public const int FAKE_NAME_COUNT = 17;
+    public const string FAKE_NAME_KEY_PREFIX = "leaderboard.fakeFriend";
 
     public List<Player> allPlayers = new();
     public Player localPlayer = new();
@@ -180,7 +181,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
     public static List<string> getFakeNames()
     {
         var names = new List<string>(FAKE_NAME_COUNT);
-        for (int i = 1; i <= FAKE_NAME_COUNT; i++) names.Add(LocalizationManager.getLocalizedTextWrappedInCorrectFont("leaderboard.fakeFriend" + i));
+        for (int i = 1; i <= FAKE_NAME_COUNT; i++) names.Add(LocalizationManager.getLocalizedTextWrappedInCorrectFont(FAKE_NAME_KEY_PREFIX + i));
         return names;
     }
 
