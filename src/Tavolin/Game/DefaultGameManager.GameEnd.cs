@@ -190,8 +190,9 @@ public partial class DefaultGameManager
         updateCurrencyManager();
         mergeCurrentGameStatistics();
         if (markCorrectRowColumn && currentGridInfo?.currentGridBlocks is not null) markCorrectRowOrColumn(true);
-        // STAND-IN(character animations, achievements): the game-over faces and the achievements' check come with their issues.
+        // STAND-IN(character animations): the game-over faces come with the character.
         Services.Online.GameServicesManager.currentGameServicesManager?.gameOver(currentGameStatistics);
+        markCompletedAchievements();
         showGameOverScreen(markCorrectRowColumn);
         GameFlowAnalytics.markEndGameAnalytics(currentGameStatistics);
     }
@@ -199,8 +200,14 @@ public partial class DefaultGameManager
     /// <summary>The finished game goes into the persistent records; the game-over screen reads them afterwards.</summary>
     protected virtual void mergeCurrentGameStatistics()
     {
-        if (currentGameStatistics is { } record) StatisticsManager.currentStatisticsManager?.mergeAndSaveCurrentGameStatistics(record);
+        if (currentGameStatistics is not { } record || StatisticsManager.currentStatisticsManager is not { } statistics) return;
+        statistics.mergeAndSaveCurrentGameStatistics(record);
+        StatisticsManager.addFinishedGameToTrackRecord(record);
     }
+
+    /// <summary>The merged game completes what it reached; the game-over screen follows either way.</summary>
+    protected virtual void markCompletedAchievements() =>
+        Tavolin.Statistics.Achievements.AchievementManager.currentAchievementManager?.markAndReturnCompletedAchievementsAfterCurrentGameRun(currentGameStatistics, true);
 
     /// <summary>The game's end has run (it runs once per game).</summary>
     public bool isGameOverDone { get; private set; }

@@ -95,6 +95,16 @@ public sealed class StatisticsManager : Component, IGameModeBestsSource
     }
 
     /// <summary>
+    /// Once per finished game, after its merge: the track record gets the game's score and its
+    /// proficiency, the latter measured against lifetime figures that already hold the game.
+    /// </summary>
+    public static void addFinishedGameToTrackRecord(CurrentGameStatistics game)
+    {
+        Trackers.ScoreTracker.addScoreStat(game);
+        Trackers.ProficiencyTracker.addProficiencyStat(game);
+    }
+
+    /// <summary>
     /// The aids held of each type, worked out from the lifetime counters (nothing else is stored): the
     /// start allowance, plus bought, plus received, plus the net change over all games, never below 0.
     /// </summary>

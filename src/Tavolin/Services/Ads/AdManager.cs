@@ -9,7 +9,7 @@ namespace Tavolin.Services.Ads;
 /// whether a format may show now, the hand-over to the ad provider, and fitting the screen's content
 /// above a banner while one shows.
 /// </summary>
-public sealed class AdManager : Component
+public sealed class AdManager : Component, IRewardedVideoSource
 {
     private static readonly ServiceSlot<AdManager> s_slot = new();
 
@@ -54,9 +54,19 @@ public sealed class AdManager : Component
     {
         if (ApplicationConstants.isApplicationAdSupported()) _areAdsEnabled = true;
         setUpAdTypes();
+        RewardedVideos.source = this;
     }
 
-    protected override void onDestroy() => s_slot.withdraw(this);
+    protected override void onDestroy()
+    {
+        if (ReferenceEquals(RewardedVideos.source, this)) RewardedVideos.source = null;
+        s_slot.withdraw(this);
+    }
+
+    public bool isRewardedVideoReady() => isAdReadyForViewing(AD_FORMAT_TYPE.REWARDED_VIDEOS);
+
+    public bool showRewardedVideo(string? placement, Action onCompletelyViewed) =>
+        attemptToShowAdFormat(AD_FORMAT_TYPE.REWARDED_VIDEOS, placement, onCompletelyViewed);
 
     private void setUpAdTypes()
     {

@@ -73,7 +73,7 @@ public sealed class LocalSocialShare : ISocialShare
 }
 
 /// <summary>Takes a screenshot and hands it, with a text, to the share sheet.</summary>
-public sealed class SocialManager : Component, ITavolinSocialShare
+public sealed class SocialManager : Component, ITavolinSocialShare, Statistics.ISocialShare
 {
     private static readonly ServiceSlot<SocialManager> s_slot = new();
 
@@ -85,9 +85,15 @@ public sealed class SocialManager : Component, ITavolinSocialShare
     public string? shareText;
     public RectTransform? callingObjectRectTransform;
 
+    protected override void awake() => StatisticsServices.socialShare = this;
+
     protected override void start() => socialShareImpl ??= new LocalSocialShare();
 
-    protected override void onDestroy() => s_slot.withdraw(this);
+    protected override void onDestroy()
+    {
+        if (ReferenceEquals(StatisticsServices.socialShare, this)) StatisticsServices.socialShare = null;
+        s_slot.withdraw(this);
+    }
 
     public void shareOnSocialMediaFromGameOverScreen(RectTransform? callingObjectRectTransform, CurrentGameStatistics? currentGameStatistics)
     {
