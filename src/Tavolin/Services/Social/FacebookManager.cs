@@ -28,7 +28,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
     public List<Player> allPlayers = new();
     public Player localPlayer = new();
 
-    public Color firstRankMainColor = Util.hexToColor("E8743B"), firstRankTextColor = Util.hexToColor("F4EFE7");
+    public Color firstRankMainColor = Util.hexToColor("D9A93A"), firstRankTextColor = Util.hexToColor("F4EFE7");
     public Color secondRankMainColor = Util.hexToColor("3FA3C9"), secondRankTextColor = Util.hexToColor("F4EFE7");
     public Color thirdRankMainColor = Util.hexToColor("7BAE5A"), thirdRankTextColor = Util.hexToColor("F4EFE7");
     public Color normalMainColor = Util.hexToColor("E9E1D4"), normalTextColor = Util.hexToColor("2C3746");
