@@ -16,6 +16,9 @@ public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnal
     /// <summary>The one instance; it holds no state but the failure note.</summary>
     public static readonly LocalAnalyticsLog shared = new();
 
+    // Lines are plain UTF-8: no byte-order mark at the head of the file.
+    private static readonly UTF8Encoding s_utf8 = new(false);
+
     private bool _warnedWriteFailed;
 
     private LocalAnalyticsLog() { }
@@ -57,7 +60,7 @@ public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnal
             Log.info("analytics: " + line);
             return;
         }
-        try { File.AppendAllText(file, line + "\n", Encoding.UTF8); }
+        try { File.AppendAllText(file, line + "\n", s_utf8); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             warnOnce(e);

@@ -59,7 +59,7 @@ public sealed class LocalSocialShare : ISocialShare
             if (File.Exists(picture)) File.Delete(picture);
             File.WriteAllBytes(picture, data);
             string subject = LocalizationManager.getLocalizedTextForCurrentLanguage("share");
-            File.WriteAllText(Path.Combine(folder, TextName), subject + "\n" + text + " \n" + urlString + "\n", Encoding.UTF8);
+            File.WriteAllText(Path.Combine(folder, TextName), subject + "\n" + text + " \n" + urlString + "\n", new UTF8Encoding(false));
             lastFolder = folder;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
