@@ -150,4 +150,40 @@ public sealed class SocialNetworkTests : IDisposable
         FBLogin.PromptForPublish(() => heard += 100);
         Assert.Equal(0, heard);
     }
+
+    /// <summary>Platform pop-ups that answer every question with no, counting them.</summary>
+    private sealed class DecliningDialogs : INativeDialogService
+    {
+        public int questions;
+        public void showDialog(string title, string message, string yes, string no, Action<NativeDialogResult> onResult)
+        {
+            questions++;
+            onResult(NativeDialogResult.NO);
+        }
+        public void showMessage(string title, string message, string ok, Action onClosed) => onClosed();
+        public void showRatePrompt(string title, string message, string? rate, string? later, string? no, string? storeAppId, Action<NativeRateResult> onResult) { }
+        public void openStoreRatingPage(string? storeAppId) { }
+    }
+
+    [Fact]
+    public void the_publish_question_waits_three_visits_then_two_more_after_each_refusal()
+    {
+        var dialogs = new DecliningDialogs();
+        CrossPlatformDialog.nativeDialogs = dialogs;
+        manager.OnLoginClick();
+        Assert.False(FBLogin.HavePublishActions);
+        var askedAt = new List<int>();
+        for (int visit = 1; visit <= 16; visit++)
+        {
+            var screen = new SceneObject("Visit " + visit).addComponent<FacebookLeaderboardScreenUI>();
+            int before = dialogs.questions;
+            _g.host.advance(1.2f);
+            if (dialogs.questions > before) askedAt.Add(visit);
+            screen.sceneObject.destroy();
+            _g.host.step();
+        }
+        // Three visits pass, the 4th asks; after the refusal five pass and the 10th asks; then seven, and the 18th would.
+        Assert.Equal(new[] { 4, 10 }, askedAt);
+        Assert.Equal(7, FacebookLeaderboardScreenUI.minLeaderboardViewsForPrompt);
+    }
 }
