@@ -60,4 +60,22 @@ public sealed class GameServicesTests
         client.fetchLocalUserAllTimeHighScoreFromGameServices("local.id", (v, ok) => answer = (v, ok));
         Assert.Equal((-1L, false), answer);
     }
+
+    [Fact]
+    public void passing_todays_leaderboard_best_interrupts_play_once_with_its_screen()
+    {
+        using var g = new GameSession(seed: 4);
+        var board = LeaderboardsManager.getLeaderboardForLeaderboardTypeAndGameMode(GAME_MODE.STORY_MODE, LEADERBOARD_TYPE.SCORE)!;
+        board.overallTodayHighScore = new GameServicesScore(1, 1, board.gameServiceLeaderboardId, "Ada");
+        g.startAndWaitForFirstGrid();
+        g.swipeCorrectLine();
+        Assert.True(g.host.runUntil(() => g.host.find<Tavolin.Screens.HighScoreScreenAnimation>() is not null, 5f), "the leaderboard screen should show");
+        var screen = g.host.find<Tavolin.Screens.HighScoreScreenAnimation>()!;
+        g.host.step();
+        Assert.Contains("Today", screen.highScoreTextDisplayGUI!.text);
+        g.tap(screen.continueButton!);
+        Assert.True(g.waitForGrid(), "play goes on after the screen");
+        g.clearRound();
+        Assert.Null(g.host.find<Tavolin.Screens.HighScoreScreenAnimation>());
+    }
 }
