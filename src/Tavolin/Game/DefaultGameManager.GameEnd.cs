@@ -164,6 +164,7 @@ public partial class DefaultGameManager
         if (getCurrentGameState() == GAME_STATE.GAME_OVER) return null;
         setCurrentGameState(GAME_STATE.GAME_OVER);
         acceptGridButtonsInput = false;
+        Aids.BasePowerUp.allowPowerUpUsage = false;
         var sequence = Tweens.sequence();
         if (parentContainerGameObject is { } root && EngineObject.isAlive(root))
             sequence.append(root.rectTransform.doShakeRotation(GAME_OVER_SHAKE_SECONDS, 10f, 40f, 70f, true));
@@ -181,6 +182,7 @@ public partial class DefaultGameManager
         isGameOverDone = true;
         setCurrentGameState(GAME_STATE.GAME_OVER);
         acceptGridButtonsInput = false;
+        Aids.BasePowerUp.allowPowerUpUsage = false;
         _currentGridCreationInfoInUse = null;
         MoustacheLengthDelegatorManager.currentDelegatorManager?.updateProgress(currentGameStatistics, 1.5f, true);
         CurrentGameStatisticsDelegatorManager.currentDelegatorManager?.onGameOver();
@@ -326,6 +328,7 @@ public partial class DefaultGameManager
             ruleDisplayAnimationController?.clearContainers();
             GameTimerDelegatorManager.currentDelegatorManager?.onShowPauseGameMenu();
             acceptGridButtonsInput = false;
+            Aids.BasePowerUp.allowPowerUpUsage = false;
             gameNeedsANewGridOnResume = true;
         }
         _gamePaused = true;
@@ -376,16 +379,4 @@ public partial class DefaultGameManager
         destroyScreen(ref _completedObjectivesScreen);
         showGameOverScreen(true);
     }
-
-    // ---- the aids' hooks ----
-
-    // STAND-IN(aids): each aid writes the game's net change of the player's stock into the record here;
-    // without aids the stock cannot change.
-    protected virtual void setStatsOnAllPowerUps() { }
-
-    protected virtual void resetAllPowerUps() { }
-
-    protected virtual bool isTwoChancesAidInUse() => false;
-
-    protected virtual bool isAnyTwoChancesOpportunityLeft() => false;
 }

@@ -151,6 +151,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         if (scene?.specialCasesHelptextContainerRectTransform is { } help && EngineObject.isAlive(help)) help.sceneObject.destroy();
         scene?.errorDescriptionContainerGameObject?.setActive(false);
         scene?.useLifeMenuContainerGameObject?.setActive(false);
+        Aids.BasePowerUp.allowPowerUpUsage = false;
     }
 
     protected virtual void onSceneFrame()
@@ -215,12 +216,18 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
             // Marked once per game, with its screen: later level ends of a complete world mark nothing again.
             markWorldCompleted = true;
             currentGameStatistics?.markCurrentWorldCompleted();
-            // STAND-IN(daily challenges): a daily-challenge world also marks its day's challenge completed.
+            // Flagged before the world counts the day's completion, which the flag checks.
+            if (world is Tavolin.Worlds.DailyChallenges.BaseDailyChallengeWorld challenge) currentGameStatistics?.markCurrentChallengeCompleted(challenge.challengeDate);
             world?.markWorldAsCompletedAtleastOnce();
             showMarathonCompleteCongratulatoryScreen();
             return;
         }
-        // STAND-IN(daily challenges): the score-target challenge ends the game once its levels are played.
+        // The score-target challenge ends once its grids are played, target reached or not.
+        if (levelFinished && world is Tavolin.Worlds.DailyChallenges.DailyChallengeFiniteGridsHighScore && World.isWorldCompletedBasedOnNumberOfLevels(world, currentGameStatistics))
+        {
+            gameOver(false);
+            return;
+        }
 
         if (!forceShowGridOnly)
         {
@@ -231,7 +238,13 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
                 showFullLengthMoustacheMilestoneScreen();
                 return;
             }
-            // STAND-IN(screens): the moustache-milestone animation comes with the milestone notification.
+            if (showMoustacheMilestoneNotificationScreens() && scene?.moustacheLengthMilestoneNotification is { } milestones && EngineObject.isAlive(milestones)
+                && milestones.isNewMilestoneReached() && milestones.runMoustacheLengthMilestoneReachedAnimationIfNeeded(currentGameStatistics) is { } banner)
+            {
+                setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
+                banner.onComplete(() => createNextGrid(true, 0f));
+                return;
+            }
         }
 
         if (levelFinished)
@@ -243,6 +256,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
             }
             world?.markWorldAsCompletedAtleastOnce();
             WorldsManager.setNextWorldForCurrentGameMode();
+            setStatsOnAllPowerUps();
             levels?.setCurrentLevelInfo(null);
             levels?.setLevelNum(WorldLevelInfo.MIN_LEVEL_NUM_AT_WORLD_START - 1);
             clearOutCurrentGridForNextOne(flashCardAnimationDelayTime, false)
@@ -314,8 +328,16 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
     public virtual bool showMidGameTutorialIfNecessary()
     {
         isBeginningAfterTutorial = false;
-        // STAND-IN(tutorials): the 98-round tutorials at levels 5, 7 and 18 come with the tutorials issue.
-        return false;
+        if (!ApplicationConstants.isGame100Rounds() || Settings.currentGameMode != GAME_MODE.ROUNDS_98) return false;
+        int level = LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0;
+        if (Tutorials.TutorialRegistry.midGameTutorialDueAtLevel(level) is not { } tutorial) return false;
+        var navigator = Screens.ScreenChangeHandler.screenChangeHandler;
+        if (navigator is null) return false;
+        // The game waits paused under the tutorial, with its clock kept: the grid comes back with its full time.
+        showPauseGameMenu(false, true);
+        isBeginningAfterTutorial = true;
+        navigator.onTutorialShowButtonClick(tutorial);
+        return true;
     }
 
     /// <summary>Lays one grid out behind its rule sentence; the resume and continue paths call it directly.</summary>
@@ -413,7 +435,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         acceptGridButtonsInput = true;
         currentGridInfo?.fixGridBlocksScale();
         GameTimerDelegatorManager.currentDelegatorManager?.onGridReady();
-        // STAND-IN(aids): the aids may be used from here on.
+        Aids.BasePowerUp.allowPowerUpUsage = true;
     }
 
     /// <summary>"n / N": the grid now played and the world's grid count.</summary>
@@ -481,9 +503,9 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         setupMarathonCongratulatoryScreen(_marathonCompletionCongratulatoryScreen);
     }
 
-    /// <summary>Fills the world-complete screen.</summary>
-    // STAND-IN(screens): the screen's completed message comes with the run-completion screen.
-    public virtual void setupMarathonCongratulatoryScreen(SceneObject screen) { }
+    /// <summary>Fills the world-complete screen with the grids of the world cleared in this game.</summary>
+    public virtual void setupMarathonCongratulatoryScreen(SceneObject screen) =>
+        screen.getComponent<Screens.MarathonCompletionCongratulatoryScreen>()?.setCompletedMessage(getTotalGridsInWorldTillDate());
 
     public virtual void onMarathonCompleteCongratulatoryScreenClose()
     {

@@ -21,5 +21,6 @@ public static class ServicesStartUp
         services.addComponent<FacebookManager>();
         services.addComponent<SocialManager>();
         Screens.ScreenServices.moreApps = MoreAppsScreen.shared;
+        Game.Modes.DailyChallengeLeaderboard.client = OnlineLeaderboardClient.shared;
     }
 }

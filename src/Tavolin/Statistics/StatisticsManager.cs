@@ -13,8 +13,8 @@ namespace Tavolin.Statistics;
 /// </summary>
 public sealed class StatisticsManager : Component, IGameModeBestsSource
 {
-    // STAND-IN(BasePowerUp.DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START): the aids of each type every player owns from the start.
-    public const int DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START = 2;
+    /// <summary>The aids of each type every player owns from the start.</summary>
+    public const int DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START = Game.Aids.BasePowerUp.DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START;
 
     private static readonly ServiceSlot<StatisticsManager> s_slot = new();
 

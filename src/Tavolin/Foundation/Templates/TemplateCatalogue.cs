@@ -49,9 +49,11 @@ public static class TemplateCatalogue
         yield return (PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB, Screens.WorldSelectionScreenTemplate.build);
         foreach (var row in Screens.WorldIconTemplates.templates()) yield return row;
         foreach (var row in Screens.MoustacheMilestoneTemplates.templates()) yield return row;
+        foreach (var row in Screens.RunCompletionScreenTemplates.templates()) yield return row;
         foreach (var row in Screens.StatisticsScreenTemplates.templates()) yield return row;
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;
+        foreach (var row in Tutorials.TutorialPanelTemplates.templates()) yield return row;
         foreach (var row in Economy.StoreTemplates.templates()) yield return row;
         foreach (var row in Economy.BoosterScreenTemplates.templates()) yield return row;
         foreach (var row in Economy.GiftScreenTemplates.templates()) yield return row;

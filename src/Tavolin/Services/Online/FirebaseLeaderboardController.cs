@@ -157,3 +157,12 @@ public static class FirebaseLeaderboardController
 
     public static long getDateTimestamp(DateTime date) => date.Ticks / TimeSpan.TicksPerSecond;
 }
+
+/// <summary>The online leaderboard as the daily challenges' game over hands it a finished game.</summary>
+public sealed class OnlineLeaderboardClient : Game.Modes.IDailyChallengeLeaderboardClient
+{
+    public static readonly OnlineLeaderboardClient shared = new();
+
+    public void sendScoreToGlobalLeaderboardIfNecessary(long score, int gridsCleared, DateTime challengeDate, DAILY_CHALLENGE_NUMBER challengeNumber) =>
+        FirebaseLeaderboardController.sendScoreToGlobalLeaderboardIfNecessary(score, gridsCleared, challengeDate, challengeNumber);
+}

@@ -22,15 +22,7 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.TUTORIAL_SCREEN_6_PREFAB_PATH,
         PrefabResourcesUtil.TUTORIAL_SCREEN_7_PREFAB_PATH,
         PrefabResourcesUtil.TUTORIAL_SCREEN_8_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB,
-        PrefabResourcesUtil.TUTORIAL_COLOR_BLIND_INFO_SCREEN_PREFAB,
-        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_TEXT_ONLY_PREFAB,
-        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_SINGLE_RESULT_PREFAB,
-        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_DOUBLE_RESULT_PREFAB,
-        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_NEXT_PHASE_BUTTON_PREFAB,
-        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB,
         // the screens
-        PrefabResourcesUtil.MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.CONFETTI_BLOCK_PREFAB_PATH,
@@ -45,7 +37,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.ENDLESS_MIXED_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB,
         PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
-        PrefabResourcesUtil.WORLD_CHANGE_OVER_SCREEN_PREFAB,
         // the word-search stages
         PrefabResourcesUtil.RULE_DISPLAY_WORD_SEARCH_TEXT_ONLY_PREFAB_PATH,
     };
