@@ -150,4 +150,35 @@ public sealed class OnlineLeaderboardTests : IDisposable
         Assert.Empty(ui.rows);
         Assert.Equal((0.465f, 0.465f), (ui.contentContainerRT!.anchorMin.Y, ui.contentContainerRT.anchorMax.Y));
     }
+
+}
+
+/// <summary>A whole daily challenge played to its end posts its score to the open board.</summary>
+public sealed class DailyChallengeBoardTests
+{
+    [Fact]
+    public void a_finished_daily_challenge_is_on_the_board_with_its_rank()
+    {
+        using var g = new GameSession(seed: 9, mode: GAME_MODE.DAILY_CHALLENGE_STORY_MODE, openScene: false);
+        g.host.step();
+        FirebaseAuthentiction.signInUserAnonymously(null);
+        initializeFirebaseDB();
+        var world = Assert.IsAssignableFrom<Tavolin.Worlds.DailyChallenges.BaseDailyChallengeWorld>(GameSession.world);
+        var challenge = Settings.currentChallengeNumber;
+        LocalRealtimeDatabase.shared.setValue($"All_Scores/{getDateRootPath(world.challengeDate)}/{getChallengeRootPath(challenge)}/someone",
+            new PlayerChallengeScore("someone", 1, 1, "Ada", "", "AND", 1).ToDictionary());
+        g.open();
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        g.clearRound();
+        g.loseGame();
+
+        long score = GameSession.stats.totalScore;
+        Assert.True(score > 1);
+        Assert.Equal(score, getLocalPlayerScore(challenge, world.challengeDate)!.score);
+        getTopScoresFromDB(challenge, world.challengeDate);
+        var top = getTopScores(challenge, world.challengeDate)!;
+        Assert.Equal(new[] { score, 1L }, top.Select(r => r.score));
+        Assert.Equal(PlayerChallengeScore.getLocalUserGeneratedUniqueId(), top[0].generatedUserId);
+    }
 }
