@@ -38,12 +38,18 @@ public static class TemplateCatalogue
         yield return (Screens.ContinueGameOptionScreenTemplate.PATH, Screens.ContinueGameOptionScreenTemplate.build);
         yield return (Screens.GameOverScreenTemplate.PATH, Screens.GameOverScreenTemplate.build);
         yield return (Screens.HighScoreScreenTemplate.PATH, Screens.HighScoreScreenTemplate.build);
+        yield return (PrefabResourcesUtil.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB, Services.Online.GlobalLeaderboardTemplates.buildScreen);
+        yield return (PrefabResourcesUtil.GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB, Services.Online.GlobalLeaderboardTemplates.buildRow);
+        yield return (PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, Services.Social.FacebookLeaderboardTemplates.buildScreen);
+        yield return (Services.Social.MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, Services.Social.MoreAppsManager.buildScreen);
         yield return (Screens.RowColumnOnlyGridInfoWarningScreenTemplate.PATH, Screens.RowColumnOnlyGridInfoWarningScreenTemplate.build);
         yield return (PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH, Screens.ToolboxScreenTemplate.build);
         yield return (PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, Screens.AboutScreenTemplate.build);
         yield return (PrefabResourcesUtil.GAME_MODE_EXPLANATION_SCREEN_PREFAB, Screens.GameModeExplanationScreenTemplate.build);
         yield return (PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB, Screens.WorldSelectionScreenTemplate.build);
+        yield return (PrefabResourcesUtil.CONFETTI_BLOCK_PREFAB_PATH, Character.Effects.ConfettiTemplate.build);
         foreach (var row in Screens.WorldIconTemplates.templates()) yield return row;
+        foreach (var row in Screens.MoreWorldIconTemplates.templates()) yield return row;
         foreach (var row in Screens.MoustacheMilestoneTemplates.templates()) yield return row;
         foreach (var row in Screens.RunCompletionScreenTemplates.templates()) yield return row;
         foreach (var row in Screens.StatisticsScreenTemplates.templates()) yield return row;
