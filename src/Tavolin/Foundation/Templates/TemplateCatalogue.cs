@@ -38,6 +38,10 @@ public static class TemplateCatalogue
         yield return (Screens.ContinueGameOptionScreenTemplate.PATH, Screens.ContinueGameOptionScreenTemplate.build);
         yield return (Screens.GameOverScreenTemplate.PATH, Screens.GameOverScreenTemplate.build);
         yield return (Screens.HighScoreScreenTemplate.PATH, Screens.HighScoreScreenTemplate.build);
+        yield return (PrefabResourcesUtil.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB, Services.Online.GlobalLeaderboardTemplates.buildScreen);
+        yield return (PrefabResourcesUtil.GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB, Services.Online.GlobalLeaderboardTemplates.buildRow);
+        yield return (PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, Services.Social.FacebookLeaderboardTemplates.buildScreen);
+        yield return (Services.Social.MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, Services.Social.MoreAppsManager.buildScreen);
         yield return (Screens.RowColumnOnlyGridInfoWarningScreenTemplate.PATH, Screens.RowColumnOnlyGridInfoWarningScreenTemplate.build);
         yield return (PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH, Screens.ToolboxScreenTemplate.build);
         yield return (PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, Screens.AboutScreenTemplate.build);
