@@ -60,6 +60,7 @@ public static class GameRoot
         // The stage table is built before any stage world asks for it; the registry makes each game's worlds.
         services.addComponent<Stages.StageCreationInfoManager>();
         services.addComponent<Worlds.WorldsManager>();
+        services.addComponent<Worlds.DailyChallenges.DailyChallengeManager>();
         // The records read the worlds' and stages' ids; they must be loaded before any screen or game reads them.
         services.addComponent<Statistics.SessionStatistics>();
         services.addComponent<Statistics.StatisticsManager>();

@@ -216,12 +216,18 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
             // Marked once per game, with its screen: later level ends of a complete world mark nothing again.
             markWorldCompleted = true;
             currentGameStatistics?.markCurrentWorldCompleted();
-            // STAND-IN(daily challenges): a daily-challenge world also marks its day's challenge completed.
+            // Flagged before the world counts the day's completion, which the flag checks.
+            if (world is Tavolin.Worlds.DailyChallenges.BaseDailyChallengeWorld challenge) currentGameStatistics?.markCurrentChallengeCompleted(challenge.challengeDate);
             world?.markWorldAsCompletedAtleastOnce();
             showMarathonCompleteCongratulatoryScreen();
             return;
         }
-        // STAND-IN(daily challenges): the score-target challenge ends the game once its levels are played.
+        // The score-target challenge ends once its grids are played, target reached or not.
+        if (levelFinished && world is Tavolin.Worlds.DailyChallenges.DailyChallengeFiniteGridsHighScore && World.isWorldCompletedBasedOnNumberOfLevels(world, currentGameStatistics))
+        {
+            gameOver(false);
+            return;
+        }
 
         if (!forceShowGridOnly)
         {
