@@ -61,6 +61,8 @@ public static class GameRoot
         services.addComponent<Stages.StageCreationInfoManager>();
         services.addComponent<Worlds.WorldsManager>();
         services.addComponent<Worlds.DailyChallenges.DailyChallengeManager>();
+        // Only the word-search edition plays with the dictionary; it loads behind the opening screen.
+        if (ApplicationConstants.isGameWordSearch()) services.addComponent<WordSearch.WordsManager>();
         // The records read the worlds' and stages' ids; they must be loaded before any screen or game reads them.
         services.addComponent<Statistics.SessionStatistics>();
         services.addComponent<Statistics.StatisticsManager>();

@@ -35,7 +35,7 @@ public sealed class PlayButtonManager : Component
     public const float STARTUP_ANIMATION_SECONDS = 0.5f;
     private const int FRAMES_BEFORE_FONT_SYNC = 3;
 
-    // STAND-IN(WordsManager): the word dictionary publishes its loading state here when it exists.
+    /// <summary>The word dictionary's loading state; the dictionary publishes itself here when it is created.</summary>
     public static IWordListsStatus? wordLists { get; set; }
 
     static PlayButtonManager() => EngineStatics.registerReset(resetStatics);

@@ -1,7 +1,7 @@
 namespace Tavolin.Statistics;
 
 /// <summary>The timed bonuses. Values and names are stored (the names go into statistics keys).</summary>
-// STAND-IN(BaseBonus): the bonus type lives beside the statistics until the bonuses are built; they take it over.
+// The bonuses of Game/Bonus and the statistics records share it; it stays beside the records that store its names.
 public enum BONUS_TYPE
 {
     TIME_FREEZE_POWERUP_ADD_BONUS = 10,

@@ -43,7 +43,7 @@ public sealed class WorldsManager : Component
 
     /// <summary>
     /// True when a game of the mode can be started now: the mode has a world, or a list of worlds is
-    /// given. Burst and infinite modes have none yet, the word-search world comes with its engine, the
+    /// given. The word-search world comes with its engine, the
     /// daily challenges need their schedule, and a stage world needs stages in its catalogue.
     /// </summary>
     public static bool canStartGameMode(GAME_MODE gameMode, List<World>? instantiatedWorlds = null)
@@ -52,7 +52,7 @@ public sealed class WorldsManager : Component
         if (Settings.isGameModeDailyChallenge(gameMode)) return WorldServices.dailyChallenges is not null;
         // A stage world plays one of its stages; a world whose catalogue holds none has nothing to play.
         if (s_stageWorldOfMode.TryGetValue(gameMode, out var stageWorldId) && !StageCreationInfoManager.hasStages(stageWorldId)) return false;
-        return s_worldOfMode.ContainsKey(gameMode);
+        return s_worldOfMode.ContainsKey(gameMode) || s_worldsOfMode.ContainsKey(gameMode);
     }
 
     /// <summary>
@@ -104,9 +104,37 @@ public sealed class WorldsManager : Component
             if (today is not null) manager.allInstantiatedWorldsInOrderForCurrentGameMode.Add(today);
         }
         if (s_worldOfMode.TryGetValue(gameMode, out var make)) manager.allInstantiatedWorldsInOrderForCurrentGameMode.Add(make());
+        if (s_worldsOfMode.TryGetValue(gameMode, out var makeAll)) manager.allInstantiatedWorldsInOrderForCurrentGameMode.AddRange(makeAll());
     }
 
-    // The one world of each rounds and stage mode, made new for every game; burst and infinite have none.
+    // The burst and infinite modes play the themed worlds' variants: the ten single-family worlds,
+    // then the two mixed ones, which borrow from the worlds before them.
+    private static readonly Dictionary<GAME_MODE, Func<List<World>>> s_worldsOfMode = new()
+    {
+        [GAME_MODE.BURST_MODE] = () => new List<World>
+        {
+            new BurstMode_BasicWorld(), new BurstMode_Numbers_I_World(), new BurstMode_Numbers_II_World(), new BurstMode_Alphabet_I_World(),
+            new BurstMode_Alphabet_II_World(), new BurstMode_Circles_World(), new BurstMode_Shapes_World(), new BurstMode_Time_World(),
+            new BurstMode_NumberLetterBox_World(), new BurstMode_Moving_World(), new BurstMode_EndlessMixed_World(), new BurstMode_NumbersOnlyMixed_World(),
+        },
+        [GAME_MODE.INFINITY_MODE] = () => new List<World>
+        {
+            new InfiniteMode_BasicWorld(), new InfiniteMode_Numbers_I_World(), new InfiniteMode_Numbers_II_World(), new InfiniteMode_Alphabet_I_World(),
+            new InfiniteMode_Alphabet_II_World(), new InfiniteMode_Circles_World(), new InfiniteMode_Shapes_World(), new InfiniteMode_Time_World(),
+            new InfiniteMode_NumberLetterBox_World(), new InfiniteMode_Moving_World(), new InfiniteMode_EndlessMixed_World(), new InfiniteMode_NumbersOnlyMixed_World(),
+        },
+    };
+
+    /// <summary>The themed world ids in the order the burst and infinite modes list their variants.</summary>
+    public static readonly IReadOnlyList<string> THEMED_WORLD_IDS_IN_ORDER = new[]
+    {
+        BasicWorld.BASIC_WORLD_ID, Numbers_I_World.NUMBERS_I_WORLD_ID, Numbers_II_World.NUMBERS_II_WORLD_ID, Alphabet_I_World.ALPHABET_I_WORLD_ID,
+        Alphabet_II_World.ALPHABET_II_WORLD_ID, Circles_World.CIRCLES_WORLD_ID, Shapes_World.SHAPES_WORLD_ID, Time_World.TIME_WORLD_ID,
+        NumberLetterBox_World.NUMBERS_LETTERS_BOX_WORLD_ID, Moving_World.MOVING_WORLD_ID, EndlessMixed_World.ENDLESS_MIXED_WORLD_ID,
+        NumbersOnlyMixed_World.NUMBERS_ONLY_MIXED_WORLD_ID,
+    };
+
+    // The one world of each rounds and stage mode, made new for every game.
     // STAND-IN(Word_Search_World): the word-search world joins this table with the word-search engine.
     private static readonly Dictionary<GAME_MODE, Func<World>> s_worldOfMode = new()
     {
@@ -189,7 +217,7 @@ public sealed class WorldsManager : Component
 
     // ---- the ids of a mode ----
 
-    /// <summary>A new list of the mode's world ids in play order; empty for the daily-challenge, burst and infinite modes.</summary>
+    /// <summary>A new list of the mode's world ids in play order; empty for the daily-challenge modes.</summary>
     public static List<string> getAllWorldIdsForGameMode(GAME_MODE gameMode) => gameMode switch
     {
         GAME_MODE.STORY_MODE => new List<string> { Round100_World.MARATHON_WORLD_ID },
@@ -198,6 +226,7 @@ public sealed class WorldsManager : Component
         GAME_MODE.STAGES_WORD_SEARCH => new List<string> { StageCreationInfoManager.WORD_SEARCH_WORLD_ID },
         GAME_MODE.STAGES_NUM_SEARCH => new List<string> { Number_Search_World.NUMBER_SEARCH_WORLD_ID },
         GAME_MODE.STAGES_SHAPE_SEARCH => new List<string> { Shape_Search_World.SHAPE_SEARCH_WORLD_ID },
+        GAME_MODE.BURST_MODE or GAME_MODE.INFINITY_MODE => new List<string>(THEMED_WORLD_IDS_IN_ORDER),
         _ => new List<string>(),
     };
 

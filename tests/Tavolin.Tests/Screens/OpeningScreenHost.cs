@@ -23,7 +23,7 @@ internal sealed class OpeningScreenHost : IDisposable
     public readonly SceneObject canvas;
     public readonly ScreenChangeHandler navigator;
 
-    public OpeningScreenHost(string bundleId, int seed = 5, Action? beforeOpening = null)
+    public OpeningScreenHost(string bundleId, int seed = 5, Action? beforeOpening = null, float advanceSeconds = 1f)
     {
         host = new HeadlessHost(1f / 60f, seed);
         ApplicationConstants.bundleIdentifier = bundleId;
@@ -32,7 +32,7 @@ internal sealed class OpeningScreenHost : IDisposable
         beforeOpening?.Invoke();
         navigator = OpeningScene.open(canvas);
         // The lanes drop in over half a second.
-        host.advance(1f);
+        if (advanceSeconds > 0f) host.advance(advanceSeconds);
     }
 
     /// <summary>A player who has seen the full tutorial and every stage tutorial: every rounds lane is open and no first-time tutorial stands before a game.</summary>

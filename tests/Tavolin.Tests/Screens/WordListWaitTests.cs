@@ -14,6 +14,15 @@ public sealed class TestWordLists : IWordListsStatus
 /// <summary>The word-search edition's main lane waits for the word lists, and never forever.</summary>
 public class WordListWaitTests
 {
+    // The lanes wait on lists the test controls: the edition's own loader is taken out of the scene.
+    private static void useLists(IWordListsStatus? lists)
+    {
+        foreach (var root in Tavolin.Engine.SceneRunner.current!.rootObjects)
+            foreach (var loader in root.getComponentsInChildren<Tavolin.WordSearch.WordsManager>(includeInactive: true))
+                loader.destroyImmediate();
+        PlayButtonManager.wordLists = lists;
+    }
+
     private const string WORDS = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;
 
     private static List<string> headings(OpeningScreenHost g) =>
@@ -30,7 +39,7 @@ public class WordListWaitTests
     public void when_the_lists_cannot_arrive_the_loading_dialog_closes_and_says_so(string why, Action<TestWordLists> fail)
     {
         var lists = new TestWordLists();
-        using var g = new OpeningScreenHost(WORDS, beforeOpening: () => PlayButtonManager.wordLists = lists);
+        using var g = new OpeningScreenHost(WORDS, beforeOpening: () => useLists(lists));
         int started = 0;
         g.lanes.checkWordsListPopulationAndStartGame(() => started++);
         g.host.step();
@@ -51,7 +60,7 @@ public class WordListWaitTests
     public void lists_that_arrive_while_waiting_start_the_stages_once_and_close_the_dialog()
     {
         var lists = new TestWordLists();
-        using var g = new OpeningScreenHost(WORDS, beforeOpening: () => PlayButtonManager.wordLists = lists);
+        using var g = new OpeningScreenHost(WORDS, beforeOpening: () => useLists(lists));
         int started = 0;
         g.lanes.checkWordsListPopulationAndStartGame(() => started++);
         // A second tap while waiting keeps the one wait.
@@ -70,7 +79,7 @@ public class WordListWaitTests
     [Fact]
     public void lists_already_loaded_start_at_once_without_a_dialog()
     {
-        using var g = new OpeningScreenHost(WORDS, beforeOpening: () => PlayButtonManager.wordLists = new TestWordLists { isWordsListsPopulated = true });
+        using var g = new OpeningScreenHost(WORDS, beforeOpening: () => useLists(new TestWordLists { isWordsListsPopulated = true }));
         int started = 0;
         g.lanes.checkWordsListPopulationAndStartGame(() => started++);
         g.host.step();
@@ -81,7 +90,7 @@ public class WordListWaitTests
     [Fact]
     public void a_tap_on_the_word_search_lane_with_no_word_lists_at_all_says_so_at_once()
     {
-        using var g = new OpeningScreenHost(WORDS);
+        using var g = new OpeningScreenHost(WORDS, beforeOpening: () => useLists(null));
         g.tapLane(g.lanes.rounds100GameButton);
         g.host.step();
         Assert.Equal(new[] { "Word Lists Unavailable" }, headings(g));

@@ -41,8 +41,6 @@ public sealed class WorldsManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(GAME_MODE.BURST_MODE)]
-    [InlineData(GAME_MODE.INFINITY_MODE)]
     [InlineData(GAME_MODE.STAGES_WORD_SEARCH)]
     public void a_mode_without_a_world_is_refused_and_changes_nothing(GAME_MODE mode)
     {
@@ -52,6 +50,19 @@ public sealed class WorldsManagerTests : IDisposable
         Assert.Equal(1, f.log.countContaining($"{mode} cannot be started: it has no world yet"));
         Assert.Equal(GAME_MODE.STORY_MODE, Settings.currentGameMode);
         Assert.Same(marathon, WorldsFixture.registry.currentWorldInProgress);
+    }
+
+    [Theory]
+    [InlineData(GAME_MODE.BURST_MODE, "BurstMode_")]
+    [InlineData(GAME_MODE.INFINITY_MODE, "InfiniteMode_")]
+    public void the_burst_and_infinite_modes_make_the_themed_variants_in_order(GAME_MODE mode, string prefix)
+    {
+        Assert.True(WorldsManager.startWorld(mode, null, "CIRCLES_WORLD_ID"));
+        var worlds = WorldsFixture.registry.allInstantiatedWorldsInOrderForCurrentGameMode!;
+        Assert.Equal(WorldsManager.THEMED_WORLD_IDS_IN_ORDER, worlds.Select(w => w.getWorldId()));
+        Assert.All(worlds, w => Assert.StartsWith(prefix, w.GetType().Name));
+        Assert.Equal("CIRCLES_WORLD_ID", WorldsFixture.registry.currentWorldInProgress!.getWorldId());
+        Assert.Equal(mode, Settings.currentGameMode);
     }
 
     [Theory]
@@ -112,7 +123,8 @@ public sealed class WorldsManagerTests : IDisposable
         Assert.Equal(0, WorldsManager.getRankIndexOfWorldWithId("SHAPE_SEARCH", GAME_MODE.STAGES_SHAPE_SEARCH));
         Assert.Null(WorldsManager.getWorldIdWithRankIndex(1, GAME_MODE.STAGES_SHAPE_SEARCH));
         Assert.Equal(new[] { "WORD_SEARCH" }, WorldsManager.getAllWorldIdsForGameMode(GAME_MODE.STAGES_WORD_SEARCH));
-        Assert.Empty(WorldsManager.getAllWorldIdsForGameMode(GAME_MODE.BURST_MODE));
+        Assert.Equal(WorldsManager.THEMED_WORLD_IDS_IN_ORDER, WorldsManager.getAllWorldIdsForGameMode(GAME_MODE.BURST_MODE));
+        Assert.Equal(11, WorldsManager.getRankIndexOfWorldWithId("NUMBERS_ONLY_MIXED_WORLD_ID", GAME_MODE.INFINITY_MODE));
         Assert.Empty(WorldsManager.getAllWorldIdsExcludingLastEndlessWorldAndBonusWorlds());
         Assert.Equal(0, WorldsManager.getIndexOfWorldAtStart(GAME_MODE.STORY_MODE));
     }

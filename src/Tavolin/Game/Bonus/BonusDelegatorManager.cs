@@ -1,11 +1,42 @@
 using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Foundation.Audio;
+using Tavolin.Engine.Text;
+using Tavolin.Engine.Widgets;
 
 namespace Tavolin.Game.Bonus;
 
-/// <summary>The bonus aspect of the main-game scene.</summary>
+/// <summary>The help text beside a bonus.</summary>
+// STAND-IN(HelpTextGUI): the boosters issue's help text implements it; until then the scene has none and no help text shows.
+public interface IBonusHelpText
+{
+    void runHelpTextMovementDownUpDownSequence(int moveCount, bool hideAfterwards);
+    void hideHelpText();
+}
+
+/// <summary>The bonus aspect of the main-game scene: the scene's bonus objects and the icon's place on the timer bar.</summary>
 public sealed class BonusDelegatorManager : AspectDelegatorManager<BonusDelegatorManager, IBonusManager>, IBonusManager
 {
+    public readonly List<BaseBonus> currentAvailableBonusList = new();
+    public RectTransform? bonusUIContainer;
+    public RectTransform? timerHandleArea;
+    public RectTransform? bonusUIAssetParent;
+    public Label? bonusFactorTextGUI;
+    public AudioSource? audioSource;
+    public IBonusHelpText? bonusHelpTextGUI;
+    public Button? bonusHelptextOKButton;
+
     protected override IBonusManager? createStrategy(IManagerFactory factory) => factory.getBonusManager();
+
+    protected override void clearSceneReferences()
+    {
+        currentAvailableBonusList.Clear();
+        bonusUIContainer = timerHandleArea = bonusUIAssetParent = null;
+        bonusFactorTextGUI = null;
+        audioSource = null;
+        bonusHelpTextGUI = null;
+        bonusHelptextOKButton = null;
+    }
 
     public void attemptToAttachBonus(Vector2 gridSize) => currentDelegate?.attemptToAttachBonus(gridSize);
     public void gridCleared(bool isSolvedSuccessfully) => currentDelegate?.gridCleared(isSolvedSuccessfully);

@@ -168,7 +168,7 @@ public static class MainGameSceneTemplate
         aspects.addComponent<MoustacheLengthDelegatorManager>().moustacheDrawAnimation = moustache;
         aspects.addComponent<HighScoreScreensDelegatorManager>().highScoreScreensParentContainer = root;
         aspects.addComponent<WorldDelegatorManager>().worldChangeOverScreenParentContainer = root;
-        aspects.addComponent<BonusDelegatorManager>();
+        BonusContainerTemplate.build(aspects.addComponent<BonusDelegatorManager>(), timerBar, null, stats, currency);
         var game = aspects.addComponent<GameManagerDelegatorManager>();
         game.parentContainerGameObject = root;
         game.currentGridInfo = grid.info;

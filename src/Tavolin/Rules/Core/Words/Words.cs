@@ -117,20 +117,31 @@ public class Words
         if (count <= 0 || possibleWords is null || possibleWords.Count == 0) return null;
         if (!hasUsableWord(possibleWords)) return null;
         var drawn = new List<string>(count);
-        var indexes = Util.getListOfIndices(possibleWords.Count);
         var random = RandomSource.shared;
+        int pool = possibleWords.Count;
+        // The draw picks a place among the entries not taken yet, in list order. Only the taken
+        // entries are kept (ascending), so a draw costs the number taken, not the pool's size: a
+        // few words from the whole dictionary stay cheap.
+        var taken = new List<int>(Math.Min(count, pool));
         while (drawn.Count < count)
         {
             string? word;
-            if (indexes.Count > 0)
+            if (taken.Count < pool)
             {
-                int position = random.range(0, indexes.Count);
-                word = possibleWords[indexes[position]];
-                indexes.RemoveAt(position);
+                int position = random.range(0, pool - taken.Count);
+                int index = position;
+                int at = 0;
+                while (at < taken.Count && taken[at] <= index)
+                {
+                    index++;
+                    at++;
+                }
+                taken.Insert(at, index);
+                word = possibleWords[index];
             }
             else
             {
-                word = possibleWords[random.range(0, possibleWords.Count)];
+                word = possibleWords[random.range(0, pool)];
             }
             if (string.IsNullOrEmpty(word)) continue;
             drawn.Add(word);

@@ -1,0 +1,24 @@
+namespace Tavolin.WordSearch;
+
+/// <summary>How a related word comes from its base word.</summary>
+public enum WORD_LIST_OPTION
+{
+    SAME_LETTERS = 0,
+    CHANGED_FIRST_LETTER = 1,
+    CHANGED_SECOND_LETTER = 2,
+    CHANGED_THIRD_LETTER = 3,
+    CHANGED_FOURTH_LETTER = 4,
+    CHANGED_MIDDLE_LETTER = 5,
+    CHANGED_LAST_LETTER = 6,
+    ADD_FIRST_LETTER = 7,
+    ADD_SECOND_LETTER = 8,
+    ADD_THIRD_LETTER = 9,
+    ADD_FOURTH_LETTER = 10,
+    ADD_LAST_LETTER = 11,
+    REMOVE_FIRST_LETTER = 12,
+    REMOVE_SECOND_LETTER = 13,
+    REMOVE_THIRD_LETTER = 14,
+    REMOVE_FOURTH_LETTER = 15,
+    REMOVE_MIDDLE_LETTER = 16,
+    REMOVE_LAST_LETTER = 17,
+}

@@ -1,0 +1,45 @@
+using Tavolin.Engine;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Templates;
+using Tavolin.Game;
+using Tavolin.Tests.Support;
+using Tavolin.TestSupport;
+using Tavolin.Worlds;
+using Xunit.Abstractions;
+
+namespace Tavolin.WindowTests;
+
+/// <summary>Rounds of the burst and infinite modes' themed worlds drawn in a real window, one picture per world.</summary>
+[Collection(WindowCollection.NAME)]
+public class ThemedWorldWindowTests
+{
+    private const float FRAME = 1f / 60f;
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public ThemedWorldWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
+
+    [DisplayFact]
+    public void a_round_of_each_of_three_themed_worlds_shows_its_rule_and_grid() => _window.run(w =>
+    {
+        foreach (var (mode, worldId) in new[] { (GAME_MODE.BURST_MODE, Alphabet_I_World.ALPHABET_I_WORLD_ID), (GAME_MODE.INFINITY_MODE, Circles_World.CIRCLES_WORLD_ID), (GAME_MODE.BURST_MODE, Time_World.TIME_WORLD_ID) })
+        {
+            var canvas = GameHost.openGame(w.runner);
+            RandomSource.reseed(20261227);
+            Assert.True(WorldsManager.startWorld(mode, null, worldId));
+            var scene = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas)!;
+            var flow = GameManagerDelegatorManager.currentDelegatorManager!;
+            var game = (DefaultGameManager)flow.currentDelegate!;
+            bool until(Func<bool> condition, float seconds) => w.runUntil(condition, (int)MathF.Ceiling(seconds / FRAME), FRAME);
+            Assert.True(until(() => game.getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 3f));
+            flow.startButton!.click();
+            Assert.True(until(() => game.acceptGridButtonsInput, 10f), $"{worldId}: the first grid should become ready");
+            w.frames(30, FRAME);
+            Assert.NotNull(flow.currentGridInfo!.operatorCombination);
+            _output.WriteLine($"{worldId}: {w.save($"tavolin-themed-{mode}-{worldId}.png")}");
+            scene.destroy();
+            canvas.destroy();
+            w.frames(1, FRAME);
+        }
+    });
+}
