@@ -49,6 +49,19 @@ public class StageTutorialsTests
         [TUTORIAL_SCRIPT.SHAPE_SEARCH_IV] = TutorialShapeSearchGameManager_IV.TUTORIAL_VIEW_COUNT_KEY,
     };
 
+    /// <summary>Plays the running tutorial right, phase by phase, until it reaches <paramref name="target"/>.</summary>
+    private static void playUntil(OpeningScreenHost g, TutorialPlayer player, TUTORIAL_PHASES target)
+    {
+        var script = TutorialPlayer.script;
+        while (script.currentPhase < target)
+        {
+            var phase = script.currentPhase;
+            Assert.True(player.waitForGridOrButton(out bool grid));
+            if (grid) player.swipeCorrectLine(); else player.tapPanelButton();
+            Assert.True(g.host.runUntil(() => script.currentPhase != phase, 5f));
+        }
+    }
+
     private static string worldOf(string bundle) =>
         bundle == NUMBERS ? Number_Search_World.NUMBER_SEARCH_WORLD_ID : Shape_Search_World.SHAPE_SEARCH_WORLD_ID;
 
@@ -111,13 +124,7 @@ public class StageTutorialsTests
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(player.waitForFirstPhase());
         var script = TutorialPlayer.script;
-        while ((int)script.currentPhase + 1 < quitAtPhase)
-        {
-            var phase = script.currentPhase;
-            Assert.True(player.waitForGridOrButton(out bool grid));
-            if (grid) player.swipeCorrectLine(); else player.tapPanelButton();
-            Assert.True(g.host.runUntil(() => script.currentPhase != phase, 5f));
-        }
+        playUntil(g, player, (TUTORIAL_PHASES)(quitAtPhase - 1));
         Assert.True(player.waitForGridOrButton(out _));
         player.tapQuit();
         Assert.True(g.waitForMainGame(), "the stage follows the quit tutorial");
@@ -205,13 +212,7 @@ public class StageTutorialsTests
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(player.waitForFirstPhase());
         var script = Assert.IsType<TutorialShapeSearchGameManager_III>(TutorialPlayer.script);
-        while (script.currentPhase != TUTORIAL_PHASES.PHASE_5)
-        {
-            var phase = script.currentPhase;
-            Assert.True(player.waitForGridOrButton(out bool grid));
-            if (grid) player.swipeCorrectLine(); else player.tapPanelButton();
-            Assert.True(g.host.runUntil(() => script.currentPhase != phase, 5f));
-        }
+        playUntil(g, player, TUTORIAL_PHASES.PHASE_5);
         Assert.True(player.waitForGridOrButton(out bool onGrid));
         Assert.False(onGrid);
         g.host.advance(2f);
@@ -233,13 +234,7 @@ public class StageTutorialsTests
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(player.waitForFirstPhase());
         var script = TutorialPlayer.script;
-        while (script.currentPhase != onlyColumns)
-        {
-            var phase = script.currentPhase;
-            Assert.True(player.waitForGridOrButton(out bool grid));
-            if (grid) player.swipeCorrectLine(); else player.tapPanelButton();
-            Assert.True(g.host.runUntil(() => script.currentPhase != phase, 5f));
-        }
+        playUntil(g, player, onlyColumns);
         Assert.True(player.waitForGridOrButton(out bool onGrid) && onGrid);
         var info = TutorialPlayer.screenHost!.currentGridInfo!;
         Assert.IsAssignableFrom<IColumnMatchOnlyOperatorCombination>(info.operatorCombination);
