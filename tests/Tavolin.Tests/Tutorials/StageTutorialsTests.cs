@@ -246,4 +246,29 @@ public class StageTutorialsTests
         Assert.True(g.host.runUntil(() => script.acceptGridButtonsInput, 5f));
         Assert.Equal(onlyColumns, script.currentPhase);
     }
+
+    [Theory]
+    [InlineData(NUMBERS, 2, new[] { 1, 2, 3 })]
+    [InlineData(SHAPES, 2, new[] { 1 })]
+    public void a_number_match_phase_shows_on_its_panel_the_numbers_each_colour_must_show(string bundle, int stage, int[] matchPhases)
+    {
+        using var g = new OpeningScreenHost(bundle, beforeOpening: () => clearedUpTo(worldOf(bundle), stage));
+        var player = new TutorialPlayer(g);
+        g.tapLane(g.lanes.rounds100GameButton);
+        Assert.True(player.waitForFirstPhase());
+        foreach (int phase in matchPhases)
+        {
+            playUntil(g, player, (TUTORIAL_PHASES)(phase - 1));
+            Assert.True(player.waitForGridOrButton(out bool grid) && grid);
+            var rule = Assert.IsAssignableFrom<Tavolin.Rules.NumbersLetters.NumberMatchOperatorCombination>(TutorialPlayer.screenHost!.currentGridInfo!.operatorCombination);
+            var shown = TutorialPlayer.panel!.getGridBlockInRuleDisplay().Select(b => b.gridBlockInfo).ToList();
+            var expected = rule.gridBlockInfoWrapper!.resultGridBlockInfoObjects!;
+            Assert.Equal(expected.Count, shown.Count);
+            for (int i = 0; i < expected.Count; i++)
+            {
+                Assert.Same(expected[i].gridStyle, shown[i]!.gridStyle);
+                Assert.Equal(rule.numbersToMatchInfo[expected[i].gridStyle!], ((Tavolin.Grid.Model.NumericIntGridBlockContentInfo)shown[i]!.gridBlockContentInfo!).gridContentNumber);
+            }
+        }
+    }
 }

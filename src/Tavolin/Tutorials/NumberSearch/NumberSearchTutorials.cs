@@ -55,7 +55,7 @@ public class TutorialNumberSearchGameManager_2x2_1C_3op : TutorialResultOpComboG
     {
         gridStep(grid, size, size, PANEL.DOUBLE_RESULT, P + localized(ruleKey), null, helpKey is not null, RESULTS.NONE, CAPS.RULE_AND_HELP, false);
         if (helpKey is not null) fillHelp(helpKey);
-        NumberMatchPanel.showNumbersToMatch(panelOf(ruleDisplayAnimationController?.getCurrentInstantiatedRuleDisplayObject()), grid);
+        NumberMatchPanel.showNumbersToMatch(panelOf(ruleDisplayAnimationController?.ruleDisplayObject), grid);
     }
 
     // ---- own steps ----

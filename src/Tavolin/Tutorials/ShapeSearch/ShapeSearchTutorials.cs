@@ -127,7 +127,7 @@ public class TutorialShapeSearchGameManager_III : TutorialShapeSearchGameManager
         var grid = new Tutorial_3x3_NumberMatch_I();
         gridStep(grid, 3, 3, PANEL.DOUBLE_RESULT, P + localized("tutorial.shapesearch.level3.phase1.ruletext.line1"),
             P + localized("tutorial.level3.phase3.helptext.line1"), true, RESULTS.NONE, CAPS.RULE_AND_HELP, true);
-        NumberMatchPanel.showNumbersToMatch(panelOf(ruleDisplayAnimationController?.getCurrentInstantiatedRuleDisplayObject()), grid);
+        NumberMatchPanel.showNumbersToMatch(panelOf(ruleDisplayAnimationController?.ruleDisplayObject), grid);
     }
 
     /// <summary>
