@@ -1,10 +1,11 @@
 using Tavolin.Screens;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
+using Tavolin.Tutorials.WordSearch;
 
 namespace Tavolin.Tutorials;
 
-/// <summary>Makes the stage editions' tutorials showable: the stage ones before their stages and the complete ones from the toolbox.</summary>
+/// <summary>Makes the stage editions' tutorials showable: the stage ones before their stages (the word-search one before any stage) and the complete ones from the toolbox.</summary>
 public static class StageTutorialRegistry
 {
     public static void registerAll()
@@ -21,5 +22,12 @@ public static class StageTutorialRegistry
         TutorialTable.registerScript(TUTORIAL_SCRIPT.SHAPE_SEARCH_III, static () => new TutorialShapeSearchGameManager_III());
         TutorialTable.registerScript(TUTORIAL_SCRIPT.SHAPE_SEARCH_IV, static () => new TutorialShapeSearchGameManager_IV());
         CompleteTutorials.register(COMPLETE_TUTORIAL.SHAPE_SEARCH, static () => new TutorialShapeSearchGameManager_Complete());
+
+        // A tutorial that cannot make its grids is not offered: the word-search games start without it.
+        if (WordSearchTutorialRule.canMakeWordGrids)
+        {
+            TutorialTable.registerScript(TUTORIAL_SCRIPT.WORD_SEARCH_GRID, static () => new TutorialWordSearchGridGameManager());
+            CompleteTutorials.register(COMPLETE_TUTORIAL.WORD_SEARCH, static () => new TutorialWordSearchGridGameManager());
+        }
     }
 }

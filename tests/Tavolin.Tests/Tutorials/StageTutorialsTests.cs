@@ -29,7 +29,7 @@ public class StageTutorialsTests
     }
 
     /// <summary>Every stage tutorial of the number-search and shape-search editions counted as seen.</summary>
-    public static void seenTheStageTutorials()
+    internal static void seenTheStageTutorials()
     {
         foreach (var row in TutorialTable.rows)
             if (row.mode is Tavolin.Foundation.GAME_MODE.STAGES_NUM_SEARCH or Tavolin.Foundation.GAME_MODE.STAGES_SHAPE_SEARCH)
