@@ -6,6 +6,7 @@ using Tavolin.TestSupport;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
+using Tavolin.Tutorials.WordSearch;
 using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
@@ -31,6 +32,34 @@ public class StageTutorialWindowTests
     [DisplayFact]
     public void the_shape_search_ring_grid_and_an_aid_bubble_are_drawn() =>
         show(ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, "shape-search", () => new TutorialShapeSearchGameManager_I(), gridPhase: 3, aidsPhase: 8);
+
+    // The word grids wait for the word-search rule, so the aids phase is reached directly.
+    [DisplayFact]
+    public void the_word_search_tutorials_aid_bubble_is_drawn() => _window.run(w =>
+    {
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;
+        var navigator = OpeningScene.open(GameHost.openGame(w.runner));
+        w.frames(40, FRAME);
+        var script = new TutorialWordSearchGridGameManager();
+        navigator.onTutorialShowButtonClick(script);
+        Assert.True(w.runUntil(() => script.currentPhase == TUTORIAL_PHASES.PHASE_1 && navigator.currentRunningSequence?.isActive() != true, 300, FRAME), "the tutorial did not open");
+        w.frames(60, FRAME);
+        shot(w, "word-search", "introduction");
+        script.startPowerupsExplainPhase(null);
+        w.frames(150, FRAME);
+        aidBubble(w, TutorialDelegatorGameManager.currentDelegatorManager!, "word-search", new ColourExpectation(30));
+    });
+
+    private void aidBubble(GameWindow w, TutorialDelegatorGameManager host, string edition, ColourExpectation colours)
+    {
+        host.helpTextGUIManager!.showHintHelpTextGUI();
+        w.frames(20, FRAME);
+        shot(w, edition, "aid-help-bubble");
+        Assert.True(host.helpTextGUIManager.hintAidHelpTextGUI!.isBoxShown);
+        var box = host.helpTextGUIManager.hintAidHelpTextGUI.helpTextContainerRectTransform!.screenRect;
+        colours.expect(w.pixels(), "aid bubble", new Vector2(box.x + 12f, box.center.Y), TutorialSceneTemplate.BUBBLE_COLOR);
+        colours.assertNone();
+    }
 
     private void show(string bundleId, string edition, Func<TutorialNonMathGridGameManager> make, int gridPhase, int aidsPhase) => _window.run(w =>
     {
@@ -60,13 +89,7 @@ public class StageTutorialWindowTests
 
         phase(aidsPhase);
         w.frames(90, FRAME);
-        host.helpTextGUIManager!.showHintHelpTextGUI();
-        w.frames(20, FRAME);
-        shot(w, edition, "aid-help-bubble");
-        Assert.True(host.helpTextGUIManager.hintAidHelpTextGUI!.isBoxShown);
-        var box = host.helpTextGUIManager.hintAidHelpTextGUI.helpTextContainerRectTransform!.screenRect;
-        colours.expect(w.pixels(), "aid bubble", new Vector2(box.x + 12f, box.center.Y), TutorialSceneTemplate.BUBBLE_COLOR);
-        colours.assertNone();
+        aidBubble(w, host, edition, colours);
     });
 
     private void shot(GameWindow w, string edition, string moment) => _output.WriteLine($"{edition} {moment}: {w.save($"tavolin-{edition}-tutorial-{moment}.png")}");
