@@ -115,7 +115,8 @@ public class WordSearchStageWindowTests
             until(w, () => (manager.wordChainDisplay?.sceneObject.activeSelf ?? false) || game.acceptGridButtonsInput, 8f);
             if (game.getCurrentGameState() == GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD) break;
         }
-        w.frames(30, FRAME);
+        Assert.True(manager.wordChainDisplay?.sceneObject.activeSelf, "the chain strip should show at the game over");
+        w.frames(3, FRAME);
         _output.WriteLine($"strip shown: {manager.wordChainDisplay?.sceneObject.activeSelf}: {w.save("tavolin-word-search-game-over-chain.png")}");
     });
 
