@@ -1,5 +1,4 @@
 using Tavolin.Foundation;
-using Tavolin.Foundation.Templates;
 using Tavolin.Game.Modes;
 using Tavolin.Stages;
 using Tavolin.Tests.Screens;
@@ -36,11 +35,9 @@ public class WordSearchStagePlayTests
             g.clearRound();
         }
         Assert.True(g.host.runUntil(() => manager.stageCompletionScreen is not null || manager.isGameOverDone, 10f), "the cleared stage should end its game");
-        // The completion screen comes with its template; without one the game ends at once, its progress stored all the same.
-        if (PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH, false) is not null)
-            Assert.NotNull(manager.stageCompletionScreen);
-        else
-            Assert.True(manager.isGameOverDone);
+        Assert.NotNull(manager.stageCompletionScreen);
+        var decider = Assert.IsType<Word_Search_WorldGridCreationCombinationsDecider>(world.worldGridCreationCombinationsDecider());
+        Assert.Equal(["cat", "fat", "hat"], decider.previouslyPlayedWords);
         Assert.Equal(["cat", "fat", "hat"], found);
 
         Assert.True(world.isStageCompleted);
