@@ -165,20 +165,20 @@ public static partial class WordsHelper
         return decoys;
     }
 
-    /// <summary>New scrambles, one try per missing word; no allowed length falls back to the lengths that the game's words have.</summary>
+    /// <summary>New scrambles, one try per missing word; with no allowed length each takes its base word's length.</summary>
     public static List<string> getAdditionalScrambledWords(string? word, IReadOnlyList<string>? decoys, int count, IReadOnlyList<WORD_LENGTH>? allowedLengths)
     {
         var made = new List<string>();
-        var lengths = allowedLengths is { Count: > 0 } ? allowedLengths : new[] { WORD_LENGTH.THREE, WORD_LENGTH.FOUR, WORD_LENGTH.FIVE };
         for (int n = 0; n < count; n++)
         {
             string? baseWord = word;
             if (decoys is { Count: > 0 } && Util.getProbabilityBoolValue(75)) baseWord = decoys[random.range(0, decoys.Count)];
             if (string.IsNullOrEmpty(baseWord)) continue;
-            var length = lengths[random.range(0, lengths.Count)];
-            var picks = getScrambledWordsChoosingLetters(baseWord, 10, (int)length, null, null);
+            bool anyLength = allowedLengths is not { Count: > 0 };
+            int length = anyLength ? baseWord.Length : (int)allowedLengths![random.range(0, allowedLengths.Count)];
+            var picks = getScrambledWordsChoosingLetters(baseWord, 10, length, null, null);
             random.createSubSource().Shuffle(picks);
-            var chosen = picks.FirstOrDefault(p => !string.IsNullOrEmpty(p) && isWordLengthAllowed(p, lengths) && !made.Contains(p));
+            var chosen = picks.FirstOrDefault(p => !string.IsNullOrEmpty(p) && (anyLength || isWordLengthAllowed(p, allowedLengths)) && !made.Contains(p));
             if (chosen is not null) made.Add(chosen);
         }
         return made;
