@@ -12,7 +12,7 @@ namespace Tavolin.Benchmarks;
 /// The main-game scene: one steady frame of a 4x4 round with its clock running (the round's rule
 /// shown, its blocks laid out, the score, level, diamonds and clock labels drawn), which should
 /// allocate nothing; and a whole game of the 100-round world played headless by the bot from the
-/// start tap to the world's end.
+/// start tap through the world's congratulations to its end.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -71,8 +71,16 @@ public class GameBenchmarks
         using var session = new GameSession(seed: 9, frameSeconds: 0.1f);
         session.host.platform.headlessRenderer.captureText = false;
         session.startAndWaitForFirstGrid();
-        while (!game.isGameOverDone) session.clearRound();
-        if (stats.numGridsCleared != 100) throw new InvalidOperationException($"the bot cleared {stats.numGridsCleared} grids, not 100");
+        while (stats.numGridsCleared < 100 && !game.isGameOverDone) session.clearRound();
+        // The completed world is congratulated; its OK ends the game.
+        session.host.runUntil(() => game.marathonCompletionCongratulatoryScreen is not null, 5f);
+        if (game.marathonCompletionCongratulatoryScreen?.getComponent<Tavolin.Screens.MarathonCompletionCongratulatoryScreen>()?.okButton is { } ok)
+        {
+            session.host.step();
+            session.tap(ok);
+        }
+        if (!session.host.runUntil(() => game.isGameOverDone, 5f) || stats.numGridsCleared != 100)
+            throw new InvalidOperationException($"the bot cleared {stats.numGridsCleared} grids, not 100, or the game did not end");
         return score;
     }
 }

@@ -26,20 +26,19 @@ public static class BusyBoard
         RandomSource.reseed(20240612);
         var screen = new RoundScreen(GameHost.openGame(runner), board: true);
         runner.clearColor = RoundScreen.SCREEN_COLOR;
-        var flow = new RoundFlow(screen);
         runner.tick(FRAME);
 
-        flow.layOutGrid(new GridCreationInfo
+        screen.layOutRound(new GridCreationInfo
         {
             operatorCombination = new BenchRule(new SwipeRowColumnInfoWrapper(2, SwipeRowColumnInfoWrapper.NO_LINE, SwipeDirection.RIGHT_TO_LEFT)),
             probableGridSize = new Vector2(4, 4),
             gridStyleInfo = WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors(),
         });
-        for (int i = 0; i < 400 && !flow.ready; i++) runner.tick(FRAME);
-        if (!flow.ready) throw new InvalidOperationException("the busy board's grid did not finish appearing");
+        for (int i = 0; i < 400 && !screen.ready; i++) runner.tick(FRAME);
+        if (!screen.ready) throw new InvalidOperationException("the busy board's grid did not finish appearing");
 
-        var animation = flow.board;
-        var info = flow.info;
+        var animation = screen.board.animation;
+        var info = screen.grid.info;
         animation.markRow(info, 2, SwipeDirection.RIGHT_TO_LEFT, 0.01f, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE);
         animation.markRow(info, 0, SwipeDirection.RIGHT_TO_LEFT, 0.01f, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE);
         animation.markColumn(info, 1, SwipeDirection.TOP_TO_BOTTOM, 0.01f, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE);

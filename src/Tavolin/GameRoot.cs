@@ -44,6 +44,8 @@ public static class GameRoot
         services.addComponent<PrefabResourcesUtil>();
         // The diamond balance is loaded (and the first-start gift paid) before anything reads it.
         services.addComponent<Game.Diamonds.InGameCurrencyGlobal>();
+        // The boosters read their unlock records now; play and the menus read their quantities from here.
+        Economy.BoosterManager.create(services);
         Rules.NumbersLetters.NumberRuleGenerators.currentLevelNum = static () => Game.Levels.LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0;
         // The level-up card takes the colours of the world in progress at its starting level.
         Character.BoardAnimations.GridRightOrWrongAnimation.worldStartingLevelStyleInfo = static () =>
@@ -62,6 +64,10 @@ public static class GameRoot
         // The records read the worlds' and stages' ids; they must be loaded before any screen or game reads them.
         services.addComponent<Statistics.SessionStatistics>();
         services.addComponent<Statistics.StatisticsManager>();
+        // The achievements read the lifetime records; the scenes, the screens and each game over ask them.
+        services.addComponent<Statistics.Achievements.AchievementManager>();
+        // The wardrobe takes its hair colours from the scene colours and restores the saved look.
+        services.addComponent<Character.Outfits.TavolinCharacterCustomizationManager>();
         var root = new SceneObject(ROOT_CANVAS_NAME);
         root.addComponent<Canvas>();
         // In-game dialogs draw over the game's screens; the rating prompt looks for them at launch.
@@ -86,5 +92,6 @@ public static class GameRoot
         var colors = data.addComponent<Colors>();
         colors.screenDarkColor = SCREEN_DARK_COLOR;
         colors.screenContrastColor = SCREEN_CONTRAST_COLOR;
+        Character.Outfits.OutfitPictures.applyColors(colors);
     }
 }

@@ -27,20 +27,27 @@ public class BoardFeedbackWindowTests
 
     public BoardFeedbackWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    private sealed class Window(GameWindow window, RoundScreen screen, RoundFlow flow)
+    private sealed class Window(GameWindow window, RoundScreen screen)
     {
         public readonly GameWindow window = window;
         public readonly RoundScreen screen = screen;
-        public readonly RoundFlow flow = flow;
         public readonly ColourExpectation colours = new(CHANNEL_TOLERANCE);
 
         public void tick(float seconds) => window.frames(Math.Max(1, (int)MathF.Round(seconds / FRAME)), FRAME);
 
         public void round(BoardTestRule rule, int size = 3)
         {
-            flow.layOutGrid(BoardFixture.request(rule, size, size));
-            Assert.True(window.runUntil(() => flow.ready, 400, FRAME), "the round's grid did not finish appearing");
+            screen.layOutRound(BoardFixture.request(rule, size, size));
+            Assert.True(window.runUntil(() => screen.ready, 400, FRAME), "the round's grid did not finish appearing");
             tick(0.1f);
+        }
+
+        /// <summary>The board cleared for the next grid: the correct card closes, the markers go, the blocks leave.</summary>
+        public void clearBoard()
+        {
+            screen.board.animation.closeCorrectFlashCard(0.2f, false);
+            screen.board.animation.destroyAllMarkers();
+            screen.grid.info.runGridBlocksDisappearAnimation(0.3f);
         }
     }
 
@@ -51,7 +58,7 @@ public class BoardFeedbackWindowTests
         gameWindow.runner.clearColor = RoundScreen.SCREEN_COLOR;
         RandomSource.reseed(20240612);
         var screen = new RoundScreen(root, board: true);
-        var w = new Window(gameWindow, screen, new RoundFlow(screen));
+        var w = new Window(gameWindow, screen);
         w.tick(FRAME);
         var board = w.screen.board.animation;
         var info = w.screen.grid.info;
@@ -63,7 +70,7 @@ public class BoardFeedbackWindowTests
         shot(w, "right-answer-sliding");
         w.tick(0.5f);
         shot(w, "right-answer-card");
-        w.flow.clearOutCurrentGridForNextOne();
+        w.clearBoard();
         w.tick(0.4f);
 
         // A wrong answer, left to right over the top row, before and once its card is up.
@@ -85,7 +92,7 @@ public class BoardFeedbackWindowTests
         checkBand(w, "right-column-marker", 2, isRow: false, BoardFeedbackLayout.CORRECT_COLOR);
         w.tick(0.35f);
         shot(w, "right-column-praise-card");
-        w.flow.clearOutCurrentGridForNextOne();
+        w.clearBoard();
         w.tick(0.4f);
 
         // The hint aid: the correct line and two candidates, 4x4, the bands faded once in place.
@@ -102,7 +109,7 @@ public class BoardFeedbackWindowTests
         board.runGridWrongAnimation(info, 2, int.MinValue, SwipeDirection.RIGHT_TO_LEFT, null);
         w.tick(0.6f);
         board.closeIncorrectFlashCard(0.01f);
-        w.flow.markCorrectRowOrColumn();
+        board.markCorrectRow(info, 1, SwipeDirection.RIGHT_TO_LEFT, 0.01f);
         w.tick(0.2f);
         shot(w, "game-over-correct-line");
         checkBand(w, "game-over-correct-line", 1, isRow: true, BoardFeedbackLayout.CORRECT_COLOR);

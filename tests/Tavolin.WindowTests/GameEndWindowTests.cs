@@ -13,8 +13,8 @@ namespace Tavolin.WindowTests;
 
 /// <summary>
 /// The end of a grid and of a game in a real window: the pause menu, the continue offer over a lost
-/// grid, and the game-over screen after the offer is declined, each saved as a PNG and sampled at the
-/// card's paper and the panels' ink and accent.
+/// grid, the game-over screen after the offer is declined, the high-score, warning, run-completion
+/// and world change-over screens, each saved as a PNG and sampled at a paper, ink or accent point.
 /// </summary>
 [Collection(WindowCollection.NAME)]
 public class GameEndWindowTests
@@ -53,6 +53,9 @@ public class GameEndWindowTests
         colours.expect(w.pixels(), "diamond choice", offer.useCurrencyButtonContainer!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 60f), EndOfGameScreenParts.DIAMOND);
 
         offer.userDeclinedButton!.click();
+        // Mid-entrance: the results panel has unfolded and its rows are unfolding one by one.
+        Assert.True(until(() => game.gameOverScreen?.getComponent<GameOverCentralContainerAnimation>()?.detailContainer2?.localScale.Y is > 0.3f, 8f), "the results should unfold");
+        shot(w, "game-over-entrance");
         Assert.True(until(() => game.gameOverScreen?.getComponent<GameOverScreenAnimation>()?.isAppearAnimationComplete == true, 8f), "the game-over screen should have entered");
         w.frames(10, FRAME);
         shot(w, "game-over");
@@ -84,6 +87,38 @@ public class GameEndWindowTests
         shot(w, "row-column-warning");
         var ok = warning.getComponent<RowColumnOnlyGridInfoWarningScreen>()!.closeButton!.rectTransform.screenRect;
         colours.expect(w.pixels(), "OK button ink", ok.center + new System.Numerics.Vector2(ok.width * 0.4f, 0f), EndOfGameScreenParts.INK);
+        colours.assertNone();
+    });
+
+    [DisplayFact]
+    public void the_run_completion_and_the_world_change_over_screens_show_over_the_board() => _window.run(w =>
+    {
+        var scene = firstGrid(w, 20261229);
+        var colours = new ColourExpectation(30);
+        var flow = GameManagerDelegatorManager.currentDelegatorManager!;
+        var game = (DefaultGameManager)flow.currentDelegate!;
+        var line = flow.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
+        if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
+        else game.receivedPlayerInput(int.MinValue, line.correctColNum, line.correctSwipeDirection, false);
+        Assert.True(until(w, () => game.acceptGridButtonsInput, 10f), "the second grid should become ready");
+
+        game.showMarathonCompleteCongratulatoryScreen();
+        w.frames(50, FRAME);
+        shot(w, "run-completion");
+        var completion = game.marathonCompletionCongratulatoryScreen!.getComponent<MarathonCompletionCongratulatoryScreen>()!;
+        Assert.Equal(1, completion.completedRounds);
+        var block = completion.fullLengthTextContainer!.screenRect;
+        colours.expect(w.pixels(), "message block", new System.Numerics.Vector2(block.x + block.width * 0.04f, block.center.Y), OpeningScreenLook.current().accent);
+        game.marathonCompletionCongratulatoryScreen.destroy();
+        w.frames(2, FRAME);
+
+        Tavolin.Game.Worlds.WorldDelegatorManager.currentDelegatorManager!.startNewWorld();
+        w.frames(20, FRAME);
+        shot(w, "world-change-over");
+        var changeOver = scene.getComponentInChildren<WorldChangeOverScreen>()!;
+        var faded = WorldsManager.currentWorldsManager!.currentWorldInProgress!.getGridStyleInfoToUse(1).fadedRuleDisplayBackgroundColor;
+        var ground = changeOver.ruleDisplayFadeBackgroundGraphic[0].rectTransform.screenRect;
+        colours.expect(w.pixels(), "faded ground", new System.Numerics.Vector2(ground.x + ground.width * 0.08f, ground.y + ground.height * 0.3f), faded);
         colours.assertNone();
     });
 

@@ -1,11 +1,12 @@
 namespace Tavolin.Economy;
 
-/// <summary>The permanent upgrades the game reads while playing.</summary>
+/// <summary>The permanent upgrades; the declared names are part of the stored unlock records, so they never change.</summary>
 public enum BOOSTER_TYPE
 {
     INITIAL_BONUS_SCORE_BOOST = 10,
     SCORE_MULTIPLIER_BOOST = 20,
     DIAMONDS_MULTIPLIER = 30,
+    DIAMONDS_PER_NUM_GRIDS_BOOST = 35,
     TIME_ADD_BOOST = 40,
     REDUCE_COST_TO_CONTINUE_GAME_BOOST = 50,
     MULTIPLE_CONTINUE_GAME_OPTIONS_BOOST = 60,
@@ -20,6 +21,7 @@ public enum BOOSTER_TYPE
     INCREASE_TIME_ADDED_IN_TIME_ADD_AID_BOOST = 150,
     INCREASE_SWIPES_IN_MULTIPLE_SWIPE_AID_BOOST = 160,
     REDUCE_HINT_OPTIONS_IN_HINT_AID_BOOST = 170,
+    FREQUENCY_OF_CONTINUE_GAME_OPTION_BOOST = 180,
     FREE_UNITS_OF_TIME_FREEZE_AID_PER_GAME_BOOST = 190,
     FREE_UNITS_OF_TIME_ADD_AID_PER_GAME_BOOST = 200,
     FREE_UNITS_OF_MULTIPLE_SWIPE_AID_PER_GAME_BOOST = 210,

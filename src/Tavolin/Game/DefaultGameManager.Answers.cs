@@ -96,7 +96,8 @@ public partial class DefaultGameManager
         if (playTapSound) AudioManager.playButtonTap(0.7f);
         acceptGridButtonsInput = false;
         _answerBeingResolved = true;
-        // STAND-IN(aids): aids are barred from here on, and a two-chances aid in use spends one opportunity.
+        Aids.BasePowerUp.allowPowerUpUsage = false;
+        spendTwoChancesOpportunityIfInUse();
         if (late || !checkTimeLeft())
         {
             timeUp();
@@ -275,6 +276,7 @@ public partial class DefaultGameManager
     public virtual void timeUp()
     {
         acceptGridButtonsInput = false;
+        Aids.BasePowerUp.allowPowerUpUsage = false;
         _answerBeingResolved = true;
         GameTimerDelegatorManager.currentDelegatorManager?.onTimeUp();
         currentGridInfo?.operatorCombination?.markOperatorResult(false);

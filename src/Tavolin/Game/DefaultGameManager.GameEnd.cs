@@ -155,6 +155,7 @@ public partial class DefaultGameManager
         if (getCurrentGameState() == GAME_STATE.GAME_OVER) return null;
         setCurrentGameState(GAME_STATE.GAME_OVER);
         acceptGridButtonsInput = false;
+        Aids.BasePowerUp.allowPowerUpUsage = false;
         var sequence = Tweens.sequence();
         if (parentContainerGameObject is { } root && EngineObject.isAlive(root))
             sequence.append(root.rectTransform.doShakeRotation(GAME_OVER_SHAKE_SECONDS, 10f, 40f, 70f, true));
@@ -172,6 +173,7 @@ public partial class DefaultGameManager
         isGameOverDone = true;
         setCurrentGameState(GAME_STATE.GAME_OVER);
         acceptGridButtonsInput = false;
+        Aids.BasePowerUp.allowPowerUpUsage = false;
         _currentGridCreationInfoInUse = null;
         MoustacheLengthDelegatorManager.currentDelegatorManager?.updateProgress(currentGameStatistics, 1.5f, true);
         CurrentGameStatisticsDelegatorManager.currentDelegatorManager?.onGameOver();
@@ -181,16 +183,22 @@ public partial class DefaultGameManager
         updateCurrencyManager();
         mergeCurrentGameStatistics();
         if (markCorrectRowColumn && currentGridInfo?.currentGridBlocks is not null) markCorrectRowOrColumn(true);
-        // STAND-IN(character animations, game services, achievements): the game-over faces, the services'
-        // report and the achievements' check come with their issues.
+        // STAND-IN(character animations, game services): the game-over faces and the services' report come with their issues.
+        markCompletedAchievements();
         showGameOverScreen(markCorrectRowColumn);
     }
 
     /// <summary>The finished game goes into the persistent records; the game-over screen reads them afterwards.</summary>
     protected virtual void mergeCurrentGameStatistics()
     {
-        if (currentGameStatistics is { } record) StatisticsManager.currentStatisticsManager?.mergeAndSaveCurrentGameStatistics(record);
+        if (currentGameStatistics is not { } record || StatisticsManager.currentStatisticsManager is not { } statistics) return;
+        statistics.mergeAndSaveCurrentGameStatistics(record);
+        StatisticsManager.addFinishedGameToTrackRecord(record);
     }
+
+    /// <summary>The merged game completes what it reached; the game-over screen follows either way.</summary>
+    protected virtual void markCompletedAchievements() =>
+        Tavolin.Statistics.Achievements.AchievementManager.currentAchievementManager?.markAndReturnCompletedAchievementsAfterCurrentGameRun(currentGameStatistics, true);
 
     /// <summary>The game's end has run (it runs once per game).</summary>
     public bool isGameOverDone { get; private set; }
@@ -309,6 +317,7 @@ public partial class DefaultGameManager
             ruleDisplayAnimationController?.clearContainers();
             GameTimerDelegatorManager.currentDelegatorManager?.onShowPauseGameMenu();
             acceptGridButtonsInput = false;
+            Aids.BasePowerUp.allowPowerUpUsage = false;
             gameNeedsANewGridOnResume = true;
         }
         _gamePaused = true;
@@ -358,16 +367,4 @@ public partial class DefaultGameManager
         destroyScreen(ref _completedObjectivesScreen);
         showGameOverScreen(true);
     }
-
-    // ---- the aids' hooks ----
-
-    // STAND-IN(aids): each aid writes the game's net change of the player's stock into the record here;
-    // without aids the stock cannot change.
-    protected virtual void setStatsOnAllPowerUps() { }
-
-    protected virtual void resetAllPowerUps() { }
-
-    protected virtual bool isTwoChancesAidInUse() => false;
-
-    protected virtual bool isAnyTwoChancesOpportunityLeft() => false;
 }

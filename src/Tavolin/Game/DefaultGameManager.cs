@@ -151,6 +151,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         if (scene?.specialCasesHelptextContainerRectTransform is { } help && EngineObject.isAlive(help)) help.sceneObject.destroy();
         scene?.errorDescriptionContainerGameObject?.setActive(false);
         scene?.useLifeMenuContainerGameObject?.setActive(false);
+        Aids.BasePowerUp.allowPowerUpUsage = false;
     }
 
     protected virtual void onSceneFrame()
@@ -231,7 +232,13 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
                 showFullLengthMoustacheMilestoneScreen();
                 return;
             }
-            // STAND-IN(screens): the moustache-milestone animation comes with the milestone notification.
+            if (showMoustacheMilestoneNotificationScreens() && scene?.moustacheLengthMilestoneNotification is { } milestones && EngineObject.isAlive(milestones)
+                && milestones.isNewMilestoneReached() && milestones.runMoustacheLengthMilestoneReachedAnimationIfNeeded(currentGameStatistics) is { } banner)
+            {
+                setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
+                banner.onComplete(() => createNextGrid(true, 0f));
+                return;
+            }
         }
 
         if (levelFinished)
@@ -243,6 +250,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
             }
             world?.markWorldAsCompletedAtleastOnce();
             WorldsManager.setNextWorldForCurrentGameMode();
+            setStatsOnAllPowerUps();
             levels?.setCurrentLevelInfo(null);
             levels?.setLevelNum(WorldLevelInfo.MIN_LEVEL_NUM_AT_WORLD_START - 1);
             clearOutCurrentGridForNextOne(flashCardAnimationDelayTime, false)
@@ -413,7 +421,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         acceptGridButtonsInput = true;
         currentGridInfo?.fixGridBlocksScale();
         GameTimerDelegatorManager.currentDelegatorManager?.onGridReady();
-        // STAND-IN(aids): the aids may be used from here on.
+        Aids.BasePowerUp.allowPowerUpUsage = true;
     }
 
     /// <summary>"n / N": the grid now played and the world's grid count.</summary>
@@ -481,9 +489,9 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         setupMarathonCongratulatoryScreen(_marathonCompletionCongratulatoryScreen);
     }
 
-    /// <summary>Fills the world-complete screen.</summary>
-    // STAND-IN(screens): the screen's completed message comes with the run-completion screen.
-    public virtual void setupMarathonCongratulatoryScreen(SceneObject screen) { }
+    /// <summary>Fills the world-complete screen with the grids of the world cleared in this game.</summary>
+    public virtual void setupMarathonCongratulatoryScreen(SceneObject screen) =>
+        screen.getComponent<Screens.MarathonCompletionCongratulatoryScreen>()?.setCompletedMessage(getTotalGridsInWorldTillDate());
 
     public virtual void onMarathonCompleteCongratulatoryScreenClose()
     {

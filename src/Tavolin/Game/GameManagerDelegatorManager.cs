@@ -4,6 +4,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
+using Tavolin.Game.Aids;
 using Tavolin.Game.Diamonds;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
@@ -40,6 +41,11 @@ public sealed class GameManagerDelegatorManager
     public Label? pauseInfoTextGUI;
     public RuleDisplayAnimation? ruleDisplayAnimationController;
     public MainGameColorThemeController? currentColorThemeController;
+    public TimeFreezePowerUp? timeFreezePowerUp;
+    public TimeAddPowerUp? timeAddPowerUp;
+    public TwoHintsPowerUp? twoHintsPowerUp;
+    public TwoChancesPowerUp? twoChancesPowerUp;
+    public Screens.MoustacheLengthMilestoneNotification? moustacheLengthMilestoneNotification;
 
     private Action<Notification>? _onGridButtonTap;
 

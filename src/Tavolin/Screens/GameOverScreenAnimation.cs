@@ -11,14 +11,18 @@ namespace Tavolin.Screens;
 
 /// <summary>
 /// The game-over screen's entrance: the blue panel rises from below while the red one falls from above
-/// onto it, then the red one settles at its own place; afterwards the eye button that uncovers the
-/// last grid shows.
+/// onto it, then the red one settles at its own place while the results unfold in the blue one, the
+/// icons pop up and the moustache label grows; afterwards the eye button that uncovers the last grid
+/// shows.
 /// </summary>
 public sealed class GameOverScreenAnimation : Component
 {
     public const float ENTRANCE_SECONDS = 1f, SETTLE_DELAY = 0.2f, SETTLE_SECONDS = 0.7f;
 
     public RectTransform? redPanel, bluePanel;
+    public GameOverCentralContainerAnimation? centralContainerAnimation;
+    public IconContainerAnimation? iconContainerAnimation;
+    public MoustacheLengthTextAnimation? moustacheLengthTextAnimation;
     public RectTransform? mainGameSceneTavolinParentContainer, gameOverSceneTavolinParentContainer, tavolinCharacterTransform;
     public SceneObject? eyeShowButton, eyeHideButton, hiddenGameOverContainer, showHideEyeButton, socialShareContainer;
     public Image? whiteOutImage;
@@ -84,6 +88,9 @@ public sealed class GameOverScreenAnimation : Component
         float settle = ENTRANCE_SECONDS + SETTLE_DELAY;
         s.insert(settle, redPanel.doAnchorMin(_defaultRedPanelMinAnchor, SETTLE_SECONDS).setEase(Ease.OUT_BOUNCE));
         s.insert(settle, redPanel.doAnchorMax(_defaultRedPanelMaxAnchor, SETTLE_SECONDS).setEase(Ease.OUT_BOUNCE));
+        if (isAlive(centralContainerAnimation)) s.insert(settle, centralContainerAnimation.runAppearAnimation(SETTLE_SECONDS, Ease.OUT_BOUNCE));
+        if (isAlive(iconContainerAnimation)) s.insert(settle, iconContainerAnimation.runAppearAnimation());
+        if (isAlive(moustacheLengthTextAnimation)) s.insert(settle, moustacheLengthTextAnimation.runAppearAnimation());
         s.onComplete(onGameOverScreenAnimationComplete);
         needsAnimationRun = false;
     }

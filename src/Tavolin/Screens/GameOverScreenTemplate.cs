@@ -12,7 +12,8 @@ namespace Tavolin.Screens;
 /// <summary>
 /// The game-over screen: an accent panel with the title, the mode and the moustache grown, standing on
 /// an ink panel with this game's score, grids, diamonds and time beside the mode's bests, and the home
-/// and replay buttons under them.
+/// and replay buttons under them. The results unfold in the ink panel once it has settled, the home
+/// icon pops up and the replay button spins in.
 /// </summary>
 public static class GameOverScreenTemplate
 {
@@ -21,6 +22,8 @@ public static class GameOverScreenTemplate
     public static SceneObject build(SceneObject? parent)
     {
         var root = new SceneObject("Game Over Screen", parent);
+        // Built asleep: the entrances take their starting looks once every reference is in place.
+        root.setActive(false);
         root.rectTransform.stretchToParent();
         var whiteOut = root.addComponent<Image>();
         whiteOut.color = PAPER.withAlpha(0.92f);
@@ -38,27 +41,47 @@ public static class GameOverScreenTemplate
         results.difficultyLevelTextGUI = label(red, "Mode Text", new Vector2(0.05f, 0.36f), new Vector2(0.95f, 0.54f), PAPER, 48f);
         results.levelNumTextGUI = label(red, "Stage Text", new Vector2(0.05f, 0.22f), new Vector2(0.95f, 0.36f), PAPER, 40f);
         results.moustacheLengthTextGUI = label(red, "Moustache Length Text", new Vector2(0.05f, 0.06f), new Vector2(0.95f, 0.24f), PAPER, 44f);
+        var moustache = root.addComponent<MoustacheLengthTextAnimation>();
+        moustache.textTransform = results.moustacheLengthTextGUI.rectTransform;
+        animation.moustacheLengthTextAnimation = moustache;
 
         var blue = panel(hidden, "Blue Panel", new Vector2(0.06f, 0.2f), new Vector2(0.94f, 0.66f), INK);
-        label(blue, "Current Heading", new Vector2(0.38f, 0.84f), new Vector2(0.66f, 0.96f), PAPER.withAlpha(0.7f), 40f).text = "";
-        var best = label(blue, "Best Heading", new Vector2(0.68f, 0.84f), new Vector2(0.96f, 0.96f), PAPER.withAlpha(0.7f), 40f);
+        var central = root.addComponent<GameOverCentralContainerAnimation>();
+        animation.centralContainerAnimation = central;
+        // The results unfold inside the panel as it settles: the headings and the rows, the last two rows as one detail.
+        var content = new SceneObject("Central Container", blue);
+        content.rectTransform.stretchToParent();
+        central.centralContainerRectTransform = content.rectTransform;
+        label(content, "Current Heading", new Vector2(0.38f, 0.84f), new Vector2(0.66f, 0.96f), PAPER.withAlpha(0.7f), 40f).text = "";
+        var best = label(content, "Best Heading", new Vector2(0.68f, 0.84f), new Vector2(0.96f, 0.96f), PAPER.withAlpha(0.7f), 40f);
         best.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("best");
 
-        results.currentScoreGUI = row(blue, 0, "score", out results.bestScoreGUI, out results.bestScoreGUI_GO, out results.bestScoreGUI_MiddleGap_GO);
-        results.currentGridsGUI = row(blue, 1, "grids", out results.bestGridsGUI, out results.bestGridsGUI_GO, out results.bestGridsGUI_MiddleGap_GO);
-        results.currentInGameCurrencyCountGUI = row(blue, 2, "diamonds", out results.bestInGameCurrencyCountGUI, out results.bestInGameCurrencyCountGUI_GO, out results.bestInGameCurrencyCountGUI_MiddleGap_GO);
-        results.currentTimePlayedGUI = row(blue, 3, "gameOver.timePlayed", out _, out var timeBest, out var timeGap);
+        results.currentScoreGUI = row(content, 0, "score", out results.bestScoreGUI, out results.bestScoreGUI_GO, out results.bestScoreGUI_MiddleGap_GO);
+        results.currentGridsGUI = row(content, 1, "grids", out results.bestGridsGUI, out results.bestGridsGUI_GO, out results.bestGridsGUI_MiddleGap_GO);
+        var lastRows = new SceneObject("Detail Container 3", content);
+        lastRows.rectTransform.stretchToParent();
+        results.currentInGameCurrencyCountGUI = row(lastRows, 2, "diamonds", out results.bestInGameCurrencyCountGUI, out results.bestInGameCurrencyCountGUI_GO, out results.bestInGameCurrencyCountGUI_MiddleGap_GO);
+        results.currentTimePlayedGUI = row(lastRows, 3, "gameOver.timePlayed", out _, out var timeBest, out var timeGap);
+        central.detailContainer1 = results.currentScoreGUI.rectTransform.parent;
+        central.detailContainer2 = results.currentGridsGUI.rectTransform.parent;
+        central.detailContainer3 = lastRows.rectTransform;
         timeBest.setActive(false);
         timeGap.setActive(false);
 
-        var bonus = new SceneObject("Bonus World Indicator", blue);
+        var bonus = new SceneObject("Bonus World Indicator", content);
         bonus.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.02f), new Vector2(0.96f, 0.1f));
         results.bonusWorldIndicatorTextGUI = label(bonus, "Bonus World Text", Vector2.Zero, Vector2.One, PAPER, 36f);
         results.bonusWorldIndicatorTextGameObject = bonus;
 
         var icons = root.addComponent<AssignIconButtonEventHandlers>();
-        icons.homeButton = pill(hidden, "Home Button", new Vector2(0.08f, 0.07f), new Vector2(0.46f, 0.16f), Color.white, INK, "gameOver.home", out _);
+        var iconRow = new SceneObject("Icon Container", hidden);
+        iconRow.rectTransform.setAnchorsZeroOffsets(new Vector2(0.08f, 0.07f), new Vector2(0.46f, 0.16f));
+        icons.homeButton = pill(iconRow, "Home Button", Vector2.Zero, Vector2.One, Color.white, INK, "gameOver.home", out _);
+        var iconEntrance = root.addComponent<IconContainerAnimation>();
+        iconEntrance.iconContainer = iconRow.rectTransform;
+        animation.iconContainerAnimation = iconEntrance;
         icons.restartButton = pill(hidden, "Replay Button", new Vector2(0.54f, 0.07f), new Vector2(0.92f, 0.16f), ACCENT, PAPER, "gameOver.replay", out _);
+        central.replayButtonContainer = icons.restartButton.rectTransform;
 
         var eye = new SceneObject("Show Hide Eye Button", root);
         eye.rectTransform.stretchToParent();
@@ -72,6 +95,7 @@ public static class GameOverScreenTemplate
         animation.showHideEyeButton = eye;
         animation.redPanel = red.rectTransform;
         animation.bluePanel = blue.rectTransform;
+        root.setActive(true);
         return root;
     }
 

@@ -11,6 +11,7 @@ using Tavolin.Game.HighScore;
 using Tavolin.Game.Score;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
+using Tavolin.Grid.View.Numbers;
 
 namespace Tavolin.Screens;
 
@@ -131,6 +132,7 @@ public sealed class HighScoreScreenAnimation : Component
                 block.useColorBlindMode = false;
                 block.setUIProperties();
             }
+            if (o.getComponentInChildren<NumericTextContentGridBlock>(true)?.textGUI is { } digit && isAlive(digit)) digit.fontStyle |= FontStyle.BOLD;
             float r = i * DIGIT_GAP + 0.5f - d / 2f + b * (i + 1);
             o.rectTransform.anchorMax = new Vector2(r, top);
             o.rectTransform.anchorMin = new Vector2(r - b, f);

@@ -118,82 +118,21 @@ public sealed class MoustacheLengthMilestoneNotification : Component
 }
 
 /// <summary>The screen over the game when the moustache reaches its full length: the character dances under confetti until Continue.</summary>
-public sealed class MoustacheFullLengthMilestoneScreen : Component
+public sealed class MoustacheFullLengthMilestoneScreen : CelebrationScreen
 {
-    public RectTransform? fullLengthTextContainer;
-    public RectTransform? tavolinCharacterParentContainer;
-    public IConfettiCelebration? confettiCelebrationController;
     public Label? moustacheLengthTextGUI, fullLengthMoustacheTextGUI, continueButtonTextGUI;
-    public bool isSoundClipPlayed;
 
-    private Sequence? _pulse;
-
-    private static RectTransform? character => GameManagerDelegatorManager.currentDelegatorManager?.tavolinCharacterTransform;
-
-    protected override void start()
+    protected override void fillTexts()
     {
         if (isAlive(moustacheLengthTextGUI))
             moustacheLengthTextGUI.text = MoustacheLengthMilestoneNotification.lengthText(DefaultMoustacheLengthManager.MAX_MOUSTACHE_LENGTH / 100f);
         if (isAlive(continueButtonTextGUI)) LocalizationManager.setupTextGUIWithLocalizedTextForCurrentLanguage(continueButtonTextGUI, "continue", null);
         if (isAlive(fullLengthMoustacheTextGUI)) LocalizationManager.setupTextGUIWithLocalizedTextForCurrentLanguage(fullLengthMoustacheTextGUI, "fullMoustacheLength", null);
-        if (character is { } c && isAlive(c) && isAlive(tavolinCharacterParentContainer))
-        {
-            c.setParent(tavolinCharacterParentContainer, true);
-            // STAND-IN(character animations): the character's idle loop and dance implement these interfaces on its object; until then it stands still.
-            var idle = c.sceneObject.getComponentInChildren<ICharacterIdleAnimations>(includeInactive: true);
-            if (idle is not null && idle.isRunningAnimations)
-            {
-                idle.prev_isRunningAnimations = true;
-                idle.stopAnimations();
-            }
-            c.sceneObject.getComponentInChildren<ICharacterDance>(includeInactive: true)?.startDancing();
-        }
-        if (isAlive(fullLengthTextContainer))
-        {
-            fullLengthTextContainer.localScale = Vector3.Zero;
-            fullLengthTextContainer.doScale(Vector3.One, 0.3f).setEase(Ease.OUT_BACK).onComplete(animateFullLengthTextContainer);
-        }
-        confettiCelebrationController?.startConfettiShower();
-    }
-
-    protected override void update()
-    {
-        if (isSoundClipPlayed) return;
-        AudioManager.playHappySuccessSound();
-        isSoundClipPlayed = true;
-    }
-
-    public void animateFullLengthTextContainer()
-    {
-        if (!isAlive(fullLengthTextContainer)) return;
-        _pulse = Tweens.sequence()
-            .append(fullLengthTextContainer.doScale(new Vector3(0.9f, 0.9f, 1f), 0.5f))
-            .append(fullLengthTextContainer.doScale(Vector3.One, 0.5f));
-        _pulse.setLoops(-1);
     }
 
     public void continueGame()
     {
-        var game = GameManagerDelegatorManager.currentDelegatorManager;
-        if (character is { } c && isAlive(c))
-        {
-            c.sceneObject.getComponentInChildren<ICharacterDance>(includeInactive: true)?.stopDancing();
-            if (game is not null && isAlive(game.mainGameSceneTavolinParentContainer)) c.setParent(game.mainGameSceneTavolinParentContainer, true);
-            var idle = c.sceneObject.getComponentInChildren<ICharacterIdleAnimations>(includeInactive: true);
-            if (idle is not null && idle.prev_isRunningAnimations)
-            {
-                idle.prev_isRunningAnimations = false;
-                idle.runAnimations();
-            }
-        }
-        confettiCelebrationController?.stopConfettiShower();
-        game?.onFullLengthMoustacheMilestoneScreenClose();
-    }
-
-    protected override void onDestroy()
-    {
-        if (_pulse is not null && _pulse.isActive()) _pulse.kill();
-        fullLengthTextContainer = null;
-        tavolinCharacterParentContainer = null;
+        leave();
+        GameManagerDelegatorManager.currentDelegatorManager?.onFullLengthMoustacheMilestoneScreenClose();
     }
 }

@@ -17,6 +17,8 @@ public static class OpeningScene
         var navigator = navigatorObject.addComponent<ScreenChangeHandler>();
         // The common handlers that screens without their own (about, achievements) close through.
         navigatorObject.addComponent<CommonButtonHandlers>();
+        // The day's free diamonds are checked a few frames after the opening screen starts.
+        navigatorObject.addComponent<Economy.DailyDiamondRewardManager>();
         var opening = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(OpeningScreenTemplate.PATH, canvas)
             ?? throw new InvalidOperationException("the opening screen's template is not registered");
         navigator.parentCanvas = canvas;

@@ -3,7 +3,7 @@ namespace Tavolin.Statistics;
 /// <summary>
 /// The four aids. Values and names are stored (the names go into statistics keys), so they never change.
 /// </summary>
-// STAND-IN(BasePowerUp): the aid type lives beside the statistics until the aids are built; they take it over.
+// It stays beside the statistics, whose stored keys are named after it; the aids (Game/Aids) answer it.
 public enum POWERUP_TYPE
 {
     TIME_FREEZE = 0,

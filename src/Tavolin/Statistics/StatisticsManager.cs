@@ -13,8 +13,8 @@ namespace Tavolin.Statistics;
 /// </summary>
 public sealed class StatisticsManager : Component, IGameModeBestsSource
 {
-    // STAND-IN(BasePowerUp.DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START): the aids of each type every player owns from the start.
-    public const int DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START = 2;
+    /// <summary>The aids of each type every player owns from the start.</summary>
+    public const int DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START = Game.Aids.BasePowerUp.DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START;
 
     private static readonly ServiceSlot<StatisticsManager> s_slot = new();
 
@@ -92,6 +92,16 @@ public sealed class StatisticsManager : Component, IGameModeBestsSource
     {
         getStatisticsForGameMode(game.currentGameMode)?.mergeAndSaveCurrentGameStatistics(game);
         shopStatistics.markPowerUpsEarnedOrBurnedInGame(game);
+    }
+
+    /// <summary>
+    /// Once per finished game, after its merge: the track record gets the game's score and its
+    /// proficiency, the latter measured against lifetime figures that already hold the game.
+    /// </summary>
+    public static void addFinishedGameToTrackRecord(CurrentGameStatistics game)
+    {
+        Trackers.ScoreTracker.addScoreStat(game);
+        Trackers.ProficiencyTracker.addProficiencyStat(game);
     }
 
     /// <summary>

@@ -14,6 +14,12 @@ public interface IDailyChallengeStatistics
     void saveDailyChallengeWorldId(string worldId);
 }
 
+/// <summary>The native share sheet: the screenshot, the text and the store link, anchored to the button that asked.</summary>
+public interface ISocialShare
+{
+    void shareOnSocialMedia(RectTransform? anchor, string shareText);
+}
+
 /// <summary>Where the statistics find the services other subsystems provide; each owner publishes itself here. Reset between tests.</summary>
 public static class StatisticsServices
 {
@@ -23,6 +29,9 @@ public static class StatisticsServices
 
     // STAND-IN(DailyChallengeManager): the daily-challenge schedule publishes its completion records here.
     public static IDailyChallengeStatistics? dailyChallenges { get; set; }
+
+    // STAND-IN(SocialManager): the social services publish their share sheet here; without it the track record is not shared.
+    public static ISocialShare? socialShare { get; set; }
 
     /// <summary>
     /// Without the daily-challenge records no completion has been stored, so the day counts as not yet
@@ -52,6 +61,7 @@ public static class StatisticsServices
     internal static void resetStatics()
     {
         dailyChallenges = null;
+        socialShare = null;
         s_warnedNoDailyChallenges = false;
     }
 }

@@ -13,20 +13,10 @@ namespace Tavolin.Tests.Game;
 /// <summary>What the player's boosters change in a game, with the upgrades in use given by the test.</summary>
 public class BoosterEffectTests
 {
-    private sealed class Boosters(params (BOOSTER_TYPE type, float quantity)[] owned) : IBoosterQuantities
-    {
-        public float getRelevantQuantityValueFromCurrentUpgradeInUseForBoosterType(BOOSTER_TYPE boosterType)
-        {
-            foreach (var (type, quantity) in owned)
-                if (type == boosterType) return quantity;
-            return float.MinValue;
-        }
-    }
-
     private static GameSession withBoosters(params (BOOSTER_TYPE, float)[] owned)
     {
         var g = new GameSession(openScene: false);
-        BoosterManager.quantities = new Boosters(owned);
+        BoosterManager.quantities = new OwnedBoosters(owned);
         g.open();
         return g;
     }

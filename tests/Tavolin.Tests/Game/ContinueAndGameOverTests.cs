@@ -72,7 +72,7 @@ public class ContinueAndGameOverTests
         // The game's diamonds went into the balance once, after the continue had been paid.
         int banked = diamonds.currentInGameCurrencyCount;
         Assert.Equal(balance - 25 + banked, InGameCurrencyGlobal.currentCurrencyCount);
-        g.host.advance(3f);
+        g.host.advance(3.5f);
         Assert.Equal(balance - 25 + banked, InGameCurrencyGlobal.currentCurrencyCount);
         Assert.True(game.gameOverScreen!.getComponent<GameOverScreenAnimation>()!.isAppearAnimationComplete);
     }

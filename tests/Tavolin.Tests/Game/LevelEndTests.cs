@@ -9,7 +9,7 @@ namespace Tavolin.Tests.Game;
 public class LevelEndTests
 {
     /// <summary>A 100-round world cut down to a few levels, counting how often it is marked completed.</summary>
-    private sealed class ShortWorld : Round100_World
+    internal sealed class ShortWorld : Round100_World
     {
         private readonly int _levels;
         public int completedMarks;
@@ -89,6 +89,32 @@ public class LevelEndTests
         g.clearRound();
         Assert.True(g.waitForGrid(), "the screen shows once a game");
         Assert.Null(g.host.find<Tavolin.Screens.MoustacheFullLengthMilestoneScreen>());
+    }
+
+    [Fact]
+    public void a_quarter_metre_of_moustache_shows_its_banner_between_grids_once_and_play_goes_on()
+    {
+        using var g = new GameSession(seed: 6);
+        var manager = new PlayOnGameManager();
+        useGameManager(manager);
+        var milestones = flow.moustacheLengthMilestoneNotification!;
+        g.startAndWaitForFirstGrid();
+        int rounds = 0;
+        while (milestones.lastMilestoneIndex < 0)
+        {
+            Assert.True(++rounds < 20, "a quarter metre should have grown by now");
+            int before = stats.numGridsCleared;
+            g.swipeCorrectLine();
+            g.host.runUntil(() => stats.numGridsCleared == before + 1, 2f);
+            g.host.runUntil(() => milestones.lastMilestoneIndex >= 0 || game.acceptGridButtonsInput, 15f);
+        }
+        Assert.Equal(0, milestones.lastMilestoneIndex);
+        Assert.True(stats.moustacheLength >= 25f);
+        Assert.Equal(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD, state);
+        Assert.True(g.waitForGrid(), "play goes on after the banner");
+        Assert.Equal(GAME_STATE.GAME_IN_PROGRESS, state);
+        g.clearRound();
+        Assert.Equal(0, milestones.lastMilestoneIndex);
     }
 
     private static bool tapContinueIfShown(GameSession g)

@@ -6,7 +6,7 @@ using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;
 
-/// <summary>The 100-round world played from the start tap to its end by the bot.</summary>
+/// <summary>The 100-round world played from the start tap through its congratulations to its end by the bot.</summary>
 public class WholeGameTests
 {
     [Fact]
@@ -22,6 +22,13 @@ public class WholeGameTests
             g.clearRound();
             expectedDiamonds += DefaultGameManager.getDiamondsForGridsCleared(round);
         }
+        // The completed world is congratulated first; its OK ends the game.
+        Assert.True(g.host.runUntil(() => game.marathonCompletionCongratulatoryScreen is not null, 5f), "the completed world should be congratulated");
+        Assert.False(game.isGameOverDone);
+        var congratulations = game.marathonCompletionCongratulatoryScreen!.getComponent<Tavolin.Screens.MarathonCompletionCongratulatoryScreen>()!;
+        Assert.Equal(100, congratulations.completedRounds);
+        g.host.step();
+        g.tap(congratulations.okButton!);
         Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f), "the completed world should end the game");
         Assert.Equal(100, stats.numGridsCleared);
         Assert.Equal(100, stats.levelNum);

@@ -1,4 +1,6 @@
 using Tavolin.Engine.Storage;
+using Tavolin.Engine.Text;
+using Tavolin.Grid.View.Numbers;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game;
 using Tavolin.Game.HighScore;
@@ -44,6 +46,8 @@ public sealed class HighScoreScreenTests : IDisposable
         var screen = high.highScoreScreen.getComponent<HighScoreScreenAnimation>()!;
         Assert.Equal(LocalizationManager.getLocalizedTextWrappedInCorrectFont("highScore.newLine"), screen.highScoreTextDisplayGUI!.text);
         Assert.Equal(score.ToString(System.Globalization.CultureInfo.InvariantCulture).Length, screen.digitBlocks.Count);
+        foreach (var block in screen.digitBlocks)
+            Assert.Equal(FontStyle.BOLD, block.sceneObject.getComponentInChildren<NumericTextContentGridBlock>(true)!.textGUI!.fontStyle & FontStyle.BOLD);
 
         game2.tap(screen.continueButton!);
         Assert.Null(high.highScoreScreen);

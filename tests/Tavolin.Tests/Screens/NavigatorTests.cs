@@ -196,15 +196,13 @@ public class NavigatorTests
     }
 
     [Fact]
-    public void a_menu_button_whose_screen_is_not_built_shows_nothing()
+    public void a_menu_screen_whose_template_is_not_built_shows_nothing()
     {
         using var g = new OpeningScreenHost(ROUNDS);
-        foreach (var name in new[] { "Statistics Button", "Achievements Button", "Store Button", "Boosters Button" })
-        {
-            g.tap(g.menuButton(name));
-            g.host.advance(0.6f);
-            Assert.Single(g.navigator.currentScreens);
-        }
+        // Every menu button's screen is built now; the friends' leaderboard is not.
+        Assert.Null(g.navigator.showFacebookLeaderboardScreen());
+        g.host.advance(0.6f);
+        Assert.Single(g.navigator.currentScreens);
         Assert.True(g.navigator.baseScreen!.activeSelf);
     }
 

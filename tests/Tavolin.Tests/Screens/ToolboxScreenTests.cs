@@ -36,6 +36,9 @@ internal sealed class ToolboxHost : IDisposable
         AudioManager.audioManager!.playBackgroundMusicOnStart = false;
         navigator = OpeningScene.open(canvas);
         host.advance(1f);
+        // From the second start on, the day's free diamonds are announced first; the player answers OK.
+        foreach (var box in host.findAll<DialogueBox>(includeInactive: false)) box.button1?.click();
+        host.step();
     }
 
     public HeadlessAudio audio => host.platform.headlessAudio;

@@ -1,3 +1,4 @@
+using Tavolin.Economy;
 using Tavolin.Foundation;
 using Tavolin.Statistics;
 using static Tavolin.Statistics.StatisticsSaveKeys;

@@ -13,7 +13,8 @@ namespace Tavolin.Tests.Support;
 /// The game as tests play it: a seeded headless host with <see cref="GameRoot.build"/> run on it (so
 /// the scene data is the game's own) and a round screen on the game's canvas. A round is opened from
 /// a request, a line is swiped with a real finger drag over its blocks, and the bot reads the current
-/// rule's correct line and swipes it. The benches compile the files of this folder (not of its
+/// rule's correct line and swipes it. Swipes are judged by the game manager of a whole game
+/// (<see cref="GameSession"/>); this screen only lays rounds out. The benches compile the files of this folder (not of its
 /// subfolders) into themselves, so they stay free of the test framework.
 /// </summary>
 internal sealed class GameHost : IDisposable
@@ -21,15 +22,13 @@ internal sealed class GameHost : IDisposable
     public readonly HeadlessHost host;
     public readonly SceneObject root;
     public readonly RoundScreen screen;
-    private readonly RoundFlow? _flow;
 
-    /// <param name="board">Build the board (feedback, rule slide, theme) and play rounds through <see cref="RoundFlow"/>.</param>
+    /// <param name="board">Build the board (feedback, rule slide, theme) on the screen.</param>
     public GameHost(int seed = 1, float frameSeconds = 1f / 60f, bool board = false)
     {
         host = new HeadlessHost(frameSeconds, seed);
         root = openGame(host.runner);
         screen = new RoundScreen(root, board);
-        if (board) _flow = new RoundFlow(screen);
         host.step();
     }
 
@@ -44,16 +43,13 @@ internal sealed class GameHost : IDisposable
         return root;
     }
 
-    public RoundFlow flow => _flow ?? throw new InvalidOperationException("this host was built without the board");
-
     public GridInfo info => screen.grid.info;
 
     /// <summary>Opens the round from the request and runs frames until its grid takes swipes.</summary>
     public void openRound(GridCreationInfo request, float readingSeconds = 0f)
     {
-        if (_flow is not null) _flow.layOutGrid(request, readingSeconds);
-        else screen.layOutRound(request, readingSeconds);
-        if (!host.runUntil(() => _flow?.ready ?? screen.ready, 10f)) throw new InvalidOperationException("the round's grid did not become ready");
+        screen.layOutRound(request, readingSeconds);
+        if (!host.runUntil(() => screen.ready, 10f)) throw new InvalidOperationException("the round's grid did not become ready");
     }
 
     /// <summary>A finger drag along the row, from near one end to near the other in the direction given.</summary>

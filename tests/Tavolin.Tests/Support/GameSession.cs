@@ -33,9 +33,10 @@ internal sealed class GameSession : IDisposable
     public SceneObject scene = null!;
 
     public GameSession(int seed = 3, GAME_MODE mode = GAME_MODE.STORY_MODE, IPreferenceStore? store = null, bool openScene = true,
-        float frameSeconds = 1f / 60f, List<World>? worlds = null)
+        float frameSeconds = 1f / 60f, List<World>? worlds = null, string? bundleId = null)
     {
         host = new HeadlessHost(frameSeconds, seed);
+        if (bundleId is not null) ApplicationConstants.bundleIdentifier = bundleId;
         if (store is not null) Preferences.current = store;
         canvas = GameRoot.build(host.runner);
         AudioManager.audioManager!.playBackgroundMusicOnStart = false;

@@ -19,10 +19,11 @@ namespace Tavolin.Tests.Support;
 /// <see cref="GameRoot.build"/>): a background, the rule display area at the top and the grid frame
 /// below it. With <c>board</c> it also carries what feeds the board: a header strip, a timer bar and a
 /// short rule underline that take the scheme's colours, the rule slide with its two slots, the theme
-/// and the board feedback built on the grid frame; the round is then played by <see cref="RoundFlow"/>.
-/// Without it, <see cref="layOutRound"/> plays a round in the order the game flow will: rule, model,
-/// rule display with the frame resizing, then the blocks, the panels, unmuting and the appear
-/// animation, and at its end input on and the blocks settled.
+/// and the board feedback built on the grid frame, for tests and benches that drive the board's
+/// own calls; rounds that are played (swiped and judged) go through the real game manager on the
+/// main-game scene. <see cref="layOutRound"/> lays a round out: rule, model, rule display (sliding in
+/// with the colours when there is a board, else with the frame resizing), then the blocks, the
+/// panels, unmuting and the appear animation, and at its end input on and the blocks settled.
 /// </summary>
 internal sealed class RoundScreen
 {
@@ -128,6 +129,7 @@ internal sealed class RoundScreen
         var rule = request.operatorCombination!;
         grid.info.operatorCombination = rule;
         model = request.getGridBlockInfoObjects(false);
+        if (_board is not null) return layOutOnBoard(request, rule, model, readingSeconds);
 
         if (ruleDisplay is not null) ruleDisplay.destroy();
         ruleDisplay = rule.instantiateRuleDisplayGameObject();
@@ -153,6 +155,27 @@ internal sealed class RoundScreen
         });
         return sequence;
     }
+
+    /// <summary>The rule slides in joined with the colour change; then the board is cleared and the blocks appear.</summary>
+    private Sequence layOutOnBoard(GridCreationInfo request, OperatorCombination rule, GridBlockUIContentInfoHolder[,] blocks, float readingSeconds)
+    {
+        var board = _board!.animation;
+        var sequence = Tweens.sequence();
+        sequence.append(ruleDisplays.runAnimation(rule.instantiateRuleDisplayGameObject(), BOARD_RULE_SLIDE_SECONDS, true, rule.syncRuleTextFontSizes, rule));
+        sequence.join(theme.setColorThemeWithStyles(request.gridStyleInfo, BOARD_THEME_SECONDS));
+        sequence.appendCallback(() =>
+        {
+            board.closeIncorrectFlashCard(0.01f);
+            board.destroyAllMarkers();
+            grid.layout.layOutGrid(blocks, rule.getGridBlockPrefab());
+            grid.info.setOperatorUIContainerProperties();
+            board.unmuteAll(grid.info);
+            grid.info.runGridBlocksAppearAnimation(BOARD_APPEAR_SECONDS, true).setDelay(readingSeconds).onComplete(onGridReady);
+        });
+        return sequence;
+    }
+
+    public const float BOARD_RULE_SLIDE_SECONDS = 0.5f, BOARD_THEME_SECONDS = 1f, BOARD_APPEAR_SECONDS = 0.5f;
 
     private void onGridReady()
     {

@@ -45,12 +45,18 @@ public static class TemplateCatalogue
         yield return (PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB, Screens.WorldSelectionScreenTemplate.build);
         foreach (var row in Screens.WorldIconTemplates.templates()) yield return row;
         foreach (var row in Screens.MoustacheMilestoneTemplates.templates()) yield return row;
+        foreach (var row in Screens.RunCompletionScreenTemplates.templates()) yield return row;
+        foreach (var row in Screens.StatisticsScreenTemplates.templates()) yield return row;
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;
+        foreach (var row in Economy.StoreTemplates.templates()) yield return row;
+        foreach (var row in Economy.BoosterScreenTemplates.templates()) yield return row;
+        foreach (var row in Economy.GiftScreenTemplates.templates()) yield return row;
+        yield return (Character.Outfits.CharacterCustomizationScreenTemplate.PATH, Character.Outfits.CharacterCustomizationScreenTemplate.build);
     }
 
     /// <summary>Picture path and picture, one row per vector picture.</summary>
-    public static IEnumerable<(string path, VectorImage image)> vectorImages() => MarkerImages.images();
+    public static IEnumerable<(string path, VectorImage image)> vectorImages() => MarkerImages.images().Concat(Character.Outfits.OutfitPictures.images());
 
     /// <summary>Registers every row (again, when called again: the latest registration wins).</summary>
     public static void registerAll()

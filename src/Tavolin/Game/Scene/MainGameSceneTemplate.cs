@@ -11,6 +11,7 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
+using Tavolin.Game.Aids;
 using Tavolin.Game.Bonus;
 using Tavolin.Game.Diamonds;
 using Tavolin.Game.HighScore;
@@ -45,7 +46,7 @@ public static class MainGameSceneTemplate
     public static readonly Vector2 RULE_AREA_MIN = new(0.05f, 0.66f), RULE_AREA_MAX = new(0.95f, 0.83f);
     public static readonly Vector2 GRID_AREA_MIN = new(0.03f, 0.15f), GRID_AREA_MAX = new(0.97f, 0.65f);
 
-    private static readonly string[] AID_NAME_KEYS = { "powerup.infiniteTime", "powerup.bonusTime", "powerup.hint", "powerup.multiAttempt" };
+    public static readonly Vector2 AID_ROW_MIN = new(0.04f, 0.03f), AID_ROW_MAX = new(0.96f, 0.11f);
 
     public static SceneObject build(SceneObject? parent)
     {
@@ -121,8 +122,6 @@ public static class MainGameSceneTemplate
         var ruleSounds = new SceneObject("Rule Display Sounds", root).addComponent<AudioSource>();
         var rules = RuleDisplayAnimation.create(ruleArea, grid.sizing, ruleSounds);
 
-        buildAidButtons(root);
-
         var startButtonObject = new SceneObject("Start Button", root);
         startButtonObject.rectTransform.setAnchorsZeroOffsets(GRID_AREA_MIN, GRID_AREA_MAX);
         startButtonObject.addComponent<Image>().color = new Color(0f, 0f, 0f, 0f);
@@ -186,7 +185,11 @@ public static class MainGameSceneTemplate
         game.pauseScreen = pause;
         game.resumeGameButton = resumeButton;
         game.endGameButton = endGameButton;
+        var milestones = aspects.addComponent<Screens.MoustacheLengthMilestoneNotification>();
+        milestones.ruleDisplayAnimationController = rules;
+        game.moustacheLengthMilestoneNotification = milestones;
         aspects.addComponent<Continue.ContinueGameOptionManager>();
+        buildAidButtons(root, game, timer, grid.info, board, stats);
 
         var entrance = root.addComponent<MainGameSceneEntrance>();
         entrance.startButton = startButtonObject;
@@ -239,21 +242,8 @@ public static class MainGameSceneTemplate
         return screen;
     }
 
-    private static Label label(SceneObject parent, string name, Vector2 min, Vector2 max, TextAlignment alignment, float maxSize)
-    {
-        var o = new SceneObject(name, parent);
-        o.rectTransform.setAnchorsZeroOffsets(min, max);
-        var l = o.addComponent<Label>();
-        l.fontName = TextUtil.TEXT_FONT_ASSET;
-        l.alignment = alignment;
-        l.color = Color.white;
-        l.enableWordWrapping = false;
-        l.enableAutoSizing = true;
-        l.fontSizeMin = 10f;
-        l.fontSizeMax = maxSize;
-        l.raycastTarget = false;
-        return l;
-    }
+    private static Label label(SceneObject parent, string name, Vector2 min, Vector2 max, TextAlignment alignment, float maxSize) =>
+        Screens.EndOfGameScreenParts.label(parent, name, min, max, Color.white, maxSize, alignment);
 
     private static MoustacheDrawAnimation buildMoustache(SceneObject root)
     {
@@ -289,23 +279,32 @@ public static class MainGameSceneTemplate
         return s;
     }
 
-    // STAND-IN(aids): the aids' behaviour, counts and looks come with the aids issue; the buttons show where they sit.
-    private static void buildAidButtons(SceneObject root)
+    /// <summary>The four aids in a row under the grid, wired to the clock, the grid and its markers.</summary>
+    private static void buildAidButtons(SceneObject root, GameManagerDelegatorManager game, GameTimer timer, GridInfo grid,
+        BoardFeedbackLayout board, CurrentGameStatistics stats)
     {
         var row = new SceneObject("Aid Buttons", root);
-        row.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.035f), new Vector2(0.94f, 0.115f));
-        for (int i = 0; i < AID_NAME_KEYS.Length; i++)
-        {
-            var button = new SceneObject("Aid Button " + (i + 1), row);
-            float w = 1f / AID_NAME_KEYS.Length;
-            button.rectTransform.setAnchorsZeroOffsets(new Vector2(i * w + 0.01f, 0f), new Vector2((i + 1) * w - 0.01f, 1f));
-            var shape = button.addComponent<UIRoundedRect>();
-            shape.color = INK_COLOR.withAlpha(0.12f);
-            shape.commonPercentageHeightRadius = 0.5f;
-            var text = label(button, "Aid Name", new Vector2(0.08f, 0.2f), new Vector2(0.92f, 0.8f), TextAlignment.CENTER, 40f);
-            text.color = INK_COLOR;
-            text.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(AID_NAME_KEYS[i]);
-            button.addComponent<Button>().interactable = false;
-        }
+        row.rectTransform.setAnchorsZeroOffsets(AID_ROW_MIN, AID_ROW_MAX);
+        const float w = 0.25f, gap = 0.015f;
+        var freeze = AidButtonTemplate.build<TimeFreezePowerUp>(row, gap, w - gap, out _);
+        freeze.timer = timer;
+        var add = AidButtonTemplate.build<TimeAddPowerUp>(row, w + gap, 2 * w - gap, out var seconds);
+        add.timer = timer;
+        add.timeAddedTextGUI = seconds;
+        var hints = AidButtonTemplate.build<TwoHintsPowerUp>(row, 2 * w + gap, 3 * w - gap, out var lines);
+        hints.timer = timer;
+        hints.numHintsTextGUI = lines;
+        hints.rowColumnMarker = board.animation;
+        hints.currentGridInfo = grid;
+        hints.markerRowParent = board.hintMarkers;
+        hints.markerColumnParent = board.hintMarkers;
+        var chances = AidButtonTemplate.build<TwoChancesPowerUp>(row, 3 * w + gap, 1f - gap, out var swipes);
+        chances.timer = timer;
+        chances.numSwipesTextGUI = swipes;
+        foreach (BasePowerUp aid in new BasePowerUp[] { freeze, add, hints, chances }) aid.currentGameStatistics = stats;
+        game.timeFreezePowerUp = freeze;
+        game.timeAddPowerUp = add;
+        game.twoHintsPowerUp = hints;
+        game.twoChancesPowerUp = chances;
     }
 }

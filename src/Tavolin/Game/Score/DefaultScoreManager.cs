@@ -89,7 +89,7 @@ public class DefaultScoreManager : BaseManagerStrategy, IScoreManager
 
     public virtual Sequence? runInitialScoreBoostAnimationIfNeeded()
     {
-        // STAND-IN(boosters): the top booster notification comes with the boosters; without a booster there is no bonus to show.
+        // STAND-IN(booster indicators): the top booster banner comes with the indicators; until then the initial points come without it.
         return null;
     }
 

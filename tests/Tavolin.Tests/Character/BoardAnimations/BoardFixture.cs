@@ -9,7 +9,7 @@ using Tavolin.Worlds;
 namespace Tavolin.Tests.Character.BoardAnimations;
 
 /// <summary>
-/// The game host with the board screen and the round flow on it, at a fine frame time so
+/// The game host with the board screen on it, for the board's own calls, at a fine frame time so
 /// timings can be read to a few milliseconds. Sounds are read from the headless audio's one-shots,
 /// each stamped with the clock given when it is first seen.
 /// </summary>
@@ -20,7 +20,6 @@ internal sealed class BoardFixture : IDisposable
     public readonly GameHost game;
     public readonly HeadlessHost host;
     public readonly RoundScreen screen;
-    public readonly RoundFlow flow;
     private int _soundsSeen;
 
     public BoardFixture(int seed = 5, float frameSeconds = FRAME)
@@ -28,10 +27,11 @@ internal sealed class BoardFixture : IDisposable
         game = new GameHost(seed, frameSeconds, board: true);
         host = game.host;
         screen = game.screen;
-        flow = game.flow;
     }
 
     public float frame => host.frameTime;
+
+    public Tavolin.Grid.View.GridInfo info => screen.grid.info;
 
     /// <summary>A 3x3 request for the rule in the standard colours.</summary>
     public static GridCreationInfo request(BoardTestRule rule, int rows = 3, int columns = 3, GridStyleInfo? scheme = null) => new()

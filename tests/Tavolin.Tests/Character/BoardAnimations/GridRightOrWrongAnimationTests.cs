@@ -44,7 +44,7 @@ public class GridRightOrWrongAnimationTests
         var levelUp = board.showLevelUpFlashCard(0.2f, 2f);
         Assert.Equal(2.4f, levelUp.duration(), 4);
         f.host.advance(1f);
-        board.runGridRightAnimation(f.flow.info, 1, int.MinValue, SwipeDirection.RIGHT_TO_LEFT, null);
+        board.runGridRightAnimation(f.info, 1, int.MinValue, SwipeDirection.RIGHT_TO_LEFT, null);
 
         // The level-up close falls due at 2.2 s and would run until 2.4 s.
         f.runUntil(BoardFixture.clockOf(levelUp), 2.6f);
@@ -60,11 +60,11 @@ public class GridRightOrWrongAnimationTests
         using var f = new BoardFixture();
         f.playRound(BoardFixture.request(BoardTestRule.row(1)));
         var board = boardOf(f);
-        board.runGridWrongAnimation(f.flow.info, 0, int.MinValue, SwipeDirection.LEFT_TO_RIGHT, null);
+        board.runGridWrongAnimation(f.info, 0, int.MinValue, SwipeDirection.LEFT_TO_RIGHT, null);
         f.host.advance(0.6f);
         board.closeIncorrectFlashCard(0.3f);
         f.host.advance(0.1f);
-        board.runGridRightAnimation(f.flow.info, 1, int.MinValue, SwipeDirection.RIGHT_TO_LEFT, null);
+        board.runGridRightAnimation(f.info, 1, int.MinValue, SwipeDirection.RIGHT_TO_LEFT, null);
         var tick = board.flashCardObject;
         f.host.advance(0.8f);
         Assert.True(cardShown(f), "the incorrect card's close ended after the correct card opened; it must not hide it");
@@ -79,8 +79,8 @@ public class GridRightOrWrongAnimationTests
         using var f = new BoardFixture();
         f.playRound(BoardFixture.request(BoardTestRule.row(1)));
         var board = boardOf(f);
-        board.runGridWrongAnimation(f.flow.info, 0, int.MinValue, SwipeDirection.LEFT_TO_RIGHT, null);
-        board.markRow(f.flow.info, 2, SwipeDirection.LEFT_TO_RIGHT, 0.01f, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE);
+        board.runGridWrongAnimation(f.info, 0, int.MinValue, SwipeDirection.LEFT_TO_RIGHT, null);
+        board.markRow(f.info, 2, SwipeDirection.LEFT_TO_RIGHT, 0.01f, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE);
         f.host.advance(0.6f);
 
         var close = board.closeCorrectFlashCard(0.2f, true);
@@ -98,7 +98,7 @@ public class GridRightOrWrongAnimationTests
         using var f = new BoardFixture();
         f.playRound(BoardFixture.request(BoardTestRule.row(1)));
         var board = boardOf(f);
-        board.runGridRightAnimation(f.flow.info, 1, int.MinValue, SwipeDirection.RIGHT_TO_LEFT, null);
+        board.runGridRightAnimation(f.info, 1, int.MinValue, SwipeDirection.RIGHT_TO_LEFT, null);
         f.host.advance(0.6f);
         var close = board.closeCorrectFlashCard(0.2f, true);
         Assert.Equal(0.2f, close.duration(), 4);
@@ -195,11 +195,11 @@ public class GridRightOrWrongAnimationTests
         f.playRound(BoardFixture.request(BoardTestRule.row(1)));
         var board = boardOf(f);
         var symbol = f.screen.grid.ui.leftOperatorUI!.operatorTextContainer!;
-        board.muteAll(f.flow.info);
-        Assert.All(f.flow.info.currentGridBlocks!.Cast<GridBlock>(), b => Assert.Equal(0.35f, b.mutedAlpha));
+        board.muteAll(f.info);
+        Assert.All(f.info.currentGridBlocks!.Cast<GridBlock>(), b => Assert.Equal(0.35f, b.mutedAlpha));
         Assert.Equal(0.5f, symbol.color.a);
-        board.unmuteAll(f.flow.info);
-        Assert.All(f.flow.info.currentGridBlocks!.Cast<GridBlock>(), b => Assert.Equal(1f, b.mutedAlpha));
+        board.unmuteAll(f.info);
+        Assert.All(f.info.currentGridBlocks!.Cast<GridBlock>(), b => Assert.Equal(1f, b.mutedAlpha));
         Assert.Equal(1f, symbol.color.a);
     }
 
@@ -211,7 +211,7 @@ public class GridRightOrWrongAnimationTests
         var sizes = f.screen.board.markerManager.rowColumnMarkerSizes!;
         var sizing = f.screen.grid.sizing;
         void resize(float operators) => sizing.setAppropriateGridSize(operators, GridUISizing.OPERATOR_AND_BUTTONS_GAP_PERCENTAGE_SIZE,
-            GridUISizing.BUTTONS_CONTAINER_PERCENTAGE_SIZE, f.flow.info.operatorCombination);
+            GridUISizing.BUTTONS_CONTAINER_PERCENTAGE_SIZE, f.info.operatorCombination);
 
         resize(0f);
         float thin = sizes.rowMaskParentContainerAnchorMinMaxX.X;
@@ -236,21 +236,21 @@ public class GridRightOrWrongAnimationTests
         Assert.NotNull(wordSearch.rowColumnMarkerSizes);
 
         // An ordinary rule gets the ordinary marker.
-        board.markRow(f.flow.info, 0, SwipeDirection.LEFT_TO_RIGHT, 0.2f, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
+        board.markRow(f.info, 0, SwipeDirection.LEFT_TO_RIGHT, 0.2f, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
         Assert.NotNull(f.screen.board.correctMarkers.getChild(0).getComponent<GridRowColumnMarkerUI>());
 
-        f.flow.info.operatorCombination = new StandInWordSearchRule();
-        Assert.NotNull(board.markColumn(f.flow.info, 2, SwipeDirection.TOP_TO_BOTTOM, 0.2f, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE));
+        f.info.operatorCombination = new StandInWordSearchRule();
+        Assert.NotNull(board.markColumn(f.info, 2, SwipeDirection.TOP_TO_BOTTOM, 0.2f, GRID_ROW_COLUMN_MARKER_TYPE.INCORRECT_TYPE));
         Assert.NotNull(f.screen.board.incorrectMarkers.getChild(0).getComponent<WordSearchGridRowColumnMarkerUI>());
 
         // A rule that has the word-search interface through its base class counts as well.
-        f.flow.info.operatorCombination = new NamedWordSearchRule();
-        board.markRow(f.flow.info, 1, SwipeDirection.RIGHT_TO_LEFT, 0.01f, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE);
+        f.info.operatorCombination = new NamedWordSearchRule();
+        board.markRow(f.info, 1, SwipeDirection.RIGHT_TO_LEFT, 0.01f, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE);
         Assert.NotNull(f.screen.board.hintMarkers.getChild(0).getComponent<WordSearchGridRowColumnMarkerUI>());
 
         // Without its sizes the word-search manager makes nothing, and the ordinary marker stands in.
         wordSearch.rowColumnMarkerSizes = null;
-        Assert.NotNull(board.markRow(f.flow.info, 2, SwipeDirection.LEFT_TO_RIGHT, 0.01f, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE));
+        Assert.NotNull(board.markRow(f.info, 2, SwipeDirection.LEFT_TO_RIGHT, 0.01f, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE));
         Assert.Equal(2, f.screen.board.hintMarkers.childCount);
         Assert.NotNull(f.screen.board.hintMarkers.getChild(1).getComponent<GridRowColumnMarkerUI>());
 

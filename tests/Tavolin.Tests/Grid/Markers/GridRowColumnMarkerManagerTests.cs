@@ -34,8 +34,8 @@ public class GridRowColumnMarkerManagerTests
     {
         var parent = parentOf(f, kind);
         var sequence = isRow
-            ? manager(f).markRow(f.flow.info, index, direction, duration, parent, kind)
-            : manager(f).markColumn(f.flow.info, index, direction, duration, parent, kind);
+            ? manager(f).markRow(f.info, index, direction, duration, parent, kind)
+            : manager(f).markColumn(f.info, index, direction, duration, parent, kind);
         Assert.NotNull(sequence);
         return sequence!;
     }
@@ -196,7 +196,7 @@ public class GridRowColumnMarkerManagerTests
     public void marking_a_line_unmutes_its_blocks_and_leaves_the_others_as_they_are()
     {
         using var f = laidOut();
-        f.screen.board.animation.muteAll(f.flow.info);
+        f.screen.board.animation.muteAll(f.info);
         mark(f, false, 1, SwipeDirection.TOP_TO_BOTTOM);
         for (int r = 0; r < 3; r++)
             for (int c = 0; c < 3; c++)
@@ -213,8 +213,8 @@ public class GridRowColumnMarkerManagerTests
         stray.anchorMax += new Vector2(0.05f, 0.05f);
         var first = f.screen.block(1, 0).rectTransform;
         var top = f.screen.block(0, 2).rectTransform;
-        Assert.Equal(new Vector2(first.anchorMin.Y, first.anchorMax.Y), GridRowColumnMarkerManager.getAnchorYMaxMinForRow(f.flow.info, 1));
-        Assert.Equal(new Vector2(top.anchorMin.X, top.anchorMax.X), GridRowColumnMarkerManager.getAnchorXMaxMinForColumn(f.flow.info, 2));
+        Assert.Equal(new Vector2(first.anchorMin.Y, first.anchorMax.Y), GridRowColumnMarkerManager.getAnchorYMaxMinForRow(f.info, 1));
+        Assert.Equal(new Vector2(top.anchorMin.X, top.anchorMax.X), GridRowColumnMarkerManager.getAnchorXMaxMinForColumn(f.info, 2));
     }
 
     public static TheoryData<GRID_ROW_COLUMN_MARKER_TYPE, bool, SwipeDirection> buttonCases => new()
@@ -234,7 +234,7 @@ public class GridRowColumnMarkerManagerTests
     public void hint_markers_never_hide_a_swipe_button_and_the_others_hide_the_swiped_lines(GRID_ROW_COLUMN_MARKER_TYPE kind, bool isRow, SwipeDirection direction)
     {
         using var f = laidOut(new BoardTestRule(new SwipeRowColumnInfoWrapper(1, int.MinValue, SwipeDirection.LEFT_TO_RIGHT), bottomPanel: true));
-        var blocks = f.flow.info.currentGridBlocks!;
+        var blocks = f.info.currentGridBlocks!;
         var buttons = f.screen.grid.swipeButtons;
         buttons.layoutLeftButtons(blocks);
         buttons.layoutRightButtons(blocks);
@@ -264,7 +264,7 @@ public class GridRowColumnMarkerManagerTests
         var before = earlier.anchorMin;
 
         f.screen.grid.sizing.setAppropriateGridSize(GridUISizing.OPERATOR_CONTAINER_MIN_PERCENTAGE_SIZE, GridUISizing.OPERATOR_AND_BUTTONS_GAP_PERCENTAGE_SIZE,
-            GridUISizing.BUTTONS_CONTAINER_PERCENTAGE_SIZE, f.flow.info.operatorCombination);
+            GridUISizing.BUTTONS_CONTAINER_PERCENTAGE_SIZE, f.info.operatorCombination);
         var newStart = manager(f).rowColumnMarkerSizes!.leftRowBoundaryRectMarkerAnchorMinMaxX.X;
         Assert.NotEqual(before.X, newStart);
         Assert.Equal(before, earlier.anchorMin);
@@ -279,9 +279,9 @@ public class GridRowColumnMarkerManagerTests
         using var f = laidOut();
         var m = manager(f);
         var parent = parentOf(f, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE);
-        Assert.Null(m.markRow(f.flow.info, 3, SwipeDirection.LEFT_TO_RIGHT, 0.2f, parent, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
-        Assert.Null(m.markColumn(f.flow.info, -1, SwipeDirection.TOP_TO_BOTTOM, 0.2f, parent, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
-        Assert.Null(m.markRow(f.flow.info, 0, SwipeDirection.LEFT_TO_RIGHT, 0.2f, null, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
+        Assert.Null(m.markRow(f.info, 3, SwipeDirection.LEFT_TO_RIGHT, 0.2f, parent, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
+        Assert.Null(m.markColumn(f.info, -1, SwipeDirection.TOP_TO_BOTTOM, 0.2f, parent, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
+        Assert.Null(m.markRow(f.info, 0, SwipeDirection.LEFT_TO_RIGHT, 0.2f, null, GRID_ROW_COLUMN_MARKER_TYPE.CORRECT_TYPE));
         Assert.Equal(0, parent.childCount);
         Assert.Null(m.getPropertiesForMarkerType((GRID_ROW_COLUMN_MARKER_TYPE)7));
     }

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Text;
+using Tavolin.Engine.Widgets;
+using Tavolin.Foundation.Shapes;
+using Tavolin.Foundation.Templates;
+using Tavolin.Grid.View.Markers;
+using Tavolin.Screens;
+using static Tavolin.Economy.EconomyScreenParts;
+using static Tavolin.Screens.MenuScreenParts;
+
+namespace Tavolin.Character.Outfits;
+
+/// <summary>
+/// The customization page: the title band with its back pill and the balance, the large preview between
+/// the page arrows, the worn-look figure in a corner, and the hat, dress and hair-colour rows.
+/// </summary>
+public static class CharacterCustomizationScreenTemplate
+{
+    public const string PATH = PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH;
+
+    public static SceneObject build(SceneObject? parent)
+    {
+        var (root, back, backText, look) = titledPage(parent, "Tavolin Customization Screen", "currentLook");
+        var ui = root.addComponent<CharacterCustomizationScreenUI>();
+        var animation = root.addComponent<CustomizationScreenAnimation>();
+        ui.screenAnimationController = animation;
+        ui.backButton = back;
+        ui.backButtonTextGUI = backText;
+
+        var balance = balanceChip(root, new Vector2(0.62f, 0.81f), new Vector2(0.95f, 0.865f));
+        ui.currencyCountGUI = balance;
+        animation.currenyContainerRT = balance.sceneObject.parent!.rectTransform;
+
+        var stage = panel(root, "Preview Panel", new Vector2(0.05f, 0.45f), new Vector2(0.95f, 0.8f));
+        ui.centralPreviewCustomizedCharacter = CharacterFigure.build(stage, "Preview Character", new Vector2(0.2f, 0.05f), new Vector2(0.8f, 0.95f));
+        animation.tavolinCharacter = ui.centralPreviewCustomizedCharacter.rectTransform;
+        (ui.prevBtnContainerGO, ui.prevButton) = arrow(stage, "Previous Button", new Vector2(0.02f, 0.4f), new Vector2(0.16f, 0.6f), "<", look);
+        (ui.nextBtnContainerGO, ui.nextButton) = arrow(stage, "Next Button", new Vector2(0.84f, 0.4f), new Vector2(0.98f, 0.6f), ">", look);
+        animation.previousButtonRT = ui.prevBtnContainerGO.rectTransform;
+        animation.nextButtonRT = ui.nextBtnContainerGO.rectTransform;
+
+        var worn = new SceneObject("Current Look", root);
+        worn.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.81f), new Vector2(0.3f, 0.87f));
+        ui.currentLookCustomizedCharacter = CharacterFigure.build(worn, "Current Look Character", new Vector2(0f, 0f), new Vector2(0.4f, 1f));
+        ui.currentLookTextGUI = label(worn, "Current Look Text", new Vector2(0.42f, 0.1f), new Vector2(1f, 0.9f), 40f, TextAlignment.LEFT);
+        animation.currentLookTavolinCharacterGO = ui.currentLookCustomizedCharacter.sceneObject;
+        animation.currentLookTextGO = ui.currentLookTextGUI.sceneObject;
+
+        // Rows top to bottom; the entrance lifts them bottom first.
+        ui.hairColorAssetUnlockUI = row<CustomColorAssetUnlockUI>(root, 2, look, out var hairLane);
+        ui.dressAssetUnlockUI = row<CustomSVGAssetUnlockUI>(root, 1, look, out var dressLane);
+        ui.hatAssetUnlockUI = row<CustomSVGAssetUnlockUI>(root, 0, look, out var hatLane);
+        animation.laneRTsFromBottomToTop.AddRange(new[] { hairLane, dressLane, hatLane });
+        root.setActive(true);
+        return root;
+    }
+
+    private static (SceneObject container, Button button) arrow(SceneObject parent, string name, Vector2 min, Vector2 max, string mark, OpeningScreenLook look)
+    {
+        var (button, text) = pill(parent, name, min, max, look.accent, Color.white, 80f);
+        text.text = "<b>" + mark + "</b>";
+        return (button.sceneObject, button);
+    }
+
+    private static T row<T>(SceneObject root, int index, OpeningScreenLook look, out RectTransform lane) where T : CustomAssetUnlockUI, new()
+    {
+        float top = 0.43f - index * 0.135f;
+        var card = panel(root, typeof(T).Name + " " + index, new Vector2(0.05f, top - 0.12f), new Vector2(0.95f, top));
+        lane = card.rectTransform;
+        var r = card.addComponent<T>();
+        var swatch = new SceneObject("Item", card);
+        swatch.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.1f), new Vector2(0.3f, 0.9f));
+        if (r is CustomSVGAssetUnlockUI picture) picture.assetImage = swatch.addComponent<VectorImageView>();
+        if (r is CustomColorAssetUnlockUI colour)
+        {
+            var dot = new SceneObject("Swatch", swatch);
+            dot.rectTransform.stretchToParent();
+            var fit = dot.addComponent<Tavolin.Engine.Layout.AspectRatioFitter>();
+            fit.aspectMode = Tavolin.Engine.Layout.AspectMode.FIT_IN_PARENT;
+            fit.aspectRatio = 1f;
+            colour.coloredAssets.Add(dot.addComponent<UICircle2>());
+        }
+        var state = new SceneObject("State", card);
+        state.rectTransform.setAnchorsZeroOffsets(new Vector2(0.36f, 0.12f), new Vector2(0.97f, 0.88f));
+        var background = state.addComponent<UIRoundedRect>();
+        background.commonPercentageHeightRadius = 0.5f;
+        r.rhsBackgroundGraphic = background;
+
+        var cost = new SceneObject("Cost Marker", state);
+        cost.rectTransform.stretchToParent();
+        diamond(cost, new Vector2(0.06f, 0.15f), new Vector2(0.22f, 0.85f));
+        r.costTextGUI = label(cost, "Cost", new Vector2(0.24f, 0.12f), new Vector2(0.55f, 0.88f), 64f, TextAlignment.LEFT);
+        r.costStateMarker = cost;
+        var (unlock, unlockText) = pill(state, "Unlock Button", new Vector2(0.56f, 0.12f), new Vector2(0.97f, 0.88f), look.accent, Color.white, 50f);
+        unlockText.text = "<b>+</b>";
+        r.unlockButton = unlock;
+
+        var ready = new SceneObject("Ready Marker", state);
+        ready.rectTransform.stretchToParent();
+        r.readyForSelectionTextGUI = label(ready, "Ready Text", new Vector2(0.05f, 0.12f), new Vector2(0.55f, 0.88f), 50f, TextAlignment.LEFT);
+        r.readyForSelectionStateMarker = ready;
+        var (use, useText) = pill(state, "Use Button", new Vector2(0.56f, 0.12f), new Vector2(0.97f, 0.88f), OpeningScreenTemplate.INK, Color.white, 50f);
+        useText.text = "";
+        var useTick = new SceneObject("Tick", use.sceneObject);
+        useTick.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.12f), new Vector2(0.7f, 0.88f));
+        useTick.addComponent<VectorImageView>().vectorImage = MarkerImages.tick;
+        r.useButton = use;
+
+        var selected = new SceneObject("Selected Marker", state);
+        selected.rectTransform.setAnchorsZeroOffsets(new Vector2(0.4f, 0.15f), new Vector2(0.6f, 0.85f));
+        selected.addComponent<VectorImageView>().vectorImage = MarkerImages.tick;
+        r.selectedStateMarker = selected;
+        return r;
+    }
+}

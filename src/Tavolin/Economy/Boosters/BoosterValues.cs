@@ -1,0 +1,31 @@
+using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
+using Tavolin.Game.Continue;
+using Tavolin.Statistics;
+
+namespace Tavolin.Economy;
+
+/// <summary>The numbers the booster rows show that are worked out from a rung: continue prices, offers per game, the offer frequency.</summary>
+public static class BoosterValues
+{
+    /// <summary>The aid's localized name.</summary>
+    public static string aidName(POWERUP_TYPE aid) => AidTexts.getPowerUpName((int)aid) ?? "";
+
+    /// <summary>The continue price after the rung's discount; a negative rung leaves it whole.</summary>
+    public static int continueCost(Upgrade upgrade) => discounted(ContinueGameOptionManager.IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME, upgrade.relevantQuantity);
+
+    /// <summary>Base minus the integer part of base x percent / 100; a negative percent leaves the base.</summary>
+    public static int discounted(int baseCost, float percent) => percent >= 0f ? baseCost - (int)(baseCost * percent / 100f) : baseCost;
+
+    public static int offersPerGame(Upgrade upgrade) => upgrade.relevantQuantity > 0f ? (int)upgrade.relevantQuantity : 1;
+
+    /// <summary>How often a continue is offered, in words: at random, every other game, every game or every Nth game.</summary>
+    public static string frequencyText(Upgrade? upgrade)
+    {
+        int f = upgrade is null ? -1 : (int)upgrade.relevantQuantity;
+        if (f < 0) return LocalizationManager.getLocalizedTextWrappedInCorrectFont("boost.continue.frequency.current.value.random");
+        if (f == 2) return LocalizationManager.getLocalizedTextWrappedInCorrectFont("boost.continue.frequency.current.value.everyAltGame");
+        if (f == 0) return LocalizationManager.getLocalizedTextWrappedInCorrectFont("boost.continue.frequency.current.value.everyGame");
+        return LocalizationManager.getLocalizedTextWrappedInCorrectFont("boost.continue.frequency.current.value.everyNthGame", TextUtil.getNumericTextWithCorrectFontTag(f));
+    }
+}

@@ -1,0 +1,62 @@
+using Tavolin.Engine;
+using Tavolin.Foundation;
+using Tavolin.Game.Diamonds;
+using Tavolin.Services;
+using Tavolin.Statistics;
+
+namespace Tavolin.Economy;
+
+/// <summary>
+/// Diamonds for a rewarded video: 25, 30 ... 50 per accepted offer, then 25 again, with at least 30
+/// seconds (of play or of clock time) between two accepted offers.
+/// </summary>
+public static class RewardedVideoInGameCurrencyOffer
+{
+    public const int MIN_OFFER_VALUE = 25;
+    public const int MAX_OFFER_VALUE = 50;
+    public const int INCREMENT_FACTOR = 5;
+    public const double MIN_SECONDS_BETWEEN_OFFERS = 30.0;
+    public const string AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER = nameof(AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER);
+
+    public const string LAST_REWARDED_VIDEO_OFFER_ACCEPTED_CURRENCY_OFFER_VALUE_SAVE_KEY = nameof(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_CURRENCY_OFFER_VALUE_SAVE_KEY);
+    public const string LAST_REWARDED_VIDEO_OFFER_ACCEPTED_DATE_SAVE_KEY = nameof(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_DATE_SAVE_KEY);
+    public const string LAST_REWARDED_VIDEO_OFFER_ACCEPTED_TIME_SPENT_IN_GAME_SAVE_KEY = nameof(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_TIME_SPENT_IN_GAME_SAVE_KEY);
+
+    public static int lastAcceptedOfferValue => EncryptedPreferences.GetInt(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_CURRENCY_OFFER_VALUE_SAVE_KEY, 0);
+    public static DateTime lastAcceptedOfferDate => Util.getDate(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_DATE_SAVE_KEY);
+    public static float lastAcceptedOfferGameTime => EncryptedPreferences.GetFloat(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_TIME_SPENT_IN_GAME_SAVE_KEY, -1f);
+
+    /// <summary>The next offer's diamonds.</summary>
+    public static int currentOfferValueToBeShown
+    {
+        get
+        {
+            int last = lastAcceptedOfferValue;
+            if (last < MIN_OFFER_VALUE) return MIN_OFFER_VALUE;
+            int next = last + INCREMENT_FACTOR;
+            return next > MAX_OFFER_VALUE ? MIN_OFFER_VALUE : next;
+        }
+    }
+
+    private static double totalTimePlayed => StatisticsManager.currentStatisticsManager?.overallStatistics?.totalTimePlayed ?? 0.0;
+
+    public static bool isRewardedVideoInGameCurrencyOfferEnabled()
+    {
+        if (!RewardedVideos.isReady()) return false;
+        float storedPlay = lastAcceptedOfferGameTime;
+        var storedDate = lastAcceptedOfferDate;
+        if (storedPlay < 0f || storedDate == DateTime.MaxValue || lastAcceptedOfferValue < MIN_OFFER_VALUE) return true;
+        if (totalTimePlayed - storedPlay >= MIN_SECONDS_BETWEEN_OFFERS) return true;
+        return (DateClock.now.Ticks - storedDate.Ticks) / 10_000_000.0 >= MIN_SECONDS_BETWEEN_OFFERS;
+    }
+
+    /// <summary>Pays an accepted offer and records it; the payment and the record are saved together.</summary>
+    public static void rewardedVideoOfferCompleted(int offerValue)
+    {
+        if (offerValue < 0) return;
+        EncryptedPreferences.SetInt(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_CURRENCY_OFFER_VALUE_SAVE_KEY, offerValue);
+        Util.saveDate(DateClock.now, LAST_REWARDED_VIDEO_OFFER_ACCEPTED_DATE_SAVE_KEY);
+        EncryptedPreferences.SetFloat(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_TIME_SPENT_IN_GAME_SAVE_KEY, (float)totalTimePlayed);
+        InGameCurrencyGlobal.addToCurrency(offerValue, CURRENCY_EARN_AND_USE_SOURCES.EARN_REWARDED_VIDEO_IN_GAME_CURRENCY_OFFER);
+    }
+}

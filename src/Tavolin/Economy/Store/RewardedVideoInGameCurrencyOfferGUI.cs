@@ -1,0 +1,86 @@
+using System.Globalization;
+using Tavolin.Engine;
+using Tavolin.Engine.Graphics;
+using Tavolin.Engine.Text;
+using Tavolin.Engine.Tweens;
+using Tavolin.Engine.Widgets;
+using Tavolin.Foundation.Localization;
+using Tavolin.Services;
+
+namespace Tavolin.Economy;
+
+/// <summary>
+/// The earn-diamonds button: shows the next offer's value, bright while the offer is available and
+/// dimmed otherwise. Its state is worked out when it starts, each time it is shown and after a paid offer.
+/// </summary>
+public sealed class RewardedVideoInGameCurrencyOfferGUI : Component
+{
+    public Button? videoAdButton;
+    public CanvasGroup? parentContainer;
+    public Label? videoAdExlplanationText;
+    public float disabledAlpha = 0.25f;
+    public int currentOfferValueShown;
+    private bool _isEnabled;
+    private bool _started;
+
+    public bool isEnabled
+    {
+        get => _isEnabled;
+        set
+        {
+            _isEnabled = value;
+            if (value) enableOffer();
+            else disableGraphics();
+        }
+    }
+
+    protected override void start()
+    {
+        _started = true;
+        toggleEnableDisableOffer();
+        videoAdButton?.onClick.addListener(onRewardedVideoAdButtonTap);
+    }
+
+    protected override void onEnable()
+    {
+        if (_started) toggleEnableDisableOffer();
+    }
+
+    public void toggleEnableDisableOffer()
+    {
+        currentOfferValueShown = RewardedVideoInGameCurrencyOffer.currentOfferValueToBeShown;
+        setTextOnExplanationTextGUI();
+        isEnabled = RewardedVideoInGameCurrencyOffer.isRewardedVideoInGameCurrencyOfferEnabled();
+    }
+
+    public void setTextOnExplanationTextGUI()
+    {
+        if (!isAlive(videoAdExlplanationText)) return;
+        LocalizationManager.setupTextGUIWithLocalizedTextForCurrentLanguage(videoAdExlplanationText, "shop.earnDiamonds.detail",
+            new[] { "+" + currentOfferValueShown.ToString(CultureInfo.InvariantCulture) });
+    }
+
+    public void enableOffer() => enableGraphics();
+    public void disableOffer() => isEnabled = false;
+    public void enableGraphics() => changeAlpha(1f);
+    public void disableGraphics() => changeAlpha(disabledAlpha);
+
+    public void changeAlpha(float alpha)
+    {
+        if (isAlive(parentContainer)) parentContainer.doFade(alpha, 0.01f).setIgnoreTimeScale(true);
+    }
+
+    public void onRewardedVideoAdButtonTap()
+    {
+        if (_isEnabled) RewardedVideos.show(RewardedVideoInGameCurrencyOffer.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, onRewardedVideoAdCompletelyViewed);
+        else EconomyMessages.showInGameMessage("sorry", "rewardedVideo.optionUnavailable");
+    }
+
+    public void onRewardedVideoAdCompletelyViewed()
+    {
+        Log.info("Inside onRewardedVideoAdCompletelyViewed");
+        RewardedVideoInGameCurrencyOffer.rewardedVideoOfferCompleted(currentOfferValueShown);
+        EconomyMessages.showInGameMessage("congratulations", "rewardedVideo.success", currentOfferValueShown.ToString(CultureInfo.InvariantCulture));
+        toggleEnableDisableOffer();
+    }
+}

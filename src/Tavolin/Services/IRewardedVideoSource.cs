@@ -1,0 +1,29 @@
+using Tavolin.Engine.Hosting;
+
+namespace Tavolin.Services;
+
+/// <summary>The rewarded videos as the diamond offers use them: whether one can be shown, and showing one.</summary>
+public interface IRewardedVideoSource
+{
+    /// <summary>True when a rewarded video can be shown now.</summary>
+    bool isRewardedVideoReady();
+
+    /// <summary>
+    /// Shows a rewarded video at the placement; <paramref name="onCompletelyViewed"/> runs, on the main
+    /// thread, only when it was watched to the end. False, and nothing happens, when none is ready.
+    /// </summary>
+    bool showRewardedVideo(string? placement, Action onCompletelyViewed);
+}
+
+/// <summary>Where the diamond offers find the rewarded videos; the ad service installs itself here. Reset between tests.</summary>
+public static class RewardedVideos
+{
+    static RewardedVideos() => EngineStatics.registerReset(static () => source = null);
+
+    // STAND-IN(AdManager): the ad service installs itself here; without it no video is ever ready.
+    public static IRewardedVideoSource? source { get; set; }
+
+    public static bool isReady() => source?.isRewardedVideoReady() ?? false;
+
+    public static bool show(string? placement, Action onCompletelyViewed) => source?.showRewardedVideo(placement, onCompletelyViewed) ?? false;
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Foundation.Shapes;
+
+namespace Tavolin.Statistics.Graphs;
+
+/// <summary>Placing values on the graphs.</summary>
+public static class GraphUtil
+{
+    public const float DATA_POINT_MARKER_SIZE = 10f;
+
+    /// <summary>The value as a share of the limit, at most 1 (no lower bound).</summary>
+    public static float getNormalizedRelativeYPosition(float actualPoint, float maxLimit) => MathF.Min(actualPoint / maxLimit, 1f);
+
+    /// <summary>The x distance between neighbouring points; 0 for a single point, which then sits at x = 0.</summary>
+    public static float getXAxisSeriesMarkerDistance(float numPoints) => numPoints > 1f ? 1f / (numPoints - 1f) : 0f;
+
+    /// <summary>A filled 10-by-10 disc centred on each point, as children of the graph object. They are never removed.</summary>
+    public static void addDataPointMarkersOnGraph(Vector2[]? points, SceneObject? graph, Color color)
+    {
+        if (points is null || graph is null || !EngineObject.isAlive(graph)) return;
+        var size = graph.rectTransform.rect.size;
+        float dx = size.X > 0f ? DATA_POINT_MARKER_SIZE * 0.5f / size.X : 0f;
+        float dy = size.Y > 0f ? DATA_POINT_MARKER_SIZE * 0.5f / size.Y : 0f;
+        foreach (var p in points)
+        {
+            var marker = new SceneObject("Data Point Marker", graph);
+            marker.rectTransform.setAnchorsZeroOffsets(new Vector2(p.X - dx, p.Y - dy), new Vector2(p.X + dx, p.Y + dy));
+            marker.rectTransform.localScale = Vector3.One;
+            var disc = marker.addComponent<UICircle2>();
+            disc.segments = 10;
+            disc.startAngle = 0;
+            disc.endAngle = 360;
+            disc.fill = true;
+            disc.color = color;
+            disc.raycastTarget = false;
+        }
+    }
+}

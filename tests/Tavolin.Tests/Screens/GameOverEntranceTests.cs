@@ -1,0 +1,51 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Screens;
+using Tavolin.Tests.Support;
+using static Tavolin.Tests.Support.GameSession;
+
+namespace Tavolin.Tests.Screens;
+
+/// <summary>The game-over screen's entrance as a player watches it after losing a game.</summary>
+public class GameOverEntranceTests
+{
+    [Fact]
+    public void the_results_unfold_row_by_row_the_home_icon_pops_up_the_replay_button_spins_in_and_then_the_eye_shows()
+    {
+        using var g = new GameSession(seed: 7);
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        g.loseGame();
+        Assert.True(g.host.runUntil(() => game.gameOverScreen is not null, 3f));
+        var screen = game.gameOverScreen!;
+        var animation = screen.getComponent<GameOverScreenAnimation>()!;
+        var central = screen.getComponent<GameOverCentralContainerAnimation>()!;
+        var home = screen.getComponent<AssignIconButtonEventHandlers>()!.homeButton!.rectTransform;
+        var moustache = screen.getComponent<MoustacheLengthTextAnimation>()!.textTransform!;
+        var details = new[] { central.detailContainer1!, central.detailContainer2!, central.detailContainer3! };
+
+        // While the panels fall into place the results are a flat line and the buttons are not there.
+        g.host.advance(1f);
+        Assert.Equal(0f, central.centralContainerRectTransform!.localScale.Y);
+        Assert.All(details, d => Assert.Equal(0f, d.localScale.Y));
+        Assert.Equal(Vector3.Zero, central.replayButtonContainer!.localScale);
+        Assert.Equal(Vector3.Zero, home.localScale);
+        Assert.Equal(0f, moustache.localScale.X);
+        Assert.False(animation.showHideEyeButton!.activeSelf);
+
+        // The panel has unfolded (1.2 s + 0.7 s); its first row follows 0.2 s later.
+        g.host.advance(1f);
+        Assert.Equal(1f, central.centralContainerRectTransform.localScale.Y);
+        Assert.Equal(0f, details[0].localScale.Y);
+        Assert.Equal(Vector3.One, home.localScale);
+        Assert.False(animation.isAppearAnimationComplete);
+
+        g.host.advance(1.2f);
+        Assert.All(details, d => Assert.Equal(Vector3.One, d.localScale));
+        Assert.Equal(Vector3.One, central.replayButtonContainer.localScale);
+        Assert.Equal(0f, central.replayButtonContainer.localRotation % 360f);
+        Assert.Equal(Vector3.One, moustache.localScale);
+        Assert.True(animation.isAppearAnimationComplete);
+        Assert.True(animation.showHideEyeButton.activeSelf);
+    }
+}

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Templates;
+using Tavolin.Game;
+using Tavolin.Game.Aids;
+using Tavolin.Game.Scene;
+using Tavolin.Rules.Core;
+using Tavolin.Tests.Support;
+using Tavolin.TestSupport;
+using Tavolin.Worlds;
+using Xunit.Abstractions;
+
+namespace Tavolin.WindowTests;
+
+/// <summary>
+/// The aids under the grid of the 100-round world as a player uses them: the hints marking lines with
+/// the ring spinning round their spent count, then, a grid later, the spent hints faded and the two
+/// chances counting the swipes. The pills of a live and a spent aid are checked at a sample point.
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public class AidWindowTests
+{
+    private const float FRAME = 1f / 60f;
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public AidWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
+
+    [DisplayFact]
+    public void the_hints_mark_lines_and_two_chances_counts_the_swipes() => _window.run(w =>
+    {
+        var canvas = GameHost.openGame(w.runner);
+        RandomSource.reseed(20261227);
+        Assert.True(WorldsManager.startWorld(GAME_MODE.STORY_MODE, null, null));
+        PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas);
+        var colours = new ColourExpectation(30);
+        var flow = GameManagerDelegatorManager.currentDelegatorManager!;
+        var game = (DefaultGameManager)flow.currentDelegate!;
+        bool until(Func<bool> condition, float seconds) => w.runUntil(condition, (int)MathF.Ceiling(seconds / FRAME), FRAME);
+
+        Assert.True(until(() => game.getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 3f));
+        flow.startButton!.click();
+        Assert.True(until(() => game.acceptGridButtonsInput, 10f), "the first grid should become ready");
+        flow.twoHintsPowerUp!.powerupButton!.click();
+        w.frames(40, FRAME);
+        Assert.True(flow.twoHintsPowerUp.isPowerUpCurrentlyInUse());
+        shot(w, "two-hints-in-use");
+        colours.expect(w.pixels(), "live pill", pillPoint(flow.timeAddPowerUp!), AidButtonTemplate.PILL_COLOR);
+
+        var line = flow.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
+        if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
+        else game.receivedPlayerInput(int.MinValue, line.correctColNum, line.correctSwipeDirection, false);
+        Assert.True(until(() => game.acceptGridButtonsInput, 10f), "the second grid should become ready");
+        flow.twoChancesPowerUp!.powerupButton!.click();
+        w.frames(20, FRAME);
+        Assert.False(flow.twoHintsPowerUp.isPowerUpEnabled);
+        shot(w, "two-chances-in-use-hints-spent");
+        colours.expect(w.pixels(), "spent pill", pillPoint(flow.twoHintsPowerUp), Color.lerp(MainGameSceneTemplate.SCREEN_COLOR, AidButtonTemplate.PILL_COLOR, BasePowerUp.DISABLED_ALPHA));
+        colours.assertNone();
+    });
+
+    // Inside the pill's left end, clear of its words and its outline.
+    private static Vector2 pillPoint(BasePowerUp aid)
+    {
+        var r = aid.rectTransform.screenRect;
+        return new Vector2(r.x + r.width * 0.06f, r.center.Y);
+    }
+
+    private void shot(GameWindow w, string name) => _output.WriteLine($"{name}: {w.save($"tavolin-aids-{name}.png")}");
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Tavolin.Character.Outfits;
+using Tavolin.Economy;
+using Tavolin.Engine;
+using Tavolin.Foundation;
+using Tavolin.Screens;
+using Tavolin.Statistics;
+using Tavolin.Tests.Support;
+using Tavolin.TestSupport;
+using Xunit.Abstractions;
+
+namespace Tavolin.WindowTests;
+
+/// <summary>
+/// The booster screen with a category open, the aids shop, the daily reward's box and the customization
+/// screen, reached as a player reaches them and drawn in a real window; each is saved as a PNG.
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public class EconomyWindowTests
+{
+    private const float FRAME = 1f / 60f;
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public EconomyWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
+
+    [DisplayFact]
+    public void the_booster_screen_the_aids_shop_the_daily_reward_and_the_customization_screen_are_drawn() => _window.run(w =>
+    {
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
+        var canvas = GameHost.openGame(w.runner);
+        // A second session, so the day's reward is due on the opening screen.
+        SessionStatistics.currentSessionStatistics!.totalNumSessionsTillDateIncludingCurrent = 2;
+        var navigator = OpeningScene.open(canvas);
+        var look = OpeningScreenLook.current();
+        var colours = new ColourExpectation(30);
+        w.frames(40, FRAME);
+        shot(w, "daily-reward");
+        Assert.NotEmpty(canvas.getComponentsInChildren<Tavolin.Foundation.Dialogs.DialogueBox>());
+        foreach (var box in canvas.getComponentsInChildren<Tavolin.Foundation.Dialogs.DialogueBox>()) box.button1!.click();
+        w.frames(30, FRAME);
+
+        var handlers = navigator.baseScreen!.getComponent<OpeningScreenButtonHandlers>()!;
+        handlers.onBoostersMainScreenButtonClick();
+        w.frames(60, FRAME);
+        var boosters = navigator.getCurrentScreen()!.getComponent<BoosterScreensManager>()!;
+        boosters.getComponentsInChildren<BoostMainScreenIconGUI>().Single(i => i.screenType == BOOSTER_MAIN_SCREENS_TYPE.BOOST_SCORE).onIconButtonTap();
+        w.frames(90, FRAME);
+        shot(w, "boosters-score");
+        colours.expect(w.pixels(), "booster page paper", new Vector2(20f, 1000f), look.background);
+        colours.expect(w.pixels(), "booster title band", new Vector2(900f, 1740f), look.accent);
+        boosters.onCloseButtonTap();
+        w.frames(60, FRAME);
+
+        handlers.onStoreTradeAidsButtonClick();
+        w.frames(60, FRAME);
+        Assert.NotNull(navigator.getCurrentScreen()!.getComponent<StoreScreen>());
+        shot(w, "aids-shop");
+        colours.expect(w.pixels(), "shop paper", new Vector2(20f, 1000f), look.background);
+        navigator.getCurrentScreen()!.getComponent<StoreScreen>()!.onCloseButtonTap();
+        w.frames(60, FRAME);
+
+        handlers.onStoreButtonClick();
+        w.frames(60, FRAME);
+        shot(w, "store-menu");
+        navigator.getCurrentScreen()!.getComponent<StoreMenuScreen>()!.onCloseButtonTap();
+        w.frames(60, FRAME);
+
+        CommonButtonHandlers.commonButtonHandler!.onCharacterCustomizationScreenButtonClick();
+        w.frames(330, FRAME);
+        var ui = navigator.getCurrentScreen()!.getComponent<CharacterCustomizationScreenUI>()!;
+        shot(w, "customization");
+        colours.expect(w.pixels(), "customization paper", new Vector2(20f, 1000f), look.background);
+        for (int i = 0; i < 3; i++) ui.onNextButtonTap();
+        w.frames(20, FRAME);
+        shot(w, "customization-santa");
+        colours.assertNone();
+    });
+
+    private void shot(GameWindow w, string moment) => _output.WriteLine($"{moment}: {w.save($"tavolin-economy-{moment}.png")}");
+}
