@@ -37,6 +37,7 @@ public static class GameRoot
         // The game's animations are written against a linear default ease.
         Engine.Tweens.Tweens.defaultEase = Engine.Tweens.Ease.LINEAR;
         TemplateCatalogue.registerAll();
+        Tutorials.TutorialRegistry.registerAll();
         var services = new SceneObject(SERVICES_OBJECT_NAME);
         services.addComponent<SynchronousNotificationCenter>();
         services.addComponent<Settings>();
@@ -59,6 +60,7 @@ public static class GameRoot
         // The stage table is built before any stage world asks for it; the registry makes each game's worlds.
         services.addComponent<Stages.StageCreationInfoManager>();
         services.addComponent<Worlds.WorldsManager>();
+        services.addComponent<Worlds.DailyChallenges.DailyChallengeManager>();
         // Only the word-search edition plays with the dictionary; it loads behind the opening screen.
         if (ApplicationConstants.isGameWordSearch()) services.addComponent<WordSearch.WordsManager>();
         // The records read the worlds' and stages' ids; they must be loaded before any screen or game reads them.

@@ -11,7 +11,7 @@ namespace Tavolin.WindowTests;
 
 /// <summary>
 /// The opening screen of each edition drawn in a real window once its lanes have dropped in, then
-/// the main lane tapped: in the rounds edition the 100-round game slides in to its start card. Each
+/// the main lane tapped: in the rounds and search editions the game slides in to its start card. Each
 /// moment is saved as a PNG and checked at sample points: the edition's paper and title band.
 /// </summary>
 [Collection(WindowCollection.NAME)]
@@ -39,6 +39,8 @@ public class OpeningScreenWindowTests
     {
         ApplicationConstants.bundleIdentifier = bundleId;
         var canvas = GameHost.openGame(w.runner);
+        // A player who has seen the full tutorial: the marathon lane is open and no tutorial comes first.
+        Tavolin.Engine.Storage.Preferences.current.setInt(TutorialTable.NEW_TUTORIAL_VIEW_COUNT_KEY, 1);
         var navigator = OpeningScene.open(canvas);
         var look = OpeningScreenLook.current();
         w.frames(60, FRAME);
@@ -51,10 +53,13 @@ public class OpeningScreenWindowTests
         lanes.rounds100GameButton!.playButton!.click();
         w.frames(60, FRAME);
         shot(w, name, "main-lane-tapped");
-        if (ApplicationConstants.isGame100Rounds())
+        // The word-search edition has no stages yet; the others start their game.
+        if (!ApplicationConstants.isGameWordSearch())
         {
             var game = (DefaultGameManager)GameManagerDelegatorManager.currentDelegatorManager!.currentDelegate!;
-            Assert.Equal(GAME_MODE.STORY_MODE, Settings.currentGameMode);
+            var mode = ApplicationConstants.isGameNumberSearch() ? GAME_MODE.STAGES_NUM_SEARCH
+                : ApplicationConstants.isGameShapeSearch() ? GAME_MODE.STAGES_SHAPE_SEARCH : GAME_MODE.STORY_MODE;
+            Assert.Equal(mode, Settings.currentGameMode);
             Assert.Equal(GAME_STATE.GAME_READY_TO_START, game.getCurrentGameState());
             colours.expect(w.pixels(), "main-game paper", new Vector2(40f, 1300f), Tavolin.Game.Scene.MainGameSceneTemplate.SCREEN_COLOR);
         }

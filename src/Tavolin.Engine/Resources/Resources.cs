@@ -70,6 +70,9 @@ public static class Resources
 
     public static bool hasTemplate(string path) => s_templates.ContainsKey(path);
 
+    /// <summary>Forgets the template at a path; true when one was registered.</summary>
+    public static bool unregisterTemplate(string path) => s_templates.Remove(path);
+
     /// <summary>Builds a fresh copy of the template at <paramref name="path"/> under <paramref name="parent"/>; null when missing.</summary>
     public static SceneObject? instantiate(string path, SceneObject? parent = null) => loadTemplate(path)?.instantiate(parent);
 

@@ -106,6 +106,9 @@ public abstract class Tween
     /// <summary>True once its delay has run out and its start values have been read.</summary>
     public bool hasStarted() => _started;
 
+    /// <summary>The sequence this tween plays in, or null when it plays on its own.</summary>
+    public Sequence? parentSequence => _parent;
+
     /// <summary>Loops finished so far.</summary>
     public int completedLoops() => _complete ? _loop + 1 : _loop;
 

@@ -39,7 +39,7 @@ public partial class DefaultGameManager
     public void topToBottomSwipe(int colNum, bool playTapSound) => receivedPlayerInput(int.MinValue, colNum, SwipeDirection.TOP_TO_BOTTOM, playTapSound);
     public void bottomToTopSwipe(int colNum, bool playTapSound) => receivedPlayerInput(int.MinValue, colNum, SwipeDirection.BOTTOM_TO_TOP, playTapSound);
 
-    private static bool isRowDirection(SwipeDirection d) => d is SwipeDirection.LEFT_TO_RIGHT or SwipeDirection.RIGHT_TO_LEFT;
+    public static bool isRowDirection(SwipeDirection d) => d is SwipeDirection.LEFT_TO_RIGHT or SwipeDirection.RIGHT_TO_LEFT;
 
     /// <summary>
     /// A finger swipe: the row (or column) whose band holds the swipe's start, with its end at most 10 %
@@ -48,8 +48,16 @@ public partial class DefaultGameManager
     public virtual void swipeGestureDetected(SwipeGesture gesture)
     {
         if (!acceptGridButtonsInput || _currentGameState != GAME_STATE.GAME_IN_PROGRESS) return;
-        var info = currentGridInfo;
-        if (info?.currentGridBlocks is not { } blocks) return;
+        if (lineForSwipe(currentGridInfo, gesture) is { } line) takeSwipe(line.row, line.column, gesture.swipeDirection);
+    }
+
+    /// <summary>
+    /// The row (or column, for a vertical swipe) a finger swipe on the board means: the first line
+    /// whose band test holds, else the line of the block under the swipe's start; null when neither.
+    /// </summary>
+    public static (int row, int column)? lineForSwipe(GridInfo? info, SwipeGesture gesture)
+    {
+        if (info?.currentGridBlocks is not { } blocks) return null;
         bool row = isRowDirection(gesture.swipeDirection);
         int lines = blocks.GetLength(row ? 0 : 1);
         for (int i = 0; i < lines; i++)
@@ -58,12 +66,11 @@ public partial class DefaultGameManager
             if (block is null || !EngineObject.isAlive(block) || block.gridBlockInfo is not { } cell) continue;
             if (row ? cell.rowNum != i || cell.columnNum != 0 : cell.rowNum != 0 || cell.columnNum != i) continue;
             if (!isInBand(block.worldCoordinates, gesture, row)) continue;
-            takeSwipe(row ? i : int.MinValue, row ? int.MinValue : i, gesture.swipeDirection);
-            return;
+            return row ? (i, int.MinValue) : (int.MinValue, i);
         }
         var hit = SceneRunner.current?.raycast(gesture.startPosition)?.getComponentInParent<GridBlock>();
-        if (hit?.gridBlockInfo is not { } hitCell) return;
-        takeSwipe(row ? hitCell.rowNum : int.MinValue, row ? int.MinValue : hitCell.columnNum, gesture.swipeDirection);
+        if (hit?.gridBlockInfo is not { } hitCell) return null;
+        return row ? (hitCell.rowNum, int.MinValue) : (int.MinValue, hitCell.columnNum);
     }
 
     /// <summary>The band test of one line: start within the band, end within the band widened by 10 % each side.</summary>

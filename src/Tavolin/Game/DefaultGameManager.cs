@@ -216,12 +216,18 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
             // Marked once per game, with its screen: later level ends of a complete world mark nothing again.
             markWorldCompleted = true;
             currentGameStatistics?.markCurrentWorldCompleted();
-            // STAND-IN(daily challenges): a daily-challenge world also marks its day's challenge completed.
+            // Flagged before the world counts the day's completion, which the flag checks.
+            if (world is Tavolin.Worlds.DailyChallenges.BaseDailyChallengeWorld challenge) currentGameStatistics?.markCurrentChallengeCompleted(challenge.challengeDate);
             world?.markWorldAsCompletedAtleastOnce();
             showMarathonCompleteCongratulatoryScreen();
             return;
         }
-        // STAND-IN(daily challenges): the score-target challenge ends the game once its levels are played.
+        // The score-target challenge ends once its grids are played, target reached or not.
+        if (levelFinished && world is Tavolin.Worlds.DailyChallenges.DailyChallengeFiniteGridsHighScore && World.isWorldCompletedBasedOnNumberOfLevels(world, currentGameStatistics))
+        {
+            gameOver(false);
+            return;
+        }
 
         if (!forceShowGridOnly)
         {
@@ -322,8 +328,16 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
     public virtual bool showMidGameTutorialIfNecessary()
     {
         isBeginningAfterTutorial = false;
-        // STAND-IN(tutorials): the 98-round tutorials at levels 5, 7 and 18 come with the tutorials issue.
-        return false;
+        if (!ApplicationConstants.isGame100Rounds() || Settings.currentGameMode != GAME_MODE.ROUNDS_98) return false;
+        int level = LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0;
+        if (Tutorials.TutorialRegistry.midGameTutorialDueAtLevel(level) is not { } tutorial) return false;
+        var navigator = Screens.ScreenChangeHandler.screenChangeHandler;
+        if (navigator is null) return false;
+        // The game waits paused under the tutorial, with its clock kept: the grid comes back with its full time.
+        showPauseGameMenu(false, true);
+        isBeginningAfterTutorial = true;
+        navigator.onTutorialShowButtonClick(tutorial);
+        return true;
     }
 
     /// <summary>Lays one grid out behind its rule sentence; the resume and continue paths call it directly.</summary>

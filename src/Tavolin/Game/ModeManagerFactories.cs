@@ -2,6 +2,7 @@ using Tavolin.Game.Bonus;
 using Tavolin.Game.HighScore;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Lives;
+using Tavolin.Game.Modes;
 using Tavolin.Game.Moustache;
 using Tavolin.Game.Score;
 using Tavolin.Game.Statistics;

@@ -140,8 +140,9 @@ public sealed class AssignIconButtonEventHandlers : CommonButtonHandlers, IAndro
             return;
         }
         AudioManager.playButtonTap();
-        // STAND-IN(daily-challenge worlds): the challenge date of the world in progress; until those worlds exist, today.
-        showGlobalLeaderboardScreen(Settings.currentChallengeNumber, DateClock.now);
+        // The board of the day the challenge was started on, which may be yesterday after midnight.
+        var challenge = Worlds.WorldsManager.currentWorldsManager?.currentWorldInProgress as Worlds.DailyChallenges.BaseDailyChallengeWorld;
+        showGlobalLeaderboardScreen(Settings.currentChallengeNumber, challenge?.challengeDate ?? DateClock.now);
     }
 
     public void onChallengeFriendsButtonClick()

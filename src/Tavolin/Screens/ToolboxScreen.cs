@@ -132,7 +132,6 @@ public static class CompleteTutorials
 
     private static void resetStatics() => s_scripts.Clear();
 
-    // STAND-IN(tutorials): the complete tutorial scripts register here when they exist; until then the tutorial screen gets no script.
     public static void register(COMPLETE_TUTORIAL tutorial, Func<ITutorialScript> create) =>
         s_scripts[tutorial] = create ?? throw new ArgumentNullException(nameof(create));
 

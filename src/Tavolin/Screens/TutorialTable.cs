@@ -73,7 +73,6 @@ public static class TutorialTable
         new(GAME_MODE.STAGES_SHAPE_SEARCH, 20, TUTORIAL_SCRIPT.SHAPE_SEARCH_IV, () => count("SS_3x3_ASC_DESC_TUTORIAL_VIEW_COUNT_KEY") <= 0),
     };
 
-    // STAND-IN(tutorials): the tutorial scripts register their constructors here when they exist.
     /// <summary>Makes <paramref name="script"/> showable: <paramref name="create"/> builds a fresh script for each showing.</summary>
     public static void registerScript(TUTORIAL_SCRIPT script, Func<ITutorialScript> create) =>
         s_scripts[script] = create ?? throw new ArgumentNullException(nameof(create));

@@ -4,7 +4,7 @@ using Tavolin.Rules.Core.Displays;
 namespace Tavolin.Stages;
 
 /// <summary>A round of a non-number rule (shapes, letters, words, clocks, boxes); its creation record is a plain one.</summary>
-public class ShapeSearchGridCreationInfo : SearchGridCreationInfo
+public partial class ShapeSearchGridCreationInfo : SearchGridCreationInfo
 {
     /// <summary>A new record with no identifier, either line, and the default creation record.</summary>
     public static ShapeSearchGridCreationInfo DEFAULT => new()

@@ -15,8 +15,8 @@ public sealed class StageCreationInfoManager : Component
 {
     public const string STAGE_NUMBER = nameof(STAGE_NUMBER);
 
-    // STAND-IN(Word_Search_World, Number_Search_World, Shape_Search_World): the stage worlds' ids; the
-    // number and shape worlds are in this folder, the word-search world arrives with its engine.
+    // STAND-IN(Word_Search_World): the stage worlds' ids; the number and shape worlds are in this folder,
+    // the word-search world arrives with its engine.
     public const string WORD_SEARCH_WORLD_ID = "WORD_SEARCH";
     public const string NUMBER_SEARCH_WORLD_ID = "NUMBER_SEARCH";
     public const string SHAPE_SEARCH_WORLD_ID = "SHAPE_SEARCH";
@@ -42,11 +42,9 @@ public sealed class StageCreationInfoManager : Component
     // STAND-IN(word-search stage catalogue): the 125 stage classes register here when they exist.
     private static void createWordSearchStageCreationInfoDictionary() => registerCatalogue(WORD_SEARCH_WORLD_ID, Array.Empty<Func<IStage>>());
 
-    // STAND-IN(number-search stage catalogue): the 100 stage classes register here when they exist.
-    private static void createNumberSearchStageCreationInfoDictionary() => registerCatalogue(NUMBER_SEARCH_WORLD_ID, Array.Empty<Func<IStage>>());
+    private static void createNumberSearchStageCreationInfoDictionary() => registerCatalogue(NUMBER_SEARCH_WORLD_ID, NumberSearchCatalogue.stages);
 
-    // STAND-IN(shape-search stage catalogue): the 60 stage classes register here when they exist.
-    private static void createShapeSearchStageCreationInfoDictionary() => registerCatalogue(SHAPE_SEARCH_WORLD_ID, Array.Empty<Func<IStage>>());
+    private static void createShapeSearchStageCreationInfoDictionary() => registerCatalogue(SHAPE_SEARCH_WORLD_ID, ShapeSearchCatalogue.stages);
 
     private static void registerCatalogue(string worldId, IReadOnlyList<Func<IStage>> kinds)
     {

@@ -27,7 +27,7 @@ public static class StatisticsServices
 
     static StatisticsServices() => EngineStatics.registerReset(resetStatics);
 
-    // STAND-IN(DailyChallengeManager): the daily-challenge schedule publishes its completion records here.
+    // The daily-challenge schedule publishes its completion records here.
     public static IDailyChallengeStatistics? dailyChallenges { get; set; }
 
     // STAND-IN(SocialManager): the social services publish their share sheet here; without it the track record is not shared.

@@ -212,9 +212,9 @@ public static class WordSearchChainGenerator
         return null;
     }
 
-    private static readonly List<LETTER_INDEX> WIDE_LETTERS = new() { LETTER_INDEX.FIRST, LETTER_INDEX.LAST, LETTER_INDEX.MIDDLE, LETTER_INDEX.SECOND, LETTER_INDEX.THIRD, LETTER_INDEX.FOURTH };
+    private static readonly LETTER_INDEX[] WIDE_LETTERS = { LETTER_INDEX.FIRST, LETTER_INDEX.LAST, LETTER_INDEX.MIDDLE, LETTER_INDEX.SECOND, LETTER_INDEX.THIRD, LETTER_INDEX.FOURTH };
 
-    private static List<LETTER_INDEX> widened(List<LETTER_INDEX>? letters) => letters is null || letters.Contains(LETTER_INDEX.ANY) ? WIDE_LETTERS : letters;
+    private static List<LETTER_INDEX> widened(List<LETTER_INDEX>? letters) => letters is null || letters.Contains(LETTER_INDEX.ANY) ? new List<LETTER_INDEX>(WIDE_LETTERS) : letters;
 
     private static WordChainLink? startEndFromSpecificWord(GeneratorInfo t, Generation g, Func<char, int, IReadOnlyList<int>?> letterLists)
     {

@@ -47,7 +47,7 @@ public static class WorldServices
     // STAND-IN(analytics): analytics publishes itself here; until then the event goes to the local analytics log.
     public static IWorldAnalytics? analytics { get; set; }
 
-    // STAND-IN(DailyChallengeManager): the daily-challenge schedule publishes itself here.
+    // The daily-challenge schedule publishes itself here.
     public static IDailyChallengeWorldSource? dailyChallenges { get; set; }
 
     /// <summary>The mode's best grids cleared; 0 (a first game) without a statistics manager, logged once.</summary>

@@ -5,6 +5,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Game;
 using Tavolin.Game.Bonus;
+using Tavolin.Game.Modes;
 using Tavolin.Game.HighScore;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Lives;

@@ -42,7 +42,7 @@ public class GameOverIconTests
     [Fact]
     public void the_back_key_on_the_game_over_icons_goes_home_and_leaves_the_back_key_stack()
     {
-        using var g = new OpeningScreenHost(ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID);
+        using var g = new OpeningScreenHost(ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, beforeOpening: OpeningScreenHost.seenTheTutorials);
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(g.waitForMainGame());
         var icons = gameOverIcons(g);

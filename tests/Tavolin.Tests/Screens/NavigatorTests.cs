@@ -124,7 +124,7 @@ public class NavigatorTests
     [Fact]
     public void a_tutorial_that_is_due_but_has_no_screen_does_not_hold_up_the_game()
     {
-        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () => TutorialTable.registerScript(TUTORIAL_SCRIPT.TUTORIAL_98_ROUNDS_I, () => new TestTutorialScript()));
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () => Resources.unregisterTemplate(PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB));
         g.tapLane(g.lanes.rounds98GameButton);
         Assert.True(g.waitForMainGame());
         Assert.Null(g.navigator.currentRunningTutorialScene);
@@ -210,12 +210,15 @@ public class NavigatorTests
     public void the_main_game_scene_is_made_and_appears_once_even_when_its_entry_is_completed_from_its_own_end()
     {
         using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
+        {
+            OpeningScreenHost.seenTheTutorials();
             Resources.registerTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, parent =>
             {
                 var scene = MainGameSceneTemplate.build(parent);
                 scene.addComponent<CountingAppearance>();
                 return scene;
-            }));
+            });
+        });
         CountingAppearance.appearCalls = 0;
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(g.waitForMainGame());
@@ -271,7 +274,7 @@ public class NavigatorTests
     [Fact]
     public void home_from_a_game_brings_the_opening_screen_back_and_the_scene_goes_with_its_statics()
     {
-        using var g = new OpeningScreenHost(ROUNDS);
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: OpeningScreenHost.seenTheTutorials);
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(g.waitForMainGame());
         var scene = g.mainGameScene!;
@@ -291,7 +294,7 @@ public class NavigatorTests
     [Fact]
     public void a_restart_slides_the_new_game_over_the_old_one_which_goes_half_a_second_later()
     {
-        using var g = new OpeningScreenHost(ROUNDS);
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: OpeningScreenHost.seenTheTutorials);
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(g.waitForMainGame());
         var old = g.mainGameScene!;

@@ -30,7 +30,7 @@ public class PlayLaneTests
     [MemberData(nameof(roundsLanes))]
     public void a_rounds_lane_slides_its_game_in_over_the_opening_screen(string lane, GAME_MODE mode)
     {
-        using var g = new OpeningScreenHost(ROUNDS);
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: OpeningScreenHost.seenTheTutorials);
         var lanes = g.lanes;
         g.tapLane(lane switch { "100" => lanes.rounds100GameButton, "98" => lanes.rounds98GameButton, _ => lanes.rounds99GameButton });
         Assert.True(g.waitForMainGame(), $"the {lane} lane's game should slide in");
@@ -45,7 +45,7 @@ public class PlayLaneTests
     [Fact]
     public void the_marathon_started_from_its_lane_plays_its_first_round()
     {
-        using var g = new OpeningScreenHost(ROUNDS);
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: OpeningScreenHost.seenTheTutorials);
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(g.waitForMainGame());
         g.tapStart();
@@ -58,15 +58,16 @@ public class PlayLaneTests
     [Theory]
     [InlineData(DAILY_CHALLENGE_NUMBER.CHALLENGE_1)]
     [InlineData(DAILY_CHALLENGE_NUMBER.CHALLENGE_2)]
-    public void a_daily_lane_asks_for_its_challenge_and_without_a_schedule_the_opening_screen_stays(DAILY_CHALLENGE_NUMBER challenge)
+    public void a_daily_lane_starts_the_days_challenge_of_its_number(DAILY_CHALLENGE_NUMBER challenge)
     {
-        using var g = new OpeningScreenHost(ROUNDS);
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: OpeningScreenHost.seenTheTutorials);
         g.tapLane(challenge == DAILY_CHALLENGE_NUMBER.CHALLENGE_1 ? g.lanes.dailyChallengeButton : g.lanes.dailyChallenge2Button);
         g.host.advance(1f);
         Assert.Equal(challenge, Settings.currentChallengeNumber);
-        Assert.Null(g.mainGameScene);
-        Assert.True(g.navigator.openingScreenMovingPartsContainer!.activeInHierarchy);
-        Assert.False(g.navigator.isGameEntryUnderway);
+        Assert.NotNull(g.mainGameScene);
+        var world = Assert.IsAssignableFrom<Tavolin.Worlds.DailyChallenges.BaseDailyChallengeWorld>(WorldsManager.currentWorldsManager!.currentWorldInProgress);
+        Assert.Equal(challenge, world.challengeNumber);
+        Assert.True(Settings.isCurrentGameModeDailyChallenge());
     }
 
     [Theory]
@@ -108,7 +109,8 @@ public class PlayLaneTests
     [Fact]
     public void a_stage_edition_without_stages_starts_nothing_and_keeps_its_opening_screen()
     {
-        using var g = new OpeningScreenHost(SHAPES);
+        using var g = new OpeningScreenHost(SHAPES, beforeOpening: () =>
+            StageCreationInfoManager.setStageKindsForWorld(Shape_Search_World.SHAPE_SEARCH_WORLD_ID, Array.Empty<Func<IStage>>()));
         g.tapLane(g.lanes.rounds100GameButton);
         g.host.advance(1f);
         Assert.Null(g.mainGameScene);
@@ -159,7 +161,7 @@ public class PlayLaneTests
     [Fact]
     public void disabling_a_lane_twice_fades_it_once_and_enabling_restores_it()
     {
-        using var g = new OpeningScreenHost(ROUNDS);
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: OpeningScreenHost.seenTheTutorials);
         var lane = g.lanes.rounds99GameButton!;
         var body = lane.getComponent<Graphic>()!;
         float alpha = body.color.a;

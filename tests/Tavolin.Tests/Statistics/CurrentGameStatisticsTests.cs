@@ -146,6 +146,7 @@ public sealed class CurrentGameStatisticsTests : IDisposable
     [Fact]
     public void without_the_daily_challenge_records_no_day_counts_as_completed_with_one_log_line()
     {
+        StatisticsServices.dailyChallenges = null;
         var game = f.newGame();
         game.markCurrentChallengeCompleted(new DateTime(2026, 1, 1));
         game.markCurrentChallengeCompleted(new DateTime(2026, 1, 2));

@@ -54,7 +54,9 @@ public sealed class StatisticsScreensPlayedTests : IDisposable
         session.startAndWaitForFirstGrid();
         for (int i = 0; i < grids; i++) session.clearRound();
         long score = GameSession.stats.totalScore;
-        session.loseGame();
+        // A wrong swipe does not end a burst game: its one clock does.
+        if (mode == GAME_MODE.BURST_MODE) Assert.True(session.host.runUntil(() => GameSession.game.isGameOverDone, 120f), "the burst clock should end the game");
+        else session.loseGame();
         session.host.advance(1f);
         return new Played(mode, grids, score);
     }

@@ -42,8 +42,6 @@ public sealed class WorldsManagerTests : IDisposable
 
     [Theory]
     [InlineData(GAME_MODE.STAGES_WORD_SEARCH)]
-    [InlineData(GAME_MODE.DAILY_CHALLENGE_STORY_MODE)]
-    [InlineData(GAME_MODE.DAILY_CHALLENGE_BURST_MODE)]
     public void a_mode_without_a_world_is_refused_and_changes_nothing(GAME_MODE mode)
     {
         var marathon = WorldsFixture.start(GAME_MODE.STORY_MODE);

@@ -49,6 +49,7 @@ public static class TemplateCatalogue
         foreach (var row in Screens.StatisticsScreenTemplates.templates()) yield return row;
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;
+        foreach (var row in Tutorials.TutorialPanelTemplates.templates()) yield return row;
         foreach (var row in Economy.StoreTemplates.templates()) yield return row;
         foreach (var row in Economy.BoosterScreenTemplates.templates()) yield return row;
         foreach (var row in Economy.GiftScreenTemplates.templates()) yield return row;

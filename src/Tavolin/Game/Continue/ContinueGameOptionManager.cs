@@ -133,8 +133,9 @@ public sealed class ContinueGameOptionManager : Component
     public static int getInGameCurrencyCostToContinueGame(CurrentGameStatistics? statistics)
     {
         int cost = IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME;
-        // STAND-IN(daily challenges): a daily-challenge world's own price joins here with those worlds.
-        if (WorldsManager.currentWorldsManager?.currentWorldInProgress is BaseStageWorld stage) cost = stage.getCostToContinueGame();
+        var world = WorldsManager.currentWorldsManager?.currentWorldInProgress;
+        if (world is Tavolin.Worlds.DailyChallenges.BaseDailyChallengeWorld challenge) cost = challenge.getCostToContinueGame();
+        else if (world is BaseStageWorld stage) cost = stage.getCostToContinueGame();
         if (ApplicationConstants.isGame100Rounds() && statistics is not null && statistics.numTimesContinueGameOptionShownToPlayer > 0) cost *= 2;
         return offerPrice(cost, BoosterManager.getRelevantQuantityValueFromCurrentUpgradeInUseForBoosterType(BOOSTER_TYPE.REDUCE_COST_TO_CONTINUE_GAME_BOOST));
     }

@@ -66,9 +66,10 @@ public class DefaultMoustacheLengthManager : BaseManagerStrategy, IMoustacheLeng
     /// <summary>Grids cleared out of the world's total, in percent; a world without grids gives 0.</summary>
     public virtual float getProgressPercentageBasedOnStats(CurrentGameStatistics? stats)
     {
-        // STAND-IN(daily challenges): the score-target challenge measures the score against its target.
-        int total = WorldsManager.currentWorldsManager?.currentWorldInProgress?.getTotalNumberOfGridsInWorld() ?? 0;
-        return percent(stats?.numGridsCleared ?? 0, total);
+        var world = WorldsManager.currentWorldsManager?.currentWorldInProgress;
+        // The score-target challenge measures the score against its target.
+        if (world is Tavolin.Worlds.DailyChallenges.DailyChallengeFiniteGridsHighScore target) return percent(stats?.totalScore ?? 0, target.highScoreToReach);
+        return percent(stats?.numGridsCleared ?? 0, world?.getTotalNumberOfGridsInWorld() ?? 0);
     }
 
     protected static float percent(float done, float total) => total > 0f ? Math.Clamp(done / total * 100f, 0f, 100f) : 0f;

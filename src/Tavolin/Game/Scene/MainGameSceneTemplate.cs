@@ -134,6 +134,7 @@ public static class MainGameSceneTemplate
         errorText.color = INK_COLOR;
         errorText.enableWordWrapping = true;
 
+        var resumeInfo = Modes.ResumeCountdownBox.build(root, INK_COLOR, SCREEN_COLOR, out var resumeInfoText);
         var pauseButton = buildPauseButton(root);
         var pause = buildPauseScreen(root, out var resumeButton, out var endGameButton);
 
@@ -181,6 +182,8 @@ public static class MainGameSceneTemplate
         game.currentColorThemeController = theme;
         game.errorDescriptionContainerGameObject = errorDescription;
         game.errorDescriptionTextGUI = errorText;
+        game.pauseInfoGameObject = resumeInfo;
+        game.pauseInfoTextGUI = resumeInfoText;
         game.pauseButton = pauseButton;
         game.pauseScreen = pause;
         game.resumeGameButton = resumeButton;

@@ -36,11 +36,13 @@ public class DefaultScoreManager : BaseManagerStrategy, IScoreManager
             _currentInternalGameScore = value;
             int score = currentGameScore();
             var label = ScoreDelegatorManager.currentDelegatorManager?.scoreTextGUI;
-            // STAND-IN(daily challenges): the score-target challenge adds " / " and its target to the label.
             if (label is not null && EngineObject.isAlive(label) && score != _shownScore)
             {
                 _shownScore = score;
                 label.text = TextUtil.getNumericTextWithCorrectFontTag(score);
+                // The score-target challenge shows its target beside the score.
+                if (Tavolin.Worlds.WorldsManager.currentWorldsManager?.currentWorldInProgress is Tavolin.Worlds.DailyChallenges.DailyChallengeFiniteGridsHighScore target)
+                    label.text += " / " + target.highScoreToReach;
             }
             if (CurrentGameStatisticsDelegatorManager.currentDelegatorManager?.getCurrentGameStatistics() is { } stats)
                 stats.totalScore = score;

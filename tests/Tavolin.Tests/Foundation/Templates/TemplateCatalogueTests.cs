@@ -22,13 +22,6 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.TUTORIAL_SCREEN_6_PREFAB_PATH,
         PrefabResourcesUtil.TUTORIAL_SCREEN_7_PREFAB_PATH,
         PrefabResourcesUtil.TUTORIAL_SCREEN_8_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB,
-        PrefabResourcesUtil.TUTORIAL_COLOR_BLIND_INFO_SCREEN_PREFAB,
-        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_TEXT_ONLY_PREFAB,
-        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_SINGLE_RESULT_PREFAB,
-        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_DOUBLE_RESULT_PREFAB,
-        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_NEXT_PHASE_BUTTON_PREFAB,
-        PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB,
         // the screens
         PrefabResourcesUtil.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
         PrefabResourcesUtil.NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,

@@ -51,8 +51,10 @@ internal static class RuleFamilyCheck
     /// <summary>The topmost concrete rule the class derives from, through classes answering the same identifier.</summary>
     private static Type familyRoot(Type rule, string id)
     {
+        // An abstract class between two rules of one identifier (a helper base of variants) does not cut the family.
         var root = rule;
-        while (root.BaseType is { IsAbstract: false } parent && typeof(OperatorCombination).IsAssignableFrom(parent) && identifierOf(parent) == id) root = parent;
+        for (var parent = rule.BaseType; parent is not null && parent != typeof(OperatorCombination) && typeof(OperatorCombination).IsAssignableFrom(parent) && identifierOf(parent) == id; parent = parent.BaseType)
+            if (!parent.IsAbstract) root = parent;
         return root;
     }
 
@@ -78,6 +80,8 @@ internal static class RuleFamilyCheck
             if (row || column)
             {
                 var plain = rule.BaseType!;
+                // A variant of a form (a scripted grid on a row-only rule) keeps that form's line kind and identifier.
+                if (!plain.IsAbstract && (row ? isRowOnly(plain) : isColumnOnly(plain)) && identifierOf(rule) == identifierOf(plain)) continue;
                 if (plain.IsAbstract || isRowOnly(plain) || isColumnOnly(plain) || plain == typeof(OperatorCombination))
                     found.Add($"{rule.Name} is a {(row ? "row" : "column")}-only form but does not derive from its family's plain rule");
                 else if (identifierOf(rule) != identifierOf(plain))

@@ -1,0 +1,6 @@
+namespace Tavolin.Game.Modes;
+
+/// <summary>Infinite mode plays exactly like the rounds modes.</summary>
+public class InfiniteModeGameManager : DefaultGameManager
+{
+}

@@ -1,0 +1,44 @@
+using Tavolin.Engine.Text;
+using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
+
+namespace Tavolin.Tutorials;
+
+/// <summary>The bubble of one aid: its name, what it does, and the note shared by all four.</summary>
+public sealed class TutorialHelpTextGUI : HelpTextGUI
+{
+    public int powerUpType;
+    public Label? titleTextGUI, descriptionTextGUI, otherInfoTextGUI;
+
+    public override void initialize()
+    {
+        base.initialize();
+        setPowerupTitle();
+        setOtherInfoText();
+        setDescriptiontext();
+    }
+
+    public void setPowerupTitle()
+    {
+        if (titleTextGUI is not null) titleTextGUI.text = AidTexts.getPowerUpName(powerUpType) ?? "";
+    }
+
+    public void setOtherInfoText() =>
+        LocalizationManager.setupTextGUIWithLocalizedTextForCurrentLanguage(otherInfoTextGUI,
+            "<line-height=85%>" + LocalizationManager.getLocalizedTextForCurrentLanguage("tutorial.helptextgui.line2") + "\n\n" +
+            LocalizationManager.getLocalizedTextForCurrentLanguage("tutorial.helptextgui.line1"));
+
+    public void setDescriptiontext()
+    {
+        string prefix = "<line-height=85%>";
+        if (!LocalizationManager.isCurrentLanguageEnglish())
+        {
+            if (descriptionTextGUI is not null) descriptionTextGUI.enableAutoSizing = true;
+            prefix = "<line-height=75%>";
+        }
+        LocalizationManager.setupTextGUIWithLocalizedTextForCurrentLanguage(descriptionTextGUI, prefix + getPowerUpDescriptionText(powerUpType));
+    }
+
+    /// <summary>The aid's description in the current language's font; null for a type that is no aid.</summary>
+    public static string? getPowerUpDescriptionText(int powerUpType) => AidTexts.getPowerUpDescriptionText(powerUpType);
+}

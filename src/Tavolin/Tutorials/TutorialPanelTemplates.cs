@@ -1,0 +1,153 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Text;
+using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Shapes;
+using Tavolin.Foundation.Templates;
+using Tavolin.Grid.View;
+using Tavolin.Screens;
+
+namespace Tavolin.Tutorials;
+
+/// <summary>
+/// The five tutorial panels that slide in above the board (text with a next button, text only, text
+/// with one or two result blocks, text with the end button) and the colour-blind setting panel.
+/// </summary>
+public static class TutorialPanelTemplates
+{
+    public static readonly Color PANEL_COLOR = Util.hexToColor("2C3746");
+    public static readonly Color BUTTON_COLOR = Util.hexToColor("E8743B");
+
+    private enum KIND { NEXT, TEXT_ONLY, SINGLE, DOUBLE, END }
+
+    public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
+    {
+        yield return (PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_NEXT_PHASE_BUTTON_PREFAB, p => build(p, KIND.NEXT));
+        yield return (PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_TEXT_ONLY_PREFAB, p => build(p, KIND.TEXT_ONLY));
+        yield return (PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_SINGLE_RESULT_PREFAB, p => build(p, KIND.SINGLE));
+        yield return (PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_DOUBLE_RESULT_PREFAB, p => build(p, KIND.DOUBLE));
+        yield return (PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB, p => build(p, KIND.END));
+        yield return (PrefabResourcesUtil.TUTORIAL_COLOR_BLIND_INFO_SCREEN_PREFAB, buildColorBlindPanel);
+        yield return (PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB, TutorialSceneTemplate.build);
+    }
+
+    private static SceneObject build(SceneObject? parent, KIND kind)
+    {
+        var root = new SceneObject("Dialogue Container " + kind, parent);
+        root.rectTransform.stretchToParent();
+        var body = root.addComponent<UIRoundedRect>();
+        body.color = PANEL_COLOR;
+        body.commonPercentageHeightRadius = 0.12f;
+        body.raycastTarget = false;
+        var panel = kind == KIND.END ? root.addComponent<EndTutorialRuleDisplay>() : root.addComponent<TutorialRuleDisplay>();
+
+        int results = kind switch { KIND.SINGLE => 1, KIND.DOUBLE => 2, _ => 0 };
+        bool button = kind is KIND.NEXT or KIND.END;
+        float textRight = button ? 0.8f : 0.96f;
+        float textBottom = results > 0 ? 0.4f : 0.06f;
+        var text = new SceneObject("Rule Text", root);
+        text.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, textBottom), new Vector2(textRight, 0.94f));
+        var label = text.addComponent<Label>();
+        label.fontName = TextUtil.TEXT_FONT_ASSET;
+        label.color = Color.white;
+        label.alignment = TextAlignment.CENTER;
+        label.enableWordWrapping = true;
+        label.enableAutoSizing = true;
+        label.fontSizeMin = 14f;
+        label.fontSizeMax = 54f;
+        label.raycastTarget = false;
+        panel.ruleTextGUI = label;
+
+        if (results > 0)
+        {
+            var row = new SceneObject("Results", root);
+            row.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.04f), new Vector2(textRight, 0.38f));
+            for (int i = 0; i < results; i++)
+            {
+                var block = GridBlockTemplate.build(row);
+                block.name = "Result Block " + (i + 1);
+                float centre = (i + 0.5f) / results;
+                var rect = block.rectTransform;
+                rect.anchorMin = new Vector2(centre, 0.5f);
+                rect.anchorMax = new Vector2(centre, 0.5f);
+                rect.sizeDelta = new Vector2(96f, 96f);
+            }
+        }
+
+        if (button)
+        {
+            var o = new SceneObject(kind == KIND.END ? "End Button" : "Next Button", root);
+            o.rectTransform.setAnchorsZeroOffsets(new Vector2(0.82f, 0.2f), new Vector2(0.97f, 0.8f));
+            var disc = o.addComponent<UIRoundedRect>();
+            disc.color = BUTTON_COLOR;
+            disc.commonPercentageHeightRadius = 0.3f;
+            var b = o.addComponent<Button>();
+            b.targetGraphic = disc;
+            panel.ruleDisplayButton = b;
+            var arrow = new SceneObject("Next Image", o);
+            arrow.rectTransform.setAnchorsZeroOffsets(new Vector2(0.25f, 0.3f), new Vector2(0.75f, 0.7f));
+            if (kind == KIND.END)
+            {
+                var tick = arrow.addComponent<Label>();
+                tick.fontName = TextUtil.TEXT_FONT_ASSET;
+                tick.text = "<b>OK</b>";
+                tick.color = Color.white;
+                tick.alignment = TextAlignment.CENTER;
+                tick.enableAutoSizing = true;
+                tick.fontSizeMax = 60f;
+                tick.raycastTarget = false;
+            }
+            else
+            {
+                var triangle = arrow.addComponent<UITriangle>();
+                triangle.pointUp = false;
+                triangle.pointRight = true;
+                triangle.color = Color.white;
+                triangle.raycastTarget = false;
+                panel.nextImageTransform = arrow.rectTransform;
+            }
+        }
+        return root;
+    }
+
+    // The colour-blind setting, offered over the board: one switch, stored by the settings.
+    private static SceneObject buildColorBlindPanel(SceneObject? parent)
+    {
+        var root = new SceneObject("Tutorial Color Blind Mode Activate Setting", parent);
+        root.rectTransform.setAnchorsZeroOffsets(new Vector2(0.08f, 0.35f), new Vector2(0.92f, 0.65f));
+        var body = root.addComponent<UIRoundedRect>();
+        body.color = Color.white;
+        body.commonPercentageHeightRadius = 0.2f;
+        var settings = root.addComponent<SettingsButtonHandlers>();
+        var text = EndOfGameScreenParts.label(root, "Text", new Vector2(0.06f, 0.2f), new Vector2(0.6f, 0.8f), TutorialSceneTemplate.INK_COLOR, 60f, TextAlignment.LEFT);
+        text.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("colorBlindMode");
+        var o = new SceneObject("Switch", root);
+        o.rectTransform.setAnchorsZeroOffsets(new Vector2(0.64f, 0.22f), new Vector2(0.94f, 0.78f));
+        var hit = o.addComponent<UIRoundedRect>();
+        hit.color = TutorialSceneTemplate.TRACK_COLOR;
+        hit.commonPercentageHeightRadius = 0.5f;
+        var button = o.addComponent<Button>();
+        button.targetGraphic = hit;
+        var sw = o.addComponent<OnOffButton>();
+        sw.onState = state(o, "On State", BUTTON_COLOR, Color.white, "on");
+        sw.offState = state(o, "Off State", TutorialSceneTemplate.TRACK_COLOR, TutorialSceneTemplate.INK_COLOR, "off");
+        settings.colorblindModeButton = sw;
+        button.onClick.addListener(settings.toggleColorBlindMode);
+        return root;
+    }
+
+    private static SceneObject state(SceneObject parent, string name, Color fill, Color ink, string key)
+    {
+        var o = new SceneObject(name, parent);
+        o.rectTransform.stretchToParent();
+        var shape = o.addComponent<UIRoundedRect>();
+        shape.color = fill;
+        shape.commonPercentageHeightRadius = 0.5f;
+        shape.raycastTarget = false;
+        var text = EndOfGameScreenParts.label(o, "Text", new Vector2(0.12f, 0.16f), new Vector2(0.88f, 0.84f), ink, 50f);
+        text.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(key);
+        return o;
+    }
+}

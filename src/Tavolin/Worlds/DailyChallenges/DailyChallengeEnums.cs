@@ -1,0 +1,75 @@
+namespace Tavolin.Worlds.DailyChallenges;
+
+public enum DAILY_CHALLENGE_TYPES
+{
+    FINITE_GRIDS = 0,
+    FINITE_TIME = 1,
+    HIGH_SCORE = 2,
+}
+
+public enum DAILY_CHALLENGE_FINITE_GRID_TIME_TYPES
+{
+    NORMAL_TIME = 0,
+    SUPER_FAST_TIME = 1,
+}
+
+public enum DAILY_CHALLENGE_FINITE_GRIDS_NUMBER_OF_GRIDS
+{
+    NUM_GRID_SMALL = 15,
+    NUM_GRID_LARGE = 25,
+}
+
+public enum DAILY_CHALLENGE_FINITE_TIME_TOTAL_TIME_GIVEN_TO_PLAYER
+{
+    TIME_SMALL = 100,
+    TIME_LARGE = 200,
+}
+
+public enum DAILY_CHALLENGE_FINITE_TIME_GRID_TARGET_DIFFICULTY
+{
+    EASY_TARGET = 0,
+    DIFFICULT_TARGET = 1,
+}
+
+public enum DAILY_CHALLENGE_GRID_SIZES
+{
+    SIZE_2X2 = 0,
+    SIZE_3X3 = 1,
+    SIZE_4X4 = 2,
+    SIZE_2X2_3x3_MIXED = 3,
+    SIZE_3X3_4x4_MIXED = 4,
+    SIZE_2X2_3x3_4X4_MIXED = 5,
+}
+
+/// <summary>
+/// The themed worlds whose rules a challenge mixes; the name is parsed at "_" into world tokens, and a
+/// world named twice comes up more often.
+/// </summary>
+public enum DAILY_CHALLENGES_WORLD_COMBINATION_DECIDERS
+{
+    MATH = 0,
+    NUMBERS = 1,
+    CIRCLES_SHAPES = 2,
+    ALPHABET_ALPHABET_MATH = 3,
+    TIME = 4,
+    NUMBERS_CIRCLES = 5,
+    ALPHABET_NUMLETBOX = 6,
+    NUMBERS_TIME = 7,
+    CIRCLES = 8,
+    ALPHABET = 9,
+    CIRCLES_MOVING = 10,
+    TIME_SHAPES = 11,
+    CIRCLES_CIRCLES_MATH = 12,
+    ALPHABET_SHAPES = 13,
+    NUMBERS_NUMLETBOX = 14,
+    TIME_TIME_MATH = 15,
+    CIRCLES_BASIC_CIRCLES_MATH = 16,
+    NUMBERS_SHAPES = 17,
+    TIME_MOVING = 18,
+    NUMBERS_NUMBERS_MATH = 19,
+    CIRCLES_TIME = 20,
+    NUMBERS_ALPHABET = 21,
+    SHAPES_NUMLETBOX = 22,
+    MATH_MATH_BASIC = 23,
+    MATH_MATH_MATH_NUMBERS = 24,
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Foundation;
+using Tavolin.Screens;
+using Tavolin.Tests.Support;
+using Tavolin.TestSupport;
+using Tavolin.Tutorials;
+using Xunit.Abstractions;
+
+namespace Tavolin.WindowTests;
+
+/// <summary>
+/// The full tutorial of the rounds edition drawn in a real window at moments a player stops at: the
+/// first grid with its help line, the 3x3 result grid with its walking hint, an aid's help bubble and
+/// the end panel with its boxed note. Each is saved as a PNG and checked where its panel sits.
+/// </summary>
+[Collection(WindowCollection.NAME)]
+public class TutorialWindowTests
+{
+    private const float FRAME = 1f / 60f;
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public TutorialWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
+
+    [DisplayFact]
+    public void the_tutorial_screen_its_grids_its_bubbles_and_its_end_panel_are_drawn() => _window.run(w =>
+    {
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
+        var canvas = GameHost.openGame(w.runner);
+        var navigator = OpeningScene.open(canvas);
+        w.frames(40, FRAME);
+        navigator.onTutorialShowButtonClick(new TutorialCompleteGameManager());
+        Assert.True(w.runUntil(() => TutorialDelegatorGameManager.currentDelegatorManager?.script?.currentPhase == TUTORIAL_PHASES.PHASE_1 &&
+            navigator.currentRunningSequence?.isActive() != true, 300, FRAME), "the tutorial did not open");
+        var host = TutorialDelegatorGameManager.currentDelegatorManager!;
+        var script = host.script!;
+        var colours = new ColourExpectation(30);
+        w.frames(60, FRAME);
+        shot(w, "introduction");
+        expectPanel(w, colours, host, "introduction panel");
+
+        void phase(int to)
+        {
+            while ((int)script.currentPhase + 1 < to) script.moveToNextPhase(null);
+            w.frames(150, FRAME);
+        }
+
+        phase(2);
+        shot(w, "first-grid-with-help-line");
+        expectPanel(w, colours, host, "first grid's panel");
+        Assert.True(host.swipeOrUseGridButtonHelpTextContainer!.activeInHierarchy);
+
+        phase(27);
+        w.frames(60, FRAME);
+        shot(w, "result-grid-with-hint");
+        Assert.True(host.resultHelpContainer!.activeInHierarchy);
+
+        phase(29);
+        w.frames(90, FRAME);
+        host.helpTextGUIManager!.showHintHelpTextGUI();
+        w.frames(20, FRAME);
+        shot(w, "aid-help-bubble");
+        Assert.True(host.helpTextGUIManager.hintAidHelpTextGUI!.isBoxShown);
+        var box = host.helpTextGUIManager.hintAidHelpTextGUI.helpTextContainerRectTransform!.screenRect;
+        colours.expect(w.pixels(), "aid bubble", new Vector2(box.x + 12f, box.center.Y), TutorialSceneTemplate.BUBBLE_COLOR);
+
+        phase(30);
+        shot(w, "end-panel");
+        expectPanel(w, colours, host, "end panel");
+        Assert.True(host.rowColumnOnlyGridImportantWarningContainer!.activeInHierarchy);
+        colours.assertNone();
+    });
+
+    // The panel's dark body shows just inside its left edge.
+    private static void expectPanel(GameWindow w, ColourExpectation colours, TutorialDelegatorGameManager host, string what)
+    {
+        var panel = host.ruleDisplayAnimationController!.getCurrentInstantiatedRuleDisplayObject()!.rectTransform.screenRect;
+        colours.expect(w.pixels(), what, new Vector2(panel.x + 10f, panel.center.Y), TutorialPanelTemplates.PANEL_COLOR);
+    }
+
+    private void shot(GameWindow w, string moment) => _output.WriteLine($"{moment}: {w.save($"tavolin-tutorial-{moment}.png")}");
+}
