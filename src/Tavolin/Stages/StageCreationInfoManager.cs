@@ -92,6 +92,7 @@ public sealed class StageCreationInfoManager : Component
         var stage = freshStage(worldId, stageNumber);
         if (stage is null) return null;
         var record = stage.getStageCreationInfo();
+        if (record is null) return null;
         var (start, end) = getMinMaxMoustacheLengthForStageInWorld(stageNumber, stagesOf(worldId)!.Count);
         record.startMoustacheLength = start;
         record.endMoustacheLength = end;
