@@ -41,7 +41,7 @@ public class LaterStageTests : IDisposable
     {
         RandomSource.reseed(seed);
         var stage = WordSearchLaterStages.playOrder[position]();
-        return (stage, stage.getStageCreationInfo());
+        return (stage, stage.getStageCreationInfo() ?? throw new Xunit.Sdk.XunitException($"{stage.getUniqueID()} made no record"));
     }
 
     private static (BaseWordSearchStage stage, StageCreationInfo sci) build(string name, int seed) => build(Array.IndexOf(playOrderNames, name), seed);
