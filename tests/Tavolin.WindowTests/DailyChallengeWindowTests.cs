@@ -94,7 +94,7 @@ public class DailyChallengeWindowTests
         DateClock.current = new FixedClock(day);
         Settings.currentChallengeNumber = number;
         Assert.True(WorldsManager.startWorld(mode, worlds, null));
-        return PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas)!;
+        return GameHost.openMainGameScene(canvas);
     }
 
     private static void startGame(GameWindow w, GameManagerDelegatorManager flow, DefaultGameManager game)

@@ -134,7 +134,7 @@ public class GameEndWindowTests
         var canvas = GameHost.openGame(w.runner);
         RandomSource.reseed(seed);
         Assert.True(WorldsManager.startWorld(GAME_MODE.STORY_MODE, null, null));
-        var scene = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas)!;
+        var scene = GameHost.openMainGameScene(canvas);
         var flow = GameManagerDelegatorManager.currentDelegatorManager!;
         var game = (DefaultGameManager)flow.currentDelegate!;
         Assert.True(until(w, () => game.getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 3f));

@@ -34,7 +34,7 @@ public class MainGameSceneWindowTests
         var canvas = GameHost.openGame(w.runner);
         RandomSource.reseed(20261227);
         Assert.True(WorldsManager.startWorld(GAME_MODE.STORY_MODE, null, null));
-        PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas);
+        var scene = GameHost.openMainGameScene(canvas);
         var colours = new ColourExpectation(30);
         var flow = GameManagerDelegatorManager.currentDelegatorManager!;
         var game = (DefaultGameManager)flow.currentDelegate!;

@@ -43,7 +43,8 @@ public class OpeningScreenWindowTests
         Tavolin.Engine.Storage.Preferences.current.setInt(TutorialTable.NEW_TUTORIAL_VIEW_COUNT_KEY, 1);
         var navigator = OpeningScene.open(canvas);
         var look = OpeningScreenLook.current();
-        w.frames(60, FRAME);
+        // Past the start-up: the character, the title, the icons, then the lanes.
+        w.frames(270, FRAME);
         shot(w, name, "opening");
         var colours = new ColourExpectation(30);
         colours.expect(w.pixels(), "paper", new Vector2(30f, 1000f), look.background);
@@ -51,7 +52,8 @@ public class OpeningScreenWindowTests
 
         var lanes = navigator.baseScreen!.getComponentInChildren<PlayButtonManager>(includeInactive: true)!;
         lanes.rounds100GameButton!.playButton!.click();
-        w.frames(60, FRAME);
+        // The slide, then the scene's entrance up to its start card.
+        w.frames(150, FRAME);
         shot(w, name, "main-lane-tapped");
         // The word-search edition has no stages yet; the others start their game.
         if (!ApplicationConstants.isGameWordSearch())

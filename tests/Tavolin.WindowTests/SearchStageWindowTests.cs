@@ -46,7 +46,7 @@ public class SearchStageWindowTests
         Assert.True(WorldsManager.startWorld(mode, null, null));
         var stage = (BaseStageWorld)WorldsManager.currentWorldsManager!.currentWorldInProgress!;
         Assert.Equal(index, stage.currentStage);
-        PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas);
+        GameHost.openMainGameScene(canvas);
         var flow = GameManagerDelegatorManager.currentDelegatorManager!;
         var game = (DefaultGameManager)flow.currentDelegate!;
         Assert.True(until(w, () => game.getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 3f));

@@ -27,7 +27,7 @@ public class ThemedWorldWindowTests
             var canvas = GameHost.openGame(w.runner);
             RandomSource.reseed(20261227);
             Assert.True(WorldsManager.startWorld(mode, null, worldId));
-            var scene = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas)!;
+            var scene = GameHost.openMainGameScene(canvas);
             var flow = GameManagerDelegatorManager.currentDelegatorManager!;
             var game = (DefaultGameManager)flow.currentDelegate!;
             bool until(Func<bool> condition, float seconds) => w.runUntil(condition, (int)MathF.Ceiling(seconds / FRAME), FRAME);

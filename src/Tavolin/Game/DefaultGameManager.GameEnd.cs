@@ -73,7 +73,7 @@ public partial class DefaultGameManager
         if (stats is not null) stats.numTimesContinueGameOptionShownToPlayer++;
         if (currentGridInfo?.currentGridBlocks is not null) markCorrectRowOrColumn(false);
         showErrorDescriptionIfNeeded(true);
-        // STAND-IN(character animations): the character's continue-offer faces come with the character.
+        if (scene?.tavolinCharacterAnimationController is { } face && EngineObject.isAlive(face)) face.runCharacterAnimationsForContinueGameOptionsScreen();
         ContinueGameOptionManager.currentContinueGameOptionManager?.markContinueGameOptionScreenShownToUser(stats, _continueOptionScreen?.isVideoAdOptionEnabled ?? false);
     }
 
@@ -183,7 +183,8 @@ public partial class DefaultGameManager
         updateCurrencyManager();
         mergeCurrentGameStatistics();
         if (markCorrectRowColumn && currentGridInfo?.currentGridBlocks is not null) markCorrectRowOrColumn(true);
-        // STAND-IN(character animations, game services): the game-over faces and the services' report come with their issues.
+        if (scene?.tavolinCharacterAnimationController is { } face && EngineObject.isAlive(face)) face.startGameOverCharacterAnimation();
+        // STAND-IN(game services): the services' report comes with its issue.
         markCompletedAchievements();
         showGameOverScreen(markCorrectRowColumn);
     }

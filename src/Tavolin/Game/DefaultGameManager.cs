@@ -438,15 +438,16 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         Aids.BasePowerUp.allowPowerUpUsage = true;
     }
 
-    /// <summary>"n / N": the grid now played and the world's grid count.</summary>
+    /// <summary>"n / N": the grid now played and the world's grid count; an endless world (N = 0) shows "n" alone.</summary>
     public virtual void setLevelText()
     {
         var label = LevelDelegatorManager.currentDelegatorManager?.levelTextGUI;
         if (label is null || !EngineObject.isAlive(label)) return;
         int total = currentWorldInProgress?.getTotalNumberOfGridsInWorld() ?? 0;
-        label.text = TextUtil.getNumericTextWithCorrectFontTag(getTotalGridsInWorldTillDate() + 1) +
-                     TextUtil.getTextWithCorrectOriginalWithoutZeroDescenderFontTag(" / ") +
-                     TextUtil.getNumericTextWithCorrectFontTag(total);
+        string played = TextUtil.getNumericTextWithCorrectFontTag(getTotalGridsInWorldTillDate() + 1);
+        label.text = total <= 0
+            ? played
+            : played + TextUtil.getTextWithCorrectOriginalWithoutZeroDescenderFontTag(" / ") + TextUtil.getNumericTextWithCorrectFontTag(total);
     }
 
     public int getTotalGridsInWorldTillDate() => currentGameStatistics?.getCurrentWorldGridCount() ?? 0;

@@ -28,6 +28,7 @@ public sealed class GameManagerDelegatorManager
     public InGameCurrencyLocal? gameCurrencyManager;
     public RectTransform? mainGameSceneTavolinParentContainer;
     public RectTransform? tavolinCharacterTransform;
+    public Tavolin.Character.Face.TavolinCharacterOverallAnimationController? tavolinCharacterAnimationController;
     public TouchInput? touchInput;
     public SceneObject? recordingButtonsContainer;
     public RectTransform? specialCasesHelptextContainerRectTransform;
@@ -68,6 +69,7 @@ public sealed class GameManagerDelegatorManager
         gameCurrencyManager = null;
         mainGameSceneTavolinParentContainer = null;
         tavolinCharacterTransform = null;
+        tavolinCharacterAnimationController = null;
     }
 
     public override void ManagerStart()

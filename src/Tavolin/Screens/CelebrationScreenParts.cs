@@ -29,7 +29,6 @@ public static class CelebrationScreenParts
     {
         if (character is not { } c || !EngineObject.isAlive(c) || !EngineObject.isAlive(container)) return;
         c.setParent(container, true);
-        // STAND-IN(character animations): the character's idle loop and dance implement these interfaces on its object; until then it stands still.
         var idle = c.sceneObject.getComponentInChildren<ICharacterIdleAnimations>(includeInactive: true);
         if (idle is not null && idle.isRunningAnimations)
         {
@@ -83,7 +82,6 @@ public abstract class CelebrationScreen : Component
 {
     public RectTransform? fullLengthTextContainer;
     public RectTransform? tavolinCharacterParentContainer;
-    // STAND-IN(confetti): the character issue's confetti implements the interface and is set here; until then no confetti falls.
     public IConfettiCelebration? confettiCelebrationController;
     public bool isSoundClipPlayed;
 

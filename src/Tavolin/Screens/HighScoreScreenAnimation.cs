@@ -67,7 +67,7 @@ public sealed class HighScoreScreenAnimation : Component
     {
         continueButton?.onClick.addListener(continueGame);
         createHighScoreGridBlocks(ScoreDelegatorManager.currentDelegatorManager?.currentGameScore() ?? 0);
-        // STAND-IN(character animations): the character's dance on this screen comes with the character.
+        CelebrationScreenParts.attachDancingCharacter(tavolinCharacterParentContainer);
         if (highScoreTextContainer is { } panel)
         {
             panel.localScale = Vector3.Zero;
@@ -164,6 +164,7 @@ public sealed class HighScoreScreenAnimation : Component
     public void continueGame()
     {
         AudioManager.playButtonTap();
+        CelebrationScreenParts.returnCharacterToGame();
         HighScoreScreensDelegatorManager.currentDelegatorManager?.onHighScoreScreenClose();
     }
 

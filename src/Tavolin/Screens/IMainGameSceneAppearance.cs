@@ -6,8 +6,6 @@ namespace Tavolin.Screens;
 /// The main-game scene's entrance, as the navigator starts it once the scene is on stage. A scene
 /// without this component runs its own entrance in its first frame.
 /// </summary>
-// STAND-IN(scene animations): the character issue's scene animation implements this; today's scene
-// shows its start card by itself.
 public interface IMainGameSceneAppearance
 {
     /// <summary>The entrance sequence, or null when the scene is not ready yet and runs it later on its own.</summary>

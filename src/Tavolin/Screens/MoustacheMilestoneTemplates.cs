@@ -68,6 +68,7 @@ public static class MoustacheMilestoneTemplates
         characterPlace.rectTransform.setAnchorsZeroOffsets(new Vector2(0.15f, 0.2f), new Vector2(0.85f, 1f));
         screen.tavolinCharacterParentContainer = characterPlace.rectTransform;
 
+        screen.confettiCelebrationController = Character.Effects.ConfettiCelebrationTemplate.build(root);
         var (button, text) = pill(root, "Continue Button", new Vector2(0.25f, 0.1f), new Vector2(0.75f, 0.18f), Color.white, OpeningScreenTemplate.INK, 64f);
         button.onClick.addListener(screen.continueGame);
         screen.continueButtonTextGUI = text;

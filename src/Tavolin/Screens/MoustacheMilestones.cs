@@ -44,7 +44,6 @@ public sealed class MoustacheLengthMilestoneNotification : Component
 {
     public const float STEP_METRES = 0.25f;
 
-    // STAND-IN(confetti): the character issue's confetti implements the interface; until then no confetti falls.
     public IConfettiCelebration? confettiCelebrationController;
     public RuleDisplayAnimation? ruleDisplayAnimationController;
     public float[] milestones = Array.Empty<float>();

@@ -45,21 +45,21 @@ public static class OpeningScreenTemplate
         var moving = new SceneObject("Opening Moving Parts", root);
         moving.rectTransform.stretchToParent();
 
-        buildTitle(moving, look);
-        buildCharacterPlace(moving);
+        var (title, edition) = buildTitle(moving, look);
+        var character = buildCharacterPlace(moving);
         // On the moving parts, which the navigator hides for a game and shows again at home: showing them again refreshes the lanes.
         var manager = moving.addComponent<PlayButtonManager>();
         manager.completionColor = Util.hexToColor("F2B53A");
         buildLanes(moving, manager, look);
         var handlers = root.addComponent<OpeningScreenButtonHandlers>();
-        buildMenu(staticParts, handlers);
+        var icons = buildMenu(staticParts, handlers);
         buildHelpPanel(root, manager);
-        root.addComponent<OpeningScreenAppearance>().playButtons = manager;
+        Character.Effects.OpeningScreenAnimationSetup.attach(root, manager, character, title, edition, icons);
         root.setActive(true);
         return root;
     }
 
-    private static void buildTitle(SceneObject moving, OpeningScreenLook look)
+    private static (Label title, Label edition) buildTitle(SceneObject moving, OpeningScreenLook look)
     {
         var band = new SceneObject("Title Band", moving);
         band.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.855f), new Vector2(1f, 0.975f));
@@ -72,32 +72,12 @@ public static class OpeningScreenTemplate
         var edition = label(band, "Edition Name", new Vector2(0.1f, 0.04f), new Vector2(0.9f, 0.32f), 60f, TextUtil.TEXT_FONT_ASSET);
         edition.color = Color.white;
         edition.text = TextUtil.getSmallCapsText(LocalizationManager.getLocalizedTextWrappedInCorrectFont(look.editionNameKey));
+        return (title, edition);
     }
 
-    // Where the character stands until its rig comes: a round face with its moustache.
-    private static void buildCharacterPlace(SceneObject moving)
-    {
-        var place = new SceneObject("Character Place", moving);
-        place.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.66f), new Vector2(0.7f, 0.84f));
-        var face = new SceneObject("Face", place);
-        square(face, new Vector2(0.5f, 0.5f), 330f);
-        face.addComponent<UICircle2>().color = FACE;
-        foreach (float x in new[] { 0.34f, 0.66f })
-        {
-            var eye = new SceneObject("Eye", face);
-            eye.rectTransform.setAnchorsZeroOffsets(new Vector2(x - 0.05f, 0.56f), new Vector2(x + 0.05f, 0.66f));
-            eye.addComponent<UICircle2>().color = INK;
-        }
-        foreach (float side in new[] { -1f, 1f })
-        {
-            var half = new SceneObject("Moustache", face);
-            half.rectTransform.setAnchorsZeroOffsets(new Vector2(side < 0 ? 0.18f : 0.5f, 0.3f), new Vector2(side < 0 ? 0.5f : 0.82f, 0.4f));
-            half.rectTransform.localRotation = side * -8f;
-            var m = half.addComponent<UIRoundedRect>();
-            m.color = MOUSTACHE;
-            m.commonPercentageHeightRadius = 0.5f;
-        }
-    }
+    // The character in its place above the lanes, with its entrance.
+    private static Character.Face.TavolinCharacterTemplate.Placed buildCharacterPlace(SceneObject moving) =>
+        Character.Face.TavolinCharacterTemplate.buildFitted(moving, new Vector2(0.3f, 0.655f), new Vector2(0.7f, 0.85f));
 
     private static void buildLanes(SceneObject moving, PlayButtonManager manager, OpeningScreenLook look)
     {
@@ -159,8 +139,9 @@ public static class OpeningScreenTemplate
         return g;
     }
 
-    private static void buildMenu(SceneObject staticParts, OpeningScreenButtonHandlers handlers)
+    private static List<SceneObject> buildMenu(SceneObject staticParts, OpeningScreenButtonHandlers handlers)
     {
+        var icons = new List<SceneObject>();
         var menu = new SceneObject("Menu", staticParts);
         menu.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.045f), new Vector2(0.94f, 0.2f));
         (string name, string key, Action tap)[] row1 =
@@ -179,7 +160,8 @@ public static class OpeningScreenTemplate
         {
             var top = menuButton(menu, row1[i], i, 0.54f, 1f);
             if (i == 2) handlers.leaderboardGO = top;
-            menuButton(menu, row2[i], i, 0f, 0.46f);
+            icons.Add(top);
+            icons.Add(menuButton(menu, row2[i], i, 0f, 0.46f));
         }
         var rate = new SceneObject("Rate Button", staticParts);
         rate.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.008f), new Vector2(0.7f, 0.04f));
@@ -189,6 +171,7 @@ public static class OpeningScreenTemplate
         rateLabel.text = "<u>" + LocalizationManager.getLocalizedTextWrappedInCorrectFont("rateApp") + "</u>";
         rate.addComponent<Button>().onClick.addListener(handlers.onRateAppButtonClick);
         handlers.rateGO = rate;
+        return icons;
     }
 
     private static SceneObject menuButton(SceneObject menu, (string name, string key, Action tap) item, int column, float minY, float maxY)

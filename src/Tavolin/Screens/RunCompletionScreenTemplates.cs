@@ -67,6 +67,7 @@ public static class RunCompletionScreenTemplates
         rewardBox.setActive(false);
 
         screen.tavolinCharacterParentContainer = characterStage(root, new Vector2(0.2f, 0.22f), new Vector2(0.8f, 0.47f));
+        screen.confettiCelebrationController = Character.Effects.ConfettiCelebrationTemplate.build(root);
 
         var (ok, okText) = pill(root, "OK Button", new Vector2(0.25f, 0.08f), new Vector2(0.75f, 0.16f), Color.white, OpeningScreenTemplate.INK, 64f);
         screen.okButton = ok;

@@ -81,7 +81,12 @@ internal sealed class EconomyFixture : IDisposable
         host.step();
     }
 
-    public void tap(Tavolin.Engine.Widgets.Button button) => host.tap(button.rectTransform.screenRect.center);
+    /// <summary>A tap where the player sees the button, once it has grown in (the opening screen pops its menu in).</summary>
+    public void tap(Tavolin.Engine.Widgets.Button button)
+    {
+        host.runUntil(() => button.rectTransform.lossyScale.X >= 0.999f, 5f);
+        host.tap(button.rectTransform.screenRect.center);
+    }
 
     public void Dispose() => host.Dispose();
 }

@@ -101,7 +101,7 @@ public class NavigatorTests
         Assert.Single(g.navigator.currentScreens);
         Assert.False(EngineObject.isAlive(tutorial));
         Assert.True(TestTutorialHost.cleared >= 1, "the tutorial's statics are cleared before it goes");
-        Assert.Single(g.host.findAll<MainGameSceneEntrance>());
+        Assert.Single(g.host.findAll<Tavolin.Character.Effects.MainGameSceneAnimation>());
     }
 
     [Fact]
@@ -191,7 +191,7 @@ public class NavigatorTests
         g.host.step(5);
         g.lanes.onMainGamePlayButtonClick();
         Assert.True(g.waitForMainGame());
-        Assert.Single(g.host.findAll<MainGameSceneEntrance>());
+        Assert.Single(g.host.findAll<Tavolin.Character.Effects.MainGameSceneAnimation>());
         Assert.Equal(0, g.dialogsShowing);
     }
 
@@ -215,6 +215,8 @@ public class NavigatorTests
             Resources.registerTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, parent =>
             {
                 var scene = MainGameSceneTemplate.build(parent);
+                // The counting entrance stands in for the scene's own, so the navigator's calls are the ones counted.
+                scene.getComponent<Tavolin.Character.Effects.MainGameSceneAnimation>()!.destroyImmediate();
                 scene.addComponent<CountingAppearance>();
                 return scene;
             });
@@ -223,7 +225,7 @@ public class NavigatorTests
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(g.waitForMainGame());
         Assert.Equal(1, CountingAppearance.appearCalls);
-        Assert.Single(g.host.findAll<MainGameSceneEntrance>());
+        Assert.Single(g.host.findAll<CountingAppearance>());
 
         // Completing the running transitions early (the next transition does) makes nothing twice.
         g.navigator.showHomeFromGameOver(false);
@@ -234,7 +236,7 @@ public class NavigatorTests
         g.navigator.killCurrentRunningSequence();
         g.host.advance(0.6f);
         Assert.Equal(1, CountingAppearance.appearCalls);
-        Assert.Single(g.host.findAll<MainGameSceneEntrance>());
+        Assert.Single(g.host.findAll<CountingAppearance>());
     }
 
     [Fact]
@@ -254,6 +256,8 @@ public class NavigatorTests
             Resources.registerTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, parent =>
             {
                 var scene = MainGameSceneTemplate.build(parent);
+                // The counting entrance stands in for the scene's own, so the navigator's calls are the ones counted.
+                scene.getComponent<Tavolin.Character.Effects.MainGameSceneAnimation>()!.destroyImmediate();
                 scene.addComponent<CountingAppearance>();
                 return scene;
             });
@@ -268,7 +272,7 @@ public class NavigatorTests
         Assert.Equal(2, CountingAppearance.appearCalls);
         Assert.False(EngineObject.isAlive(tutorial));
         Assert.Single(g.navigator.currentScreens);
-        Assert.Single(g.host.findAll<MainGameSceneEntrance>());
+        Assert.Single(g.host.findAll<CountingAppearance>());
     }
 
     [Fact]
@@ -305,6 +309,6 @@ public class NavigatorTests
         Assert.False(EngineObject.isAlive(old));
         Assert.NotSame(old, g.mainGameScene);
         Assert.Equal(GAME_MODE.ROUNDS_99, Settings.currentGameMode);
-        Assert.Single(g.host.findAll<MainGameSceneEntrance>());
+        Assert.Single(g.host.findAll<Tavolin.Character.Effects.MainGameSceneAnimation>());
     }
 }

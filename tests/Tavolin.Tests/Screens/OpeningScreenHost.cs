@@ -23,7 +23,7 @@ internal sealed class OpeningScreenHost : IDisposable
     public readonly SceneObject canvas;
     public readonly ScreenChangeHandler navigator;
 
-    public OpeningScreenHost(string bundleId, int seed = 5, Action? beforeOpening = null, float advanceSeconds = 1f)
+    public OpeningScreenHost(string bundleId, int seed = 5, Action? beforeOpening = null, float advanceSeconds = 4.5f)
     {
         host = new HeadlessHost(1f / 60f, seed);
         ApplicationConstants.bundleIdentifier = bundleId;
@@ -31,7 +31,7 @@ internal sealed class OpeningScreenHost : IDisposable
         AudioManager.audioManager!.playBackgroundMusicOnStart = false;
         beforeOpening?.Invoke();
         navigator = OpeningScene.open(canvas);
-        // The lanes drop in over half a second.
+        // The character takes its hat (1.85 s), the title types in, the icons pop in (1.25 s), then the lanes drop in (0.5 s).
         if (advanceSeconds > 0f) host.advance(advanceSeconds);
     }
 

@@ -35,7 +35,8 @@ internal sealed class ToolboxHost : IDisposable
         var canvas = GameRoot.build(host.runner);
         AudioManager.audioManager!.playBackgroundMusicOnStart = false;
         navigator = OpeningScene.open(canvas);
-        host.advance(1f);
+        // Until the opening screen's start-up has shown the menu buttons.
+        host.advance(4.5f);
         // From the second start on, the day's free diamonds are announced first; the player answers OK.
         foreach (var box in host.findAll<DialogueBox>(includeInactive: false)) box.button1?.click();
         host.step();

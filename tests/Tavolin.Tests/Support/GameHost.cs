@@ -43,6 +43,14 @@ internal sealed class GameHost : IDisposable
         return root;
     }
 
+    /// <summary>The main-game scene from its template, its entrance asked for as the navigator does once the scene is on stage.</summary>
+    public static SceneObject openMainGameScene(SceneObject canvas)
+    {
+        var scene = Tavolin.Foundation.Templates.PrefabResourcesUtil.loadAndInstantiatePrefabInstance(Tavolin.Foundation.Templates.PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas)!;
+        scene.getComponentInChildren<Tavolin.Screens.IMainGameSceneAppearance>(includeInactive: true)?.runAppearAnimation(false);
+        return scene;
+    }
+
     public GridInfo info => screen.grid.info;
 
     /// <summary>Opens the round from the request and runs frames until its grid takes swipes.</summary>

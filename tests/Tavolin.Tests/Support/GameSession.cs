@@ -46,7 +46,7 @@ internal sealed class GameSession : IDisposable
 
     public void open()
     {
-        scene = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas)!;
+        scene = GameHost.openMainGameScene(canvas);
         host.step();
     }
 

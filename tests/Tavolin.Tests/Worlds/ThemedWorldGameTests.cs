@@ -1,4 +1,5 @@
 using Tavolin.Foundation;
+using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Bonus;
 using Tavolin.Screens;
@@ -26,6 +27,8 @@ public class ThemedWorldGameTests
         {
             Assert.True(GameSession.game.acceptGridButtonsInput, $"{worldId} level {level}: the grid takes no swipe");
             Assert.NotNull(GameSession.grid.operatorCombination);
+            // An endless world has no grid total: the count stands alone, never "n / 0".
+            Assert.Equal(TextUtil.getNumericTextWithCorrectFontTag(level), GameSession.levelText);
             s.clearRound();
             // No bonus is ever presented: the container on the timer bar stays hidden.
             Assert.False(bonus.bonusUIContainer!.sceneObject.activeSelf, $"{worldId} level {level}: a bonus showed");

@@ -52,6 +52,7 @@ public static class CharacterCustomizationScreenTemplate
         ui.dressAssetUnlockUI = row<CustomSVGAssetUnlockUI>(root, 1, look, out var dressLane);
         ui.hatAssetUnlockUI = row<CustomSVGAssetUnlockUI>(root, 0, look, out var hatLane);
         animation.laneRTsFromBottomToTop.AddRange(new[] { hairLane, dressLane, hatLane });
+        animation.confettiCelebrationController = Effects.ConfettiCelebrationTemplate.build(root);
         root.setActive(true);
         return root;
     }

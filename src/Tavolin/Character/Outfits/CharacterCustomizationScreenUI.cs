@@ -143,7 +143,6 @@ public sealed class CustomizationScreenAnimation : Component
     public RectTransform? previousButtonRT;
     public RectTransform? nextButtonRT;
     public RectTransform? currenyContainerRT;
-    // STAND-IN(confetti): the character issue's confetti implements the interface; until then no confetti falls.
     public IConfettiCelebration? confettiCelebrationController;
 
     public readonly Dictionary<RectTransform, (Vector2 min, Vector2 max)> lanesAnchorMinMax = new();

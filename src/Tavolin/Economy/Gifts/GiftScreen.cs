@@ -32,7 +32,6 @@ public abstract class BaseGiftScreen : Component
     public List<Graphic> colorChangeGraphics = new();
     public SceneObject? acceptButtonContainer;
     public SceneObject? claimedNotice;
-    // STAND-IN(confetti): the character issue's confetti implements the interface; until then no confetti falls.
     public IConfettiCelebration? confettiCelebration;
     public Button? acceptButton;
     public Button? closeButton;

@@ -66,6 +66,7 @@ public static class GiftScreenTemplates
         var (close, closeText) = pill(root, "Close Button", new Vector2(0.35f, 0.2f), new Vector2(0.65f, 0.27f), Color.white, OpeningScreenTemplate.INK, 50f);
         closeText.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("close");
         screen.closeButton = close;
+        screen.confettiCelebration = Character.Effects.ConfettiCelebrationTemplate.build(root);
         root.setActive(true);
         return root;
     }

@@ -43,7 +43,9 @@ public static class TemplateCatalogue
         yield return (PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, Screens.AboutScreenTemplate.build);
         yield return (PrefabResourcesUtil.GAME_MODE_EXPLANATION_SCREEN_PREFAB, Screens.GameModeExplanationScreenTemplate.build);
         yield return (PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB, Screens.WorldSelectionScreenTemplate.build);
+        yield return (PrefabResourcesUtil.CONFETTI_BLOCK_PREFAB_PATH, Character.Effects.ConfettiTemplate.build);
         foreach (var row in Screens.WorldIconTemplates.templates()) yield return row;
+        foreach (var row in Screens.MoreWorldIconTemplates.templates()) yield return row;
         foreach (var row in Screens.MoustacheMilestoneTemplates.templates()) yield return row;
         foreach (var row in Screens.RunCompletionScreenTemplates.templates()) yield return row;
         foreach (var row in Screens.StatisticsScreenTemplates.templates()) yield return row;

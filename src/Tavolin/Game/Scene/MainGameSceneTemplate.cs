@@ -44,6 +44,7 @@ public static class MainGameSceneTemplate
     public static readonly Color MOUSTACHE_COLOR = Util.hexToColor("3B2A20");
 
     public static readonly Vector2 RULE_AREA_MIN = new(0.05f, 0.66f), RULE_AREA_MAX = new(0.95f, 0.83f);
+    public static readonly Vector2 CHARACTER_MIN = new(0.6f, 0.832f), CHARACTER_MAX = new(0.82f, 0.893f);
     public static readonly Vector2 GRID_AREA_MIN = new(0.03f, 0.15f), GRID_AREA_MAX = new(0.97f, 0.65f);
 
     public static readonly Vector2 AID_ROW_MIN = new(0.04f, 0.03f), AID_ROW_MAX = new(0.96f, 0.11f);
@@ -83,7 +84,9 @@ public static class MainGameSceneTemplate
         claimedShape.commonPercentageHeightRadius = 0.5f;
 
         // Timer bar and its label.
-        var timerBar = new SceneObject("Timer Slider", root);
+        var timerContainer = new SceneObject("Timer Container", root);
+        timerContainer.rectTransform.stretchToParent();
+        var timerBar = new SceneObject("Timer Slider", timerContainer);
         timerBar.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.897f), new Vector2(0.8f, 0.915f));
         var track = timerBar.addComponent<UIRoundedRect>();
         track.color = TRACK_COLOR;
@@ -96,7 +99,7 @@ public static class MainGameSceneTemplate
         fillShape.color = INK_COLOR;
         fillShape.commonPercentageHeightRadius = 0.5f;
         fillShape.raycastTarget = false;
-        var timerLabel = label(root, "Timer Text", new Vector2(0.82f, 0.885f), new Vector2(0.96f, 0.927f), TextAlignment.CENTER, 56f);
+        var timerLabel = label(timerContainer, "Timer Text", new Vector2(0.82f, 0.885f), new Vector2(0.96f, 0.927f), TextAlignment.CENTER, 56f);
         timerLabel.color = INK_COLOR;
         var tick = new SceneObject("Clock Tick", root).addComponent<AudioSource>();
 
@@ -121,6 +124,8 @@ public static class MainGameSceneTemplate
         var board = BoardFeedbackLayout.create(grid);
         var ruleSounds = new SceneObject("Rule Display Sounds", root).addComponent<AudioSource>();
         var rules = RuleDisplayAnimation.create(ruleArea, grid.sizing, ruleSounds);
+
+        var character = Tavolin.Character.Face.TavolinCharacterTemplate.buildFitted(root, CHARACTER_MIN, CHARACTER_MAX);
 
         var startButtonObject = new SceneObject("Start Button", root);
         startButtonObject.rectTransform.setAnchorsZeroOffsets(GRID_AREA_MIN, GRID_AREA_MAX);
@@ -149,6 +154,7 @@ public static class MainGameSceneTemplate
         timer.timerText = timerLabel;
         timer.currentGridInfo = grid.info;
         timer.clockTickAudioSource = tick;
+        timer.tavolinCharacterAnimationController = character.animations;
 
         var currency = header.addComponent<InGameCurrencyLocal>();
         currency.countTextGUI = diamondLabel;
@@ -164,7 +170,15 @@ public static class MainGameSceneTemplate
         lives.lifeIndicatorIconPrefab = Resources.loadTemplate(LifeIndicatorIconTemplate.PATH);
         lives.lifeIndicatorIconsParentLayoutGroup = livesRow;
         lives.livesContainer = livesContainer;
-        aspects.addComponent<ScoreDelegatorManager>().scoreTextGUI = scoreLabel;
+        var score = aspects.addComponent<ScoreDelegatorManager>();
+        score.scoreTextGUI = scoreLabel;
+        score.scoreFactorGUIIndicator = Economy.Indicators.BoosterIndicatorTemplates.buildIndicator(root, "Score Factor Indicator",
+            Economy.BOOSTER_TYPE.SCORE_MULTIPLIER_BOOST, new Vector2(0.22f, 0.84f), new Vector2(0.34f, 0.9f), "game.scoreMultiplierBoost.message");
+        score.diamondFactorGUIIndicator = Economy.Indicators.BoosterIndicatorTemplates.buildIndicator(root, "Diamond Factor Indicator",
+            Economy.BOOSTER_TYPE.DIAMONDS_MULTIPLIER, new Vector2(0.83f, 0.775f), new Vector2(0.95f, 0.835f), "game.diamondMultiplierBoost.message");
+        timer.timeAddBoostGUIIndicator = Economy.Indicators.BoosterIndicatorTemplates.buildIndicator(timerContainer, "Time Add Boost Indicator",
+            Economy.BOOSTER_TYPE.TIME_ADD_BOOST, new Vector2(0.83f, 0.835f), new Vector2(0.95f, 0.88f), "game.addTimeBoost.message");
+        Economy.Indicators.BoosterIndicatorTemplates.buildBanner(root, header);
         aspects.addComponent<MoustacheLengthDelegatorManager>().moustacheDrawAnimation = moustache;
         aspects.addComponent<HighScoreScreensDelegatorManager>().highScoreScreensParentContainer = root;
         aspects.addComponent<WorldDelegatorManager>().worldChangeOverScreenParentContainer = root;
@@ -188,15 +202,26 @@ public static class MainGameSceneTemplate
         game.pauseScreen = pause;
         game.resumeGameButton = resumeButton;
         game.endGameButton = endGameButton;
+        game.mainGameSceneTavolinParentContainer = character.place;
+        game.tavolinCharacterTransform = character.figure;
+        game.tavolinCharacterAnimationController = character.animations;
         var milestones = aspects.addComponent<Screens.MoustacheLengthMilestoneNotification>();
         milestones.ruleDisplayAnimationController = rules;
         game.moustacheLengthMilestoneNotification = milestones;
         aspects.addComponent<Continue.ContinueGameOptionManager>();
         buildAidButtons(root, game, timer, grid.info, board, stats);
 
-        var entrance = root.addComponent<MainGameSceneEntrance>();
+        var entrance = root.addComponent<Tavolin.Character.Effects.MainGameSceneAnimation>();
         entrance.startButton = startButtonObject;
-        entrance.board = board.animation;
+        entrance.gridAnimationController = board.animation;
+        entrance.tavolinCharacter = character.figure;
+        entrance.faceAnimationsController = character.face;
+        entrance.timer = timerContainer.rectTransform;
+        foreach (Component? aid in new Component?[] { game.timeFreezePowerUp, game.timeAddPowerUp, game.twoHintsPowerUp, game.twoChancesPowerUp })
+            if (aid is not null) entrance.powerUpButtons.Add(aid.rectTransform);
+        milestones.confettiCelebrationController = Tavolin.Character.Effects.ConfettiCelebrationTemplate.build(root);
+        entrance.moustacheDrawAnimation = moustache;
+        entrance.currentColorThemeController = theme;
 
         root.setActive(true);
         return root;
@@ -286,6 +311,7 @@ public static class MainGameSceneTemplate
     private static void buildAidButtons(SceneObject root, GameManagerDelegatorManager game, GameTimer timer, GridInfo grid,
         BoardFeedbackLayout board, CurrentGameStatistics stats)
     {
+        var buttons = new List<RectTransform>();
         var row = new SceneObject("Aid Buttons", root);
         row.rectTransform.setAnchorsZeroOffsets(AID_ROW_MIN, AID_ROW_MAX);
         const float w = 0.25f, gap = 0.015f;

@@ -89,15 +89,28 @@ public class DefaultScoreManager : BaseManagerStrategy, IScoreManager
         return best > 0L && best < currentGameScore();
     }
 
-    public virtual Sequence? runInitialScoreBoostAnimationIfNeeded()
+    public virtual Sequence? runInitialScoreBoostAnimationIfNeeded() =>
+        _initialBoostBonusScore > 0
+            ? Economy.Indicators.BoosterAnimations.runTopBoosterNotificationShowAnimation(
+                LocalizationManager.getLocalizedTextWrappedInCorrectFont(INITIAL_SCORE_BOOST_MESSAGE_KEY, _initialBoostBonusScore.ToString(System.Globalization.CultureInfo.InvariantCulture)), 1f)
+            : null;
+
+    private static Economy.Indicators.MultiplierFactorBoostGUIIndicator? indicator(Economy.Indicators.MultiplierFactorBoostGUIIndicator? i) =>
+        i is not null && EngineObject.isAlive(i) ? i : null;
+
+    public void showMultiplierFactorsBoostGUIIfNeeded()
     {
-        // STAND-IN(booster indicators): the top booster banner comes with the indicators; until then the initial points come without it.
-        return null;
+        var scene = ScoreDelegatorManager.currentDelegatorManager;
+        indicator(scene?.scoreFactorGUIIndicator)?.showMultiplierFactorGUIIndicator(scoreFactor, true, false);
+        indicator(scene?.diamondFactorGUIIndicator)?.showMultiplierFactorGUIIndicator(currencyMultiplierFactor, true, false);
     }
 
-    public void showMultiplierFactorsBoostGUIIfNeeded() { }
-
-    public void hideMultiplierFactorsBoostGUIHelpTextIndicators() { }
+    public void hideMultiplierFactorsBoostGUIHelpTextIndicators()
+    {
+        var scene = ScoreDelegatorManager.currentDelegatorManager;
+        indicator(scene?.scoreFactorGUIIndicator)?.hideHelpText();
+        indicator(scene?.diamondFactorGUIIndicator)?.hideHelpText();
+    }
 
     public void addToScore(float additionalScore) => currentInternalGameScore += additionalScore;
 

@@ -7,10 +7,15 @@ namespace Tavolin.Game.Score;
 public sealed class ScoreDelegatorManager : AspectDelegatorManager<ScoreDelegatorManager, IScoreManager>, IScoreManager
 {
     public Label? scoreTextGUI;
+    public Economy.Indicators.MultiplierFactorBoostGUIIndicator? scoreFactorGUIIndicator, diamondFactorGUIIndicator;
 
     protected override IScoreManager? createStrategy(IManagerFactory factory) => factory.getScoreManager();
 
-    protected override void clearSceneReferences() => scoreTextGUI = null;
+    protected override void clearSceneReferences()
+    {
+        scoreTextGUI = null;
+        scoreFactorGUIIndicator = diamondFactorGUIIndicator = null;
+    }
 
     public int currentGameScore() => currentDelegate?.currentGameScore() ?? 0;
     public bool isHighScoreAchievedInGame() => currentDelegate?.isHighScoreAchievedInGame() ?? false;

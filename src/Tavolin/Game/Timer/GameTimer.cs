@@ -29,7 +29,8 @@ public sealed class GameTimer : Component
     public RectTransform? fillRect;
 
     /// <summary>Shows the seconds the time-add booster put on the clock; absent until boosters exist.</summary>
-    public Label? timeAddBoostGUIIndicator;
+    public Economy.Indicators.MultiplierFactorBoostGUIIndicator? timeAddBoostGUIIndicator;
+    public Tavolin.Character.Face.TavolinCharacterOverallAnimationController? tavolinCharacterAnimationController;
 
     private bool _isTimerUpdating;
     private float _boostTime;
@@ -73,14 +74,14 @@ public sealed class GameTimer : Component
         float share = getTimeLeftAsPercentage();
         if (!isNearEndAnimationTriggered && share <= minPercentageToStartNumberShaking * 0.5f)
         {
-            // STAND-IN(character animations): the near-end face comes with the character.
+            characterFace()?.runMainGameCharacterAnimationsForTimerNearingEnd();
             isNearEndAnimationTriggered = true;
             refreshTick();
             return;
         }
         if (!isNearWorryAnimationTriggered && share <= minPercentageToStartNumberShaking)
         {
-            // STAND-IN(character animations): the worried face comes with the character.
+            characterFace()?.runMainGameCharacterAnimationsForTimerNearingWorry();
             isNearWorryAnimationTriggered = true;
         }
         refreshTick();
@@ -183,12 +184,14 @@ public sealed class GameTimer : Component
     public void showHideTimeAddBoostIndicator(float seconds, bool showHelpTextIfPossible)
     {
         if (timeAddBoostGUIIndicator is null || !isAlive(timeAddBoostGUIIndicator)) return;
-        bool show = seconds > 0f;
-        timeAddBoostGUIIndicator.sceneObject.setActive(show);
-        if (show) timeAddBoostGUIIndicator.text = getTimeAddBoostText((int)seconds);
+        if (seconds > 0f) timeAddBoostGUIIndicator.showMultiplierFactorGUIIndicator(getTimeAddBoostText((int)seconds), showHelpTextIfPossible, false);
+        else timeAddBoostGUIIndicator.hideMultiplierFactorGUIIndicator();
     }
 
-    public void hideTimeAddBoostHelpTextIndicators() { }
+    public void hideTimeAddBoostHelpTextIndicators()
+    {
+        if (timeAddBoostGUIIndicator is not null && isAlive(timeAddBoostGUIIndicator)) timeAddBoostGUIIndicator.hideHelpText();
+    }
 
     /// <summary>The label of a clock showing that many whole seconds.</summary>
     public static string labelText(int seconds)
@@ -272,9 +275,12 @@ public sealed class GameTimer : Component
         if (clockTickAudioSource is not null && isAlive(clockTickAudioSource) && clockTickAudioSource.isPlaying) clockTickAudioSource.stop();
     }
 
+    private Tavolin.Character.Face.TavolinCharacterOverallAnimationController? characterFace() =>
+        isAlive(tavolinCharacterAnimationController) ? tavolinCharacterAnimationController : null;
+
     private void resetFaces()
     {
-        // STAND-IN(character animations): the calm timer-start face comes with the character.
+        characterFace()?.runMainGameCharacterAnimationsForTimerStart();
         isNearWorryAnimationTriggered = false;
         isNearEndAnimationTriggered = false;
     }

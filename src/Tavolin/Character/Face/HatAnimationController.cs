@@ -1,0 +1,52 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Tweens;
+
+namespace Tavolin.Character.Face;
+
+/// <summary>Shakes the hat now and then; only one shake runs, and stopping one puts the hat back.</summary>
+public sealed class HatAnimationController : Component
+{
+    public RectTransform? hat;
+    public Vector4 _hatAnchorMinMax;
+    public Tween? _currentRunningTween;
+    public bool _isInitialized;
+    public bool isInitialized => _isInitialized;
+
+    protected override void start()
+    {
+        if (isAlive(hat)) _hatAnchorMinMax = AnchorBox.record(hat);
+        _isInitialized = true;
+    }
+
+    /// <summary>A rotation shake or (49 chances in 101) a small up-and-down shake of the hat.</summary>
+    public Tween? shakeHat(float d)
+    {
+        killCurrentRunningTween();
+        if (!isAlive(hat)) return null;
+        int r = RandomSource.cosmetic.range(0, 101);
+        _currentRunningTween = r > 49
+            ? hat.doShakeRotation(d, 40f, 6f, 25f, true)
+            : hat.doShakeAnchorPos(d, new Vector2(0f, 20f), 4f, 10f, true);
+        return _currentRunningTween;
+    }
+
+    public void killCurrentRunningTween()
+    {
+        if (_currentRunningTween is null) return;
+        _currentRunningTween.kill(false);
+        _currentRunningTween = null;
+        resetHat();
+    }
+
+    public void resetHat()
+    {
+        if (!isAlive(hat)) return;
+        hat.anchorMin = new Vector2(_hatAnchorMinMax.X, _hatAnchorMinMax.Y);
+        hat.anchorMax = new Vector2(_hatAnchorMinMax.Z, _hatAnchorMinMax.W);
+        hat.offsetMin = Vector2.Zero;
+        hat.offsetMax = Vector2.Zero;
+        hat.localScale = Vector3.One;
+        hat.localRotation = 0f;
+    }
+}

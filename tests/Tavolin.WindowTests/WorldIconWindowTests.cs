@@ -1,0 +1,49 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Graphics;
+using Tavolin.Foundation.Templates;
+using Tavolin.Game.Scene;
+using Tavolin.Screens;
+using Tavolin.Tests.Support;
+using Tavolin.TestSupport;
+using Xunit.Abstractions;
+
+namespace Tavolin.WindowTests;
+
+/// <summary>The numbers, circles, shapes, time, box, moving and mixed worlds' icons side by side, in the middle of their animations.</summary>
+[Collection(WindowCollection.NAME)]
+public class WorldIconWindowTests
+{
+    private const float FRAME = 1f / 60f;
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public WorldIconWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
+
+    [DisplayFact]
+    public void the_world_icons_are_drawn_mid_animation() => _window.run(w =>
+    {
+        var canvas = GameHost.openGame(w.runner);
+        var paper = new SceneObject("Paper", canvas);
+        paper.rectTransform.stretchToParent();
+        paper.addComponent<Image>().color = MainGameSceneTemplate.SCREEN_COLOR;
+        string[] paths =
+        {
+            PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB, PrefabResourcesUtil.NUMBERS_II_WORLD_ICON_PREFAB, PrefabResourcesUtil.CIRCLES_WORLD_ICON_PREFAB,
+            PrefabResourcesUtil.SHAPES_WORLD_ICON_PREFAB, PrefabResourcesUtil.TIME_WORLD_ICON_PREFAB, PrefabResourcesUtil.NUM_LET_BOX_WORLD_ICON_PREFAB,
+            PrefabResourcesUtil.MOVING_WORLD_ICON_PREFAB, PrefabResourcesUtil.ENDLESS_MIXED_WORLD_ICON_PREFAB, PrefabResourcesUtil.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB,
+        };
+        for (int i = 0; i < paths.Length; i++)
+        {
+            var holder = new SceneObject("Holder " + i, canvas);
+            float x = (i % 3) / 3f, y = 0.75f - (i / 3) * 0.2f;
+            holder.rectTransform.setAnchorsZeroOffsets(new Vector2(x + 0.02f, y), new Vector2(x + 0.31f, y + 0.17f));
+            var icon = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(paths[i], holder);
+            w.frames(1, FRAME);
+            AbstractBaseWorldIcon.startDefaultAnimation(icon);
+        }
+        w.frames(100, FRAME);
+        _output.WriteLine("world icons: " + w.save("tavolin-world-icons.png"));
+        Assert.Equal(paths.Length, canvas.getComponentsInChildren<AbstractBaseWorldIcon>().Length);
+    });
+}
