@@ -1,5 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
+using Tavolin.Stages;
 using Tavolin.WordSearch;
 using Tavolin.WordSearch.Stages;
 
@@ -56,7 +57,7 @@ public class WordSearchStageBlocksTests : IDisposable
         {
             RandomSource.reseed(position);
             var stage = WordSearchStageCatalogue.firstStages[position - 1]();
-            var sci = stage.getStageCreationInfo();
+            var sci = Assert.IsType<StageCreationInfo>(stage.getStageCreationInfo());
             Assert.Equal(stage.chainLength, sci.gridsCreationInfo!.Count);
             Assert.All(sci.gridsCreationInfo, r => Assert.NotNull(((WordSearchGridCreationInfo)r).link!.creationInfo));
         }

@@ -31,8 +31,8 @@ public class WordSearchStageCatalogueTests : IDisposable
 
     private static BaseWordSearchStage stageAt(int position) => WordSearchStageCatalogue.firstStages[position - 1]();
 
-    private static List<WordChainLink> links(StageCreationInfo sci) =>
-        sci.gridsCreationInfo!.Select(r => Assert.IsType<WordSearchGridCreationInfo>(r).link!).ToList();
+    private static List<WordChainLink> links(StageCreationInfo? sci) =>
+        Assert.IsType<StageCreationInfo>(sci).gridsCreationInfo!.Select(r => Assert.IsType<WordSearchGridCreationInfo>(r).link!).ToList();
 
     [Fact]
     public void the_classes_stand_in_play_order_with_their_stored_ids()
@@ -85,7 +85,7 @@ public class WordSearchStageCatalogueTests : IDisposable
         {
             RandomSource.reseed(seed * 7919 + position);
             var stage = stageAt(position);
-            var sci = stage.getStageCreationInfo();
+            var sci = Assert.IsType<StageCreationInfo>(stage.getStageCreationInfo());
             Assert.Equal(stage.getUniqueID(), sci.uniqueId);
             Assert.True(stage.chainLength >= 1, $"{stage.GetType().Name} has chain length {stage.chainLength}");
             var chain = links(sci);
