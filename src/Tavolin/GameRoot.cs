@@ -75,6 +75,7 @@ public static class GameRoot
         // In-game dialogs draw over the game's screens; the rating prompt looks for them at launch.
         services.addComponent<InGameCustomDialog>().customDialogParentContainer = root;
         services.addComponent<iRate>();
+        Services.ServicesStartUp.addTo(services);
         return root;
     }
 

@@ -77,12 +77,21 @@ public partial class DefaultGameManager
         ContinueGameOptionManager.currentContinueGameOptionManager?.markContinueGameOptionScreenShownToUser(stats, _continueOptionScreen?.isVideoAdOptionEnabled ?? false);
     }
 
-    /// <summary>
-    /// The video choice. STAND-IN(AdManager): rewarded videos come with the ad service; without one no
-    /// video is ever ready, the screen answers with its unavailable message and this never continues.
-    /// </summary>
-    public virtual void onUserUsedRewardedVideoOption() =>
-        Log.warning("game: a rewarded video was asked for, but there is no ad service; the offer stays open");
+    /// <summary>The video choice: a rewarded video plays, and once it has been watched to its end the offer closes and the same grid comes back.</summary>
+    public virtual void onUserUsedRewardedVideoOption()
+    {
+        if (Services.Ads.AdManager.currentAdManager is not { } ads)
+        {
+            Log.warning("game: a rewarded video was asked for, but there is no ad manager; the offer stays open");
+            return;
+        }
+        ads.attemptToShowAdFormat(Services.Ads.AD_FORMAT_TYPE.REWARDED_VIDEOS,
+            Services.Ads.AdManager.AD_PLACEMENT_POSITION_ON_CONTINUE_GAME_OPTION_REWARDED_VIDEO, onFinishedViewingRewardedVideoToContinueGame);
+    }
+
+    /// <summary>The video was watched: the offer closes, then the same game goes on.</summary>
+    public virtual void onFinishedViewingRewardedVideoToContinueGame() =>
+        whenDone(closeContinueGameOptionScreen(), continueSameGameAfterUsingContinueGameOption);
 
     /// <summary>The diamond choice: the shown price is paid, the offer closes and the same grid comes back.</summary>
     public virtual void onUserUsedCurrencyOptionToContinueGame()
@@ -184,9 +193,10 @@ public partial class DefaultGameManager
         mergeCurrentGameStatistics();
         if (markCorrectRowColumn && currentGridInfo?.currentGridBlocks is not null) markCorrectRowOrColumn(true);
         if (scene?.tavolinCharacterAnimationController is { } face && EngineObject.isAlive(face)) face.startGameOverCharacterAnimation();
-        // STAND-IN(game services): the services' report comes with its issue.
+        Services.Online.GameServicesManager.currentGameServicesManager?.gameOver(currentGameStatistics);
         markCompletedAchievements();
         showGameOverScreen(markCorrectRowColumn);
+        GameFlowAnalytics.markEndGameAnalytics(currentGameStatistics);
     }
 
     /// <summary>The finished game goes into the persistent records; the game-over screen reads them afterwards.</summary>
@@ -357,7 +367,8 @@ public partial class DefaultGameManager
         if (previousGameStateBeforePausing is GAME_STATE.GAME_INITIAL_ANIMATION_OR_OBJECTIVE_SCREEN_SHOW or GAME_STATE.GAME_READY_TO_START)
         {
             ScreenChangeHandler.screenChangeHandler?.showHomeFromGameOver(true);
-            // STAND-IN(AdManager): the interstitial on the way home comes with the ad service.
+            Services.Ads.AdManager.currentAdManager?.attemptToShowAdFormat(Services.Ads.AD_FORMAT_TYPE.INTERSTITIAL,
+                Services.Ads.AdManager.AD_PLACEMENT_POSITION_ON_HOME_BUTTON_TAP_FROM_GAME_OVER_SCREEN, null);
             return;
         }
         gameOver(true);

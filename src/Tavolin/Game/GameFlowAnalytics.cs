@@ -10,6 +10,7 @@ public interface IGameFlowAnalytics
 {
     void markStartButtonTapped(GAME_MODE gameMode, DifficultyLevel difficultyLevel, string? worldId, DAILY_CHALLENGE_NUMBER challengeNumber);
     void markRoundCompleted(CurrentGameStatistics? currentGameStatistics);
+    void markEndGameAnalytics(CurrentGameStatistics? currentGameStatistics);
 }
 
 /// <summary>Where the game flow's reports go; the analytics service installs itself in <see cref="analytics"/>.</summary>
@@ -17,12 +18,15 @@ public static class GameFlowAnalytics
 {
     static GameFlowAnalytics() => EngineStatics.registerReset(static () => analytics = null);
 
-    // STAND-IN(analytics): analytics publishes itself here; until then the reports go to the local analytics log.
+    // The analytics facade takes the reports unless a test installs another here.
     public static IGameFlowAnalytics? analytics { get; set; }
 
     public static void markStartButtonTapped(GAME_MODE gameMode, DifficultyLevel difficultyLevel, string? worldId, DAILY_CHALLENGE_NUMBER challengeNumber) =>
-        (analytics ?? LocalAnalyticsLog.shared).markStartButtonTapped(gameMode, difficultyLevel, worldId, challengeNumber);
+        (analytics ?? AnalyticsReports.shared).markStartButtonTapped(gameMode, difficultyLevel, worldId, challengeNumber);
 
     public static void markRoundCompleted(CurrentGameStatistics? currentGameStatistics) =>
-        (analytics ?? LocalAnalyticsLog.shared).markRoundCompleted(currentGameStatistics);
+        (analytics ?? AnalyticsReports.shared).markRoundCompleted(currentGameStatistics);
+
+    public static void markEndGameAnalytics(CurrentGameStatistics? currentGameStatistics) =>
+        (analytics ?? AnalyticsReports.shared).markEndGameAnalytics(currentGameStatistics);
 }

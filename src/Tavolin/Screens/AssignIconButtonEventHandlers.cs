@@ -41,8 +41,7 @@ public sealed class AssignIconButtonEventHandlers : CommonButtonHandlers, IAndro
         if (isAlive(leaderboardButtonGO))
         {
             leaderboardButtonGO.setActive(true);
-            // STAND-IN(FirebaseLeaderboardController): the online leaderboard database is never set up yet.
-            if (daily) leaderboardButtonGO.setActive(false);
+            if (daily && !Services.Online.FirebaseLeaderboardController.isFirebaseDBAvailable()) leaderboardButtonGO.setActive(false);
         }
         if (isAlive(challengeButtonGO)) challengeButtonGO.setActive(!daily);
         if (ApplicationConstants.isBuildForPC() && isAlive(moreAidsButtonGO)) moreAidsButtonGO.setActive(false);
@@ -89,8 +88,8 @@ public sealed class AssignIconButtonEventHandlers : CommonButtonHandlers, IAndro
         bind(challengeButton, onChallengeFriendsButtonClick);
     }
 
-    // STAND-IN(SocialManager): sharing the finished game comes with the services issue; without it the share icon gets no action.
-    public void setSocialShareButtonHandler() { }
+    public void setSocialShareButtonHandler() =>
+        bind(socialShareButton, () => Services.Social.SocialManager.currentSocialManager?.shareOnSocialMediaFromGameOverScreen(socialShareButton?.rectTransform, _currentGameStatistics));
 
     /// <summary>In a stage world the replay icon shows what it does: next stage after a cleared stage, home after the last, replay after a loss.</summary>
     public void setReplayButtonAssetsAndHandler()

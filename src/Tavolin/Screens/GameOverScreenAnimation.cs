@@ -97,7 +97,8 @@ public sealed class GameOverScreenAnimation : Component
 
     public void onGameOverScreenAnimationComplete()
     {
-        // STAND-IN(AdManager): the interstitial after the game-over entrance comes with the ad service.
+        Services.Ads.AdManager.currentAdManager?.attemptToShowAdFormat(Services.Ads.AD_FORMAT_TYPE.INTERSTITIAL,
+            Services.Ads.AdManager.AD_PLACEMENT_POSITION_AFTER_GAME_OVER_ANIMATION, null);
         activateShowHideButton();
         isAppearAnimationComplete = true;
     }

@@ -56,22 +56,22 @@ public static class ScreenServices
 {
     static ScreenServices() => EngineStatics.registerReset(resetStatics);
 
-    /// <summary>The analytics service once installed; until then the reports go to the local log.</summary>
+    /// <summary>Another analytics port for a test; the analytics facade takes the reports otherwise.</summary>
     public static IScreenAnalytics? analytics { get; set; }
 
-    // STAND-IN(GameServicesManager): the game-services client publishes itself here.
+    // The game-services manager publishes itself here when it is created.
     public static IGameServices? gameServices { get; set; }
 
-    // STAND-IN(FacebookManager): the social network publishes itself here.
+    // The social network's manager publishes itself here when it is created.
     public static ISocialNetwork? socialNetwork { get; set; }
 
-    // STAND-IN(MoreAppsManager): the cross-promotion screen publishes itself here.
+    // The cross-promotion screen is set here at start-up.
     public static IMoreAppsScreen? moreApps { get; set; }
 
-    public static void markCountEvent(string key) => (analytics ?? LocalAnalyticsLog.shared).markCountEvent(key);
+    public static void markCountEvent(string key) => (analytics ?? AnalyticsReports.shared).markCountEvent(key);
 
     public static void markReplayButtonTapped(GAME_MODE mode, DifficultyLevel level, string? startWorldId, DAILY_CHALLENGE_NUMBER challengeNumber) =>
-        (analytics ?? LocalAnalyticsLog.shared).markReplayButtonTapped(mode, level, startWorldId, challengeNumber);
+        (analytics ?? AnalyticsReports.shared).markReplayButtonTapped(mode, level, startWorldId, challengeNumber);
 
     internal static void resetStatics()
     {

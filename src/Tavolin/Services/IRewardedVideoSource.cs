@@ -20,7 +20,7 @@ public static class RewardedVideos
 {
     static RewardedVideos() => EngineStatics.registerReset(static () => source = null);
 
-    // STAND-IN(AdManager): the ad service installs itself here; without it no video is ever ready.
+    // The ad manager installs itself here when it is created; without it no video is ever ready.
     public static IRewardedVideoSource? source { get; set; }
 
     public static bool isReady() => source?.isRewardedVideoReady() ?? false;

@@ -30,7 +30,7 @@ public static class StatisticsServices
     // The daily-challenge schedule publishes its completion records here.
     public static IDailyChallengeStatistics? dailyChallenges { get; set; }
 
-    // STAND-IN(SocialManager): the social services publish their share sheet here; without it the track record is not shared.
+    // The social manager publishes its share sheet here when it is created.
     public static ISocialShare? socialShare { get; set; }
 
     /// <summary>

@@ -44,7 +44,7 @@ public static class WorldServices
     // The statistics manager publishes itself here when it is created.
     public static IGameModeBestsSource? gameModeBests { get; set; }
 
-    // STAND-IN(analytics): analytics publishes itself here; until then the event goes to the local analytics log.
+    // The analytics facade takes the report unless a test installs another here.
     public static IWorldAnalytics? analytics { get; set; }
 
     // The daily-challenge schedule publishes itself here.
@@ -64,7 +64,7 @@ public static class WorldServices
 
     internal static void markWorldCompleted(GAME_MODE gameMode, DifficultyLevel level, string worldId)
     {
-        (analytics ?? LocalAnalyticsLog.shared).markWorldCompleted(gameMode, level, worldId);
+        (analytics ?? AnalyticsReports.shared).markWorldCompleted(gameMode, level, worldId);
     }
 
     internal static void resetStatics()

@@ -21,6 +21,7 @@ public class ContinueAndGameOverTests
     {
         using var g = new GameSession(seed: 5);
         Assert.True(ApplicationConstants.isGame100Rounds());
+        Tavolin.Services.Ads.AdManager.currentAdManager!.disableAllAds();
         g.startAndWaitForFirstGrid();
         g.clearRound();
         g.clearRound();
@@ -31,7 +32,7 @@ public class ContinueAndGameOverTests
         var offer = g.waitForOffer();
         Assert.NotNull(offer);
         Assert.Equal(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD, state);
-        // No ad service: only the diamond choice, centred, at a quarter of 100.
+        // Ads off: only the diamond choice, centred, at a quarter of 100.
         Assert.Equal(CONTINUE_GAME_OPTIONS.CURRENCY_AVAILABLE_REWARDED_VIDEO_NOT_AVAILABLE, offer.currentContinueGameOption);
         Assert.False(offer.videoAdButtonContainer!.activeInHierarchy);
         Assert.True(offer.useCurrencyButtonContainer!.activeInHierarchy);

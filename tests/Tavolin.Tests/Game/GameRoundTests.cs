@@ -161,6 +161,7 @@ public class GameFlowAnalyticsTests
         public void markStartButtonTapped(Tavolin.Foundation.GAME_MODE gameMode, Tavolin.Foundation.DifficultyLevel difficultyLevel, string? worldId, Tavolin.Foundation.DAILY_CHALLENGE_NUMBER challengeNumber) =>
             lines.Add($"start {gameMode} {worldId}");
         public void markRoundCompleted(Tavolin.Statistics.CurrentGameStatistics? currentGameStatistics) => lines.Add($"round {currentGameStatistics?.numGridsCleared}");
+        public void markEndGameAnalytics(Tavolin.Statistics.CurrentGameStatistics? currentGameStatistics) => lines.Add($"end {currentGameStatistics?.numGridsCleared}");
     }
 
     [Fact]

@@ -33,9 +33,16 @@ public sealed class HighScoreScreenTests : IDisposable
         using var game2 = new GameSession(seed: 4, store: store());
         game2.startAndWaitForFirstGrid();
         var high = (DefaultHighScoreManager)HighScoreScreensDelegatorManager.currentDelegatorManager!.currentDelegate!;
-        while (high.highScoreScreen is null)
+        while (high.highScoreScreen is null || !high.isHighScoreScreenDisplayedOnce)
         {
             Assert.True(stats.numGridsCleared < 20, "the best should have been passed by now");
+            // The first game's score is also the local game services' best: that leaderboard's screen may come first, and is continued.
+            if (high.highScoreScreen is { } leaderboard)
+            {
+                game2.host.step(2);
+                game2.tap(leaderboard.getComponent<HighScoreScreenAnimation>()!.continueButton!);
+                Assert.True(game2.waitForGrid(), "play should go on after the leaderboard's screen");
+            }
             int before = stats.numGridsCleared;
             game2.swipeCorrectLine();
             game2.host.runUntil(() => stats.numGridsCleared == before + 1 && (game.acceptGridButtonsInput || high.highScoreScreen is not null), 15f);
@@ -52,9 +59,19 @@ public sealed class HighScoreScreenTests : IDisposable
         game2.tap(screen.continueButton!);
         Assert.Null(high.highScoreScreen);
         Assert.True(game2.waitForGrid(), "play should go on after the screen");
-        game2.clearRound();
-        game2.host.step(5);
-        Assert.Null(high.highScoreScreen);
+        for (int i = 0; i < 3; i++)
+        {
+            int before = stats.numGridsCleared;
+            game2.swipeCorrectLine();
+            game2.host.runUntil(() => stats.numGridsCleared == before + 1 && (game.acceptGridButtonsInput || high.highScoreScreen is not null), 15f);
+            if (high.highScoreScreen is not { } later) continue;
+            // At most a leaderboard's screen; the personal best is not shown again.
+            game2.host.step(2);
+            var text = later.getComponent<HighScoreScreenAnimation>()!;
+            Assert.NotEqual(LocalizationManager.getLocalizedTextWrappedInCorrectFont("highScore.newLine"), text.highScoreTextDisplayGUI!.text);
+            game2.tap(text.continueButton!);
+            Assert.True(game2.waitForGrid(), "play should go on after the screen");
+        }
     }
 
     [Theory]

@@ -199,8 +199,8 @@ public class NavigatorTests
     public void a_menu_screen_whose_template_is_not_built_shows_nothing()
     {
         using var g = new OpeningScreenHost(ROUNDS);
-        // Every menu button's screen is built now; the friends' leaderboard is not.
-        Assert.Null(g.navigator.showFacebookLeaderboardScreen());
+        // Every menu button's screen is built now: a path without a template stands for one that is not.
+        Assert.Null(g.navigator.openScreen("Prefabs/Screens/Not Built Screen", true));
         g.host.advance(0.6f);
         Assert.Single(g.navigator.currentScreens);
         Assert.True(g.navigator.baseScreen!.activeSelf);

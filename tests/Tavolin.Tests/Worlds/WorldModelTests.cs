@@ -119,7 +119,7 @@ public sealed class WorldModelTests : IDisposable
         Assert.False(World.isWorldCompletedAtleastOnce("PLAIN_WORLD"));
         new PlainWorld(10).markWorldAsCompletedAtleastOnce();
         Assert.True(World.isWorldCompletedAtleastOnce("PLAIN_WORLD"));
-        Assert.Equal(1, f.log.countContaining("world completed: PLAIN_WORLD"));
+        Assert.Equal(1, f.log.countContaining("PLAIN_WORLD:WORLD_COMPLETED"));
     }
 
     [Fact]

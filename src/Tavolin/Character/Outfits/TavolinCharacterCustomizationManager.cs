@@ -172,9 +172,8 @@ public sealed class TavolinCharacterCustomizationManager : Component
     {
         if (asset is null) return;
         PlayerPrefsX.SetBool(asset.assetId, true);
-        // STAND-IN(analytics): the analytics facade counts these; until then they are log lines.
-        LocalAnalyticsLog.shared.markCountEvent(asset.assetId + "_UNLOCK");
-        LocalAnalyticsLog.shared.markCountEvent(CUSTOMIZATION_ASSET_UNLOCKED_ANALYTICS_KEY);
+        Services.Analytics.Analytics.markCountEvent(asset.assetId + "_UNLOCK");
+        Services.Analytics.Analytics.markCountEvent(CUSTOMIZATION_ASSET_UNLOCKED_ANALYTICS_KEY);
     }
 
     public static bool isAssetCurrentlyInUse(BaseCustomizationAsset? asset)

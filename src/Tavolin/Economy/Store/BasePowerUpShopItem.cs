@@ -61,8 +61,7 @@ public abstract class BasePowerUpShopItem : Component
         refreshCounts();
         refreshCurrencyCount();
         AudioManager.playDiamondDingSound();
-        // STAND-IN(analytics): the analytics facade counts the sale; until then it is one log line.
-        LocalAnalyticsLog.shared.markCountEvent("AID_BOUGHT_IN_SHOP_" + getPowerUpType() + "_" + count);
+        Analytics.markAidBoughtInShopUsingDiamonds(getPowerUpType(), count);
     }
 
     public void refreshCounts()

@@ -3,7 +3,7 @@ namespace Tavolin.Foundation.Localization;
 /// <summary>
 /// What localization reports to analytics: each language change, by identifier. The analytics facade
 /// implements it; until one is installed in <see cref="LocalizationManager.analytics"/> the changes go
-/// to <see cref="Services.Analytics.LocalAnalyticsLog"/>.
+/// to the analytics facade (<see cref="Services.Analytics.AnalyticsReports"/>).
 /// </summary>
 public interface ILanguageAnalytics
 {

@@ -379,7 +379,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
 
     private static void reportLanguageUsed(string languageId)
     {
-        (analytics ?? LocalAnalyticsLog.shared).markLanguageUsed(languageId);
+        (analytics ?? AnalyticsReports.shared).markLanguageUsed(languageId);
     }
 
     // ---- the seam the settings and edition names read through ----

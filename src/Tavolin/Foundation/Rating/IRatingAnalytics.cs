@@ -1,8 +1,8 @@
 namespace Tavolin.Foundation.Rating;
 
 /// <summary>
-/// What the rating prompt reports to analytics. The analytics facade implements it; until one is
-/// installed in <see cref="iRate.analytics"/> the reports go to <see cref="Services.Analytics.LocalAnalyticsLog"/>.
+/// What the rating prompt reports to analytics: the analytics facade (<see cref="Services.Analytics.AnalyticsReports"/>)
+/// unless a test installs another in <see cref="iRate.analytics"/>.
 /// </summary>
 public interface IRatingAnalytics
 {

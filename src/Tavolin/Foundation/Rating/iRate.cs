@@ -204,7 +204,7 @@ public sealed class iRate : Component
     public void rate()
     {
         saveString(RATED_VERSION_KEY, applicationVersion);
-        (analytics ?? LocalAnalyticsLog.shared).markStoreReviewPageVisited();
+        (analytics ?? AnalyticsReports.shared).markStoreReviewPageVisited();
     }
 
     /// <summary>No thanks: this version counts as declined, which ends the prompts for good.</summary>
@@ -243,7 +243,7 @@ public sealed class iRate : Component
         }
         if (flag == 1)
         {
-            (analytics ?? LocalAnalyticsLog.shared).markIOSSystemReviewPopupShown();
+            (analytics ?? AnalyticsReports.shared).markIOSSystemReviewPopupShown();
             resetCounts();
         }
         else if (flag >= 2)

@@ -38,6 +38,10 @@ public static class TemplateCatalogue
         yield return (Screens.ContinueGameOptionScreenTemplate.PATH, Screens.ContinueGameOptionScreenTemplate.build);
         yield return (Screens.GameOverScreenTemplate.PATH, Screens.GameOverScreenTemplate.build);
         yield return (Screens.HighScoreScreenTemplate.PATH, Screens.HighScoreScreenTemplate.build);
+        yield return (PrefabResourcesUtil.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB, Services.Online.GlobalLeaderboardTemplates.buildScreen);
+        yield return (PrefabResourcesUtil.GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB, Services.Online.GlobalLeaderboardTemplates.buildRow);
+        yield return (PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, Services.Social.FacebookLeaderboardTemplates.buildScreen);
+        yield return (Services.Social.MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, Services.Social.MoreAppsManager.buildScreen);
         yield return (Screens.RowColumnOnlyGridInfoWarningScreenTemplate.PATH, Screens.RowColumnOnlyGridInfoWarningScreenTemplate.build);
         yield return (PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH, Screens.ToolboxScreenTemplate.build);
         yield return (PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, Screens.AboutScreenTemplate.build);
@@ -48,6 +52,7 @@ public static class TemplateCatalogue
         foreach (var row in Screens.MoreWorldIconTemplates.templates()) yield return row;
         foreach (var row in Screens.MoustacheMilestoneTemplates.templates()) yield return row;
         foreach (var row in Screens.RunCompletionScreenTemplates.templates()) yield return row;
+        foreach (var row in WordSearch.StageCompletionScreenTemplates.templates()) yield return row;
         foreach (var row in Screens.StatisticsScreenTemplates.templates()) yield return row;
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;

@@ -118,8 +118,8 @@ public sealed class ContinueGameOptionManager : Component
         return statistics.numGridsCleared >= (ApplicationConstants.isGame100Rounds() ? 1 : 2);
     }
 
-    // STAND-IN(AdManager): the ad service publishes whether a rewarded video is loaded; there is none, so none is.
-    public static bool isRewardedVideoAdAvailable() => false;
+    public static bool isRewardedVideoAdAvailable() =>
+        Services.Ads.AdManager.currentAdManager?.isAdReadyForViewing(Services.Ads.AD_FORMAT_TYPE.REWARDED_VIDEOS) ?? false;
 
     public static bool isInGameCurrencyUseOptionAvailable(InGameCurrencyLocal? localCurrency, CurrentGameStatistics? statistics) =>
         (localCurrency?.currentInGameCurrencyCount ?? 0) + InGameCurrencyGlobal.currentCurrencyCount >= getInGameCurrencyCostToContinueGame(statistics);

@@ -18,11 +18,37 @@ public class DefaultHighScoreManager : BaseManagerStrategy, IHighScoreManager
 
     public virtual bool showHighScoreScreenIfNeeded()
     {
-        // STAND-IN(game services): the leaderboard bests of today, the week and all time come with the
-        // game services; without a leaderboard only the personal-best screen can show.
-        if (isHighScoreScreenDisplayedOnce || ScoreDelegatorManager.currentDelegatorManager?.isHighScoreAchievedInGame() != true) return false;
-        isHighScoreScreenDisplayedOnce = true;
-        return showScreen();
+        long score = ScoreDelegatorManager.currentDelegatorManager?.currentGameScore() ?? 0;
+        bool allTime = false, week = false, today = false;
+        // Without a leaderboard for the mode only the personal-best screen can show.
+        var board = Services.Online.LeaderboardsManager.getLeaderboardForLeaderboardTypeAndGameMode(Foundation.Settings.currentGameMode, Services.Online.LEADERBOARD_TYPE.SCORE);
+        if (board is not null && !(isAllTimeHighScoreNotificationShown && isThisWeekHighScoreNotificationShown && isTodayHighScoreNotificationShown))
+        {
+            allTime = board.isScoreGreaterThanOverallAllTimeScore(score);
+            week = board.isScoreGreaterThanOverallThisWeekScore(score);
+            today = board.isScoreGreaterThanOverallTodayScore(score);
+        }
+        if (!isHighScoreScreenDisplayedOnce && ScoreDelegatorManager.currentDelegatorManager?.isHighScoreAchievedInGame() == true)
+        {
+            isHighScoreScreenDisplayedOnce = true;
+            return showScreen(static a => a.setUpScreenForUserHighScore());
+        }
+        if (allTime && !isAllTimeHighScoreNotificationShown)
+        {
+            isAllTimeHighScoreNotificationShown = true;
+            return showScreen(static a => a.setUpScreenForGameServicesHighScore(2));
+        }
+        if (week && !isAllTimeHighScoreNotificationShown && !isThisWeekHighScoreNotificationShown)
+        {
+            isThisWeekHighScoreNotificationShown = true;
+            return showScreen(static a => a.setUpScreenForGameServicesHighScore(1));
+        }
+        if (today && !isAllTimeHighScoreNotificationShown && !isThisWeekHighScoreNotificationShown && !isTodayHighScoreNotificationShown)
+        {
+            isTodayHighScoreNotificationShown = true;
+            return showScreen(static a => a.setUpScreenForGameServicesHighScore(0));
+        }
+        return false;
     }
 
     public virtual bool shouldFacebookScoreboardBeShownAtGameOver() => false;
@@ -36,13 +62,13 @@ public class DefaultHighScoreManager : BaseManagerStrategy, IHighScoreManager
     }
 
     /// <summary>Creates the screen and holds play for it; false when its template cannot be made, so play never waits on a screen that is not there.</summary>
-    private bool showScreen()
+    private bool showScreen(Action<Screens.HighScoreScreenAnimation> setUp)
     {
         var parent = HighScoreScreensDelegatorManager.currentDelegatorManager?.highScoreScreensParentContainer;
         var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.HIGH_SCORE_SCREEN_PREFAB_PATH, parent);
         if (screen is null) return false;
         _highScoreScreen = screen;
-        screen.getComponent<Screens.HighScoreScreenAnimation>()?.setUpScreenForUserHighScore();
+        if (screen.getComponent<Screens.HighScoreScreenAnimation>() is { } animation) setUp(animation);
         GameManagerDelegatorManager.currentDelegatorManager?.setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
         return true;
     }

@@ -16,8 +16,8 @@ public static class DailyChallengeLeaderboard
 {
     static DailyChallengeLeaderboard() => EngineStatics.registerReset(static () => client = null);
 
-    // STAND-IN(online leaderboard): the online services publish their client here; until then a
-    // finished challenge's score is not posted anywhere, and one log line says so.
+    // The online services set their client here at start-up; without one a finished challenge's
+    // score is not posted anywhere, and one log line says so.
     public static IDailyChallengeLeaderboardClient? client { get; set; }
 
     public static void sendScoreToGlobalLeaderboardIfNecessary(long score, int gridsCleared, DateTime challengeDate, DAILY_CHALLENGE_NUMBER challengeNumber)

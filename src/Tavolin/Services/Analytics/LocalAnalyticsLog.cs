@@ -1,42 +1,94 @@
+using System.Globalization;
+using System.Text;
 using Tavolin.Engine;
-using Tavolin.Foundation.Localization;
-using Tavolin.Foundation;
-using Tavolin.Foundation.Rating;
-using Tavolin.Game;
-using Tavolin.Statistics;
-using Tavolin.Worlds;
 
 namespace Tavolin.Services.Analytics;
 
 /// <summary>
-/// Where the game's analytics reports go while no analytics service is installed: one local log line
-/// per report, never the network. The language, the rating prompt, the worlds, the game flow and the menus report through it.
+/// Where both analytics services' reports go on this machine: one line per report appended to
+/// "analytics.log" in the data folder, never the network. Without a data folder each line goes to
+/// the game's log instead. A write that fails is logged once and the game carries on.
 /// </summary>
-// STAND-IN(analytics): the analytics facade replaces this and installs itself in the ports.
-public sealed class LocalAnalyticsLog : IRatingAnalytics, ILanguageAnalytics, IWorldAnalytics, IGameFlowAnalytics, Screens.IScreenAnalytics
+public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnalyticsService
 {
-    /// <summary>The one instance; it holds no state.</summary>
+    public const string FILE_NAME = "analytics.log";
+
+    /// <summary>The one instance; it holds no state but the failure note.</summary>
     public static readonly LocalAnalyticsLog shared = new();
+
+    // Lines are plain UTF-8: no byte-order mark at the head of the file.
+    private static readonly UTF8Encoding s_utf8 = new(false);
+
+    private bool _warnedWriteFailed;
 
     private LocalAnalyticsLog() { }
 
-    public void markStoreReviewPageVisited() => Log.info("analytics: STORE_REVIEW_PAGE_VISITED");
+    public void customEvent(string eventName, IReadOnlyDictionary<string, object>? values) =>
+        write("services", "event " + eventName + describe(values));
 
-    public void markIOSSystemReviewPopupShown() => Log.info("analytics: IOS_SYSTEM_REVIEW_POPUP_SHOWN");
+    public void levelStart(string? levelName, int? levelNumber) => write("services", "level start" + level(levelName, levelNumber));
 
-    public void markLanguageUsed(string languageId) => Log.info($"analytics: language in use {languageId}");
+    public void levelComplete(string? levelName, int? levelNumber, IReadOnlyDictionary<string, object> values) =>
+        write("services", "level complete" + level(levelName, levelNumber) + describe(values));
 
-    public void markWorldCompleted(GAME_MODE gameMode, DifficultyLevel level, string worldId) =>
-        Log.info($"analytics: world completed: {worldId} in {gameMode} at {level}");
+    public void levelFail(string? levelName, int? levelNumber, IReadOnlyDictionary<string, object> values) =>
+        write("services", "level fail" + level(levelName, levelNumber) + describe(values));
 
-    public void markStartButtonTapped(GAME_MODE gameMode, DifficultyLevel difficultyLevel, string? worldId, DAILY_CHALLENGE_NUMBER challengeNumber) =>
-        Log.info($"analytics: game started: {worldId} in {gameMode} at {difficultyLevel}, {challengeNumber}");
+    public void logEvent(string eventName, IReadOnlyList<AnalyticsParameter> parameters) =>
+        write("firebase", "event " + eventName + (parameters.Count == 0 ? "" : " {" + string.Join(", ", parameters) + "}"));
 
-    public void markRoundCompleted(CurrentGameStatistics? currentGameStatistics) =>
-        Log.info($"analytics: round completed: {currentGameStatistics?.numGridsCleared ?? 0} grids cleared");
+    public void setCurrentScreen(string screenName, string screenClass) => write("firebase", $"screen {screenName} ({screenClass})");
 
-    public void markCountEvent(string key) => Log.info($"analytics: {key}");
+    /// <summary>A count event through the analytics facade, for code written when this log was the facade's stand-in.</summary>
+    public void markCountEvent(string key) => Analytics.markCountEvent(key);
 
-    public void markReplayButtonTapped(GAME_MODE mode, DifficultyLevel level, string? startWorldId, DAILY_CHALLENGE_NUMBER challengeNumber) =>
-        Log.info($"analytics: replay of {startWorldId} in {mode} at {level}, {challengeNumber}");
+    /// <summary>The log's lines so far, or none without a data folder or file.</summary>
+    public static IReadOnlyList<string> readLines()
+    {
+        var file = ServicesDataFolder.path is { } folder ? Path.Combine(folder, FILE_NAME) : null;
+        return file is not null && File.Exists(file) ? File.ReadAllLines(file) : Array.Empty<string>();
+    }
+
+    private void write(string service, string report)
+    {
+        string line = $"{DateClock.now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} {service} {report}";
+        string? file;
+        try { file = ServicesDataFolder.fileIn(FILE_NAME); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { file = null; warnOnce(e); }
+        if (file is null)
+        {
+            Log.info("analytics: " + line);
+            return;
+        }
+        try { File.AppendAllText(file, line + "\n", s_utf8); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warnOnce(e);
+            Log.info("analytics: " + line);
+        }
+    }
+
+    private void warnOnce(Exception e)
+    {
+        if (_warnedWriteFailed) return;
+        _warnedWriteFailed = true;
+        Log.warning($"analytics: the local analytics log cannot be written ({e.Message}); reports go to the game's log");
+    }
+
+    private static string level(string? name, int? number) =>
+        (string.IsNullOrEmpty(name) ? "" : " " + name) + (number is { } n ? " #" + n.ToString(CultureInfo.InvariantCulture) : "");
+
+    private static string describe(IReadOnlyDictionary<string, object>? values)
+    {
+        if (values is null || values.Count == 0) return "";
+        var b = new StringBuilder(" {");
+        bool first = true;
+        foreach (var (key, value) in values)
+        {
+            if (!first) b.Append(", ");
+            first = false;
+            b.Append(key).Append('=').Append(Convert.ToString(value, CultureInfo.InvariantCulture));
+        }
+        return b.Append('}').ToString();
+    }
 }

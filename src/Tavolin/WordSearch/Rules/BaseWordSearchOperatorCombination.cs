@@ -218,7 +218,7 @@ public abstract class BaseWordSearchOperatorCombination : OperatorCombination, I
         return rows > 0 && columns > 0 ? getTimeForGrid(rows, columns, currentGridNumberInLevel, currentWordToSearch.Length) : 5;
     }
 
-    public virtual int getTimeForGrid(int rows, int columns, int gridNumberInLevel, int wordLength) => rows * columns switch
+    public virtual int getTimeForGrid(int rows, int columns, int gridNumberInLevel, int wordLength) => (rows * columns) switch
     {
         <= 12 => 4,
         <= 20 => 5,
@@ -263,5 +263,37 @@ public abstract class BasePreviousWordRelatedSearchOperatorCombination : BaseWor
         info.indexOfPreviousWord = indexOfPreviousWord;
         info.previousWord = previousWord;
         return info;
+    }
+
+    /// <summary>At game over: the earlier word this rule refers to, highlighted among its neighbours; the strip stays hidden for a given word.</summary>
+    public void showWordChain(IWordChainDisplay? display)
+    {
+        if (display is null) return;
+        display.hideWordChain();
+        var list = previouslyPlayedWords;
+        if (indexOfPreviousWord > 0 || list is not { Count: > 0 }) return;
+        var main = WordSearchOpComboHelper.getPreviouslyPlayedWord(indexOfPreviousWord, list);
+        if (string.IsNullOrEmpty(main)) return;
+        int n = list.Count, at = n - 1 + indexOfPreviousWord;
+        var earlier = new List<string>();
+        var later = new List<string>();
+        void takeEarlier(int from, int count)
+        {
+            for (int i = from; i >= 0 && earlier.Count < count; i--)
+                if (!string.IsNullOrEmpty(list[i])) earlier.Insert(0, list[i]);
+        }
+        if (at == 0)
+        {
+            for (int i = 1; i < n && later.Count < 2; i++)
+                if (!string.IsNullOrEmpty(list[i])) later.Add(list[i]);
+        }
+        else if (at == n - 1) takeEarlier(n - 2, 2);
+        else
+        {
+            for (int i = at + 1; i < n; i++)
+                if (!string.IsNullOrEmpty(list[i])) later.Add(list[i]);
+            if (later.Count < 2) takeEarlier(at - 1, 2 - later.Count);
+        }
+        display.setupLinks(main, earlier, later);
     }
 }

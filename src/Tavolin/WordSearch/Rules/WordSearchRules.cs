@@ -46,7 +46,7 @@ public class CompleteWordMatchOperatorCombination : BasePreviousWordRelatedSearc
             null, settings.wordsToFillGrid, true, null);
     }
 
-    public override int getTimeForGrid(int rows, int columns, int gridNumberInLevel, int wordLength) => rows * columns switch
+    public override int getTimeForGrid(int rows, int columns, int gridNumberInLevel, int wordLength) => (rows * columns) switch
     {
         <= 12 => 3,
         <= 20 => 4,

@@ -72,8 +72,7 @@ public sealed class DailyChallengeManager : Component
     {
         int count = getDailyChallengeCompletionCount(challengeDate, challengeNumber);
         EncryptedPreferences.SetInt(getKey(challengeDate, challengeNumber), count + 1);
-        LocalAnalyticsLog.shared.markCountEvent(challengeNumber == DAILY_CHALLENGE_NUMBER.CHALLENGE_2
-            ? "DC_2_DAILY_CHALLENGE_COMPLETED" : "DC_1_DAILY_CHALLENGE_COMPLETED");
+        Analytics.markDailyChallengeCompleted(challengeNumber);
     }
 
     public static int getDailyChallengeCompletionCount(DateTime challengeDate, DAILY_CHALLENGE_NUMBER challengeNumber) =>

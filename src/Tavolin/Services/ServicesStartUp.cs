@@ -1,0 +1,26 @@
+using Tavolin.Engine;
+using Tavolin.Services.Ads;
+using Tavolin.Services.Online;
+using Tavolin.Services.Social;
+
+namespace Tavolin.Services;
+
+/// <summary>Puts the outside services' components on the app's services object, in the order they rely on each other.</summary>
+public static class ServicesStartUp
+{
+    public static void addTo(SceneObject services)
+    {
+        services.addComponent<FirebaseManager>();
+        services.addComponent<ServicesCoreManager>();
+        services.addComponent<AdManager>();
+        var provider = services.addComponent<AdServiceProvider>();
+        provider.adService = services.addComponent<LocalAdService>();
+        services.addComponent<TavolinLocalNotificationManager>();
+        services.addComponent<LeaderboardsManager>();
+        services.addComponent<GameServicesManager>();
+        services.addComponent<FacebookManager>();
+        services.addComponent<SocialManager>();
+        Screens.ScreenServices.moreApps = MoreAppsScreen.shared;
+        Game.Modes.DailyChallengeLeaderboard.client = OnlineLeaderboardClient.shared;
+    }
+}

@@ -1,0 +1,193 @@
+#if TAVOLIN_DEVELOPER_TOOLS
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
+using Tavolin.Grid.Model;
+using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Displays;
+using Tavolin.Rules.Core.Numbers;
+using Tavolin.Rules.Factory;
+
+namespace Tavolin.Services.Tools;
+
+/// <summary>One staged store screenshot: the scene's look and the round's rule.</summary>
+public sealed class ScreenshotData
+{
+    public string? styleWorldId;
+    public float moustacheLengthProgressPercentage;
+    // STAND-IN(character animations): the preset look and the expressions are kept by their names until
+    // the character's presets and expression types exist; nothing plays them yet.
+    public string tavolinCharacter = "DEFAULT";
+    public List<string> allowedFaceAnimationTypes = new();
+    public List<string> allowedFaceMovementTypes = new();
+    public List<string> allowedMouthExpressionTypes = new();
+    public float maxEyebrowRotation = 30f;
+    public float minEyebrowRotation = -15f;
+    public string levelText = "";
+    public int diamondCount = 5;
+    public bool showCorrectRowColumn;
+    public OperatorCombination? operatorCombination;
+    /// <summary>The round's request (grid size, number source, rule), for the variants that build one.</summary>
+    public GridCreationInfo? gridCreationInfo;
+}
+
+/// <summary>Settings a developer sets for test runs; only the screenshot staging writes some of them.</summary>
+public sealed class TestOpCombo : Component
+{
+    private static readonly ServiceSlot<TestOpCombo> s_slot = new();
+
+    public TestOpCombo() => s_slot.publish(this);
+
+    public static TestOpCombo? currentTestOpCombo => s_slot.current;
+
+    public bool showTutorial, showATTPrompt, startingGridNumberUtilized, pauseTimer, useWordSearchTestCriteria;
+    public int startingGridNumber = -1, dayOfYearIndexForDailyChallenge = -1, startingStageNumber = -1;
+    public float timePerGrid;
+    public bool cheatMode = true, showCorrectRowColumn = true;
+    public float moustacheLengthProgressPercentage = -1f;
+
+    protected override void onDestroy() => s_slot.withdraw(this);
+}
+
+/// <summary>
+/// The ten staged store screenshots, one fixed look and round rule each, handed out in turn. The base
+/// class stages the word-search edition; the _NS and _SS variants the number- and shape-search ones.
+/// </summary>
+public class AppStoreScreenshotsManager : Component
+{
+    private static readonly ServiceSlot<AppStoreScreenshotsManager> s_slot = new();
+
+    public const int SCREENSHOT_COUNT = 10;
+    public const float SECONDS_PER_GRID = 10f;
+
+    /// <summary>Nothing sets it, so the per-frame video step stays idle.</summary>
+    public static AppStoreScreenshotsManager? currentManager => s_slot.current;
+
+    public bool isVideo;
+    public List<ScreenshotData> screenshots = new();
+    public ScreenshotData? currentScreenshotInProgress;
+    public int currentIndex = -1;
+
+    private static readonly (string? world, float moustache, string look, int diamonds, string face, string movement, string[] mouths)[] s_looks =
+    {
+        (null, 93, "SUIT_1", 30, "DEFAULT_LOOK", "LOOK_STRAIGHT_CENTER", new[] { "NORMAL_GRIN" }),
+        ("CIRCLES_WORLD_ID", 9, "LEPRECHUAN", 2, "DEFAULT_LOOK", "LOOK_STRAIGHT_CENTER", new[] { "LAUGH" }),
+        ("ALPHABET_II_WORLD_ID", 24, "JOKER", 7, "HUGE_GRIN", "LOOK_STRAIGHT_CENTER", new[] { "BIG_GRIN" }),
+        ("NUMBERS_II_WORLD_ID", 22, "GRADUATE", 7, "SQUINT_RIGHT", "LOOK_RIGHT", new[] { "SMIRK_LEFT" }),
+        ("TIME_WORLD_ID", 40, "KING", 13, "DEFAULT_LOOK", "LOOK_STRAIGHT_CENTER", new[] { "BIG_GRIN" }),
+        ("BASIC_WORLD_ID", 56, "DEFAULT", 18, "SMIRK_LEFT_RIGHT", "LOOK_UP", new[] { "SMIRK_RIGHT" }),
+        ("ALPHABET_I_WORLD_ID", 76, "MEXICAN", 25, "SMIRK_LEFT_RIGHT", "LOOK_STRAIGHT_CENTER", new[] { "SMIRK_RIGHT" }),
+        ("SHAPES_WORLD_ID", 87, "CHEF", 29, "DEFAULT_LOOK", "LOOK_DOWN", new[] { "NORMAL_GRIN" }),
+        ("NUMBERS_I_WORLD_ID", 16, "PIRATE", 5, "SMIRK_LEFT_RIGHT", "LOOK_STRAIGHT_CENTER", new[] { "SMIRK_LEFT" }),
+        ("NUMBERS_LETTERS_BOX_WORLD_ID", 61, "COWBOY", 20, "WINK_LEFT", "LOOK_STRAIGHT_CENTER", new[] { "SMIRK_LEFT", "SMIRK_RIGHT" }),
+    };
+
+    protected override void start()
+    {
+        if (TestOpCombo.currentTestOpCombo is { } test) test.startingStageNumber = 0;
+    }
+
+    protected override void onDestroy() => s_slot.withdraw(this);
+
+    public void createScreenshotObjects()
+    {
+        screenshots = new List<ScreenshotData>(SCREENSHOT_COUNT);
+        for (int i = 0; i < SCREENSHOT_COUNT; i++)
+        {
+            var data = new ScreenshotData();
+            getStylePropertiesForIndex(i, data);
+            screenshots.Add(data);
+        }
+    }
+
+    public void reset() => currentIndex = -1;
+
+    public ScreenshotData? getCurrentScreenshotData()
+    {
+        if (screenshots.Count == 0) return null;
+        currentIndex = currentIndex < 0 || currentIndex + 1 >= screenshots.Count ? 0 : currentIndex + 1;
+        var data = currentScreenshotInProgress = screenshots[currentIndex];
+        if (TestOpCombo.currentTestOpCombo is { } test)
+        {
+            test.timePerGrid = SECONDS_PER_GRID;
+            test.showCorrectRowColumn = !isVideo && data.showCorrectRowColumn;
+        }
+        return data;
+    }
+
+    public void stylizeGameScene() { }
+
+    public void getStylePropertiesForIndex(int i, ScreenshotData data)
+    {
+        var look = s_looks[i];
+        data.styleWorldId = look.world;
+        data.moustacheLengthProgressPercentage = look.moustache;
+        data.tavolinCharacter = look.look;
+        data.diamondCount = look.diamonds;
+        data.allowedFaceAnimationTypes = new List<string> { look.face };
+        data.allowedFaceMovementTypes = new List<string> { look.movement };
+        data.allowedMouthExpressionTypes = new List<string>(look.mouths);
+        if (i == 8) data.maxEyebrowRotation = data.minEyebrowRotation = -20f;
+        switch (i)
+        {
+            case 0: getOpcombo0(data); break;
+            case 1: getOpcombo1(data); break;
+            case 2: getOpcombo2(data); break;
+            case 3: getOpcombo3(data); break;
+            case 4: getOpcombo4(data); break;
+            case 5: getOpcombo5(data); break;
+            case 6: getOpcombo6(data); break;
+            case 7: getOpcombo7(data); break;
+            case 8: getOpcombo8(data); break;
+            default: getOpcombo9(data); break;
+        }
+    }
+
+    // STAND-IN(word-search engine): the word-search rules of the staged rounds come with the word-search
+    // engine; until then these screenshots keep their look and only say whether the line is marked.
+    public virtual void getOpcombo0(ScreenshotData data) => data.showCorrectRowColumn = false;
+    public virtual void getOpcombo1(ScreenshotData data) => data.showCorrectRowColumn = true;
+    public virtual void getOpcombo2(ScreenshotData data) => data.showCorrectRowColumn = false;
+    public virtual void getOpcombo3(ScreenshotData data) => data.showCorrectRowColumn = true;
+    public virtual void getOpcombo4(ScreenshotData data) => data.showCorrectRowColumn = false;
+    public virtual void getOpcombo5(ScreenshotData data) => data.showCorrectRowColumn = true;
+    public virtual void getOpcombo6(ScreenshotData data) => data.showCorrectRowColumn = false;
+    public virtual void getOpcombo7(ScreenshotData data) => data.showCorrectRowColumn = true;
+    public virtual void getOpcombo8(ScreenshotData data) => data.showCorrectRowColumn = true;
+    public virtual void getOpcombo9(ScreenshotData data) => data.showCorrectRowColumn = false;
+
+    /// <summary>A staged number round: its request with a 10-second grid and the rule of the identifier.</summary>
+    protected static void numberRound(ScreenshotData data, string identifier, int rows, int columns, int styles, int resultStyles,
+        PossibleNumberGenerator numbers, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType, bool markLine)
+    {
+        var rule = identifier == RuleIdentifiers.RESULT_MATCH_OPERATOR_COMBINATION_ID
+            ? OpComboInstanceUtil.getStandardOperatorCombination(styles, resultStyles, null, rowColumnType == OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, rowColumnType == OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY)
+            : OpComboInstanceUtil.instantiateOperatorCombinationUsingId(identifier, styles, resultStyles, rowColumnType, null);
+        data.operatorCombination = rule;
+        data.gridCreationInfo = new GridCreationInfo
+        {
+            probableGridSize = new Vector2(rows, columns),
+            probableNumberGenerator = numbers,
+            operatorCombination = rule,
+        };
+        data.showCorrectRowColumn = markLine;
+    }
+}
+
+/// <summary>The number-search edition's staged rounds.</summary>
+public sealed class AppStoreScreenshotsManager_NS : AppStoreScreenshotsManager
+{
+    private static PreSelectedNumberGenerator preselected(params int[] numbers) => new(numbers, 0);
+
+    public override void getOpcombo0(ScreenshotData d) => numberRound(d, RuleIdentifiers.RESULT_MATCH_OPERATOR_COMBINATION_ID, 2, 2, 1, 1, PreSelectedNumberGenerator.DEFAULT, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, true);
+    public override void getOpcombo1(ScreenshotData d) => numberRound(d, RuleIdentifiers.NON_EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, preselected(2, 4), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, false);
+    public override void getOpcombo2(ScreenshotData d) => numberRound(d, RuleIdentifiers.POSITIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, preselected(1), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, true);
+    public override void getOpcombo3(ScreenshotData d) => numberRound(d, RuleIdentifiers.NUMBER_MATCH_OPERATOR_COMBINATION_ID, 4, 4, 2, 2, preselected(11, 21, 22, 12), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, false);
+    public override void getOpcombo4(ScreenshotData d) => numberRound(d, RuleIdentifiers.ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 1, 1, new PreSelectedNumberGenerator(1, 9, 0, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9 }), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, true);
+    public override void getOpcombo5(ScreenshotData d) => numberRound(d, RuleIdentifiers.MIN_MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, 3, 3, 1, 1, PreSelectedNumberGenerator.DEFAULT, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, false);
+    public override void getOpcombo6(ScreenshotData d) => numberRound(d, RuleIdentifiers.ODD_EVEN_NUMBER_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 1, 1, new OddEvenNumberGenerator(1, 10, 0, NUMBER_TYPE.MIXED_ODD_EVEN), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, true);
+    public override void getOpcombo7(ScreenshotData d) => numberRound(d, RuleIdentifiers.MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, new MultipleNumberGenerator(2, 100, 0, RandomSource.cosmetic.range(3, 10)), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, false);
+    public override void getOpcombo8(ScreenshotData d) => numberRound(d, RuleIdentifiers.DIGIT_COUNT_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, Rules.NumbersLetters.DigitRuleGenerators.create(RandomSource.cosmetic.range(0, 10), 0, 10000), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, true);
+    public override void getOpcombo9(ScreenshotData d) => numberRound(d, RuleIdentifiers.RESULT_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, PreSelectedNumberGenerator.DEFAULT, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, false);
+}
+#endif
