@@ -2,10 +2,13 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Grid.Model;
+using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Stages;
+using Tavolin.Tests.Support;
 using Tavolin.WordSearch;
 using Tavolin.WordSearch.Stages;
+using Tavolin.Worlds;
 
 namespace Tavolin.Tests.WordSearch.Stages;
 
@@ -106,6 +109,52 @@ public class WordSearchStageCatalogueTests : IDisposable
                 Assert.False(string.IsNullOrEmpty(link.wordToSearch), $"{stage.GetType().Name} round {round} hides no word");
                 Assert.True(WordsManager.getIndexOfWord(link.wordToSearch) >= 0, $"{stage.GetType().Name} round {round} hides '{link.wordToSearch}', no game word");
                 if (info.fontsToUse is { } fonts) Assert.Single(fonts);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Every round of every stage, as the world plays it: the rule its link makes lays a letter grid
+    /// whose correct line is accepted, in one of the round's directions, at the round's size and time.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(positions))]
+    public void every_round_lays_a_grid_with_a_correct_swipe_at_its_time_size_and_directions(int position)
+    {
+        // The colour styles live in the game root's scene; the host starts from clean statics, so the lists load after it.
+        using var game = new GameHost(seed: position);
+        Assert.True(WordsManager.loadWordListsNow());
+        for (int seed = 1; seed <= 2; seed++)
+        {
+            RandomSource.reseed(seed * 104729 + position);
+            var stage = stageAt(position);
+            var sci = Assert.IsType<StageCreationInfo>(stage.getStageCreationInfo());
+            var decider = new Word_Search_WorldGridCreationCombinationsDecider(position - 1, StageCreationInfoManager.WORD_SEARCH_WORLD_ID, sci);
+            var chain = links(sci);
+            for (int round = 1; round <= chain.Count; round++)
+            {
+                string where = $"{stage.GetType().Name} round {round} ({chain[round - 1].logValues()})";
+                var settings = chain[round - 1].creationInfo!;
+                var rule = decider.instantiateOperatorCombination(chain[round - 1], WordsManager.ALL_WORDS_IN_DICTIONARY, true);
+                Assert.True(rule is not null, $"{where}: no rule");
+                rule!.generateGridBlockInfoObjects(0, 0, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors());
+                var grid = rule.gridBlockInfoWrapper!.gridBlockInfoObjects!;
+                var line = rule.gridBlockInfoWrapper.correctRowColumnInfo!;
+                Assert.True(line.hasLine, $"{where}: no correct line");
+                Assert.True(rule.isMatchConditionAchieved(grid, line.correctRowNum, line.correctColNum, line.correctSwipeDirection), $"{where}: the correct swipe {line} is refused");
+                Assert.Contains(line.correctSwipeDirection, settings.allowedDirections!);
+                Assert.Equal(settings.timeInSeconds, rule.getTimeForCurrentGrid(round));
+                bool along = line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE;
+                var (lines, length) = along ? (grid.GetLength(0), grid.GetLength(1)) : (grid.GetLength(1), grid.GetLength(0));
+                Assert.True((settings.minMaxPrimaryCorrectSwipeDirectionDimension.x, settings.minMaxSecondaryDimension.x) == (lines, length),
+                    $"{where}: {lines} lines of {length} on a {settings.minMaxPrimaryCorrectSwipeDirectionDimension.x}x{settings.minMaxSecondaryDimension.x} round");
+                if (settings.rowColumnType == OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY && WordSearchChainGenerator.isFindOptionRequiresWithoutWord(chain[round - 1].findWordOption))
+                    Assert.True(along, $"{where}: a row-only round's answer is a column");
+                if (settings.rowColumnType == OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY && WordSearchChainGenerator.isFindOptionRequiresWithoutWord(chain[round - 1].findWordOption))
+                    Assert.False(along, $"{where}: a column-only round's answer is a row");
+                // The round's word was found: the next round's rule may build on it.
+                decider.previouslyPlayedWords.Clear();
+                decider.previouslyPlayedWords.AddRange(chain.Take(round).Select(l => l.wordToSearch!));
             }
         }
     }
