@@ -1,3 +1,4 @@
+using Tavolin.Economy.Indicators;
 using System.Numerics;
 using Tavolin.Character.BoardAnimations;
 using Tavolin.Character.Face;
