@@ -41,6 +41,9 @@ public class OpeningScreenWindowTests
         var canvas = GameHost.openGame(w.runner);
         // A player who has seen the full tutorial: the marathon lane is open and no tutorial comes first.
         Tavolin.Engine.Storage.Preferences.current.setInt(TutorialTable.NEW_TUTORIAL_VIEW_COUNT_KEY, 1);
+        // ... and the stage tutorials, so stage 0 starts at once.
+        foreach (var key in new[] { Tavolin.Tutorials.NumberSearch.TutorialNumberSearchGameManager_2x2_1C_3op.TUTORIAL_VIEW_COUNT_KEY, Tavolin.Tutorials.ShapeSearch.TutorialShapeSearchGameManager_I.TUTORIAL_VIEW_COUNT_KEY })
+            Tavolin.Engine.Storage.Preferences.current.setInt(key, 1);
         var navigator = OpeningScene.open(canvas);
         var look = OpeningScreenLook.current();
         // Past the start-up: the character, the title, the icons, then the lanes.

@@ -15,8 +15,7 @@ public sealed class StageCreationInfoManager : Component
 {
     public const string STAGE_NUMBER = nameof(STAGE_NUMBER);
 
-    // STAND-IN(Word_Search_World): the stage worlds' ids; the number and shape worlds are in this folder,
-    // the word-search world arrives with its engine.
+    // The stage worlds' ids; the word-search world lives with its engine in WordSearch/.
     public const string WORD_SEARCH_WORLD_ID = "WORD_SEARCH";
     public const string NUMBER_SEARCH_WORLD_ID = "NUMBER_SEARCH";
     public const string SHAPE_SEARCH_WORLD_ID = "SHAPE_SEARCH";
@@ -93,6 +92,7 @@ public sealed class StageCreationInfoManager : Component
         var stage = freshStage(worldId, stageNumber);
         if (stage is null) return null;
         var record = stage.getStageCreationInfo();
+        if (record is null) return null;
         var (start, end) = getMinMaxMoustacheLengthForStageInWorld(stageNumber, stagesOf(worldId)!.Count);
         record.startMoustacheLength = start;
         record.endMoustacheLength = end;

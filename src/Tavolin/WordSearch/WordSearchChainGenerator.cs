@@ -254,6 +254,9 @@ public static class WordSearchChainGenerator
         var wis = wordIndices is { Count: > 0 } ? wordIndices : new List<WORD_INDEX> { WORD_INDEX.LAST };
         var lis = letterIndices is { Count: > 0 } ? letterIndices : new List<LETTER_INDEX> { LETTER_INDEX.ANY };
         var wls = lengths is { Count: > 0 } ? lengths : new List<WORD_LENGTH> { WORD_LENGTH.ANY };
+        // Adding a letter to "any length" would ask for words of length 0: it means a 3- or 4-letter reference instead.
+        if (isFindOptionRequiresAddLetter(option) && wls.Contains(WORD_LENGTH.ANY))
+            wls = wls.SelectMany(l => l == WORD_LENGTH.ANY ? new[] { WORD_LENGTH.THREE, WORD_LENGTH.FOUR } : new[] { l }).Distinct().ToList();
         bool previous = isFindOptionRequiresPreviousWord(option);
         foreach (var wi in inRandomOrder(wis))
             foreach (var li in inRandomOrder(lis))

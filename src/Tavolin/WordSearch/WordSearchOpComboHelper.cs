@@ -1,7 +1,7 @@
 namespace Tavolin.WordSearch;
 
 /// <summary>Small helpers the word-search rules and their sentences share.</summary>
-public static class WordSearchOpComboHelper
+public static partial class WordSearchOpComboHelper
 {
     /// <summary>
     /// The named place of a letter position in a word of the given length: negative is any letter,

@@ -4,7 +4,7 @@ namespace Tavolin.WordSearch;
 /// The word toolbox of the word-search rounds. Built so far: the mapping of the chain generator's
 /// find options and letter positions onto the dictionary's relation lists.
 /// </summary>
-public static class WordsHelper
+public static partial class WordsHelper
 {
     private static readonly WORD_LIST_OPTION[] ALL = Enum.GetValues<WORD_LIST_OPTION>();
 

@@ -135,7 +135,6 @@ public sealed class WorldsManager : Component
     };
 
     // The one world of each rounds and stage mode, made new for every game.
-    // STAND-IN(Word_Search_World): the word-search world joins this table with the word-search engine.
     private static readonly Dictionary<GAME_MODE, Func<World>> s_worldOfMode = new()
     {
         [GAME_MODE.STORY_MODE] = () => new Round100_World(),
@@ -143,12 +142,14 @@ public sealed class WorldsManager : Component
         [GAME_MODE.ROUNDS_99] = () => new Round99_World(),
         [GAME_MODE.STAGES_NUM_SEARCH] = () => new Number_Search_World(),
         [GAME_MODE.STAGES_SHAPE_SEARCH] = () => new Shape_Search_World(),
+        [GAME_MODE.STAGES_WORD_SEARCH] = () => new WordSearch.Word_Search_World(),
     };
 
     private static readonly Dictionary<GAME_MODE, string> s_stageWorldOfMode = new()
     {
         [GAME_MODE.STAGES_NUM_SEARCH] = Number_Search_World.NUMBER_SEARCH_WORLD_ID,
         [GAME_MODE.STAGES_SHAPE_SEARCH] = Shape_Search_World.SHAPE_SEARCH_WORLD_ID,
+        [GAME_MODE.STAGES_WORD_SEARCH] = WordSearch.Word_Search_World.WORD_SEARCH_WORLD_ID,
     };
 
     /// <summary>

@@ -196,6 +196,8 @@ public class StoreTests
     public void without_an_ad_service_the_offer_stays_dimmed()
     {
         using var f = new EconomyFixture();
+        // The local ad service installs itself at start-up; take it away.
+        RewardedVideos.source = null;
         var offer = openMenu(f).getComponentInChildren<RewardedVideoInGameCurrencyOfferGUI>()!;
         Assert.False(offer.isEnabled);
     }

@@ -69,6 +69,7 @@ public class GameOverIconTests
         const string W = "NUMBER_SEARCH";
         using var g = new OpeningScreenHost(ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, beforeOpening: () =>
         {
+            OpeningScreenHost.seenTheTutorials();
             StageCreationInfoManager.setStageKindsForWorld(W, TestStage.kinds(2));
             for (int s = 0; s < clearedBefore; s++) StageCreationInfoManager.markStageCompleted(s, StageCreationInfoManager.getStageCreationInfoForStageNumber(W, s), W);
         });

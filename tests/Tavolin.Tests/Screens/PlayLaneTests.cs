@@ -77,6 +77,7 @@ public class PlayLaneTests
     {
         using var g = new OpeningScreenHost(bundle, beforeOpening: () =>
         {
+            OpeningScreenHost.seenTheTutorials();
             StageCreationInfoManager.setStageKindsForWorld(worldId, TestStage.kinds(3));
             StageCreationInfoManager.markStageCompleted(0, StageCreationInfoManager.getStageCreationInfoForStageNumber(worldId, 0), worldId);
         });

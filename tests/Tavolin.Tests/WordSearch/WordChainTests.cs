@@ -110,15 +110,24 @@ public sealed class WordChainTests : IDisposable
     [Fact]
     public void a_link_no_template_can_make_falls_back_and_counts_as_a_failure()
     {
-        // Nothing is three letters more than anything: the ADD option asks for words of length 0 with ANY.
+        // The dictionary has no six-letter words, so adding a letter to a five-letter word never works.
         var links = WordSearchChainGenerator.getChainLinks(3, null, null, null, RULE_WORDS_USAGE.USE_ONLY_GIVEN_WORDS_RANDOMLY, RULE_WORDS_USAGE.USE_ONLY_GIVEN_WORDS_RANDOMLY,
-            new[] { new GeneratorInfo { findOption = ADD_ONE_LETTER_TO_SPECIFIC_WORD } }, GENERATOR_INFO_LIST_USAGE.PICK_RANDOMLY, false, 2, false)!;
+            new[] { new GeneratorInfo { findOption = ADD_ONE_LETTER_TO_SPECIFIC_WORD, allowedWordLengths = new() { WORD_LENGTH.FIVE } } }, GENERATOR_INFO_LIST_USAGE.PICK_RANDOMLY, false, 2, false)!;
         Assert.Equal(3, links.Count);
         Assert.Equal(3, WordSearchChainGenerator.getFailureCountFromGeneratedInfo(links));
         Assert.All(links, l => Assert.Equal(SPECIFIC_WORD, l.link!.findWordOption));
         Assert.Equal(3, links.Select(l => l.link!.wordToSearch).Distinct().Count());
         Assert.Null(WordSearchChainGenerator.getChainLinks(0, "cat", null, null, RULE_WORDS_USAGE.USE_ONLY_GIVEN_WORDS_RANDOMLY, RULE_WORDS_USAGE.USE_ONLY_GIVEN_WORDS_RANDOMLY,
             new[] { new GeneratorInfo() }, GENERATOR_INFO_LIST_USAGE.PICK_RANDOMLY, false, 3, false));
+    }
+
+    [Theory]
+    [InlineData(ADD_ONE_LETTER_TO_SPECIFIC_WORD)]
+    [InlineData(ADD_ONE_LETTER_TO_PREVIOUS_WORD)]
+    public void an_add_template_without_lengths_still_makes_links(FIND_WORD_OPTIONS option)
+    {
+        var links = chain(new GeneratorInfo { findOption = option }, ruleWords: ids("cat", "bat", "car"));
+        Assert.Contains(links.Skip(1), l => l.generationStatus == GENERATION_STATUS.SUCCESS && l.link!.findWordOption == option && l.link.wordToSearch!.Length == 4);
     }
 
     [Fact]

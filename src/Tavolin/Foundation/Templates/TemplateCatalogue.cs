@@ -52,6 +52,7 @@ public static class TemplateCatalogue
         foreach (var row in Screens.MoreWorldIconTemplates.templates()) yield return row;
         foreach (var row in Screens.MoustacheMilestoneTemplates.templates()) yield return row;
         foreach (var row in Screens.RunCompletionScreenTemplates.templates()) yield return row;
+        foreach (var row in WordSearch.StageCompletionScreenTemplates.templates()) yield return row;
         foreach (var row in Screens.StatisticsScreenTemplates.templates()) yield return row;
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;

@@ -54,9 +54,10 @@ public abstract class BaseStageWorldGameManager : DefaultGameManager
         }
         setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
         _stageCompletionScreen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(prefabPath, parentContainerGameObject);
-        // STAND-IN(word-search engine): the stage-completion screens and their setupScreen (world) come
-        // with the word-search stages; until then nothing would close the screen, so the game ends at once.
+        // Without its screen nothing would close the congratulation, so the game ends at once.
         if (_stageCompletionScreen is null) onMarathonCompleteCongratulatoryScreenClose();
+        else if (Tavolin.Worlds.WorldsManager.currentWorldsManager?.currentWorldInProgress is BaseStageWorld world)
+            _stageCompletionScreen.getComponentInChildren<WordSearch.BaseStageCompletionScreen>(true)?.setupScreen(world);
     }
 
     /// <summary>The stage screen while it shows.</summary>

@@ -1,3 +1,4 @@
+using Tavolin.Engine;
 using Tavolin.Foundation.Templates;
 
 namespace Tavolin.Game.Modes;
@@ -11,6 +12,7 @@ public class WordSearchStageWorldGameManager : BaseStageWorldGameManager
 {
     public const float WORD_SEARCH_MAX_BLOCK_SIZE_PERCENTAGE = 0.18f;
     public const float WORD_SEARCH_SPACE_WIDTH_PERCENTAGE = 0.02f;
+    private static readonly System.Numerics.Vector2 WORD_CHAIN_ANCHOR_MIN = new(0.03f, 0.125f), WORD_CHAIN_ANCHOR_MAX = new(0.97f, 0.18f);
 
     protected override string stageCompletionScreenPrefabPath => PrefabResourcesUtil.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH;
 
@@ -22,14 +24,20 @@ public class WordSearchStageWorldGameManager : BaseStageWorldGameManager
             layout.maxBlockSizePercentage = WORD_SEARCH_MAX_BLOCK_SIZE_PERCENTAGE;
             layout.spaceWidthPercentage = WORD_SEARCH_SPACE_WIDTH_PERCENTAGE;
         }
+        if (parentContainerGameObject is { } root && EngineObject.isAlive(root) && !EngineObject.isAlive(wordChainDisplay))
+            wordChainDisplay = WordSearch.WordChainDisplayTemplate.build(root, WORD_CHAIN_ANCHOR_MIN, WORD_CHAIN_ANCHOR_MAX);
     }
 
     public override float getPauseDelayTimeBeforeNextGrid() => 2f;
 
+    /// <summary>The strip of played words this screen shows at game over.</summary>
+    public WordSearch.WordChainDisplayUI? wordChainDisplay;
+
     public override void markCorrectRowOrColumn(bool isGameOver)
     {
-        // STAND-IN(word-search engine): at the game's end the rule's word chain is shown on the word-chain
-        // display first; the display and the chain rules come with the word-search engine.
-        if (isGameOver) base.markCorrectRowOrColumn(true);
+        if (!isGameOver) return;
+        if (EngineObject.isAlive(wordChainDisplay) && currentGridInfo?.operatorCombination is WordSearch.BasePreviousWordRelatedSearchOperatorCombination rule)
+            rule.showWordChain(wordChainDisplay);
+        base.markCorrectRowOrColumn(true);
     }
 }

@@ -244,7 +244,7 @@ public class GridRightOrWrongAnimationTests
         Assert.NotNull(f.screen.board.incorrectMarkers.getChild(0).getComponent<WordSearchGridRowColumnMarkerUI>());
 
         // A rule that has the word-search interface through its base class counts as well.
-        f.info.operatorCombination = new NamedWordSearchRule();
+        f.info.operatorCombination = new CompleteWordMatchOperatorCombination("cat", null, null, true, null);
         board.markRow(f.info, 1, SwipeDirection.RIGHT_TO_LEFT, 0.01f, GRID_ROW_COLUMN_MARKER_TYPE.HINT_TYPE);
         Assert.NotNull(f.screen.board.hintMarkers.getChild(0).getComponent<WordSearchGridRowColumnMarkerUI>());
 

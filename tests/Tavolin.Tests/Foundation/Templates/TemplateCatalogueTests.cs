@@ -23,12 +23,9 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.TUTORIAL_SCREEN_7_PREFAB_PATH,
         PrefabResourcesUtil.TUTORIAL_SCREEN_8_PREFAB_PATH,
         // the screens
-        PrefabResourcesUtil.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
-        PrefabResourcesUtil.NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH,
         // the worlds and their screens
         PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
         // the word-search stages
-        PrefabResourcesUtil.RULE_DISPLAY_WORD_SEARCH_TEXT_ONLY_PREFAB_PATH,
     };
 
     private static IEnumerable<string> allPaths() =>

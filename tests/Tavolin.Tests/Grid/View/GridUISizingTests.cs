@@ -167,7 +167,7 @@ public sealed class GridUISizingTests : IDisposable
     [Fact]
     public void a_word_search_rule_gets_narrower_strips()
     {
-        sizing.setAppropriateGridSize(OP, GAP, BTN, new BaseWordSearchOperatorCombination());
+        sizing.setAppropriateGridSize(OP, GAP, BTN, new CompleteWordMatchOperatorCombination("cat", null, null, true, null));
         Assert.Equal(0.07f * sizing.calculatedTotalHeight, sizing.calculatedButtonsContainerHeight, 3);
         sizing.setAppropriateGridSize(OP, GAP, BTN, rule(false, false));
         Assert.Equal(0.1f * sizing.calculatedTotalHeight, sizing.calculatedButtonsContainerHeight, 3);

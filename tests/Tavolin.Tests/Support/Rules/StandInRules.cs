@@ -164,16 +164,6 @@ internal sealed class StandInWordSearchRule : StandInRule, IWordSearchOperatorCo
         gridBlockInfoWrapper = new OperatorCombinationGridBlockInfoWrapper(new GridBlockUIContentInfoHolder[1, 1], new List<ResultGridBlockInfo> { WordSearchResults.of(word, CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, start) }, null);
 }
 
-/// <summary>Stands for the word-search engine's rule base: its rules carry the word-search interface through it.</summary>
-internal class BaseWordSearchOperatorCombination : StandInRule, IWordSearchOperatorCombination
-{
-    public BaseWordSearchOperatorCombination() : base(1, 1) { }
-
-    public List<ResultGridBlockInfo>? finalSwipedResult => null;
-}
-
-internal sealed class NamedWordSearchRule : BaseWordSearchOperatorCombination { }
-
 /// <summary>A rule on the number-generator base that fills zeros in its first style and notes the generator in use when it fills.</summary>
 internal sealed class StandInNumberRule : NumberGeneratorOperatorCombination
 {

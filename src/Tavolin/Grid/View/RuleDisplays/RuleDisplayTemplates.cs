@@ -36,6 +36,7 @@ public static class RuleDisplayTemplates
         yield return entry(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_DOUBLE_PREFAB_PATH, KIND.PATTERN, 2);
         yield return entry(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_TRIPLE_PREFAB_PATH, KIND.PATTERN, 3);
         yield return entry(PrefabResourcesUtil.RULE_DISPLAY_TEXT_ONLY_PREFAB_PATH, KIND.TEXT_ONLY, 0);
+        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_WORD_SEARCH_TEXT_ONLY_PREFAB_PATH, KIND.TEXT_ONLY, 0);
     }
 
     private static (string, Func<SceneObject?, SceneObject>) entry(string path, KIND kind, int results)

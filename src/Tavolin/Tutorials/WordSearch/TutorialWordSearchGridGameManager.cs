@@ -1,0 +1,88 @@
+using Tavolin.Engine.Storage;
+using Tavolin.Foundation.Localization;
+using Tavolin.Rules.Core;
+using Tavolin.Screens;
+using Tavolin.WordSearch;
+
+namespace Tavolin.Tutorials.WordSearch;
+
+/// <summary>
+/// The word-search edition's tutorial: the character's introduction, the word "cat" hidden in four
+/// 3x3 letter grids, once in each swipe direction, then the aids and the end. Its grids are real
+/// word-search rounds, built afresh at each showing, so the word's line changes from one to the next.
+/// </summary>
+public sealed class TutorialWordSearchGridGameManager : TutorialNonMathGridGameManager
+{
+    public const string WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY = TutorialTable.WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY;
+    public const string WORD_SEARCH_TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "WS_TUT_COMP_VIEW";
+    public const string WORD_SEARCH_TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "WS_TUT_PART_VIEW";
+    public const string TUTORIAL_WORD = "cat";
+    public const int WORD_GRID_SIZE = 3;
+
+    public static int getCurrentCountOfWordSearchTutorialViews() => Preferences.current.getInt(WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY, 0);
+
+    public static bool shouldWordSearchTutorialBeShown() => getCurrentCountOfWordSearchTutorialViews() <= 0;
+
+    protected override Action[] phaseSteps() =>
+    [
+        startTavolinIntroduction,
+        () => { promptForTrackingAuthorization(); startWordSearchGrid_L_R_I(); },
+        startWordSearchGrid_R_L_I,
+        startWordSearchGrid_T_B_I,
+        startWordSearchGrid_B_T_I,
+        () => startPowerupsExplainPhase(null),
+        () => startEndTutorialPhase(null, null),
+    ];
+
+    // Every end counts, finished or quit, from the toolbox or before a game.
+    public override void markTutorialViewed() => incrementCount(WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY);
+
+    public override void markEndTutorialAnalytics() =>
+        ScreenServices.markCountEvent(isTutorialCompletelyViewed ? WORD_SEARCH_TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY : WORD_SEARCH_TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
+
+    public void startWordSearchGrid_L_R_I() => wordGridStep(SwipeDirection.LEFT_TO_RIGHT, "tutorial.ws.phase2");
+
+    public void startWordSearchGrid_R_L_I() => wordGridStep(SwipeDirection.RIGHT_TO_LEFT, "tutorial.ws.phase3");
+
+    public void startWordSearchGrid_T_B_I() => wordGridStep(SwipeDirection.TOP_TO_BOTTOM, "tutorial.ws.phase4");
+
+    public void startWordSearchGrid_B_T_I() => wordGridStep(SwipeDirection.BOTTOM_TO_TOP, "tutorial.ws.phase5");
+
+    /// <summary>A 3x3 board of three-letter words whose answer runs only in the given direction.</summary>
+    public static WordSearchOpComboCreationAdditionalInfo wordGridRecord(SwipeDirection direction) => new()
+    {
+        allowedLengths = [WORD_LENGTH.THREE],
+        minMaxPrimaryCorrectSwipeDirectionDimension = (WORD_GRID_SIZE, WORD_GRID_SIZE),
+        minMaxSecondaryDimension = (WORD_GRID_SIZE, WORD_GRID_SIZE),
+        allowedDirections = [direction],
+        extraBlockStatus = EXTRA_BLOCKS_STATUS.FILLED_REUSE_LETTERS,
+    };
+
+    private void wordGridStep(SwipeDirection direction, string keys)
+    {
+        var rule = WordSearchTutorialRule.createCompleteWordRule(TUTORIAL_WORD, WordsManager.ALL_WORDS_IN_DICTIONARY, wordGridRecord(direction));
+        if (rule is null)
+        {
+            // Without the word rule there is no board to swipe; the tutorial cannot go on.
+            Engine.Log.error("tutorials: the word-search rule is not available; the word-search tutorial ends");
+            endTutorial(null);
+            return;
+        }
+        bool backwards = direction == SwipeDirection.RIGHT_TO_LEFT;
+        gridStep(rule, WORD_GRID_SIZE, WORD_GRID_SIZE, PANEL.TEXT_ONLY,
+            P + localized(keys + ".ruletext.line1") + J70 + localized(keys + ".ruletext.line2", TextUtil.getUpperCaseText(TUTORIAL_WORD)),
+            backwards ? P + localized("tutorial.ws.phase3.ruletext.swipeWarning") : null,
+            backwards, RESULTS.NONE, backwards ? CAPS.RULE_AND_HELP : CAPS.RULE, characterPreset: true);
+    }
+}
+
+/// <summary>The word-search rule the tutorial's grids are made of.</summary>
+public static class WordSearchTutorialRule
+{
+    // STAND-IN(word-search engine): the complete-word rule is not built yet, so no word grid can be made
+    // and the word-search tutorial is not offered (answer null / false until the rule exists).
+    public static OperatorCombination? createCompleteWordRule(string word, IReadOnlySet<string> checklist, WordSearchOpComboCreationAdditionalInfo record) => null;
+
+    /// <summary>Whether the tutorial's word grids can be made; the tutorial is offered only then.</summary>
+    public static bool canMakeWordGrids => false;
+}
