@@ -53,6 +53,7 @@ public static class OpeningScreenTemplate
         buildLanes(moving, manager, look);
         var handlers = root.addComponent<OpeningScreenButtonHandlers>();
         var icons = buildMenu(staticParts, handlers);
+        buildCharacterButton(moving, handlers);
         buildHelpPanel(root, manager);
         // The balance sits left of the character, above the lanes.
         var balance = Character.Effects.OpeningScreenAnimationSetup.buildBalanceStrip(moving, new Vector2(0.04f, 0.775f), new Vector2(0.29f, 0.825f));
@@ -75,6 +76,18 @@ public static class OpeningScreenTemplate
         edition.color = Color.white;
         edition.text = TextUtil.getSmallCapsText(LocalizationManager.getLocalizedTextWrappedInCorrectFont(look.editionNameKey));
         return (title, edition);
+    }
+
+    // Tapping the character opens the wardrobe: the one way in to the outfits.
+    private static void buildCharacterButton(SceneObject moving, OpeningScreenButtonHandlers handlers)
+    {
+        var o = new SceneObject("Character Customization Button", moving);
+        o.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.655f), new Vector2(0.7f, 0.85f));
+        var hit = o.addComponent<Image>();
+        hit.color = new Color(1f, 1f, 1f, 0f);
+        var button = o.addComponent<Button>();
+        button.targetGraphic = hit;
+        button.onClick.addListener(handlers.onCharacterCustomizationScreenButtonClick);
     }
 
     // The character in its place above the lanes, with its entrance.

@@ -167,6 +167,20 @@ public class NavigatorTests
     }
 
     [Fact]
+    public void tapping_the_character_on_the_opening_screen_opens_the_customization_screen_and_back_closes_it()
+    {
+        using var g = new OpeningScreenHost(ROUNDS);
+        var nav = g.navigator;
+        var character = nav.baseScreen!.find("Opening Moving Parts/Character Customization Button")!.getComponent<Tavolin.Engine.Widgets.Button>()!;
+        g.tap(character);
+        g.host.advance(0.8f);
+        Assert.Equal(PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH, nav.pathOfScreen(nav.getCurrentScreen()));
+        g.pressBack();
+        g.host.advance(0.8f);
+        Assert.Null(nav.getCurrentScreen());
+    }
+
+    [Fact]
     public void a_double_tap_on_a_menu_button_opens_one_screen()
     {
         using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
