@@ -54,21 +54,19 @@ public class OpeningScreenWindowTests
         colours.expect(w.pixels(), "title band", new Vector2(60f, 1700f), look.accent);
 
         var lanes = navigator.baseScreen!.getComponentInChildren<PlayButtonManager>(includeInactive: true)!;
+        // The word-search lane starts once its word lists, loading behind the opening screen, are there.
+        for (int i = 0; i < 600 && ApplicationConstants.isGameWordSearch() && !Tavolin.WordSearch.WordsManager.isWordsListsPopulated; i++) w.frames(1, FRAME);
         lanes.rounds100GameButton!.playButton!.click();
         // The slide, then the scene's entrance up to its start card.
         w.frames(150, FRAME);
         shot(w, name, "main-lane-tapped");
-        // The word-search edition has no stages yet; the others start their game.
-        if (!ApplicationConstants.isGameWordSearch())
-        {
-            var game = (DefaultGameManager)GameManagerDelegatorManager.currentDelegatorManager!.currentDelegate!;
-            var mode = ApplicationConstants.isGameNumberSearch() ? GAME_MODE.STAGES_NUM_SEARCH
-                : ApplicationConstants.isGameShapeSearch() ? GAME_MODE.STAGES_SHAPE_SEARCH : GAME_MODE.STORY_MODE;
-            Assert.Equal(mode, Settings.currentGameMode);
-            Assert.Equal(GAME_STATE.GAME_READY_TO_START, game.getCurrentGameState());
-            colours.expect(w.pixels(), "main-game paper", new Vector2(40f, 1300f), Tavolin.Game.Scene.MainGameSceneTemplate.SCREEN_COLOR);
-        }
-        else Assert.Null(navigator.currentMainGameScene);
+        var game = (DefaultGameManager)GameManagerDelegatorManager.currentDelegatorManager!.currentDelegate!;
+        var mode = ApplicationConstants.isGameNumberSearch() ? GAME_MODE.STAGES_NUM_SEARCH
+            : ApplicationConstants.isGameShapeSearch() ? GAME_MODE.STAGES_SHAPE_SEARCH
+            : ApplicationConstants.isGameWordSearch() ? GAME_MODE.STAGES_WORD_SEARCH : GAME_MODE.STORY_MODE;
+        Assert.Equal(mode, Settings.currentGameMode);
+        Assert.Equal(GAME_STATE.GAME_READY_TO_START, game.getCurrentGameState());
+        colours.expect(w.pixels(), "main-game paper", new Vector2(40f, 1300f), Tavolin.Game.Scene.MainGameSceneTemplate.SCREEN_COLOR);
         colours.assertNone();
     });
 

@@ -26,6 +26,7 @@ public sealed class HighScoreScreenAnimation : Component
     public RectTransform? highScoreTextContainer, highScoreGridBlocksParent, tavolinCharacterParentContainer;
     public Label? highScoreTextDisplayGUI;
     public SceneObject? gameServicesDisplayParent, fbLeaderboardElementParent;
+    public Services.Social.LeaderboardUIElement? leaderboardUIElement;
     public Label? continueButtonTextGUI;
     public Engine.Widgets.Button? continueButton;
     public bool isSoundClipPlayed;
@@ -50,12 +51,18 @@ public sealed class HighScoreScreenAnimation : Component
         setMessage(LocalizationManager.getLocalizedTextWrappedInCorrectFont(span) + "\n" + LocalizationManager.getLocalizedTextWrappedInCorrectFont("highScore.newLine"));
     }
 
-    // STAND-IN(LeaderboardUIElement): the beaten friend's row comes with the social network; without it the row stays hidden.
-    public void setupScreenForFacebookHighScoreGreaterThanFriend()
+    /// <summary>A social-network friend's score beaten: the friend's board row shows when there is a record of them.</summary>
+    public void setupScreenForFacebookHighScoreGreaterThanFriend(Services.Social.Player? friend)
     {
         gameServicesDisplayParent?.setActive(false);
-        fbLeaderboardElementParent?.setActive(false);
         setMessage(LocalizationManager.getLocalizedTextWrappedInCorrectFont("highScore.beatFriend"));
+        if (friend is null)
+        {
+            fbLeaderboardElementParent?.setActive(false);
+            return;
+        }
+        fbLeaderboardElementParent?.setActive(true);
+        if (leaderboardUIElement is not null) leaderboardUIElement.player = friend;
     }
 
     private void setMessage(string text)

@@ -28,6 +28,7 @@ public static class HighScoreScreenTemplate
         animation.gameServicesDisplayParent = services;
         var friend = new SceneObject("Friend Leaderboard Row", card);
         friend.rectTransform.setAnchorsZeroOffsets(new Vector2(0.1f, 0.26f), new Vector2(0.9f, 0.33f));
+        animation.leaderboardUIElement = Services.Social.FacebookLeaderboardTemplates.buildRow(friend).getComponent<Services.Social.LeaderboardUIElement>();
         friend.setActive(false);
         animation.fbLeaderboardElementParent = friend;
         animation.continueButton = pill(card, "Continue Button", new Vector2(0.25f, 0.06f), new Vector2(0.75f, 0.22f), INK, PAPER, "continue", out var text);

@@ -38,8 +38,7 @@ public sealed class StageCreationInfoManager : Component
         if (ApplicationConstants.isGameShapeSearch()) createShapeSearchStageCreationInfoDictionary();
     }
 
-    // STAND-IN(word-search stage catalogue): the 125 stage classes register here when they exist.
-    private static void createWordSearchStageCreationInfoDictionary() => registerCatalogue(WORD_SEARCH_WORLD_ID, Array.Empty<Func<IStage>>());
+    private static void createWordSearchStageCreationInfoDictionary() => registerCatalogue(WORD_SEARCH_WORLD_ID, WordSearch.Stages.WordSearchStageCatalogue.playOrder());
 
     private static void createNumberSearchStageCreationInfoDictionary() => registerCatalogue(NUMBER_SEARCH_WORLD_ID, NumberSearchCatalogue.stages);
 

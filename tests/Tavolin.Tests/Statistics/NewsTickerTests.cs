@@ -1,6 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Game.Diamonds;
+using Tavolin.Services.Online;
 using Tavolin.Statistics;
 using Tavolin.Statistics.News;
 
@@ -13,9 +14,16 @@ public sealed class NewsTickerTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private sealed class Boards(params int?[] ranks) : ILeaderboards
+    /// <summary>The game services' leaderboards as loaded with the player's all-time ranks, none where a rank is null.</summary>
+    private static void boards(params int?[] ranks)
     {
-        public List<Leaderboard>? getAllLeaderboards() => ranks.Select(r => new Leaderboard(GAME_MODE.STORY_MODE, r)).ToList();
+        var all = LeaderboardsManager.currentleaderboardsManager!.allLeaderboards;
+        all.Clear();
+        foreach (var rank in ranks)
+            all.Add(new Leaderboard(GAME_MODE.STORY_MODE, LEADERBOARD_TYPE.SCORE, "board", "local.board")
+            {
+                localUserAllTimeHighScore = rank is { } r ? new GameServicesScore(100, r, "local.board", "me") : null,
+            });
     }
 
     private void played(int games, int grids)
@@ -53,7 +61,7 @@ public sealed class NewsTickerTests : IDisposable
     [InlineData(101, false, false, false)]
     public void a_rank_gives_only_its_own_item(int rank, bool top, bool top10, bool top100)
     {
-        NewsServices.leaderboards = new Boards(null, rank);
+        boards(null, rank);
         Assert.Equal((top, top10, top100), (RankNews.getTopOfLeaderboardText() is not null, RankNews.getTop10RankText() is not null, RankNews.getTop100RankText() is not null));
     }
 
@@ -69,7 +77,7 @@ public sealed class NewsTickerTests : IDisposable
     {
         played(30, 400);
         InGameCurrencyGlobal.currentCurrencyCount = 50;
-        NewsServices.leaderboards = new Boards(1);
+        boards(1);
         for (int i = 0; i < 40; i++)
         {
             var line = NewsTickerManager.getTickerText()!;

@@ -7,6 +7,7 @@ using Tavolin.Engine.Tweens;
 using Tavolin.Economy.Indicators;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
+using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Game.Lives;
 using Tavolin.Game.Moustache;
@@ -30,6 +31,7 @@ public sealed class MainGameSceneAnimation : Component, IMainGameSceneAppearance
 {
     public const string MAIN_GAME_SCENE_ANIMATION_COMPLETED_NOTIFICATION = "MAIN_GAME_SCENE_ANIMATION_COMPLETED_NOTIFICATION";
     public const string PAUSE_INFO_SHOWN_COUNT_SAVE_KEY = "PAUSE_INFO_SHOWN_COUNT_SAVE_KEY";
+    public const float INFO_CARD_SECONDS = 0.35f;
 
     public RectTransform? tavolinCharacter, timer;
     public readonly List<RectTransform> powerUpButtons = new();
@@ -80,9 +82,10 @@ public sealed class MainGameSceneAnimation : Component, IMainGameSceneAppearance
                 pauseInfo = null;
             }
         }
-        // STAND-IN(tutorials): a tutorial screen takes the standard colours; until its host exists every scene takes its world's.
         if (isAlive(currentColorThemeController))
-            currentColorThemeController.setColorThemeWithStyles(WorldsManager.currentWorldsManager?.currentWorldInProgress?.getGridStyleInfoToUse(WorldLevelInfo.MIN_LEVEL_NUM_AT_WORLD_START));
+            currentColorThemeController.setColorThemeWithStyles(Tutorials.TutorialDelegatorGameManager.currentDelegatorManager is not null
+                ? WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()
+                : WorldsManager.currentWorldsManager?.currentWorldInProgress?.getGridStyleInfoToUse(WorldLevelInfo.MIN_LEVEL_NUM_AT_WORLD_START));
         isInitialized = true;
     }
 
@@ -101,21 +104,42 @@ public sealed class MainGameSceneAnimation : Component, IMainGameSceneAppearance
             this.showObjectives = showObjectives;
             return null;
         }
-        // STAND-IN(objectives screen, daily challenges): the objectives and daily-challenge cards come with their
-        // screens; until then no card is shown and the start button follows the entrance.
-        _objectivesScreen = null;
+        _objectivesScreen = createInformationCard(showObjectives);
+        var navigator = ScreenChangeHandler.screenChangeHandler;
 
         var s = Tweens.sequence();
         if (isAlive(faceAnimationsController)) s.append(faceAnimationsController.resetToDefault(0.35f, MouthExpressionType.NORMAL_GRIN));
         if (runGameTimerAnimationAtStart) runGameTimerAppearAnimation(0f);
         if (isAlive(tavolinCharacter)) s.append(tavolinCharacter.doScale(Vector3.One, 0.7f).setEase(Ease.OUT_BOUNCE).onComplete(runMoustacheGrowth));
         else s.appendInterval(0.7f);
+        if (_objectivesScreen is not null && navigator is not null) s.join(navigator.showMainGameInfoScreen(_objectivesScreen, INFO_CARD_SECONDS));
         if (runPowerupAnimationAtStart && powerUpButtons.Count > 0) s.join(runPowerUpButtonsAppearAnimation(1.2f));
         if (_objectivesScreen is null && runStartButtonAnimation(0.3f) is { } startCard) s.append(startCard);
         if (ScoreDelegatorManager.currentDelegatorManager?.runInitialScoreBoostAnimationIfNeeded() is { } boost) s.append(boost);
         if (isAlive(faceAnimationsController)) s.join(faceAnimationsController.resetToDefault(0.7f, MouthExpressionType.NORMAL_GRIN));
         s.onComplete(() => SynchronousNotificationCenter.dispatchNotification(MAIN_GAME_SCENE_ANIMATION_COMPLETED_NOTIFICATION));
         return s;
+    }
+
+    /// <summary>
+    /// The objectives card, or without objectives the daily challenge's rules card, parked above the
+    /// screen; none when there is nothing to show. The navigator drops the card in and, when it is
+    /// closed, brings the start button, so without a navigator no card is made and the entrance goes
+    /// straight on to the start button.
+    /// </summary>
+    private SceneObject? createInformationCard(bool withObjectives)
+    {
+        if (ScreenChangeHandler.screenChangeHandler is null) return null;
+        if (withObjectives) return ObjectivesScreen.createObjectivesScreen(sceneObject)?.sceneObject;
+        if (WorldsManager.currentWorldsManager?.currentWorldInProgress is not Worlds.DailyChallenges.BaseDailyChallengeWorld challenge) return null;
+        string? info = challenge.getDailyChallengeInfoText();
+        if (string.IsNullOrEmpty(info)) return null;
+        var card = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.OBJECTIVES_SCREEN_PREFAB_PATH, sceneObject);
+        if (card?.getComponent<ObjectivesScreen>() is not { } screen) return null;
+        screen.setupDailyChallengeTitle();
+        if (isAlive(screen.infoTextGUI)) screen.infoTextGUI.text = info;
+        card.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 1f), new Vector2(1f, 2f));
+        return card;
     }
 
     private void runMoustacheGrowth()
@@ -174,7 +198,7 @@ public sealed class MainGameSceneAnimation : Component, IMainGameSceneAppearance
         ScoreDelegatorManager.currentDelegatorManager?.showMultiplierFactorsBoostGUIIfNeeded();
         GameTimerDelegatorManager.currentDelegatorManager?.showTimeAddBoostIndicatorIfNecessary();
         if (isAlive(startButton)) startButton.setActive(true);
-        // STAND-IN(reminders): the reminder-permission prompt comes with the local notifications.
+        Services.Social.TavolinLocalNotificationManager.promptForLocalNotificationRegistrationIfStatsAllow();
     }
 
     public void toggleHideStuff(bool hide) { }

@@ -15,6 +15,7 @@ namespace Tavolin.Character.Effects;
 public sealed class StartUpAnimationEventHandler : Component
 {
     public const int MAX_FRAMES_TO_WAIT = 150;
+    public const float TRACKING_PROMPT_DELAY_SECONDS = 3f;
 
     public PlayButtonManager? playButtonManager;
     public OpeningScreenMovementAnimation? tavolinCharacterOpeningScreenMovementAnimation;
@@ -59,8 +60,11 @@ public sealed class StartUpAnimationEventHandler : Component
         triggerFaceAnimationHugeGrin();
         // Only where the game wants its music from the start (hosts that read the one-shots turn it off).
         if (AudioManager.audioManager?.playBackgroundMusicOnStart ?? false) AudioManager.playBackgroundMusic();
-        // STAND-IN(tracking prompt): the tracking-authorization prompt comes with the services' start-up; the desktop has none.
+        invoke(requestTrackingAuthorization, TRACKING_PROMPT_DELAY_SECONDS);
     }
+
+    // The platform answers the request itself; on the desktop it answers at once without asking.
+    private static void requestTrackingAuthorization() => Services.Online.ATTManager.promptForATTRequestAuthorization(false);
 
     public void startTextAnimation()
     {

@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
+using Tavolin.Game.Aids;
 using Tavolin.Game.Diamonds;
 using Tavolin.Statistics;
 
@@ -45,5 +46,13 @@ public static class BonusContainerTemplate
         aspect.currentAvailableBonusList.AddRange(bonuses);
         aspect.currentAvailableBonusList.Add(diamonds);
         foreach (var bonus in aspect.currentAvailableBonusList) bonus.currentGameStatistics = stats;
+    }
+
+    /// <summary>Hands each aid bonus the scene's aid of its kind, which its claim gives a unit of.</summary>
+    public static void wireAids(BonusDelegatorManager aspect, IEnumerable<BasePowerUp> aids)
+    {
+        var byType = aids.ToDictionary(a => a.getPowerUpType());
+        foreach (var bonus in aspect.currentAvailableBonusList)
+            if (bonus is BasePowerUpBonus aidBonus) aidBonus.powerUp = byType.GetValueOrDefault(aidBonus.getPowerUpType());
     }
 }

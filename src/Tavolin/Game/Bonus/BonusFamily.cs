@@ -1,24 +1,21 @@
 using Tavolin.Engine;
 using Tavolin.Foundation.Localization;
+using Tavolin.Game.Aids;
 using Tavolin.Game.Diamonds;
 using Tavolin.Game.Score;
 using Tavolin.Statistics;
 
 namespace Tavolin.Game.Bonus;
 
-/// <summary>An aid that a bonus can give units of.</summary>
-public interface IBonusPowerUp
-{
-    void bonusRecieved(int count);
-}
-
 /// <summary>The aid bonuses: one more unit of an aid.</summary>
 public abstract class BasePowerUpBonus : BaseBonus
 {
     /// <summary>The aid the bonus feeds.</summary>
-    // STAND-IN(aids): the aids implement it; until then no aid is set and a claim gives nothing but its record.
-    public IBonusPowerUp? powerUp;
+    public BasePowerUp? powerUp;
     public int currentBonusNum;
+
+    /// <summary>The kind of aid this bonus gives a unit of.</summary>
+    public abstract POWERUP_TYPE getPowerUpType();
 
     public virtual int getMaxBonusNum() => 1;
     public virtual int getMinBonusNum() => 1;
@@ -31,7 +28,7 @@ public abstract class BasePowerUpBonus : BaseBonus
 
     public override void bonusClaimed()
     {
-        powerUp?.bonusRecieved(currentBonusNum);
+        if (isAlive(powerUp)) powerUp.bonusRecieved(currentBonusNum);
         currentGameStatistics?.markBonusUsed(getBonusType(), currentBonusNum);
         currentBonusNum = 0;
     }
@@ -44,24 +41,28 @@ public abstract class BasePowerUpBonus : BaseBonus
 
 public sealed class TimeFreezePowerUpBonus : BasePowerUpBonus
 {
+    public override POWERUP_TYPE getPowerUpType() => POWERUP_TYPE.TIME_FREEZE;
     public override int getProbabilityPercentage() => 35;
     public override BONUS_TYPE getBonusType() => BONUS_TYPE.TIME_FREEZE_POWERUP_ADD_BONUS;
 }
 
 public sealed class TimeAddPowerUpBonus : BasePowerUpBonus
 {
+    public override POWERUP_TYPE getPowerUpType() => POWERUP_TYPE.TIME_ADD;
     public override int getProbabilityPercentage() => 70;
     public override BONUS_TYPE getBonusType() => BONUS_TYPE.TIME_ADD_POWERUP_ADD_BONUS;
 }
 
 public sealed class TwoHintsPowerUpBonus : BasePowerUpBonus
 {
+    public override POWERUP_TYPE getPowerUpType() => POWERUP_TYPE.TWO_HINT;
     public override int getProbabilityPercentage() => 60;
     public override BONUS_TYPE getBonusType() => BONUS_TYPE.TWO_HINTS_POWERUP_ADD_BONUS;
 }
 
 public sealed class TwoChancesPowerUpBonus : BasePowerUpBonus
 {
+    public override POWERUP_TYPE getPowerUpType() => POWERUP_TYPE.TWO_SWIPE;
     public override int getProbabilityPercentage() => 50;
     public override BONUS_TYPE getBonusType() => BONUS_TYPE.TWO_CHANCES_POWERUP_ADD_BONUS;
 }

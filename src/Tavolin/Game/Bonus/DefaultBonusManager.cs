@@ -4,6 +4,7 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
+using Tavolin.Game.Aids;
 using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
 
@@ -26,7 +27,6 @@ public class DefaultBonusManager : BaseManagerStrategy, IBonusManager
     static DefaultBonusManager() => EngineStatics.registerReset(static () =>
     {
         _bonusHelpTextShowCount = -1;
-        isPowerUpInProgress = static () => false;
     });
 
     private Vector2 _defaultBonusContainerAnchorMax, _defaultBonusContainerAnchorMin;
@@ -53,10 +53,6 @@ public class DefaultBonusManager : BaseManagerStrategy, IBonusManager
             Preferences.current.setInt(BONUS_HELP_TEXT_SHOW_COUNT_SAVE_KEY, value);
         }
     }
-
-    /// <summary>True while an aid is running, which loses a bonus.</summary>
-    // STAND-IN(aids): the aids answer it; the inert aids never run.
-    public static Func<bool> isPowerUpInProgress { get; set; } = static () => false;
 
     public override void ManagerStart()
     {
@@ -146,7 +142,7 @@ public class DefaultBonusManager : BaseManagerStrategy, IBonusManager
     {
         if (currentBonusAvailableToGain is null) return;
         float left = GameTimerDelegatorManager.currentDelegatorManager?.timeLeft() ?? 0f;
-        if (left < minTimeInWhichToClearGridToGainBonus || isPowerUpInProgress()) missBonus();
+        if (left < minTimeInWhichToClearGridToGainBonus || BasePowerUp.isPowerUpInProgress) missBonus();
     }
 
     public virtual void gridCleared(bool isSolvedSuccessfully)

@@ -182,7 +182,8 @@ public static class MainGameSceneTemplate
         aspects.addComponent<MoustacheLengthDelegatorManager>().moustacheDrawAnimation = moustache;
         aspects.addComponent<HighScoreScreensDelegatorManager>().highScoreScreensParentContainer = root;
         aspects.addComponent<WorldDelegatorManager>().worldChangeOverScreenParentContainer = root;
-        BonusContainerTemplate.build(aspects.addComponent<BonusDelegatorManager>(), timerBar, null, stats, currency);
+        var bonus = aspects.addComponent<BonusDelegatorManager>();
+        BonusContainerTemplate.build(bonus, timerBar, null, stats, currency);
         var game = aspects.addComponent<GameManagerDelegatorManager>();
         game.parentContainerGameObject = root;
         game.currentGridInfo = grid.info;
@@ -209,7 +210,7 @@ public static class MainGameSceneTemplate
         milestones.ruleDisplayAnimationController = rules;
         game.moustacheLengthMilestoneNotification = milestones;
         aspects.addComponent<Continue.ContinueGameOptionManager>();
-        buildAidButtons(root, game, timer, grid.info, board, stats);
+        BonusContainerTemplate.wireAids(bonus, buildAidButtons(root, game, timer, grid.info, board, stats));
 
         var entrance = root.addComponent<Tavolin.Character.Effects.MainGameSceneAnimation>();
         entrance.startButton = startButtonObject;
@@ -308,7 +309,7 @@ public static class MainGameSceneTemplate
     }
 
     /// <summary>The four aids in a row under the grid, wired to the clock, the grid and its markers.</summary>
-    private static void buildAidButtons(SceneObject root, GameManagerDelegatorManager game, GameTimer timer, GridInfo grid,
+    private static BasePowerUp[] buildAidButtons(SceneObject root, GameManagerDelegatorManager game, GameTimer timer, GridInfo grid,
         BoardFeedbackLayout board, CurrentGameStatistics stats)
     {
         var buttons = new List<RectTransform>();
@@ -330,10 +331,12 @@ public static class MainGameSceneTemplate
         var chances = AidButtonTemplate.build<TwoChancesPowerUp>(row, 3 * w + gap, 1f - gap, out var swipes);
         chances.timer = timer;
         chances.numSwipesTextGUI = swipes;
-        foreach (BasePowerUp aid in new BasePowerUp[] { freeze, add, hints, chances }) aid.currentGameStatistics = stats;
+        var aids = new BasePowerUp[] { freeze, add, hints, chances };
+        foreach (var aid in aids) aid.currentGameStatistics = stats;
         game.timeFreezePowerUp = freeze;
         game.timeAddPowerUp = add;
         game.twoHintsPowerUp = hints;
         game.twoChancesPowerUp = chances;
+        return aids;
     }
 }

@@ -137,7 +137,7 @@ public sealed class ParticularBonusCollectedOverallLifetimeAchievement : Lifetim
     public override string getAchievementType() => PARTICULAR_BONUS_CLAIMED_OVERALL_LIFETIME_ACHIEVEMENT_TYPE;
     public override int getValueToReach() => bonusesToCollect;
     protected override double lifetimeCount() => lifetime?.numTimesBonusEarned.GetValueOrDefault(bonusType) ?? 0;
-    public override string getAchievementText() => "Collect " + number(bonusesToCollect) + " " + BonusNames.getBonusNameForType(bonusType) + " over lifetime!";
+    public override string getAchievementText() => "Collect " + number(bonusesToCollect) + " " + Game.Bonus.BaseBonus.getBonusNameForType(bonusType) + " over lifetime!";
 
     public static List<Achievement> getAchievementList() => new()
     {
@@ -182,22 +182,4 @@ public sealed class MoustacheLengthOverallLifetimeAchievement : LifetimeCountAch
 
     private static Achievement make(int tier, string id, int rank, int target) =>
         entry(new MoustacheLengthOverallLifetimeAchievement { lengthToReachIncms = target }, tier, id, rank, true);
-}
-
-/// <summary>The bonuses' display names, as the bonus pop-ups call them.</summary>
-// STAND-IN(BaseBonus.getBonusNameForType): the bonus family names its bonuses once it is built; these are its names.
-public static class BonusNames
-{
-    public static string? getBonusNameForType(BONUS_TYPE type) => type switch
-    {
-        BONUS_TYPE.TIME_FREEZE_POWERUP_ADD_BONUS => aid(POWERUP_TYPE.TIME_FREEZE),
-        BONUS_TYPE.TIME_ADD_POWERUP_ADD_BONUS => aid(POWERUP_TYPE.TIME_ADD),
-        BONUS_TYPE.TWO_HINTS_POWERUP_ADD_BONUS => aid(POWERUP_TYPE.TWO_HINT),
-        BONUS_TYPE.TWO_CHANCES_POWERUP_ADD_BONUS => aid(POWERUP_TYPE.TWO_SWIPE),
-        BONUS_TYPE.SCORE_MULTIPLY_BONUS => "SCORE MULTIPLY BONUS",
-        BONUS_TYPE.IN_GAME_CURRENCY_ADD_BONUS => "DIAMONDS COLLECT BONUS",
-        _ => null,
-    };
-
-    private static string aid(POWERUP_TYPE type) => Foundation.Localization.ScreenLocalizers.AidTexts.getPowerUpName((int)type) + " BONUS";
 }

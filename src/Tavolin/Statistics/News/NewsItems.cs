@@ -1,32 +1,12 @@
 using System.Globalization;
 using Tavolin.Engine;
-using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Game.Diamonds;
+using Tavolin.Services.Online;
 using Tavolin.Statistics.Achievements;
 using Tavolin.Statistics.Trackers;
 
 namespace Tavolin.Statistics.News;
-
-/// <summary>A game-service leaderboard as the news reads it: its mode and the player's all-time rank, if any.</summary>
-public sealed record Leaderboard(GAME_MODE gameMode, int? localUserAllTimeRank);
-
-/// <summary>The game services' leaderboards.</summary>
-public interface ILeaderboards
-{
-    List<Leaderboard>? getAllLeaderboards();
-}
-
-/// <summary>Where the news finds the leaderboards; reset between tests.</summary>
-public static class NewsServices
-{
-    static NewsServices() => EngineStatics.registerReset(static () => leaderboards = null);
-
-    // STAND-IN(LeaderboardsManager): the game services publish their leaderboards here; without them there is no rank news.
-    public static ILeaderboards? leaderboards { get; set; }
-
-    public static List<Leaderboard>? getAllLeaderboards() => leaderboards?.getAllLeaderboards();
-}
 
 public static class HighScoreNews
 {
@@ -44,9 +24,9 @@ public static class RankNews
 {
     public static string? getTopOfLeaderboardText()
     {
-        var boards = NewsServices.getAllLeaderboards();
+        var boards = LeaderboardsManager.getAllLeaderboards();
         if (boards is null) return null;
-        return boards.Exists(b => b.localUserAllTimeRank == 1) ? "Congratulations! Your score is at the top of the leaderboard! Excellent Work!" : null;
+        return boards.Exists(b => b.localUserAllTimeHighScore?.rank == 1) ? "Congratulations! Your score is at the top of the leaderboard! Excellent Work!" : null;
     }
 
     public static string? getTop10RankText() =>
@@ -56,13 +36,13 @@ public static class RankNews
         getDifficultyLevelsForRankRange(11, 100) is { Count: > 0 } ? "Congratulations! You are in the top 100 on the leaderboard! Aim for a Top 10 Spot now!" : null;
 
     /// <summary>The modes whose all-time rank lies in the range, both ends included, in leaderboard order.</summary>
-    public static List<GAME_MODE>? getDifficultyLevelsForRankRange(int minRank, int maxRank)
+    public static List<GAME_MODE?>? getDifficultyLevelsForRankRange(int minRank, int maxRank)
     {
-        var boards = NewsServices.getAllLeaderboards();
+        var boards = LeaderboardsManager.getAllLeaderboards();
         if (boards is null) return null;
-        var modes = new List<GAME_MODE>();
+        var modes = new List<GAME_MODE?>();
         foreach (var board in boards)
-            if (board.localUserAllTimeRank is { } rank && rank >= minRank && rank <= maxRank) modes.Add(board.gameMode);
+            if (board.localUserAllTimeHighScore?.rank is { } rank && rank >= minRank && rank <= maxRank) modes.Add(board.gameMode);
         return modes;
     }
 }

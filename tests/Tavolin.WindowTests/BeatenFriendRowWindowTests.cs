@@ -1,0 +1,39 @@
+using Tavolin.Foundation;
+using Tavolin.Foundation.Templates;
+using Tavolin.Game;
+using Tavolin.Game.HighScore;
+using Tavolin.Screens;
+using Tavolin.Services.Social;
+using Tavolin.Tests.Support;
+using Tavolin.TestSupport;
+using Tavolin.Worlds;
+using Xunit.Abstractions;
+
+namespace Tavolin.WindowTests;
+
+/// <summary>The high-score screen for a beaten friend in a real window: the message and the friend's board row, a name with markup shown as written.</summary>
+[Collection(WindowCollection.NAME)]
+public class BeatenFriendRowWindowTests
+{
+    private const float FRAME = 1f / 60f;
+    private readonly WindowFixture _window;
+    private readonly ITestOutputHelper _output;
+
+    public BeatenFriendRowWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
+
+    [DisplayFact]
+    public void the_beaten_friend_shows_in_a_board_row_under_the_message() => _window.run(w =>
+    {
+        var canvas = GameHost.openGame(w.runner);
+        Assert.True(WorldsManager.startWorld(GAME_MODE.STORY_MODE, null, null));
+        GameHost.openMainGameScene(canvas);
+        var flow = GameManagerDelegatorManager.currentDelegatorManager!;
+        Assert.True(w.runUntil(() => ((DefaultGameManager)flow.currentDelegate!).getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 180, FRAME));
+        var parent = HighScoreScreensDelegatorManager.currentDelegatorManager!.highScoreScreensParentContainer;
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.HIGH_SCORE_SCREEN_PREFAB_PATH, parent)!.getComponent<HighScoreScreenAnimation>()!;
+        screen.setupScreenForFacebookHighScoreGreaterThanFriend(new Player { firstName = "<b>Ann</b>", rank = 2, gameModeForHighScore = GAME_MODE.STORY_MODE });
+        w.frames(60, FRAME);
+        _output.WriteLine("friend: " + w.save("tavolin-high-score-beaten-friend.png"));
+        Assert.True(screen.fbLeaderboardElementParent!.activeInHierarchy);
+    });
+}
