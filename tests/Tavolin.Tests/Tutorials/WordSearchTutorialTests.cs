@@ -291,4 +291,21 @@ public class WordSearchTutorialTests
         // A board fixed once would put the word on the same line every time.
         Assert.True(lines.Distinct().Count() > 1, $"the word sat on line {lines[0]} in all {lines.Count} boards");
     }
+
+    [Fact]
+    public void from_the_toolbox_its_boards_are_made_even_while_the_word_lists_have_not_loaded()
+    {
+        using var g = new OpeningScreenHost(WORDS, beforeOpening: () =>
+        {
+            foreach (var root in Tavolin.Engine.SceneRunner.current!.rootObjects)
+                foreach (var loader in root.getComponentsInChildren<WordsManager>(includeInactive: true))
+                    loader.destroyImmediate();
+        });
+        Assert.False(WordsManager.isWordsListsPopulated);
+        var player = new TutorialPlayer(g);
+        player.openFromToolbox();
+        var (phases, grids) = playThrough(g, player);
+        Assert.Equal(7, phases.Count);
+        Assert.All(grids, x => Assert.Equal("cat", x.readThatWay));
+    }
 }
