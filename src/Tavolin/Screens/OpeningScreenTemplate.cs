@@ -54,7 +54,9 @@ public static class OpeningScreenTemplate
         var handlers = root.addComponent<OpeningScreenButtonHandlers>();
         var icons = buildMenu(staticParts, handlers);
         buildHelpPanel(root, manager);
-        Character.Effects.OpeningScreenAnimationSetup.attach(root, manager, character, title, edition, icons);
+        // The balance sits left of the character, above the lanes.
+        var balance = Character.Effects.OpeningScreenAnimationSetup.buildBalanceStrip(moving, new Vector2(0.04f, 0.775f), new Vector2(0.29f, 0.825f));
+        Character.Effects.OpeningScreenAnimationSetup.attach(root, manager, character, title, edition, icons, balance);
         root.setActive(true);
         return root;
     }

@@ -26,7 +26,6 @@ public sealed class WorldChangeOverScreen : Component
     public SceneObject? worldIconParentHolder;
     public readonly List<Graphic> worldNameTextBackgroundGraphic = new();
     public readonly List<Graphic> ruleDisplayFadeBackgroundGraphic = new();
-    // STAND-IN(falling grid blocks): the character issue's rain of blocks implements the interface; until then none falls.
     public IFallingGridBlocksAnimation? fallingGridBlocksAnimation;
     public Button? continueButton;
     public UIRoundedRect? borderRect;

@@ -1,4 +1,5 @@
 using Tavolin.Character.BoardAnimations;
+using Tavolin.Character.Face;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Hosting;
@@ -27,6 +28,7 @@ public sealed class TutorialDelegatorGameManager : Component, ITutorialHost, IDe
     public GridLayout? gridLayoutManager;
     public GameTimer? timer;
     public GridRightOrWrongAnimation? gridAnimationController;
+    public TavolinCharacterOverallAnimationController? tavolinCharacterAnimationController;
     public TouchInput? touchInput;
     public TutorialSceneEntrance? sceneAnimationController;
     public SceneObject? swipeOrUseGridButtonHelpTextContainer;
@@ -75,6 +77,7 @@ public sealed class TutorialDelegatorGameManager : Component, ITutorialHost, IDe
             host.currentGridInfo = null;
             host.gridLayoutManager = null;
             host.gridAnimationController = null;
+            host.tavolinCharacterAnimationController = null;
             host._script?.tearDown();
             host._script = null;
             s_slot.withdraw(host);

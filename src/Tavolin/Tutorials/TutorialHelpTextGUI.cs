@@ -1,3 +1,4 @@
+using Tavolin.Economy.Indicators;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;

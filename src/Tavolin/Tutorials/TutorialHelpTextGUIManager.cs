@@ -1,3 +1,4 @@
+using Tavolin.Economy.Indicators;
 using Tavolin.Engine;
 using Tavolin.Engine.Widgets;
 

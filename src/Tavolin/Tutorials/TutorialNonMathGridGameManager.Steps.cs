@@ -52,8 +52,10 @@ public partial class TutorialNonMathGridGameManager
 
     protected static string size(string text, float percentage) => TextUtil.getPercentageSizeText(text, percentage);
 
-    // STAND-IN(character animations): the character's timer-start face comes with the character.
-    protected virtual void runCharacterTimerStartPreset() { }
+    protected virtual void runCharacterTimerStartPreset()
+    {
+        if (tavolinCharacterAnimationController is { } character && EngineObject.isAlive(character)) character.runMainGameCharacterAnimationsForTimerStart();
+    }
 
     // ---- the two step shapes ----
 

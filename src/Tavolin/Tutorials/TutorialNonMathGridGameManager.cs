@@ -1,4 +1,5 @@
 using Tavolin.Character.BoardAnimations;
+using Tavolin.Character.Face;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Storage;
@@ -79,6 +80,7 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
     public GridLayout? gridLayoutManager => host?.gridLayoutManager;
     public GameTimer? timer => host?.timer;
     public GridRightOrWrongAnimation? gridAnimationController => host?.gridAnimationController;
+    public TavolinCharacterOverallAnimationController? tavolinCharacterAnimationController => host?.tavolinCharacterAnimationController;
     public TouchInput? touchInput => host?.touchInput;
     public TutorialSceneEntrance? sceneAnimationController => host?.sceneAnimationController;
     public SceneObject? swipeOrUseGridButtonHelpTextContainer => host?.swipeOrUseGridButtonHelpTextContainer;

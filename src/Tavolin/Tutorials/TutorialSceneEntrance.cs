@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavolin.Character.Face;
 using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
@@ -10,16 +11,21 @@ namespace Tavolin.Tutorials;
 
 /// <summary>
 /// The tutorial screen's entrance. It parks the timer and the aid buttons off screen (the aids phase
-/// brings them in), takes the tutorials' standard colours and, when the navigator asks for the
-/// entrance, announces its end so the script starts its first phase. It reaches no game aspect: a
+/// brings them in), flattens the character, takes the tutorials' standard colours and, when the
+/// navigator asks for the entrance, settles the face, bounces the character up and announces its end
+/// so the script starts its first phase. It reaches no game aspect: a
 /// tutorial shown over a paused game leaves that game's state, timer and aids as they were.
 /// </summary>
 public sealed class TutorialSceneEntrance : Component, IMainGameSceneAppearance
 {
     public const float FACE_RESET_SECONDS = 0.35f;
+    public const float CHARACTER_RISE_SECONDS = 0.7f;
+    public const float FACE_SETTLE_SECONDS = 0.7f;
 
     public readonly List<RectTransform> powerUpButtons = new();
     public RectTransform? timer;
+    public RectTransform? tavolinCharacter;
+    public FaceAnimations? faceAnimationsController;
     public MainGameColorThemeController? currentColorThemeController;
     public bool runPowerupAnimationAtStart;
     public bool runGameTimerAnimationAtStart;
@@ -32,6 +38,7 @@ public sealed class TutorialSceneEntrance : Component, IMainGameSceneAppearance
     protected override void start()
     {
         if (timer is { } t) t.setAnchorsZeroOffsets(new Vector2(1f, t.anchorMin.Y), new Vector2(2f, t.anchorMax.Y));
+        if (isAlive(tavolinCharacter)) tavolinCharacter.localScale = new Vector3(1f, 0f, 1f);
         foreach (var button in powerUpButtons) button.setAnchorsZeroOffsets(new Vector2(button.anchorMin.X, -3f), new Vector2(button.anchorMax.X, -2f));
         currentColorThemeController?.setColorThemeWithStyles(WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors());
         _isInitialized = true;
@@ -53,10 +60,14 @@ public sealed class TutorialSceneEntrance : Component, IMainGameSceneAppearance
             return null;
         }
         var sequence = Tweens.sequence();
-        // STAND-IN(character animations): the character's face reset and rise come with the character.
-        sequence.appendInterval(FACE_RESET_SECONDS);
+        var face = isAlive(faceAnimationsController) ? faceAnimationsController : null;
+        if (face?.resetToDefault(FACE_RESET_SECONDS, MouthExpressionType.NORMAL_GRIN) is { } reset) sequence.append(reset);
+        else sequence.appendInterval(FACE_RESET_SECONDS);
         if (runGameTimerAnimationAtStart) sequence.insertCallback(0f, () => runGameTimerAppearAnimation(0f));
+        if (isAlive(tavolinCharacter)) sequence.append(tavolinCharacter.doScale(Vector3.One, CHARACTER_RISE_SECONDS).setEase(Ease.OUT_BOUNCE));
+        else sequence.appendInterval(CHARACTER_RISE_SECONDS);
         if (runPowerupAnimationAtStart) sequence.join(runPowerUpButtonsAppearAnimation(1.2f));
+        if (face?.resetToDefault(FACE_SETTLE_SECONDS, MouthExpressionType.NORMAL_GRIN) is { } settle) sequence.join(settle);
         sequence.onComplete(static () => SynchronousNotificationCenter.dispatchNotification(NotificationNames.MAIN_GAME_SCENE_ANIMATION_COMPLETED_NOTIFICATION));
         return sequence;
     }

@@ -1,5 +1,7 @@
+using Tavolin.Economy.Indicators;
 using System.Numerics;
 using Tavolin.Character.BoardAnimations;
+using Tavolin.Character.Face;
 using Tavolin.Engine;
 using Tavolin.Foundation.Audio;
 using Tavolin.Engine.Graphics;
@@ -28,6 +30,8 @@ public static class TutorialSceneTemplate
 {
     /// <summary>Canvas units per text point of the tutorial's font caps (27 for a panel, 26 for a help line).</summary>
     public const float TEXT_POINT_SCALE = 2f;
+
+    public static readonly Vector2 CHARACTER_MIN = new(0.66f, 0.802f), CHARACTER_MAX = new(0.86f, 0.888f);
 
     public static readonly Color SCREEN_COLOR = Util.hexToColor("F4EFE7");
     public static readonly Color INK_COLOR = Util.hexToColor("2C3746");
@@ -130,7 +134,14 @@ public static class TutorialSceneTemplate
         host.touchInput = grid.touchInput;
         host.gridContainer = gridSpace;
 
+        // The character stands beside the lives, left of the timer bubble's pointer; it rises with the entrance.
+        var character = TavolinCharacterTemplate.buildFitted(root, CHARACTER_MIN, CHARACTER_MAX);
+        host.tavolinCharacterAnimationController = character.animations;
+        entrance.tavolinCharacter = character.figure;
+        entrance.faceAnimationsController = character.face;
+
         var timer = timerBar.addComponent<GameTimer>();
+        timer.tavolinCharacterAnimationController = character.animations;
         timer.progressSlider = slider;
         timer.fillRect = fill.rectTransform;
         timer.timerText = timerLabel;

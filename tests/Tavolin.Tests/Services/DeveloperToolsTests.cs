@@ -55,7 +55,7 @@ public sealed class DeveloperToolsTests
         }
         Assert.Equal(new[] { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 0 }, seen);
         Assert.Equal(-20f, staging.screenshots[8].maxEyebrowRotation);
-        Assert.Equal(new[] { "SMIRK_LEFT", "SMIRK_RIGHT" }, staging.screenshots[9].allowedMouthExpressionTypes);
+        Assert.Equal(new[] { Tavolin.Character.Face.MouthExpressionType.SMIRK_LEFT, Tavolin.Character.Face.MouthExpressionType.SMIRK_RIGHT }, staging.screenshots[9].allowedMouthExpressionTypes);
     }
 
     public static TheoryData<int> screenshotIndices() => new() { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 };

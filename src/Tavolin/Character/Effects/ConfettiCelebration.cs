@@ -28,6 +28,7 @@ public sealed class ConfettiCelebration : Component, IConfettiCelebration
     public bool showerConfetti;
 
     private readonly List<Color> _colours = new();
+    private Func<bool>? _startNextPiece;
 
     protected override void start()
     {
@@ -40,11 +41,8 @@ public sealed class ConfettiCelebration : Component, IConfettiCelebration
     protected override void update()
     {
         if (!showerConfetti) return;
-        currentWaitDuration += Time.deltaTime;
-        if (currentWaitDuration < nextConfettiBlockFallInDuration) return;
-        if (!startNextPiece()) return;
-        currentWaitDuration = 0f;
-        nextConfettiBlockFallInDuration = RandomSource.cosmetic.range(minTimeToStartNextConfettiBlock, maxTimeToStartNextConfettiBlock);
+        FallingLanes.pace(ref currentWaitDuration, ref nextConfettiBlockFallInDuration, minTimeToStartNextConfettiBlock, maxTimeToStartNextConfettiBlock,
+            _startNextPiece ??= startNextPiece);
     }
 
     public void startConfettiShower()
@@ -84,14 +82,7 @@ public sealed class ConfettiCelebration : Component, IConfettiCelebration
     protected override void onDestroy() => clearConfettiItems();
 
     /// <summary>Every lane once per pass, in random order.</summary>
-    public int nextLane()
-    {
-        if (remainingLanes.Count == 0) for (int i = 1; i <= maxNumLanes; i++) remainingLanes.Add(i);
-        int index = RandomSource.cosmetic.range(0, remainingLanes.Count);
-        int lane = remainingLanes[index];
-        remainingLanes.RemoveAt(index);
-        return lane;
-    }
+    public int nextLane() => FallingLanes.next(remainingLanes, maxNumLanes);
 
     /// <summary>One falling piece: where it falls, for how long, its two colours and when it flips.</summary>
     public sealed class Piece

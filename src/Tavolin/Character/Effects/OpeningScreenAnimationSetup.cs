@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavolin.Character.Face;
+using Tavolin.Economy;
 using Tavolin.Economy.Indicators;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
@@ -12,7 +13,7 @@ namespace Tavolin.Character.Effects;
 public static class OpeningScreenAnimationSetup
 {
     public static StartUpAnimationEventHandler attach(SceneObject root, PlayButtonManager lanes, TavolinCharacterTemplate.Placed character,
-        Label topText, Label bottomText, IReadOnlyList<SceneObject> icons)
+        Label topText, Label bottomText, IReadOnlyList<SceneObject> icons, CurrencyCountContainerAnimation? balance = null)
     {
         var figure = character.face.sceneObject;
         var movement = root.addComponent<OpeningScreenMovementAnimation>();
@@ -34,8 +35,26 @@ public static class OpeningScreenAnimationSetup
         conductor.bottomTextUI = bottomText;
         conductor.faceAnimationsController = character.face;
         conductor.tavolinCharacterAnimationsController = character.animations;
+        conductor.currencyCountContainerAnimationController = balance;
         movement.startUpAnimationEventHandler = conductor;
         return conductor;
+    }
+
+    /// <summary>
+    /// The diamond balance in the anchor box given: the store's balance chip, which the strip's
+    /// animation slides in from one width to the left.
+    /// </summary>
+    public static CurrencyCountContainerAnimation buildBalanceStrip(SceneObject parent, Vector2 min, Vector2 max)
+    {
+        var place = new SceneObject("Currency Count Place", parent);
+        place.rectTransform.setAnchorsZeroOffsets(min, max);
+        var count = EconomyScreenParts.balanceChip(place, Vector2.Zero, Vector2.One);
+        var strip = count.rectTransform.parent!;
+        var animation = parent.addComponent<CurrencyCountContainerAnimation>();
+        animation.currencyCountContainer = strip.sceneObject;
+        animation.currencyCountContainerRT = strip;
+        animation.countTextGUI = count;
+        return animation;
     }
 
     // A small rocket at the boosters button's left end.

@@ -9,7 +9,7 @@ namespace Tavolin.Character.Effects;
 
 /// <summary>
 /// The opening screen's conductor: the character grows in and takes its hat, then the title types
-/// in, the icon row pops in and the play lanes slide in; meanwhile the character grins and then
+/// in, the icon row pops in and the play lanes and the diamond balance slide in; meanwhile the character grins and then
 /// starts its idle loop.
 /// </summary>
 public sealed class StartUpAnimationEventHandler : Component
@@ -23,6 +23,7 @@ public sealed class StartUpAnimationEventHandler : Component
     public Label? topTextUI, bottomTextUI;
     public FaceAnimations? faceAnimationsController;
     public TavolinCharacterOverallAnimationController? tavolinCharacterAnimationsController;
+    public CurrencyCountContainerAnimation? currencyCountContainerAnimationController;
     public string _topTextHolder = "", _bottomTextHolder = "";
     public bool isStartUpAnimationRequired = true, isAnimationTriggered;
     public int counter;
@@ -84,7 +85,7 @@ public sealed class StartUpAnimationEventHandler : Component
     {
         triggerPlayButtonAnimation();
         if (isAlive(startScreenIconContainerAnimation)) startScreenIconContainerAnimation.runSettingsIconRotationAnimation(3f);
-        // STAND-IN(diamond balance strip): the opening screen shows no balance strip yet.
+        if (isAlive(currencyCountContainerAnimationController)) currencyCountContainerAnimationController.runCurrencyCountAnimation();
     }
 
     public void triggerPlayButtonAnimation()

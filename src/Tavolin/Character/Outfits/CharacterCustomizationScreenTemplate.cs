@@ -35,6 +35,7 @@ public static class CharacterCustomizationScreenTemplate
         var stage = panel(root, "Preview Panel", new Vector2(0.05f, 0.45f), new Vector2(0.95f, 0.8f));
         ui.centralPreviewCustomizedCharacter = CharacterFigure.build(stage, "Preview Character", new Vector2(0.2f, 0.05f), new Vector2(0.8f, 0.95f));
         animation.tavolinCharacter = ui.centralPreviewCustomizedCharacter.rectTransform;
+        ui.centralPreviewCharacterAnimationController = ui.centralPreviewCustomizedCharacter.characterAnimationController as Face.TavolinCharacterOverallAnimationController;
         (ui.prevBtnContainerGO, ui.prevButton) = arrow(stage, "Previous Button", new Vector2(0.02f, 0.4f), new Vector2(0.16f, 0.6f), "<", look);
         (ui.nextBtnContainerGO, ui.nextButton) = arrow(stage, "Next Button", new Vector2(0.84f, 0.4f), new Vector2(0.98f, 0.6f), ">", look);
         animation.previousButtonRT = ui.prevBtnContainerGO.rectTransform;
@@ -45,6 +46,7 @@ public static class CharacterCustomizationScreenTemplate
         ui.currentLookCustomizedCharacter = CharacterFigure.build(worn, "Current Look Character", new Vector2(0f, 0f), new Vector2(0.4f, 1f));
         ui.currentLookTextGUI = label(worn, "Current Look Text", new Vector2(0.42f, 0.1f), new Vector2(1f, 0.9f), 40f, TextAlignment.LEFT);
         animation.currentLookTavolinCharacterGO = ui.currentLookCustomizedCharacter.sceneObject;
+        ui.currentLookCharacterMouthAnimationController = ui.currentLookCustomizedCharacter.sceneObject.getComponentInChildren<Face.MouthAnimationController>(includeInactive: true);
         animation.currentLookTextGO = ui.currentLookTextGUI.sceneObject;
 
         // Rows top to bottom; the entrance lifts them bottom first.

@@ -22,6 +22,8 @@ public sealed class CharacterCustomizationScreenUI : Component, IAndroidBackButt
 
     public TavolinCharacterCustomizer? centralPreviewCustomizedCharacter;
     public TavolinCharacterCustomizer? currentLookCustomizedCharacter;
+    public Face.TavolinCharacterOverallAnimationController? centralPreviewCharacterAnimationController;
+    public Face.MouthAnimationController? currentLookCharacterMouthAnimationController;
     public Button? nextButton;
     public Button? prevButton;
     public SceneObject? nextBtnContainerGO;
@@ -59,6 +61,8 @@ public sealed class CharacterCustomizationScreenUI : Component, IAndroidBackButt
         if (isAlive(centralPreviewCustomizedCharacter)) centralPreviewCustomizedCharacter.allowCharacterSetupThroughNotification = false;
         currentIndex = 0;
         setupUIForCurrentIndex(false);
+        if (isAlive(centralPreviewCharacterAnimationController)) centralPreviewCharacterAnimationController.runStartScreenCharacterAnimations();
+        if (isAlive(currentLookCharacterMouthAnimationController)) currentLookCharacterMouthAnimationController.showMouthOfExpressionType(Face.MouthExpressionType.NORMAL_GRIN, 0f);
         SynchronousNotificationCenter.registerForNotification(this, InGameCurrencyGlobal.IN_GAME_GLOBAL_CURRENCY_COUNT_CHANGED_NOTIFICATION, _onBalance);
     }
 

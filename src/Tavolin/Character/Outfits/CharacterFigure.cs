@@ -1,75 +1,53 @@
 using System.Numerics;
+using Tavolin.Character.Face;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
-using Tavolin.Engine.Layout;
-using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.View.Markers;
 
 namespace Tavolin.Character.Outfits;
 
 /// <summary>
-/// A character figure the wardrobe can dress: a dress, the face with its hair, sideburns, eyebrows,
-/// eyes and moustache, and a hat area whose container takes each hat's anchor box.
+/// A character figure the wardrobe can dress: the animated character itself, with the hat picture in
+/// a container inside the hat it shakes, the dress picture over its body, and its moustache and
+/// eyebrows taking the hair colour. The customizer pauses the figure's idle loop while it redresses.
 /// </summary>
 public static class CharacterFigure
 {
-    public static readonly Color FACE = Util.hexToColor("F2C9A0");
-    public static readonly Color INK = Util.hexToColor("263040");
-
-    /// <summary>Builds the figure, square and centred between the anchors, with its customizer.</summary>
+    /// <summary>Builds the figure, at the character's proportions and centred between the anchors, with its customizer.</summary>
     public static TavolinCharacterCustomizer build(SceneObject parent, string name, Vector2 min, Vector2 max)
     {
-        var box = new SceneObject(name, parent);
-        box.rectTransform.setAnchorsZeroOffsets(min, max);
-        var figure = new SceneObject("Figure", box);
-        figure.rectTransform.stretchToParent();
-        var fitter = figure.addComponent<AspectRatioFitter>();
-        fitter.aspectMode = AspectMode.FIT_IN_PARENT;
-        fitter.aspectRatio = 1f;
-        var c = box.addComponent<TavolinCharacterCustomizer>();
+        var placed = TavolinCharacterTemplate.buildFitted(parent, min, max);
+        placed.place.sceneObject.name = name;
+        var rig = placed.face.sceneObject;
+        var c = placed.place.sceneObject.addComponent<TavolinCharacterCustomizer>();
+        c.characterAnimationController = placed.animations;
 
-        var dress = part(figure, "Dress", new Vector2(0.14f, 0f), new Vector2(0.86f, 0.34f));
-        c.dressImage = dress.addComponent<VectorImageView>();
-        c.sideburnsGraphic = shape(figure, "Sideburns", new Vector2(0.2f, 0.42f), new Vector2(0.8f, 0.7f), INK, 0.3f);
-        var face = part(figure, "Face", new Vector2(0.24f, 0.26f), new Vector2(0.76f, 0.8f));
-        face.addComponent<UICircle2>().color = FACE;
-        c.headHairGraphic = shape(figure, "Hair", new Vector2(0.3f, 0.72f), new Vector2(0.7f, 0.8f), INK, 0.5f);
-        foreach (float x in new[] { 0.38f, 0.62f })
+        // The drawn hat and body give way to the outfit pictures; the hat rect still carries the shake.
+        if (rig.find("Hat") is { } hat)
         {
-            var eye = part(face, "Eye", new Vector2(x - 0.05f, 0.55f), new Vector2(x + 0.05f, 0.65f));
-            eye.addComponent<UICircle2>().color = INK;
+            foreach (var part in hat.getComponentsInChildren<Graphic>(includeInactive: true)) part.enabled = false;
+            var hatContainer = new SceneObject("Hat Container", hat);
+            hatContainer.rectTransform.stretchToParent();
+            hatContainer.addComponent<HatSVGAssets>();
+            c.hatImageContainerTransform = hatContainer.rectTransform;
+            c.hatImage = hatContainer.addComponent<VectorImageView>();
         }
-        c.leftEyebrowGraphic = shape(face, "Left Eyebrow", new Vector2(0.26f, 0.7f), new Vector2(0.46f, 0.75f), INK, 0.5f);
-        c.rightEyebrowGraphic = shape(face, "Right Eyebrow", new Vector2(0.54f, 0.7f), new Vector2(0.74f, 0.75f), INK, 0.5f);
-        var left = shape(face, "Left Moustache", new Vector2(0.16f, 0.3f), new Vector2(0.5f, 0.41f), INK, 0.5f);
-        left.rectTransform.localRotation = 8f;
-        var right = shape(face, "Right Moustache", new Vector2(0.5f, 0.3f), new Vector2(0.84f, 0.41f), INK, 0.5f);
-        right.rectTransform.localRotation = -8f;
-        c.leftMoustacheGraphics = new Graphic?[] { left };
-        c.rightMoustacheGraphics = new Graphic?[] { right };
-
-        var hatArea = part(figure, "Hat Area", new Vector2(0.28f, 0.74f), new Vector2(0.72f, 1f));
-        hatArea.addComponent<HatSVGAssets>();
-        var hatContainer = part(hatArea, "Hat Container", Vector2.Zero, Vector2.One);
-        c.hatImageContainerTransform = hatContainer.rectTransform;
-        c.hatImage = hatContainer.addComponent<VectorImageView>();
-        dress.addComponent<DressSVGAssets>();
+        if (rig.find("Body") is { } body)
+        {
+            if (body.getComponent<UIRoundedRect>() is { } drawn) drawn.enabled = false;
+            var dress = new SceneObject("Dress", body);
+            dress.rectTransform.stretchToParent();
+            dress.addComponent<DressSVGAssets>();
+            c.dressImage = dress.addComponent<VectorImageView>();
+        }
+        c.leftMoustacheGraphics = hairOf(rig, "Egghead Complete/Moustache Movement Area/Moustache Container/Left Moustache Handle");
+        c.rightMoustacheGraphics = hairOf(rig, "Egghead Complete/Moustache Movement Area/Moustache Container/Right Moustache Handle");
+        c.leftEyebrowGraphic = rig.find("Egghead Complete/Eyebrow Band/Left Eyebrow")?.getComponent<Graphic>();
+        c.rightEyebrowGraphic = rig.find("Egghead Complete/Eyebrow Band/Right Eyebrow")?.getComponent<Graphic>();
         return c;
     }
 
-    private static SceneObject part(SceneObject parent, string name, Vector2 min, Vector2 max)
-    {
-        var o = new SceneObject(name, parent);
-        o.rectTransform.setAnchorsZeroOffsets(min, max);
-        return o;
-    }
-
-    private static UIRoundedRect shape(SceneObject parent, string name, Vector2 min, Vector2 max, Color color, float radius)
-    {
-        var s = part(parent, name, min, max).addComponent<UIRoundedRect>();
-        s.color = color;
-        s.commonPercentageHeightRadius = radius;
-        return s;
-    }
+    private static Graphic?[] hairOf(SceneObject rig, string path) =>
+        rig.find(path)?.getComponentsInChildren<Graphic>(includeInactive: true).ToArray<Graphic?>() ?? Array.Empty<Graphic?>();
 }

@@ -32,7 +32,6 @@ public sealed class TavolinCharacterCustomizer : Component
     public RectTransform? hatImageContainerTransform;
     public VectorImageView? hatImage;
     public VectorImageView? dressImage;
-    // STAND-IN(character animations): the idle loop implements this, but the dresser's figures are drawn apart from the animated rig; until one figure carries both, they have no loop.
     public IPausableCharacterAnimation? characterAnimationController;
 
     public bool allowCharacterSetupThroughNotification = true;

@@ -4,7 +4,11 @@ using Tavolin.Engine.Tweens;
 
 namespace Tavolin.Economy.Indicators;
 
-/// <summary>A help box with a pointer that bob together, pointing at something the first times it shows.</summary>
+/// <summary>
+/// A help box with a pointer that bob together, pointing at something: the boosters' indicators, the
+/// tutorial's aids, timer, lives and diamonds, and the bonus. The box may be hidden on its own while
+/// the pointer keeps bobbing.
+/// </summary>
 public class HelpTextGUI : Component
 {
     public RectTransform? helpTextPointerTransform, helpTextContainerRectTransform;
@@ -16,6 +20,30 @@ public class HelpTextGUI : Component
 
     public Sequence runHelpTextMovementDownUpDownSequence(float movement, float duration) => runMovement(movement, duration);
     public Sequence runHelpTextMovementUpDownUpSequence(float movement, float duration) => runMovement(-movement, duration);
+
+    /// <summary>Seconds of each half of the bob in the whole-number form, as the indicators bob.</summary>
+    public const float DEFAULT_MOVEMENT_SECONDS = 1f;
+
+    /// <summary>The down-up-down bob over whole canvas units; without the main body only the pointer shows.</summary>
+    public Sequence runHelpTextMovementDownUpDownSequence(int movement, bool showMainBody)
+    {
+        var s = runMovement(movement, DEFAULT_MOVEMENT_SECONDS);
+        if (!showMainBody) hideMainBody();
+        return s;
+    }
+
+    public bool isBoxShown => isAlive(helpTextContainerRectTransform) && helpTextContainerRectTransform.sceneObject.activeSelf;
+    public bool isPointerShown => isAlive(helpTextPointerTransform) && helpTextPointerTransform.sceneObject.activeSelf;
+
+    public void showMainBody()
+    {
+        if (isAlive(helpTextContainerRectTransform)) helpTextContainerRectTransform.sceneObject.setActive(true);
+    }
+
+    public void hideMainBody()
+    {
+        if (isAlive(helpTextContainerRectTransform)) helpTextContainerRectTransform.sceneObject.setActive(false);
+    }
 
     private Sequence runMovement(float movementY, float duration)
     {

@@ -3,16 +3,9 @@ using Tavolin.Engine;
 using Tavolin.Foundation.Audio;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
+using Tavolin.Economy.Indicators;
 
 namespace Tavolin.Game.Bonus;
-
-/// <summary>The help text beside a bonus.</summary>
-// STAND-IN(HelpTextGUI): the boosters issue's help text implements it; until then the scene has none and no help text shows.
-public interface IBonusHelpText
-{
-    void runHelpTextMovementDownUpDownSequence(int moveCount, bool hideAfterwards);
-    void hideHelpText();
-}
 
 /// <summary>The bonus aspect of the main-game scene: the scene's bonus objects and the icon's place on the timer bar.</summary>
 public sealed class BonusDelegatorManager : AspectDelegatorManager<BonusDelegatorManager, IBonusManager>, IBonusManager
@@ -23,7 +16,7 @@ public sealed class BonusDelegatorManager : AspectDelegatorManager<BonusDelegato
     public RectTransform? bonusUIAssetParent;
     public Label? bonusFactorTextGUI;
     public AudioSource? audioSource;
-    public IBonusHelpText? bonusHelpTextGUI;
+    public HelpTextGUI? bonusHelpTextGUI;
     public Button? bonusHelptextOKButton;
 
     protected override IBonusManager? createStrategy(IManagerFactory factory) => factory.getBonusManager();

@@ -1,7 +1,10 @@
 #if TAVOLIN_DEVELOPER_TOOLS
 using System.Numerics;
+using Tavolin.Character.Face;
+using Tavolin.Character.Outfits;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
+using Tavolin.Game;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
@@ -15,12 +18,10 @@ public sealed class ScreenshotData
 {
     public string? styleWorldId;
     public float moustacheLengthProgressPercentage;
-    // STAND-IN(character animations): the preset look and the expressions are kept by their names until
-    // the character's presets and expression types exist; nothing plays them yet.
-    public string tavolinCharacter = "DEFAULT";
-    public List<string> allowedFaceAnimationTypes = new();
-    public List<string> allowedFaceMovementTypes = new();
-    public List<string> allowedMouthExpressionTypes = new();
+    public TAVOLIN_CHARACTER tavolinCharacter = TAVOLIN_CHARACTER.DEFAULT;
+    public List<FaceAnimationTypes> allowedFaceAnimationTypes = new();
+    public List<FaceMovementTypes> allowedFaceMovementTypes = new();
+    public List<MouthExpressionType> allowedMouthExpressionTypes = new();
     public float maxEyebrowRotation = 30f;
     public float minEyebrowRotation = -15f;
     public string levelText = "";
@@ -68,18 +69,19 @@ public class AppStoreScreenshotsManager : Component
     public ScreenshotData? currentScreenshotInProgress;
     public int currentIndex = -1;
 
-    private static readonly (string? world, float moustache, string look, int diamonds, string face, string movement, string[] mouths)[] s_looks =
+    private static readonly (string? world, float moustache, TAVOLIN_CHARACTER look, int diamonds, FaceAnimationTypes face, FaceMovementTypes movement, MouthExpressionType[] mouths)[] s_looks =
     {
-        (null, 93, "SUIT_1", 30, "DEFAULT_LOOK", "LOOK_STRAIGHT_CENTER", new[] { "NORMAL_GRIN" }),
-        ("CIRCLES_WORLD_ID", 9, "LEPRECHUAN", 2, "DEFAULT_LOOK", "LOOK_STRAIGHT_CENTER", new[] { "LAUGH" }),
-        ("ALPHABET_II_WORLD_ID", 24, "JOKER", 7, "HUGE_GRIN", "LOOK_STRAIGHT_CENTER", new[] { "BIG_GRIN" }),
-        ("NUMBERS_II_WORLD_ID", 22, "GRADUATE", 7, "SQUINT_RIGHT", "LOOK_RIGHT", new[] { "SMIRK_LEFT" }),
-        ("TIME_WORLD_ID", 40, "KING", 13, "DEFAULT_LOOK", "LOOK_STRAIGHT_CENTER", new[] { "BIG_GRIN" }),
-        ("BASIC_WORLD_ID", 56, "DEFAULT", 18, "SMIRK_LEFT_RIGHT", "LOOK_UP", new[] { "SMIRK_RIGHT" }),
-        ("ALPHABET_I_WORLD_ID", 76, "MEXICAN", 25, "SMIRK_LEFT_RIGHT", "LOOK_STRAIGHT_CENTER", new[] { "SMIRK_RIGHT" }),
-        ("SHAPES_WORLD_ID", 87, "CHEF", 29, "DEFAULT_LOOK", "LOOK_DOWN", new[] { "NORMAL_GRIN" }),
-        ("NUMBERS_I_WORLD_ID", 16, "PIRATE", 5, "SMIRK_LEFT_RIGHT", "LOOK_STRAIGHT_CENTER", new[] { "SMIRK_LEFT" }),
-        ("NUMBERS_LETTERS_BOX_WORLD_ID", 61, "COWBOY", 20, "WINK_LEFT", "LOOK_STRAIGHT_CENTER", new[] { "SMIRK_LEFT", "SMIRK_RIGHT" }),
+        (null, 93, TAVOLIN_CHARACTER.SUIT_1, 30, FaceAnimationTypes.DEFAULT_LOOK, FaceMovementTypes.LOOK_STRAIGHT_CENTER, new[] { MouthExpressionType.NORMAL_GRIN }),
+        ("CIRCLES_WORLD_ID", 9, TAVOLIN_CHARACTER.LEPRECHUAN, 2, FaceAnimationTypes.DEFAULT_LOOK, FaceMovementTypes.LOOK_STRAIGHT_CENTER, new[] { MouthExpressionType.LAUGH }),
+        ("ALPHABET_II_WORLD_ID", 24, TAVOLIN_CHARACTER.JOKER, 7, FaceAnimationTypes.HUGE_GRIN, FaceMovementTypes.LOOK_STRAIGHT_CENTER, new[] { MouthExpressionType.BIG_GRIN }),
+        ("NUMBERS_II_WORLD_ID", 22, TAVOLIN_CHARACTER.GRADUATE, 7, FaceAnimationTypes.SQUINT_RIGHT, FaceMovementTypes.LOOK_RIGHT, new[] { MouthExpressionType.SMIRK_LEFT }),
+        ("TIME_WORLD_ID", 40, TAVOLIN_CHARACTER.KING, 13, FaceAnimationTypes.DEFAULT_LOOK, FaceMovementTypes.LOOK_STRAIGHT_CENTER, new[] { MouthExpressionType.BIG_GRIN }),
+        ("BASIC_WORLD_ID", 56, TAVOLIN_CHARACTER.DEFAULT, 18, FaceAnimationTypes.SMIRK_LEFT_RIGHT, FaceMovementTypes.LOOK_UP, new[] { MouthExpressionType.SMIRK_RIGHT }),
+        ("ALPHABET_I_WORLD_ID", 76, TAVOLIN_CHARACTER.MEXICAN, 25, FaceAnimationTypes.SMIRK_LEFT_RIGHT, FaceMovementTypes.LOOK_STRAIGHT_CENTER, new[] { MouthExpressionType.SMIRK_RIGHT }),
+        ("SHAPES_WORLD_ID", 87, TAVOLIN_CHARACTER.CHEF, 29, FaceAnimationTypes.DEFAULT_LOOK, FaceMovementTypes.LOOK_DOWN, new[] { MouthExpressionType.NORMAL_GRIN }),
+        ("NUMBERS_I_WORLD_ID", 16, TAVOLIN_CHARACTER.PIRATE, 5, FaceAnimationTypes.SMIRK_LEFT_RIGHT, FaceMovementTypes.LOOK_STRAIGHT_CENTER, new[] { MouthExpressionType.SMIRK_LEFT }),
+        ("NUMBERS_LETTERS_BOX_WORLD_ID", 61, TAVOLIN_CHARACTER.COWBOY, 20, FaceAnimationTypes.WINK_LEFT, FaceMovementTypes.LOOK_STRAIGHT_CENTER,
+            new[] { MouthExpressionType.SMIRK_LEFT, MouthExpressionType.SMIRK_RIGHT }),
     };
 
     protected override void start()
@@ -117,6 +119,15 @@ public class AppStoreScreenshotsManager : Component
 
     public void stylizeGameScene() { }
 
+    /// <summary>The main game's character plays the staged expressions, without blinking, at the timer-start pace.</summary>
+    public void runMainGameCharacterAnimationsForTimerStart(List<FaceAnimationTypes> faces, List<FaceMovementTypes> movements, List<MouthExpressionType> mouths,
+        float maxEyebrowRotation, float minEyebrowRotation)
+    {
+        if (GameManagerDelegatorManager.currentDelegatorManager?.tavolinCharacterAnimationController is not { } character || !isAlive(character)) return;
+        character.runCharacterAnimationWithProperties(faces.ToArray(), movements.ToArray(), mouths.ToArray(), maxEyebrowRotation, minEyebrowRotation,
+            1f, 0.8f, 2f, 1f, 2.5f, 1.5f, 5f, -5f, 1f, 1.5f, 0.75f, 1f, 0.5f, 5f, 2.5f, false);
+    }
+
     public void getStylePropertiesForIndex(int i, ScreenshotData data)
     {
         var look = s_looks[i];
@@ -124,9 +135,9 @@ public class AppStoreScreenshotsManager : Component
         data.moustacheLengthProgressPercentage = look.moustache;
         data.tavolinCharacter = look.look;
         data.diamondCount = look.diamonds;
-        data.allowedFaceAnimationTypes = new List<string> { look.face };
-        data.allowedFaceMovementTypes = new List<string> { look.movement };
-        data.allowedMouthExpressionTypes = new List<string>(look.mouths);
+        data.allowedFaceAnimationTypes = new List<FaceAnimationTypes> { look.face };
+        data.allowedFaceMovementTypes = new List<FaceMovementTypes> { look.movement };
+        data.allowedMouthExpressionTypes = new List<MouthExpressionType>(look.mouths);
         if (i == 8) data.maxEyebrowRotation = data.minEyebrowRotation = -20f;
         switch (i)
         {
