@@ -7,12 +7,13 @@ using Tavolin.Tutorials;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
 using Tavolin.Tutorials.WordSearch;
+using Tavolin.WordSearch;
 using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
 /// <summary>
-/// The number-search and shape-search tutorials drawn in a real window in their own editions, at the
+/// The stage editions' tutorials drawn in a real window in their own editions, at the
 /// moments a player stops at: a grid with its help line under the board, and an aid's help bubble in
 /// the aids phase. Each is saved as a PNG and checked where its panel and bubble sit.
 /// </summary>
@@ -33,22 +34,10 @@ public class StageTutorialWindowTests
     public void the_shape_search_ring_grid_and_an_aid_bubble_are_drawn() =>
         show(ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, "shape-search", () => new TutorialShapeSearchGameManager_I(), gridPhase: 3, aidsPhase: 8);
 
-    // The word grids wait for the word-search rule, so the aids phase is reached directly.
     [DisplayFact]
-    public void the_word_search_tutorials_aid_bubble_is_drawn() => _window.run(w =>
-    {
-        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;
-        var navigator = OpeningScene.open(GameHost.openGame(w.runner));
-        w.frames(40, FRAME);
-        var script = new TutorialWordSearchGridGameManager();
-        navigator.onTutorialShowButtonClick(script);
-        Assert.True(w.runUntil(() => script.currentPhase == TUTORIAL_PHASES.PHASE_1 && navigator.currentRunningSequence?.isActive() != true, 300, FRAME), "the tutorial did not open");
-        w.frames(60, FRAME);
-        shot(w, "word-search", "introduction");
-        script.startPowerupsExplainPhase(null);
-        w.frames(150, FRAME);
-        aidBubble(w, TutorialDelegatorGameManager.currentDelegatorManager!, "word-search", new ColourExpectation(30));
-    });
+    public void the_word_search_right_to_left_grid_and_an_aid_bubble_are_drawn() =>
+        show(ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, "word-search", () => new TutorialWordSearchGridGameManager(), gridPhase: 3, aidsPhase: 6,
+            setUp: () => Assert.True(WordsManager.loadWordListsNow(), "the word lists should load"));
 
     private void aidBubble(GameWindow w, TutorialDelegatorGameManager host, string edition, ColourExpectation colours)
     {
@@ -61,9 +50,10 @@ public class StageTutorialWindowTests
         colours.assertNone();
     }
 
-    private void show(string bundleId, string edition, Func<TutorialNonMathGridGameManager> make, int gridPhase, int aidsPhase) => _window.run(w =>
+    private void show(string bundleId, string edition, Func<TutorialNonMathGridGameManager> make, int gridPhase, int aidsPhase, Action? setUp = null) => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = bundleId;
+        setUp?.Invoke();
         var canvas = GameHost.openGame(w.runner);
         var navigator = OpeningScene.open(canvas);
         w.frames(40, FRAME);

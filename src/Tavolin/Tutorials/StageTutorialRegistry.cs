@@ -23,11 +23,7 @@ public static class StageTutorialRegistry
         TutorialTable.registerScript(TUTORIAL_SCRIPT.SHAPE_SEARCH_IV, static () => new TutorialShapeSearchGameManager_IV());
         CompleteTutorials.register(COMPLETE_TUTORIAL.SHAPE_SEARCH, static () => new TutorialShapeSearchGameManager_Complete());
 
-        // A tutorial that cannot make its grids is not offered: the word-search games start without it.
-        if (WordSearchTutorialRule.canMakeWordGrids)
-        {
-            TutorialTable.registerScript(TUTORIAL_SCRIPT.WORD_SEARCH_GRID, static () => new TutorialWordSearchGridGameManager());
-            CompleteTutorials.register(COMPLETE_TUTORIAL.WORD_SEARCH, static () => new TutorialWordSearchGridGameManager());
-        }
+        TutorialTable.registerScript(TUTORIAL_SCRIPT.WORD_SEARCH_GRID, static () => new TutorialWordSearchGridGameManager());
+        CompleteTutorials.register(COMPLETE_TUTORIAL.WORD_SEARCH, static () => new TutorialWordSearchGridGameManager());
     }
 }

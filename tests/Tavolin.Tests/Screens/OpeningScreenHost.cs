@@ -35,11 +35,12 @@ internal sealed class OpeningScreenHost : IDisposable
         if (advanceSeconds > 0f) host.advance(advanceSeconds);
     }
 
-    /// <summary>A player who has seen the full tutorial and every stage tutorial: every rounds lane is open and no first-time tutorial stands before a game.</summary>
+    /// <summary>A player who has seen the full tutorial and every stage tutorial (the word-search one too): every rounds lane is open and no first-time tutorial stands before a game.</summary>
     public static void seenTheTutorials()
     {
         Tavolin.Engine.Storage.Preferences.current.setInt(TutorialTable.NEW_TUTORIAL_VIEW_COUNT_KEY, 1);
         Tavolin.Tests.Tutorials.StageTutorialsTests.seenTheStageTutorials();
+        Tavolin.Engine.Storage.Preferences.current.setInt(TutorialTable.WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY, 1);
     }
 
     public PlayButtonManager lanes => navigator.baseScreen!.getComponentInChildren<PlayButtonManager>(includeInactive: true)!;

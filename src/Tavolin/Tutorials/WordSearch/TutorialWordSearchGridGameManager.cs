@@ -61,13 +61,6 @@ public sealed class TutorialWordSearchGridGameManager : TutorialNonMathGridGameM
     private void wordGridStep(SwipeDirection direction, string keys)
     {
         var rule = WordSearchTutorialRule.createCompleteWordRule(TUTORIAL_WORD, WordsManager.ALL_WORDS_IN_DICTIONARY, wordGridRecord(direction));
-        if (rule is null)
-        {
-            // Without the word rule there is no board to swipe; the tutorial cannot go on.
-            Engine.Log.error("tutorials: the word-search rule is not available; the word-search tutorial ends");
-            endTutorial(null);
-            return;
-        }
         bool backwards = direction == SwipeDirection.RIGHT_TO_LEFT;
         gridStep(rule, WORD_GRID_SIZE, WORD_GRID_SIZE, PANEL.TEXT_ONLY,
             P + localized(keys + ".ruletext.line1") + J70 + localized(keys + ".ruletext.line2", TextUtil.getUpperCaseText(TUTORIAL_WORD)),
@@ -79,10 +72,7 @@ public sealed class TutorialWordSearchGridGameManager : TutorialNonMathGridGameM
 /// <summary>The word-search rule the tutorial's grids are made of.</summary>
 public static class WordSearchTutorialRule
 {
-    // STAND-IN(word-search engine): the complete-word rule is not built yet, so no word grid can be made
-    // and the word-search tutorial is not offered (answer null / false until the rule exists).
-    public static OperatorCombination? createCompleteWordRule(string word, IReadOnlySet<string> checklist, WordSearchOpComboCreationAdditionalInfo record) => null;
-
-    /// <summary>Whether the tutorial's word grids can be made; the tutorial is offered only then.</summary>
-    public static bool canMakeWordGrids => false;
+    /// <summary>A complete-word rule hiding <paramref name="word"/>, with no earlier words and repeats allowed.</summary>
+    public static OperatorCombination createCompleteWordRule(string word, IReadOnlySet<string> checklist, WordSearchOpComboCreationAdditionalInfo record) =>
+        new CompleteWordMatchOperatorCombination(word, null, checklist, true, record);
 }
