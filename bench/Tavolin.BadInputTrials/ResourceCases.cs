@@ -33,11 +33,11 @@ public static partial class Cases
         const string group = "word lists";
         yield return new(group, "dictionary empty", t => resource(t, "dict-empty", DICTIONARY, path => File.WriteAllText(path, ""),
             "All Dictionary Words", "empty", WORD_SEARCH));
-        yield return new(group, "dictionary missing", t => resource(t, "dict-missing", DICTIONARY, File.Delete,
+        yield return new(group, "dictionary missing", t => resource(t, "dict-gone", DICTIONARY, File.Delete,
             "All Dictionary Words", "missing", WORD_SEARCH));
         yield return new(group, "game words empty", t => resource(t, "words-empty", WORDS_C3, path => File.WriteAllText(path, ""),
             "3L_START_C", "empty", WORD_SEARCH));
-        yield return new(group, "game words missing", t => resource(t, "words-missing", WORDS_C3, File.Delete,
+        yield return new(group, "game words missing", t => resource(t, "words-gone", WORDS_C3, File.Delete,
             "3L_START_C", "not found", WORD_SEARCH));
         yield return new(group, "game words binary garbage", t => resource(t, "words-garbage", WORDS_C3,
             path => File.WriteAllBytes(path, garbage(4096, 2)), "3L_START_C", "left out", WORD_SEARCH));

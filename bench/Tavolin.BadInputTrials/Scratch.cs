@@ -65,8 +65,8 @@ public sealed class Scratch : IDisposable
         }
         using (var c = open(Path.Combine(dir, "services.db")))
         {
-            execute(c, "CREATE TABLE IF NOT EXISTS reminders (id INTEGER PRIMARY KEY, fire_time TEXT NOT NULL, title TEXT NOT NULL, body TEXT NOT NULL, channel TEXT NOT NULL)");
-            execute(c, "INSERT OR REPLACE INTO reminders (id, fire_time, title, body, channel) VALUES (424242, '2030-01-01T00:00:00', 'Trial', 'kept reminder', 'channel_id')");
+            execute(c, "CREATE TABLE IF NOT EXISTS game_service_scores (leaderboard TEXT NOT NULL, player TEXT NOT NULL, name TEXT NOT NULL, value INTEGER NOT NULL, at TEXT NOT NULL)");
+            execute(c, "INSERT INTO game_service_scores (leaderboard, player, name, value, at) VALUES ('trial.board', 'trial.player', 'Trial', 424242, '2026-01-01T00:00:00')");
         }
         SqliteConnection.ClearAllPools();
         foreach (var extra in Directory.EnumerateFiles(dir, "*-wal").Concat(Directory.EnumerateFiles(dir, "*-shm")))
@@ -93,8 +93,8 @@ public sealed class Scratch : IDisposable
         }
     }
 
-    /// <summary>Whether the kept reminder is still in the services database at <paramref name="path"/>.</summary>
-    public static bool reminderIn(string path)
+    /// <summary>Whether the trials' own score is still in the services database at <paramref name="path"/>.</summary>
+    public static bool scoreIn(string path)
     {
         if (!File.Exists(path)) return false;
         try
@@ -102,7 +102,7 @@ public sealed class Scratch : IDisposable
             using var c = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
             c.Open();
             using var q = c.CreateCommand();
-            q.CommandText = "SELECT count(*) FROM reminders WHERE id = 424242 AND body = 'kept reminder'";
+            q.CommandText = "SELECT count(*) FROM game_service_scores WHERE leaderboard = 'trial.board' AND value = 424242";
             return Convert.ToInt32(q.ExecuteScalar()) == 1;
         }
         catch (SqliteException)
@@ -208,16 +208,23 @@ public sealed class Scratch : IDisposable
 /// <summary>
 /// Another program holding an SQLite file's lock for the length of one run, as a second copy of the
 /// game or a database browser would: the write lock (readers go on), or in rollback-journal mode the
-/// exclusive lock (nobody reads).
+/// exclusive lock (nobody reads). The file must not be opened by this process while the lock is held:
+/// closing any handle to it would drop the lock (POSIX record locks belong to the process).
 /// </summary>
 public sealed class LockHolder : IDisposable
 {
     private readonly SqliteConnection _connection;
 
+    /// <summary>Puts the file in rollback-journal mode, so that an exclusive lock keeps readers out too (a write-ahead log lets them read).</summary>
+    public static void useRollbackJournal(string path)
+    {
+        using var c = Scratch.open(path);
+        Scratch.execute(c, "PRAGMA journal_mode = DELETE");
+    }
+
     public LockHolder(string path, bool exclusive)
     {
         _connection = Scratch.open(path);
-        if (exclusive) Scratch.execute(_connection, "PRAGMA journal_mode = DELETE");
         Scratch.execute(_connection, exclusive ? "BEGIN EXCLUSIVE" : "BEGIN IMMEDIATE");
     }
 

@@ -22,13 +22,13 @@ public static partial class Cases
             using var f = new FileStream(path, FileMode.Open);
             // Through the middle of a page, well past the header, so the pages before it still read.
             f.SetLength(Math.Max(4096 + 1500, f.Length / 2 + 1500));
-        }, salvage: file == PREFS));
+        }, salvage: true));
         yield return new(group, "zero bytes", t => empty(t, file));
         yield return new(group, "a folder in its place", t => folderInPlace(t, file));
         yield return new(group, "locked exclusively by another program", t => locked(t, file, exclusive: true));
         yield return new(group, "read-only file", t => readOnlyFile(t, file));
         yield return new(group, "a database of other tables", t => damaged(t, file, "foreign", path => makeDatabase(path,
-            "CREATE TABLE contacts (name TEXT, phone TEXT)", "INSERT INTO contacts VALUES ('Ada', '555-0100')"), foreign: true));
+            "CREATE TABLE contacts (name TEXT, phone TEXT)", "INSERT INTO contacts VALUES ('Ada', '555-0100')")));
     }
 
     private static IEnumerable<TrialCase> storeOnly()
@@ -52,9 +52,8 @@ public static partial class Cases
     /// <summary>
     /// A file shown to be bad: the game starts, says what it found and where the file went, keeps
     /// its bytes (moved aside), and starts a new file; for the store, with the entries it could read.
-    /// A foreign services file keeps its own tables where it is.
     /// </summary>
-    private static IEnumerable<Check> damaged(Trials t, string file, string name, Action<string> damage, bool salvage = false, bool foreign = false)
+    private static IEnumerable<Check> damaged(Trials t, string file, string name, Action<string> damage, bool salvage = false)
     {
         var dir = t.scratch.copyOfGoodFolder($"{file}-{name}");
         var path = Path.Combine(dir, file);
@@ -65,16 +64,9 @@ public static partial class Cases
         yield return noTrace(o);
         yield return picture(shot);
         yield return bytesKept(dir, file, before);
-        if (file == SERVICES && foreign)
-        {
-            // Tables it does not know are no damage: they stay, and the services add their own beside them.
-            yield return oneMessage(o, path, "contacts");
-            yield return fact("its own tables left in place", File.Exists(path) && countRows(path, "contacts") == 1);
-            yield break;
-        }
         yield return oneMessage(o, path, "moved to", file + ".corrupt-1");
         yield return fact($"a new {file} works", opensAsDatabase(path), path);
-        if (salvage)
+        if (salvage && file == PREFS)
         {
             int kept = Scratch.markersIn(path);
             yield return fact("readable entries carried into the new store", kept > 0, $"{kept} of {Scratch.MARKER_ENTRIES} marker entries");
@@ -117,18 +109,16 @@ public static partial class Cases
     {
         var dir = t.scratch.copyOfGoodFolder($"{file}-locked{(exclusive ? "-exclusive" : "")}");
         var path = Path.Combine(dir, file);
+        if (exclusive) LockHolder.useRollbackJournal(path);
+        var before = sha(path);
         RunOutcome o;
-        string shot, before;
-        using (new LockHolder(path, exclusive))
-        {
-            before = sha(path);
-            (o, shot) = t.play(dir);
-            yield return unchanged(path, before);
-        }
+        string shot;
+        using (new LockHolder(path, exclusive)) (o, shot) = t.play(dir);
+        yield return unchanged(path, before);
         yield return exitCode(o, 0);
         yield return noTrace(o);
         yield return picture(shot);
-        yield return oneMessage(o, path, "lock");
+        yield return oneMessage(o, path, exclusive ? "database is locked" : "locked by another program");
         yield return entriesKept(dir);
     }
 
@@ -214,9 +204,9 @@ public static partial class Cases
     private static Check entriesKept(string dir)
     {
         int prefs = Scratch.markersIn(Path.Combine(dir, PREFS));
-        bool reminder = Scratch.reminderIn(Path.Combine(dir, SERVICES));
-        return fact("the player's entries still there", prefs == Scratch.MARKER_ENTRIES && reminder,
-            $"{prefs} of {Scratch.MARKER_ENTRIES} store entries, reminder {(reminder ? "kept" : "gone")}");
+        bool score = Scratch.scoreIn(Path.Combine(dir, SERVICES));
+        return fact("the player's entries still there", prefs == Scratch.MARKER_ENTRIES && score,
+            $"{prefs} of {Scratch.MARKER_ENTRIES} store entries, the kept score {(score ? "there" : "gone")}");
     }
 
     private static bool opensAsDatabase(string path)
@@ -232,22 +222,6 @@ public static partial class Cases
         catch (Microsoft.Data.Sqlite.SqliteException)
         {
             return false;
-        }
-    }
-
-    private static long countRows(string path, string table)
-    {
-        try
-        {
-            using var c = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
-            c.Open();
-            using var q = c.CreateCommand();
-            q.CommandText = $"SELECT count(*) FROM \"{table}\"";
-            return Convert.ToInt64(q.ExecuteScalar());
-        }
-        catch (Microsoft.Data.Sqlite.SqliteException)
-        {
-            return -1;
         }
     }
 
