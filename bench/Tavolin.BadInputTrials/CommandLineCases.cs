@@ -47,7 +47,7 @@ public static partial class Cases
         var o = t.runWith("--data-dir", file, "--screenshot", shot, "--frames", "10");
         yield return exitCode(o, 2);
         yield return noTrace(o);
-        yield return oneMessage(o, "--data-dir", file, "not a folder");
+        yield return oneMessage(o, "data folder", file, "is a file, not a folder");
         yield return fact("the file untouched", File.ReadAllText(file) == "the player's notes");
         yield return noPicture(shot);
     }
