@@ -111,6 +111,13 @@ public static partial class LocalServicesDatabase
                 onDisk.Dispose();
                 return (null, damage, true);
             }
+            // Every table is checked before any is made, so a file that is refused was never written to.
+            foreach (var statement in s_schema)
+            {
+                if (shapeProblem(onDisk, statement) is not { } shape) continue;
+                onDisk.Dispose();
+                return (null, shape, true);
+            }
             var connection = onDisk;
             if (raw.sqlite3_db_readonly(onDisk.Handle, "main") == 1)
             {
@@ -119,13 +126,7 @@ public static partial class LocalServicesDatabase
                 onDisk.Dispose();
                 Log.error($"services: the local services database {file} is read-only; its records are read, and what the services record this run is kept in memory only");
             }
-            foreach (var statement in s_schema)
-            {
-                if (prepareTable(connection, statement) is not { } shape) continue;
-                connection.Dispose();
-                return (null, shape, true);
-            }
-            return (connection, "", false);
+            return (withSchema(connection), "", false);
         }
         catch (SqliteException e)
         {
@@ -160,16 +161,23 @@ public static partial class LocalServicesDatabase
         return null;
     }
 
-    /// <summary>Runs a schema statement; for a table, null when the file's table has the columns the statement makes, else what is wrong.</summary>
+    /// <summary>Runs a schema statement unless the table it makes is already there in another shape; then says what is wrong and writes nothing.</summary>
     private static string? prepareTable(SqliteConnection on, string statement)
     {
+        if (shapeProblem(on, statement) is { } problem) return problem;
         run(on, statement);
+        return null;
+    }
+
+    /// <summary>Null unless the statement makes a table that is already there with other columns.</summary>
+    private static string? shapeProblem(SqliteConnection on, string statement)
+    {
         if (tableOf(statement) is not { } table) return null;
+        var found = columnsOf(on, table);
+        if (found.Count == 0) return null;
         using var reference = openMemory();
         run(reference, statement);
-        var expected = columnsOf(reference, table);
-        var found = columnsOf(on, table);
-        return found.SequenceEqual(expected, StringComparer.OrdinalIgnoreCase)
+        return found.SequenceEqual(columnsOf(reference, table), StringComparer.OrdinalIgnoreCase)
             ? null
             : $"has a {table} table of another shape (columns: {string.Join(", ", found)})";
     }

@@ -9,6 +9,7 @@ namespace Tavolin.Tests.Services;
 public sealed class LocalServicesDatabaseTests
 {
     private const string SCORES = "CREATE TABLE IF NOT EXISTS trial_scores (id INTEGER PRIMARY KEY, value INTEGER NOT NULL)";
+    private const string FIRST = "CREATE TABLE IF NOT EXISTS trial_first (id INTEGER PRIMARY KEY)";
     private const string LATE = "CREATE TABLE IF NOT EXISTS trial_late (key TEXT PRIMARY KEY, value TEXT NOT NULL)";
 
     public static TheoryData<string, Action<string>> damagedFiles => new()
@@ -36,6 +37,8 @@ public sealed class LocalServicesDatabaseTests
         SqliteConnection.ClearAllPools();
         using var log = new LogCapture();
 
+        // A table that would be made first: a refused file must not have been written to.
+        LocalServicesDatabase.ensureSchema(FIRST);
         LocalServicesDatabase.ensureSchema(SCORES);
         LocalServicesDatabase.execute("INSERT INTO trial_scores (value) VALUES (7)");
         LocalServicesDatabase.close();
