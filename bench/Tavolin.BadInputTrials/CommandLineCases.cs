@@ -57,21 +57,12 @@ public static partial class Cases
         var parent = t.scratch.newFolder("read-only-parent");
         var dir = Path.Combine(parent, "data");
         Directory.CreateDirectory(dir);
-        if (t.scratch.makeReadOnly(dir) is { } why)
+        if (playReadOnly(t, dir, dir) is not { } played)
         {
-            yield return fact("made read-only", false, why);
+            yield return fact("made read-only", false, "no bind mount or permission change took");
             yield break;
         }
-        RunOutcome o;
-        string shot;
-        try
-        {
-            (o, shot) = t.play(dir);
-        }
-        finally
-        {
-            t.scratch.release(dir);
-        }
+        var (o, shot) = played;
         yield return exitCode(o, 0);
         yield return noTrace(o);
         yield return picture(shot);

@@ -127,21 +127,12 @@ public static partial class Cases
         var dir = t.scratch.copyOfGoodFolder($"{file}-read-only");
         var path = Path.Combine(dir, file);
         var before = sha(path);
-        if (t.scratch.makeReadOnly(path) is { } why)
+        if (playReadOnly(t, path, dir) is not { } played)
         {
-            yield return fact("made read-only", false, why);
+            yield return fact("made read-only", false, "no bind mount or permission change took");
             yield break;
         }
-        RunOutcome o;
-        string shot;
-        try
-        {
-            (o, shot) = t.play(dir);
-        }
-        finally
-        {
-            t.scratch.release(path);
-        }
+        var (o, shot) = played;
         yield return exitCode(o, 0);
         yield return noTrace(o);
         yield return picture(shot);
@@ -156,21 +147,12 @@ public static partial class Cases
         var prefs = Path.Combine(dir, PREFS);
         var before = sha(prefs);
         var servicesBefore = sha(Path.Combine(dir, SERVICES));
-        if (t.scratch.makeReadOnly(dir) is { } why)
+        if (playReadOnly(t, dir, dir) is not { } played)
         {
-            yield return fact("made read-only", false, why);
+            yield return fact("made read-only", false, "no bind mount or permission change took");
             yield break;
         }
-        RunOutcome o;
-        string shot;
-        try
-        {
-            (o, shot) = t.play(dir);
-        }
-        finally
-        {
-            t.scratch.release(dir);
-        }
+        var (o, shot) = played;
         yield return exitCode(o, 0);
         yield return noTrace(o);
         yield return picture(shot);
@@ -200,6 +182,24 @@ public static partial class Cases
     }
 
     // ---- helpers ----
+
+    /// <summary>Plays on <paramref name="dataFolder"/> while <paramref name="protect"/> is read-only; null when it could not be made so.</summary>
+    internal static (RunOutcome outcome, string shot)? playReadOnly(Trials t, string protect, string dataFolder)
+    {
+        if (t.scratch.makeReadOnly(protect) is { } why)
+        {
+            Console.Error.WriteLine($"bad-input trials: {protect} could not be made read-only: {why}");
+            return null;
+        }
+        try
+        {
+            return t.play(dataFolder);
+        }
+        finally
+        {
+            t.scratch.release(protect);
+        }
+    }
 
     private static Check entriesKept(string dir)
     {

@@ -3,6 +3,7 @@ using Microsoft.Data.Sqlite;
 using SQLitePCL;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
+using Tavolin.Engine.Storage;
 
 namespace Tavolin.Services;
 
@@ -24,7 +25,6 @@ public static partial class LocalServicesDatabase
 
     // How long opening waits for another program that holds the file: the game is starting meanwhile.
     private const int BUSY_TIMEOUT_SECONDS = 2;
-    private static readonly string[] s_companionSuffixes = ["-wal", "-shm", "-journal"];
 
     private static SqliteConnection? s_connection;
     private static string? s_openedFor;
@@ -202,19 +202,9 @@ public static partial class LocalServicesDatabase
     /// <summary>Moves the damaged file (and its companions) aside and starts a new one; memory when either step fails. Says once what happened.</summary>
     private static SqliteConnection replaceDamaged(string file, string problem)
     {
-        int n = 1;
-        while (nameTaken(file + ".corrupt-" + n)) n++;
-        var target = file + ".corrupt-" + n;
-        try
+        if (DamagedDatabaseFile.moveAside(file, out var moveProblem) is not { } target)
         {
-            // The companions first: a journal left beside a new file of the same name could be replayed into it.
-            foreach (var suffix in s_companionSuffixes)
-                if (File.Exists(file + suffix)) File.Move(file + suffix, target + suffix);
-            File.Move(file, target);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.error($"services: the local services database {file} {problem}, and it could not be moved aside ({e.Message.TrimEnd('.')}); it is left as it is, and the services keep their records in memory this run");
+            Log.error($"services: the local services database {file} {problem}, and it could not be moved aside ({moveProblem}); it is left as it is, and the services keep their records in memory this run");
             return withSchema(openMemory());
         }
         var (fresh, freshProblem, _) = tryOpen(file);
@@ -226,9 +216,6 @@ public static partial class LocalServicesDatabase
         Log.error($"services: the local services database {file} {problem}; it was moved to {target} and a new, empty one was started");
         return fresh;
     }
-
-    private static bool nameTaken(string candidate) =>
-        File.Exists(candidate) || Directory.Exists(candidate) || s_companionSuffixes.Any(suffix => File.Exists(candidate + suffix));
 
     private static bool isMemory(SqliteConnection connection) => connection.ConnectionString.Contains(":memory:", StringComparison.Ordinal);
 
