@@ -1,4 +1,8 @@
+using System.Runtime.Versioning;
 using System.Reflection;
+
+// It drives xvfb-run, bind mounts and POSIX file modes.
+[assembly: SupportedOSPlatform("linux")]
 
 namespace Tavolin.BadInputTrials;
 
@@ -116,7 +120,8 @@ public sealed class Trials
     /// <summary>Runs the program on a data folder with a screenshot; returns the outcome and the screenshot's path.</summary>
     public (RunOutcome outcome, string shot) play(string dataFolder, string? programPath = null, params string[] extra)
     {
-        var shot = Path.Combine(scratch.root, $"shot-{Guid.NewGuid():N}.png");
+        // Named after its data folder, so a kept scratch space shows which picture is which case's.
+        var shot = Path.Combine(scratch.root, Path.GetFileName(Path.GetFullPath(dataFolder)) + ".png");
         var args = new List<string> { "--data-dir", dataFolder, "--screenshot", shot, "--frames", FRAMES.ToString() };
         args.AddRange(extra);
         return (runner.run(programPath ?? program, args), shot);
