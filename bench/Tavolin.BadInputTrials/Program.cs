@@ -101,7 +101,8 @@ public sealed record TrialCase(string group, string name, Func<Trials, IEnumerab
 /// <summary>What every case is handed: the program, the runner and the scratch space.</summary>
 public sealed class Trials
 {
-    public const int FRAMES = 60;
+    // Enough for the opening screen to have slid in, play lanes too, so the picture shows what a player would see.
+    public const int FRAMES = 300;
 
     public Trials(string program, Scratch scratch)
     {
