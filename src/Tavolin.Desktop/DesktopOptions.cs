@@ -33,7 +33,8 @@ public sealed class DesktopOptions
           --help                show this text
 
         An unknown option or a bad value prints a message and exits with code 2, as does
-        a --screenshot file that cannot be written (checked before the first frame).
+        a --screenshot file that cannot be written or a --data-dir that is a file (both
+        checked before the first frame).
         """;
 
     /// <summary>Result of reading the command line: the options, or the message that explains what is wrong.</summary>

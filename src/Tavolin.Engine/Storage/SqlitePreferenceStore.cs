@@ -25,8 +25,6 @@ namespace Tavolin.Engine.Storage;
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
-    private static readonly string[] s_companionSuffixes = ["-wal", "-shm", "-journal"];
-
     private enum SaveTrouble { NONE, DELAYED, FAILING }
 
     private readonly int _busyTimeoutSeconds;
@@ -248,7 +246,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 return;
         }
 
-        var target = moveAside(out var moveProblem);
+        var target = DamagedDatabaseFile.moveAside(path, out var moveProblem);
         if (target == null)
         {
             Log.error($"Preferences: {path} {problem}, and it could not be moved aside ({moveProblem}); it is left as it is, and nothing is saved this run.");
@@ -275,39 +273,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             _pending[key] = value;
         }
         flush(atQuit: false);
-    }
-
-    /// <summary>
-    /// Renames the file and its companions to the first free <c>.corrupt-n</c> name. The companions
-    /// go first: a log left behind beside a new file of the same name could be replayed into it.
-    /// Returns the new path of the file, or null with the reason.
-    /// </summary>
-    private string? moveAside(out string problem)
-    {
-        problem = "";
-        var n = 1;
-        while (nameTaken(path + ".corrupt-" + n)) n++;
-        var target = path + ".corrupt-" + n;
-        try
-        {
-            foreach (var suffix in s_companionSuffixes)
-                if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
-            File.Move(path, target);
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message.TrimEnd('.');
-            return null;
-        }
-    }
-
-    private static bool nameTaken(string candidate)
-    {
-        if (File.Exists(candidate) || Directory.Exists(candidate)) return true;
-        foreach (var suffix in s_companionSuffixes)
-            if (File.Exists(candidate + suffix)) return true;
-        return false;
     }
 
     private void throwIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);
