@@ -54,6 +54,9 @@ internal sealed class RunResult
 /// </summary>
 internal sealed class CrashRun
 {
+    /// <summary>The program of the run under way, for the Ctrl+C handler.</summary>
+    public static volatile Process? running;
+
     private readonly TrialSetup _setup;
     private readonly Random _random;
     private readonly object _killGate = new();
@@ -80,12 +83,13 @@ internal sealed class CrashRun
 
         // A plan's moments are drawn before the start, so a seed repeats the same plan.
         var startupKillMs = (long)(_random.NextDouble() * startupEstimateMs * 1.2);
-        var playMs = _random.Next(500, 15_000);
+        var playMs = _random.Next(500, 25_000);
         var armFromStart = _random.NextDouble() < 0.4;
         var armAfterMs = _random.Next(0, 8000);
         var savesToWait = _random.Next(1, 4);
-        var releaseLock = locked && _random.NextDouble() < 0.5;
-        var releaseAfterMs = _random.Next(1000, Math.Max(1001, playMs - 500));
+        // With the lock let go, the kill waits for the first of the delayed saves to be written.
+        var releaseLock = locked && plan == KillPlan.AFTER_SAVE;
+        var releaseAfterMs = _random.Next(1000, 10_000);
         var gameSeed = _random.Next();
 
         SqliteConnection? holder = locked ? holdWriteLock() : null;
@@ -105,6 +109,7 @@ internal sealed class CrashRun
             start.Environment["DISPLAY"] = _setup.display;
             _clock = Stopwatch.StartNew();
             _process = Process.Start(start)!;
+            running = _process;
             _process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
             _process.OutputDataReceived += (_, _) => { };
             _process.BeginErrorReadLine();
@@ -133,16 +138,26 @@ internal sealed class CrashRun
                     windowAt = _clock.ElapsedMilliseconds;
                     result.windowAtMs = windowAt;
                     _windowSeen = true;
-                    deadline = windowAt + 45_000;
                     if (plan == KillPlan.PLAY)
-                        killer = startKiller(() => waitUntil(windowAt + playMs), () => lockMoment("play"));
-                    if (plan is KillPlan.AFTER_SAVE or KillPlan.DURING_SAVE && !armFromStart)
-                        killer = startSaveKiller(logPath, plan, savesToWait, windowAt + armAfterMs);
+                        killer = startKiller(() => waitUntil(windowAt + playMs), () => shotThenMoment(window, number, "play"));
                     if (releaseLock)
+                    {
                         startKiller(() => waitUntil(windowAt + releaseAfterMs), null, () => release(ref holder, result));
+                        killer = startSaveKiller(logPath, plan, 1, windowAt + releaseAfterMs);
+                        deadline = windowAt + releaseAfterMs + SAVE_WAIT_MS;
+                    }
+                    else if (plan is KillPlan.AFTER_SAVE or KillPlan.DURING_SAVE && !armFromStart)
+                    {
+                        killer = startSaveKiller(logPath, plan, savesToWait, windowAt + armAfterMs);
+                        deadline = windowAt + armAfterMs + SAVE_WAIT_MS;
+                    }
+                    else
+                    {
+                        deadline = windowAt + (plan == KillPlan.PLAY ? playMs + 5000 : SAVE_WAIT_MS);
+                    }
                 }
                 // No save came in time: the kill lands in play after all.
-                if (_clock.ElapsedMilliseconds > deadline) kill(lockMoment("play"));
+                if (_clock.ElapsedMilliseconds > deadline) kill(lockMoment("play (no save came)"));
                 player.act(window);
                 result.actions++;
             }
@@ -179,7 +194,18 @@ internal sealed class CrashRun
         }
     }
 
+    // How long a kill planned on a save waits for one before it lands in play anyway.
+    private const int SAVE_WAIT_MS = 25_000;
+
     private string lockMoment(string otherwise) => _lockHeld ? "waiting on the lock" : otherwise;
+
+    /// <summary>With --shots, the window as the kill finds it (the kill comes the moment after); then where the kill landed.</summary>
+    private string shotThenMoment(string window, int number, string moment)
+    {
+        if (_setup.shotsFolder != null && Tools.find("import") is { } import)
+            Tools.run(import, ["-window", window, Path.Combine(_setup.shotsFolder, $"run-{number:000}.png")], _setup.display, 5000);
+        return lockMoment(moment);
+    }
 
     private void check(RunResult result, string logPath, TableState before, StringBuilder errors)
     {
@@ -288,7 +314,7 @@ internal sealed class CrashRun
                 Thread.Sleep(1);
             }
             return false;
-        }, () => lockMoment(plan == KillPlan.AFTER_SAVE ? "after a save" : "during a save"));
+        }, () => lockMoment((plan == KillPlan.AFTER_SAVE ? "after a save" : "during a save") + (_windowSeen ? "" : ", in start-up")));
     }
 
     private static int occurrences(string path, string text)
@@ -333,4 +359,5 @@ internal sealed class CrashRun
 }
 
 /// <summary>Everything the runs share.</summary>
-internal sealed record TrialSetup(string program, IReadOnlyList<string> programPrefix, string dataFolder, string logFolder, string scratchFolder, string xdotool, string display);
+internal sealed record TrialSetup(string program, IReadOnlyList<string> programPrefix, string dataFolder, string logFolder, string scratchFolder,
+    string xdotool, string display, string? shotsFolder);

@@ -47,11 +47,24 @@ public static class Program
             return 2;
         }
         // Ctrl+C must not leave the program or the display behind.
-        Console.CancelKeyPress += (_, _) => display.Dispose();
+        Console.CancelKeyPress += (_, _) =>
+        {
+            try
+            {
+                CrashRun.running?.Kill();
+            }
+            catch (InvalidOperationException)
+            {
+                // It had ended.
+            }
+            display.Dispose();
+        };
 
         var work = Path.GetFullPath(options.workFolder ?? Path.Combine(repositoryRoot() ?? Directory.GetCurrentDirectory(), "artifacts", "crash-trials",
             $"{options.seed}-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}"));
-        var setup = new TrialSetup(program, prefix, Path.Combine(work, "data"), Path.Combine(work, "logs"), Path.Combine(work, "scratch"), xdotool, display.name);
+        var setup = new TrialSetup(program, prefix, Path.Combine(work, "data"), Path.Combine(work, "logs"), Path.Combine(work, "scratch"), xdotool, display.name,
+            options.shots ? Path.Combine(work, "shots") : null);
+        if (setup.shotsFolder != null) Directory.CreateDirectory(setup.shotsFolder);
         Directory.CreateDirectory(setup.dataFolder);
         Directory.CreateDirectory(setup.logFolder);
 
@@ -68,6 +81,7 @@ public static class Program
         {
             var locked = i > options.runs;
             var number = locked ? i - options.runs : i;
+            // A locked run either keeps the lock to the kill, or lets it go and is killed on the first delayed save written.
             var plan = locked ? (random.NextDouble() < 0.5 ? KillPlan.PLAY : KillPlan.AFTER_SAVE) : pickPlan(random);
             var result = new CrashRun(setup, random).execute(number, plan, locked, before, ref startupEstimateMs);
             results.Add(result);
@@ -95,6 +109,7 @@ public static class Program
     {
         var b = new StringBuilder();
         b.Append(CultureInfo.InvariantCulture, $"  {(r.locked ? "lock" : "run")} {r.number,3}: killed {r.moment} at {r.killedAtMs} ms");
+        if (r.windowAtMs is { } shown) b.Append(CultureInfo.InvariantCulture, $" (window at {shown} ms)");
         b.Append(CultureInfo.InvariantCulture, $", {r.actions} actions, {r.saves} saves reported");
         if (r.locked) b.Append(r.lockReleased ? ", lock let go in play" : ", lock held throughout");
         b.Append(CultureInfo.InvariantCulture, $"; prefs {r.prefsIntegrity}, services {r.servicesIntegrity}; store = {r.match}");

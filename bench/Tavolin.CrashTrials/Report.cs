@@ -23,6 +23,10 @@ internal static class Report
         if (startups.Count > 0)
             b.AppendLine(CultureInfo.InvariantCulture, $"  (of the start-up kills, {startups.Count(r => !r.storeOpened)} came before the store had opened)");
         b.AppendLine(CultureInfo.InvariantCulture, $"  saves reported: {plain.Sum(r => r.saves)} (commits announced {plain.Sum(r => r.commits)}), taps, drags and back keys: {plain.Sum(r => r.actions)}");
+        var shown = plain.Where(r => r.windowAtMs != null).Select(r => r.windowAtMs!.Value).Order().ToList();
+        if (shown.Count > 0) b.AppendLine(CultureInfo.InvariantCulture, $"  window shown after start: median {shown[shown.Count / 2]} ms ({shown[0]} to {shown[^1]})");
+        var kept = plain.Where(r => r.after != null).Select(r => r.after!.Value.keys).ToList();
+        if (kept.Count > 0) b.AppendLine(CultureInfo.InvariantCulture, $"  entries in the store: {kept[0]} after the first run, {kept.Max()} at most, {kept[^1]} after the last");
         appendChecks(b, plain);
         if (locked.Count > 0)
         {

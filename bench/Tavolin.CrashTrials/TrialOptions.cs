@@ -12,6 +12,7 @@ internal sealed class TrialOptions
     public string? workFolder { get; private set; }
     public bool useDisplay { get; private set; }
     public bool showHelp { get; private set; }
+    public bool shots { get; private set; }
 
     public const string USAGE = """
         Usage: dotnet run -c Release --project bench/Tavolin.CrashTrials -- [options]
@@ -26,6 +27,8 @@ internal sealed class TrialOptions
                             (default artifacts/crash-trials/<seed>-<time> in the repository)
           --use-display     drive the display in $DISPLAY (under xvfb-run -a, say) rather than
                             starting an Xvfb of its own on the first free display of :83 to :86
+          --shots           save the window as a PNG just before each kill planned in play
+                            (into shots/ of the work folder; needs ImageMagick's import)
           --help            show this text
 
         Needs xdotool, and Xvfb unless --use-display. Exits with 1 when a check fails, 2 on a bad
@@ -45,6 +48,9 @@ internal sealed class TrialOptions
                     continue;
                 case "--use-display":
                     o.useDisplay = true;
+                    continue;
+                case "--shots":
+                    o.shots = true;
                     continue;
                 case "--runs" or "--lock-runs" or "--seed" or "--program" or "--work":
                     break;

@@ -45,7 +45,7 @@ internal sealed class VirtualDisplay : IDisposable
         }
         for (var number = FIRST; number <= LAST; number++)
         {
-            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists($"/tmp/.X11-unix/X{number}")) continue;
+            if (inUse(number)) continue;
             var start = new ProcessStartInfo(xvfb)
             {
                 UseShellExecute = false,
@@ -70,11 +70,28 @@ internal sealed class VirtualDisplay : IDisposable
         if (_server != null) stop(_server);
     }
 
+    /// <summary>A display whose lock names a live process is someone's; a lock left by a dead server Xvfb clears itself.</summary>
+    private static bool inUse(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!File.Exists(lockFile)) return File.Exists($"/tmp/.X11-unix/X{number}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
+
     private static void stop(Process server)
     {
         try
         {
-            if (!server.HasExited) server.Kill();
+            // Asked to end, so it removes its lock file and socket; killed only if it will not.
+            if (!server.HasExited && Tools.find("kill") is { } kill) Tools.run(kill, ["-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)], null);
+            if (!server.WaitForExit(5000)) server.Kill();
             server.WaitForExit(5000);
         }
         catch (InvalidOperationException)

@@ -12,6 +12,15 @@ internal sealed class WindowPlayer
     public const int WIDTH = 540;
     public const int HEIGHT = 960;
 
+    // Where the opening screen's lanes and buttons, the dialogs' buttons and the tutorial's next
+    // arrow sit; a tap aimed at one lands somewhere around it.
+    private static readonly (int x, int y)[] s_targets =
+    [
+        (270, 395), (270, 470), (270, 545), (270, 620), (270, 695),
+        (110, 800), (270, 800), (430, 800), (110, 880), (270, 880), (430, 880), (270, 936),
+        (270, 540), (270, 620), (465, 260), (60, 190), (40, 30),
+    ];
+
     private readonly string _xdotool;
     private readonly string _display;
     private readonly Random _random;
@@ -54,8 +63,9 @@ internal sealed class WindowPlayer
     {
         taps++;
         // Mostly where the lanes, buttons and dialogs are; sometimes anywhere.
-        var (x, y) = _random.NextDouble() < 0.7
-            ? (_random.Next(40, WIDTH - 40), _random.Next(360, 940))
+        var roll = _random.NextDouble();
+        var (x, y) = roll < 0.45 ? near(s_targets[_random.Next(s_targets.Length)], 30)
+            : roll < 0.75 ? (_random.Next(40, WIDTH - 40), _random.Next(360, 940))
             : (_random.Next(0, WIDTH), _random.Next(0, HEIGHT));
         xdotool(["mousemove", "--window", window, s(x), s(y), "mousedown", "1", "sleep", seconds(_random.Next(60, 160)), "mouseup", "1"]);
     }
@@ -63,13 +73,15 @@ internal sealed class WindowPlayer
     private void drag(string window)
     {
         drags++;
-        // Across the board region, mostly along a row or a column, as a swipe would go.
-        var x0 = _random.Next(30, WIDTH - 30);
-        var y0 = _random.Next(220, 860);
+        // Across the board region, mostly along a row or a column, as a swipe would go; half of
+        // them on the middle of the screen, where small boards sit.
+        var (left, top, right, bottom) = _random.NextDouble() < 0.5 ? (150, 380, 390, 720) : (30, 220, WIDTH - 30, 860);
+        var x0 = _random.Next(left, right);
+        var y0 = _random.Next(top, bottom);
         var along = _random.NextDouble();
-        var (x1, y1) = along < 0.4 ? (_random.Next(30, WIDTH - 30), y0 + _random.Next(-20, 21))
-            : along < 0.8 ? (x0 + _random.Next(-20, 21), _random.Next(220, 860))
-            : (_random.Next(30, WIDTH - 30), _random.Next(220, 860));
+        var (x1, y1) = along < 0.4 ? (_random.Next(left, right), y0 + _random.Next(-20, 21))
+            : along < 0.8 ? (x0 + _random.Next(-20, 21), _random.Next(top, bottom))
+            : (_random.Next(left, right), _random.Next(top, bottom));
         var args = new List<string> { "mousemove", "--window", window, s(x0), s(y0), "mousedown", "1" };
         var steps = _random.Next(3, 9);
         for (var i = 1; i <= steps; i++)
@@ -80,6 +92,9 @@ internal sealed class WindowPlayer
         args.AddRange(["sleep", seconds(_random.Next(20, 80)), "mouseup", "1"]);
         xdotool(args);
     }
+
+    private (int x, int y) near((int x, int y) target, int spread) =>
+        (Math.Clamp(target.x + _random.Next(-spread, spread + 1), 0, WIDTH - 1), Math.Clamp(target.y + _random.Next(-spread, spread + 1), 0, HEIGHT - 1));
 
     private void backKey()
     {
