@@ -21,11 +21,28 @@ internal enum KillPlan
     DURING_SAVE,
 }
 
+/// <summary>Which series a run belongs to.</summary>
+internal enum RunKind
+{
+    /// <summary>On the data folder carried from run to run.</summary>
+    PLAY,
+
+    /// <summary>On the same folder, with another connection holding the store's write lock at the start.</summary>
+    LOCKED,
+
+    /// <summary>A new player's first start on an empty folder, killed while the store is being made; then started again.</summary>
+    FRESH,
+}
+
 /// <summary>What one run did and found.</summary>
 internal sealed class RunResult
 {
     public required int number { get; init; }
-    public required bool locked { get; init; }
+    public required RunKind kind { get; init; }
+    public bool locked => kind == RunKind.LOCKED;
+    public string label => kind switch { RunKind.LOCKED => "lock", RunKind.FRESH => "fresh", _ => "run" };
+    /// <summary>For a fresh run, the start after its kill.</summary>
+    public FinalResult? restart { get; set; }
     public required KillPlan plan { get; init; }
     /// <summary>Where the kill landed: "start-up", "play", "after a save", "during a save", "waiting on the lock", or how the program ended by itself.</summary>
     public string moment { get; set; } = "";
@@ -73,16 +90,18 @@ internal sealed class CrashRun
         _random = random;
     }
 
-    public RunResult execute(int number, KillPlan plan, bool locked, TableState before, ref long startupEstimateMs)
+    public RunResult execute(int number, KillPlan plan, RunKind kind, TableState before, ref long startupEstimateMs)
     {
-        var result = new RunResult { number = number, plan = plan, locked = locked };
-        var name = $"{(locked ? "lock" : "run")}-{number:000}";
+        var locked = kind == RunKind.LOCKED;
+        var result = new RunResult { number = number, plan = plan, kind = kind };
+        var name = $"{result.label}-{number:000}";
         var logPath = Path.Combine(_setup.logFolder, name + ".log");
         var errors = new StringBuilder();
         var player = new WindowPlayer(_setup.xdotool, _setup.display, _random);
 
         // A plan's moments are drawn before the start, so a seed repeats the same plan.
-        var startupKillMs = (long)(_random.NextDouble() * startupEstimateMs * 1.2);
+        // A new player's store is made in the first few hundred milliseconds, well before the window.
+        var startupKillMs = (long)(_random.NextDouble() * startupEstimateMs * (kind == RunKind.FRESH ? 0.8 : 1.2));
         var playMs = _random.Next(500, 25_000);
         var armFromStart = _random.NextDouble() < 0.4;
         var armAfterMs = _random.Next(0, 8000);
@@ -153,7 +172,7 @@ internal sealed class CrashRun
                     }
                     else
                     {
-                        deadline = windowAt + (plan == KillPlan.PLAY ? playMs + 5000 : SAVE_WAIT_MS);
+                        deadline = windowAt + (plan == KillPlan.PLAY ? playMs + 10_000 : SAVE_WAIT_MS);
                     }
                 }
                 // No save came in time: the kill lands in play after all.

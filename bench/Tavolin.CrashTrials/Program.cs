@@ -68,7 +68,7 @@ public static class Program
         Directory.CreateDirectory(setup.dataFolder);
         Directory.CreateDirectory(setup.logFolder);
 
-        Console.WriteLine($"crash trials: {options.runs} kills in play and {options.lockRuns} with the store locked, seed {options.seed}");
+        Console.WriteLine($"crash trials: {options.runs} kills in play, {options.lockRuns} with the store locked and {options.freshRuns} in a new player's first start, seed {options.seed}");
         Console.WriteLine($"  program {string.Join(' ', prefix.Prepend(program))}");
         Console.WriteLine($"  display {display.name}, work folder {work}");
 
@@ -83,14 +83,28 @@ public static class Program
             var number = locked ? i - options.runs : i;
             // A locked run either keeps the lock to the kill, or lets it go and is killed on the first delayed save written.
             var plan = locked ? (random.NextDouble() < 0.5 ? KillPlan.PLAY : KillPlan.AFTER_SAVE) : pickPlan(random);
-            var result = new CrashRun(setup, random).execute(number, plan, locked, before, ref startupEstimateMs);
+            var result = new CrashRun(setup, random).execute(number, plan, locked ? RunKind.LOCKED : RunKind.PLAY, before, ref startupEstimateMs);
             results.Add(result);
             if (result.after is { } after) before = after;
-            Console.WriteLine(describe(result));
-            foreach (var failure in result.failures) Console.WriteLine($"      FAIL {failure}");
+            print(result);
         }
 
         var final = FinalStart.run(setup, before);
+
+        // A new player's first start, killed while the store and the services file are being made.
+        for (var number = 1; number <= options.freshRuns; number++)
+        {
+            var folder = Path.Combine(work, $"fresh-{number:000}");
+            var fresh = setup with { dataFolder = Path.Combine(folder, "data"), logFolder = Path.Combine(folder, "logs") };
+            Directory.CreateDirectory(fresh.dataFolder);
+            Directory.CreateDirectory(fresh.logFolder);
+            var estimate = startupEstimateMs;
+            var result = new CrashRun(fresh, random).execute(number, KillPlan.STARTUP, RunKind.FRESH, StoreCheck.empty, ref estimate);
+            result.restart = FinalStart.run(fresh, result.after ?? StoreCheck.empty);
+            result.failures.AddRange(result.restart.failures.Select(f => $"the start after it: {f}"));
+            results.Add(result);
+            print(result);
+        }
         wall.Stop();
         var report = Report.write(options, setup, results, final, wall.Elapsed, work);
         Console.WriteLine();
@@ -105,14 +119,21 @@ public static class Program
         return roll < 0.15 ? KillPlan.STARTUP : roll < 0.55 ? KillPlan.PLAY : roll < 0.80 ? KillPlan.AFTER_SAVE : KillPlan.DURING_SAVE;
     }
 
+    private static void print(RunResult result)
+    {
+        Console.WriteLine(describe(result));
+        foreach (var failure in result.failures) Console.WriteLine($"      FAIL {failure}");
+    }
+
     private static string describe(RunResult r)
     {
         var b = new StringBuilder();
-        b.Append(CultureInfo.InvariantCulture, $"  {(r.locked ? "lock" : "run")} {r.number,3}: killed {r.moment} at {r.killedAtMs} ms");
+        b.Append(CultureInfo.InvariantCulture, $"  {r.label} {r.number,3}: killed {r.moment} at {r.killedAtMs} ms");
         if (r.windowAtMs is { } shown) b.Append(CultureInfo.InvariantCulture, $" (window at {shown} ms)");
         b.Append(CultureInfo.InvariantCulture, $", {r.actions} actions, {r.saves} saves reported");
         if (r.locked) b.Append(r.lockReleased ? ", lock let go in play" : ", lock held throughout");
         b.Append(CultureInfo.InvariantCulture, $"; prefs {r.prefsIntegrity}, services {r.servicesIntegrity}; store = {r.match}");
+        if (r.restart is { } restart) b.Append(CultureInfo.InvariantCulture, $"; started again: exit code {restart.exitCode}, {restart.saves} saves");
         b.Append(r.failures.Count == 0 ? "  ok" : "  FAILED");
         return b.ToString();
     }

@@ -9,8 +9,9 @@ internal static class Report
     public static string write(TrialOptions options, TrialSetup setup, List<RunResult> results, FinalResult final, TimeSpan wall, string work)
     {
         var b = new StringBuilder();
-        var plain = results.Where(r => !r.locked).ToList();
-        var locked = results.Where(r => r.locked).ToList();
+        var plain = results.Where(r => r.kind == RunKind.PLAY).ToList();
+        var locked = results.Where(r => r.kind == RunKind.LOCKED).ToList();
+        var fresh = results.Where(r => r.kind == RunKind.FRESH).ToList();
         b.AppendLine(CultureInfo.InvariantCulture, $"# Crash trials, seed {options.seed}");
         b.AppendLine();
         b.AppendLine(CultureInfo.InvariantCulture, $"program: {string.Join(' ', setup.programPrefix.Prepend(setup.program))}");
@@ -41,12 +42,22 @@ internal static class Report
         b.AppendLine();
         b.AppendLine(CultureInfo.InvariantCulture, $"start after the kills: exit code {final.exitCode}, {final.saves} saves reported, prefs {final.prefsIntegrity}, services {final.servicesIntegrity}, screenshot {final.screenshot}");
         foreach (var failure in final.failures) b.AppendLine(CultureInfo.InvariantCulture, $"  FAIL {failure}");
+        if (fresh.Count > 0)
+        {
+            b.AppendLine();
+            b.AppendLine(CultureInfo.InvariantCulture, $"kills in a new player's first start, each on an empty folder: {fresh.Count}");
+            foreach (var group in fresh.GroupBy(r => r.moment).OrderByDescending(g => g.Count()))
+                b.AppendLine(CultureInfo.InvariantCulture, $"  {group.Key}: {group.Count()}");
+            b.AppendLine(CultureInfo.InvariantCulture, $"  killed before the store had opened: {fresh.Count(r => !r.storeOpened)}, with no prefs.db yet: {fresh.Count(r => r.prefsIntegrity == "absent")}, saves reported: {fresh.Sum(r => r.saves)}");
+            appendChecks(b, fresh);
+            b.AppendLine(CultureInfo.InvariantCulture, $"  started again cleanly (exit code 0, store on its file, equal to its last reported save): {fresh.Count(r => r.restart is { failures.Count: 0 })}/{fresh.Count}");
+        }
         var failed = results.Where(r => r.failures.Count > 0).ToList();
         b.AppendLine();
         b.AppendLine(failed.Count == 0 && final.failures.Count == 0 ? "every check passed" : $"{failed.Count} runs failed a check{(final.failures.Count > 0 ? ", and the start after them" : "")}");
         foreach (var r in failed)
             foreach (var failure in r.failures)
-                b.AppendLine(CultureInfo.InvariantCulture, $"  {(r.locked ? "lock" : "run")} {r.number}: {failure}");
+                b.AppendLine(CultureInfo.InvariantCulture, $"  {r.label} {r.number}: {failure}");
         var text = b.ToString();
         File.WriteAllText(Path.Combine(work, "report.md"), text);
         return text;

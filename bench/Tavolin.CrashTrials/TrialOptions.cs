@@ -7,6 +7,7 @@ internal sealed class TrialOptions
 {
     public int runs { get; private set; } = 100;
     public int lockRuns { get; private set; } = 10;
+    public int freshRuns { get; private set; } = 10;
     public int seed { get; private set; } = 46;
     public string? program { get; private set; }
     public string? workFolder { get; private set; }
@@ -20,6 +21,8 @@ internal sealed class TrialOptions
           --runs N          kills of the program in play (default 100)
           --lock-runs N     kills while another connection holds the store's write lock, after
                             the others, on the same data folder (default 10; 0 skips them)
+          --fresh-runs N    kills in a new player's first start, each on an empty folder that is
+                            then started again (default 10; 0 skips them)
           --seed S          seed of the kill moments, the taps and drags and the game (default 46)
           --program PATH    the desktop program to kill, e.g. the published out/tavolin/Tavolin.Desktop
                             (default: src/Tavolin.Desktop built in the trials' configuration)
@@ -52,7 +55,7 @@ internal sealed class TrialOptions
                 case "--shots":
                     o.shots = true;
                     continue;
-                case "--runs" or "--lock-runs" or "--seed" or "--program" or "--work":
+                case "--runs" or "--lock-runs" or "--fresh-runs" or "--seed" or "--program" or "--work":
                     break;
                 default:
                     return (null, $"unknown option '{name}'");
@@ -66,6 +69,9 @@ internal sealed class TrialOptions
                     break;
                 case "--lock-runs" when number(value, 0) is { } n:
                     o.lockRuns = n;
+                    break;
+                case "--fresh-runs" when number(value, 0) is { } n:
+                    o.freshRuns = n;
                     break;
                 case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s):
                     o.seed = s;
