@@ -48,6 +48,8 @@ internal sealed class RunResult
     public string moment { get; set; } = "";
     public long killedAtMs { get; set; }
     public long? windowAtMs { get; set; }
+    /// <summary>When the save log first showed the store open (polled, so a few milliseconds late).</summary>
+    public long? storeOpenAtMs { get; set; }
     public bool storeOpened { get; set; }
     public int saves { get; set; }
     public int commits { get; set; }
@@ -90,7 +92,7 @@ internal sealed class CrashRun
         _random = random;
     }
 
-    public RunResult execute(int number, KillPlan plan, RunKind kind, TableState before, ref long startupEstimateMs)
+    public RunResult execute(int number, KillPlan plan, RunKind kind, TableState before, StartupTimes times)
     {
         var locked = kind == RunKind.LOCKED;
         var result = new RunResult { number = number, plan = plan, kind = kind };
@@ -100,8 +102,9 @@ internal sealed class CrashRun
         var player = new WindowPlayer(_setup.xdotool, _setup.display, _random);
 
         // A plan's moments are drawn before the start, so a seed repeats the same plan.
-        // A new player's store is made in the first few hundred milliseconds, well before the window.
-        var startupKillMs = (long)(_random.NextDouble() * startupEstimateMs * (kind == RunKind.FRESH ? 0.8 : 1.2));
+        // A new player's store is made in the first few hundred milliseconds, well before the
+        // window: those kills are spread over the start up to a little after the store opens.
+        var startupKillMs = (long)(_random.NextDouble() * (kind == RunKind.FRESH ? times.storeOpenMs * 1.3 : times.windowMs * 1.2));
         var playMs = _random.Next(500, 25_000);
         var armFromStart = _random.NextDouble() < 0.4;
         var armAfterMs = _random.Next(0, 8000);
@@ -129,6 +132,19 @@ internal sealed class CrashRun
             _clock = Stopwatch.StartNew();
             _process = Process.Start(start)!;
             running = _process;
+            var openWatch = new Thread(() =>
+            {
+                while (!_process.HasExited)
+                {
+                    if (occurrences(logPath, "\nopen ") > 0)
+                    {
+                        result.storeOpenAtMs = _clock.ElapsedMilliseconds;
+                        return;
+                    }
+                    Thread.Sleep(2);
+                }
+            }) { IsBackground = true };
+            openWatch.Start();
             _process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
             _process.OutputDataReceived += (_, _) => { };
             _process.BeginErrorReadLine();
@@ -197,8 +213,9 @@ internal sealed class CrashRun
                 }
                 result.killedAtMs = _killMoment == null ? _clock.ElapsedMilliseconds : _killedAt;
             }
-            if (result.windowAtMs is { } shown && result.moment != "start-up")
-                startupEstimateMs = (startupEstimateMs * 3 + shown) / 4;
+            openWatch.Join(5000);
+            if (result.windowAtMs is { } shown && result.moment != "start-up") times.windowMs = (times.windowMs * 3 + shown) / 4;
+            if (result.storeOpenAtMs is { } opened) times.storeOpenMs = (times.storeOpenMs * 3 + opened) / 4;
 
             check(result, logPath, before, errors);
             File.WriteAllText(Path.Combine(_setup.logFolder, name + ".err"), errors.ToString());
@@ -375,6 +392,13 @@ internal sealed class CrashRun
             _killedAt = _clock.ElapsedMilliseconds;
         }
     }
+}
+
+/// <summary>How long the program takes to open its store and to show its window, as the runs so far found.</summary>
+internal sealed class StartupTimes
+{
+    public long windowMs = 2500;
+    public long storeOpenMs = 400;
 }
 
 /// <summary>Everything the runs share.</summary>

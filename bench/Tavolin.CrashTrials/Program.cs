@@ -60,7 +60,7 @@ public static class Program
             display.Dispose();
         };
 
-        var work = Path.GetFullPath(options.workFolder ?? Path.Combine(repositoryRoot() ?? Directory.GetCurrentDirectory(), "artifacts", "crash-trials",
+        var work = Path.GetFullPath(options.workFolder ?? Path.Combine(Path.GetTempPath(), "tavolin-crash-trials",
             $"{options.seed}-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}"));
         var setup = new TrialSetup(program, prefix, Path.Combine(work, "data"), Path.Combine(work, "logs"), Path.Combine(work, "scratch"), xdotool, display.name,
             options.shots ? Path.Combine(work, "shots") : null);
@@ -75,21 +75,26 @@ public static class Program
         var random = new Random(options.seed);
         var results = new List<RunResult>();
         var before = StoreCheck.empty;
-        long startupEstimateMs = 2500;
+        var times = new StartupTimes();
         var wall = Stopwatch.StartNew();
         for (var i = 1; i <= options.runs + options.lockRuns; i++)
         {
             var locked = i > options.runs;
             var number = locked ? i - options.runs : i;
+            if (locked && !File.Exists(Path.Combine(setup.dataFolder, StoreCheck.PREFERENCES)))
+            {
+                Console.WriteLine("  no store was made yet, so there is none to lock: the locked runs are skipped");
+                break;
+            }
             // A locked run either keeps the lock to the kill, or lets it go and is killed on the first delayed save written.
             var plan = locked ? (random.NextDouble() < 0.5 ? KillPlan.PLAY : KillPlan.AFTER_SAVE) : pickPlan(random);
-            var result = new CrashRun(setup, random).execute(number, plan, locked ? RunKind.LOCKED : RunKind.PLAY, before, ref startupEstimateMs);
+            var result = new CrashRun(setup, random).execute(number, plan, locked ? RunKind.LOCKED : RunKind.PLAY, before, times);
             results.Add(result);
             if (result.after is { } after) before = after;
             print(result);
         }
 
-        var final = FinalStart.run(setup, before);
+        var final = results.Count > 0 ? FinalStart.run(setup, before) : null;
 
         // A new player's first start, killed while the store and the services file are being made.
         for (var number = 1; number <= options.freshRuns; number++)
@@ -98,8 +103,7 @@ public static class Program
             var fresh = setup with { dataFolder = Path.Combine(folder, "data"), logFolder = Path.Combine(folder, "logs") };
             Directory.CreateDirectory(fresh.dataFolder);
             Directory.CreateDirectory(fresh.logFolder);
-            var estimate = startupEstimateMs;
-            var result = new CrashRun(fresh, random).execute(number, KillPlan.STARTUP, RunKind.FRESH, StoreCheck.empty, ref estimate);
+            var result = new CrashRun(fresh, random).execute(number, KillPlan.STARTUP, RunKind.FRESH, StoreCheck.empty, times);
             result.restart = FinalStart.run(fresh, result.after ?? StoreCheck.empty);
             result.failures.AddRange(result.restart.failures.Select(f => $"the start after it: {f}"));
             results.Add(result);
@@ -109,7 +113,7 @@ public static class Program
         var report = Report.write(options, setup, results, final, wall.Elapsed, work);
         Console.WriteLine();
         Console.WriteLine(report);
-        var failed = results.Sum(r => r.failures.Count) + final.failures.Count;
+        var failed = results.Sum(r => r.failures.Count) + (final?.failures.Count ?? 0);
         return failed == 0 ? 0 : 1;
     }
 

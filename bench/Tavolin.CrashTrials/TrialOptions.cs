@@ -27,7 +27,7 @@ internal sealed class TrialOptions
           --program PATH    the desktop program to kill, e.g. the published out/tavolin/Tavolin.Desktop
                             (default: src/Tavolin.Desktop built in the trials' configuration)
           --work DIR        folder for the data folder, the save logs and the report
-                            (default artifacts/crash-trials/<seed>-<time> in the repository)
+                            (default tavolin-crash-trials/<seed>-<time> in the system's temporary folder)
           --use-display     drive the display in $DISPLAY (under xvfb-run -a, say) rather than
                             starting an Xvfb of its own on the first free display of :83 to :86
           --shots           save the window as a PNG just before each kill planned in play
@@ -64,7 +64,7 @@ internal sealed class TrialOptions
             var value = args[++i];
             switch (name)
             {
-                case "--runs" when number(value, 1) is { } n:
+                case "--runs" when number(value, 0) is { } n:
                     o.runs = n;
                     break;
                 case "--lock-runs" when number(value, 0) is { } n:
