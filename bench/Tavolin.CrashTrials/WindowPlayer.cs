@@ -12,13 +12,15 @@ internal sealed class WindowPlayer
     public const int WIDTH = 540;
     public const int HEIGHT = 960;
 
-    // Where the opening screen's lanes and buttons, the dialogs' buttons and the tutorial's next
-    // arrow sit; a tap aimed at one lands somewhere around it.
+    // Where the opening screen's lanes and buttons, the dialogs' buttons, the tutorial's next
+    // arrow and the options' switches and difficulty buttons sit (each switch saves at once); a
+    // tap aimed at one lands somewhere around it.
     private static readonly (int x, int y)[] s_targets =
     [
         (270, 395), (270, 470), (270, 545), (270, 620), (270, 695),
         (110, 800), (270, 800), (430, 800), (110, 880), (270, 880), (430, 880), (270, 936),
         (270, 540), (270, 620), (465, 260), (60, 190), (40, 30),
+        (422, 162), (422, 224), (422, 284), (422, 346), (98, 498), (212, 498), (326, 498), (440, 498),
     ];
 
     private readonly string _xdotool;
