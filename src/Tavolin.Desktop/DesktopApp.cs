@@ -55,7 +55,17 @@ internal static class DesktopApp
             return DesktopOptions.USAGE_ERROR_EXIT_CODE;
         }
 
+        // Declared before the store, so it is closed after the store's last save.
+        string? logProblem = null;
+        using var saveLog = options.saveLogPath is { } logPath ? SaveLog.open(logPath, out logProblem) : null;
+        if (options.saveLogPath is not null && saveLog is null)
+        {
+            Console.Error.WriteLine($"Tavolin: --save-log '{options.saveLogPath}' cannot be written ({logProblem})");
+            return DesktopOptions.USAGE_ERROR_EXIT_CODE;
+        }
+
         using var store = new SqlitePreferenceStore(storePath);
+        saveLog?.follow(store);
         Preferences.current = store;
         RaylibPlatform? platform = null;
         try
