@@ -112,7 +112,7 @@ internal sealed class GameSession : IDisposable
     /// </summary>
     public bool hasWrongLine => findWrongLine() is not null;
 
-    private (int row, int column, SwipeDirection direction)? findWrongLine()
+    public static (int row, int column, SwipeDirection direction)? findWrongLine()
     {
         var rule = grid.operatorCombination!;
         var cells = grid.currentGridBlockInfoObjects!;
