@@ -217,7 +217,7 @@ internal sealed class TrialGame
             if (manager is not null && manager.isGameOverDone && manager.gameOverScreen is not null) return afterGameOver(manager);
             if (_enteredGame && _navigator.currentMainGameScene is null && !_navigator.isGameEntryUnderway)
                 return (TrialOutcome.quit, "left for the opening screen before the game's end");
-            if (TRACE && _frames % 15 == 0 && describeScreen() is var seen && seen != _lastSeen) Console.Error.WriteLine($"{simulatedSeconds,8:F1} {_lastSeen = seen}");
+            if (TRACE && _frames % 15 == 0 && describeScreen() is var seen && seen != _lastSeen) Console.Error.WriteLine($"{simulatedSeconds,8:F1} {_lastSeen = seen} {internals(manager)}");
             act(manager);
             step(2);
         }
@@ -238,6 +238,11 @@ internal sealed class TrialGame
         {
             // A player watches some to the end and skips others.
             if (_rng.NextDouble() < 0.02) tap(ad!.skipButton);
+            return;
+        }
+        if (popupButton() is { } answer)
+        {
+            if (_rng.NextDouble() < 0.2) tap(answer);
             return;
         }
         if (manager is null) return;
@@ -376,6 +381,7 @@ internal sealed class TrialGame
         if (choices.Count == 0) return;
         _decidedOffer = offer;
         _offerDecidedAt = simulatedSeconds;
+        if (TRACE) foreach (var c in choices) Console.Error.WriteLine($"offer: {c.sceneObject.name} hits {_host.runner.raycast(c.rectTransform.screenRect.center)?.sceneObject.name}");
         tap(choices[_rng.Next(choices.Count)]);
     }
 
@@ -388,6 +394,25 @@ internal sealed class TrialGame
         foreach (var changeOver in _host.findAll<WorldChangeOverScreen>(includeInactive: false))
             if (isTappable(changeOver.continueButton)) return changeOver.continueButton;
         return null;
+    }
+
+    /// <summary>A button of the top pop-up (a platform alert or the game's own dialog box), when one asks for an answer.</summary>
+    private Button? popupButton()
+    {
+        var buttons = new List<Button>();
+        if (Tavolin.Foundation.Dialogs.CrossPlatformDialog.nativeDialogs is Tavolin.Foundation.Dialogs.InWindowNativeDialogs native && native.openPopups() is { Count: > 0 } popups)
+            foreach (var b in popups[^1].sceneObject.getComponentsInChildren<Button>())
+                if (isTappable(b)) buttons.Add(b);
+        if (buttons.Count == 0 && Tavolin.Foundation.Dialogs.InGameCustomDialog.currentCustomDialogManager?.customDialogParentContainer is { } boxes && EngineObject.isAlive(boxes))
+        {
+            var open = boxes.getComponentsInChildren<Tavolin.Foundation.Dialogs.DialogueBox>();
+            if (open.Length != 0)
+                foreach (var b in new[] { open[^1].button1, open[^1].button2, open[^1].button3 })
+                    if (isTappable(b)) buttons.Add(b!);
+        }
+        if (buttons.Count == 0) return null;
+        if (TRACE) Console.Error.WriteLine($"pop-up with {string.Join(", ", buttons.Select(b => b.sceneObject.name))}");
+        return buttons[_rng.Next(buttons.Count)];
     }
 
     /// <summary>The close button of the objectives card or the daily challenge's rules card over the scene.</summary>
@@ -511,6 +536,7 @@ internal sealed class TrialGame
 
     private void tap(Button? button)
     {
+        if (TRACE) Console.Error.WriteLine($"{simulatedSeconds,8:F2} tap {button?.sceneObject.name}");
         if (button is null || !EngineObject.isAlive(button)) throw new InvalidOperationException("the button to tap is not on the screen");
         _host.tap(button.rectTransform.screenRect.center);
         _frames++;
@@ -518,6 +544,7 @@ internal sealed class TrialGame
 
     private void drag(System.Numerics.Vector2 from, System.Numerics.Vector2 to)
     {
+        if (TRACE) Console.Error.WriteLine($"{simulatedSeconds,8:F2} swipe {from} -> {to}");
         long before = _frames;
         _host.swipe(from, to);
         // The drag steps its own frames (0.15 s of finger movement).
@@ -526,12 +553,26 @@ internal sealed class TrialGame
 
     private void pressBack()
     {
+        if (TRACE) Console.Error.WriteLine($"{simulatedSeconds,8:F2} back key");
         _host.pressKey(KeyCode.ESCAPE);
         step();
     }
 
     private static bool isTappable(Button? button) =>
         button is not null && EngineObject.isAlive(button) && button.interactable && button.sceneObject.activeInHierarchy;
+
+    private static string internals(object? m)
+    {
+        if (m is null) return "";
+        var parts = new List<string>();
+        for (var t = m.GetType(); t is not null; t = t.BaseType)
+            foreach (var f in t.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.DeclaredOnly))
+                if (f.FieldType == typeof(bool) || f.FieldType.IsEnum || f.Name.Contains("InUse") || f.Name.Contains("Sequence")) parts.Add($"{f.Name}={f.GetValue(m)}");
+        return string.Join(" ", parts);
+    }
+
+    private static string buttonState(Button? b) =>
+        b is null || !EngineObject.isAlive(b) ? "none" : $"{(b.sceneObject.activeInHierarchy ? "shown" : "hidden")}{(b.interactable ? "" : " disabled")}";
 
     /// <summary>What the player would be looking at, for a stuck or failed game's report.</summary>
     private string describeScreen()
@@ -546,7 +587,8 @@ internal sealed class TrialGame
             {
                 parts.Add($"{manager.GetType().Name} in {manager.getCurrentGameState()}, {statsCleared} grids cleared, grid {(manager.acceptGridButtonsInput ? "taking swipes" : "not taking swipes")}");
                 if (manager.isGamePaused) parts.Add("the pause menu");
-                if (manager.continueOptionScreen is not null) parts.Add("the continue offer");
+                if (manager.continueOptionScreen is { } offer)
+                    parts.Add($"the continue offer (video {buttonState(offer.videoAdButton)}, diamonds {buttonState(offer.useCurrencyButton)}, decline {buttonState(offer.userDeclinedButton)}, at {offer.sceneObject.rectTransform.anchorMin})");
                 if (manager.gameOverScreen is not null) parts.Add("the game-over screen");
                 if (manager.marathonCompletionCongratulatoryScreen is not null) parts.Add("the run-completion screen");
                 if (manager is BaseStageWorldGameManager { stageCompletionScreen: { } done })

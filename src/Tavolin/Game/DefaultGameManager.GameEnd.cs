@@ -345,6 +345,13 @@ public partial class DefaultGameManager
         _gamePaused = false;
         scene?.pauseScreen?.setActive(false);
         Time.timeScale = 1f;
+        if (_nextGridStepOwedOnResume is { } owed)
+        {
+            _nextGridStepOwedOnResume = null;
+            setCurrentGameState(previousGameStateBeforePausing);
+            owed();
+            return;
+        }
         if (previousGameStateBeforePausing == GAME_STATE.GAME_IN_PROGRESS && gameNeedsANewGridOnResume)
         {
             _currentGridLayoutSequence?.kill(false);
