@@ -99,12 +99,20 @@ internal static class TrialsProgram
         if (!TrialEditions.tryParse(args[1], out var edition)) throw new UsageException($"no edition is called '{args[1]}'");
         if (!int.TryParse(args[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) || number < 0) throw new UsageException($"'{args[2]}' is not a game number");
         if (!int.TryParse(args[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) throw new UsageException($"'{args[3]}' is not a seed");
-        var result = new TrialGame(edition, number, seed).play();
-        Console.WriteLine($"{edition} game {number} (seed {seed}): {result.outcome} after {result.simulatedSeconds:F1} simulated s, {result.realSeconds:F2} s, {result.gridsCleared} grids");
-        Console.WriteLine(result.detail);
+        bool failed = false;
+        foreach (var result in playOne(edition, number, seed))
+        {
+            Console.WriteLine($"{edition} game {number} (seed {seed}): {result.outcome} after {result.simulatedSeconds:F1} simulated s, {result.realSeconds:F2} s, {result.gridsCleared} grids");
+            Console.WriteLine("  " + result.detail.Replace("\n", "\n  "));
+            failed |= result.failed;
+        }
         foreach (string line in TrialLog.takeNew()) Console.WriteLine("logged error: " + line);
-        return result.failed ? 1 : 0;
+        return failed ? 1 : 0;
     }
+
+    /// <summary>A game, or a walk's stages, each as a result.</summary>
+    private static List<TrialResult> playOne(TrialEdition edition, int number, int seed) =>
+        TrialEditions.isWalk(edition) ? new TrialWalk(edition, number, seed).play() : [new TrialGame(edition, number, seed).play()];
 
     // ---- a worker: its share of the plan, one game at a time ----
 
@@ -118,11 +126,12 @@ internal static class TrialsProgram
         for (int i = o.workerIndex; i < plan.Count; i += o.workers)
         {
             var (edition, number) = plan[i];
-            var result = new TrialGame(edition, number, TrialGame.seedOf(o.seed, edition, number)).play();
-            played++;
-            output.WriteLine(result.toLine());
+            foreach (var result in playOne(edition, number, TrialGame.seedOf(o.seed, edition, number)))
+            {
+                output.WriteLine(result.toLine());
+                if (++played % HEAP_SAMPLE_EVERY == 0) output.WriteLine(HeapSample.take(o.workerIndex, played).toLine());
+            }
             foreach (string line in TrialLog.takeNew()) output.WriteLine(TrialLog.PREFIX + "\t" + edition + "\t" + line);
-            if (played % HEAP_SAMPLE_EVERY == 0) output.WriteLine(HeapSample.take(o.workerIndex, played).toLine());
             output.Flush();
         }
         if (played % HEAP_SAMPLE_EVERY != 0) output.WriteLine(HeapSample.take(o.workerIndex, played).toLine());
@@ -139,9 +148,10 @@ internal static class TrialsProgram
         var plan = TrialPlan.games(o.games, o.seed, o.only);
         int workers = Math.Min(o.workers, Math.Max(1, plan.Count));
         Console.WriteLine($"trials: {plan.Count} games over {workers} workers, seed {o.seed}");
-        foreach (var group in plan.GroupBy(g => g.edition).OrderBy(g => g.Key)) Console.WriteLine($"  {group.Key,-10} {group.Count(),6}");
+        foreach (var group in plan.GroupBy(g => g.edition).OrderBy(g => g.Key))
+            Console.WriteLine($"  {group.Key,-12} {group.Count(),6}{(TrialEditions.isWalk(group.Key) ? $" walks of {TrialWalk.STAGES_PER_WALK} stages" : " games")}");
         var watch = Stopwatch.StartNew();
-        var report = new TrialReport(plan.Count);
+        var report = new TrialReport(plan);
         var processes = new List<Process>();
         for (int k = 0; k < workers; k++) processes.Add(startWorker(o, k, workers, report));
         foreach (var p in processes) p.WaitForExit();

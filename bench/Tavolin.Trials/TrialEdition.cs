@@ -16,6 +16,9 @@ internal enum TrialEdition
     numbers,
     shapes,
     words,
+    numbersWalk,
+    shapesWalk,
+    wordsWalk,
 }
 
 internal static class TrialEditions
@@ -24,7 +27,18 @@ internal static class TrialEditions
 
     public static bool tryParse(string text, out TrialEdition edition) => Enum.TryParse(text, ignoreCase: false, out edition) && Enum.IsDefined(edition);
 
-    public static string bundleOf(TrialEdition edition) => edition switch
+    public static bool isWalk(TrialEdition edition) => edition is TrialEdition.numbersWalk or TrialEdition.shapesWalk or TrialEdition.wordsWalk;
+
+    /// <summary>The stage edition a walk goes through; any other edition is itself.</summary>
+    public static TrialEdition walkedEditionOf(TrialEdition edition) => edition switch
+    {
+        TrialEdition.numbersWalk => TrialEdition.numbers,
+        TrialEdition.shapesWalk => TrialEdition.shapes,
+        TrialEdition.wordsWalk => TrialEdition.words,
+        _ => edition,
+    };
+
+    public static string bundleOf(TrialEdition edition) => walkedEditionOf(edition) switch
     {
         TrialEdition.numbers => ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID,
         TrialEdition.shapes => ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID,
@@ -32,11 +46,11 @@ internal static class TrialEditions
         _ => ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID,
     };
 
-    public static bool isStages(TrialEdition edition) => edition is TrialEdition.numbers or TrialEdition.shapes or TrialEdition.words;
+    public static bool isStages(TrialEdition edition) => walkedEditionOf(edition) is TrialEdition.numbers or TrialEdition.shapes or TrialEdition.words;
 
     public static bool isDaily(TrialEdition edition) => edition is TrialEdition.daily1 or TrialEdition.daily2;
 
-    public static string? stageWorldOf(TrialEdition edition) => edition switch
+    public static string? stageWorldOf(TrialEdition edition) => walkedEditionOf(edition) switch
     {
         TrialEdition.numbers => StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID,
         TrialEdition.shapes => StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID,

@@ -136,25 +136,9 @@ internal sealed class TrialGame
         _frameLimit = (long)(TrialEditions.limitSecondsOf(_edition) / FRAME_SECONDS);
         // The character takes its hat, the title types in, the lanes drop in.
         advance(4.5f);
-        if (_edition == TrialEdition.words && !waitForWordLists())
+        if (_edition == TrialEdition.words && !TrialProgress.waitForWordLists(() => step()))
             throw new TrialStuckException("the word lists did not load behind the opening screen");
         enterGame();
-    }
-
-    /// <summary>
-    /// The word lists load on worker threads in real time, which a headless frame outruns: frames go
-    /// on at a player's pace until they are in, for at most the lanes' own wait.
-    /// </summary>
-    private bool waitForWordLists()
-    {
-        var watch = Stopwatch.StartNew();
-        while (!WordsManager.isWordsListsPopulated)
-        {
-            if (WordsManager.hasWordsListsLoadingFailed || watch.Elapsed.TotalSeconds > PlayButtonManager.WORDS_LISTS_WAIT_LIMIT_SECONDS) return false;
-            step();
-            Thread.Sleep(1);
-        }
-        return true;
     }
 
     /// <summary>The day a daily-challenge game is played on; the other editions play on the first day.</summary>
@@ -341,16 +325,12 @@ internal sealed class TrialGame
 
     private void swipe(int row, int column, SwipeDirection direction)
     {
-        if (row != SwipeRowColumnInfoWrapper.NO_LINE)
-        {
-            bool rightward = direction == SwipeDirection.LEFT_TO_RIGHT;
-            drag(GameSession.rowPoint(row, rightward ? 0.05f : 0.95f), GameSession.rowPoint(row, rightward ? 0.95f : 0.05f));
-        }
-        else
-        {
-            bool downward = direction == SwipeDirection.TOP_TO_BOTTOM;
-            drag(GameSession.columnPoint(column, downward ? 0.05f : 0.95f), GameSession.columnPoint(column, downward ? 0.95f : 0.05f));
-        }
+        if (TRACE) Console.Error.WriteLine($"{simulatedSeconds,8:F2} swipe row {row} column {column} {direction}");
+        long before = _frames;
+        if (row != SwipeRowColumnInfoWrapper.NO_LINE) GameSession.swipeRow(_host, row, direction);
+        else GameSession.swipeColumn(_host, column, direction);
+        // The drag steps its own frames (0.15 s of finger movement).
+        _frames = before + (long)MathF.Ceiling(0.15f / FRAME_SECONDS) + 2;
     }
 
     /// <summary>Taps one of the aids that can be used now; false when none can.</summary>
@@ -464,9 +444,11 @@ internal sealed class TrialGame
         var icons = manager.gameOverScreen?.getComponent<AssignIconButtonEventHandlers>();
         double roll = _rng.NextDouble();
         var oldScene = _navigator.currentMainGameScene;
-        if (roll < 0.45 && isTappable(icons?.homeButton))
+        // After the edition's last stage the next-stage button leads home.
+        bool nextIsHome = WorldsManager.currentWorldsManager?.currentWorldInProgress is BaseStageWorld { isStageCompleted: true } last && last.areAllStagesCompletedInWorld();
+        if (roll < 0.45 && isTappable(icons?.homeButton) || roll < 0.9 && nextIsHome && isTappable(icons?.restartButton))
         {
-            tap(icons!.homeButton);
+            tap(roll < 0.45 ? icons!.homeButton : icons!.restartButton);
             if (!runUntil(() => _navigator.currentMainGameScene is null && _navigator.baseScreen!.activeInHierarchy, 10f))
                 throw new TrialStuckException("the home button of the game-over screen did not bring the opening screen back");
             detail += ", home";
@@ -540,15 +522,6 @@ internal sealed class TrialGame
         if (button is null || !EngineObject.isAlive(button)) throw new InvalidOperationException("the button to tap is not on the screen");
         _host.tap(button.rectTransform.screenRect.center);
         _frames++;
-    }
-
-    private void drag(System.Numerics.Vector2 from, System.Numerics.Vector2 to)
-    {
-        if (TRACE) Console.Error.WriteLine($"{simulatedSeconds,8:F2} swipe {from} -> {to}");
-        long before = _frames;
-        _host.swipe(from, to);
-        // The drag steps its own frames (0.15 s of finger movement).
-        _frames = before + (long)MathF.Ceiling(0.15f / FRAME_SECONDS) + 2;
     }
 
     private void pressBack()

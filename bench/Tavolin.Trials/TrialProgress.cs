@@ -42,4 +42,20 @@ internal static class TrialProgress
             StageCreationInfoManager.markStageCompleted(s, record, worldId);
         }
     }
+
+    /// <summary>
+    /// The word lists load on worker threads in real time, which headless frames outrun: frames go on
+    /// at a player's pace until they are in, for at most the lanes' own wait. False when they never come.
+    /// </summary>
+    public static bool waitForWordLists(Action step)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!Tavolin.WordSearch.WordsManager.isWordsListsPopulated)
+        {
+            if (Tavolin.WordSearch.WordsManager.hasWordsListsLoadingFailed || watch.Elapsed.TotalSeconds > Tavolin.Game.PlayButtonManager.WORDS_LISTS_WAIT_LIMIT_SECONDS) return false;
+            step();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
 }

@@ -4,7 +4,7 @@ using System.Text;
 namespace Tavolin.Trials;
 
 /// <summary>Collects the workers' lines: each failure is printed as it comes, with what replays it; the summary at the end.</summary>
-internal sealed class TrialReport(int plannedGames)
+internal sealed class TrialReport(IReadOnlyCollection<(TrialEdition edition, int number)> plan)
 {
     private readonly object _lock = new();
     private readonly List<TrialResult> _results = new();
@@ -24,7 +24,7 @@ internal sealed class TrialReport(int plannedGames)
                 if (_results.Count >= _nextProgress)
                 {
                     _nextProgress += 500;
-                    Console.WriteLine($"trials: {_results.Count} of {plannedGames} games played, {_results.Count(r => r.failed)} failed");
+                    Console.WriteLine($"trials: {_results.Count} games played, {_results.Count(r => r.failed)} failed");
                 }
             }
             else if (HeapSample.parse(line) is { } sample)
@@ -105,10 +105,11 @@ internal sealed class TrialReport(int plannedGames)
             }
 
             int failed = _results.Count(r => r.failed);
-            bool complete = _results.Count == plannedGames;
+            int reported = _results.Select(r => (r.edition, r.number)).Distinct().Count();
+            bool complete = reported == plan.Count;
             bool passed = failed == 0 && complete && memoryFlat && workerFailures.Count == 0;
             b.AppendLine();
-            if (!complete) b.AppendLine($"trials: only {_results.Count} of {plannedGames} games reported");
+            if (!complete) b.AppendLine($"trials: only {reported} of the {plan.Count} planned games and walks reported");
             b.AppendLine(passed ? "trials: PASSED" : $"trials: FAILED ({failed} games stuck or threw{(memoryFlat ? "" : ", memory grew")}{(workerFailures.Count > 0 ? ", a worker failed" : "")})");
             Console.Write(b.ToString());
             return passed;

@@ -345,9 +345,9 @@ public partial class DefaultGameManager
         _gamePaused = false;
         scene?.pauseScreen?.setActive(false);
         Time.timeScale = 1f;
-        if (_nextGridStepOwedOnResume is { } owed)
+        if (_stepOwedOnResume is { } owed)
         {
-            _nextGridStepOwedOnResume = null;
+            _stepOwedOnResume = null;
             setCurrentGameState(previousGameStateBeforePausing);
             owed();
             return;
@@ -370,6 +370,7 @@ public partial class DefaultGameManager
     {
         Time.timeScale = 1f;
         _gamePaused = false;
+        _stepOwedOnResume = null;
         scene?.pauseScreen?.setActive(false);
         if (previousGameStateBeforePausing is GAME_STATE.GAME_INITIAL_ANIMATION_OR_OBJECTIVE_SCREEN_SHOW or GAME_STATE.GAME_READY_TO_START)
         {

@@ -55,8 +55,8 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
     private GAME_STATE _currentGameState = GAME_STATE.GAME_INITIAL_ANIMATION_OR_OBJECTIVE_SCREEN_SHOW;
     protected bool _gamePaused;
 
-    // The step to the next grid that fell due while the pause menu was up; resume takes it.
-    private Action? _nextGridStepOwedOnResume;
+    // The next step of an answer (the next grid, the offer, the game's end) that fell due under the pause menu; resume takes it.
+    private Action? _stepOwedOnResume;
     private float _currencyMultiplierFactor;
     public bool markWorldCompleted;
     protected GridCreationInfo? _currentGridCreationInfoInUse;
@@ -211,7 +211,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         if (_currentGameState == GAME_STATE.GAME_OVER) return;
         if (_gamePaused)
         {
-            _nextGridStepOwedOnResume = () => createNextGrid(forceShowGridOnly, flashCardAnimationDelayTime);
+            _stepOwedOnResume = () => createNextGrid(forceShowGridOnly, flashCardAnimationDelayTime);
             return;
         }
         var levels = LevelDelegatorManager.currentDelegatorManager;
@@ -288,7 +288,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         if (_currentGameState == GAME_STATE.GAME_OVER) return;
         if (_gamePaused)
         {
-            _nextGridStepOwedOnResume = () => layOutNextGrid(request);
+            _stepOwedOnResume = () => layOutNextGrid(request);
             return;
         }
         if (!showMidGameTutorialIfNecessary()) layOutGrid(request, false, false);
