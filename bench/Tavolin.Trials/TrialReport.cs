@@ -39,7 +39,13 @@ internal sealed class TrialReport(IReadOnlyCollection<(TrialEdition edition, int
 
     public void takeError(int worker, string line)
     {
-        lock (_lock) _workerErrors.Add($"worker {worker}: {line}");
+        // The game's log before a game installs its own sink (the root's start-up): errors count, the rest is chatter.
+        if (line.StartsWith("[info]", StringComparison.Ordinal) || line.StartsWith("[warning]", StringComparison.Ordinal)) return;
+        lock (_lock)
+        {
+            if (line.StartsWith("[error]", StringComparison.Ordinal)) _loggedErrors.Add($"worker {worker}\t{line}");
+            else _workerErrors.Add($"worker {worker}: {line}");
+        }
     }
 
     private static void printFailure(TrialResult r)
