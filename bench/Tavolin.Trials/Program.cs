@@ -27,7 +27,8 @@ internal static class TrialsProgram
           --workers K   worker processes, 1 to 4 (default 4)
           --seed S      the trial's seed; each game's own seed is made from it (default 1)
           --only ...    play only these editions
-          --replay      play one game alone, as a failure report names it, and print what happened
+          --replay      play one game (or walk) alone, as a failure report names it, and print what happened;
+                        with TRIALS_TRACE=1 it also prints each screen change and each tap, swipe and back key
         editions: rounds98 rounds99 rounds100 daily1 daily2 burst infinite numbers shapes words
         """;
 
@@ -147,7 +148,8 @@ internal static class TrialsProgram
         var o = parse(args, forWorker: false);
         var plan = TrialPlan.games(o.games, o.seed, o.only);
         int workers = Math.Min(o.workers, Math.Max(1, plan.Count));
-        Console.WriteLine($"trials: {plan.Count} games over {workers} workers, seed {o.seed}");
+        int walks = plan.Count(g => TrialEditions.isWalk(g.edition));
+        Console.WriteLine($"trials: {plan.Count - walks} games and {walks} walks of {TrialWalk.STAGES_PER_WALK} stages ({plan.Count - walks + walks * TrialWalk.STAGES_PER_WALK} games, a walk's stage counting as one) over {workers} workers, seed {o.seed}");
         foreach (var group in plan.GroupBy(g => g.edition).OrderBy(g => g.Key))
             Console.WriteLine($"  {group.Key,-12} {group.Count(),6}{(TrialEditions.isWalk(group.Key) ? $" walks of {TrialWalk.STAGES_PER_WALK} stages" : " games")}");
         var watch = Stopwatch.StartNew();

@@ -57,6 +57,7 @@ internal sealed class TrialGame
     private bool _enteredGame;
     private string? _lastSeen;
     private int _gridsAtEnd;
+    // TRIALS_TRACE=1 prints, to standard error, each change of screen and each tap, swipe and back key: for replays.
     private static readonly bool TRACE = Environment.GetEnvironmentVariable("TRIALS_TRACE") == "1";
 
     public TrialGame(TrialEdition edition, int number, int seed)
@@ -201,7 +202,7 @@ internal sealed class TrialGame
             if (manager is not null && manager.isGameOverDone && manager.gameOverScreen is not null) return afterGameOver(manager);
             if (_enteredGame && _navigator.currentMainGameScene is null && !_navigator.isGameEntryUnderway)
                 return (TrialOutcome.quit, "left for the opening screen before the game's end");
-            if (TRACE && _frames % 15 == 0 && describeScreen() is var seen && seen != _lastSeen) Console.Error.WriteLine($"{simulatedSeconds,8:F1} {_lastSeen = seen} {internals(manager)}");
+            if (TRACE && _frames % 15 == 0 && describeScreen() is var seen && seen != _lastSeen) Console.Error.WriteLine($"{simulatedSeconds,8:F1} {_lastSeen = seen}");
             act(manager);
             step(2);
         }
@@ -256,7 +257,7 @@ internal sealed class TrialGame
             if (isTappable(button) && _rng.NextDouble() < 0.2) tap(button);
             return;
         }
-        if (manager.getComponentWarning() is { closeButton: { } ok } && isTappable(ok))
+        if (rowColumnWarning() is { closeButton: { } ok } && isTappable(ok))
         {
             tap(ok);
             return;
@@ -361,7 +362,6 @@ internal sealed class TrialGame
         if (choices.Count == 0) return;
         _decidedOffer = offer;
         _offerDecidedAt = simulatedSeconds;
-        if (TRACE) foreach (var c in choices) Console.Error.WriteLine($"offer: {c.sceneObject.name} hits {_host.runner.raycast(c.rectTransform.screenRect.center)?.sceneObject.name}");
         tap(choices[_rng.Next(choices.Count)]);
     }
 
@@ -406,6 +406,9 @@ internal sealed class TrialGame
             if (isTappable(card.closeButton)) return card.closeButton;
         return null;
     }
+
+    /// <summary>The row/column warning while it shows on the game's scene.</summary>
+    private RowColumnOnlyGridInfoWarningScreen? rowColumnWarning() => _navigator.currentMainGameScene?.getComponentInChildren<RowColumnOnlyGridInfoWarningScreen>();
 
     private SceneObject? highScoreScreen() =>
         HighScoreScreensDelegatorManager.currentDelegatorManager?.currentDelegate is DefaultHighScoreManager scores ? scores.highScoreScreen : null;
@@ -455,7 +458,6 @@ internal sealed class TrialGame
         }
         else if (roll < 0.9 && isTappable(icons?.restartButton))
         {
-            if (TRACE) Console.Error.WriteLine($"replay at {icons!.restartButton!.rectTransform.screenRect} hits {_host.runner.raycast(icons.restartButton.rectTransform.screenRect.center)?.sceneObject.name} scale {icons.restartButton.rectTransform.localScale}");
             tap(icons!.restartButton);
             if (!runUntil(() => _navigator.currentMainGameScene is { } s && !ReferenceEquals(s, oldScene) && gameManager is { isGameOverDone: false }, 10f))
                 throw new TrialStuckException($"the replay or next-stage button did not bring in a new game (scene {(_navigator.currentMainGameScene is null ? "none" : ReferenceEquals(_navigator.currentMainGameScene, oldScene) ? "the old one" : "new")}, entry underway {_navigator.isGameEntryUnderway}, dialogs {_host.findAll<Tavolin.Foundation.Dialogs.DialogueBox>(includeInactive: false).Count})");
@@ -534,16 +536,6 @@ internal sealed class TrialGame
     private static bool isTappable(Button? button) =>
         button is not null && EngineObject.isAlive(button) && button.interactable && button.sceneObject.activeInHierarchy;
 
-    private static string internals(object? m)
-    {
-        if (m is null) return "";
-        var parts = new List<string>();
-        for (var t = m.GetType(); t is not null; t = t.BaseType)
-            foreach (var f in t.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.DeclaredOnly))
-                if (f.FieldType == typeof(bool) || f.FieldType.IsEnum || f.Name.Contains("InUse") || f.Name.Contains("Sequence")) parts.Add($"{f.Name}={f.GetValue(m)}");
-        return string.Join(" ", parts);
-    }
-
     private static string buttonState(Button? b) =>
         b is null || !EngineObject.isAlive(b) ? "none" : $"{(b.sceneObject.activeInHierarchy ? "shown" : "hidden")}{(b.interactable ? "" : " disabled")}";
 
@@ -567,7 +559,7 @@ internal sealed class TrialGame
                 if (manager is BaseStageWorldGameManager { stageCompletionScreen: { } done })
                     parts.Add($"the stage-completion screen (continue {(done.getComponent<BaseStageCompletionScreen>()?.continueButton is { } c ? $"active {c.sceneObject.activeInHierarchy} interactable {c.interactable}" : "missing")})");
                 if (highScoreScreen() is not null) parts.Add("the high-score screen");
-                if (manager.getComponentWarning() is not null) parts.Add("the row/column warning");
+                if (rowColumnWarning() is not null) parts.Add("the row/column warning");
             }
             if (adShowing(out _)) parts.Add("an advertisement");
             if (_navigator.currentRunningTutorialScene is not null) parts.Add("a tutorial");
@@ -584,10 +576,3 @@ internal sealed class TrialGame
 
 /// <summary>A game that did not reach its end: what was expected and did not come.</summary>
 internal sealed class TrialStuckException(string message) : Exception(message);
-
-internal static class TrialGameExtensions
-{
-    /// <summary>The row/column warning while it shows on the game's scene.</summary>
-    public static RowColumnOnlyGridInfoWarningScreen? getComponentWarning(this DefaultGameManager _) =>
-        ScreenChangeHandler.screenChangeHandler?.currentMainGameScene?.getComponentInChildren<RowColumnOnlyGridInfoWarningScreen>();
-}
