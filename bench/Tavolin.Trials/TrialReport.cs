@@ -57,7 +57,12 @@ internal sealed class TrialReport(IReadOnlyCollection<(TrialEdition edition, int
 
     private static string mb(long bytes) => (bytes / (1024.0 * 1024.0)).ToString("F1", CultureInfo.InvariantCulture) + " MB";
 
-    private static string time(double seconds) => TimeSpan.FromSeconds(seconds).ToString(seconds >= 3600 ? @"h\:mm\:ss" : @"m\:ss", CultureInfo.InvariantCulture);
+    // Hours run on past a day: the simulated time of thousands of games is many days.
+    private static string time(double seconds)
+    {
+        long s = (long)Math.Round(seconds);
+        return s >= 3600 ? $"{s / 3600}:{s / 60 % 60:00}:{s % 60:00}" : $"{s / 60}:{s % 60:00}";
+    }
 
     /// <summary>Prints the summary; true when the trial passed.</summary>
     public bool print(TimeSpan wall, List<string> workerFailures)
