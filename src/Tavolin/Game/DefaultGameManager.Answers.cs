@@ -203,24 +203,32 @@ public partial class DefaultGameManager
 
     /// <summary>A wrong answer's continuation: the row-or-column-only warning, a spare life, the continue offer or the game's end.</summary>
     public virtual void onUserWrongAnswer(Sequence? existingAnimationSequence, bool showRowColumnOnlyGridInfoWarningIfNeeded) =>
-        whenDone(existingAnimationSequence, () =>
+        whenDone(existingAnimationSequence, () => continueAfterWrongAnswer(showRowColumnOnlyGridInfoWarningIfNeeded));
+
+    // The answer's animation runs on unscaled time, so it can end under the pause menu: its continuation then waits for resume.
+    private void continueAfterWrongAnswer(bool showRowColumnOnlyGridInfoWarningIfNeeded)
+    {
+        if (_currentGameState == GAME_STATE.GAME_OVER) return;
+        if (_gamePaused)
         {
-            if (_currentGameState == GAME_STATE.GAME_OVER) return;
-            if (showRowColumnOnlyGridInfoWarningIfNeeded && showRowColumnOnlyGridInfoWarning())
-            {
-                showRowColumnOnlyGridInfoWarningScreen();
-                return;
-            }
-            var lives = LivesDelegatorManager.currentDelegatorManager;
-            lives?.markLifeUsedUp();
-            if (lives?.isAnyLifeLeft() == true)
-            {
-                showLifeLeftContainer();
-                return;
-            }
-            if (checkIfGameCanBeContinued(null, () => gameOver(true))) return;
-            runGameOverShakeSequence(() => gameOver(true));
-        });
+            _stepOwedOnResume = () => continueAfterWrongAnswer(showRowColumnOnlyGridInfoWarningIfNeeded);
+            return;
+        }
+        if (showRowColumnOnlyGridInfoWarningIfNeeded && showRowColumnOnlyGridInfoWarning())
+        {
+            showRowColumnOnlyGridInfoWarningScreen();
+            return;
+        }
+        var lives = LivesDelegatorManager.currentDelegatorManager;
+        lives?.markLifeUsedUp();
+        if (lives?.isAnyLifeLeft() == true)
+        {
+            showLifeLeftContainer();
+            return;
+        }
+        if (checkIfGameCanBeContinued(null, () => gameOver(true))) return;
+        runGameOverShakeSequence(() => gameOver(true));
+    }
 
     protected static void whenDone(Sequence? sequence, Action next)
     {

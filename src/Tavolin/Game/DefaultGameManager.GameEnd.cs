@@ -345,6 +345,13 @@ public partial class DefaultGameManager
         _gamePaused = false;
         scene?.pauseScreen?.setActive(false);
         Time.timeScale = 1f;
+        if (_stepOwedOnResume is { } owed)
+        {
+            _stepOwedOnResume = null;
+            setCurrentGameState(previousGameStateBeforePausing);
+            owed();
+            return;
+        }
         if (previousGameStateBeforePausing == GAME_STATE.GAME_IN_PROGRESS && gameNeedsANewGridOnResume)
         {
             _currentGridLayoutSequence?.kill(false);
@@ -363,6 +370,7 @@ public partial class DefaultGameManager
     {
         Time.timeScale = 1f;
         _gamePaused = false;
+        _stepOwedOnResume = null;
         scene?.pauseScreen?.setActive(false);
         if (previousGameStateBeforePausing is GAME_STATE.GAME_INITIAL_ANIMATION_OR_OBJECTIVE_SCREEN_SHOW or GAME_STATE.GAME_READY_TO_START)
         {

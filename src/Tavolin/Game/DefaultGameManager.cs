@@ -54,6 +54,9 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
 
     private GAME_STATE _currentGameState = GAME_STATE.GAME_INITIAL_ANIMATION_OR_OBJECTIVE_SCREEN_SHOW;
     protected bool _gamePaused;
+
+    // The next step of an answer (the next grid, the offer, the game's end) that fell due under the pause menu; resume takes it.
+    private Action? _stepOwedOnResume;
     private float _currencyMultiplierFactor;
     public bool markWorldCompleted;
     protected GridCreationInfo? _currentGridCreationInfoInUse;
@@ -205,7 +208,12 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
     /// </summary>
     public virtual void createNextGrid(bool forceShowGridOnly, float flashCardAnimationDelayTime)
     {
-        if (_gamePaused || _currentGameState == GAME_STATE.GAME_OVER) return;
+        if (_currentGameState == GAME_STATE.GAME_OVER) return;
+        if (_gamePaused)
+        {
+            _stepOwedOnResume = () => createNextGrid(forceShowGridOnly, flashCardAnimationDelayTime);
+            return;
+        }
         var levels = LevelDelegatorManager.currentDelegatorManager;
         var levelInfo = levels?.currentLevelInfo();
         bool levelFinished = levelInfo is null || levelInfo.isLevelUp();
@@ -271,11 +279,19 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
             Log.error($"level {levelInfo.currentLevelNum} of {world} has no grid request left although its level is not over");
             return;
         }
-        clearOutCurrentGridForNextOne(flashCardAnimationDelayTime, false).onComplete(() =>
+        clearOutCurrentGridForNextOne(flashCardAnimationDelayTime, false).onComplete(() => layOutNextGrid(request));
+    }
+
+    // The clear-out runs on unscaled time, so it can end under the pause menu: the grid then waits for resume.
+    private void layOutNextGrid(GridCreationInfo request)
+    {
+        if (_currentGameState == GAME_STATE.GAME_OVER) return;
+        if (_gamePaused)
         {
-            if (_gamePaused || _currentGameState == GAME_STATE.GAME_OVER) return;
-            if (!showMidGameTutorialIfNecessary()) layOutGrid(request, false, false);
-        });
+            _stepOwedOnResume = () => layOutNextGrid(request);
+            return;
+        }
+        if (!showMidGameTutorialIfNecessary()) layOutGrid(request, false, false);
     }
 
     /// <summary>The full-length milestone: the whole progress made and the moustache grown to its full length.</summary>

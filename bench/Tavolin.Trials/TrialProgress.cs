@@ -1,0 +1,61 @@
+using Tavolin.Engine.Storage;
+using Tavolin.Screens;
+using Tavolin.Stages;
+using Tavolin.Tutorials;
+using Tavolin.Tutorials.NumberSearch;
+using Tavolin.Tutorials.ShapeSearch;
+
+namespace Tavolin.Trials;
+
+/// <summary>The past a trial game's player brings: written into the game's fresh store before the opening screen.</summary>
+internal static class TrialProgress
+{
+    /// <summary>
+    /// Every first-time and mid-game tutorial counts as seen: the tutorials have their own tests,
+    /// and a returning player meets the games without them.
+    /// </summary>
+    public static void seenEveryTutorial()
+    {
+        var store = Preferences.current;
+        foreach (string key in new[]
+        {
+            TutorialTable.TUTORIAL_VIEW_COUNT_KEY, TutorialTable.NEW_TUTORIAL_VIEW_COUNT_KEY, TutorialTable.NON_MATH_GRID_TUTORIAL_VIEW_COUNT_KEY,
+            TutorialTable.ROUNDS_98_TUTORIAL_1_VIEW_COUNT_KEY, TutorialTable.RESULT_OPCOMBO_TUTORIAL_VIEW_COUNT_KEY, TutorialTable.WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY,
+            Tutorial98Rounds_II.TUTORIAL_VIEW_COUNT_KEY, Tutorial98Rounds_III.TUTORIAL_VIEW_COUNT_KEY, Tutorial98Rounds_IV.TUTORIAL_VIEW_COUNT_KEY,
+            TutorialNumberSearchGameManager_2x2_1C_3op.TUTORIAL_VIEW_COUNT_KEY, TutorialNumberSearchGameManager_3x3_2C_3op.TUTORIAL_VIEW_COUNT_KEY,
+            TutorialNumberSearchGameManager_3x3_2C_NumMatch.TUTORIAL_VIEW_COUNT_KEY, TutorialNumberSearchGameManager_3x3_2C_NonEmptyPositiveMatch.TUTORIAL_VIEW_COUNT_KEY,
+            TutorialNumberSearchGameManager_2x2_1C_1op.TUTORIAL_VIEW_COUNT_KEY,
+            TutorialShapeSearchGameManager_I.TUTORIAL_VIEW_COUNT_KEY, TutorialShapeSearchGameManager_II.TUTORIAL_VIEW_COUNT_KEY,
+            TutorialShapeSearchGameManager_III.TUTORIAL_VIEW_COUNT_KEY, TutorialShapeSearchGameManager_IV.TUTORIAL_VIEW_COUNT_KEY,
+        })
+            store.setInt(key, 1);
+    }
+
+    public static int stageCount(string worldId) => StageCreationInfoManager.getNumberOfStagesInWorld(worldId);
+
+    /// <summary>The stages before <paramref name="stage"/> cleared, as the player who got this far cleared them.</summary>
+    public static void clearStagesBefore(string worldId, int stage)
+    {
+        for (int s = 0; s < stage; s++)
+        {
+            var record = new StageCreationInfo { uniqueId = StageCreationInfoManager.getStageCreationInfoUniqueIDForStageNumber(worldId, s) };
+            StageCreationInfoManager.markStageCompleted(s, record, worldId);
+        }
+    }
+
+    /// <summary>
+    /// The word lists load on worker threads in real time, which headless frames outrun: frames go on
+    /// at a player's pace until they are in, for at most the lanes' own wait. False when they never come.
+    /// </summary>
+    public static bool waitForWordLists(Action step)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!Tavolin.WordSearch.WordsManager.isWordsListsPopulated)
+        {
+            if (Tavolin.WordSearch.WordsManager.hasWordsListsLoadingFailed || watch.Elapsed.TotalSeconds > Tavolin.Game.PlayButtonManager.WORDS_LISTS_WAIT_LIMIT_SECONDS) return false;
+            step();
+            Thread.Sleep(1);
+        }
+        return true;
+    }
+}
