@@ -169,10 +169,12 @@ internal sealed class StageSession : IDisposable
 
     /// <summary>
     /// From the stage's end to the next stage on screen: Continue on the completion screen (when it
-    /// shows), then the game-over screen's next-stage button (replay after a lost stage).
+    /// shows), then the game-over screen's next-stage button (replay after a lost stage). After the
+    /// edition's last stage that button leads home, and this waits for the opening screen instead.
     /// </summary>
     public void goOnToNextStage()
     {
+        bool last = world.isStageCompleted && world.areAllStagesCompletedInWorld();
         _round = 0;
         if (game.stageCompletionScreen?.getComponentInChildren<BaseStageCompletionScreen>(true) is { } completion)
         {
@@ -183,6 +185,11 @@ internal sealed class StageSession : IDisposable
         }
         var old = navigator.currentMainGameScene;
         tapGameOverNextButton();
+        if (last)
+        {
+            require(host.runUntil(() => navigator.currentMainGameScene is null && navigator.currentRunningSequence?.isActive() != true, screenSeconds), "the opening screen after the last stage");
+            return;
+        }
         require(host.runUntil(() => navigator.currentMainGameScene is { } s && !ReferenceEquals(s, old), screenSeconds), "the next stage's scene");
         waitForStageScene();
     }
