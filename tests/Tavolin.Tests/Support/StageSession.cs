@@ -44,6 +44,9 @@ internal sealed class StageSession : IDisposable
     /// <summary>Seconds the opening screen takes before its lanes are in.</summary>
     public const float OPENING_SECONDS = 4.5f;
 
+    /// <summary>Seconds a right swipe has to count as a cleared round.</summary>
+    public const float CLEAR_SECONDS = 2f;
+
     public readonly HeadlessHost host;
     public readonly SceneObject canvas;
     public readonly ScreenChangeHandler navigator;
@@ -103,9 +106,9 @@ internal sealed class StageSession : IDisposable
 
     public static BaseStageWorldGameManager game => (BaseStageWorldGameManager)GameSession.game;
 
-    private static string stageId => WorldsManagerWorld() is { } w ? w.stageCreationInfo?.uniqueId ?? $"#{w.currentStage + 1}" : "(none)";
+    private static string stageId => stageWorldInProgress() is { } w ? w.stageCreationInfo?.uniqueId ?? $"#{w.currentStage + 1}" : "(none)";
 
-    private static BaseStageWorld? WorldsManagerWorld() => Tavolin.Worlds.WorldsManager.currentWorldsManager?.currentWorldInProgress as BaseStageWorld;
+    private static BaseStageWorld? stageWorldInProgress() => Tavolin.Worlds.WorldsManager.currentWorldsManager?.currentWorldInProgress as BaseStageWorld;
 
     // ---- the whole run ----
 
@@ -220,7 +223,7 @@ internal sealed class StageSession : IDisposable
     private void waitForStageScene()
     {
         require(host.runUntil(() => navigator.currentMainGameScene is { } s && s.rectTransform.anchorMin.X == 0f && navigator.currentRunningSequence?.isActive() != true
-            && WorldsManagerWorld() is not null, screenSeconds), "the stage's scene sliding in");
+            && stageWorldInProgress() is not null, screenSeconds), "the stage's scene sliding in");
         if (navigator.currentRunningTutorialScene is not null) throw new InvalidOperationException($"stage {stageId}: a tutorial stands before the stage; start with seenTutorials");
     }
 
@@ -234,7 +237,7 @@ internal sealed class StageSession : IDisposable
         {
             case StageMove.right:
                 swipeCorrectLine();
-                require(host.runUntil(() => GameSession.stats.numGridsCleared == before + 1, 2f), "the round cleared by its correct line");
+                require(host.runUntil(() => GameSession.stats.numGridsCleared == before + 1, CLEAR_SECONDS), "the round cleared by its correct line", CLEAR_SECONDS);
                 return true;
             case StageMove.wrong:
                 if (GameSession.findWrongLine() is not { } wrong)
@@ -246,7 +249,7 @@ internal sealed class StageSession : IDisposable
                 break;
             case StageMove.late:
                 float limit = GameSession.timer.getMaxTime() + screenSeconds;
-                require(host.runUntil(() => !GameSession.game.acceptGridButtonsInput, limit), "the round's time running out");
+                require(host.runUntil(() => !GameSession.game.acceptGridButtonsInput, limit), "the round's time running out", limit);
                 break;
         }
         return GameSession.stats.numGridsCleared > before;
@@ -306,11 +309,11 @@ internal sealed class StageSession : IDisposable
 
     public void tap(Button button) => host.tap(button.rectTransform.screenRect.center);
 
-    private void require(bool condition, string what)
+    private void require(bool condition, string what, float? seconds = null)
     {
         if (condition) return;
         string round = _round > 0 ? $" round {_round}" : "";
-        throw new InvalidOperationException($"stage {stageId}{round}: {what} did not come within {screenSeconds:0.#} s");
+        throw new InvalidOperationException($"stage {stageId}{round}: {what} did not come within {seconds ?? screenSeconds:0.#} s");
     }
 
     public void Dispose() => host.Dispose();

@@ -62,4 +62,34 @@ public class WordSearchRunTests : IDisposable
         }
         else Assert.Null(session.navigator.currentMainGameScene);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void a_stage_lost_on_its_second_round_ends_uncleared_and_its_replay_button_plays_it_again(bool late)
+    {
+        var move = late ? StageMove.late : StageMove.wrong;
+        using var session = new StageSession(ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, seed: 46, store: new MemoryPreferenceStore());
+        session.moves = (stage, round) => session.played.Count == 0 && round == 2 ? move : StageMove.right;
+        var lost = Assert.Single(session.playStages(2));
+        Assert.Equal((0, 1, false), (lost.number, lost.roundsPlayed, lost.cleared));
+        Assert.False(StageCreationInfoManager.isStageCleared(0, WORLD));
+
+        session.goOnToNextStage();
+        var again = session.playStage();
+        Assert.Equal((0, again.rounds, true), (again.number, again.roundsPlayed, again.cleared));
+        Assert.True(StageCreationInfoManager.isStageCleared(0, WORLD));
+    }
+
+    [Fact]
+    public void a_screen_that_does_not_come_in_its_time_stops_the_run_naming_the_stage_and_round()
+    {
+        using var session = new StageSession(ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, seed: 47, store: new MemoryPreferenceStore());
+        session.tapStartButton();
+        Assert.True(session.host.runUntil(() => GameSession.state == Tavolin.Game.GAME_STATE.GAME_READY_TO_START, 5f));
+        // The start card is there; the first grid takes longer than this to lay out.
+        session.screenSeconds = 0.05f;
+        var stuck = Assert.Throws<InvalidOperationException>(() => session.playStage());
+        Assert.StartsWith("stage _1_1_1 round 1: the round's grid did not come within", stuck.Message);
+    }
 }
