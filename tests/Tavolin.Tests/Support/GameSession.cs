@@ -33,9 +33,11 @@ internal sealed class GameSession : IDisposable
     public SceneObject scene = null!;
 
     public GameSession(int seed = 3, GAME_MODE mode = GAME_MODE.STORY_MODE, IPreferenceStore? store = null, bool openScene = true,
-        float frameSeconds = 1f / 60f, List<World>? worlds = null, string? bundleId = null)
+        float frameSeconds = 1f / 60f, List<World>? worlds = null, string? bundleId = null, Action? beforeStart = null)
     {
         host = new HeadlessHost(frameSeconds, seed);
+        // After the host's reset of the statics and before anything reads them (a pinned date clock, say).
+        beforeStart?.Invoke();
         if (bundleId is not null) ApplicationConstants.bundleIdentifier = bundleId;
         if (store is not null) Preferences.current = store;
         canvas = GameRoot.build(host.runner);

@@ -44,6 +44,9 @@ internal sealed class StageSession : IDisposable
     /// <summary>Seconds the opening screen takes before its lanes are in.</summary>
     public const float OPENING_SECONDS = 4.5f;
 
+    /// <summary>Real seconds the word lists have to load.</summary>
+    public const float WORD_LISTS_SECONDS = 60f;
+
     /// <summary>Seconds a right swipe has to count as a cleared round.</summary>
     public const float CLEAR_SECONDS = 2f;
 
@@ -136,14 +139,28 @@ internal sealed class StageSession : IDisposable
     public void tapStartButton()
     {
         _round = 0;
-        if (mode == GAME_MODE.STAGES_WORD_SEARCH)
-            require(host.runUntil(() => WordsManager.isWordsListsPopulated, screenSeconds), "the word lists loaded behind the opening screen");
+        if (mode == GAME_MODE.STAGES_WORD_SEARCH) waitForWordLists();
         var lanes = navigator.baseScreen!.getComponentInChildren<PlayButtonManager>(includeInactive: true)
             ?? throw new InvalidOperationException("the opening screen has no play lanes");
         var button = lanes.rounds100GameButton?.playButton ?? throw new InvalidOperationException("the opening screen has no start button");
         require(host.runUntil(() => button.sceneObject.activeInHierarchy && button.interactable, screenSeconds), "the start button on the opening screen");
         tap(button);
         waitForStageScene();
+    }
+
+    /// <summary>
+    /// The word lists load behind the opening screen on worker threads, in real time rather than in
+    /// frames, so they are waited for by the clock (frames keep running meanwhile).
+    /// </summary>
+    private void waitForWordLists()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!WordsManager.isWordsListsPopulated)
+        {
+            if (WordsManager.hasWordsListsLoadingFailed) throw new InvalidOperationException("the word lists failed to load behind the opening screen");
+            if (waited.Elapsed.TotalSeconds > WORD_LISTS_SECONDS) throw new InvalidOperationException($"the word lists did not load behind the opening screen within {WORD_LISTS_SECONDS} s");
+            host.step();
+        }
     }
 
     /// <summary>
