@@ -159,9 +159,7 @@ public sealed class DailyChallengeBoardTests
     [Fact]
     public void a_finished_daily_challenge_is_on_the_board_with_its_rank()
     {
-        // The day is fixed: another day's challenge may be one a wrong swipe does not end.
-        using var g = new GameSession(seed: 9, mode: GAME_MODE.DAILY_CHALLENGE_STORY_MODE, openScene: false,
-            beforeStart: () => DateClock.current = new ManualClock { now = new DateTime(2026, 12, 27, 12, 0, 0) });
+        using var g = new GameSession(seed: 9, mode: GAME_MODE.DAILY_CHALLENGE_STORY_MODE, openScene: false, today: new DateTime(2026, 12, 27, 9, 0, 0));
         g.host.step();
         FirebaseAuthentiction.signInUserAnonymously(null);
         initializeFirebaseDB();
