@@ -46,8 +46,22 @@ public sealed class Mesh
     public ReadOnlySpan<Color32> colorSpan => colors.AsSpan(0, vertexCount);
     public ReadOnlySpan<int> indexSpan => indices.AsSpan(0, indexCount);
 
+    // Bounds of the fill they were taken from: a mesh drawn unchanged frame after frame is not walked again.
+    private Rect _bounds;
+    private int _boundsVersion = -1;
+
     /// <summary>Bounds of the vertices in the local frame; zero when empty.</summary>
     public Rect localBounds()
+    {
+        if (_boundsVersion != version)
+        {
+            _bounds = measureBounds();
+            _boundsVersion = version;
+        }
+        return _bounds;
+    }
+
+    private Rect measureBounds()
     {
         if (vertexCount == 0) return default;
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;

@@ -61,7 +61,7 @@ public sealed class HeadlessRenderer : IRenderer
             y0 = MathF.Min(y0, g.position.Y - g.size * 0.2f);
             x1 = MathF.Max(x1, g.position.X + g.size * 0.5f);
             y1 = MathF.Max(y1, g.position.Y + g.size * 0.8f);
-            if (captureText) _sb.Append(char.ConvertFromUtf32(g.codepoint));
+            if (captureText) appendCodepoint(_sb, g.codepoint);
         }
         if (captureText) text = _sb.ToString();
         _frame.Add(new DrawRecord
@@ -76,6 +76,19 @@ public sealed class HeadlessRenderer : IRenderer
     }
 
     public void endFrame() => framesDrawn++;
+
+    // Appends the character without a string per glyph.
+    private static void appendCodepoint(StringBuilder sb, int codepoint)
+    {
+        if (codepoint < 0x10000)
+        {
+            sb.Append((char)codepoint);
+            return;
+        }
+        Span<char> pair = stackalloc char[2];
+        int written = new Rune(codepoint).EncodeToUtf16(pair);
+        sb.Append(pair[..written]);
+    }
 
     private static Rect transformBounds(Rect r, in Matrix3x2 m)
     {

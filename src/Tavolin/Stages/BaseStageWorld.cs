@@ -37,8 +37,17 @@ public abstract class BaseStageWorld : World
     /// <summary>The stage's record, built on first use and kept; null when the world has no such stage.</summary>
     public StageCreationInfo? stageCreationInfo => _stageCreationInfo ??= StageCreationInfoManager.getStageCreationInfoForStageNumber(getWorldId(), currentStage);
 
+    // The statistics ask for the name every frame; it is made once per stage record.
+    private (StageCreationInfo? record, string? uniqueId, string name)? _statisticsName;
+
     /// <summary>The per-stage world name: the statistics keep one record per stage.</summary>
-    public override string getUniqueWorldIdForStatistics() => StageCreationInfoManager.getWorldNameWithStageInfo(getWorldId(), stageCreationInfo);
+    public override string getUniqueWorldIdForStatistics()
+    {
+        var record = stageCreationInfo;
+        if (_statisticsName is not { } known || !ReferenceEquals(known.record, record) || !ReferenceEquals(known.uniqueId, record?.uniqueId))
+            _statisticsName = known = (record, record?.uniqueId, StageCreationInfoManager.getWorldNameWithStageInfo(getWorldId(), record));
+        return known.name;
+    }
 
     /// <summary>No screen of the stage editions shows a world name; the world id stands in for one.</summary>
     public override string getWorldName() => getWorldId();

@@ -19,6 +19,9 @@ public sealed class WordTables
     internal readonly HashSet<string> allWordsSet = new(StringComparer.Ordinal);
     internal readonly Dictionary<string, int> indexOfWord = new(StringComparer.Ordinal);
 
+    // ---- answers of the letter queries, worked out once for these tables ----
+    internal readonly Dictionary<(char letter, int position, int length), LetterQueryAnswer> letterQueries = new();
+
     // ---- task 1 ----
     internal readonly HashSet<string> dictionary = new(StringComparer.Ordinal);
 
@@ -264,4 +267,33 @@ public sealed class WordTables
         k == 0 ? WORD_LIST_OPTION.ADD_FIRST_LETTER : k == L ? WORD_LIST_OPTION.ADD_LAST_LETTER : WORD_LIST_OPTION.ADD_FIRST_LETTER + k;
 
     internal static void logTaskFailure(Exception e) => Log.error("EXCEPTION!!! the word tables could not be built: " + e.Message);
+}
+
+/// <summary>One letter query's words, with a membership test made the first time one is asked.</summary>
+internal sealed class LetterQueryAnswer
+{
+    public readonly IReadOnlyList<int>? words;
+    private readonly int _wordCount;
+    private ulong[]? _members;
+
+    public LetterQueryAnswer(IReadOnlyList<int>? words, int wordCount)
+    {
+        this.words = words;
+        _wordCount = wordCount;
+    }
+
+    public bool contains(int index)
+    {
+        var members = _members ??= buildMembers();
+        return (uint)index < (uint)_wordCount && (members[index >> 6] & (1UL << (index & 63))) != 0;
+    }
+
+    private ulong[] buildMembers()
+    {
+        var bits = new ulong[(_wordCount + 63) >> 6];
+        if (words is not null)
+            foreach (int i in words)
+                if ((uint)i < (uint)_wordCount) bits[i >> 6] |= 1UL << (i & 63);
+        return bits;
+    }
 }

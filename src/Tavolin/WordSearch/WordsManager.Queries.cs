@@ -59,7 +59,24 @@ public sealed partial class WordsManager
     /// The words with the letter at the position (anywhere when the position is negative) of the
     /// length; none when the letter is in no such place; an unknown length gives an empty list.
     /// </summary>
-    public static IReadOnlyList<int>? listAllWordsWhichContainTheCharacter(char letter, int indexOfLetterInWord, int requiredLength)
+    public static IReadOnlyList<int>? listAllWordsWhichContainTheCharacter(char letter, int indexOfLetterInWord, int requiredLength) =>
+        letterQuery(letter, indexOfLetterInWord, requiredLength).words;
+
+    // An answer depends on the tables alone, so each is worked out once per set of tables: every
+    // round's decoy search asks the same few letters again.
+    private static LetterQueryAnswer letterQuery(char letter, int indexOfLetterInWord, int requiredLength)
+    {
+        var t = tables;
+        var key = (letter, indexOfLetterInWord, requiredLength);
+        lock (t.letterQueries)
+            if (t.letterQueries.TryGetValue(key, out var known)) return known;
+        var answer = new LetterQueryAnswer(findWordsWhichContainTheCharacter(letter, indexOfLetterInWord, requiredLength), t.allWords.Count);
+        if (ReferenceEquals(t, tables))
+            lock (t.letterQueries) t.letterQueries[key] = answer;
+        return answer;
+    }
+
+    private static IReadOnlyList<int>? findWordsWhichContainTheCharacter(char letter, int indexOfLetterInWord, int requiredLength)
     {
         if (!tables.letterAtPositionView.TryGetValue(letter, out var positions)) return null;
         IReadOnlyList<int>? union;
@@ -294,19 +311,16 @@ public sealed partial class WordsManager
         for (int s = 0; s <= shifts; s++)
         {
             var kept = new List<IReadOnlyList<int>>(L);
+            var sets = new List<LetterQueryAnswer>(L);
             for (int j = 0; j < L; j++)
-                if (listAllWordsWhichContainTheCharacter(word[j], samePosition ? j + s : -1, targetLength) is { Count: > 0 } candidates)
+                if (letterQuery(word[j], samePosition ? j + s : -1, targetLength) is { words: { Count: > 0 } candidates } answer)
+                {
                     kept.Add(candidates);
+                    sets.Add(answer);
+                }
             if (kept.Count == 0) continue;
             int least = minimumMatchingLetters > 0 ? minimumMatchingLetters
                 : targetLength > 0 ? (targetLength + 1) / 2 : (L + 1) / 2;
-            // Each kept list is tested by a set made once per shift, not once per combination.
-            var sets = kept.Select(l =>
-            {
-                var flags = new bool[tables.allWords.Count];
-                foreach (int i in l) flags[i] = true;
-                return flags;
-            }).ToList();
             for (int g = L; g >= least; g--)
                 foreach (var group in createCombinationGroups(Enumerable.Range(0, kept.Count).ToList(), g))
                 {
@@ -321,7 +335,7 @@ public sealed partial class WordsManager
                             if (i == self || seen.Contains(i)) continue;
                             if (testLength && tables.allWords[i].Length != length) continue;
                             bool inAll = true;
-                            for (int k = 1; k < group.Count && inAll; k++) inAll = sets[group[k]][i];
+                            for (int k = 1; k < group.Count && inAll; k++) inAll = sets[group[k]].contains(i);
                             if (inAll && seen.Add(i)) found.Add(i);
                         }
                     }

@@ -44,6 +44,12 @@ internal sealed class StageSession : IDisposable
     /// <summary>Seconds the opening screen takes before its lanes are in.</summary>
     public const float OPENING_SECONDS = 4.5f;
 
+    /// <summary>Real seconds the word lists have to load.</summary>
+    public const float WORD_LISTS_SECONDS = 60f;
+
+    /// <summary>Seconds a right swipe has to count as a cleared round.</summary>
+    public const float CLEAR_SECONDS = 2f;
+
     public readonly HeadlessHost host;
     public readonly SceneObject canvas;
     public readonly ScreenChangeHandler navigator;
@@ -103,9 +109,9 @@ internal sealed class StageSession : IDisposable
 
     public static BaseStageWorldGameManager game => (BaseStageWorldGameManager)GameSession.game;
 
-    private static string stageId => WorldsManagerWorld() is { } w ? w.stageCreationInfo?.uniqueId ?? $"#{w.currentStage + 1}" : "(none)";
+    private static string stageId => stageWorldInProgress() is { } w ? w.stageCreationInfo?.uniqueId ?? $"#{w.currentStage + 1}" : "(none)";
 
-    private static BaseStageWorld? WorldsManagerWorld() => Tavolin.Worlds.WorldsManager.currentWorldsManager?.currentWorldInProgress as BaseStageWorld;
+    private static BaseStageWorld? stageWorldInProgress() => Tavolin.Worlds.WorldsManager.currentWorldsManager?.currentWorldInProgress as BaseStageWorld;
 
     // ---- the whole run ----
 
@@ -133,14 +139,28 @@ internal sealed class StageSession : IDisposable
     public void tapStartButton()
     {
         _round = 0;
-        if (mode == GAME_MODE.STAGES_WORD_SEARCH)
-            require(host.runUntil(() => WordsManager.isWordsListsPopulated, screenSeconds), "the word lists loaded behind the opening screen");
+        if (mode == GAME_MODE.STAGES_WORD_SEARCH) waitForWordLists();
         var lanes = navigator.baseScreen!.getComponentInChildren<PlayButtonManager>(includeInactive: true)
             ?? throw new InvalidOperationException("the opening screen has no play lanes");
         var button = lanes.rounds100GameButton?.playButton ?? throw new InvalidOperationException("the opening screen has no start button");
         require(host.runUntil(() => button.sceneObject.activeInHierarchy && button.interactable, screenSeconds), "the start button on the opening screen");
         tap(button);
         waitForStageScene();
+    }
+
+    /// <summary>
+    /// The word lists load behind the opening screen on worker threads, in real time rather than in
+    /// frames, so they are waited for by the clock (frames keep running meanwhile).
+    /// </summary>
+    private void waitForWordLists()
+    {
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!WordsManager.isWordsListsPopulated)
+        {
+            if (WordsManager.hasWordsListsLoadingFailed) throw new InvalidOperationException("the word lists failed to load behind the opening screen");
+            if (waited.Elapsed.TotalSeconds > WORD_LISTS_SECONDS) throw new InvalidOperationException($"the word lists did not load behind the opening screen within {WORD_LISTS_SECONDS} s");
+            host.step();
+        }
     }
 
     /// <summary>
@@ -169,10 +189,12 @@ internal sealed class StageSession : IDisposable
 
     /// <summary>
     /// From the stage's end to the next stage on screen: Continue on the completion screen (when it
-    /// shows), then the game-over screen's next-stage button (replay after a lost stage).
+    /// shows), then the game-over screen's next-stage button (replay after a lost stage). After the
+    /// edition's last stage that button leads home, and this waits for the opening screen instead.
     /// </summary>
     public void goOnToNextStage()
     {
+        bool last = world.isStageCompleted && world.areAllStagesCompletedInWorld();
         _round = 0;
         if (game.stageCompletionScreen?.getComponentInChildren<BaseStageCompletionScreen>(true) is { } completion)
         {
@@ -183,6 +205,11 @@ internal sealed class StageSession : IDisposable
         }
         var old = navigator.currentMainGameScene;
         tapGameOverNextButton();
+        if (last)
+        {
+            require(host.runUntil(() => navigator.currentMainGameScene is null && navigator.currentRunningSequence?.isActive() != true, screenSeconds), "the opening screen after the last stage");
+            return;
+        }
         require(host.runUntil(() => navigator.currentMainGameScene is { } s && !ReferenceEquals(s, old), screenSeconds), "the next stage's scene");
         waitForStageScene();
     }
@@ -213,7 +240,7 @@ internal sealed class StageSession : IDisposable
     private void waitForStageScene()
     {
         require(host.runUntil(() => navigator.currentMainGameScene is { } s && s.rectTransform.anchorMin.X == 0f && navigator.currentRunningSequence?.isActive() != true
-            && WorldsManagerWorld() is not null, screenSeconds), "the stage's scene sliding in");
+            && stageWorldInProgress() is not null, screenSeconds), "the stage's scene sliding in");
         if (navigator.currentRunningTutorialScene is not null) throw new InvalidOperationException($"stage {stageId}: a tutorial stands before the stage; start with seenTutorials");
     }
 
@@ -227,7 +254,7 @@ internal sealed class StageSession : IDisposable
         {
             case StageMove.right:
                 swipeCorrectLine();
-                require(host.runUntil(() => GameSession.stats.numGridsCleared == before + 1, 2f), "the round cleared by its correct line");
+                require(host.runUntil(() => GameSession.stats.numGridsCleared == before + 1, CLEAR_SECONDS), "the round cleared by its correct line", CLEAR_SECONDS);
                 return true;
             case StageMove.wrong:
                 if (GameSession.findWrongLine() is not { } wrong)
@@ -239,7 +266,7 @@ internal sealed class StageSession : IDisposable
                 break;
             case StageMove.late:
                 float limit = GameSession.timer.getMaxTime() + screenSeconds;
-                require(host.runUntil(() => !GameSession.game.acceptGridButtonsInput, limit), "the round's time running out");
+                require(host.runUntil(() => !GameSession.game.acceptGridButtonsInput, limit), "the round's time running out", limit);
                 break;
         }
         return GameSession.stats.numGridsCleared > before;
@@ -299,11 +326,11 @@ internal sealed class StageSession : IDisposable
 
     public void tap(Button button) => host.tap(button.rectTransform.screenRect.center);
 
-    private void require(bool condition, string what)
+    private void require(bool condition, string what, float? seconds = null)
     {
         if (condition) return;
         string round = _round > 0 ? $" round {_round}" : "";
-        throw new InvalidOperationException($"stage {stageId}{round}: {what} did not come within {screenSeconds:0.#} s");
+        throw new InvalidOperationException($"stage {stageId}{round}: {what} did not come within {seconds ?? screenSeconds:0.#} s");
     }
 
     public void Dispose() => host.Dispose();

@@ -86,6 +86,20 @@ public class WordQueryTests : IDisposable
     }
 
     [Fact]
+    public void letter_answers_asked_again_are_the_same_and_lists_loaded_anew_answer_from_the_new_words()
+    {
+        var first = WordsManager.listAllWordsWhichContainTheCharacter('a', 1, 3);
+        Assert.Same(first, WordsManager.listAllWordsWhichContainTheCharacter('a', 1, 3));
+        Assert.Equal(new[] { "cart", "scat" }, w(WordsManager.listWordsSimilarToWord("cat", 4, false, 2)).Order());
+
+        // The tables are built once per program; a reset (as between two tests) lets a new run build others.
+        EngineStatics.resetAll();
+        SmallDictionary.load(new[] { "hat", "ham", "has", "halt" });
+        Assert.Equal(new[] { "hat", "ham", "has" }, w(WordsManager.listAllWordsWhichContainTheCharacter('a', 1, 3)));
+        Assert.Equal(new[] { "halt" }, w(WordsManager.listWordsSimilarToWord("hat", 4, false, 2)));
+    }
+
+    [Fact]
     public void union_and_intersection_keep_first_appearance_and_hand_back_a_lone_list()
     {
         IReadOnlyList<int> a = new List<int> { 3, 1, 3 }, b = new List<int> { 2, 1 }, c = new List<int> { 1, 3 };

@@ -4,12 +4,14 @@ using Tavolin.Character.Face;
 using Tavolin.Character.Outfits;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
+using Tavolin.Foundation.Localization;
 using Tavolin.Game;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Factory;
+using Tavolin.WordSearch;
 
 namespace Tavolin.Services.Tools;
 
@@ -154,18 +156,75 @@ public class AppStoreScreenshotsManager : Component
         }
     }
 
-    // STAND-IN(word-search engine): the word-search rules of the staged rounds come with the word-search
-    // engine; until then these screenshots keep their look and only say whether the line is marked.
-    public virtual void getOpcombo0(ScreenshotData data) => data.showCorrectRowColumn = false;
-    public virtual void getOpcombo1(ScreenshotData data) => data.showCorrectRowColumn = true;
-    public virtual void getOpcombo2(ScreenshotData data) => data.showCorrectRowColumn = false;
-    public virtual void getOpcombo3(ScreenshotData data) => data.showCorrectRowColumn = true;
-    public virtual void getOpcombo4(ScreenshotData data) => data.showCorrectRowColumn = false;
-    public virtual void getOpcombo5(ScreenshotData data) => data.showCorrectRowColumn = true;
-    public virtual void getOpcombo6(ScreenshotData data) => data.showCorrectRowColumn = false;
-    public virtual void getOpcombo7(ScreenshotData data) => data.showCorrectRowColumn = true;
-    public virtual void getOpcombo8(ScreenshotData data) => data.showCorrectRowColumn = true;
-    public virtual void getOpcombo9(ScreenshotData data) => data.showCorrectRowColumn = false;
+    // The word-search edition's staged rounds: one fixed word, grid and direction each.
+    public virtual void getOpcombo0(ScreenshotData data) =>
+        wordRound(data, new CompleteWordMatchOperatorCombination("boom", noWords(), dictionary, true,
+            wordRecord(WORD_LENGTH.FOUR, 4, 4, SwipeDirection.LEFT_TO_RIGHT, EXTRA_BLOCKS_STATUS.FILLED_REUSE_LETTERS, r => r.fontsToUse = new() { TextUtil.WORD_SEARCH_CONFUSING_4_FILLED_SHAPES_TEXT_FONT_NAME })), false);
+
+    public virtual void getOpcombo1(ScreenshotData data) =>
+        wordRound(data, new StartingWithLetterWordMatchOperatorCombination(3, "hat", noWords(), dictionary, true,
+            wordRecord(WORD_LENGTH.THREE, 3, 3, SwipeDirection.TOP_TO_BOTTOM, EXTRA_BLOCKS_STATUS.FILLED_REUSE_LETTERS)), true);
+
+    public virtual void getOpcombo2(ScreenshotData data) =>
+        wordRound(data, new CompleteWordMatchOperatorCombination("cat", noWords(), dictionary, true,
+            wordRecord(WORD_LENGTH.THREE, 4, 3, SwipeDirection.LEFT_TO_RIGHT, EXTRA_BLOCKS_STATUS.FILLED_REUSE_LETTERS, r => r.fontsToUse = new() { TextUtil.WORD_SEARCH_CONFUSING_1_MAZE_TEXT_FONT_NAME })), false);
+
+    public virtual void getOpcombo3(ScreenshotData data) =>
+        wordRound(data, new SameLettersWordMatchOperatorCombination("apt", "pat", noWords(), dictionary, true,
+            wordRecord(WORD_LENGTH.THREE, 3, 3, SwipeDirection.RIGHT_TO_LEFT, EXTRA_BLOCKS_STATUS.FILLED_REUSE_LETTERS)), true);
+
+    public virtual void getOpcombo4(ScreenshotData data) =>
+        wordRound(data, new CompleteWordMatchOperatorCombination("mat", noWords(), dictionary, true,
+            wordRecord(WORD_LENGTH.THREE, 3, 4, SwipeDirection.BOTTOM_TO_TOP, EXTRA_BLOCKS_STATUS.FILLED_REUSE_LETTERS, r => r.allowedRotations = new() { INVERTED_Y_AXIS_STATUS.ROTATE_270 })), false);
+
+    public virtual void getOpcombo5(ScreenshotData data) =>
+        wordRound(data, new CompleteWordNotMatchOperatorCombination_RowOnly("bat", noWords(), dictionary, true,
+            wordRecord(WORD_LENGTH.THREE, 3, 3, SwipeDirection.LEFT_TO_RIGHT, EXTRA_BLOCKS_STATUS.FILLED_REUSE_LETTERS, r =>
+            {
+                r.wordNotMatchGridType = WORD_NOT_MATCH_GRID_TYPE.NORMAL;
+                r.rowColumnType = OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY;
+            })), true);
+
+    public virtual void getOpcombo6(ScreenshotData data) =>
+        wordRound(data, new ChangeOneLetterWordMatchOperatorCombination(2, "fan", "fat", noWords(), dictionary, true,
+            wordRecord(WORD_LENGTH.THREE, 4, 4, SwipeDirection.TOP_TO_BOTTOM, EXTRA_BLOCKS_STATUS.FILLED_REUSE_LETTERS, r => r.allowedCases = new() { ALPHABET_CASE_STATUS.LOWERCASE })), false);
+
+    public virtual void getOpcombo7(ScreenshotData data) =>
+        wordRound(data, new CompleteWordMatchOperatorCombination("word", noWords(), dictionary, true,
+            wordRecord(WORD_LENGTH.FOUR, 5, 5, SwipeDirection.BOTTOM_TO_TOP, EXTRA_BLOCKS_STATUS.MIXED_BLANK_LETTERS_HASH)), true);
+
+    public virtual void getOpcombo8(ScreenshotData data) =>
+        wordRound(data, new AddOneLetterWordMatchOperatorCombination("eat", "beat", 0, noWords(), dictionary, true,
+            wordRecord(WORD_LENGTH.THREE, 4, 4, SwipeDirection.LEFT_TO_RIGHT, EXTRA_BLOCKS_STATUS.BLANK, r => r.fontsToUse = new() { TextUtil.WORD_SEARCH_CONFUSING_3_GEOMETRIC_TEXT_FONT_NAME })), true);
+
+    public virtual void getOpcombo9(ScreenshotData data) =>
+        wordRound(data, new EndingWithLetterWordMatchOperatorCombination(3, "sat", noWords(), dictionary, true,
+            wordRecord(WORD_LENGTH.THREE, 4, 4, SwipeDirection.TOP_TO_BOTTOM, EXTRA_BLOCKS_STATUS.FILLED_REUSE_LETTERS, r => r.fontsToUse = new() { TextUtil.WORD_SEARCH_CONFUSING_2_TRIOPTIC_TEXT_FONT_NAME })), false);
+
+    // Staged rounds play no earlier words and check against the whole dictionary.
+    private static List<string> noWords() => new();
+
+    private static IReadOnlySet<string> dictionary => WordsManager.ALL_WORDS_IN_DICTIONARY;
+
+    /// <summary>A word-search round's settings: the decoys' length, lines and their length, the one direction and the filling of the other blocks.</summary>
+    protected static WordSearchOpComboCreationAdditionalInfo wordRecord(WORD_LENGTH length, int primary, int secondary, SwipeDirection direction, EXTRA_BLOCKS_STATUS extraBlocks,
+        Action<WordSearchOpComboCreationAdditionalInfo>? other = null)
+    {
+        var record = WordSearchOpComboCreationAdditionalInfo.DEFAULT;
+        record.allowedLengths = new() { length };
+        record.minMaxPrimaryCorrectSwipeDirectionDimension = (primary, primary);
+        record.minMaxSecondaryDimension = (secondary, secondary);
+        record.allowedDirections = new() { direction };
+        record.extraBlockStatus = extraBlocks;
+        other?.Invoke(record);
+        return record;
+    }
+
+    protected static void wordRound(ScreenshotData data, OperatorCombination rule, bool markLine)
+    {
+        data.operatorCombination = rule;
+        data.showCorrectRowColumn = markLine;
+    }
 
     /// <summary>A staged number round: its request with a 10-second grid and the rule of the identifier.</summary>
     protected static void numberRound(ScreenshotData data, string identifier, int rows, int columns, int styles, int resultStyles,

@@ -73,6 +73,14 @@ public static class StageCompletionScreenTemplates
         var signShape = sign.addComponent<UIRoundedRect>();
         signShape.color = look.accent;
         signShape.commonPercentageHeightRadius = 0.2f;
+        // The sign says "video": a play mark on it.
+        var play = new SceneObject("Play Mark", sign);
+        play.rectTransform.setAnchorsZeroOffsets(new Vector2(0.34f, 0.26f), new Vector2(0.72f, 0.74f));
+        var mark = play.addComponent<UITriangle>();
+        mark.pointUp = false;
+        mark.pointRight = true;
+        mark.color = Color.white;
+        mark.raycastTarget = false;
         screen.adImageContainer = sign;
         var claimed = new SceneObject("Offer Claimed Symbol Container", offer);
         claimed.rectTransform.setAnchorsZeroOffsets(new Vector2(0.8f, 0.12f), new Vector2(0.94f, 0.5f));
