@@ -145,6 +145,10 @@ public static class MainGameSceneTemplate
 
         var theme = root.addComponent<MainGameColorThemeController>();
         theme.firstStylePrimaryColorGraphics.Add(headerImage);
+        // The header's texts take the blocks' text colour, so they stay readable on a light style.
+        theme.firstStyleSecondaryColorGraphics.Add(scoreLabel);
+        theme.firstStyleSecondaryColorGraphics.Add(levelLabel);
+        theme.firstStyleSecondaryColorGraphics.Add(diamondLabel);
         theme.timerColorGraphics.Add(fillShape);
         theme.fadedRuleDisplayBackgroundGraphics.Add(underlineImage);
 
