@@ -55,6 +55,7 @@ public static class GameOverScreenTemplate
         label(content, "Current Heading", new Vector2(0.38f, 0.84f), new Vector2(0.66f, 0.96f), PAPER.withAlpha(0.7f), 40f).text = "";
         var best = label(content, "Best Heading", new Vector2(0.68f, 0.84f), new Vector2(0.96f, 0.96f), PAPER.withAlpha(0.7f), 40f);
         best.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("best");
+        results.bestHeadingGO = best.sceneObject;
 
         results.currentScoreGUI = row(content, 0, "score", out results.bestScoreGUI, out results.bestScoreGUI_GO, out results.bestScoreGUI_MiddleGap_GO);
         results.currentGridsGUI = row(content, 1, "grids", out results.bestGridsGUI, out results.bestGridsGUI_GO, out results.bestGridsGUI_MiddleGap_GO);
@@ -80,7 +81,7 @@ public static class GameOverScreenTemplate
         var iconEntrance = root.addComponent<IconContainerAnimation>();
         iconEntrance.iconContainer = iconRow.rectTransform;
         animation.iconContainerAnimation = iconEntrance;
-        icons.restartButton = pill(hidden, "Replay Button", new Vector2(0.54f, 0.07f), new Vector2(0.92f, 0.16f), ACCENT, PAPER, "gameOver.replay", out _);
+        icons.restartButton = pill(hidden, "Replay Button", new Vector2(0.54f, 0.07f), new Vector2(0.92f, 0.16f), ACCENT, PAPER, "gameOver.replay", out icons.replayButtonTextGUI);
         central.replayButtonContainer = icons.restartButton.rectTransform;
 
         var eye = new SceneObject("Show Hide Eye Button", root);

@@ -1,0 +1,110 @@
+using Tavolin.Engine.Graphics;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Localization;
+using Tavolin.Game;
+using Tavolin.Game.Levels;
+using Tavolin.Game.Modes;
+using Tavolin.Game.Score;
+using Tavolin.Grid.View.Theme;
+using Tavolin.Screens;
+using Tavolin.Stages;
+using Tavolin.Tests.Grid.View;
+using Tavolin.Tests.Modes;
+using Tavolin.Tests.Support;
+using Tavolin.Worlds;
+using static Tavolin.Tests.Support.GameSession;
+
+namespace Tavolin.Tests.Stages;
+
+/// <summary>What the player reads on the stage editions' rounds and end screens.</summary>
+public class StageScreensLookTests
+{
+    private const string NUMBER_SEARCH = ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, SHAPE_SEARCH = ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID;
+
+    public static TheoryData<string, GAME_MODE, string, int> lightStyledStages => new()
+    {
+        // Number search 50 plays on pale yellow blocks, 100 and shape search 60 on pale blue ones.
+        { NUMBER_SEARCH, GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, 49 },
+        { NUMBER_SEARCH, GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, 99 },
+        { SHAPE_SEARCH, GAME_MODE.STAGES_SHAPE_SEARCH, Shape_Search_World.SHAPE_SEARCH_WORLD_ID, 59 },
+        { NUMBER_SEARCH, GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(lightStyledStages))]
+    public void the_score_round_and_diamond_texts_stay_readable_on_the_header_in_the_stage_colours(string edition, GAME_MODE mode, string worldId, int stage)
+    {
+        using var g = new GameSession(seed: 5, mode, openScene: false, bundleId: edition);
+        if (stage > 0) EncryptedPreferences.SetInt(StageCreationInfoManager.getLastCompletedStageNumberSaveKey(worldId), stage - 1);
+        Assert.True(WorldsManager.startWorld(mode, null, null));
+        g.open();
+        g.startAndWaitForFirstGrid();
+        g.host.advance(1.5f);
+        Assert.Equal(stage, ((BaseStageWorld)world).currentStage);
+
+        var header = g.scene.getComponentInChildren<MainGameColorThemeController>()!.firstStylePrimaryColorGraphics[0].color;
+        var texts = new (string what, Graphic label)[]
+        {
+            ("score", ScoreDelegatorManager.currentDelegatorManager!.scoreTextGUI!),
+            ("round", LevelDelegatorManager.currentDelegatorManager!.levelTextGUI!),
+            ("diamonds", diamonds.countTextGUI!),
+        };
+        foreach (var (what, label) in texts)
+        {
+            double ratio = GridPaletteTests.contrast(label.color, header);
+            Assert.True(ratio >= 4.5, $"stage {stage + 1}: the {what} text {label.color} on the header {header} has a contrast of {ratio:0.00}");
+        }
+    }
+
+    public static TheoryData<int, bool, string> replayButtons => new()
+    {
+        { 3, false, "gameOver.replay" },
+        { 3, true, "gameOver.nextStage" },
+        // After the last stage the button takes the player home.
+        { 9, true, "gameOver.home" },
+    };
+
+    [Theory]
+    [MemberData(nameof(replayButtons))]
+    public void the_game_over_button_beside_home_says_what_it_does_and_no_column_of_bests_is_announced(int stage, bool cleared, string key)
+    {
+        using var g = BurstAndStageGameTests.stageGame(GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, stage);
+        g.startAndWaitForFirstGrid();
+        if (cleared)
+        {
+            for (int round = 1; round <= 3; round++) g.clearRound();
+            var manager = (BaseStageWorldGameManager)game;
+            Assert.True(g.host.runUntil(() => manager.stageCompletionScreen is not null, 5f), "the cleared stage should show its completion screen");
+            manager.stageCompletionScreen!.getComponent<Tavolin.WordSearch.BaseStageCompletionScreen>()!.continueButton!.click();
+            Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f), "Continue should end the game");
+        }
+        else g.loseGame();
+        Assert.True(g.host.runUntil(() => game.gameOverScreen is not null, 3f));
+        g.host.advance(4f);
+
+        var screen = game.gameOverScreen!;
+        var icons = screen.getComponent<AssignIconButtonEventHandlers>()!;
+        Assert.Equal(LocalizationManager.getLocalizedTextWrappedInCorrectFont(key), icons.replayButtonTextGUI!.text);
+        var results = screen.getComponent<GameOverScreen>()!;
+        Assert.False(results.bestHeadingGO!.activeInHierarchy, "the bests are hidden in a stage game, so their heading is too");
+        Assert.False(results.bestScoreGUI_GO!.activeInHierarchy);
+        Assert.True(results.currentScoreGUI!.sceneObject.activeInHierarchy);
+    }
+
+    [Fact]
+    public void the_bests_and_their_heading_show_after_a_rounds_game()
+    {
+        using var g = new GameSession(seed: 7);
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        g.loseGame();
+        Assert.True(g.host.runUntil(() => game.gameOverScreen is not null, 3f));
+        g.host.advance(4f);
+        var screen = game.gameOverScreen!;
+        var results = screen.getComponent<GameOverScreen>()!;
+        Assert.True(results.bestHeadingGO!.activeInHierarchy);
+        Assert.True(results.bestScoreGUI_GO!.activeInHierarchy);
+        Assert.Equal(LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameOver.replay"),
+            screen.getComponent<AssignIconButtonEventHandlers>()!.replayButtonTextGUI!.text);
+    }
+}
