@@ -73,10 +73,23 @@ public static class StageCompletionScreenTemplates
         var signShape = sign.addComponent<UIRoundedRect>();
         signShape.color = look.accent;
         signShape.commonPercentageHeightRadius = 0.2f;
+        // A play mark on the sign says the offer is a video.
+        var play = new SceneObject("Video Play Mark", sign);
+        play.rectTransform.setAnchorsZeroOffsets(new Vector2(0.36f, 0.28f), new Vector2(0.72f, 0.72f));
+        var playMark = play.addComponent<UITriangle>();
+        playMark.pointUp = false;
+        playMark.pointRight = true;
+        playMark.color = Color.white;
+        playMark.raycastTarget = false;
         screen.adImageContainer = sign;
         var claimed = new SceneObject("Offer Claimed Symbol Container", offer);
         claimed.rectTransform.setAnchorsZeroOffsets(new Vector2(0.8f, 0.12f), new Vector2(0.94f, 0.5f));
         claimed.addComponent<UICircle2>().color = new Color(0.2f, 0.7f, 0.3f, 1f);
+        var tick = new SceneObject("Offer Claimed Tick", claimed);
+        tick.rectTransform.setAnchorsZeroOffsets(new Vector2(0.2f), new Vector2(0.8f));
+        var tickView = tick.addComponent<Grid.View.Markers.VectorImageView>();
+        tickView.vectorImage = Grid.View.Markers.MarkerImages.tick;
+        tickView.setTint(Color.white);
         screen.offerClaimedSymbolContainer = claimed;
         claimed.setActive(false);
 
