@@ -28,6 +28,8 @@ public sealed class GameOverScreen : Component
     public Label? currentTimePlayedGUI;
     // The heading over the bests' column goes with them.
     public SceneObject? bestHeadingGO;
+    // Where a word-search game's chain of words sits among the results.
+    public RectTransform? wordChainPlace;
     public SceneObject? bonusWorldIndicatorTextGameObject;
     public Label? bonusWorldIndicatorTextGUI;
 

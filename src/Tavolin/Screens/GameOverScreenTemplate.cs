@@ -69,6 +69,10 @@ public static class GameOverScreenTemplate
         timeBest.setActive(false);
         timeGap.setActive(false);
 
+        var chainPlace = new SceneObject("Word Chain Place", content);
+        chainPlace.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.03f), new Vector2(0.97f, 0.16f));
+        results.wordChainPlace = chainPlace.rectTransform;
+
         var bonus = new SceneObject("Bonus World Indicator", content);
         bonus.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.02f), new Vector2(0.96f, 0.1f));
         results.bonusWorldIndicatorTextGUI = label(bonus, "Bonus World Text", Vector2.Zero, Vector2.One, PAPER, 36f);

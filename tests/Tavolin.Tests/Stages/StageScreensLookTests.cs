@@ -28,6 +28,9 @@ public class StageScreensLookTests
         { NUMBER_SEARCH, GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, 99 },
         { SHAPE_SEARCH, GAME_MODE.STAGES_SHAPE_SEARCH, Shape_Search_World.SHAPE_SEARCH_WORLD_ID, 59 },
         { NUMBER_SEARCH, GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, 0 },
+        // Word search 66 (play position 100) on pale yellow, 91 (position 125) on pale blue.
+        { ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, GAME_MODE.STAGES_WORD_SEARCH, StageCreationInfoManager.WORD_SEARCH_WORLD_ID, 99 },
+        { ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, GAME_MODE.STAGES_WORD_SEARCH, StageCreationInfoManager.WORD_SEARCH_WORLD_ID, 124 },
     };
 
     [Theory]
@@ -35,6 +38,7 @@ public class StageScreensLookTests
     public void the_score_round_and_diamond_texts_stay_readable_on_the_header_in_the_stage_colours(string edition, GAME_MODE mode, string worldId, int stage)
     {
         using var g = new GameSession(seed: 5, mode, openScene: false, bundleId: edition);
+        if (mode == GAME_MODE.STAGES_WORD_SEARCH) Assert.True(Tavolin.WordSearch.WordsManager.loadWordListsNow(), "the shipped word lists did not load");
         if (stage > 0) EncryptedPreferences.SetInt(StageCreationInfoManager.getLastCompletedStageNumberSaveKey(worldId), stage - 1);
         Assert.True(WorldsManager.startWorld(mode, null, null));
         g.open();
@@ -66,7 +70,7 @@ public class StageScreensLookTests
 
     [Theory]
     [MemberData(nameof(replayButtons))]
-    public void the_game_over_button_beside_home_says_what_it_does_and_no_column_of_bests_is_announced(int stage, bool cleared, string key)
+    public void a_stage_ends_with_its_card_closed_and_a_game_over_button_beside_home_that_says_what_it_does(int stage, bool cleared, string key)
     {
         using var g = BurstAndStageGameTests.stageGame(GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, stage);
         g.startAndWaitForFirstGrid();
@@ -75,6 +79,9 @@ public class StageScreensLookTests
             for (int round = 1; round <= 3; round++) g.clearRound();
             var manager = (BaseStageWorldGameManager)game;
             Assert.True(g.host.runUntil(() => manager.stageCompletionScreen is not null, 5f), "the cleared stage should show its completion screen");
+            // The last answer's card does not linger under the congratulation.
+            g.host.advance(1f);
+            Assert.False(flow.gridAnimationController!.messagesContainer!.activeSelf, "the last answer's card is still up under the stage screen");
             manager.stageCompletionScreen!.getComponent<Tavolin.WordSearch.BaseStageCompletionScreen>()!.continueButton!.click();
             Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f), "Continue should end the game");
         }
@@ -106,5 +113,30 @@ public class StageScreensLookTests
         Assert.True(results.bestScoreGUI_GO!.activeInHierarchy);
         Assert.Equal(LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameOver.replay"),
             screen.getComponent<AssignIconButtonEventHandlers>()!.replayButtonTextGUI!.text);
+    }
+    [Fact]
+    public void a_word_search_game_lost_on_a_following_word_shows_its_chain_among_the_results_clear_of_the_buttons()
+    {
+        string worldId = StageCreationInfoManager.WORD_SEARCH_WORLD_ID;
+        using var g = new GameSession(seed: 61, GAME_MODE.STAGES_WORD_SEARCH, openScene: false, bundleId: ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID);
+        Assert.True(Tavolin.WordSearch.WordsManager.loadWordListsNow(), "the shipped word lists did not load");
+        // Play position 61: its rounds ask for words made from the ones before.
+        for (int s = 0; s < 60; s++) StageCreationInfoManager.markStageCompleted(s, null, worldId);
+        Assert.True(WorldsManager.startWorld(GAME_MODE.STAGES_WORD_SEARCH, null, null));
+        g.open();
+        g.startAndWaitForFirstGrid();
+        // Clear rounds until one asks for a word made from an earlier one, and lose that one.
+        for (int round = 0; round < 8 && !(grid.operatorCombination is Tavolin.WordSearch.BasePreviousWordRelatedSearchOperatorCombination { indexOfPreviousWord: <= 0 } && round > 0); round++)
+            g.clearRound();
+        g.loseGame();
+        Assert.True(g.host.runUntil(() => game.gameOverScreen is not null, 3f));
+        g.host.advance(5f);
+
+        var strip = ((WordSearchStageWorldGameManager)game).wordChainDisplay!;
+        Assert.True(strip.sceneObject.activeInHierarchy, $"the chain strip should show at the game over ({strip.sceneObject.activeSelf}, under {strip.rectTransform.parent?.sceneObject.name}, rule {flow.currentGridInfo?.operatorCombination?.GetType().Name}, grids {stats.numGridsCleared})");
+        var screen = game.gameOverScreen!;
+        var icons = screen.getComponent<AssignIconButtonEventHandlers>()!;
+        foreach (var button in new[] { icons.homeButton!, icons.restartButton! })
+            Assert.False(strip.rectTransform.screenRect.overlaps(button.rectTransform.screenRect), $"{button.sceneObject.name} covers the chain strip");
     }
 }
