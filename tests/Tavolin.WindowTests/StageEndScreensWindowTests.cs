@@ -56,20 +56,7 @@ public class StageEndScreensWindowTests
     public void the_last_word_search_stage_cleared_shows_its_found_words_then_a_game_over_that_goes_home() => _window.run(w =>
     {
         var (flow, game, stage) = openStage(w, ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, GAME_MODE.STAGES_WORD_SEARCH, StageCreationInfoManager.WORD_SEARCH_WORLD_ID, 125);
-        int rounds = stage.stageCreationInfo!.gridsCreationInfo!.Count;
-        for (int round = 1; round < rounds; round++)
-        {
-            swipe(game, correct(flow));
-            Assert.True(until(w, () => game.acceptGridButtonsInput, 15f), $"round {round + 1} should become ready");
-        }
-        swipe(game, correct(flow));
-        var manager = (BaseStageWorldGameManager)game;
-        Assert.True(until(w, () => manager.stageCompletionScreen is not null, 8f), "the last stage should show its completion screen");
-        until(w, () => false, 2.5f);
-        save(w, "word-search-stage-125-completion");
-        manager.stageCompletionScreen!.getComponent<BaseStageCompletionScreen>()!.continueButton!.click();
-        Assert.True(until(w, () => game.gameOverScreen is not null, 8f));
-        until(w, () => false, 6f);
+        clearToGameOver(w, flow, game, stage, "word-search-stage-125-completion");
         var icons = game.gameOverScreen!.getComponent<AssignIconButtonEventHandlers>()!;
         Assert.Equal(Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameOver.home"), icons.replayButtonTextGUI!.text);
         save(w, "word-search-stage-125-game-over");
@@ -79,20 +66,9 @@ public class StageEndScreensWindowTests
     public void a_cleared_number_search_stage_ends_with_a_game_over_that_offers_the_next_stage() => _window.run(w =>
     {
         var (flow, game, stage) = openStage(w, ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, 50);
-        int rounds = stage.stageCreationInfo!.gridsCreationInfo!.Count;
-        for (int round = 1; round < rounds; round++)
-        {
-            swipe(game, correct(flow));
-            Assert.True(until(w, () => game.acceptGridButtonsInput, 15f), $"round {round + 1} should become ready");
-        }
-        swipe(game, correct(flow));
-        var manager = (BaseStageWorldGameManager)game;
-        Assert.True(until(w, () => manager.stageCompletionScreen is not null, 8f), "the cleared stage should show its completion screen");
-        until(w, () => false, 2.5f);
-        save(w, "number-search-stage-50-completion");
-        manager.stageCompletionScreen!.getComponent<BaseStageCompletionScreen>()!.continueButton!.click();
-        Assert.True(until(w, () => game.gameOverScreen is not null, 8f));
-        until(w, () => false, 6f);
+        clearToGameOver(w, flow, game, stage, "number-search-stage-50-completion");
+        var icons = game.gameOverScreen!.getComponent<AssignIconButtonEventHandlers>()!;
+        Assert.Equal(Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameOver.nextStage"), icons.replayButtonTextGUI!.text);
         save(w, "number-search-stage-50-game-over");
     });
 
@@ -115,6 +91,25 @@ public class StageEndScreensWindowTests
         flow.startButton!.click();
         Assert.True(until(w, () => game.acceptGridButtonsInput, 15f), "the first round should become ready");
         return (flow, game, stage);
+    }
+
+    /// <summary>Every round cleared; the completion screen pictured as <paramref name="completion"/>; Continue; the game-over screen settled.</summary>
+    private void clearToGameOver(GameWindow w, GameManagerDelegatorManager flow, DefaultGameManager game, BaseStageWorld stage, string completion)
+    {
+        int rounds = stage.stageCreationInfo!.gridsCreationInfo!.Count;
+        for (int round = 1; round < rounds; round++)
+        {
+            swipe(game, correct(flow));
+            Assert.True(until(w, () => game.acceptGridButtonsInput, 15f), $"round {round + 1} should become ready");
+        }
+        swipe(game, correct(flow));
+        var manager = (BaseStageWorldGameManager)game;
+        Assert.True(until(w, () => manager.stageCompletionScreen is not null, 8f), "the cleared stage should show its completion screen");
+        until(w, () => false, 2.5f);
+        save(w, completion);
+        manager.stageCompletionScreen!.getComponent<BaseStageCompletionScreen>()!.continueButton!.click();
+        Assert.True(until(w, () => game.gameOverScreen is not null, 8f), "Continue should end the game");
+        until(w, () => false, 6f);
     }
 
     private static SwipeRowColumnInfoWrapper correct(GameManagerDelegatorManager flow) => flow.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
