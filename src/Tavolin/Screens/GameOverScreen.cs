@@ -26,8 +26,6 @@ public sealed class GameOverScreen : Component
 
     /// <summary>How long the game was played, as minutes and seconds.</summary>
     public Label? currentTimePlayedGUI;
-    // The heading over the bests' column goes with them.
-    public SceneObject? bestHeadingGO;
     // Where a word-search game's chain of words sits among the results.
     public RectTransform? wordChainPlace;
     public SceneObject? bonusWorldIndicatorTextGameObject;
@@ -118,7 +116,7 @@ public sealed class GameOverScreen : Component
         var mode = _currentGameStatistics?.currentGameMode ?? Settings.currentGameMode;
         if (!Settings.isGameModeDailyChallenge(mode) && !Settings.isGameModeStagesWorld(mode)) return;
         foreach (var o in new[] { bestScoreGUI_GO, bestGridsGUI_GO, bestInGameCurrencyCountGUI_GO,
-                     bestScoreGUI_MiddleGap_GO, bestGridsGUI_MiddleGap_GO, bestInGameCurrencyCountGUI_MiddleGap_GO, bestHeadingGO })
+                     bestScoreGUI_MiddleGap_GO, bestGridsGUI_MiddleGap_GO, bestInGameCurrencyCountGUI_MiddleGap_GO })
             o?.setActive(false);
     }
 

@@ -93,8 +93,7 @@ public class StageScreensLookTests
         var icons = screen.getComponent<AssignIconButtonEventHandlers>()!;
         Assert.Equal(LocalizationManager.getLocalizedTextWrappedInCorrectFont(key), icons.replayButtonTextGUI!.text);
         var results = screen.getComponent<GameOverScreen>()!;
-        Assert.False(results.bestHeadingGO!.activeInHierarchy, "the bests are hidden in a stage game, so their heading is too");
-        Assert.False(results.bestScoreGUI_GO!.activeInHierarchy);
+        Assert.False(results.bestScoreGUI_GO!.activeInHierarchy, "a stage game has no bests to show");
         Assert.True(results.currentScoreGUI!.sceneObject.activeInHierarchy);
     }
 
@@ -109,7 +108,6 @@ public class StageScreensLookTests
         g.host.advance(4f);
         var screen = game.gameOverScreen!;
         var results = screen.getComponent<GameOverScreen>()!;
-        Assert.True(results.bestHeadingGO!.activeInHierarchy);
         Assert.True(results.bestScoreGUI_GO!.activeInHierarchy);
         Assert.Equal(LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameOver.replay"),
             screen.getComponent<AssignIconButtonEventHandlers>()!.replayButtonTextGUI!.text);
