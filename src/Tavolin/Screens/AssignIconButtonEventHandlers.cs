@@ -1,6 +1,8 @@
 using Tavolin.Engine;
+using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
@@ -23,6 +25,8 @@ public sealed class AssignIconButtonEventHandlers : CommonButtonHandlers, IAndro
     public SceneObject? leaderboardButtonGO, challengeButtonGO, socialShareButtonGO, moreAidsButtonGO;
     public VectorImageView? replayButtonSVGImage, homeButtonSVGImage;
     public VectorImage? replayImageAsset, nextStageImageAsset;
+    // A worded replay button says what it does, as the icon would.
+    public Label? replayButtonTextGUI;
 
     // Only the common handlers and the game-over screen's publish themselves.
     protected override void awake() { }
@@ -101,13 +105,24 @@ public sealed class AssignIconButtonEventHandlers : CommonButtonHandlers, IAndro
             if (stageWorld.areAllStagesCompletedInWorld())
             {
                 setImage(homeButtonSVGImage?.vectorImage);
+                setText("gameOver.home");
                 restartButton.onClick.addListener(onHomeButtonClick);
                 return;
             }
             setImage(nextStageImageAsset);
+            setText("gameOver.nextStage");
         }
-        else setImage(replayImageAsset);
+        else
+        {
+            setImage(replayImageAsset);
+            setText("gameOver.replay");
+        }
         restartButton.onClick.addListener(onRestartButtonClick);
+    }
+
+    private void setText(string key)
+    {
+        if (isAlive(replayButtonTextGUI)) replayButtonTextGUI.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(key);
     }
 
     private void setImage(VectorImage? image)

@@ -26,6 +26,8 @@ public sealed class GameOverScreen : Component
 
     /// <summary>How long the game was played, as minutes and seconds.</summary>
     public Label? currentTimePlayedGUI;
+    // Where a word-search game's chain of words sits among the results.
+    public RectTransform? wordChainPlace;
     public SceneObject? bonusWorldIndicatorTextGameObject;
     public Label? bonusWorldIndicatorTextGUI;
 

@@ -53,10 +53,10 @@ public static class GameOverScreenTemplate
         content.rectTransform.stretchToParent();
         central.centralContainerRectTransform = content.rectTransform;
         label(content, "Current Heading", new Vector2(0.38f, 0.84f), new Vector2(0.66f, 0.96f), PAPER.withAlpha(0.7f), 40f).text = "";
-        var best = label(content, "Best Heading", new Vector2(0.68f, 0.84f), new Vector2(0.96f, 0.96f), PAPER.withAlpha(0.7f), 40f);
-        best.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("best");
-
         results.currentScoreGUI = row(content, 0, "score", out results.bestScoreGUI, out results.bestScoreGUI_GO, out results.bestScoreGUI_MiddleGap_GO);
+        // The heading stands over the score's best and goes with it, so modes without bests show no lone heading.
+        var best = label(results.bestScoreGUI_GO, "Best Heading", new Vector2(0.08f, 1.14f), new Vector2(1f, 2f), PAPER.withAlpha(0.7f), 40f);
+        best.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("best");
         results.currentGridsGUI = row(content, 1, "grids", out results.bestGridsGUI, out results.bestGridsGUI_GO, out results.bestGridsGUI_MiddleGap_GO);
         var lastRows = new SceneObject("Detail Container 3", content);
         lastRows.rectTransform.stretchToParent();
@@ -67,6 +67,10 @@ public static class GameOverScreenTemplate
         central.detailContainer3 = lastRows.rectTransform;
         timeBest.setActive(false);
         timeGap.setActive(false);
+
+        var chainPlace = new SceneObject("Word Chain Place", content);
+        chainPlace.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.03f), new Vector2(0.97f, 0.16f));
+        results.wordChainPlace = chainPlace.rectTransform;
 
         var bonus = new SceneObject("Bonus World Indicator", content);
         bonus.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.02f), new Vector2(0.96f, 0.1f));
@@ -80,7 +84,7 @@ public static class GameOverScreenTemplate
         var iconEntrance = root.addComponent<IconContainerAnimation>();
         iconEntrance.iconContainer = iconRow.rectTransform;
         animation.iconContainerAnimation = iconEntrance;
-        icons.restartButton = pill(hidden, "Replay Button", new Vector2(0.54f, 0.07f), new Vector2(0.92f, 0.16f), ACCENT, PAPER, "gameOver.replay", out _);
+        icons.restartButton = pill(hidden, "Replay Button", new Vector2(0.54f, 0.07f), new Vector2(0.92f, 0.16f), ACCENT, PAPER, "gameOver.replay", out icons.replayButtonTextGUI);
         central.replayButtonContainer = icons.restartButton.rectTransform;
 
         var eye = new SceneObject("Show Hide Eye Button", root);

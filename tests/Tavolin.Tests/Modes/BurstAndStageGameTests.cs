@@ -70,7 +70,7 @@ public class BurstAndStageGameTests
     // ---- stage editions ----
 
     /// <summary>A stage game of the mode's world with ten test stages; the stages before <paramref name="stage"/> are completed.</summary>
-    private static GameSession stageGame(GAME_MODE mode, string worldId, int stage, Func<World>? world = null)
+    internal static GameSession stageGame(GAME_MODE mode, string worldId, int stage, Func<World>? world = null)
     {
         var g = new GameSession(seed: 6, openScene: false);
         StageCreationInfoManager.setStageKindsForWorld(worldId, TestStage.kinds(10));

@@ -54,6 +54,8 @@ public abstract class BaseStageWorldGameManager : DefaultGameManager
         }
         setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
         _stageCompletionScreen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(prefabPath, parentContainerGameObject);
+        // No next grid follows to take the last answer's card away, so the stage screen does.
+        if (_stageCompletionScreen is not null) gridAnimationController?.closeCorrectFlashCard(0.01f, false);
         // Without its screen nothing would close the congratulation, so the game ends at once.
         if (_stageCompletionScreen is null) onMarathonCompleteCongratulatoryScreenClose();
         else if (Tavolin.Worlds.WorldsManager.currentWorldsManager?.currentWorldInProgress is BaseStageWorld world)

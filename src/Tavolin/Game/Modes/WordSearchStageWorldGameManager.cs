@@ -40,4 +40,14 @@ public class WordSearchStageWorldGameManager : BaseStageWorldGameManager
             rule.showWordChain(wordChainDisplay);
         base.markCorrectRowOrColumn(true);
     }
+
+    /// <summary>The chain shown at the end moves onto the results, where the game-over buttons no longer cover it.</summary>
+    public override void showGameOverScreen(bool showErrorDesc)
+    {
+        base.showGameOverScreen(showErrorDesc);
+        if (!EngineObject.isAlive(wordChainDisplay) || !wordChainDisplay.sceneObject.activeSelf) return;
+        if (gameOverScreen?.getComponent<Screens.GameOverScreen>()?.wordChainPlace is not { } place || !EngineObject.isAlive(place)) return;
+        wordChainDisplay.rectTransform.setParent(place, false);
+        wordChainDisplay.rectTransform.setAnchorsZeroOffsets(System.Numerics.Vector2.Zero, System.Numerics.Vector2.One);
+    }
 }

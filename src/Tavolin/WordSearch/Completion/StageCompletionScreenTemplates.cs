@@ -85,6 +85,11 @@ public static class StageCompletionScreenTemplates
         var claimed = new SceneObject("Offer Claimed Symbol Container", offer);
         claimed.rectTransform.setAnchorsZeroOffsets(new Vector2(0.8f, 0.12f), new Vector2(0.94f, 0.5f));
         claimed.addComponent<UICircle2>().color = new Color(0.2f, 0.7f, 0.3f, 1f);
+        var tick = new SceneObject("Offer Claimed Tick", claimed);
+        tick.rectTransform.setAnchorsZeroOffsets(new Vector2(0.2f), new Vector2(0.8f));
+        var tickView = tick.addComponent<Grid.View.Markers.VectorImageView>();
+        tickView.vectorImage = Grid.View.Markers.MarkerImages.tick;
+        tickView.setTint(Color.white);
         screen.offerClaimedSymbolContainer = claimed;
         claimed.setActive(false);
 
