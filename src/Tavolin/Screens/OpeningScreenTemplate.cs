@@ -237,6 +237,7 @@ public static class OpeningScreenTemplate
         closeText.color = Color.white;
         closeText.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("close");
         manager.helpTextScreenGO = panel;
+        panel.addComponent<LaneHelpPanelBackKey>().lanes = manager;
     }
 
     private static void square(SceneObject o, Vector2 at, float side)

@@ -30,4 +30,24 @@ public sealed class OpeningScreenLookTests
         }
         Console.WriteLine($"hat top at most {highest}, band from {band.screenRect.yMin}; hat sits into the head by at least {lowestOnHead}");
     }
+
+    [Fact]
+    public void the_back_key_closes_the_lane_help_panel_and_then_leaves_the_opening_screen_as_it_is()
+    {
+        using var o = new OpeningScreenHost(ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID);
+        var lanes = o.lanes;
+        o.tap(lanes.rounds98GameButton!.helpButton!);
+        o.host.step();
+        Assert.True(lanes.helpTextScreenGO!.activeSelf);
+        o.pressBack();
+        Assert.False(lanes.helpTextScreenGO.activeSelf);
+        // Shown again, it closes again: the panel is on the back-key stack only while it is up.
+        o.tap(lanes.rounds98GameButton.helpButton!);
+        o.host.step();
+        o.pressBack();
+        Assert.False(lanes.helpTextScreenGO.activeSelf);
+        o.pressBack();
+        Assert.True(o.navigator.baseScreen!.activeInHierarchy);
+        Assert.Null(o.mainGameScene);
+    }
 }
