@@ -44,7 +44,8 @@ public static class MainGameSceneTemplate
     public static readonly Color MOUSTACHE_COLOR = Util.hexToColor("3B2A20");
 
     public static readonly Vector2 RULE_AREA_MIN = new(0.05f, 0.66f), RULE_AREA_MAX = new(0.95f, 0.83f);
-    public static readonly Vector2 CHARACTER_MIN = new(0.6f, 0.832f), CHARACTER_MAX = new(0.82f, 0.893f);
+    // The hat stands out above the character's box: the top is kept low enough that it stays under the timer bar.
+    public static readonly Vector2 CHARACTER_MIN = new(0.6f, 0.832f), CHARACTER_MAX = new(0.82f, 0.884f);
     public static readonly Vector2 GRID_AREA_MIN = new(0.03f, 0.15f), GRID_AREA_MAX = new(0.97f, 0.65f);
 
     public static readonly Vector2 AID_ROW_MIN = new(0.04f, 0.03f), AID_ROW_MAX = new(0.96f, 0.11f);
