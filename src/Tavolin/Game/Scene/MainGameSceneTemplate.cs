@@ -146,6 +146,8 @@ public static class MainGameSceneTemplate
 
         var theme = root.addComponent<MainGameColorThemeController>();
         theme.firstStylePrimaryColorGraphics.Add(headerImage);
+        // The header's figures take the text colour of its fill, so they read on light worlds' headers too.
+        theme.firstStyleSecondaryColorGraphics.AddRange(new Graphic[] { scoreLabel, levelLabel, diamondLabel });
         theme.timerColorGraphics.Add(fillShape);
         theme.fadedRuleDisplayBackgroundGraphics.Add(underlineImage);
 

@@ -92,7 +92,7 @@ public sealed class GridPaletteTests : IDisposable
 
     private static double luminance(Color c) => 0.2126 * linear(c.r) + 0.7152 * linear(c.g) + 0.0722 * linear(c.b);
 
-    private static double contrast(Color a, Color b)
+    internal static double contrast(Color a, Color b)
     {
         double la = luminance(a), lb = luminance(b);
         return (Math.Max(la, lb) + 0.05) / (Math.Min(la, lb) + 0.05);
