@@ -214,6 +214,8 @@ public static class MainGameSceneTemplate
         game.moustacheLengthMilestoneNotification = milestones;
         aspects.addComponent<Continue.ContinueGameOptionManager>();
         BonusContainerTemplate.wireAids(bonus, buildAidButtons(root, game, timer, grid.info, board, stats));
+        // The pause veil lies over the aid row too, so the aids look as out of reach as they are.
+        pause.setAsLastSibling();
 
         var entrance = root.addComponent<Tavolin.Character.Effects.MainGameSceneAnimation>();
         entrance.startButton = startButtonObject;
