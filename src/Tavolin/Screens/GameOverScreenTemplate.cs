@@ -53,10 +53,10 @@ public static class GameOverScreenTemplate
         content.rectTransform.stretchToParent();
         central.centralContainerRectTransform = content.rectTransform;
         label(content, "Current Heading", new Vector2(0.38f, 0.84f), new Vector2(0.66f, 0.96f), PAPER.withAlpha(0.7f), 40f).text = "";
-        var best = label(content, "Best Heading", new Vector2(0.68f, 0.84f), new Vector2(0.96f, 0.96f), PAPER.withAlpha(0.7f), 40f);
-        best.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("best");
-
         results.currentScoreGUI = row(content, 0, "score", out results.bestScoreGUI, out results.bestScoreGUI_GO, out results.bestScoreGUI_MiddleGap_GO);
+        // The heading stands over the score's best and goes with it, so modes without bests show no lone heading.
+        var best = label(results.bestScoreGUI_GO, "Best Heading", new Vector2(0.08f, 1.14f), new Vector2(1f, 2f), PAPER.withAlpha(0.7f), 40f);
+        best.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("best");
         results.currentGridsGUI = row(content, 1, "grids", out results.bestGridsGUI, out results.bestGridsGUI_GO, out results.bestGridsGUI_MiddleGap_GO);
         var lastRows = new SceneObject("Detail Container 3", content);
         lastRows.rectTransform.stretchToParent();

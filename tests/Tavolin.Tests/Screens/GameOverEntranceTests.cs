@@ -81,3 +81,26 @@ public class GameOverCharacterTests
         Assert.True(figure.sceneObject.isChildOf(screen));
     }
 }
+
+/// <summary>The results panel's "Best" heading stands over the bests and only where the mode keeps bests.</summary>
+public class GameOverBestHeadingTests
+{
+    [Theory]
+    [InlineData(Tavolin.Foundation.GAME_MODE.STORY_MODE, true)]
+    [InlineData(Tavolin.Foundation.GAME_MODE.ROUNDS_99, true)]
+    [InlineData(Tavolin.Foundation.GAME_MODE.DAILY_CHALLENGE_STORY_MODE, false)]
+    public void the_best_heading_shows_exactly_when_the_bests_do(Tavolin.Foundation.GAME_MODE mode, bool bests)
+    {
+        using var g = new GameSession(seed: 9, mode: mode);
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        g.loseGame();
+        Assert.True(g.host.runUntil(() => game.gameOverScreen?.getComponent<GameOverScreenAnimation>()?.isAppearAnimationComplete == true, 6f));
+        var screen = game.gameOverScreen!;
+        var heading = screen.getComponentsInChildren<Tavolin.Engine.Text.Label>(true).First(l => l.sceneObject.name == "Best Heading");
+        var results = screen.getComponent<GameOverScreen>()!;
+        Assert.Equal(bests, results.bestScoreGUI_GO!.activeInHierarchy);
+        Assert.Equal(bests, heading.sceneObject.activeInHierarchy);
+        if (bests) Assert.True(heading.rectTransform.screenRect.yMin >= results.bestScoreGUI!.rectTransform.screenRect.yMax, "the heading is not above the best score");
+    }
+}
