@@ -79,3 +79,21 @@ public sealed class GameServicesTests
         Assert.Null(g.host.find<Tavolin.Screens.HighScoreScreenAnimation>());
     }
 }
+
+/// <summary>The achievements button of the game services says what its number counts.</summary>
+public sealed class GameServicesAchievementsTests
+{
+    [Fact]
+    public void the_game_services_achievements_message_names_what_it_counts()
+    {
+        using var g = new GameSession(openScene: false);
+        GameServicesManager.currentGameServicesManager!.showAchievementsUI();
+        g.host.step();
+        var popup = g.host.findAll<Tavolin.Foundation.Dialogs.NativePopup>(includeInactive: false).Single();
+        var texts = popup.sceneObject.getComponentsInChildren<Tavolin.Engine.Text.Label>().Select(l => plain(l.text)).ToArray();
+        Assert.Contains("Achievements", texts);
+        Assert.Contains("Completed: 0", texts);
+    }
+
+    private static string plain(string? rich) => System.Text.RegularExpressions.Regex.Replace(rich ?? "", "<[^>]*>", "");
+}

@@ -103,8 +103,9 @@ public sealed class LocalGameServices : BaseGameServices
     {
         using var c = LocalServicesDatabase.command("SELECT count(*) FROM game_service_achievements WHERE percent >= 100");
         long done = c.ExecuteScalar() is long n ? n : 0;
+        // A bare number said nothing to the player: it is the count of achievements completed.
         DialogManager.currentDialogManager?.showMessageBox(LocalizationManager.getLocalizedTextWrappedInCorrectFont("achievements"),
-            LocalizationManager.getTextWrappedInCorrectFont(done.ToString(CultureInfo.InvariantCulture)), null);
+            LocalizationManager.getLocalizedTextWrappedInCorrectFont("completed") + ": " + LocalizationManager.getTextWrappedInCorrectFont(done.ToString(CultureInfo.InvariantCulture)), null);
     }
 
     public override void challengeFriendsWithLesserScore(string? leaderboardIdentifier, int highScore, string? challengeMessage) { }
