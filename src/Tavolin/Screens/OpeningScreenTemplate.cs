@@ -95,8 +95,13 @@ public static class OpeningScreenTemplate
     }
 
     // The character in its place above the lanes, with its entrance.
-    private static Character.Face.TavolinCharacterTemplate.Placed buildCharacterPlace(SceneObject moving) =>
-        Character.Face.TavolinCharacterTemplate.buildFitted(moving, CHARACTER_MIN, CHARACTER_MAX);
+    private static Character.Face.TavolinCharacterTemplate.Placed buildCharacterPlace(SceneObject moving)
+    {
+        var placed = Character.Face.TavolinCharacterTemplate.buildFitted(moving, CHARACTER_MIN, CHARACTER_MAX);
+        // It wears the look chosen in the wardrobe.
+        Character.Outfits.CharacterFigure.dress(placed);
+        return placed;
+    }
 
     private static void buildLanes(SceneObject moving, PlayButtonManager manager, OpeningScreenLook look)
     {

@@ -137,6 +137,7 @@ public static class TutorialSceneTemplate
 
         // The character stands beside the lives, left of the timer bubble's pointer; it rises with the entrance.
         var character = TavolinCharacterTemplate.buildFitted(root, CHARACTER_MIN, CHARACTER_MAX);
+        Character.Outfits.CharacterFigure.dress(character);
         host.tavolinCharacterAnimationController = character.animations;
         entrance.tavolinCharacter = character.figure;
         entrance.faceAnimationsController = character.face;

@@ -93,8 +93,9 @@ public class GameOverBestHeadingTests
     {
         using var g = new GameSession(seed: 9, mode: mode);
         g.startAndWaitForFirstGrid();
-        g.clearRound();
-        g.loseGame();
+        // Ended from the pause menu, so the day's own challenge grids (the clock's date) cannot matter.
+        g.tap(flow.pauseButton!);
+        g.tap(flow.endGameButton!);
         Assert.True(g.host.runUntil(() => game.gameOverScreen?.getComponent<GameOverScreenAnimation>()?.isAppearAnimationComplete == true, 6f));
         var screen = game.gameOverScreen!;
         var heading = screen.getComponentsInChildren<Tavolin.Engine.Text.Label>(true).First(l => l.sceneObject.name == "Best Heading");

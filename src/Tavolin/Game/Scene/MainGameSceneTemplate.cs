@@ -127,6 +127,7 @@ public static class MainGameSceneTemplate
         var rules = RuleDisplayAnimation.create(ruleArea, grid.sizing, ruleSounds);
 
         var character = Tavolin.Character.Face.TavolinCharacterTemplate.buildFitted(root, CHARACTER_MIN, CHARACTER_MAX);
+        Tavolin.Character.Outfits.CharacterFigure.dress(character);
 
         var startButtonObject = new SceneObject("Start Button", root);
         startButtonObject.rectTransform.setAnchorsZeroOffsets(GRID_AREA_MIN, GRID_AREA_MAX);
