@@ -87,6 +87,11 @@ public static class GameOverScreenTemplate
         icons.restartButton = pill(hidden, "Replay Button", new Vector2(0.54f, 0.07f), new Vector2(0.92f, 0.16f), ACCENT, PAPER, "gameOver.replay", out icons.replayButtonTextGUI);
         central.replayButtonContainer = icons.restartButton.rectTransform;
 
+        // The character stands on the title panel and rides in with it: the game hands it over to this place when the screen comes in.
+        var characterPlace = new SceneObject("Tavolin Parent Container", red);
+        characterPlace.rectTransform.setAnchorsZeroOffsets(new Vector2(0.34f, 1.02f), new Vector2(0.66f, 1.38f));
+        animation.gameOverSceneTavolinParentContainer = characterPlace.rectTransform;
+
         var eye = new SceneObject("Show Hide Eye Button", root);
         eye.rectTransform.stretchToParent();
         var eyeShow = ContinueGameOptionScreenTemplate.eyeButton(eye, "Eye Show Button", new Vector2(0.88f, 0.94f));

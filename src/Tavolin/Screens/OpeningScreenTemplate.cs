@@ -29,6 +29,10 @@ public static class OpeningScreenTemplate
 
     private const float LANE_HEIGHT = 0.066f, LANE_GAP = 0.012f, LANES_TOP = 0.62f;
 
+    // The character's place: its hat stands out above the place's top, so the top stays low enough
+    // that the hat, shaking too, never reaches the title band (which starts at 0.855).
+    private static readonly Vector2 CHARACTER_MIN = new(0.3f, 0.635f), CHARACTER_MAX = new(0.7f, 0.815f);
+
     public static SceneObject build(SceneObject? parent)
     {
         var look = OpeningScreenLook.current();
@@ -82,7 +86,7 @@ public static class OpeningScreenTemplate
     private static void buildCharacterButton(SceneObject moving, OpeningScreenButtonHandlers handlers)
     {
         var o = new SceneObject("Character Customization Button", moving);
-        o.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.655f), new Vector2(0.7f, 0.85f));
+        o.rectTransform.setAnchorsZeroOffsets(CHARACTER_MIN, CHARACTER_MAX);
         var hit = o.addComponent<Image>();
         hit.color = new Color(1f, 1f, 1f, 0f);
         var button = o.addComponent<Button>();
@@ -91,8 +95,13 @@ public static class OpeningScreenTemplate
     }
 
     // The character in its place above the lanes, with its entrance.
-    private static Character.Face.TavolinCharacterTemplate.Placed buildCharacterPlace(SceneObject moving) =>
-        Character.Face.TavolinCharacterTemplate.buildFitted(moving, new Vector2(0.3f, 0.655f), new Vector2(0.7f, 0.85f));
+    private static Character.Face.TavolinCharacterTemplate.Placed buildCharacterPlace(SceneObject moving)
+    {
+        var placed = Character.Face.TavolinCharacterTemplate.buildFitted(moving, CHARACTER_MIN, CHARACTER_MAX);
+        // It wears the look chosen in the wardrobe.
+        Character.Outfits.CharacterFigure.dress(placed);
+        return placed;
+    }
 
     private static void buildLanes(SceneObject moving, PlayButtonManager manager, OpeningScreenLook look)
     {
@@ -233,6 +242,7 @@ public static class OpeningScreenTemplate
         closeText.color = Color.white;
         closeText.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("close");
         manager.helpTextScreenGO = panel;
+        panel.addComponent<LaneHelpPanelBackKey>().lanes = manager;
     }
 
     private static void square(SceneObject o, Vector2 at, float side)

@@ -31,7 +31,8 @@ public static class TutorialSceneTemplate
     /// <summary>Canvas units per text point of the tutorial's font caps (27 for a panel, 26 for a help line).</summary>
     public const float TEXT_POINT_SCALE = 2f;
 
-    public static readonly Vector2 CHARACTER_MIN = new(0.66f, 0.802f), CHARACTER_MAX = new(0.86f, 0.888f);
+    // The hat stands out above the character's box: the top is kept low enough that it stays under the timer bar.
+    public static readonly Vector2 CHARACTER_MIN = new(0.66f, 0.802f), CHARACTER_MAX = new(0.86f, 0.878f);
 
     public static readonly Color SCREEN_COLOR = Util.hexToColor("F4EFE7");
     public static readonly Color INK_COLOR = Util.hexToColor("2C3746");
@@ -136,6 +137,7 @@ public static class TutorialSceneTemplate
 
         // The character stands beside the lives, left of the timer bubble's pointer; it rises with the entrance.
         var character = TavolinCharacterTemplate.buildFitted(root, CHARACTER_MIN, CHARACTER_MAX);
+        Character.Outfits.CharacterFigure.dress(character);
         host.tavolinCharacterAnimationController = character.animations;
         entrance.tavolinCharacter = character.figure;
         entrance.faceAnimationsController = character.face;

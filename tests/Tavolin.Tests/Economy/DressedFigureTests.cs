@@ -58,5 +58,28 @@ public class DressedFigureTests
         Assert.True(animations.isRunningAnimations, "the loop should resume a few frames after the change");
     }
 
+    [Fact]
+    public void the_opening_screens_character_wears_the_look_in_use_and_follows_a_change()
+    {
+        using var f = new EconomyFixture();
+        var figure = f.navigator.baseScreen!.getComponentInChildren<TavolinCharacterCustomizer>(includeInactive: true)!;
+        Assert.Same(PictureOf(currentTavolinCharacterCustomizationManager!.currentAssetsInUse.currentHatInUse!.svgAssetResourcePath), figure.hatImage!.vectorImage);
+        markAssetUnlocked(getHatFotType(HAT_TYPE.COWBOY));
+        setupCharacterWithAsset(getHatFotType(HAT_TYPE.COWBOY));
+        Assert.Same(PictureOf(getHatFotType(HAT_TYPE.COWBOY)!.svgAssetResourcePath), figure.hatImage.vectorImage);
+    }
+
+    [Fact]
+    public void the_character_in_a_game_wears_the_look_in_use()
+    {
+        using var g = new Tavolin.Tests.Support.GameSession(openScene: false);
+        markAssetUnlocked(getHatFotType(HAT_TYPE.PIRATE));
+        setupCharacterWithAsset(getHatFotType(HAT_TYPE.PIRATE));
+        g.open();
+        g.host.step(2);
+        var figure = g.scene.getComponentInChildren<TavolinCharacterCustomizer>(includeInactive: true)!;
+        Assert.Same(PictureOf(getHatFotType(HAT_TYPE.PIRATE)!.svgAssetResourcePath), figure.hatImage!.vectorImage);
+    }
+
     private static Tavolin.Foundation.Templates.VectorImage? PictureOf(string path) => Tavolin.Foundation.Templates.PrefabResourcesUtil.loadSVGAsset(path);
 }

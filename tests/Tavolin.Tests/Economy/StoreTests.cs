@@ -59,6 +59,8 @@ public class StoreTests
         Assert.Equal((before + 1).ToString(), digits(hint.availableCountTextGUI.text));
         Assert.Equal(80, InGameCurrencyGlobal.currentCurrencyCount);
         Assert.Equal(20, EconomyFixture.total(CURRENCY_EARN_AND_USE_SOURCES.USE_POWERUP_BOUGHT_IN_STORE));
+        // The balance the player reads on the shop follows the purchase at once, without the shop being shown again.
+        Assert.Equal("80", digits(shop.currencyCountGUI!.text));
         shop.refreshAll();
         Assert.Equal("80", digits(shop.currencyCountGUI!.text));
 

@@ -51,6 +51,28 @@ public sealed class AchievementAndStatisticsScreenTests : IDisposable
         Assert.Equal(progress / 100f, row.progressRectTransform.anchorMax.X, 4);
     }
 
+    /// <summary>
+    /// The text and count of a row read on its background at every progress: the red of a row not
+    /// started takes white text (4:1, the best either ink gets there), the lighter ones the dark ink (4.5:1 and more).
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 4.0)]
+    [InlineData(20f, 4.5)]
+    [InlineData(50f, 4.5)]
+    [InlineData(80f, 4.5)]
+    [InlineData(100f, 4.5)]
+    public void a_rows_text_and_count_read_on_its_background(float progress, double least)
+    {
+        using var session = new GameSession(openScene: false);
+        var row = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PROGRESS_DISPLAY_PREFAB_PATH, session.canvas)!.getComponent<AchievementDisplayContainer>()!;
+        row.assembleContainer(progress, "text", "1 / 2");
+        foreach (var text in new[] { row.achievementCriteriaText!, row.progressCountDisplayTextGUI! })
+        {
+            double ratio = Tavolin.Tests.Grid.View.GridPaletteTests.contrast(text.color, row.backgroundGraphic!.color);
+            Assert.True(ratio >= least, $"at {progress}%: '{text.sceneObject.name}' {text.color} on {row.backgroundGraphic.color} is {ratio:F2}:1");
+        }
+    }
+
     [Fact]
     public void a_count_is_shown_only_below_full_progress_and_only_where_asked()
     {

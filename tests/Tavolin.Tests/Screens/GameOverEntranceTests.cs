@@ -49,3 +49,59 @@ public class GameOverEntranceTests
         Assert.True(animation.showHideEyeButton.activeSelf);
     }
 }
+
+/// <summary>Where the character stands when a game is over, and where the eye button takes it.</summary>
+public class GameOverCharacterTests
+{
+    [Fact]
+    public void the_character_stands_above_the_results_whole_on_screen_and_the_eye_takes_it_back_to_the_board()
+    {
+        using var g = new GameSession(seed: 7);
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        g.loseGame();
+        Assert.True(g.host.runUntil(() => game.gameOverScreen?.getComponent<GameOverScreenAnimation>()?.isAppearAnimationComplete == true, 6f));
+        var screen = game.gameOverScreen!;
+        var animation = screen.getComponent<GameOverScreenAnimation>()!;
+        var figure = flow.tavolinCharacterTransform!;
+        var head = figure.sceneObject.getComponentsInChildren<RectTransform>(true).First(r => r.sceneObject.name == "Hat");
+        var red = animation.redPanel!.screenRect;
+        var canvas = g.canvas.rectTransform.screenRect;
+
+        Assert.True(figure.sceneObject.isChildOf(screen), "the character stayed behind on the board, under the white-out");
+        var body = figure.screenRect;
+        Assert.True(body.yMin >= red.yMax - 1f, $"the character {body} stands in the results panel {red}");
+        Assert.True(head.screenRect.yMax <= canvas.yMax && body.xMin >= canvas.xMin && body.xMax <= canvas.xMax, $"the character {body} with its hat {head.screenRect} leaves the screen {canvas}");
+
+        animation.showGameSceneFromGameOverScene();
+        g.host.step();
+        Assert.False(figure.sceneObject.isChildOf(screen));
+        animation.showGameOverSceneFromGameScene();
+        g.host.step();
+        Assert.True(figure.sceneObject.isChildOf(screen));
+    }
+}
+
+/// <summary>The results panel's "Best" heading stands over the bests and only where the mode keeps bests.</summary>
+public class GameOverBestHeadingTests
+{
+    [Theory]
+    [InlineData(Tavolin.Foundation.GAME_MODE.STORY_MODE, true)]
+    [InlineData(Tavolin.Foundation.GAME_MODE.ROUNDS_99, true)]
+    [InlineData(Tavolin.Foundation.GAME_MODE.DAILY_CHALLENGE_STORY_MODE, false)]
+    public void the_best_heading_shows_exactly_when_the_bests_do(Tavolin.Foundation.GAME_MODE mode, bool bests)
+    {
+        using var g = new GameSession(seed: 9, mode: mode);
+        g.startAndWaitForFirstGrid();
+        // Ended from the pause menu, so the day's own challenge grids (the clock's date) cannot matter.
+        g.tap(flow.pauseButton!);
+        g.tap(flow.endGameButton!);
+        Assert.True(g.host.runUntil(() => game.gameOverScreen?.getComponent<GameOverScreenAnimation>()?.isAppearAnimationComplete == true, 6f));
+        var screen = game.gameOverScreen!;
+        var heading = screen.getComponentsInChildren<Tavolin.Engine.Text.Label>(true).First(l => l.sceneObject.name == "Best Heading");
+        var results = screen.getComponent<GameOverScreen>()!;
+        Assert.Equal(bests, results.bestScoreGUI_GO!.activeInHierarchy);
+        Assert.Equal(bests, heading.sceneObject.activeInHierarchy);
+        if (bests) Assert.True(heading.rectTransform.screenRect.yMin >= results.bestScoreGUI!.rectTransform.screenRect.yMax, "the heading is not above the best score");
+    }
+}

@@ -214,15 +214,33 @@ public sealed class ToolboxScreenTests : IDisposable
         var help = g.host.find<GameModeExplanationScreen>()!;
         Assert.Equal("Difficulty", help.titleGUI!.text);
         Assert.StartsWith("<line-height=80%>The difficulty you pick applies to Marathon Mode and Infinity Mode.\n\n", help.explanationTextGUI!.text);
-        // It lies over the toolbox, off the stack, and the back key leaves it open.
+        // It lies over the toolbox, off the navigator's stack; its close button closes it.
         var toolbox = g.navigator.getCurrentScreen();
-        g.host.pressKey(KeyCode.ESCAPE);
-        g.host.step();
-        Assert.True(EngineObject.isAlive(help));
         g.tap(help.closeButton!.sceneObject);
         g.host.step();
         Assert.False(EngineObject.isAlive(help));
         Assert.Same(toolbox, g.navigator.getCurrentScreen());
+    }
+
+    [Fact]
+    public void the_back_key_closes_the_difficulty_help_and_leaves_the_toolbox_under_it_open()
+    {
+        using var g = new ToolboxHost(store());
+        g.openToolbox();
+        var toolbox = g.navigator.getCurrentScreen();
+        g.tap(g.part("Difficulty Panel/Help Button"));
+        g.host.step();
+        var help = g.host.find<GameModeExplanationScreen>()!;
+        g.host.pressKey(KeyCode.ESCAPE);
+        g.host.advance(1f);
+        Assert.False(EngineObject.isAlive(help));
+        Assert.Same(toolbox, g.navigator.getCurrentScreen());
+        Assert.True(toolbox!.activeInHierarchy);
+
+        // The next press is the toolbox's own again.
+        g.host.pressKey(KeyCode.ESCAPE);
+        g.host.advance(1f);
+        Assert.NotSame(toolbox, g.navigator.getCurrentScreen());
     }
 
     [Fact]

@@ -79,3 +79,39 @@ public sealed class GameServicesTests
         Assert.Null(g.host.find<Tavolin.Screens.HighScoreScreenAnimation>());
     }
 }
+
+/// <summary>The game services' messages read as text: what a number counts, which board a line is.</summary>
+public sealed class GameServicesMessagesTests
+{
+    [Fact]
+    public void the_game_services_achievements_message_names_what_it_counts()
+    {
+        using var g = new GameSession(openScene: false);
+        GameServicesManager.currentGameServicesManager!.showAchievementsUI();
+        g.host.step();
+        var popup = g.host.findAll<Tavolin.Foundation.Dialogs.NativePopup>(includeInactive: false).Single();
+        var texts = popup.sceneObject.getComponentsInChildren<Tavolin.Engine.Text.Label>().Select(l => plain(l.text)).ToArray();
+        Assert.Contains("Achievements", texts);
+        Assert.Contains("Completed: 0", texts);
+    }
+
+    [Fact]
+    public void the_leaderboards_message_names_each_board_by_its_modes_name_never_by_an_identifier()
+    {
+        using var g = new GameSession(seed: 4);
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        g.loseGame();
+        GameServicesManager.currentGameServicesManager!.showGeneralLeaderboardUI();
+        g.host.step();
+        var popup = g.host.findAll<Tavolin.Foundation.Dialogs.NativePopup>(includeInactive: false).Single();
+        var lines = popup.sceneObject.getComponentsInChildren<Tavolin.Engine.Text.Label>().SelectMany(l => plain(l.text).Split('\n')).ToArray();
+        Assert.Contains($"Marathon - Score: {stats.totalScore}", lines);
+        Assert.Contains("Marathon - Grids: 1", lines);
+        Assert.Contains("98 Rounds - Score: -", lines);
+        Assert.Contains("99 Rounds - Grids: -", lines);
+        Assert.DoesNotContain(lines, l => l.Contains('_'));
+    }
+
+    private static string plain(string? rich) => System.Text.RegularExpressions.Regex.Replace(rich ?? "", "<[^>]*>", "");
+}

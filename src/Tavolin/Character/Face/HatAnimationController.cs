@@ -13,11 +13,14 @@ public sealed class HatAnimationController : Component
     public bool _isInitialized;
     public bool isInitialized => _isInitialized;
 
-    protected override void start()
+    // The resting box is taken on waking, before any entrance moves the hat away to fly it in;
+    // taken later, a reset would send the hat back off screen.
+    protected override void awake()
     {
         if (isAlive(hat)) _hatAnchorMinMax = AnchorBox.record(hat);
-        _isInitialized = true;
     }
+
+    protected override void start() => _isInitialized = true;
 
     /// <summary>A rotation shake or (49 chances in 101) a small up-and-down shake of the hat.</summary>
     public Tween? shakeHat(float d)

@@ -19,6 +19,12 @@ public static class CharacterFigure
     {
         var placed = TavolinCharacterTemplate.buildFitted(parent, min, max);
         placed.place.sceneObject.name = name;
+        return dress(placed);
+    }
+
+    /// <summary>Gives a placed figure its customizer, so it wears the look in use and follows every change of it.</summary>
+    public static TavolinCharacterCustomizer dress(TavolinCharacterTemplate.Placed placed)
+    {
         var rig = placed.face.sceneObject;
         var c = placed.place.sceneObject.addComponent<TavolinCharacterCustomizer>();
         c.characterAnimationController = placed.animations;

@@ -32,6 +32,8 @@ public static class StoreTemplates
         screen.timeAddPowerUpShopItem = item<TimeAddPowerUpShopItem>(root, 1, look);
         screen.twoHintsPowerUpShopItem = item<TwoHintsPowerUpShopItem>(root, 2, look);
         screen.twoChancesPowerUpShopItem = item<TwoChancesPowerUpShopItem>(root, 3, look);
+        // Each aid writes the balance after a unit is bought: they all write the screen's one chip.
+        foreach (var shop in screen.items()) shop.currencyCountGUI = screen.currencyCountGUI;
         root.setActive(true);
         return root;
     }

@@ -49,6 +49,8 @@ public sealed class LanguageSelector : Component
         }
         dropdown.addOptions(names);
         if (currentIndex > 0) dropdown.setValueWithoutNotify(currentIndex);
+        // With one language there is nothing to choose: the button looks as still as it is.
+        dropdown.interactable = names.Count > 1;
     }
 
     /// <summary>The option at the index was chosen: its language becomes current, then the list is refilled and the caption redrawn.</summary>

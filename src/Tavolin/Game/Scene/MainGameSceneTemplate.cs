@@ -44,7 +44,8 @@ public static class MainGameSceneTemplate
     public static readonly Color MOUSTACHE_COLOR = Util.hexToColor("3B2A20");
 
     public static readonly Vector2 RULE_AREA_MIN = new(0.05f, 0.66f), RULE_AREA_MAX = new(0.95f, 0.83f);
-    public static readonly Vector2 CHARACTER_MIN = new(0.6f, 0.832f), CHARACTER_MAX = new(0.82f, 0.893f);
+    // The hat stands out above the character's box: the top is kept low enough that it stays under the timer bar.
+    public static readonly Vector2 CHARACTER_MIN = new(0.6f, 0.832f), CHARACTER_MAX = new(0.82f, 0.884f);
     public static readonly Vector2 GRID_AREA_MIN = new(0.03f, 0.15f), GRID_AREA_MAX = new(0.97f, 0.65f);
 
     public static readonly Vector2 AID_ROW_MIN = new(0.04f, 0.03f), AID_ROW_MAX = new(0.96f, 0.11f);
@@ -126,6 +127,7 @@ public static class MainGameSceneTemplate
         var rules = RuleDisplayAnimation.create(ruleArea, grid.sizing, ruleSounds);
 
         var character = Tavolin.Character.Face.TavolinCharacterTemplate.buildFitted(root, CHARACTER_MIN, CHARACTER_MAX);
+        Tavolin.Character.Outfits.CharacterFigure.dress(character);
 
         var startButtonObject = new SceneObject("Start Button", root);
         startButtonObject.rectTransform.setAnchorsZeroOffsets(GRID_AREA_MIN, GRID_AREA_MAX);
@@ -213,6 +215,8 @@ public static class MainGameSceneTemplate
         game.moustacheLengthMilestoneNotification = milestones;
         aspects.addComponent<Continue.ContinueGameOptionManager>();
         BonusContainerTemplate.wireAids(bonus, buildAidButtons(root, game, timer, grid.info, board, stats));
+        // The pause veil lies over the aid row too, so the aids look as out of reach as they are.
+        pause.setAsLastSibling();
 
         var entrance = root.addComponent<Tavolin.Character.Effects.MainGameSceneAnimation>();
         entrance.startButton = startButtonObject;

@@ -3,6 +3,7 @@ using System.Text;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Engine;
+using Tavolin.Foundation;
 
 namespace Tavolin.Services.Online;
 
@@ -92,19 +93,34 @@ public sealed class LocalGameServices : BaseGameServices
             if (string.IsNullOrEmpty(board.gameServiceLeaderboardId)) continue;
             if (!string.IsNullOrEmpty(leaderboardIdentifier) && board.gameServiceLeaderboardId != leaderboardIdentifier) continue;
             var best = bests(board.gameServiceLeaderboardId, LeaderboardTimeScope.ALL_TIME).FirstOrDefault();
-            text.Append(board.gameMode).Append(' ').Append(board.leaderboardType).Append(": ")
-                .Append(best is null ? "-" : best.value.ToString(CultureInfo.InvariantCulture)).Append('\n');
+            if (boardName(board.gameMode) is { } name) text.Append(name).Append(" - ");
+            text.Append(LocalizationManager.getLocalizedTextForCurrentLanguage(board.leaderboardType switch
+            {
+                LEADERBOARD_TYPE.SCORE => "score",
+                LEADERBOARD_TYPE.GRIDS => "grids",
+                _ => "stage",
+            })).Append(": ").Append(best is null ? "-" : best.value.ToString(CultureInfo.InvariantCulture)).Append('\n');
         }
         DialogManager.currentDialogManager?.showMessageBox(LocalizationManager.getLocalizedTextWrappedInCorrectFont("leaderboards"),
             LocalizationManager.getTextWrappedInCorrectFont(text.ToString().TrimEnd()), null);
     }
 
+    // The player reads the mode's own name, never its identifier.
+    private static string? boardName(GAME_MODE? mode) => mode switch
+    {
+        GAME_MODE.ROUNDS_98 => "98 " + LocalizationManager.getLocalizedTextForCurrentLanguage("numRoundsText"),
+        GAME_MODE.ROUNDS_99 => "99 " + LocalizationManager.getLocalizedTextForCurrentLanguage("numRoundsText"),
+        { } m => Settings.getGameModeNameTextString(m),
+        null => null,
+    };
+
     protected override void showPlatformAchievements()
     {
         using var c = LocalServicesDatabase.command("SELECT count(*) FROM game_service_achievements WHERE percent >= 100");
         long done = c.ExecuteScalar() is long n ? n : 0;
+        // A bare number said nothing to the player: it is the count of achievements completed.
         DialogManager.currentDialogManager?.showMessageBox(LocalizationManager.getLocalizedTextWrappedInCorrectFont("achievements"),
-            LocalizationManager.getTextWrappedInCorrectFont(done.ToString(CultureInfo.InvariantCulture)), null);
+            LocalizationManager.getLocalizedTextWrappedInCorrectFont("completed") + ": " + LocalizationManager.getTextWrappedInCorrectFont(done.ToString(CultureInfo.InvariantCulture)), null);
     }
 
     public override void challengeFriendsWithLesserScore(string? leaderboardIdentifier, int highScore, string? challengeMessage) { }

@@ -60,9 +60,17 @@ public sealed class AchievementDisplayContainer : Component
         if (isAlive(progressBarGraphic)) progressBarGraphic.color = bar;
     }
 
+    private Color? _templateTextColor;
+
     private void setBackground(Color background)
     {
         if (isAlive(backgroundGraphic)) backgroundGraphic.color = background;
+        // The template's dark ink reads on the light backgrounds; on the red one white reads better.
+        if (isAlive(achievementCriteriaText)) _templateTextColor ??= achievementCriteriaText.color;
+        var ink = background == RED_BACKGROUND_COLOR ? Color.white : _templateTextColor;
+        if (ink is not { } text) return;
+        if (isAlive(achievementCriteriaText)) achievementCriteriaText.color = text;
+        if (isAlive(progressCountDisplayTextGUI)) progressCountDisplayTextGUI.color = text;
     }
 }
 

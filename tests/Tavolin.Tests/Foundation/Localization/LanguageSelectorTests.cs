@@ -30,6 +30,8 @@ public class LanguageSelectorTests
         Assert.Equal(0, dropdown.value);
         Assert.Equal("English", dropdown.captionText.text);
         Assert.Equal(1, dropdown.onValueChanged.listenerCount);
+        // One language leaves nothing to choose, so the button does not invite a tap.
+        Assert.False(dropdown.interactable);
 
         // Choosing the current language, or an index outside the list, changes nothing but the refill.
         var selector = selectorObject.getComponent<LanguageSelector>()!;

@@ -191,10 +191,10 @@ public sealed class ContentDrawingTests : IDisposable
 
     public static TheoryData<ALIGNMENT_STATUS?, float, float, float> lineAlignments => new()
     {
-        { ALIGNMENT_STATUS.LEFT, 0f, 0.4f, 30f },
-        { ALIGNMENT_STATUS.CENTER, 0.3f, 0.7f, 30f },
-        { ALIGNMENT_STATUS.RIGHT, 0.6f, 1f, 30f },
-        { null, 0f, 1f, 50f },
+        { ALIGNMENT_STATUS.LEFT, 0f, 0.4f, 60f },
+        { ALIGNMENT_STATUS.CENTER, 0.3f, 0.7f, 60f },
+        { ALIGNMENT_STATUS.RIGHT, 0.6f, 1f, 60f },
+        { null, 0f, 1f, 100f },
     };
 
     [Theory]
@@ -217,8 +217,27 @@ public sealed class ContentDrawingTests : IDisposable
         var block = draw(new TextBasedNumberLetterBoxGridBlockContentInfo(new() { plain, new(), new() { new() { text = "" } } }));
         var labels = block.contentContainer!.getComponentsInChildren<Label>();
         Assert.Single(labels);
-        Assert.Equal(40f, labels[0].fontSizeMax);
+        Assert.Equal(80f, labels[0].fontSizeMax);
         Assert.Equal($"<cspace=0.10em><b><font=\"{PLAIN}\">ant</font></b></cspace>", labels[0].text);
+    }
+
+    public static TheoryData<string, Func<List<NumberLetterBoxMixCreationGridBlockInfo>>> singleLetters => new()
+    {
+        { "a lower-case letter in the script face", () => new() { new() { text = "e", contentTypeStatus = (int)CONTENT_TYPE_STATUS.ALPHABET_ONLY, caseStatus = (int)ALPHABET_CASE_STATUS.LOWERCASE, setFontBasedOnContentStatus = true } } },
+        { "a capital in the typewriter face", () => new() { new() { text = "N", contentTypeStatus = (int)CONTENT_TYPE_STATUS.ALPHABET_ONLY, caseStatus = (int)ALPHABET_CASE_STATUS.UPPERCASE, setFontBasedOnContentStatus = true } } },
+        { "a letter in the plain font", () => new() { new() { text = "a" } } },
+    };
+
+    /// <summary>On a block the size of a 3x3 grid's, one letter is drawn big enough to read at a glance.</summary>
+    [Theory]
+    [MemberData(nameof(singleLetters))]
+    public void a_single_letter_fills_a_good_part_of_its_block(string what, Func<List<NumberLetterBoxMixCreationGridBlockInfo>> letter)
+    {
+        var block = draw(new TextBasedNumberLetterBoxGridBlockContentInfo(new() { letter() }));
+        f.host.step();
+        var text = label(block);
+        float side = block.rectTransform.rect.height;
+        Assert.True(text.fontSizeUsed >= 0.4f * side, $"{what}: drawn at {text.fontSizeUsed} on a block {side} high");
     }
 
     // ---- word search ----

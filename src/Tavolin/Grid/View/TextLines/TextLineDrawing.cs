@@ -17,9 +17,13 @@ public static class TextLineDrawing
 {
     private const float LAYOUT_SPACING = 3f;
     private const float LABEL_MIN_SIZE = 5f;
-    private const float LINE_MAX_SIZE = 40f;
-    private const float LETTER_FACE_LINE_MAX_SIZE = 50f;
-    private const float ALIGNED_LINE_MAX_SIZE = 30f;
+
+    // The caps are the board's text points; our canvas is twice the board's reference size, so a
+    // point is two canvas units (as for the tutorial's texts). Unscaled, a letter filled a fifth of its block.
+    private const float CANVAS_UNITS_PER_POINT = 2f;
+    private const float LINE_MAX_SIZE = 40f * CANVAS_UNITS_PER_POINT;
+    private const float LETTER_FACE_LINE_MAX_SIZE = 50f * CANVAS_UNITS_PER_POINT;
+    private const float ALIGNED_LINE_MAX_SIZE = 30f * CANVAS_UNITS_PER_POINT;
 
     public static void addGridBlockContentUIElements(TextBasedNumberLetterBoxGridBlockContentInfo content, SceneObject parentContentContainer, GridStyle gridStyle)
     {
