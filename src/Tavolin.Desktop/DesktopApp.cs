@@ -74,6 +74,9 @@ internal static class DesktopApp
             platform = new RaylibPlatform(new RaylibPlatformOptions { fontRoles = FontRoles.table, captureFrames = options.screenshotPath is not null });
             platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);
+            // Ctrl+C in a terminal, a logout or a plain `kill` ends the run as the window's close button
+            // does, so the store's last save is written; without this the runtime exits at once.
+            using var endSignals = EndSignals.listen(() => runner.quitRequested = true);
             var root = GameRoot.build(runner);
             Screens.OpeningScene.open(root);
             platform.openWindow(new[] { root });
