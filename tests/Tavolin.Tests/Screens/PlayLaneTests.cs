@@ -60,7 +60,12 @@ public class PlayLaneTests
     [InlineData(DAILY_CHALLENGE_NUMBER.CHALLENGE_2)]
     public void a_daily_lane_starts_the_days_challenge_of_its_number(DAILY_CHALLENGE_NUMBER challenge)
     {
-        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: OpeningScreenHost.seenTheTutorials);
+        // A fixed day, so the challenge started does not depend on the day the test runs.
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
+        {
+            OpeningScreenHost.seenTheTutorials();
+            DateClock.current = new Tavolin.Tests.Foundation.Rating.ManualClock { now = new DateTime(2026, 12, 27, 9, 0, 0) };
+        });
         g.tapLane(challenge == DAILY_CHALLENGE_NUMBER.CHALLENGE_1 ? g.lanes.dailyChallengeButton : g.lanes.dailyChallenge2Button);
         g.host.advance(1f);
         Assert.Equal(challenge, Settings.currentChallengeNumber);
