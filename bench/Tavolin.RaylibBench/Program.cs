@@ -48,6 +48,8 @@ public static class Program
             int frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 600;
             return args[0] == "screen-engine" ? BoardBench.engine(screen, frames, WARMUP_FRAMES) : BoardBench.twin(screen, frames, WARMUP_FRAMES);
         }
+        if (args.Length >= 2 && args[0] == "alloc-probe")
+            return screenNamed(args[1]) is { } probed ? AllocationProbe.run(probed, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3000) : 2;
         if (args.Length == 2 && args[0] == "shot") return shot(args[1]);
         // board-shot engine|twin FILE is the busy board's; screen-shot NAME engine|twin FILE any screen's.
         if (args.Length == 3 && args[0] == "board-shot") return BoardBench.shot(BusyScreens.all[0], args[1], args[2]);

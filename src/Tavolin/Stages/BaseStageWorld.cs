@@ -37,8 +37,21 @@ public abstract class BaseStageWorld : World
     /// <summary>The stage's record, built on first use and kept; null when the world has no such stage.</summary>
     public StageCreationInfo? stageCreationInfo => _stageCreationInfo ??= StageCreationInfoManager.getStageCreationInfoForStageNumber(getWorldId(), currentStage);
 
+    private string? _statisticsId, _statisticsIdWorld, _statisticsIdStage;
+
     /// <summary>The per-stage world name: the statistics keep one record per stage.</summary>
-    public override string getUniqueWorldIdForStatistics() => StageCreationInfoManager.getWorldNameWithStageInfo(getWorldId(), stageCreationInfo);
+    public override string getUniqueWorldIdForStatistics()
+    {
+        // Asked every frame of play (the time played is counted per world), so it is made once per stage.
+        string world = getWorldId();
+        string? stage = stageCreationInfo?.uniqueId;
+        if (_statisticsId is null || !ReferenceEquals(world, _statisticsIdWorld) || !ReferenceEquals(stage, _statisticsIdStage))
+        {
+            _statisticsId = StageCreationInfoManager.getWorldNameWithStageInfo(world, stage);
+            (_statisticsIdWorld, _statisticsIdStage) = (world, stage);
+        }
+        return _statisticsId;
+    }
 
     /// <summary>No screen of the stage editions shows a world name; the world id stands in for one.</summary>
     public override string getWorldName() => getWorldId();
