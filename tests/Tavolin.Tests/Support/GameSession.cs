@@ -112,7 +112,7 @@ internal sealed class GameSession : IDisposable
     /// </summary>
     public bool hasWrongLine => findWrongLine() is not null;
 
-    private (int row, int column, SwipeDirection direction)? findWrongLine()
+    internal static (int row, int column, SwipeDirection direction)? findWrongLine()
     {
         var rule = grid.operatorCombination!;
         var cells = grid.currentGridBlockInfoObjects!;
@@ -127,13 +127,18 @@ internal sealed class GameSession : IDisposable
     }
 
 
-    public void swipeRow(int row, SwipeDirection direction)
+    public void swipeRow(int row, SwipeDirection direction) => swipeRow(host, row, direction);
+
+    public void swipeColumn(int column, SwipeDirection direction) => swipeColumn(host, column, direction);
+
+    /// <summary>A finger drag along a row of the current grid, on any host that plays a game.</summary>
+    public static void swipeRow(HeadlessHost host, int row, SwipeDirection direction)
     {
         bool rightward = direction == SwipeDirection.LEFT_TO_RIGHT;
         host.swipe(rowPoint(row, rightward ? 0.05f : 0.95f), rowPoint(row, rightward ? 0.95f : 0.05f));
     }
 
-    public void swipeColumn(int column, SwipeDirection direction)
+    public static void swipeColumn(HeadlessHost host, int column, SwipeDirection direction)
     {
         bool downward = direction == SwipeDirection.TOP_TO_BOTTOM;
         host.swipe(columnPoint(column, downward ? 0.05f : 0.95f), columnPoint(column, downward ? 0.95f : 0.05f));
