@@ -6,6 +6,7 @@ using Tavolin.Game.HighScore;
 using Tavolin.Grid.Model.Clocks;
 using Tavolin.Rules.Core;
 using Tavolin.Screens;
+using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.WordSearch;
 using Tavolin.Worlds;
@@ -33,9 +34,10 @@ internal static class BusyScreens
     [
         new("board", "busy board: 4x4 round, rule display, three hint markers, level-up card", w => BusyBoard.build(w.runner)),
         new("rounds", "rounds edition, clocks world, 3x3 clocks (burst mode): timer, aids, character, rule, hint markers, level-up card", rounds),
-        new("number-search", "number-search stage mid-round: hint markers, level-up card", w => stage(w, ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, GAME_MODE.STAGES_NUM_SEARCH)),
-        new("shape-search", "shape-search stage mid-round: hint markers, level-up card", w => stage(w, ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, GAME_MODE.STAGES_SHAPE_SEARCH)),
-        new("word-search", "word-search stage mid-round: hint markers, level-up card", w => stage(w, ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, GAME_MODE.STAGES_WORD_SEARCH)),
+        new("number-search", "number-search stage 92, round 4: hint markers, level-up card", w => stage(w, ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, GAME_MODE.STAGES_NUM_SEARCH, 91, 4)),
+        // The shape table's 15th entry is stage 14A, so stage 57 is entry 58.
+        new("shape-search", "shape-search stage 57, round 5: hint markers, level-up card", w => stage(w, ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, GAME_MODE.STAGES_SHAPE_SEARCH, 57, 5)),
+        new("word-search", "word-search stage 5, round 2: hint markers, level-up card", w => stage(w, ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, GAME_MODE.STAGES_WORD_SEARCH, 4, 2)),
         new("high-score", "rounds edition, a new best: the character dancing over the waving score blocks", highScore, firstGame),
         new("word-chain", "word-search stage lost on a later word: the chain strip and the game-over screen", wordChain),
     ];
@@ -58,11 +60,12 @@ internal static class BusyScreens
         markAndOpenCard(w);
     }
 
-    private static void stage(DrivenWindow w, string edition, GAME_MODE mode)
+    private static void stage(DrivenWindow w, string edition, GAME_MODE mode, int stagesDone, int round)
     {
-        open(w, edition, mode, null);
+        open(w, edition, mode, null, stagesDone);
+        require(((BaseStageWorld)world).currentStage == stagesDone, $"the game did not open on stage index {stagesDone}");
         startAndWaitForFirstGrid(w);
-        clearRound(w);
+        for (int i = 1; i < round; i++) clearRound(w);
         markAndOpenCard(w);
     }
 
@@ -136,7 +139,14 @@ internal static class BusyScreens
         var canvas = GameHost.openGame(w.runner);
         RandomSource.reseed(20261227);
         if (ApplicationConstants.isGameWordSearch()) require(WordsManager.loadWordListsNow(), "the word lists did not load");
-        for (int stage = 0; stage < stagesDone; stage++) Tavolin.Stages.StageCreationInfoManager.markStageCompleted(stage, null, Word_Search_World.WORD_SEARCH_WORLD_ID);
+        string stageWorld = mode switch
+        {
+            GAME_MODE.STAGES_NUM_SEARCH => Number_Search_World.NUMBER_SEARCH_WORLD_ID,
+            GAME_MODE.STAGES_SHAPE_SEARCH => Shape_Search_World.SHAPE_SEARCH_WORLD_ID,
+            _ => Word_Search_World.WORD_SEARCH_WORLD_ID,
+        };
+        // The stages before the wanted one count as played, so the game opens on it.
+        for (int stage = 0; stage < stagesDone; stage++) StageCreationInfoManager.markStageCompleted(stage, null, stageWorld);
         require(WorldsManager.startWorld(mode, null, worldId), $"{mode} did not start");
         GameHost.openMainGameScene(canvas);
         w.step();
