@@ -80,6 +80,7 @@ public static class Program
             jobs.Add(["screen-twin", screen.name]);
             jobs.Add(["screen-engine", screen.name]);
         }
+        string loadAtStart = loadAverage();
         var results = new Dictionary<string, List<double[]>>();
         foreach (var job in jobs) results[string.Join(' ', job)] = new List<double[]>();
         // Runs of each mode take turns, so a busy moment on the machine does not fall on one side only.
@@ -98,7 +99,7 @@ public static class Program
         double sb = med("startup-bare", 0), se = med("startup-engine", 0);
         double fbw = med("frames-bare", 0), few = med("frames-engine", 0);
         double fbc = med("frames-bare", 1), fec = med("frames-engine", 1);
-        Console.WriteLine($"medians of {runs} runs, {frames} frames each after {WARMUP_FRAMES} warm-up frames; load average {loadAverage()}");
+        Console.WriteLine($"medians of {runs} runs, {frames} frames each after {WARMUP_FRAMES} warm-up frames; load average at the start {loadAtStart}");
         Console.WriteLine("test scene:");
         Console.WriteLine($"  start-up to first frame   bare {sb,8:F1} ms   engine {se,8:F1} ms   ratio {se / sb:F2} (in-process, from Main)");
         Console.WriteLine($"  frame, CPU before present bare {fbc,8:F3} ms   engine {fec,8:F3} ms   ratio {fec / fbc:F2}");
