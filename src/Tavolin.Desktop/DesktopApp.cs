@@ -38,8 +38,16 @@ internal static class DesktopApp
         string storePath;
         try
         {
-            string folder = options.dataDirectory ?? PreferenceStorePaths.defaultDirectory(options.bundleId);
-            storePath = Path.Combine(Path.GetFullPath(folder), PreferenceStorePaths.fileName);
+            string folder = Path.GetFullPath(options.dataDirectory ?? PreferenceStorePaths.defaultDirectory(options.bundleId));
+            // A file in the way is a mistyped folder: refused, rather than a whole run that saves nothing.
+            if (fileInTheWay(folder) is { } file)
+            {
+                Console.Error.WriteLine(file == folder
+                    ? $"Tavolin: the data folder '{folder}' is a file, not a folder"
+                    : $"Tavolin: the data folder '{folder}' cannot be made: '{file}' is a file, not a folder");
+                return DesktopOptions.USAGE_ERROR_EXIT_CODE;
+            }
+            storePath = Path.Combine(folder, PreferenceStorePaths.fileName);
         }
         catch (ArgumentException e)
         {
@@ -47,7 +55,17 @@ internal static class DesktopApp
             return DesktopOptions.USAGE_ERROR_EXIT_CODE;
         }
 
+        // Declared before the store, so it is closed after the store's last save.
+        string? logProblem = null;
+        using var saveLog = options.saveLogPath is { } logPath ? SaveLog.open(logPath, out logProblem) : null;
+        if (options.saveLogPath is not null && saveLog is null)
+        {
+            Console.Error.WriteLine($"Tavolin: --save-log '{options.saveLogPath}' cannot be written ({logProblem})");
+            return DesktopOptions.USAGE_ERROR_EXIT_CODE;
+        }
+
         using var store = new SqlitePreferenceStore(storePath);
+        saveLog?.follow(store);
         Preferences.current = store;
         RaylibPlatform? platform = null;
         try
@@ -73,6 +91,17 @@ internal static class DesktopApp
             // The store saves what is unsaved when disposed (by the using), after the window is gone.
             platform?.Dispose();
         }
+    }
+
+    /// <summary>The folder itself or the nearest of its parents that exists, when that is a file; else null.</summary>
+    private static string? fileInTheWay(string folder)
+    {
+        for (string? at = folder; !string.IsNullOrEmpty(at); at = Path.GetDirectoryName(at))
+        {
+            if (Directory.Exists(at)) return null;
+            if (File.Exists(at)) return at;
+        }
+        return null;
     }
 
     private static int loop(DesktopOptions options, RaylibPlatform platform, SceneRunner runner, SqlitePreferenceStore store)

@@ -19,6 +19,8 @@ public sealed class DesktopOptions
     /// <summary>Frames to run before saving the screenshot (or before quitting without one); null runs until closed.</summary>
     public int? frames { get; private set; }
     public bool showHelp { get; private set; }
+    /// <summary>File that gets one line per committed save of the preference store (see <see cref="SaveLog"/>); null keeps none.</summary>
+    public string? saveLogPath { get; private set; }
 
     public const string USAGE = """
         Usage: Tavolin.Desktop [options]
@@ -30,10 +32,14 @@ public sealed class DesktopOptions
           --seed N              reseed the random source (a whole number), for a repeatable run
           --screenshot FILE     with --frames N: save the window as a PNG after N frames and exit
           --frames N            run N frames (N >= 1) and exit
+          --save-log FILE       append a line to FILE for each save of the preference store
+                                (a number, the count of entries and a SHA-256 digest of them,
+                                never the values), for crash tests
           --help                show this text
 
         An unknown option or a bad value prints a message and exits with code 2, as does
-        a --screenshot file that cannot be written (checked before the first frame).
+        a --screenshot file that cannot be written or a --data-dir that is a file (both
+        checked before the first frame).
         """;
 
     /// <summary>Result of reading the command line: the options, or the message that explains what is wrong.</summary>
@@ -64,7 +70,7 @@ public sealed class DesktopOptions
                 o.showHelp = true;
                 continue;
             }
-            if (name is not ("--bundle-id" or "--data-dir" or "--seed" or "--screenshot" or "--frames"))
+            if (name is not ("--bundle-id" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--save-log"))
                 return fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
             if (!seen.Add(name)) return fail($"{name} is given more than once");
 
@@ -97,6 +103,11 @@ public sealed class DesktopOptions
                     if (value.IndexOfAny(Path.GetInvalidPathChars()) >= 0 || value.Contains('\0')) return fail($"--screenshot '{value}' is not a valid path");
                     o.screenshotPath = value;
                     break;
+                case "--save-log":
+                    if (value.Trim().Length == 0) return fail("--save-log needs a file name");
+                    if (value.IndexOfAny(Path.GetInvalidPathChars()) >= 0 || value.Contains('\0')) return fail($"--save-log '{value}' is not a valid path");
+                    o.saveLogPath = value;
+                    break;
                 case "--frames":
                     if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
                         return fail($"--frames '{value}' is not a whole number of at least 1");
@@ -126,6 +137,7 @@ public sealed class DesktopOptions
         if (seed is not null) b.Append($", seed {seed}");
         if (frames is not null) b.Append($", {frames} frames");
         if (screenshotPath is not null) b.Append($", screenshot {screenshotPath}");
+        if (saveLogPath is not null) b.Append($", save log {saveLogPath}");
         return b.ToString();
     }
 }

@@ -92,6 +92,41 @@ public class DesktopOptionsTests
         Assert.False(Directory.Exists(dir), "a refused command line must not create the data folder");
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("save")]
+    [InlineData("save/deeper")]
+    public void a_data_folder_that_a_file_stands_in_the_way_of_is_refused_with_code_2_and_the_file_is_untouched(string below)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "tavolin-options-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string file = Path.Combine(dir, "notes.txt");
+        File.WriteAllText(file, "the player's notes");
+        var error = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(error);
+        int code;
+        try
+        {
+            code = Program.Main(new[] { "--data-dir", Path.Combine(file, below), "--frames", "1" });
+        }
+        finally
+        {
+            Console.SetError(before);
+        }
+        try
+        {
+            Assert.Equal(2, code);
+            Assert.Contains($"'{file}' is a file, not a folder", error.ToString());
+            Assert.Equal("the player's notes", File.ReadAllText(file));
+            Assert.Equal([file], Directory.GetFileSystemEntries(dir));
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
     [Fact]
     public void help_exits_with_code_0_and_lists_every_option()
     {

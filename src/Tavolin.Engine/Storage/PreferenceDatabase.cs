@@ -119,9 +119,11 @@ internal sealed class PreferenceDatabase : IDisposable
     /// Writes one batch in one transaction: first the delete-all when asked, then each change (null
     /// deletes). All or nothing. Returns false at once, having written nothing, when another
     /// connection holds the write lock: a save must never hold up a frame waiting for it.
+    /// <paramref name="beforeCommit"/>, when given, runs once the batch is written and the
+    /// transaction is about to commit, when <see cref="describe"/> reads what the commit will hold.
     /// </summary>
     /// <exception cref="SqliteException">The write failed; nothing of the batch was written.</exception>
-    public bool tryWrite(bool deleteAll, IReadOnlyDictionary<string, PreferenceValue?> changes)
+    public bool tryWrite(bool deleteAll, IReadOnlyDictionary<string, PreferenceValue?> changes, Action? beforeCommit = null)
     {
         // The library's own transactions retry a busy lock in a sleeping loop for at least a
         // second, so the lock is taken here with SQLite's busy timeout of zero instead.
@@ -134,6 +136,7 @@ internal sealed class PreferenceDatabase : IDisposable
         {
             if (deleteAll) execute(_connection, "DELETE FROM preferences", null);
             writeChanges(changes);
+            beforeCommit?.Invoke();
             rc = raw.sqlite3_exec(db, "COMMIT");
             if (isBusy(rc)) return false;
             SqliteException.ThrowExceptionForRC(rc, db);
@@ -182,6 +185,9 @@ internal sealed class PreferenceDatabase : IDisposable
             }
         }
     }
+
+    /// <summary>The table as this connection sees it, inside a transaction under way included: its row count and digest.</summary>
+    public (int rows, string sha256) describe() => PreferenceTableDigest.compute(_connection);
 
     public void Dispose() => _connection.Dispose();
 

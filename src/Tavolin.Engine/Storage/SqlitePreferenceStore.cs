@@ -25,8 +25,6 @@ namespace Tavolin.Engine.Storage;
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
-    private static readonly string[] s_companionSuffixes = ["-wal", "-shm", "-journal"];
-
     private enum SaveTrouble { NONE, DELAYED, FAILING }
 
     private readonly int _busyTimeoutSeconds;
@@ -40,6 +38,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private SaveTrouble _trouble;
     private long _nextRetryAt;
     private bool _disposed;
+    private long _savesCommitted;
+    private PreferenceSaveReport _reportUnderWay;
+    // Made once: a save that nobody listens to allocates nothing for the reports.
+    private readonly Action _announceCommit;
 
     /// <summary>Opens or creates the database at <paramref name="path"/>, creating its folder. Never throws for a bad file: see the class notes.</summary>
     public SqlitePreferenceStore(string path) : this(path, busyTimeoutSeconds: 5, retryIntervalMilliseconds: 1000)
@@ -55,6 +57,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         this.path = Path.GetFullPath(path);
         _busyTimeoutSeconds = busyTimeoutSeconds;
         _retryIntervalMilliseconds = retryIntervalMilliseconds;
+        _announceCommit = announceCommit;
         try
         {
             open();
@@ -78,6 +81,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     /// <summary>Where a bad file found at <see cref="path"/> was moved on opening, or null.</summary>
     public string? movedAsidePath { get; private set; }
+
+    /// <summary>
+    /// Raised in a save once every change is written and the transaction is about to commit, with
+    /// what the file holds if it does: a process killed from here on keeps either this or the last
+    /// <see cref="saved"/> state. Only reported (and the table read for it) while someone listens;
+    /// a listener must not throw.
+    /// </summary>
+    public event Action<PreferenceSaveReport>? committing;
+
+    /// <summary>
+    /// Raised after a save has committed, with what the file now holds; from then on a killed
+    /// process keeps it. Only reported while someone listens; a listener must not throw.
+    /// </summary>
+    public event Action<PreferenceSaveReport>? saved;
 
     /// <summary>True while some change has not been written by <see cref="save"/>; always false for a memory-only store, which writes nothing.</summary>
     public bool hasUnsavedChanges => _pendingDeleteAll || _pending.Count > 0;
@@ -178,8 +195,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         {
             _pending.Clear();
             _pendingDeleteAll = false;
+            _savesCommitted++;
             if (_trouble != SaveTrouble.NONE) Log.info($"Preferences: saving to {path} works again.");
             _trouble = SaveTrouble.NONE;
+            if (reporting) saved?.Invoke(_reportUnderWay);
             return;
         }
 
@@ -207,13 +226,22 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         failure = null;
         try
         {
-            return _database!.tryWrite(_pendingDeleteAll, _pending);
+            return _database!.tryWrite(_pendingDeleteAll, _pending, reporting ? _announceCommit : null);
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
             failure = e.Message.TrimEnd('.');
             return false;
         }
+    }
+
+    private bool reporting => committing != null || saved != null;
+
+    private void announceCommit()
+    {
+        var (rows, sha256) = _database!.describe();
+        _reportUnderWay = new PreferenceSaveReport(_savesCommitted + 1, rows, sha256);
+        committing?.Invoke(_reportUnderWay);
     }
 
     private void open()
@@ -248,7 +276,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 return;
         }
 
-        var target = moveAside(out var moveProblem);
+        var target = DamagedDatabaseFile.moveAside(path, out var moveProblem);
         if (target == null)
         {
             Log.error($"Preferences: {path} {problem}, and it could not be moved aside ({moveProblem}); it is left as it is, and nothing is saved this run.");
@@ -275,39 +303,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             _pending[key] = value;
         }
         flush(atQuit: false);
-    }
-
-    /// <summary>
-    /// Renames the file and its companions to the first free <c>.corrupt-n</c> name. The companions
-    /// go first: a log left behind beside a new file of the same name could be replayed into it.
-    /// Returns the new path of the file, or null with the reason.
-    /// </summary>
-    private string? moveAside(out string problem)
-    {
-        problem = "";
-        var n = 1;
-        while (nameTaken(path + ".corrupt-" + n)) n++;
-        var target = path + ".corrupt-" + n;
-        try
-        {
-            foreach (var suffix in s_companionSuffixes)
-                if (File.Exists(path + suffix)) File.Move(path + suffix, target + suffix);
-            File.Move(path, target);
-            return target;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = e.Message.TrimEnd('.');
-            return null;
-        }
-    }
-
-    private static bool nameTaken(string candidate)
-    {
-        if (File.Exists(candidate) || Directory.Exists(candidate)) return true;
-        foreach (var suffix in s_companionSuffixes)
-            if (File.Exists(candidate + suffix)) return true;
-        return false;
     }
 
     private void throwIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);

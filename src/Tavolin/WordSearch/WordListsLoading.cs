@@ -43,6 +43,12 @@ public sealed class WordListsLoading
                 var path = getGameWordsResourcePath(n, letter);
                 // A missing game-word resource contributes no words.
                 if (loadText(path) is not { } text) continue;
+                // Shipped lists are never empty: an empty one was cut or overwritten, which is worth a line.
+                if (string.IsNullOrWhiteSpace(text))
+                {
+                    Log.warning($"word list '{path}' is empty; it adds no words");
+                    continue;
+                }
                 int damaged = t.addGameWordsText(text, n, letter);
                 if (damaged > 0) Log.warning($"word list '{path}': {damaged} line(s) are not {n}-letter lower-case words starting with '{letter}' and were left out");
             }

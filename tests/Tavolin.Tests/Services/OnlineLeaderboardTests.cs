@@ -159,7 +159,7 @@ public sealed class DailyChallengeBoardTests
     [Fact]
     public void a_finished_daily_challenge_is_on_the_board_with_its_rank()
     {
-        using var g = new GameSession(seed: 9, mode: GAME_MODE.DAILY_CHALLENGE_STORY_MODE, openScene: false);
+        using var g = new GameSession(seed: 9, mode: GAME_MODE.DAILY_CHALLENGE_STORY_MODE, openScene: false, today: new DateTime(2026, 12, 27, 9, 0, 0));
         g.host.step();
         FirebaseAuthentiction.signInUserAnonymously(null);
         initializeFirebaseDB();

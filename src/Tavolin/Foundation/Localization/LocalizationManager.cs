@@ -38,6 +38,8 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
     private static Language? s_currentLanguage;
     private static Dictionary<string, string> s_table = s_emptyTable;
     private static SystemLanguage? s_systemLanguage;
+    // Full keys found missing from a loaded table, each said once a run.
+    private static readonly HashSet<string> s_missingKeys = new(StringComparer.Ordinal);
 
     static LocalizationManager() => EngineStatics.registerReset(resetStatics);
 
@@ -192,6 +194,13 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
         return lookUp(table, shortKey, out var text) ? replacePlaceholderText(text, replacements) : "";
     }
 
+    /// <summary>
+    /// The text of the key in the current language, or null when the table has no such key; for
+    /// callers handed either a key or a finished text, so a text that is no key is not reported missing.
+    /// </summary>
+    public static string? findLocalizedTextForCurrentLanguage(string? shortKey) =>
+        !string.IsNullOrEmpty(shortKey) && lookUp(s_table, shortKey, out var text, reportMissing: false) ? text : null;
+
     /// <summary>The text of the key in the current language, placeholders replaced; the empty text when missing.</summary>
     public static string getLocalizedTextForCurrentLanguage(string? shortKey, params string[]? replacements)
     {
@@ -331,6 +340,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
                 Log.error($"localization table '{path}' is not a JSON object ({document.RootElement.ValueKind}): its texts read as empty");
                 return table;
             }
+            var notTexts = new List<string>();
             foreach (var member in document.RootElement.EnumerateObject())
             {
                 table[member.Name] = member.Value.ValueKind switch
@@ -339,7 +349,10 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
                     JsonValueKind.Null => "",
                     _ => member.Value.GetRawText(),
                 };
+                if (member.Value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null)) notTexts.Add(member.Name);
             }
+            if (notTexts.Count > 0)
+                Log.warning($"localization table '{path}': {notTexts.Count} value(s) are not a text ('{string.Join("', '", notTexts.Take(5))}'{(notTexts.Count > 5 ? ", ..." : "")}); their JSON text is shown");
         }
         catch (JsonException e)
         {
@@ -362,19 +375,36 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
     private static bool isCurrent(Language language) =>
         s_currentLanguage is not null && s_currentLanguage.getLanguageId() == language.getLanguageId();
 
-    private static bool lookUp(Dictionary<string, string> table, string shortKey, out string text)
+    private static bool lookUp(Dictionary<string, string> table, string shortKey, out string text, bool reportMissing = true)
     {
         if (table.Count == 0)
         {
             text = "";
             return false;
         }
+        // Only the current table's misses are said: another language's table is loaded for one call.
+        reportMissing &= ReferenceEquals(table, s_table);
         int length = LOCALIZATION_KEY_PREFIX.Length + shortKey.Length;
-        if (length > STACK_KEY_LENGTH) return table.TryGetValue(getFullLocalizationKey(shortKey), out text!);
+        if (length > STACK_KEY_LENGTH)
+        {
+            var longKey = getFullLocalizationKey(shortKey);
+            if (table.TryGetValue(longKey, out text!)) return true;
+            if (reportMissing) reportMissingKey(longKey);
+            return false;
+        }
         Span<char> fullKey = stackalloc char[length];
         LOCALIZATION_KEY_PREFIX.AsSpan().CopyTo(fullKey);
         shortKey.AsSpan().CopyTo(fullKey[LOCALIZATION_KEY_PREFIX.Length..]);
-        return table.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(fullKey, out text!);
+        if (table.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(fullKey, out text!)) return true;
+        if (reportMissing && !s_missingKeys.GetAlternateLookup<ReadOnlySpan<char>>().Contains(fullKey)) reportMissingKey(new string(fullKey));
+        return false;
+    }
+
+    // A damaged or outdated table shows as blank labels; the log says which key, once.
+    private static void reportMissingKey(string fullKey)
+    {
+        if (!s_missingKeys.Add(fullKey)) return;
+        Log.warning($"localization: '{fullKey}' is missing from the table '{s_currentLanguage?.getLocalizationFilePath() ?? "(none)"}'; it reads as empty");
     }
 
     private static void reportLanguageUsed(string languageId)
@@ -395,6 +425,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
         s_supportedLanguages.Clear();
         s_currentLanguage = null;
         s_table = s_emptyTable;
+        s_missingKeys.Clear();
         s_systemLanguage = null;
         analytics = null;
     }

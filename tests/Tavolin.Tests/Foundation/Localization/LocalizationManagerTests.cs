@@ -77,6 +77,31 @@ public class LocalizationManagerTests
         Assert.Equal("", LocalizationManager.getLocalizedTextForCurrentLanguage("com.quillory.tavolin.present"));
     }
 
+    [Fact]
+    public void a_missing_key_is_said_once_with_its_table_however_often_it_is_looked_up()
+    {
+        using var scene = new Scene();
+        scene.tables.writeEnglish(("present", "here"));
+        scene.createManager();
+        using var log = new LogCapture();
+
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal("", LocalizationManager.getLocalizedTextForCurrentLanguage("absent.key"));
+            Assert.Equal("", LocalizationManager.getLocalizedTextForCurrentLanguage(new string('k', 300)));
+            Assert.Equal("here", LocalizationManager.getLocalizedTextForCurrentLanguage("present"));
+            // A card handed a finished text probes for a key quietly.
+            Assert.Null(LocalizationManager.findLocalizedTextForCurrentLanguage("Nice One!"));
+            Assert.Equal("here", LocalizationManager.findLocalizedTextForCurrentLanguage("present"));
+        }
+
+        var said = Assert.Single(log.entries, e => e.message.Contains("absent.key", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.WARNING, said.level);
+        Assert.Contains("'com.quillory.tavolin.absent.key' is missing from the table 'Localizations/en_US/en_US'", said.message);
+        Assert.Equal(1, log.countContaining(new string('k', 300)));
+        Assert.Equal(2, log.entries.Count);
+    }
+
     public static TheoryData<string, string[]?, string> placeholderCases => new()
     {
         { "{0} and {1}", new[] { "a", "b" }, "a and b" },
@@ -229,6 +254,20 @@ public class LocalizationManagerTests
         Assert.Equal("", table["c"]);
         Assert.Equal("s", table["d"]);
         Assert.Equal("[1, 2]", table["e"]);
+    }
+
+    [Fact]
+    public void values_that_are_not_texts_are_said_once_with_their_keys_when_the_table_loads()
+    {
+        using var tables = new TableFolder();
+        tables.write("t", "{ \"a\": 12.5, \"c\": null, \"d\": \"s\", \"e\": { \"text\": \"x\" } }");
+        using var log = new LogCapture();
+
+        LocalizationManager.loadLocalizedDictionary("t");
+
+        var said = Assert.Single(log.entries);
+        Assert.Equal(LogLevel.WARNING, said.level);
+        Assert.Contains("localization table 't': 2 value(s) are not a text ('a', 'e')", said.message);
     }
 
     [Fact]

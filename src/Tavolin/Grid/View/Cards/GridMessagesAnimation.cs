@@ -143,7 +143,7 @@ public sealed class GridMessagesAnimation : Component
         if (!isAlive(messageTextGUI)) return;
         var label = messageTextGUI;
         label.color = properties.textColor;
-        string localized = LocalizationManager.getLocalizedTextForCurrentLanguage(messageText);
+        string? localized = LocalizationManager.findLocalizedTextForCurrentLanguage(messageText);
         if (string.IsNullOrEmpty(localized)) label.text = messageText ?? "";
         else LocalizationManager.setupTextGUIWithLocalizedTextForCurrentLanguage(label, messageText, null);
     }
