@@ -171,18 +171,7 @@ public sealed class DailyChallengeBoardTests
         g.startAndWaitForFirstGrid();
         g.clearRound();
         g.clearRound();
-        // The date picks the day's challenge: a lost grid ends some, the challenge's own clock others.
-        g.swipeWrongLine();
-        for (int i = 0; i < 5 && !GameSession.game.isGameOverDone; i++)
-        {
-            g.host.runUntil(() => GameSession.game.isGameOverDone || GameSession.game.continueOptionScreen is not null, 600f);
-            if (GameSession.game.continueOptionScreen?.userDeclinedButton is { } decline)
-            {
-                g.host.step();
-                g.tap(decline);
-            }
-        }
-        Assert.True(GameSession.game.isGameOverDone, "the challenge should have ended");
+        g.loseGame();
 
         long score = GameSession.stats.totalScore;
         Assert.True(score > 1);
