@@ -8,8 +8,8 @@ using Tavolin.Foundation.Localization;
 namespace Tavolin.RaylibBench;
 
 /// <summary>
-/// The busy board's frames through the whole engine, and through a plain twin: the twin lets the
-/// engine draw the board once, keeps that frame's triangles exactly as they went to the GPU (canvas
+/// A busy screen's frames through the whole engine, and through a plain twin: the twin lets the
+/// engine draw the screen once, keeps that frame's triangles exactly as they went to the GPU (canvas
 /// positions, texture coordinates, colours, textures, clips and text passes) and then draws only those
 /// each frame: the frame begun as the window begins one, one upload, one draw per run. It is the least
 /// any program can do to put these pixels on the screen through Raylib, so the ratio is the engine's
@@ -29,11 +29,12 @@ internal static class BoardBench
     public static string describe(double[] values) =>
         string.Create(CultureInfo.InvariantCulture, $"{values[3]:F0} vertices in {values[4]:F0} draws a frame");
 
-    public static int engine(int frames, int warmup)
+    public static int engine(BusyScreen screen, int frames, int warmup)
     {
-        using var platform = new RaylibPlatform(options(false));
-        var runner = new SceneRunner(platform);
-        BusyBoard.build(runner);
+        using var window = open(screen);
+        var platform = window.window;
+        var runner = window.runner;
+        screen.build(window);
         uncapped(platform);
         for (int i = 0; i < warmup; i++) runner.tick(BusyBoard.FRAME);
         double cpu = 0;
@@ -48,15 +49,17 @@ internal static class BoardBench
         }
         double wall = clock.Elapsed.TotalMilliseconds / frames;
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        if (runner.callbackErrorCount > 0) throw new InvalidOperationException("a callback failed in the measured frames:\n" + string.Join("\n", runner.takeCallbackErrors()));
         var batch = platform.windowRenderer!.batch;
         Program.report(wall, cpu / frames, allocated / (double)frames, batch.vertexCount, batch.rangeCount);
         return 0;
     }
 
-    public static int twin(int frames, int warmup)
+    public static int twin(BusyScreen screen, int frames, int warmup)
     {
-        using var platform = new RaylibPlatform(options(false));
-        var (renderer, frame) = drawOnceAndKeep(platform, warmup);
+        using var window = open(screen);
+        var platform = window.window;
+        var (renderer, frame) = drawOnceAndKeep(window, screen, warmup);
         uncapped(platform);
         using var own = new FrameBatch(renderer.shader);
         for (int i = 0; i < warmup; i++) drawKept(renderer, own, frame);
@@ -73,17 +76,23 @@ internal static class BoardBench
         return 0;
     }
 
-    /// <summary>Saves the engine's (<paramref name="which"/> "engine") or the twin's ("twin") picture of the board, to compare them.</summary>
-    public static int shot(string which, string path)
+    /// <summary>Saves the engine's (<paramref name="which"/> "engine") or the twin's ("twin") picture of the screen, to compare them.</summary>
+    public static int shot(BusyScreen screen, string which, string path)
     {
-        using var platform = new RaylibPlatform(options(true));
-        var (renderer, frame) = drawOnceAndKeep(platform, 2);
+        using var window = open(screen, capture: true);
+        var (renderer, frame) = drawOnceAndKeep(window, screen, 2);
         if (which == "twin")
         {
             using var own = new FrameBatch(renderer.shader);
             drawKept(renderer, own, frame);
         }
-        return platform.saveScreenshot(path) ? 0 : 1;
+        return window.window.saveScreenshot(path) ? 0 : 1;
+    }
+
+    private static DrivenWindow open(BusyScreen screen, bool capture = false)
+    {
+        screen.prepare?.Invoke();
+        return new DrivenWindow(new RaylibPlatform(options(capture)));
     }
 
     // The game asks for 60 frames a second; measured frames run as fast as they can.
@@ -91,14 +100,13 @@ internal static class BoardBench
 
     private sealed record KeptFrame(CanvasVertex[] vertices, DrawRange[] ranges, Color clearColor);
 
-    private static (RaylibRenderer renderer, KeptFrame frame) drawOnceAndKeep(RaylibPlatform platform, int frames)
+    private static (RaylibRenderer renderer, KeptFrame frame) drawOnceAndKeep(DrivenWindow window, BusyScreen screen, int frames)
     {
-        var runner = new SceneRunner(platform);
-        BusyBoard.build(runner);
-        for (int i = 0; i < frames; i++) runner.tick(BusyBoard.FRAME);
-        var renderer = platform.windowRenderer!;
+        screen.build(window);
+        window.drawn(frames);
+        var renderer = window.window.windowRenderer!;
         var batch = renderer.batch;
-        return (renderer, new KeptFrame(batch.vertices.ToArray(), batch.ranges.ToArray(), runner.clearColor));
+        return (renderer, new KeptFrame(batch.vertices.ToArray(), batch.ranges.ToArray(), window.runner.clearColor));
     }
 
     private static void drawKept(RaylibRenderer renderer, FrameBatch own, KeptFrame frame)

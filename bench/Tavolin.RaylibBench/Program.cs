@@ -16,8 +16,8 @@ namespace Tavolin.RaylibBench;
 /// <summary>
 /// Start-up to the first drawn frame and per-frame time of the test scene through the engine and the
 /// Raylib backend, next to a bare Raylib window that draws the same shapes and texts directly; and the
-/// busy board (<see cref="BusyBoard"/>) through the engine next to a plain twin that draws the very
-/// triangles, colours and clips of its frame straight from memory. Each measurement runs in a fresh
+/// busiest screens of the four editions (<see cref="BusyScreens"/>) through the engine, each next to a
+/// plain twin that draws the very triangles, colours and clips of its frame straight from memory. Each measurement runs in a fresh
 /// process (start-up cannot be repeated inside one), several times; the medians and their ratios are
 /// printed. Run under a display, e.g.
 /// <c>xvfb-run -a dotnet run -c Release --project bench/Tavolin.RaylibBench</c>.
@@ -26,7 +26,7 @@ public static class Program
 {
     private const int WARMUP_FRAMES = 60;
 
-    private static readonly string[] s_modes = ["startup-bare", "startup-engine", "frames-bare", "frames-engine", "board-twin", "board-engine"];
+    private static readonly string[] s_modes = ["startup-bare", "startup-engine", "frames-bare", "frames-engine"];
 
     public static int Main(string[] args)
     {
@@ -38,67 +38,111 @@ public static class Program
                 "startup-engine" => startupEngine(),
                 "startup-bare" => startupBare(),
                 "frames-engine" => framesEngine(frames),
-                "frames-bare" => framesBare(frames),
-                "board-engine" => BoardBench.engine(frames, WARMUP_FRAMES),
-                _ => BoardBench.twin(frames, WARMUP_FRAMES),
+                _ => framesBare(frames),
             };
         }
+        if (args.Length >= 2 && args[0] is "screen-engine" or "screen-twin")
+        {
+            var screen = screenNamed(args[1]);
+            if (screen is null) return 2;
+            int frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 600;
+            return args[0] == "screen-engine" ? BoardBench.engine(screen, frames, WARMUP_FRAMES) : BoardBench.twin(screen, frames, WARMUP_FRAMES);
+        }
+        if (args.Length >= 2 && args[0] == "alloc-probe")
+            return screenNamed(args[1]) is { } probed ? AllocationProbe.run(probed, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3000) : 2;
         if (args.Length == 2 && args[0] == "shot") return shot(args[1]);
-        if (args.Length == 3 && args[0] == "board-shot") return BoardBench.shot(args[1], args[2]);
+        // board-shot engine|twin FILE is the busy board's; screen-shot NAME engine|twin FILE any screen's.
+        if (args.Length == 3 && args[0] == "board-shot") return BoardBench.shot(BusyScreens.all[0], args[1], args[2]);
+        if (args.Length == 4 && args[0] == "screen-shot") return screenNamed(args[1]) is { } named ? BoardBench.shot(named, args[2], args[3]) : 2;
         int runs = args.Length > 0 && int.TryParse(args[0], out int r) ? r : 5;
         int n = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 600;
-        return compare(runs, n);
+        // Further words name the screens to measure (all by default).
+        var screens = args.Length > 2 ? args.Skip(2).Select(screenNamed).ToArray() : BusyScreens.all;
+        if (screens.Any(s => s is null)) return 2;
+        return compare(runs, n, screens!);
+    }
+
+    private static BusyScreen? screenNamed(string name)
+    {
+        var screen = BusyScreens.find(name);
+        if (screen is null) Console.Error.WriteLine($"bench: no screen '{name}' (screens: {string.Join(", ", BusyScreens.all.Select(s => s.name))})");
+        return screen;
     }
 
     // ---- driver ----
 
-    private static int compare(int runs, int frames)
+    private static int compare(int runs, int frames, BusyScreen[] screens)
     {
+        var jobs = new List<string[]>();
+        foreach (var mode in s_modes) jobs.Add([mode]);
+        foreach (var screen in screens)
+        {
+            jobs.Add(["screen-twin", screen.name]);
+            jobs.Add(["screen-engine", screen.name]);
+        }
+        string loadAtStart = loadAverage();
         var results = new Dictionary<string, List<double[]>>();
-        foreach (var mode in s_modes) results[mode] = new List<double[]>();
+        foreach (var job in jobs) results[string.Join(' ', job)] = new List<double[]>();
         // Runs of each mode take turns, so a busy moment on the machine does not fall on one side only.
         for (int i = 0; i < runs; i++)
         {
-            foreach (var mode in s_modes)
+            foreach (var job in jobs)
             {
-                var values = runChild(mode, frames);
-                if (values is null) { Console.Error.WriteLine($"bench: {mode} failed"); return 1; }
-                results[mode].Add(values);
+                string key = string.Join(' ', job);
+                var values = runChild(job, frames);
+                if (values is null) { Console.Error.WriteLine($"bench: {key} failed"); return 1; }
+                results[key].Add(values);
             }
         }
-        double med(string mode, int k) { var v = results[mode].Select(x => x[k]).OrderBy(x => x).ToList(); return v[v.Count / 2]; }
+        double med(string key, int k) { var v = results[key].Select(x => x[k]).OrderBy(x => x).ToList(); return v[v.Count / 2]; }
 
         double sb = med("startup-bare", 0), se = med("startup-engine", 0);
         double fbw = med("frames-bare", 0), few = med("frames-engine", 0);
         double fbc = med("frames-bare", 1), fec = med("frames-engine", 1);
-        double btw = med("board-twin", 0), bew = med("board-engine", 0);
-        double btc = med("board-twin", 1), bec = med("board-engine", 1);
-        double bea = results["board-engine"].Max(x => x[2]);
-        Console.WriteLine($"medians of {runs} runs, {frames} frames each after {WARMUP_FRAMES} warm-up frames");
+        Console.WriteLine($"medians of {runs} runs, {frames} frames each after {WARMUP_FRAMES} warm-up frames; load average at the start {loadAtStart}");
         Console.WriteLine("test scene:");
         Console.WriteLine($"  start-up to first frame   bare {sb,8:F1} ms   engine {se,8:F1} ms   ratio {se / sb:F2} (in-process, from Main)");
         Console.WriteLine($"  frame, CPU before present bare {fbc,8:F3} ms   engine {fec,8:F3} ms   ratio {fec / fbc:F2}");
         Console.WriteLine($"  frame, wall incl. present bare {fbw,8:F3} ms   engine {few,8:F3} ms   ratio {few / fbw:F2}");
-        Console.WriteLine($"busy board ({BoardBench.describe(results["board-engine"][0])}):");
-        Console.WriteLine($"  frame, CPU before present twin {btc,8:F3} ms   engine {bec,8:F3} ms   ratio {bec / btc:F2} (target <= 1.20)");
-        Console.WriteLine($"  frame, wall incl. present twin {btw,8:F3} ms   engine {bew,8:F3} ms   ratio {bew / btw:F2}");
-        Console.WriteLine($"  bytes allocated per steady frame, engine (most of any run): {bea:F1} (target 0)");
+        foreach (var screen in screens)
+        {
+            string twin = "screen-twin " + screen.name, engine = "screen-engine " + screen.name;
+            double tw = med(twin, 0), ew = med(engine, 0), tc = med(twin, 1), ec = med(engine, 1);
+            double ea = results[engine].Max(x => x[2]);
+            Console.WriteLine($"{screen.name}: {screen.description} ({BoardBench.describe(results[engine][0])}):");
+            Console.WriteLine($"  frame, CPU before present twin {tc,8:F3} ms   engine {ec,8:F3} ms   ratio {ec / tc:F2} (target <= 1.20)");
+            Console.WriteLine($"  frame, wall incl. present twin {tw,8:F3} ms   engine {ew,8:F3} ms   ratio {ew / tw:F2}");
+            Console.WriteLine($"  bytes allocated per steady frame, engine (most of any run): {ea:F1} (target 0)");
+        }
+        Console.WriteLine($"load average at the end {loadAverage()}");
         return 0;
     }
 
-    private static double[]? runChild(string mode, int frames)
+    // The machine may be shared: the figures say how busy it was.
+    private static string loadAverage()
+    {
+        try { return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
+        catch (IOException) { return "unknown"; }
+        catch (UnauthorizedAccessException) { return "unknown"; }
+    }
+
+    private static double[]? runChild(string[] job, int frames)
     {
         string self = typeof(Program).Assembly.Location;
         var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(start.FileName).Equals("dotnet", StringComparison.OrdinalIgnoreCase)) start.ArgumentList.Add(self);
-        start.ArgumentList.Add(mode);
+        foreach (var a in job) start.ArgumentList.Add(a);
         start.ArgumentList.Add(frames.ToString(CultureInfo.InvariantCulture));
         using var p = Process.Start(start)!;
-        _ = p.StandardError.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
         string output = p.StandardOutput.ReadToEnd();
         p.WaitForExit();
         var line = output.Split('\n').FirstOrDefault(l => l.StartsWith("RESULT ", StringComparison.Ordinal));
-        if (p.ExitCode != 0 || line is null) return null;
+        if (p.ExitCode != 0 || line is null)
+        {
+            Console.Error.Write(errors.Result);
+            return null;
+        }
         return line[7..].Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(s => double.Parse(s, CultureInfo.InvariantCulture)).ToArray();
     }
 
