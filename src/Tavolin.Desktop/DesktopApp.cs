@@ -64,6 +64,10 @@ internal static class DesktopApp
             return DesktopOptions.USAGE_ERROR_EXIT_CODE;
         }
 
+        // Ctrl+C in a terminal, a logout or a plain `kill` ends the run as the window's close button
+        // does, so the store's last save is written; without this the runtime exits at once. Listened
+        // for before the store opens, so a signal during start-up closes it in order too.
+        using var endSignals = EndSignals.listen();
         using var store = new SqlitePreferenceStore(storePath);
         saveLog?.follow(store);
         Preferences.current = store;
@@ -74,13 +78,10 @@ internal static class DesktopApp
             platform = new RaylibPlatform(new RaylibPlatformOptions { fontRoles = FontRoles.table, captureFrames = options.screenshotPath is not null });
             platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);
-            // Ctrl+C in a terminal, a logout or a plain `kill` ends the run as the window's close button
-            // does, so the store's last save is written; without this the runtime exits at once.
-            using var endSignals = EndSignals.listen(() => runner.quitRequested = true);
             var root = GameRoot.build(runner);
             Screens.OpeningScene.open(root);
             platform.openWindow(new[] { root });
-            int exitCode = loop(options, platform, runner, store);
+            int exitCode = loop(options, platform, runner, store, endSignals);
             runner.notifyQuit();
             return exitCode;
         }
@@ -107,10 +108,10 @@ internal static class DesktopApp
         return null;
     }
 
-    private static int loop(DesktopOptions options, RaylibPlatform platform, SceneRunner runner, SqlitePreferenceStore store)
+    private static int loop(DesktopOptions options, RaylibPlatform platform, SceneRunner runner, SqlitePreferenceStore store, EndSignals endSignals)
     {
         int frame = 0;
-        while (!runner.quitRequested && !platform.quitRequested)
+        while (!runner.quitRequested && !platform.quitRequested && !endSignals.requested)
         {
             float dt = options.frames is not null ? FIXED_STEP_SECONDS : Math.Clamp(platform.lastFrameSeconds, 0f, MAX_FRAME_SECONDS);
             runner.tick(dt);

@@ -9,10 +9,14 @@ namespace Tavolin.Desktop;
 internal sealed class EndSignals : IDisposable
 {
     private readonly List<PosixSignalRegistration> _registrations = new();
+    private volatile bool _requested;
 
     private EndSignals() { }
 
-    public static EndSignals listen(Action quit)
+    /// <summary>Set once the system asked the program to end; read by the frame loop.</summary>
+    public bool requested => _requested;
+
+    public static EndSignals listen()
     {
         var signals = new EndSignals();
         foreach (var signal in new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM, PosixSignal.SIGHUP })
@@ -22,7 +26,7 @@ internal sealed class EndSignals : IDisposable
                 signals._registrations.Add(PosixSignalRegistration.Create(signal, context =>
                 {
                     context.Cancel = true;
-                    quit();
+                    signals._requested = true;
                 }));
             }
             catch (PlatformNotSupportedException)

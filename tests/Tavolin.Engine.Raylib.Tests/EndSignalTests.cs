@@ -36,11 +36,12 @@ public class EndSignalTests
             _ = program.StandardOutput.ReadToEndAsync();
             try
             {
-                // A new player's first frames save the store; once one is logged the game is running.
+                // The log's first line comes once the store is open; a moment later the window runs its frames.
                 var deadline = DateTime.UtcNow.AddSeconds(60);
-                while (!(File.Exists(log) && File.ReadAllText(log).Contains("saved ")) && !program.HasExited && DateTime.UtcNow < deadline)
+                while (!(File.Exists(log) && File.ReadAllText(log).Contains("open ")) && !program.HasExited && DateTime.UtcNow < deadline)
                     Thread.Sleep(100);
-                Assert.False(program.HasExited, $"the program ended before it was signalled: {errors.Result}");
+                Thread.Sleep(2000);
+                if (program.HasExited) Assert.Fail($"the program ended before it was signalled: {errors.Result}");
                 Assert.Equal(0, kill(program.Id, signal));
                 Assert.True(program.WaitForExit(30_000), $"signal {signal} did not end the program");
             }
