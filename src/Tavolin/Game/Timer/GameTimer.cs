@@ -197,22 +197,8 @@ public sealed class GameTimer : Component
     public static string labelText(int seconds)
     {
         if (seconds < 0 || seconds >= s_labelTexts.Length) return TextUtil.getNumericTextWithCorrectFontTag(getTimeAsText(seconds));
-        return s_labelTexts[seconds] ??= composedLabelText(seconds);
+        return s_labelTexts[seconds] ??= TextUtil.getNumericTextWithCorrectFontTag(getTimeAsText(seconds));
     }
-
-    // A new second shows every second of play: its label is one string made of the tagged two-digit
-    // parts, which are kept, rather than a fresh chain of intermediate strings.
-    private static readonly string?[] s_twoDigitParts = new string?[100];
-    private const string NUMERIC_OPEN = "<font=\"" + TextUtil.NUMERIC_FONT_ASSET + "\">";
-
-    private static string composedLabelText(int seconds)
-    {
-        string minutes = twoDigitPart(seconds / 60), rest = twoDigitPart(seconds % 60);
-        return string.Concat([NUMERIC_OPEN, minutes, ":", rest, "</font>"]);
-    }
-
-    private static string twoDigitPart(int value) =>
-        s_twoDigitParts[value] ??= TextUtil.getNumericTextWithCorrectFontTag(value.ToString("00", System.Globalization.CultureInfo.InvariantCulture));
 
     public static string getTimeAddBoostText(int boostTime) =>
         "<line-height=50%>+" + boostTime + "\n<size=65%>" + LocalizationManager.getLocalizedTextWrappedInCorrectFont("sec") + "</size>";
