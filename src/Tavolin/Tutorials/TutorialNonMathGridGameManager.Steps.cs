@@ -86,6 +86,7 @@ public partial class TutorialNonMathGridGameManager
         if (panelKind == PANEL.RULE_OWN)
         {
             display = grid.instantiateRuleDisplayGameObject();
+            if (display is not null) TutorialPanelTemplates.addPanelBehind(display);
             PerformanceImprovement.improveRoundedRect(display, RULE_DISPLAY_CORNER_SEGMENTS);
         }
         else
