@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Globalization;
+using Tavolin.Engine.Hosting;
 
 namespace Tavolin.Engine.Raylib.Text;
 
@@ -146,9 +147,10 @@ public sealed class FontCatalog
     private static string? runFcList()
     {
         if (OperatingSystem.IsWindows()) return null;
+        if (HelperPrograms.find("fc-list") is not { } program) return null;
         try
         {
-            var start = new ProcessStartInfo("fc-list", new[] { "--format", FC_LIST_FORMAT.Replace("\\t", "\t").Replace("\\n", "\n") })
+            var start = new ProcessStartInfo(program, new[] { "--format", FC_LIST_FORMAT.Replace("\\t", "\t").Replace("\\n", "\n") })
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

@@ -91,6 +91,7 @@ internal sealed class PreferenceDatabase : IDisposable
         try
         {
             connection.Open();
+            OwnSchemaOnly.limit(connection);
             problem = prepare(connection, path, into, out outcome);
         }
         catch (SqliteException e)
@@ -253,6 +254,8 @@ internal sealed class PreferenceDatabase : IDisposable
                 return $"was written by a newer version of the program (schema version {version}, this one knows up to {SCHEMA_VERSION})";
             }
             // A file of an older schema version is upgraded here, one step per version, once there is more than one.
+            if (OwnSchemaOnly.dropForeignObjects(connection) is { } dropped)
+                Log.warning($"Preferences: {path} held schema objects this program never makes ({dropped}); they were removed and every entry kept.");
         }
 
         // WAL: a save appends its transaction to the log and commits with one sync, and a killed

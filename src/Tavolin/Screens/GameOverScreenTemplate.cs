@@ -19,14 +19,21 @@ public static class GameOverScreenTemplate
 {
     public const string PATH = PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH;
 
+    /// <summary>
+    /// The eye sits on the title panel's top-left corner, beside the character: at the top right it
+    /// covered the game's diamond count and timer, which show again when the eye uncovers the board.
+    /// </summary>
+    public static readonly Vector2 EYE_BUTTON_AT = new(0.1f, 0.862f);
+
     public static SceneObject build(SceneObject? parent)
     {
         var root = new SceneObject("Game Over Screen", parent);
         // Built asleep: the entrances take their starting looks once every reference is in place.
         root.setActive(false);
         root.rectTransform.stretchToParent();
+        // Opaque: the faded board, its aids and its explanation would read between the results and buttons.
         var whiteOut = root.addComponent<Image>();
-        whiteOut.color = PAPER.withAlpha(0.92f);
+        whiteOut.color = PAPER;
         var results = root.addComponent<GameOverScreen>();
         var animation = root.addComponent<GameOverScreenAnimation>();
         animation.whiteOutImage = whiteOut;
@@ -94,8 +101,8 @@ public static class GameOverScreenTemplate
 
         var eye = new SceneObject("Show Hide Eye Button", root);
         eye.rectTransform.stretchToParent();
-        var eyeShow = ContinueGameOptionScreenTemplate.eyeButton(eye, "Eye Show Button", new Vector2(0.88f, 0.94f));
-        var eyeHide = ContinueGameOptionScreenTemplate.eyeButton(eye, "Eye Hide Button", new Vector2(0.88f, 0.94f));
+        var eyeShow = ContinueGameOptionScreenTemplate.eyeButton(eye, "Eye Show Button", EYE_BUTTON_AT);
+        var eyeHide = ContinueGameOptionScreenTemplate.eyeButton(eye, "Eye Hide Button", EYE_BUTTON_AT);
         eyeHide.sceneObject.setActive(false);
         eyeShow.onClick.addListener(animation.showGameSceneFromGameOverScene);
         eyeHide.onClick.addListener(animation.showGameOverSceneFromGameScene);

@@ -155,6 +155,7 @@ public static class TutorialSceneTemplate
         helpLine.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.135f), new Vector2(0.95f, 0.2f));
         var helpText = label(helpLine, "Swipe Help Text", Vector2.Zero, Vector2.One, INK_COLOR, 52f);
         helpText.enableWordWrapping = true;
+        helpText.lineSpacing = TutorialPanelTemplates.LINE_SPACING;
         host.swipeOrUseGridButtonHelpTextContainer = helpLine;
         host.swipeOrUseGridButtonHelpTextGUI = helpText;
 
@@ -321,6 +322,7 @@ public static class TutorialSceneTemplate
     {
         var l = label(parent, name, min, max, INK_COLOR, maxSize);
         l.enableWordWrapping = true;
+        l.lineSpacing = TutorialPanelTemplates.LINE_SPACING;
         return l;
     }
 }

@@ -189,9 +189,9 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
     /// </summary>
     public static string getLocalizedText(Language? language, string? shortKey, params string[]? replacements)
     {
-        if (string.IsNullOrEmpty(shortKey)) return "";
+        if (shortKey is null) return "";
         var table = language is null || isCurrent(language) ? s_table : loadTableOf(language);
-        return lookUp(table, shortKey, out var text) ? replacePlaceholderText(text, replacements) : "";
+        return lookUpShortKey(table, shortKey, out var text) ? replacePlaceholderText(text, replacements) : "";
     }
 
     /// <summary>
@@ -204,9 +204,14 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
     /// <summary>The text of the key in the current language, placeholders replaced; the empty text when missing.</summary>
     public static string getLocalizedTextForCurrentLanguage(string? shortKey, params string[]? replacements)
     {
-        if (string.IsNullOrEmpty(shortKey)) return "";
-        return lookUp(s_table, shortKey, out var text) ? replacePlaceholderText(text, replacements) : "";
+        if (shortKey is null) return "";
+        return lookUpShortKey(s_table, shortKey, out var text) ? replacePlaceholderText(text, replacements) : "";
     }
+
+    // The empty key is looked up too (the prefix alone, which a table may give a text); it is no key a
+    // caller names by mistake, so its absence is not reported.
+    private static bool lookUpShortKey(Dictionary<string, string> table, string shortKey, out string text) =>
+        lookUp(table, shortKey, out text, reportMissing: shortKey.Length > 0);
 
     /// <summary>
     /// Replaces, for i = 0, 1, ... in order, every "{i}" with the i-th replacement (a null one as the

@@ -292,6 +292,35 @@ public class LocalizationManagerTests
         Assert.Equal("Tavolin: 100 Rounds", ApplicationConstants.getLocalizedApplicationName());
     }
 
+    [Fact]
+    public void the_application_name_of_no_edition_is_the_empty_keys_text()
+    {
+        using var scene = new Scene();
+        scene.tables.writeEnglish(("", "Prefix Text"), ("gameName.nsl", "Numbers"));
+        scene.createManager();
+        using var log = new LogCapture();
+
+        ApplicationConstants.bundleIdentifier = "com.quillory.other";
+        Assert.Equal("Prefix Text", ApplicationConstants.getLocalizedApplicationName());
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID;
+        Assert.Equal("Numbers", ApplicationConstants.getLocalizedApplicationName());
+        Assert.Equal("Prefix Text", LocalizationManager.getLocalizedText(new EnglishLanguage(), ""));
+        Assert.Empty(log.entries);
+    }
+
+    [Fact]
+    public void a_table_without_the_empty_key_gives_no_application_name_and_says_nothing()
+    {
+        using var scene = new Scene();
+        scene.tables.writeEnglish(("present", "here"));
+        scene.createManager();
+        using var log = new LogCapture();
+
+        ApplicationConstants.bundleIdentifier = "com.quillory.other";
+        Assert.Equal("", ApplicationConstants.getLocalizedApplicationName());
+        Assert.Empty(log.entries);
+    }
+
     public static TheoryData<Language, string, string, string?, string, SystemLanguage[]> languages => new()
     {
         { new EnglishLanguage(), Language.ENG_US_UK_LANG_ID, "English", null, "Localizations/en_US/en_US", new[] { SystemLanguage.ENGLISH } },
