@@ -48,6 +48,9 @@ internal static class DesktopApp
                 return DesktopOptions.USAGE_ERROR_EXIT_CODE;
             }
             storePath = Path.Combine(folder, PreferenceStorePaths.fileName);
+            // A run on a folder of its own (--data-dir) keeps everything there; otherwise shared
+            // pictures and the analytics log go where a player looks for them.
+            if (options.dataDirectory is null) usePlayerFolders(options.bundleId);
         }
         catch (ArgumentException e)
         {
@@ -95,6 +98,16 @@ internal static class DesktopApp
             // The store saves what is unsaved when disposed (by the using), after the window is gone.
             platform?.Dispose();
         }
+    }
+
+    /// <summary>The sub-folder of the player's pictures folder that shared pictures go to.</summary>
+    public const string PICTURES_FOLDER_NAME = "Tavolin";
+
+    /// <summary>Shared pictures to the player's pictures folder (when there is one), the analytics log to the state folder.</summary>
+    internal static void usePlayerFolders(string applicationName)
+    {
+        Services.ServicesDataFolder.picturesFolder = PlayerFolders.picturesDirectory() is { } pictures ? Path.Combine(pictures, PICTURES_FOLDER_NAME) : null;
+        Services.ServicesDataFolder.stateFolder = PlayerFolders.stateDirectory(applicationName);
     }
 
     /// <summary>The folder itself or the nearest of its parents that exists, when that is a file; else null.</summary>

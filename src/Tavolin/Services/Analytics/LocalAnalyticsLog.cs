@@ -6,7 +6,8 @@ namespace Tavolin.Services.Analytics;
 
 /// <summary>
 /// Where both analytics services' reports go on this machine: one line per report appended to
-/// "analytics.log" in the data folder, never the network. Without a data folder each line goes to
+/// "analytics.log" in the state folder (<see cref="ServicesDataFolder.statePath"/>: the player's state
+/// folder, else the data folder), never the network. Without a folder each line goes to
 /// the game's log instead. A write that fails is logged once and the game carries on.
 /// </summary>
 public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnalyticsService
@@ -45,7 +46,7 @@ public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnal
     /// <summary>The log's lines so far, or none without a data folder or file.</summary>
     public static IReadOnlyList<string> readLines()
     {
-        var file = ServicesDataFolder.path is { } folder ? Path.Combine(folder, FILE_NAME) : null;
+        var file = ServicesDataFolder.statePath is { } folder ? Path.Combine(folder, FILE_NAME) : null;
         return file is not null && File.Exists(file) ? File.ReadAllLines(file) : Array.Empty<string>();
     }
 
@@ -53,7 +54,7 @@ public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnal
     {
         string line = $"{DateClock.now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} {service} {report}";
         string? file;
-        try { file = ServicesDataFolder.fileIn(FILE_NAME); }
+        try { file = ServicesDataFolder.stateFileIn(FILE_NAME); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { file = null; warnOnce(e); }
         if (file is null)
         {

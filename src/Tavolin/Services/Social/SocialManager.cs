@@ -29,14 +29,15 @@ public interface ITavolinSocialShare
 }
 
 /// <summary>
-/// The desktop's share sheet: the screenshot and the text are written to the "Shared" folder in the
-/// data folder ("social_share_screenshot.png" and "social_share_text.txt", replaced on every share),
-/// and a message box says where they are. Without a data folder there is nowhere to put them: the
-/// share is logged and nothing is written.
+/// The desktop's share sheet: the screenshot and the text are written to the player's pictures folder
+/// (<see cref="ServicesDataFolder.sharedPath"/>; the "Shared" folder in the data folder when there is
+/// none) as "social_share_screenshot.png" and "social_share_text.txt", replaced on every share, and a
+/// message box says where they are. Without any folder there is nowhere to put them: the share is
+/// logged and nothing is written.
 /// </summary>
 public sealed class LocalSocialShare : ISocialShare
 {
-    public const string FOLDER_NAME = "Shared";
+    public const string FOLDER_NAME = ServicesDataFolder.SHARED_FOLDER_NAME;
     public const string ScreenshotName = "social_share_screenshot.png";
     public const string TextName = "social_share_text.txt";
 
@@ -46,12 +47,11 @@ public sealed class LocalSocialShare : ISocialShare
 
     public void shareSocial(byte[] data, string text, string? urlString, Rect popOverRect)
     {
-        if (ServicesDataFolder.path is not { } root)
+        if (ServicesDataFolder.sharedPath is not { } folder)
         {
             Log.warning("share: no data folder; the screenshot and text are not written");
             return;
         }
-        string folder = Path.Combine(root, FOLDER_NAME);
         try
         {
             Directory.CreateDirectory(folder);
