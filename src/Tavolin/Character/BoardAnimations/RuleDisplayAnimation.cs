@@ -160,6 +160,8 @@ public sealed class RuleDisplayAnimation : Component
         var text = ruleDisplay.getComponentInChildren<RuleDisplayTextContainer>(includeInactive: true);
         if (text is null || !isAlive(text.ruleDisplayTextGUI)) return;
         var label = text.ruleDisplayTextGUI;
+        // The display arranges its lines first, so the label is measured in the room it will have.
+        ruleDisplay.getComponent<RuleDisplayLayout>()?.setLayout();
         label.rectTransform.forceUpdateRectTransforms();
         label.forceMeshUpdate();
         float s = label.fontSizeUsed;
