@@ -3,11 +3,11 @@ using Tavolin.Character.Face;
 using Tavolin.Economy;
 using Tavolin.Economy.Indicators;
 using Tavolin.Engine;
-using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Game;
+using Tavolin.Screens;
 
 namespace Tavolin.Character.Effects;
 
@@ -15,16 +15,6 @@ namespace Tavolin.Character.Effects;
 public static class OpeningScreenAnimationSetup
 {
     private static readonly Color ROCKET_BODY = Util.hexToColor("2C3746"), ROCKET_FLAME = Util.hexToColor("F2B53A");
-
-    private static T rocketPart<T>(SceneObject rocket, string name, Vector2 min, Vector2 max, Color color) where T : Graphic, new()
-    {
-        var o = new SceneObject(name, rocket);
-        o.rectTransform.setAnchorsZeroOffsets(min, max);
-        var shape = o.addComponent<T>();
-        shape.color = color;
-        shape.raycastTarget = false;
-        return shape;
-    }
 
     public static StartUpAnimationEventHandler attach(SceneObject root, PlayButtonManager lanes, TavolinCharacterTemplate.Placed character,
         Label topText, Label bottomText, IReadOnlyList<SceneObject> icons, CurrencyCountContainerAnimation? balance = null)
@@ -77,12 +67,12 @@ public static class OpeningScreenAnimationSetup
         var o = new SceneObject("Rocket Boost Image", button);
         o.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.16f), new Vector2(0.16f, 0.84f));
         var red = TavolinCharacterTemplate.HAT_BAND;
-        rocketPart<UITriangle>(o, "Flame", new Vector2(0.3f, 0f), new Vector2(0.7f, 0.2f), ROCKET_FLAME).pointDown = true;
-        rocketPart<UITriangle>(o, "Left Fin", new Vector2(0f, 0.12f), new Vector2(0.4f, 0.46f), red);
-        rocketPart<UITriangle>(o, "Right Fin", new Vector2(0.6f, 0.12f), new Vector2(1f, 0.46f), red);
-        rocketPart<UIRoundedRect>(o, "Body", new Vector2(0.22f, 0.16f), new Vector2(0.78f, 0.74f), ROCKET_BODY).commonPercentageHeightRadius = 0.25f;
-        rocketPart<UITriangle>(o, "Nose Cone", new Vector2(0.22f, 0.72f), new Vector2(0.78f, 1f), red);
-        rocketPart<UICircle2>(o, "Window", new Vector2(0.34f, 0.42f), new Vector2(0.66f, 0.58f), Color.white);
+        MoreWorldIconTemplates.part<UITriangle>(o, "Flame", new Vector2(0.3f, 0f), new Vector2(0.7f, 0.2f), ROCKET_FLAME).pointDown = true;
+        MoreWorldIconTemplates.part<UITriangle>(o, "Left Fin", new Vector2(0f, 0.12f), new Vector2(0.4f, 0.46f), red);
+        MoreWorldIconTemplates.part<UITriangle>(o, "Right Fin", new Vector2(0.6f, 0.12f), new Vector2(1f, 0.46f), red);
+        MoreWorldIconTemplates.part<UIRoundedRect>(o, "Body", new Vector2(0.22f, 0.16f), new Vector2(0.78f, 0.74f), ROCKET_BODY).commonPercentageHeightRadius = 0.25f;
+        MoreWorldIconTemplates.part<UITriangle>(o, "Nose Cone", new Vector2(0.22f, 0.72f), new Vector2(0.78f, 1f), red);
+        MoreWorldIconTemplates.part<UICircle2>(o, "Window", new Vector2(0.34f, 0.42f), new Vector2(0.66f, 0.58f), Color.white);
         var launch = button.addComponent<BoostIconLaunchingAnimation>();
         launch.rocketBoostImageRectTransform = o.rectTransform;
         return launch;
