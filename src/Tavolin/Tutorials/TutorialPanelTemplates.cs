@@ -28,6 +28,21 @@ public static class TutorialPanelTemplates
     /// <summary>Centre-to-centre distance of a panel's result blocks: they sit together under the sentence.</summary>
     public const float RESULT_BLOCK_SPACING = 132f;
 
+    /// <summary>Width of a result block that shows a word ("Ascending"): in a square block the word shrinks past reading.</summary>
+    public const float WORD_RESULT_BLOCK_WIDTH = 300f;
+
+    /// <summary>Widens the panel's result blocks for words and spaces them so they do not meet.</summary>
+    public static void widenForWords(TutorialRuleDisplay panel)
+    {
+        var blocks = panel.getGridBlockInRuleDisplay();
+        for (int i = 0; i < blocks.Count; i++)
+        {
+            var rect = blocks[i].rectTransform;
+            rect.sizeDelta = new Vector2(WORD_RESULT_BLOCK_WIDTH, rect.sizeDelta.Y);
+            rect.anchoredPosition = new Vector2((i - (blocks.Count - 1) * 0.5f) * (WORD_RESULT_BLOCK_WIDTH + 36f), 0f);
+        }
+    }
+
     /// <summary>
     /// The dark panel behind a rule's own display shown in a tutorial step: in a game that display sits
     /// on its own backdrop, on the tutorial page its white sentence would stand on cream.
