@@ -244,7 +244,8 @@ public partial class DefaultGameManager
         if (scene?.recordingButtonsContainer is { } recording && screen is not null && EngineObject.isAlive(recording))
             recording.rectTransform.setParent(screen.rectTransform, false);
         showErrorDescriptionIfNeeded(showErrorDesc);
-        gridAnimationController?.closeCorrectFlashCard(0.01f, true);
+        // The markers stay: the eye shows the lost grid with its right line, as on the continue offer.
+        gridAnimationController?.closeCorrectFlashCard(0.01f, false);
         gridAnimationController?.closeIncorrectFlashCard(0.01f);
     }
 

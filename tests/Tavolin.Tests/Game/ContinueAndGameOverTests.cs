@@ -229,6 +229,31 @@ public class ContinueAndGameOverTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void after_the_game_is_over_the_eye_shows_the_lost_grid_with_its_right_line_marked_as_on_the_offer(bool timeUp)
+    {
+        using var g = new GameSession(seed: 5);
+        Tavolin.Services.Ads.AdManager.currentAdManager!.disableAllAds();
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        var correctMarkers = flow.gridAnimationController!.correctMarkerParentContainer!;
+        if (timeUp) game.timeUp();
+        else g.swipeWrongLine();
+        var offer = g.waitForOffer()!;
+        Assert.True(correctMarkers.childCount > 0, "the offer marks the right line");
+        g.tap(offer.userDeclinedButton!);
+        Assert.True(g.host.runUntil(() => game.gameOverScreen?.getComponent<GameOverScreenAnimation>() is { isAppearAnimationComplete: true }, 10f));
+        g.host.advance(1f);
+
+        var screen = game.gameOverScreen!.getComponent<GameOverScreenAnimation>()!;
+        g.tap(screen.eyeShowButton!.getComponentInChildren<Tavolin.Engine.Widgets.Button>()!);
+        Assert.False(screen.hiddenGameOverContainer!.activeInHierarchy);
+        Assert.True(correctMarkers.childCount > 0, "the right line is still marked under the results");
+        Assert.True(correctMarkers.getChild(0).activeInHierarchy);
+    }
+
+    [Theory]
     [InlineData(123f, 0f, "1.23")]
     [InlineData(0f, 0f, "0.00")]
     public void the_moustache_line_shows_the_metres_grown(float grown, float minimum, string metres)
