@@ -31,8 +31,8 @@ public interface ITavolinSocialShare
 /// <summary>
 /// The desktop's share sheet: the screenshot and the text are written to the "Shared" folder in the
 /// data folder ("social_share_screenshot.png" and "social_share_text.txt", replaced on every share),
-/// and a message box says where they are. Without a data folder there is nowhere to put them: the
-/// share is logged and nothing is written.
+/// and a message box says where they are. Without a data folder there is nowhere to put them, and a
+/// symbolic link at the folder or a file is not written through: the share is logged and nothing is written.
 /// </summary>
 public sealed class LocalSocialShare : ISocialShare
 {
@@ -52,14 +52,20 @@ public sealed class LocalSocialShare : ISocialShare
             return;
         }
         string folder = Path.Combine(root, FOLDER_NAME);
+        string picture = Path.Combine(folder, ScreenshotName);
+        string textFile = Path.Combine(folder, TextName);
+        if ((DataFolderLinks.linkOnTheWay(root, picture) ?? DataFolderLinks.linkOnTheWay(root, textFile)) is { } link)
+        {
+            Log.warning($"share: '{link}' is a symbolic link, which the game does not write through; the screenshot and text are not written");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(folder);
-            string picture = Path.Combine(folder, ScreenshotName);
             if (File.Exists(picture)) File.Delete(picture);
             File.WriteAllBytes(picture, data);
             string subject = LocalizationManager.getLocalizedTextForCurrentLanguage("share");
-            File.WriteAllText(Path.Combine(folder, TextName), subject + "\n" + text + " \n" + urlString + "\n", new UTF8Encoding(false));
+            File.WriteAllText(textFile, subject + "\n" + text + " \n" + urlString + "\n", new UTF8Encoding(false));
             lastFolder = folder;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
