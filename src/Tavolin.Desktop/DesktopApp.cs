@@ -35,7 +35,7 @@ internal static class DesktopApp
             return DesktopOptions.USAGE_ERROR_EXIT_CODE;
         }
 
-        string storePath;
+        string storePath, dataFolder;
         try
         {
             string folder = Path.GetFullPath(options.dataDirectory ?? PreferenceStorePaths.defaultDirectory(options.bundleId));
@@ -48,11 +48,22 @@ internal static class DesktopApp
                 return DesktopOptions.USAGE_ERROR_EXIT_CODE;
             }
             storePath = Path.Combine(folder, PreferenceStorePaths.fileName);
+            dataFolder = folder;
         }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine($"Tavolin: no folder for the preference store: {e.Message}");
             return DesktopOptions.USAGE_ERROR_EXIT_CODE;
+        }
+
+        // A second copy on the same folder would save over this one's progress: it is refused.
+        using var folderLock = DataFolderLock.take(dataFolder, out var lockProblem, out var heldElsewhere);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(heldElsewhere
+                ? $"Tavolin: another copy of the game is using the data folder '{dataFolder}'; this one does not start, so neither overwrites the other's progress. Close the other copy first."
+                : $"Tavolin: the data folder '{dataFolder}' cannot be locked for this run ({lockProblem}); the game does not start");
+            return DesktopOptions.DATA_FOLDER_IN_USE_EXIT_CODE;
         }
 
         // Declared before the store, so it is closed after the store's last save.

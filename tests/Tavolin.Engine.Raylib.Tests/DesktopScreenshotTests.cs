@@ -109,7 +109,7 @@ public class DesktopScreenshotTests
         Assert.Equal(anOlderPicture ? [disk.file("filler"), path] : [disk.file("filler")], Directory.GetFiles(disk.path).Order(StringComparer.Ordinal).ToArray());
     }
 
-    private static (int code, string error) runMain(params string[] args)
+    internal static (int code, string error) runMain(params string[] args)
     {
         var error = new StringWriter();
         var before = Console.Error;
