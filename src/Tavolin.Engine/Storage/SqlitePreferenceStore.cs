@@ -16,7 +16,9 @@ namespace Tavolin.Engine.Storage;
 /// <para>
 /// A file shown to be bad itself (not a database, damaged, of a foreign schema) is renamed to
 /// <c>&lt;name&gt;.corrupt-&lt;n&gt;</c> beside it (with its -wal, -shm and -journal files), and a
-/// new store starts with whatever entries could still be read from it; one error says so. A file
+/// new store starts with whatever entries could still be read from it; one error says so. That store
+/// is made whole beside the old one and renamed into place, and a start that finds a moved file not
+/// yet taken in (a start killed midway) takes in the entries the store lacks. A file
 /// that only cannot be used now (I/O errors, a full disk, read-only, locked, not a regular file)
 /// and one from a newer version stay as they are: the store then keeps its values in memory only
 /// for this run, saves nothing, and one error says so; the next start tries the file again.
@@ -33,6 +35,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     // Changes since the last successful save, by key; null deletes. A delete-all comes first.
     private readonly Dictionary<string, PreferenceValue?> _pending = new(StringComparer.Ordinal);
     private bool _pendingDeleteAll;
+    // Files moved aside whose entries the pending changes take in, recorded with them.
+    private readonly List<string> _pendingSalvaged = new();
     private PreferenceDatabase? _database;
     // What the last save ran into; each kind of trouble is logged once when it starts.
     private SaveTrouble _trouble;
@@ -97,7 +101,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public event Action<PreferenceSaveReport>? saved;
 
     /// <summary>True while some change has not been written by <see cref="save"/>; always false for a memory-only store, which writes nothing.</summary>
-    public bool hasUnsavedChanges => _pendingDeleteAll || _pending.Count > 0;
+    public bool hasUnsavedChanges => _pendingDeleteAll || _pending.Count > 0 || _pendingSalvaged.Count > 0;
 
     public int getInt(string key, int defaultValue = 0) => _table.getInt(key, defaultValue);
 
@@ -194,6 +198,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         if (written)
         {
             _pending.Clear();
+            _pendingSalvaged.Clear();
             _pendingDeleteAll = false;
             _savesCommitted++;
             if (_trouble != SaveTrouble.NONE) Log.info($"Preferences: saving to {path} works again.");
@@ -226,7 +231,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         failure = null;
         try
         {
-            return _database!.tryWrite(_pendingDeleteAll, _pending, reporting ? _announceCommit : null);
+            return _database!.tryWrite(_pendingDeleteAll, _pending, reporting ? _announceCommit : null, _pendingSalvaged);
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
@@ -264,6 +269,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         switch (opened.outcome)
         {
             case OpenOutcome.OPENED:
+                takeInUnsalvaged();
                 return;
             case OpenOutcome.NEWER_VERSION:
                 Log.error($"Preferences: {path} {problem}; it is left as it is, and nothing is saved this run.");
@@ -276,13 +282,35 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 return;
         }
 
-        var target = DamagedDatabaseFile.moveAside(path, out var moveProblem);
-        if (target == null)
+        // The new store is made whole beside the damaged one and renamed into place only once it is
+        // on the disk, so a start killed at any point leaves the damaged file, or it moved aside and
+        // not yet taken in (the next start takes it in), or the whole new store.
+        var target = DamagedDatabaseFile.nextTarget(path);
+        var salvaged = opened.salvaged ?? new PreferenceTable();
+        var building = path + ".salvage";
+        deleteLeftover(building);
+        var buildProblem = PreferenceDatabase.create(building, salvaged, Path.GetFileName(target));
+        if (buildProblem != null) deleteLeftover(building);
+
+        if (DamagedDatabaseFile.moveAside(path, target, out var moveProblem) == null)
         {
+            deleteLeftover(building);
             Log.error($"Preferences: {path} {problem}, and it could not be moved aside ({moveProblem}); it is left as it is, and nothing is saved this run.");
             return;
         }
         movedAsidePath = target;
+        if (buildProblem == null)
+        {
+            try
+            {
+                File.Move(building, path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                buildProblem = e.Message.TrimEnd('.');
+                deleteLeftover(building);
+            }
+        }
         var fresh = PreferenceDatabase.open(path, _busyTimeoutSeconds, _table);
         _database = fresh.database;
         if (_database == null)
@@ -290,19 +318,59 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             Log.error($"Preferences: {path} {problem}; it was moved to {target}, but a new store could not be created there ({fresh.problem}); nothing is saved this run.");
             return;
         }
-        var kept = opened.salvaged?.count ?? 0;
+        var kept = salvaged.count;
         if (kept == 0)
-        {
             Log.error($"Preferences: {path} {problem}; it was moved to {target} and a new, empty store was started.");
-            return;
-        }
-        Log.error($"Preferences: {path} {problem}; it was moved to {target}, and a new store was started with the {kept} {(kept == 1 ? "entry" : "entries")} that could still be read from it.");
-        foreach (var (key, value) in opened.salvaged!.entries)
+        else
+            Log.error($"Preferences: {path} {problem}; it was moved to {target}, and a new store was started with the {kept} {(kept == 1 ? "entry" : "entries")} that could still be read from it.");
+        if (buildProblem != null) Log.warning($"Preferences: the new store could not be made whole beside {path} ({buildProblem}); what was read from {target} is written to it now instead.");
+        takeInUnsalvaged();
+    }
+
+    /// <summary>
+    /// Takes in every file moved aside from this store that it has not taken in yet (a start was
+    /// killed between moving a damaged file aside and finishing the new store, or an older version
+    /// of the program never took it in): the entries the store lacks are added, and the file is
+    /// recorded as taken in with them, in one save.
+    /// </summary>
+    private void takeInUnsalvaged()
+    {
+        if (_database == null) return;
+        // A new store a killed start was still making: the damaged file it came from is taken in below.
+        deleteLeftover(path + ".salvage");
+        var done = _database.salvagedFiles();
+        foreach (var file in DamagedDatabaseFile.movedAside(path))
         {
-            _table.set(key, value);
-            _pending[key] = value;
+            var name = Path.GetFileName(file);
+            if (done.Contains(name)) continue;
+            var added = 0;
+            foreach (var (key, value) in PreferenceDatabase.salvageFile(file)?.entries ?? [])
+            {
+                if (_table.hasKey(key) || _pending.ContainsKey(key)) continue;
+                _table.set(key, value);
+                _pending[key] = value;
+                added++;
+            }
+            _pendingSalvaged.Add(name);
+            if (added > 0)
+                Log.warning($"Preferences: {file} had not been taken into {path}; the {added} {(added == 1 ? "entry" : "entries")} it still held that the store lacked were added.");
         }
-        flush(atQuit: false);
+        if (hasUnsavedChanges) flush(atQuit: false);
+    }
+
+    private static void deleteLeftover(string file)
+    {
+        foreach (var name in new[] { file, file + "-journal" })
+        {
+            try
+            {
+                if (File.Exists(name)) File.Delete(name);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.warning($"Preferences: the unfinished file {name} could not be removed ({e.Message.TrimEnd('.')}).");
+            }
+        }
     }
 
     private void throwIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
 
 namespace Tavolin.Services.Analytics;
 
@@ -23,6 +24,9 @@ public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnal
     private bool _warnedWriteFailed;
 
     private LocalAnalyticsLog() { }
+
+    // The failure note belongs to a run: a test host's next run may say it again.
+    static LocalAnalyticsLog() => EngineStatics.registerReset(static () => shared._warnedWriteFailed = false);
 
     public void customEvent(string eventName, IReadOnlyDictionary<string, object>? values) =>
         write("services", "event " + eventName + describe(values));
@@ -58,6 +62,12 @@ public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnal
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { file = null; warnOnce(e); }
         if (file is null)
         {
+            Log.info("analytics: " + line);
+            return;
+        }
+        if (ServicesDataFolder.statePath is { } folder && DataFolderLinks.linkOnTheWay(folder, file) is { } link)
+        {
+            warnOnce(new IOException($"'{link}' is a symbolic link, which the game does not write through"));
             Log.info("analytics: " + line);
             return;
         }

@@ -33,7 +33,8 @@ public interface ITavolinSocialShare
 /// (<see cref="ServicesDataFolder.sharedPath"/>; the "Shared" folder in the data folder when there is
 /// none) as "social_share_screenshot.png" and "social_share_text.txt", replaced on every share, and a
 /// message box says where they are. Without any folder there is nowhere to put them: the share is
-/// logged and nothing is written.
+/// logged and nothing is written, as it is when a
+/// symbolic link stands at the folder or a file (it is not written through).
 /// </summary>
 public sealed class LocalSocialShare : ISocialShare
 {
@@ -52,14 +53,22 @@ public sealed class LocalSocialShare : ISocialShare
             Log.warning("share: no data folder; the screenshot and text are not written");
             return;
         }
+        string picture = Path.Combine(folder, ScreenshotName);
+        string textFile = Path.Combine(folder, TextName);
+        // Links are looked for from the folder's parent, so one at the folder itself counts too.
+        string root = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder))) ?? folder;
+        if ((DataFolderLinks.linkOnTheWay(root, picture) ?? DataFolderLinks.linkOnTheWay(root, textFile)) is { } link)
+        {
+            Log.warning($"share: '{link}' is a symbolic link, which the game does not write through; the screenshot and text are not written");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(folder);
-            string picture = Path.Combine(folder, ScreenshotName);
             if (File.Exists(picture)) File.Delete(picture);
             File.WriteAllBytes(picture, data);
             string subject = LocalizationManager.getLocalizedTextForCurrentLanguage("share");
-            File.WriteAllText(Path.Combine(folder, TextName), subject + "\n" + text + " \n" + urlString + "\n", new UTF8Encoding(false));
+            File.WriteAllText(textFile, subject + "\n" + text + " \n" + urlString + "\n", new UTF8Encoding(false));
             lastFolder = folder;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
