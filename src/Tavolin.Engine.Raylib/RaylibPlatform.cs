@@ -139,7 +139,10 @@ public sealed class RaylibPlatform : IPlatform
     public void openWindow(IReadOnlyList<SceneObject>? warmLabelsUnder)
     {
         if (_windowOpen || _disposed) return;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        // Raylib would otherwise sit inside its own calls while the window is minimised and return only
+        // once it is back, so the game would never learn that it went: the scene runner stops the
+        // game in the background itself, and this platform waits between its frames there.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (_antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
@@ -198,6 +201,17 @@ public sealed class RaylibPlatform : IPlatform
         _input.read(ref _frame);
         _translator.translate(_frame, input);
         if (input.quitRequested) quitRequested = true;
+    }
+
+    /// <summary>How long a frame in the background waits before it looks at the window's events again.</summary>
+    public const double BACKGROUND_WAIT_SECONDS = 0.05;
+
+    /// <summary>Nothing is drawn in the background, so the events that a drawn frame would gather are gathered here.</summary>
+    public void waitInBackground()
+    {
+        if (!_windowOpen) return;
+        RL.WaitTime(BACKGROUND_WAIT_SECONDS);
+        RL.PollInputEvents();
     }
 
     /// <summary>Writes the last finished frame as a PNG; false (with a log line) when there is none or it cannot be written.</summary>
