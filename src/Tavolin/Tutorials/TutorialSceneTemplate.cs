@@ -204,7 +204,7 @@ public static class TutorialSceneTemplate
             ring.raycastTarget = false;
             mark.setActive(false);
             var name = label(slot, "Aid Name", new Vector2(0.08f, 0.2f), new Vector2(0.92f, 0.8f), INK_COLOR, 40f);
-            name.text = AidTexts.getPowerUpName(AID_TYPES[i]) ?? "";
+            SingleTextGUILocalizer.localize(name, AidTexts.nameKey(AID_TYPES[i])!);
             var aid = slot.addComponent<TutorialPowerUpButton>();
             aid.powerUpType = AID_TYPES[i];
             aid.inUseIndicator = mark;
