@@ -13,6 +13,8 @@ here=$(cd "$(dirname "$0")" && pwd)
 root=$(cd "$here/../.." && pwd)/src/Tavolin/Resources/Fonts
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
+# Built aside and put in place only once every file checks out, so a failed run changes nothing.
+out="$work/Fonts"
 
 # package|version|file inside the package
 files='
@@ -43,26 +45,27 @@ fonts-dejavu-core|2.37-6|usr/share/fonts/truetype/dejavu/DejaVuSans.ttf
 fonts-dejavu-core|2.37-6|usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf
 '
 
-rm -rf "$root"
-mkdir -p "$root"
+mkdir -p "$out"
 echo "$files" | while IFS='|' read -r pkg ver path; do
   [ -n "$pkg" ] || continue
   if [ ! -d "$work/$pkg" ]; then
     (cd "$work" && apt-get download -qq "$pkg=$ver" 2>/dev/null) \
       || { echo "fonts: cannot download $pkg=$ver (run apt-get update, on Debian 12)" >&2; exit 1; }
     dpkg-deb -x "$work/${pkg}"_*.deb "$work/$pkg"
-    mkdir -p "$root/$pkg"
-    cp "$work/$pkg/usr/share/doc/$pkg/copyright" "$root/$pkg/copyright"
+    mkdir -p "$out/$pkg"
+    cp "$work/$pkg/usr/share/doc/$pkg/copyright" "$out/$pkg/copyright"
   fi
-  cp "$work/$pkg/$path" "$root/$pkg/"
+  cp "$work/$pkg/$path" "$out/$pkg/"
 done
 # The Apache-licensed packages' copyright files name the licence without its text.
-cp /usr/share/common-licenses/Apache-2.0 "$root/Apache-2.0.txt"
+cp /usr/share/common-licenses/Apache-2.0 "$out/Apache-2.0.txt"
 
-(cd "$root" && find . -type f | LC_ALL=C sort | sed 's|^\./||' | while read -r f; do sha256sum "$f"; done) > "$work/sums"
+(cd "$out" && find . -type f | LC_ALL=C sort | sed 's|^\./||' | while read -r f; do sha256sum "$f"; done) > "$work/sums"
 if [ -f "$here/fonts.sha256" ]; then
   diff -u "$here/fonts.sha256" "$work/sums" || { echo "fonts: the extracted files differ from tools/fonts/fonts.sha256" >&2; exit 1; }
 else
   cp "$work/sums" "$here/fonts.sha256"
 fi
+rm -rf "$root"
+mv "$out" "$root"
 echo "fonts: $(find "$root" -name '*.[ot]tf' | wc -l) faces, $(du -sk "$root" | cut -f1) KiB in $root"
