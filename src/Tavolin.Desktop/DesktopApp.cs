@@ -1,5 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Raylib;
+using Tavolin.Engine.Raylib.Audio;
 using Tavolin.Engine.Raylib.Rendering;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
@@ -95,7 +96,12 @@ internal static class DesktopApp
         try
         {
             // Copying the very first frame aside costs start-up time; only --screenshot can ask for it.
-            platform = new RaylibPlatform(new RaylibPlatformOptions { fontRoles = FontRoles.table, captureFrames = options.screenshotPath is not null });
+            platform = new RaylibPlatform(new RaylibPlatformOptions
+            {
+                fontRoles = FontRoles.table,
+                captureFrames = options.screenshotPath is not null,
+                soundCacheFolder = SoundCache.defaultFolder("tavolin"),
+            });
             platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);
             var root = GameRoot.build(runner);

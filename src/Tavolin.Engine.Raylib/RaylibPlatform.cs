@@ -27,6 +27,8 @@ public sealed class RaylibPlatformOptions
     public FontRoleTable? fontRoles { get; set; }
     /// <summary>Copy every finished frame aside so screenshots can be taken after it (costs one blit a frame).</summary>
     public bool captureFrames { get; set; } = true;
+    /// <summary>Where clips worth keeping (the music) are kept once made; null makes them at every start.</summary>
+    public string? soundCacheFolder { get; set; }
 }
 
 /// <summary>
@@ -118,12 +120,14 @@ public sealed class RaylibPlatform : IPlatform
 
     /// <summary>
     /// Synthesises the recipes' clips on a worker and registers them when they are ready (within the
-    /// first frames); their names are known to the audio backend at once.
+    /// first frames); their names are known to the audio backend at once. Clips worth keeping come
+    /// from the sound cache after the first start.
     /// </summary>
     public void registerSounds(IReadOnlyList<SoundRecipe> recipes)
     {
         ArgumentNullException.ThrowIfNull(recipes);
-        var task = Task.Run(() => SoundSynthesizer.renderAll(recipes));
+        var cache = _options.soundCacheFolder is { } folder ? new SoundCache(folder) : null;
+        var task = Task.Run(() => recipes.Select(r => r.keep && cache is not null ? cache.renderOrLoad(r) : SoundSynthesizer.render(r)).ToList());
         _audio.registerClipsWhenReady(recipes.Select(r => r.name), task);
     }
 
