@@ -36,8 +36,8 @@ public static class GameOverScreenTemplate
         animation.hiddenGameOverContainer = hidden;
 
         var red = panel(hidden, "Red Panel", new Vector2(0.06f, 0.68f), new Vector2(0.94f, 0.9f), ACCENT);
-        label(red, "Title", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.92f), PAPER, 96f).text =
-            LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameOver.title");
+        results.titleTextGUI = label(red, "Title", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.92f), PAPER, 96f);
+        results.titleTextGUI.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameOver.title");
         results.difficultyLevelTextGUI = label(red, "Mode Text", new Vector2(0.05f, 0.36f), new Vector2(0.95f, 0.54f), PAPER, 48f);
         results.levelNumTextGUI = label(red, "Stage Text", new Vector2(0.05f, 0.22f), new Vector2(0.95f, 0.36f), PAPER, 40f);
         results.moustacheLengthTextGUI = label(red, "Moustache Length Text", new Vector2(0.05f, 0.06f), new Vector2(0.95f, 0.24f), PAPER, 44f);
@@ -61,6 +61,10 @@ public static class GameOverScreenTemplate
         var lastRows = new SceneObject("Detail Container 3", content);
         lastRows.rectTransform.stretchToParent();
         results.currentInGameCurrencyCountGUI = row(lastRows, 2, "diamonds", out results.bestInGameCurrencyCountGUI, out results.bestInGameCurrencyCountGUI_GO, out results.bestInGameCurrencyCountGUI_MiddleGap_GO);
+        // Stages show no bests, so a lost stage's note takes the best's place in the diamonds row.
+        results.diamondsNoteGUI = label(results.currentInGameCurrencyCountGUI.sceneObject.parent!, "Diamonds Note", new Vector2(0.67f, 0f), new Vector2(1f, 1f), PAPER, 34f);
+        results.diamondsNoteGUI.enableWordWrapping = true;
+        results.diamondsNoteGUI.sceneObject.setActive(false);
         results.currentTimePlayedGUI = row(lastRows, 3, "gameOver.timePlayed", out _, out var timeBest, out var timeGap);
         central.detailContainer1 = results.currentScoreGUI.rectTransform.parent;
         central.detailContainer2 = results.currentGridsGUI.rectTransform.parent;
