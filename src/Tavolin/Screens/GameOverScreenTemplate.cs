@@ -45,7 +45,7 @@ public static class GameOverScreenTemplate
         animation.hiddenGameOverContainer = hidden;
 
         var red = panel(hidden, "Red Panel", new Vector2(0.06f, 0.68f), new Vector2(0.94f, 0.9f), ACCENT);
-        SingleTextGUILocalizer.localize(label(red, "Title", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.92f), PAPER, 96f), "gameOver.title");
+        results.titleTextGUI = SingleTextGUILocalizer.localize(label(red, "Title", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.92f), PAPER, 96f), "gameOver.title");
         results.difficultyLevelTextGUI = label(red, "Mode Text", new Vector2(0.05f, 0.36f), new Vector2(0.95f, 0.54f), PAPER, 48f);
         results.levelNumTextGUI = label(red, "Stage Text", new Vector2(0.05f, 0.22f), new Vector2(0.95f, 0.36f), PAPER, 40f);
         results.moustacheLengthTextGUI = label(red, "Moustache Length Text", new Vector2(0.05f, 0.06f), new Vector2(0.95f, 0.24f), PAPER, 44f);
@@ -70,6 +70,10 @@ public static class GameOverScreenTemplate
         var lastRows = new SceneObject("Detail Container 3", content);
         lastRows.rectTransform.stretchToParent();
         results.currentInGameCurrencyCountGUI = row(lastRows, 2, "diamonds", out results.bestInGameCurrencyCountGUI, out results.bestInGameCurrencyCountGUI_GO, out results.bestInGameCurrencyCountGUI_MiddleGap_GO, out localizer.diamondsTextGUI);
+        // Stages show no bests, so a lost stage's note takes the best's place in the diamonds row.
+        results.diamondsNoteGUI = label(results.currentInGameCurrencyCountGUI.sceneObject.parent!, "Diamonds Note", new Vector2(0.67f, 0f), new Vector2(1f, 1f), PAPER, 34f);
+        results.diamondsNoteGUI.enableWordWrapping = true;
+        results.diamondsNoteGUI.sceneObject.setActive(false);
         results.currentTimePlayedGUI = row(lastRows, 3, "gameOver.timePlayed", out _, out var timeBest, out var timeGap, out var timeName);
         SingleTextGUILocalizer.localize(timeName, "gameOver.timePlayed");
         central.detailContainer1 = results.currentScoreGUI.rectTransform.parent;

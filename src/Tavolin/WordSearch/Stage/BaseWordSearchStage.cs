@@ -66,12 +66,12 @@ public class BaseWordSearchStage : IStage
         List<GeneratorInfo> templates;
         if (generatorinfoToUse is { Count: > 0 })
         {
-            Log.info("USING GENERATOR INFO LIST TO GENERATE WORD CHAIN");
+            Log.debug("USING GENERATOR INFO LIST TO GENERATE WORD CHAIN");
             templates = new List<GeneratorInfo>(generatorinfoToUse);
         }
         else if (findOptionsToUse is { Count: > 0 } && commonGeneratorInfo is not null)
         {
-            Log.info("USING FIND OPTIONS LIST TO GENERATE WORD CHAIN");
+            Log.debug("USING FIND OPTIONS LIST TO GENERATE WORD CHAIN");
             templates = new List<GeneratorInfo>(findOptionsToUse.Count);
             foreach (var option in findOptionsToUse)
             {
@@ -82,7 +82,7 @@ public class BaseWordSearchStage : IStage
         }
         else
         {
-            Log.info("NO LIST TO GENERATE");
+            Log.debug("NO LIST TO GENERATE");
             return null;
         }
         return WordSearchChainGenerator.getChainLinks(chainLength, startWord, levelWordsToBeUsedInGridsList, wordsUsedInRule, ruleWordsUsage, gridsWordsUsage,
