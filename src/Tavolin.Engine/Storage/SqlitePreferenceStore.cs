@@ -11,7 +11,7 @@ namespace Tavolin.Engine.Storage;
 /// <para>
 /// A save never waits for another program that holds the file's write lock: the changes stay in
 /// memory, one warning says saving is delayed, and the next save or <see cref="retryFailedSave"/>
-/// writes them once the file is free. Only the save at quit waits, for a while.
+/// writes them once the file is free. Only the save at quit waits, for half a second at most.
 /// </para>
 /// <para>
 /// A file shown to be bad itself (not a database, damaged, of a foreign schema) is renamed to
@@ -38,8 +38,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     // Files moved aside whose entries the pending changes take in, recorded with them.
     private readonly List<string> _pendingSalvaged = new();
     private PreferenceDatabase? _database;
-    // What the last save ran into; each kind of trouble is logged once when it starts.
+    // What the last save ran into, and the trouble last said: each kind is said once when it
+    // starts, and its end once when saving is truly back.
     private SaveTrouble _trouble;
+    private SaveTrouble _said;
+    private int _savesSinceTrouble;
+    private long _lastTroubleAt;
     private long _nextRetryAt;
     private bool _disposed;
     private long _savesCommitted;
@@ -187,11 +191,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         if (_database == null || !hasUnsavedChanges) return;
         var written = tryWrite(out var failure);
-        // At quit there is no later save: wait for the lock, as the frames no longer run.
-        var deadline = Environment.TickCount64 + _busyTimeoutSeconds * 1000L;
+        // At quit there is no later save: wait a little for the lock, as the frames no longer run,
+        // but not so long that a closed window seems to hang.
+        var deadline = Environment.TickCount64 + Math.Min(_busyTimeoutSeconds * 1000L, QUIT_WAIT_MILLISECONDS);
         while (atQuit && !written && failure == null && Environment.TickCount64 < deadline)
         {
-            Thread.Sleep(50);
+            Thread.Sleep(25);
             written = tryWrite(out failure);
         }
 
@@ -201,11 +206,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             _pendingSalvaged.Clear();
             _pendingDeleteAll = false;
             _savesCommitted++;
-            if (_trouble != SaveTrouble.NONE) Log.info($"Preferences: saving to {path} works again.");
             _trouble = SaveTrouble.NONE;
+            sayWhenBack();
             if (reporting) saved?.Invoke(_reportUnderWay);
             return;
         }
+        _savesSinceTrouble = 0;
+        _lastTroubleAt = Environment.TickCount64;
 
         if (atQuit)
         {
@@ -214,8 +221,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             return;
         }
         var trouble = failure == null ? SaveTrouble.DELAYED : SaveTrouble.FAILING;
-        if (trouble != _trouble)
+        if (trouble != _said)
         {
+            _said = trouble;
             if (trouble == SaveTrouble.DELAYED)
                 Log.warning($"Preferences: {path} is locked by another program; saving is delayed, and the changes are kept and written as soon as it is free.");
             else
@@ -224,6 +232,26 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _trouble = trouble;
         _nextRetryAt = Environment.TickCount64 + _retryIntervalMilliseconds;
     }
+
+    /// <summary>
+    /// Says saving works again once it truly does: at once after a lock is let go, but after a
+    /// failing write (a full disk) only after a few saves in a row or a quiet while, since a disk
+    /// that stays nearly full lets one save through and fails the next.
+    /// </summary>
+    private void sayWhenBack()
+    {
+        if (_said == SaveTrouble.NONE) return;
+        _savesSinceTrouble++;
+        if (_said == SaveTrouble.FAILING && _savesSinceTrouble < SAVES_TO_BE_BACK
+            && Environment.TickCount64 - _lastTroubleAt < QUIET_TO_BE_BACK_MILLISECONDS) return;
+        Log.info($"Preferences: saving to {path} works again.");
+        _said = SaveTrouble.NONE;
+    }
+
+    /// <summary>How long the save at quit waits, at most, for a lock another program holds.</summary>
+    internal const int QUIT_WAIT_MILLISECONDS = 500;
+    private const int SAVES_TO_BE_BACK = 3;
+    private const long QUIET_TO_BE_BACK_MILLISECONDS = 60_000;
 
     /// <summary>One attempt at writing the pending changes: true when written; false with a null failure when the file is locked.</summary>
     private bool tryWrite(out string? failure)

@@ -68,6 +68,25 @@ public sealed class DataFolderLinkTests
     }
 
     [Fact]
+    public void the_analytics_log_past_its_size_becomes_the_previous_log_and_begins_afresh()
+    {
+        using var g = new GameSession(seed: 6, openScene: false);
+        using var folder = new TemporaryDataFolder();
+        ServicesDataFolder.overridePath = folder.path;
+        var log = Path.Combine(folder.path, LocalAnalyticsLog.FILE_NAME);
+        File.WriteAllText(log, new string('x', (int)LocalAnalyticsLog.MAX_LOG_BYTES - 10) + "\n");
+        File.WriteAllText(log + ".1", "the one before");
+
+        LocalAnalyticsLog.shared.customEvent("BEFORE", null);
+        LocalAnalyticsLog.shared.customEvent("AFTER", null);
+
+        Assert.EndsWith("services event BEFORE", File.ReadAllLines(log + ".1")[^1]);
+        Assert.True(new FileInfo(log + ".1").Length >= LocalAnalyticsLog.MAX_LOG_BYTES);
+        var fresh = File.ReadAllLines(log);
+        Assert.EndsWith("services event AFTER", Assert.Single(fresh));
+    }
+
+    [Fact]
     public void a_data_folder_that_is_itself_a_link_is_written_to()
     {
         using var outside = new TemporaryDataFolder();

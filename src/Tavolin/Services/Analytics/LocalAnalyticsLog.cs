@@ -10,6 +10,7 @@ namespace Tavolin.Services.Analytics;
 /// "analytics.log" in the state folder (<see cref="ServicesDataFolder.statePath"/>: the player's state
 /// folder, else the data folder), never the network. Without a folder each line goes to
 /// the game's log instead. A write that fails is logged once and the game carries on.
+/// The log is kept to about two megabytes: past one it becomes "analytics.log.1" and a new one begins.
 /// </summary>
 public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnalyticsService
 {
@@ -71,12 +72,26 @@ public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnal
             Log.info("analytics: " + line);
             return;
         }
-        try { File.AppendAllText(file, line + "\n", s_utf8); }
+        try
+        {
+            rotateWhenFull(file);
+            File.AppendAllText(file, line + "\n", s_utf8);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             warnOnce(e);
             Log.info("analytics: " + line);
         }
+    }
+
+    /// <summary>The size at which the log is moved to "analytics.log.1" (replacing the one before) and begun afresh.</summary>
+    public const long MAX_LOG_BYTES = 1L << 20;
+
+    private static void rotateWhenFull(string file)
+    {
+        var info = new FileInfo(file);
+        if (!info.Exists || info.Length < MAX_LOG_BYTES) return;
+        File.Move(file, file + ".1", overwrite: true);
     }
 
     private void warnOnce(Exception e)
