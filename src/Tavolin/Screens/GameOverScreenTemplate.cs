@@ -3,9 +3,12 @@ using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
+using Tavolin.Character.BoardAnimations;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
+using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
+using Tavolin.Services.Social;
 using static Tavolin.Screens.EndOfGameScreenParts;
 
 namespace Tavolin.Screens;
@@ -118,10 +121,60 @@ public static class GameOverScreenTemplate
         animation.eyeShowButton = eyeShow.sceneObject;
         animation.eyeHideButton = eyeHide.sceneObject;
         animation.showHideEyeButton = eye;
+        // Asleep until the entrance has ended, so the arrow on it starts (and is counted) only when it is seen.
+        eye.setActive(false);
+        viewGridArrow(eyeShow.sceneObject);
+        animation.socialSharePromptManager = sharePrompt(root, out animation.socialShareContainer);
         animation.redPanel = red.rectTransform;
         animation.bluePanel = blue.rectTransform;
         root.setActive(true);
         return root;
+    }
+
+    /// <summary>
+    /// The arrow that points at the eye button for the first games, with "View Grid" before it; it
+    /// stands on the button's left, in the button's own space, and bobs towards it.
+    /// </summary>
+    private static ViewGridPromptArrow viewGridArrow(SceneObject eyeButton)
+    {
+        var o = new SceneObject("View Grid Prompt Arrow", eyeButton);
+        // Narrow enough to keep clear of the character standing on the title panel.
+        o.rectTransform.setAnchorsZeroOffsets(new Vector2(-2.3f, 0.15f), new Vector2(-0.3f, 0.85f));
+        var arrow = o.addComponent<ViewGridPromptArrow>();
+        arrow.solutiontextGUI = label(o, "View Grid Text", new Vector2(0f, 0f), new Vector2(0.64f, 1f), INK, 36f, TextAlignment.RIGHT);
+        var shaft = new SceneObject("Arrow Shaft", o);
+        shaft.rectTransform.setAnchorsZeroOffsets(new Vector2(0.68f, 0.41f), new Vector2(0.88f, 0.59f));
+        var line = shaft.addComponent<UIRoundedRect>();
+        line.color = ACCENT;
+        line.commonPercentageHeightRadius = 0.5f;
+        line.raycastTarget = false;
+        var head = new SceneObject("Arrow Head", o);
+        head.rectTransform.setAnchorsZeroOffsets(new Vector2(0.84f, 0.22f), new Vector2(1f, 0.78f));
+        var point = head.addComponent<UITriangle>();
+        point.pointUp = false;
+        point.pointRight = true;
+        point.color = ACCENT;
+        point.raycastTarget = false;
+        return arrow;
+    }
+
+    /// <summary>
+    /// The line under the buttons that invites a share after a good game, with its share button; it
+    /// stays hidden until the entrance has ended and the game has earned it.
+    /// </summary>
+    private static SocialSharePrompt sharePrompt(SceneObject root, out SceneObject? container)
+    {
+        var share = new SceneObject("Social Share Container", root);
+        share.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.008f), new Vector2(0.94f, 0.062f));
+        container = share;
+        var prompt = share.addComponent<SocialSharePrompt>();
+        var line = new SceneObject("Share Prompt", share);
+        line.rectTransform.stretchToParent();
+        prompt.sharePromptGO = line;
+        prompt.sharePromptTextGUI = label(line, "Share Prompt Text", new Vector2(0f, 0f), new Vector2(0.7f, 1f), INK, 40f, TextAlignment.LEFT);
+        prompt.shareButton = pill(line, "Share Button", new Vector2(0.73f, 0.05f), new Vector2(1f, 0.95f), DIAMOND, PAPER, "share", out _);
+        line.setActive(false);
+        return prompt;
     }
 
     private const float ROW_TOP = 0.82f, ROW_HEIGHT = 0.16f;

@@ -233,6 +233,7 @@ public static class MainGameSceneTemplate
         milestones.confettiCelebrationController = Tavolin.Character.Effects.ConfettiCelebrationTemplate.build(root);
         entrance.moustacheDrawAnimation = moustache;
         entrance.currentColorThemeController = theme;
+        entrance.pauseInfo = buildPauseHint(pauseButton);
 
         root.setActive(true);
         return root;
@@ -259,6 +260,39 @@ public static class MainGameSceneTemplate
             shape.raycastTarget = false;
         }
         return button;
+    }
+
+    /// <summary>Colour of the pause hint of the first games, the accent the screens share.</summary>
+    public static readonly Color PAUSE_HINT_COLOR = Screens.EndOfGameScreenParts.ACCENT;
+
+    /// <summary>
+    /// The hint of the first games that the game can be paused: a ring round the pause button and an
+    /// arrow under it pointing up at it, in the button's own space. It shows until the start tap; it
+    /// never takes a tap.
+    /// </summary>
+    private static SceneObject buildPauseHint(Button pauseButton)
+    {
+        var hint = new SceneObject("Pause Hint", pauseButton.sceneObject);
+        hint.rectTransform.stretchToParent();
+        hint.setActive(false);
+        var ringObject = new SceneObject("Pause Hint Ring", hint);
+        ringObject.rectTransform.setAnchorsZeroOffsets(new Vector2(-0.22f, -0.22f), new Vector2(1.22f, 1.22f));
+        var ring = ringObject.addComponent<UICircle2>();
+        ring.fill = false;
+        ring.percentageBorderStrokeWidthCommon = 0.1f;
+        ring.color = PAUSE_HINT_COLOR;
+        ring.raycastTarget = false;
+        var head = new SceneObject("Pause Hint Arrow Head", hint);
+        head.rectTransform.setAnchorsZeroOffsets(new Vector2(0.12f, -0.74f), new Vector2(0.88f, -0.3f));
+        var point = head.addComponent<UITriangle>();
+        point.color = PAUSE_HINT_COLOR;
+        point.raycastTarget = false;
+        var shaft = new SceneObject("Pause Hint Arrow Shaft", hint);
+        shaft.rectTransform.setAnchorsZeroOffsets(new Vector2(0.44f, -1.5f), new Vector2(0.56f, -0.68f));
+        var line = shaft.addComponent<Image>();
+        line.color = PAUSE_HINT_COLOR;
+        line.raycastTarget = false;
+        return hint;
     }
 
     /// <summary>The pause menu: a veil over the board with resume and end-game.</summary>
