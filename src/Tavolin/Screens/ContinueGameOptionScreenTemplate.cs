@@ -12,6 +12,8 @@ public static class ContinueGameOptionScreenTemplate
 {
     public const string PATH = PrefabResourcesUtil.CONTINUE_GAME_OPTION_SCREEN_PREFAB_PATH;
 
+    public static readonly Vector2 EYE_BUTTON_AT = new(0.15f, 0.66f);
+
     public static SceneObject build(SceneObject? parent)
     {
         var root = screen(parent, "Continue Game Screen", VEIL);
@@ -51,8 +53,9 @@ public static class ContinueGameOptionScreenTemplate
         screenComponent.hideContainer = hide;
 
         // The eye: the offer steps aside so the lost grid can be looked at, and comes back.
-        var eyeShow = eyeButton(root, "Eye Show Button", new Vector2(0.82f, 0.72f));
-        var eyeHide = eyeButton(root, "Eye Hide Button", new Vector2(0.82f, 0.72f));
+        // It sits in the title band's free left end: above the card it covered the end of a two-line rule.
+        var eyeShow = eyeButton(root, "Eye Show Button", EYE_BUTTON_AT);
+        var eyeHide = eyeButton(root, "Eye Hide Button", EYE_BUTTON_AT);
         eyeHide.sceneObject.setActive(false);
         screenComponent.eyeShowButton = eyeShow;
         screenComponent.eyeHideButton = eyeHide;

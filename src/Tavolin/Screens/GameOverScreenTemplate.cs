@@ -20,14 +20,21 @@ public static class GameOverScreenTemplate
 {
     public const string PATH = PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH;
 
+    /// <summary>
+    /// The eye sits on the title panel's top-left corner, beside the character: at the top right it
+    /// covered the game's diamond count and timer, which show again when the eye uncovers the board.
+    /// </summary>
+    public static readonly Vector2 EYE_BUTTON_AT = new(0.1f, 0.862f);
+
     public static SceneObject build(SceneObject? parent)
     {
         var root = new SceneObject("Game Over Screen", parent);
         // Built asleep: the entrances take their starting looks once every reference is in place.
         root.setActive(false);
         root.rectTransform.stretchToParent();
+        // Opaque: the faded board, its aids and its explanation would read between the results and buttons.
         var whiteOut = root.addComponent<Image>();
-        whiteOut.color = PAPER.withAlpha(0.92f);
+        whiteOut.color = PAPER;
         var results = root.addComponent<GameOverScreen>();
         var localizer = root.addComponent<GameOverScreenLocalizer>();
         var animation = root.addComponent<GameOverScreenAnimation>();
@@ -38,7 +45,7 @@ public static class GameOverScreenTemplate
         animation.hiddenGameOverContainer = hidden;
 
         var red = panel(hidden, "Red Panel", new Vector2(0.06f, 0.68f), new Vector2(0.94f, 0.9f), ACCENT);
-        SingleTextGUILocalizer.localize(label(red, "Title", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.92f), PAPER, 96f), "gameOver.title");
+        results.titleTextGUI = SingleTextGUILocalizer.localize(label(red, "Title", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.92f), PAPER, 96f), "gameOver.title");
         results.difficultyLevelTextGUI = label(red, "Mode Text", new Vector2(0.05f, 0.36f), new Vector2(0.95f, 0.54f), PAPER, 48f);
         results.levelNumTextGUI = label(red, "Stage Text", new Vector2(0.05f, 0.22f), new Vector2(0.95f, 0.36f), PAPER, 40f);
         results.moustacheLengthTextGUI = label(red, "Moustache Length Text", new Vector2(0.05f, 0.06f), new Vector2(0.95f, 0.24f), PAPER, 44f);
@@ -63,6 +70,10 @@ public static class GameOverScreenTemplate
         var lastRows = new SceneObject("Detail Container 3", content);
         lastRows.rectTransform.stretchToParent();
         results.currentInGameCurrencyCountGUI = row(lastRows, 2, "diamonds", out results.bestInGameCurrencyCountGUI, out results.bestInGameCurrencyCountGUI_GO, out results.bestInGameCurrencyCountGUI_MiddleGap_GO, out localizer.diamondsTextGUI);
+        // Stages show no bests, so a lost stage's note takes the best's place in the diamonds row.
+        results.diamondsNoteGUI = label(results.currentInGameCurrencyCountGUI.sceneObject.parent!, "Diamonds Note", new Vector2(0.67f, 0f), new Vector2(1f, 1f), PAPER, 34f);
+        results.diamondsNoteGUI.enableWordWrapping = true;
+        results.diamondsNoteGUI.sceneObject.setActive(false);
         results.currentTimePlayedGUI = row(lastRows, 3, "gameOver.timePlayed", out _, out var timeBest, out var timeGap, out var timeName);
         SingleTextGUILocalizer.localize(timeName, "gameOver.timePlayed");
         central.detailContainer1 = results.currentScoreGUI.rectTransform.parent;
@@ -99,8 +110,8 @@ public static class GameOverScreenTemplate
 
         var eye = new SceneObject("Show Hide Eye Button", root);
         eye.rectTransform.stretchToParent();
-        var eyeShow = ContinueGameOptionScreenTemplate.eyeButton(eye, "Eye Show Button", new Vector2(0.88f, 0.94f));
-        var eyeHide = ContinueGameOptionScreenTemplate.eyeButton(eye, "Eye Hide Button", new Vector2(0.88f, 0.94f));
+        var eyeShow = ContinueGameOptionScreenTemplate.eyeButton(eye, "Eye Show Button", EYE_BUTTON_AT);
+        var eyeHide = ContinueGameOptionScreenTemplate.eyeButton(eye, "Eye Hide Button", EYE_BUTTON_AT);
         eyeHide.sceneObject.setActive(false);
         eyeShow.onClick.addListener(animation.showGameSceneFromGameOverScene);
         eyeHide.onClick.addListener(animation.showGameOverSceneFromGameScene);

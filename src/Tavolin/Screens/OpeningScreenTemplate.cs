@@ -61,6 +61,8 @@ public static class OpeningScreenTemplate
         buildHelpPanel(root, manager);
         // The balance sits left of the character, above the lanes.
         var balance = Character.Effects.OpeningScreenAnimationSetup.buildBalanceStrip(moving, new Vector2(0.04f, 0.775f), new Vector2(0.29f, 0.825f));
+        // The lanes drop in from above the screen: they pass behind the title band, not across its name.
+        title.sceneObject.parent?.setAsLastSibling();
         Character.Effects.OpeningScreenAnimationSetup.attach(root, manager, character, title, edition, icons, balance);
         root.setActive(true);
         return root;

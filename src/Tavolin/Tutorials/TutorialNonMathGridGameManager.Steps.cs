@@ -86,6 +86,7 @@ public partial class TutorialNonMathGridGameManager
         if (panelKind == PANEL.RULE_OWN)
         {
             display = grid.instantiateRuleDisplayGameObject();
+            if (display is not null) TutorialPanelTemplates.addPanelBehind(display);
             PerformanceImprovement.improveRoundedRect(display, RULE_DISPLAY_CORNER_SEGMENTS);
         }
         else
@@ -96,7 +97,11 @@ public partial class TutorialNonMathGridGameManager
             fill(ruleLabel, ruleText);
             var expected = grid.gridBlockInfoWrapper?.resultGridBlockInfoObjects;
             if (results == RESULTS.AS_ORDER) expected = OperatorCombinationUtil.convertNumericInfoIntoAscDescTextInfoObjects(expected);
-            if (results != RESULTS.NONE && panel is not null) RuleDisplayContents.showResults(panel.getGridBlockInRuleDisplay(), expected);
+            if (results != RESULTS.NONE && panel is not null)
+            {
+                RuleDisplayContents.showResults(panel.getGridBlockInRuleDisplay(), expected);
+                if (results == RESULTS.AS_ORDER) TutorialPanelTemplates.widenForWords(panel);
+            }
         }
         if (helpText is not null) fill(swipeOrUseGridButtonHelpTextGUI, helpText);
         switch (caps)

@@ -234,6 +234,7 @@ public static class BoosterScreenTemplates
         var (buy, costText) = pricePill(costContainer, "Upgrade Button", Vector2.Zero, Vector2.One, AIDS);
         row.upgradeButton = buy;
         row.costTextGUI = costText;
+        row.costIcon = buy.sceneObject.find("Diamond");
         return row;
     }
 }

@@ -78,7 +78,7 @@ public sealed class RewardedVideoInGameCurrencyOfferGUI : Component
 
     public void onRewardedVideoAdCompletelyViewed()
     {
-        Log.info("Inside onRewardedVideoAdCompletelyViewed");
+        Log.debug("Inside onRewardedVideoAdCompletelyViewed");
         RewardedVideoInGameCurrencyOffer.rewardedVideoOfferCompleted(currentOfferValueShown);
         EconomyMessages.showInGameMessage("congratulations", "rewardedVideo.success", currentOfferValueShown.ToString(CultureInfo.InvariantCulture));
         toggleEnableDisableOffer();

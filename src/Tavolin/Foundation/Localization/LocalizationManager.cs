@@ -346,18 +346,31 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
                 return table;
             }
             var notTexts = new List<string>();
+            var unreadable = new List<string>();
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                table[member.Name] = member.Value.ValueKind switch
+                try
                 {
-                    JsonValueKind.String => member.Value.GetString() ?? "",
-                    JsonValueKind.Null => "",
-                    _ => member.Value.GetRawText(),
-                };
+                    table[member.Name] = member.Value.ValueKind switch
+                    {
+                        JsonValueKind.String => member.Value.GetString() ?? "",
+                        JsonValueKind.Null => "",
+                        _ => member.Value.GetRawText(),
+                    };
+                }
+                catch (InvalidOperationException)
+                {
+                    // Valid JSON that is no text: an escaped lone surrogate ("\ud83d") in the name or value.
+                    // Only that entry is lost; its key then reads as missing.
+                    unreadable.Add(keyForLog(member));
+                    continue;
+                }
                 if (member.Value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null)) notTexts.Add(member.Name);
             }
             if (notTexts.Count > 0)
                 Log.warning($"localization table '{path}': {notTexts.Count} value(s) are not a text ('{string.Join("', '", notTexts.Take(5))}'{(notTexts.Count > 5 ? ", ..." : "")}); their JSON text is shown");
+            if (unreadable.Count > 0)
+                Log.warning($"localization table '{path}': {unreadable.Count} entr{(unreadable.Count == 1 ? "y holds" : "ies hold")} a lone surrogate escape and cannot be read as text ({string.Join(", ", unreadable.Take(5))}{(unreadable.Count > 5 ? ", ..." : "")}); {(unreadable.Count == 1 ? "it is" : "they are")} left out");
         }
         catch (JsonException e)
         {
@@ -365,6 +378,18 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
             Log.error($"localization table '{path}' is not valid JSON ({e.Message}): its texts read as empty");
         }
         return table;
+    }
+
+    private static string keyForLog(JsonProperty member)
+    {
+        try
+        {
+            return "'" + member.Name + "'";
+        }
+        catch (InvalidOperationException)
+        {
+            return "a key that is no text either";
+        }
     }
 
     private static Dictionary<string, string> loadTableOf(Language language)

@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
+using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Screens;
 
@@ -133,7 +134,12 @@ public sealed class LocalAdService : Component, IAdService
         _showListener = null;
         skipButton = null;
         _countdown = null;
-        if (isAlive(_overlay)) _overlay.destroy();
+        if (isAlive(_overlay))
+        {
+            // Off the back-key stack at once, not at the end of the frame.
+            _overlay.getComponent<BackKeyAnswer>()?.release();
+            _overlay.destroy();
+        }
         _overlay = null;
         listener?.onShowComplete(placement, state);
     }
@@ -171,5 +177,8 @@ public sealed class LocalAdService : Component, IAdService
         skipButton = EndOfGameScreenParts.pill(card, "Skip Button", new Vector2(0.3f, 0.08f), new Vector2(0.7f, 0.28f),
             EndOfGameScreenParts.INK, EndOfGameScreenParts.PAPER, "ad.skip", out _);
         skipButton.onClick.addListener(() => endShow(AdShowCompletionState.SKIPPED));
+        // A full-screen ad takes the back key itself: it closes the ad as the skip button does, and
+        // the screen under it never sees the press.
+        _overlay.addComponent<BackKeyAnswer>().take(() => endShow(AdShowCompletionState.SKIPPED));
     }
 }

@@ -252,7 +252,7 @@ public sealed class ContentDrawingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(rotations))]
-    public void a_turned_word_search_letter_is_underlined_in_a_darker_shade_of_its_block(INVERTED_Y_AXIS_STATUS rotation, float degrees, bool underlined)
+    public void a_turned_word_search_letter_is_underlined_in_an_ink_that_reads_on_its_block(INVERTED_Y_AXIS_STATUS rotation, float degrees, bool underlined)
     {
         var letter = new NumberLetterBoxMixCreationGridBlockInfo { text = "p", fontToUse = "LexendDeca-Regular SDF" };
         var block = wordSearchBlock(new WordSearchGridBlockContentInfo(new() { new() { letter } }, (int)rotation));
@@ -260,8 +260,20 @@ public sealed class ContentDrawingTests : IDisposable
         Assert.Equal(degrees, text.rectTransform.localRotation);
         Assert.Equal(underlined, text.text.StartsWith("<u>", StringComparison.Ordinal));
         var bg = f.style(GridStyleId.GREEN).backgroundColor;
-        Assert.Equal(new Color(bg.r * 0.7f, bg.g * 0.7f, bg.b * 0.7f, bg.a), text.color);
+        Assert.True(GridPalette.contrast(text.color, bg) >= 4.5f, $"letter {text.color} on {bg}: {GridPalette.contrast(text.color, bg):F2}:1");
         Assert.Equal((0.15f, 0.85f), (text.rectTransform.anchorMin.Y, text.rectTransform.anchorMax.Y));
+    }
+
+    public static TheoryData<string> palette => new(GridPalette.entries.Select(e => e.background));
+
+    [Theory]
+    [MemberData(nameof(palette))]
+    public void every_block_fill_gets_a_letter_ink_that_reads_on_it(string fillHex)
+    {
+        var fill = Util.hexToColor(fillHex);
+        var ink = GridPalette.readableShade(fill, 0.7f);
+        Assert.True(GridPalette.contrast(ink, fill) >= 4.5f, $"{fillHex}: {GridPalette.contrast(ink, fill):F2}:1");
+        Assert.Equal(fill.a, ink.a);
     }
 
     [Fact]
