@@ -16,7 +16,8 @@ public sealed class TutorialHelpTextGUI : HelpTextGUI
     {
         base.initialize();
         fillTexts();
-        // The bubble's texts are its own, not the localizer's: they follow a language change from here.
+        // The bubble's texts are its own, not the localizer's: they follow a language change from here (once, however often it starts).
+        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
         SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => fillTexts());
     }
 

@@ -48,7 +48,7 @@ public sealed class LocalAdService : Component, IAdService
     public Button? skipButton { get; private set; }
 
     /// <summary>The banner strip while it shows, or null.</summary>
-    public SceneObject? banner => isAlive(_banner) ? _banner : null;
+    public SceneObject? banner => isAlive(_banner) && _banner.activeSelf ? _banner : null;
 
     public void initialize(string gameId, bool testMode, IAdServiceListener listener)
     {

@@ -53,17 +53,17 @@ public sealed class ScreensFollowLanguageTests : IDisposable
     }
 
     /// <summary>
-    /// Each screen's template, its localizer, and the labels its own component fills with the player's
-    /// data (names, modes, prices), which are not fixed labels even when they read like one.
+    /// Each screen's template, its localizer, and the labels that show the player's own data (names),
+    /// which no language changes even when they read like a text of the table.
     /// </summary>
     public static readonly TheoryData<string, Type, string[]> SCREENS = new()
     {
         { PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, typeof(AidBoostersMainScreenLocalizer), [] },
         { PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH, typeof(BoostersMainScreenLocalizer), [] },
-        { PrefabResourcesUtil.CONTINUE_GAME_OPTION_SCREEN_PREFAB_PATH, typeof(ContinueGameOptionScreenLocalizer), ["Use Currency Button/Text"] },
+        { PrefabResourcesUtil.CONTINUE_GAME_OPTION_SCREEN_PREFAB_PATH, typeof(ContinueGameOptionScreenLocalizer), [] },
         { PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, typeof(GameOverScreenLocalizer), [] },
         { PrefabResourcesUtil.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH, typeof(GraphScreenLocalizer), [] },
-        { PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, typeof(LeaderboardScreenLocalizer), ["Leaderboard Row/Name", "Leaderboard Row/Mode"] },
+        { PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, typeof(LeaderboardScreenLocalizer), ["Leaderboard Row/Name"] },
         { PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, typeof(MainGameSceneLocalizer), [] },
         { PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, typeof(StatisticsScreenLocalizer), [] },
         { PrefabResourcesUtil.STORE_MENU_SCREEN_PREFAB_PATH, typeof(StoreMenuScreenLocalizer), [] },
