@@ -33,7 +33,7 @@ public class SoundBalanceTests
     public void the_loudness_helper_measures_a_full_scale_tone_near_minus_three_and_follows_level_length_and_volume()
     {
         var tone = Loudness.measure(sine(1000f, 1f, 1f, 48000), 48000);
-        Assert.InRange(tone.momentaryLufs, -3.5, -2.5);
+        Assert.InRange(tone.momentaryLufs, -3.11, -2.91);
         Assert.Equal(0.0, tone.peakDbfs, 2);
         // A second of sound in a three-second window: a third of the energy.
         Assert.Equal(tone.momentaryLufs - 4.77, tone.shortTermLufs, 1);

@@ -80,19 +80,18 @@ public readonly record struct Loudness(double momentaryLufs, double shortTermLuf
         private static Biquad normalised(double b0, double b1, double b2, double a0, double a1, double a2) =>
             new() { b0 = b0 / a0, b1 = b1 / a0, b2 = b2 / a0, a1 = a1 / a0, a2 = a2 / a0 };
 
+        // The bilinear designs whose coefficients at 48 kHz are the weighting's published ones.
         public static Biquad highShelf(int rate, double frequency, double gainDb, double q)
         {
-            double a = Math.Pow(10.0, gainDb / 40.0), w = 2.0 * Math.PI * frequency / rate;
-            double cos = Math.Cos(w), alpha = Math.Sin(w) / (2.0 * q), root = 2.0 * Math.Sqrt(a) * alpha;
-            return normalised(
-                a * ((a + 1) + (a - 1) * cos + root), -2.0 * a * ((a - 1) + (a + 1) * cos), a * ((a + 1) + (a - 1) * cos - root),
-                (a + 1) - (a - 1) * cos + root, 2.0 * ((a - 1) - (a + 1) * cos), (a + 1) - (a - 1) * cos - root);
+            double k = Math.Tan(Math.PI * frequency / rate), vh = Math.Pow(10.0, gainDb / 20.0), vb = Math.Pow(vh, 0.4996667741545416);
+            return normalised(vh + vb * k / q + k * k, 2.0 * (k * k - vh), vh - vb * k / q + k * k, 1.0 + k / q + k * k, 2.0 * (k * k - 1.0), 1.0 - k / q + k * k);
         }
 
         public static Biquad highPass(int rate, double frequency, double q)
         {
-            double w = 2.0 * Math.PI * frequency / rate, cos = Math.Cos(w), alpha = Math.Sin(w) / (2.0 * q);
-            return normalised((1 + cos) / 2, -(1 + cos), (1 + cos) / 2, 1 + alpha, -2.0 * cos, 1 - alpha);
+            double k = Math.Tan(Math.PI * frequency / rate);
+            double d = 1.0 + k / q + k * k;
+            return normalised(d, -2.0 * d, d, d, 2.0 * (k * k - 1.0), 1.0 - k / q + k * k);
         }
     }
 }
