@@ -154,7 +154,8 @@ public static class MainGameSceneTemplate
         // The header's figures take the text colour of its fill, so they read on light worlds' headers too.
         theme.firstStyleSecondaryColorGraphics.AddRange(new Graphic[] { scoreLabel, levelLabel, diamondLabel });
         theme.timerColorGraphics.Add(fillShape);
-        theme.fadedRuleDisplayBackgroundGraphics.Add(underlineImage);
+        theme.ruleLineGraphics.Add(underlineImage);
+        theme.screenColor = SCREEN_COLOR;
 
         var timer = timerBar.addComponent<GameTimer>();
         timer.progressSlider = slider;

@@ -139,21 +139,29 @@ public static class GridPalette
     /// too dark for any shade the least light tint of it that does (white at worst). A shade of a fill
     /// never reaches 2.3:1 against it, so a plain darker shade alone cannot be read.
     /// </summary>
-    public static Color readableShade(Color fill, float shade, float minContrast = 4.5f)
+    public static Color readableShade(Color fill, float shade, float minContrast = 4.5f) =>
+        readableAgainst(new Color(fill.r * shade, fill.g * shade, fill.b * shade, fill.a), fill.withAlpha(1f), minContrast);
+
+    /// <summary>
+    /// <paramref name="ink"/> where it reaches <paramref name="minContrast"/> against the opaque
+    /// <paramref name="backdrop"/>; else the least deeper shade of it that does, and where even black
+    /// would not, the least light tint of it that does (white at worst). The alpha is kept.
+    /// </summary>
+    public static Color readableAgainst(Color ink, Color backdrop, float minContrast)
     {
-        var opaque = fill.withAlpha(1f);
-        Color shaded(float f) => new(fill.r * f, fill.g * f, fill.b * f, fill.a);
-        Color tinted(float t) => Color.lerp(opaque, Color.white, t).withAlpha(fill.a);
-        if (contrast(shaded(shade), opaque) >= minContrast) return shaded(shade);
-        bool darkWorks = contrast(Color.black, opaque) >= minContrast;
+        var back = backdrop.withAlpha(1f);
+        Color shaded(float f) => new(ink.r * f, ink.g * f, ink.b * f, ink.a);
+        Color tinted(float t) => Color.lerp(ink.withAlpha(1f), Color.white, t).withAlpha(ink.a);
+        if (contrast(ink, back) >= minContrast) return ink;
+        bool darkWorks = contrast(Color.black, back) >= minContrast;
         float lo = 0f, hi = 1f; // the answer lies between a factor that fails and one that reads
         for (int i = 0; i < 20; i++)
         {
             float mid = (lo + hi) / 2f;
-            bool reads = darkWorks ? contrast(shaded(shade * (1f - mid)), opaque) >= minContrast : contrast(tinted(mid), opaque) >= minContrast;
+            bool reads = darkWorks ? contrast(shaded(1f - mid), back) >= minContrast : contrast(tinted(mid), back) >= minContrast;
             if (reads) hi = mid; else lo = mid;
         }
-        return darkWorks ? shaded(shade * (1f - hi)) : tinted(hi);
+        return darkWorks ? shaded(1f - hi) : tinted(hi);
     }
 
     /// <summary>A registry component on the object, filled with the palette.</summary>

@@ -93,6 +93,21 @@ public sealed class ContentDrawingTests : IDisposable
         Assert.Equal((TextContentTemplate.TEXT_CONTENT_ANCHOR_MIN, TextContentTemplate.TEXT_CONTENT_ANCHOR_MAX), (kept.anchorMin, kept.anchorMax));
     }
 
+    public static TheoryData<Func<BaseGridBlockContentInfo>, bool> wordedResults => new()
+    {
+        { () => new OddEvenResultGridBlockContentInfo(4), true },
+        { () => new AscDescResultGridBlockContentInfo(0), true },
+        { () => new NumericIntResultGridBlockContentInfo(5), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(wordedResults))]
+    public void a_worded_result_keeps_a_margin_at_each_side_of_its_block(Func<BaseGridBlockContentInfo> content, bool margin)
+    {
+        var text = label(draw(content())).rectTransform;
+        Assert.Equal(margin ? (0.1f, 0.9f) : (0f, 1f), (text.anchorMin.X, text.anchorMax.X));
+    }
+
     [Fact]
     public void the_grids_numbers_are_drawn_at_one_size()
     {
