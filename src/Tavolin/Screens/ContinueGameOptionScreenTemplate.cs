@@ -38,7 +38,7 @@ public static class ContinueGameOptionScreenTemplate
         label(or, "Or Text", Vector2.Zero, Vector2.One, INK, 44f).text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("or");
         var diamonds = new SceneObject("Use Currency Button Container", choices);
         diamonds.rectTransform.setAnchorsZeroOffsets(new Vector2(0.56f, 0.2f), new Vector2(1f, 0.8f));
-        screenComponent.useCurrencyButton = pill(diamonds, "Use Currency Button", Vector2.Zero, Vector2.One, DIAMOND, PAPER, "continueGameOption.useDiamonds", out var price);
+        screenComponent.useCurrencyButton = pill(diamonds, "Use Currency Button", Vector2.Zero, Vector2.One, DIAMOND_FILL, PAPER, "continueGameOption.useDiamonds", out var price);
         price.enableWordWrapping = true;
         screenComponent.useCurrencyOptionTextGUI = price;
         screenComponent.videoAdButtonContainer = video;
@@ -50,7 +50,7 @@ public static class ContinueGameOptionScreenTemplate
         screenComponent.continueOptionCountTextGUI = label(count, "Continue Option Count", Vector2.Zero, Vector2.One, ACCENT, 48f);
         screenComponent.continueOptionCountTextContainerGameObject = count;
 
-        screenComponent.userDeclinedButton = pill(card, "Decline Button", new Vector2(0.25f, 0.05f), new Vector2(0.75f, 0.2f), ACCENT, PAPER, "continueGameOption.decline", out _);
+        screenComponent.userDeclinedButton = pill(card, "Decline Button", new Vector2(0.25f, 0.05f), new Vector2(0.75f, 0.2f), ACCENT_FILL, PAPER, "continueGameOption.decline", out _);
         screenComponent.hideContainer = hide;
 
         // The eye: the offer steps aside so the lost grid can be looked at, and comes back.
