@@ -41,19 +41,12 @@ public class LegibleScreensWindowTests
     /// <summary>Every step that shows the rule's own display has the dark panel behind it.</summary>
     private void rulesOwnDisplays(string edition, string tutorial) => _window.run(w =>
     {
-        ApplicationConstants.bundleIdentifier = edition;
-        var canvas = GameHost.openGame(w.runner);
-        var navigator = OpeningScene.open(canvas);
-        w.frames(40, FRAME);
-        navigator.onTutorialShowButtonClick(tutorial switch
+        var host = openTutorial(w, edition, tutorial switch
         {
             nameof(TutorialNumSearchGameManager_Complete) => new TutorialNumSearchGameManager_Complete(),
             nameof(TutorialShapeSearchGameManager_Complete) => new TutorialShapeSearchGameManager_Complete(),
             _ => new TutorialCompleteGameManager(),
         });
-        Assert.True(w.runUntil(() => TutorialDelegatorGameManager.currentDelegatorManager?.script?.currentPhase == TUTORIAL_PHASES.PHASE_1 &&
-            navigator.currentRunningSequence?.isActive() != true, 300, FRAME), "the tutorial did not open");
-        var host = TutorialDelegatorGameManager.currentDelegatorManager!;
         var script = host.script!;
         var colours = new ColourExpectation(30);
         int ownDisplays = 0, longest = -1, longestLength = 0;
@@ -80,15 +73,7 @@ public class LegibleScreensWindowTests
     [DisplayFact]
     public void the_longest_sentence_of_the_shape_search_order_tutorial_is_drawn() => _window.run(w =>
     {
-        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID;
-        var canvas = GameHost.openGame(w.runner);
-        var navigator = OpeningScene.open(canvas);
-        w.frames(40, FRAME);
-        navigator.onTutorialShowButtonClick(new TutorialShapeSearchGameManager_IV());
-        Assert.True(w.runUntil(() => TutorialDelegatorGameManager.currentDelegatorManager?.script?.currentPhase == TUTORIAL_PHASES.PHASE_1 &&
-            navigator.currentRunningSequence?.isActive() != true, 300, FRAME), "the tutorial did not open");
-        var host = TutorialDelegatorGameManager.currentDelegatorManager!;
-        var script = host.script!;
+        var script = openTutorial(w, ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, new TutorialShapeSearchGameManager_IV()).script!;
         for (int phase = 1; phase <= script.phaseCount; phase++)
         {
             w.frames(150, FRAME);
@@ -144,6 +129,18 @@ public class LegibleScreensWindowTests
     });
 
     private const int WARDROBE_LOOKS = 4;
+
+    // The edition's opening screen, then the tutorial shown from it, up to its first phase.
+    private static TutorialDelegatorGameManager openTutorial(GameWindow w, string edition, TutorialNonMathGridGameManager tutorial)
+    {
+        ApplicationConstants.bundleIdentifier = edition;
+        var navigator = OpeningScene.open(GameHost.openGame(w.runner));
+        w.frames(40, FRAME);
+        navigator.onTutorialShowButtonClick(tutorial);
+        Assert.True(w.runUntil(() => TutorialDelegatorGameManager.currentDelegatorManager?.script?.currentPhase == TUTORIAL_PHASES.PHASE_1 &&
+            navigator.currentRunningSequence?.isActive() != true, 300, FRAME), "the tutorial did not open");
+        return TutorialDelegatorGameManager.currentDelegatorManager!;
+    }
 
     private void shot(GameWindow w, string moment) => _output.WriteLine($"{moment}: {w.save($"tavolin-legible-{moment}.png")}");
 }
