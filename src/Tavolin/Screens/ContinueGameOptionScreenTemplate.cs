@@ -37,7 +37,7 @@ public static class ContinueGameOptionScreenTemplate
         localizer.orTextGUI = label(or, "Or Text", Vector2.Zero, Vector2.One, INK, 44f);
         var diamonds = new SceneObject("Use Currency Button Container", choices);
         diamonds.rectTransform.setAnchorsZeroOffsets(new Vector2(0.56f, 0.2f), new Vector2(1f, 0.8f));
-        screenComponent.useCurrencyButton = pill(diamonds, "Use Currency Button", Vector2.Zero, Vector2.One, DIAMOND, PAPER, "continueGameOption.useDiamonds", out var price);
+        screenComponent.useCurrencyButton = pill(diamonds, "Use Currency Button", Vector2.Zero, Vector2.One, DIAMOND_FILL, PAPER, "continueGameOption.useDiamonds", out var price);
         price.enableWordWrapping = true;
         screenComponent.useCurrencyOptionTextGUI = price;
         screenComponent.videoAdButtonContainer = video;
@@ -49,7 +49,7 @@ public static class ContinueGameOptionScreenTemplate
         screenComponent.continueOptionCountTextGUI = label(count, "Continue Option Count", Vector2.Zero, Vector2.One, ACCENT, 48f);
         screenComponent.continueOptionCountTextContainerGameObject = count;
 
-        screenComponent.userDeclinedButton = pill(card, "Decline Button", new Vector2(0.25f, 0.05f), new Vector2(0.75f, 0.2f), ACCENT, PAPER, "userDecline", out localizer.noThanksButtonTextGUI);
+        screenComponent.userDeclinedButton = pill(card, "Decline Button", new Vector2(0.25f, 0.05f), new Vector2(0.75f, 0.2f), ACCENT_FILL, PAPER, "userDecline", out localizer.noThanksButtonTextGUI);
         screenComponent.hideContainer = hide;
 
         // The eye: the offer steps aside so the lost grid can be looked at, and comes back.

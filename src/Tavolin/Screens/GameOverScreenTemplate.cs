@@ -47,7 +47,7 @@ public static class GameOverScreenTemplate
         hidden.rectTransform.stretchToParent();
         animation.hiddenGameOverContainer = hidden;
 
-        var red = panel(hidden, "Red Panel", new Vector2(0.06f, 0.68f), new Vector2(0.94f, 0.9f), ACCENT);
+        var red = panel(hidden, "Red Panel", new Vector2(0.06f, 0.68f), new Vector2(0.94f, 0.9f), ACCENT_FILL);
         results.titleTextGUI = SingleTextGUILocalizer.localize(label(red, "Title", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.92f), PAPER, 96f), "gameOver.title");
         results.difficultyLevelTextGUI = label(red, "Mode Text", new Vector2(0.05f, 0.36f), new Vector2(0.95f, 0.54f), PAPER, 48f);
         results.levelNumTextGUI = label(red, "Stage Text", new Vector2(0.05f, 0.22f), new Vector2(0.95f, 0.36f), PAPER, 40f);
@@ -102,7 +102,7 @@ public static class GameOverScreenTemplate
         var iconEntrance = root.addComponent<IconContainerAnimation>();
         iconEntrance.iconContainer = iconRow.rectTransform;
         animation.iconContainerAnimation = iconEntrance;
-        icons.restartButton = pill(hidden, "Replay Button", new Vector2(0.54f, 0.07f), new Vector2(0.92f, 0.16f), ACCENT, PAPER, "gameOver.replay", out icons.replayButtonTextGUI);
+        icons.restartButton = pill(hidden, "Replay Button", new Vector2(0.54f, 0.07f), new Vector2(0.92f, 0.16f), ACCENT_FILL, PAPER, "gameOver.replay", out icons.replayButtonTextGUI);
         SingleTextGUILocalizer.localize(icons.replayButtonTextGUI, "gameOver.replay");
         central.replayButtonContainer = icons.restartButton.rectTransform;
 

@@ -76,7 +76,8 @@ public static class OpeningScreenTemplate
         shape.color = look.accent;
         shape.commonPercentageHeightRadius = 0.12f;
         var title = label(band, "Title", new Vector2(0.04f, 0.3f), new Vector2(0.96f, 0.98f), 170f, TITLE_FONT);
-        title.color = INK;
+        // The name in the ink that reads on this edition's band: dark on orange, white on purple, blue and green.
+        title.color = Util.readableInkOn(look.accent, INK);
         title.text = GAME_NAME;
         var edition = label(band, "Edition Name", new Vector2(0.1f, 0.04f), new Vector2(0.9f, 0.32f), 60f, TextUtil.TEXT_FONT_ASSET);
         edition.color = Color.white;
@@ -159,7 +160,7 @@ public static class OpeningScreenTemplate
         helpButton.targetGraphic = disc;
         g.helpButton = helpButton;
         var mark = label(helpObject, "Help Mark", new Vector2(0.1f), new Vector2(0.9f), 56f, TextUtil.TEXT_FONT_ASSET);
-        mark.color = fill;
+        mark.color = INK;
         mark.text = "<b>?</b>";
         g.helpImageGO = helpObject;
         return g;
@@ -201,7 +202,7 @@ public static class OpeningScreenTemplate
         var o = new SceneObject(name, parent);
         o.rectTransform.setAnchorsZeroOffsets(min, max);
         var text = label(o, name + " Text", Vector2.Zero, Vector2.One, 40f, TextUtil.TEXT_FONT_ASSET);
-        text.color = INK.withAlpha(0.7f);
+        text.color = INK.withAlpha(0.8f);
         text.raycastTarget = true;
         text.text = "<u>" + LocalizationManager.getLocalizedTextWrappedInCorrectFont(key) + "</u>";
         o.addComponent<Button>().onClick.addListener(onTap);

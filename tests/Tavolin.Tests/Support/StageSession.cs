@@ -309,7 +309,7 @@ internal sealed class StageSession : IDisposable
     private RowColumnOnlyGridInfoWarningScreen? warning => host.find<RowColumnOnlyGridInfoWarningScreen>();
 
     /// <summary>A placeholder ad is skipped and a rating prompt or message box is answered with its last button, as a player in a hurry does.</summary>
-    private void answerOverlays()
+    public void answerOverlays()
     {
         for (int i = 0; i < 4; i++)
         {

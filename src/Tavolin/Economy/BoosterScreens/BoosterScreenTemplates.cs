@@ -16,7 +16,7 @@ namespace Tavolin.Economy;
 /// <summary>The boosters main screen, the aids main screen and the nine category screens with their rows.</summary>
 public static class BoosterScreenTemplates
 {
-    private static readonly Color LIVES = Util.hexToColor("D9534F"), SCORE = Util.hexToColor("E8743B"), DIAMONDS = Util.hexToColor("2FA4C9"),
+    private static readonly Color LIVES = Util.hexToColor("D9534F"), SCORE = Util.hexToColor("E8743B"), DIAMONDS = Util.hexToColor("1F86AD"),
         CONTINUE = Util.hexToColor("8A4FB0"), TIME = Util.hexToColor("2F7FB8"), AIDS = Util.hexToColor("3E9A6A");
 
     private const float COLLAPSED_MIN_Y = 0.69f, COLLAPSED_MAX_Y = 0.8f, SCREENS_TOP = 0.645f;
@@ -203,8 +203,11 @@ public static class BoosterScreenTemplates
         var explanation = new SceneObject("Explanation", card);
         explanation.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.36f), new Vector2(0.68f, 0.53f));
         row.explanationContainer = explanation;
-        row.explanationTextGUI = label(explanation, "Explanation Text", Vector2.Zero, Vector2.One, 34f, TextAlignment.LEFT);
-        row.explanationTextGUI.color = OpeningScreenTemplate.INK.withAlpha(0.65f);
+        // The description wraps onto two lines in a firmer grey rather than shrinking to fine print on one.
+        row.explanationTextGUI = label(explanation, "Explanation Text", Vector2.Zero, Vector2.One, 40f, TextAlignment.LEFT);
+        row.explanationTextGUI.enableWordWrapping = true;
+        row.explanationTextGUI.fontSizeMin = 22f;
+        row.explanationTextGUI.color = OpeningScreenTemplate.INK.withAlpha(0.85f);
         row.upgradeInfoTextGUI = label(card, "Next Upgrade", new Vector2(0.04f, 0.19f), new Vector2(0.68f, 0.36f), 44f, TextAlignment.LEFT);
 
         var track = new SceneObject("Progress Track", card);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
@@ -102,7 +103,10 @@ public static class StoreTemplates
             explanation.enableWordWrapping = true;
             explanation.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(explanationKey);
         }
-        var (button, buttonText) = pill(card, "Open Button", new Vector2(0.2f, 0.08f), new Vector2(0.8f, explanationKey is null ? 0.55f : 0.34f), look.accent, Color.white, 58f);
+        var (button, buttonText) = pill(card, "Open Button", new Vector2(0.2f, 0.08f), new Vector2(0.8f, explanationKey is null ? 0.55f : 0.34f), look.accent,
+            Util.readableInkOn(look.accent, OpeningScreenTemplate.INK), 58f);
+        // The earn button's sentence takes two lines in its tall button rather than shrinking to one.
+        buttonText.enableWordWrapping = explanationKey is null;
         buttonText.text = "";
         if (explanationKey is not null) SingleTextGUILocalizer.localize(buttonText, headingKey);
         return button;

@@ -70,7 +70,7 @@ public static class StageCompletionScreenTemplates
         screen.videoAdExplanationHeadingText = label(offer, "Offer Heading Text", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.95f), 44f);
         screen.videoAdExplanationHeadingText.color = OpeningScreenTemplate.INK;
         screen.offerText = label(offer, "Offer Text", new Vector2(0.3f, 0.05f), new Vector2(0.7f, 0.55f), 56f);
-        screen.offerText.color = look.accent;
+        screen.offerText.color = look.deepAccent;
         var sign = new SceneObject("Ad Image Container", offer);
         sign.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.12f), new Vector2(0.2f, 0.5f));
         var signShape = sign.addComponent<UIRoundedRect>();
