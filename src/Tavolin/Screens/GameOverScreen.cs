@@ -32,6 +32,8 @@ public sealed class GameOverScreen : Component
     public Label? currentTimePlayedGUI;
     // Where a word-search game's chain of words sits among the results.
     public RectTransform? wordChainPlace;
+    /// <summary>Over the word chain when it is shown on the results: what the strip is.</summary>
+    public Label? wordChainCaptionGUI;
     public SceneObject? bonusWorldIndicatorTextGameObject;
     public Label? bonusWorldIndicatorTextGUI;
 
@@ -104,6 +106,14 @@ public sealed class GameOverScreen : Component
 
         set(moustacheLengthTextGUI, moustacheText(record.moustacheLength,
             MoustacheLengthDelegatorManager.currentDelegatorManager?.getMinimumMoustacheLengthInCentiMetreInCurrentGame() ?? 0f));
+    }
+
+    /// <summary>The word chain has come onto the results: its caption shows over it.</summary>
+    public void showWordChainCaption()
+    {
+        if (!isAlive(wordChainCaptionGUI)) return;
+        wordChainCaptionGUI.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameOver.wordChainCaption");
+        wordChainCaptionGUI.sceneObject.setActive(true);
     }
 
     /// <summary>The moustache line: the full-length words, or the metres grown with two decimals.</summary>
