@@ -34,6 +34,8 @@ public sealed class GameOverScreen : Component
     public Label? currentTimePlayedGUI;
     // Where a word-search game's chain of words sits among the results.
     public RectTransform? wordChainPlace;
+    /// <summary>Over the word chain when it is shown on the results: what the strip is.</summary>
+    public Label? wordChainCaptionGUI;
     public SceneObject? bonusWorldIndicatorTextGameObject;
     public Label? bonusWorldIndicatorTextGUI;
 
@@ -138,6 +140,14 @@ public sealed class GameOverScreen : Component
     }
 
     private const float TITLE_LINES_TOP = 0.54f, MOUSTACHE_LINE_TOP = 0.24f, MOUSTACHE_LINE_TOP_ALONE = 0.42f, MOUSTACHE_LINE_BOTTOM = 0.06f;
+
+    /// <summary>The word chain has come onto the results: its caption shows over it.</summary>
+    public void showWordChainCaption()
+    {
+        if (!isAlive(wordChainCaptionGUI)) return;
+        SingleTextGUILocalizer.localize(wordChainCaptionGUI, "gameOver.wordChainCaption");
+        wordChainCaptionGUI.sceneObject.setActive(true);
+    }
 
     /// <summary>The moustache line: the full-length words, or the metres grown with two decimals.</summary>
     public static string moustacheText(float grownCentimetres, float minimumCentimetres)

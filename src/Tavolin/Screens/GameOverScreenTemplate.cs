@@ -88,6 +88,8 @@ public static class GameOverScreenTemplate
         var chainPlace = new SceneObject("Word Chain Place", content);
         chainPlace.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.03f), new Vector2(0.97f, 0.16f));
         results.wordChainPlace = chainPlace.rectTransform;
+        results.wordChainCaptionGUI = label(content, "Word Chain Caption", new Vector2(0.05f, 0.162f), new Vector2(0.95f, 0.2f), PAPER.withAlpha(0.7f), 30f);
+        results.wordChainCaptionGUI.sceneObject.setActive(false);
 
         var bonus = new SceneObject("Bonus World Indicator", content);
         bonus.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.02f), new Vector2(0.96f, 0.1f));

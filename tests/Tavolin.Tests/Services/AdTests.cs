@@ -149,6 +149,11 @@ public sealed class AdPacingTests
         g.host.step();
         Assert.Null(ads.showingPlacementId);
         Assert.Same(offer, game.continueOptionScreen);
+        // The skip is explained; closing the box leaves the offer as it was.
+        var box = g.host.findAll<Tavolin.Foundation.Dialogs.DialogueBox>().Single(b => !b.isDestroyed && !b.isAnswered);
+        Assert.Equal("Video Skipped", box.headingTextGUI!.text);
+        g.tap(box.button1!);
+        g.host.step();
         Assert.Equal(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD, state);
 
         // The next video is loaded a moment later; this one is watched to its end.
