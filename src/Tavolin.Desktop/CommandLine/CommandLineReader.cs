@@ -22,7 +22,7 @@ internal sealed class CommandLineReader
     private readonly Option<bool> help;
     private readonly Option<bool> version;
     private readonly List<Option> flags = [];
-    private readonly List<IValueOption> values = [];
+    private readonly List<IValueOption> handles = [];
     private ParseResult? result;
 
     public CommandLineReader(IReadOnlyList<string> args)
@@ -32,6 +32,9 @@ internal sealed class CommandLineReader
         // and an "@name" argument is a value like any other, never a file of arguments to read.
         root.Options.Clear();
         root.Directives.Clear();
+        // The programs run themselves once the line is read; an action here only tells the library that a
+        // line without a subcommand is the program's to answer, not a parse error of its own wording.
+        root.SetAction(_ => 0);
         help = flag("--help", root, "-h");
         help.Recursive = true;
         version = flag("--version", root);
@@ -60,14 +63,28 @@ internal sealed class CommandLineReader
     }
 
     /// <summary>An option with one value, checked by <paramref name="read"/> (a message when the value is refused); default when not given.</summary>
-    public ValueOption<T> value<T>(string name, Func<string, (T value, string? error)> read, Command? on = null)
+    public ValueOption<T> value<T>(string name, Func<string, (T value, string? error)> read, Command? on = null) =>
+        values(name, 1, $"{name} needs a value", words => read(words[0]), on);
+
+    /// <summary>An option followed by <paramref name="count"/> values; <paramref name="needs"/> is the message when fewer are given.</summary>
+    public ValueOption<T> values<T>(string name, int count, string needs, Func<IReadOnlyList<string>, (T value, string? error)> read, Command? on = null)
     {
         // The library matches the option and gathers its words; the checks are the program's own, made
         // after the whole line is read, so the first problem along the line is the one told.
-        var option = new Option<string[]>(name) { Arity = ArgumentArity.ZeroOrMore, AllowMultipleArgumentsPerToken = false };
+        var option = new Option<string[]>(name) { Arity = count == 1 ? ArgumentArity.ZeroOrMore : new ArgumentArity(0, count), AllowMultipleArgumentsPerToken = count > 1 };
         (on ?? root).Add(option);
-        var handle = new ValueOption<T>(option, read);
-        values.Add(handle);
+        var handle = new ValueOption<T>(option, count, needs, read);
+        handles.Add(handle);
+        return handle;
+    }
+
+    /// <summary>A word of <paramref name="on"/> that is not an option (a folder, say); <paramref name="missing"/> is the message when it is not given.</summary>
+    public ValueOption<T> argument<T>(Command on, string name, string missing, Func<string, (T value, string? error)> read)
+    {
+        var argument = new Argument<string[]>(name) { Arity = ArgumentArity.ZeroOrMore };
+        on.Add(argument);
+        var handle = new ValueOption<T>(argument, 1, missing, words => read(words[0]));
+        handles.Add(handle);
         return handle;
     }
 
@@ -89,13 +106,8 @@ internal sealed class CommandLineReader
             if (token.Type == TokenType.DoubleDash) return "unknown option '--'";
         }
         var problems = new List<(int at, string message)>();
-        foreach (var handle in values)
-        {
-            if (result.GetResult(handle.option) is not { } given) continue;
-            if (valueOf(handle.option.Name, given) is not { } text) problems.Add((firstIndex(handle.option.Name), $"{handle.option.Name} needs a value"));
-            else if (given.IdentifierTokenCount > 1) problems.Add((firstIndex(handle.option.Name), $"{handle.option.Name} is given more than once"));
-            else if (handle.take(text) is { } error) problems.Add((firstIndex(handle.option.Name), error));
-        }
+        foreach (var handle in handles)
+            if (check(handle) is { } problem) problems.Add(problem);
         foreach (string token in result.UnmatchedTokens)
             problems.Add((indexOf(token), unmatched(token)));
         if (problems.Count > 0) return problems.MinBy(p => p.at).message;
@@ -103,14 +115,30 @@ internal sealed class CommandLineReader
         return null;
     }
 
-    /// <summary>The one word given to an option; null when it has none ("--name" last, or before another option).</summary>
-    private string? valueOf(string name, OptionResult given)
+    /// <summary>What is wrong with the words given to an option or an argument, and where; null when nothing is.</summary>
+    private (int at, string message)? check(IValueOption handle)
     {
-        string? text = given.Tokens.Count > 0 ? given.Tokens[0].Value : null;
-        // "--name=" is an empty value; "--name --other" (spaced) is a missing one.
-        if (text is null && args.Contains(name + "=")) return "";
-        if (text is not null && looksLikeOption(text) && !args.Contains(name + "=" + text)) return null;
-        return text;
+        if (handle.symbol is Argument argument)
+        {
+            if (result!.CommandResult.Command != handle.command) return null;
+            var words = result.GetResult(argument)?.Tokens.Select(t => t.Value).ToList() ?? [];
+            if (words.Count == 0) return (int.MaxValue, handle.needs);
+            if (words.Count > 1) return (indexOf(words[1]), $"unexpected argument '{words[1]}'");
+            return handle.take(words) is { } refused ? (indexOf(words[0]), refused) : null;
+        }
+        var option = (Option)handle.symbol;
+        if (result!.GetResult(option) is not { } given) return null;
+        int at = firstIndex(option.Name);
+        if (given.IdentifierTokenCount > 1) return (at, $"{option.Name} is given more than once");
+        var taken = given.Tokens.Select(t => t.Value).ToList();
+        if (handle.count == 1)
+        {
+            // "--name=" is an empty value; "--name --other" (spaced) is a missing one.
+            if (taken.Count == 0 && args.Contains(option.Name + "=")) taken.Add("");
+            else if (taken.Count == 1 && looksLikeOption(taken[0]) && !args.Contains(option.Name + "=" + taken[0])) taken.Clear();
+        }
+        if (taken.Count < handle.count) return (at, handle.needs);
+        return handle.take(taken) is { } error ? (at, error) : null;
     }
 
     /// <summary>Writes the refusal to standard error and gives the exit code of a bad command line.</summary>
@@ -181,24 +209,39 @@ internal sealed class CommandLineReader
 
 internal interface IValueOption
 {
-    Option<string[]> option { get; }
+    /// <summary>The library's option or argument that gathers the words.</summary>
+    Symbol symbol { get; }
 
-    /// <summary>Checks and keeps the given text; the message when it is refused.</summary>
-    string? take(string text);
+    /// <summary>The command an argument belongs to.</summary>
+    Command? command { get; }
+
+    int count { get; }
+    string needs { get; }
+
+    /// <summary>Checks and keeps the given words; the message when they are refused.</summary>
+    string? take(IReadOnlyList<string> words);
 }
 
-/// <summary>An option with one value, as the program reads it: <see cref="value"/> is set once the line is read.</summary>
-internal sealed class ValueOption<T>(Option<string[]> option, Func<string, (T value, string? error)> read) : IValueOption
+/// <summary>A value of the command line as the program reads it: <see cref="value"/> is set once the line is read.</summary>
+internal sealed class ValueOption<T>(Symbol symbol, int count, string needs, Func<IReadOnlyList<string>, (T value, string? error)> read) : IValueOption
 {
-    public Option<string[]> option { get; } = option;
+    public Symbol symbol { get; } = symbol;
+    public Command? command => symbol.Parents.OfType<Command>().FirstOrDefault();
+    public int count { get; } = count;
+    public string needs { get; } = needs;
 
-    /// <summary>The value given, or default when the option is not on the command line.</summary>
+    /// <summary>Whether the command line gave it (with a value that was taken).</summary>
+    public bool given { get; private set; }
+
+    /// <summary>The value given, or default when it is not on the command line.</summary>
     public T value { get; private set; } = default!;
 
-    public string? take(string text)
+    public string? take(IReadOnlyList<string> words)
     {
-        var (v, error) = read(text);
-        if (error is null) value = v;
-        return error;
+        var (v, error) = read(words);
+        if (error is not null) return error;
+        value = v;
+        given = true;
+        return null;
     }
 }
