@@ -122,6 +122,8 @@ internal sealed class CommandLineReader
         {
             if (result!.CommandResult.Command != handle.command) return null;
             var words = result.GetResult(argument)?.Tokens.Select(t => t.Value).ToList() ?? [];
+            // An option the command does not know lands here as a word: it is named as an option.
+            if (words.FirstOrDefault(looksLikeOption) is { } stray) return (indexOf(stray), unmatched(stray));
             if (words.Count == 0) return (int.MaxValue, handle.needs);
             if (words.Count > 1) return (indexOf(words[1]), $"unexpected argument '{words[1]}'");
             return handle.take(words) is { } refused ? (indexOf(words[0]), refused) : null;
