@@ -127,7 +127,12 @@ public sealed class RaylibPlatform : IPlatform
     {
         ArgumentNullException.ThrowIfNull(recipes);
         var cache = _options.soundCacheFolder is { } folder ? new SoundCache(folder) : null;
-        var task = Task.Run(() => recipes.Select(r => r.keep && cache is not null ? cache.renderOrLoad(r) : SoundSynthesizer.render(r)).ToList());
+        var task = Task.Run(() =>
+        {
+            var clips = recipes.Select(r => r.keep && cache is not null ? cache.renderOrLoad(r) : SoundSynthesizer.render(r)).ToList();
+            cache?.forgetAllBut(recipes.Where(r => r.keep));
+            return clips;
+        });
         _audio.registerClipsWhenReady(recipes.Select(r => r.name), task);
     }
 
