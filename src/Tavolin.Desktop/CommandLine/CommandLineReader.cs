@@ -136,8 +136,8 @@ internal sealed class CommandLineReader
         if (handle.count == 1)
         {
             // "--name=" is an empty value; "--name --other" (spaced) is a missing one.
-            if (taken.Count == 0 && args.Contains(option.Name + "=")) taken.Add("");
-            else if (taken.Count == 1 && looksLikeOption(taken[0]) && !args.Contains(option.Name + "=" + taken[0])) taken.Clear();
+            if (taken.Count == 0 && joined(option.Name, "")) taken.Add("");
+            else if (taken.Count == 1 && looksLikeOption(taken[0]) && !joined(option.Name, taken[0])) taken.Clear();
         }
         if (taken.Count < handle.count) return (at, handle.needs);
         return handle.take(taken) is { } error ? (at, error) : null;
@@ -188,6 +188,9 @@ internal sealed class CommandLineReader
         int eq = token.IndexOf('=');
         return $"unknown option '{(token.StartsWith("--", StringComparison.Ordinal) && eq > 2 ? token[..eq] : token)}'";
     }
+
+    /// <summary>Whether the value was written in one word with the option ("--name=value" or "--name:value").</summary>
+    private bool joined(string name, string value) => args.Contains(name + "=" + value) || args.Contains(name + ":" + value);
 
     private static bool looksLikeOption(string text) => text.StartsWith("--", StringComparison.Ordinal) && text.Length > 2;
 
