@@ -73,13 +73,14 @@ public static class OpeningScreenTemplate
         var shape = band.addComponent<UIRoundedRect>();
         shape.color = look.accent;
         shape.commonPercentageHeightRadius = 0.12f;
-        var title = label(band, "Title", new Vector2(0.04f, 0.3f), new Vector2(0.96f, 0.98f), 170f, TITLE_FONT);
+        // The conductor writes both lines before the first frame: the honorific, then the name with the edition's words under it.
+        var honorific = label(band, "Honorific", new Vector2(0.04f, 0.48f), new Vector2(0.3f, 0.96f), 120f, TITLE_FONT);
+        honorific.color = INK;
+        honorific.alignment = TextAlignment.RIGHT;
+        var title = label(band, "Title", new Vector2(0.31f, 0.04f), new Vector2(0.96f, 0.98f), 170f, TITLE_FONT);
         title.color = INK;
-        title.text = GAME_NAME;
-        var edition = label(band, "Edition Name", new Vector2(0.1f, 0.04f), new Vector2(0.9f, 0.32f), 60f, TextUtil.TEXT_FONT_ASSET);
-        edition.color = Color.white;
-        edition.text = TextUtil.getSmallCapsText(LocalizationManager.getLocalizedTextWrappedInCorrectFont(look.editionNameKey));
-        return (title, edition);
+        title.alignment = TextAlignment.LEFT;
+        return (honorific, title);
     }
 
     // Tapping the character opens the wardrobe: the one way in to the outfits.
