@@ -37,4 +37,30 @@ public class OpeningTitleTests
         Assert.Equal("m<size=70%>r.</size>", c.topTextUI.text);
         Assert.Equal("t<size=75%>avoli</size>n", c.bottomTextUI.text);
     }
+
+    [Fact]
+    public void the_stroked_strips_scroll_one_width_in_three_seconds_the_top_right_and_the_bottom_left_and_stand_still_while_hidden()
+    {
+        using var o = new OpeningScreenHost(ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID);
+        var strips = o.navigator.baseScreen!.getComponentInChildren<StrokedDecorationAnimation>()!;
+        Assert.NotNull(strips.currentRunningContinousSequence);
+        float top = strips.topBorder1!.anchorMin.X, bottom = strips.bottomBorder1!.anchorMin.X;
+        o.host.advance(0.75f);
+        Assert.Equal(0.25f, wrapped(strips.topBorder1.anchorMin.X - top), 2);
+        Assert.Equal(0.75f, wrapped(strips.bottomBorder1.anchorMin.X - bottom), 2);
+        // The copies stay one width apart, so the strip never shows a gap.
+        Assert.Equal(1f, strips.topBorder1.anchorMin.X - strips.topBorder2!.anchorMin.X, 3);
+        Assert.Equal(1f, strips.bottomBorder2!.anchorMin.X - strips.bottomBorder1.anchorMin.X, 3);
+
+        strips.sceneObject.setActive(false);
+        top = strips.topBorder1.anchorMin.X;
+        o.host.advance(1f);
+        Assert.Equal(top, strips.topBorder1.anchorMin.X);
+        strips.sceneObject.setActive(true);
+        o.host.advance(0.75f);
+        Assert.Equal(0.25f, wrapped(strips.topBorder1.anchorMin.X - top), 2);
+    }
+
+    // A scroll measured over a pass boundary: the distance within one width.
+    private static float wrapped(float delta) => ((delta % 1f) + 1f) % 1f;
 }
