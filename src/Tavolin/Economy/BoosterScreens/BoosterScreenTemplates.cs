@@ -16,7 +16,7 @@ namespace Tavolin.Economy;
 public static class BoosterScreenTemplates
 {
     private static readonly Color LIVES = Util.hexToColor("D9534F"), SCORE = Util.hexToColor("E8743B"), DIAMONDS = Util.hexToColor("1F86AD"),
-        CONTINUE = Util.hexToColor("8A4FB0"), TIME = Util.hexToColor("2F7FB8"), AIDS = Util.hexToColor("3E9A6A");
+        CONTINUE = Util.hexToColor("8A4FB0"), TIME = Util.hexToColor("2F7FB8"), AIDS = Util.hexToColor("2E7D54");
 
     private const float COLLAPSED_MIN_Y = 0.69f, COLLAPSED_MAX_Y = 0.8f, SCREENS_TOP = 0.645f;
 
