@@ -48,6 +48,12 @@ public class LegibilitySweepTests(ITestOutputHelper output)
             g.host.advance(2f);
             sweep.check(g.host, name + " " + screen);
             if (screen == "boosters") readBoosterCategories(g, sweep, name);
+            if (screen == "shop" && g.host.find<Tavolin.Economy.RewardedVideoInGameCurrencyOfferGUI>() is { } offer)
+            {
+                offer.disableOffer();
+                g.host.advance(0.2f);
+                sweep.check(g.host, name + " shop with no video ready", fadedOnPurpose);
+            }
             g.pressBack();
             g.host.advance(2f);
         }
@@ -274,13 +280,17 @@ public class LegibilitySweepTests(ITestOutputHelper output)
     };
 
     /// <summary>
-    /// The one look faded on purpose: a locked play lane is drawn at a fifth of its opacity to say it
-    /// cannot be played yet, so its caption is not judged.
+    /// The looks the game fades on purpose, whose captions are not judged: a locked play lane, drawn
+    /// at a fifth of its opacity to say it cannot be played yet, and the shop's video offer while no
+    /// video is ready, drawn at its unavailable opacity (raised from a quarter so it stays visible).
     /// </summary>
     public static bool fadedOnPurpose(Tavolin.Engine.Text.Label label)
     {
         for (var o = label.sceneObject; o is not null; o = o.parent)
+        {
             if (o.getComponent<PlayGroupButton>() is { playButton: { interactable: false } }) return true;
+            if (o.getComponent<Tavolin.Economy.RewardedVideoInGameCurrencyOfferGUI>() is { isEnabled: false }) return true;
+        }
         return false;
     }
 
