@@ -4,6 +4,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Game.Diamonds;
 using Tavolin.Game.Moustache;
 using Tavolin.Stages;
@@ -24,11 +25,17 @@ public sealed class GameOverScreen : Component
     public SceneObject? bestScoreGUI_GO, bestGridsGUI_GO, bestInGameCurrencyCountGUI_GO;
     public SceneObject? bestScoreGUI_MiddleGap_GO, bestGridsGUI_MiddleGap_GO, bestInGameCurrencyCountGUI_MiddleGap_GO;
     public Label? difficultyLevelTextGUI, levelNumTextGUI, moustacheLengthTextGUI;
+    /// <summary>The panel's title: a cleared stage is not a loss.</summary>
+    public Label? titleTextGUI;
+    /// <summary>Beside a lost stage's diamonds: why they are 0.</summary>
+    public Label? diamondsNoteGUI;
 
     /// <summary>How long the game was played, as minutes and seconds.</summary>
     public Label? currentTimePlayedGUI;
     // Where a word-search game's chain of words sits among the results.
     public RectTransform? wordChainPlace;
+    /// <summary>Over the word chain when it is shown on the results: what the strip is.</summary>
+    public Label? wordChainCaptionGUI;
     public SceneObject? bonusWorldIndicatorTextGameObject;
     public Label? bonusWorldIndicatorTextGUI;
 
@@ -85,11 +92,21 @@ public sealed class GameOverScreen : Component
             TextUtil.getSmallCapsText(Settings.getGameModeNameTextString(record.currentGameMode) ?? "")));
 
         string stage = "";
-        if (Settings.isGameModeStagesWorld(record.currentGameMode) && WorldsManager.currentWorldsManager?.currentWorldInProgress is BaseStageWorld world)
+        var stageWorld = Settings.isGameModeStagesWorld(record.currentGameMode) ? WorldsManager.currentWorldsManager?.currentWorldInProgress as BaseStageWorld : null;
+        if (stageWorld is not null)
             stage = TextUtil.getNumericTextWithCorrectFontTag(TextUtil.getSmallCapsText(
-                LocalizationManager.getLocalizedTextForCurrentLanguage("stage") + " " + world.getStageNumberOfWorldInReadableFormat()));
+                LocalizationManager.getLocalizedTextForCurrentLanguage("stage") + " " + stageWorld.getStageNumberOfWorldInReadableFormat()));
         set(levelNumTextGUI, stage);
         closeEmptyTitleLines();
+        if (isAlive(titleTextGUI))
+            SingleTextGUILocalizer.localize(titleTextGUI, stageWorld is { isStageCompleted: true } ? "gameOver.stageCleared" : "gameOver.title");
+        // A stage keeps its diamonds only when cleared; a lost one says so where its diamonds read 0.
+        bool diamondsLost = stageWorld is { isStageCompleted: false };
+        if (isAlive(diamondsNoteGUI))
+        {
+            diamondsNoteGUI.sceneObject.setActive(diamondsLost);
+            if (diamondsLost) SingleTextGUILocalizer.localize(diamondsNoteGUI, "gameOver.diamondsLost");
+        }
 
         set(moustacheLengthTextGUI, moustacheText(record.moustacheLength,
             MoustacheLengthDelegatorManager.currentDelegatorManager?.getMinimumMoustacheLengthInCentiMetreInCurrentGame() ?? 0f));
@@ -123,6 +140,14 @@ public sealed class GameOverScreen : Component
     }
 
     private const float TITLE_LINES_TOP = 0.54f, MOUSTACHE_LINE_TOP = 0.24f, MOUSTACHE_LINE_TOP_ALONE = 0.42f, MOUSTACHE_LINE_BOTTOM = 0.06f;
+
+    /// <summary>The word chain has come onto the results: its caption shows over it.</summary>
+    public void showWordChainCaption()
+    {
+        if (!isAlive(wordChainCaptionGUI)) return;
+        SingleTextGUILocalizer.localize(wordChainCaptionGUI, "gameOver.wordChainCaption");
+        wordChainCaptionGUI.sceneObject.setActive(true);
+    }
 
     /// <summary>The moustache line: the full-length words, or the metres grown with two decimals.</summary>
     public static string moustacheText(float grownCentimetres, float minimumCentimetres)

@@ -190,15 +190,23 @@ public static class OpeningScreenTemplate
             icons.Add(top);
             icons.Add(menuButton(menu, row2[i], i, 0f, 0.46f));
         }
-        var rate = new SceneObject("Rate Button", staticParts);
-        rate.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.008f), new Vector2(0.7f, 0.04f));
-        var rateLabel = label(rate, "Rate Text", Vector2.Zero, Vector2.One, 40f, TextUtil.TEXT_FONT_ASSET);
-        rateLabel.color = INK.withAlpha(0.8f);
-        rateLabel.raycastTarget = true;
-        rateLabel.text = "<u>" + LocalizationManager.getLocalizedTextWrappedInCorrectFont("rateApp") + "</u>";
-        rate.addComponent<Button>().onClick.addListener(handlers.onRateAppButtonClick);
-        handlers.rateGO = rate;
+        handlers.rateGO = link(staticParts, "Rate Button", new Vector2(0.06f, 0.008f), new Vector2(0.48f, 0.04f), "rateApp", handlers.onRateAppButtonClick);
+        // The maker's other games: the cross-promotion screen.
+        link(staticParts, "More Apps Button", new Vector2(0.52f, 0.008f), new Vector2(0.94f, 0.04f), "moreApps", handlers.onMoreAppsButtonClick);
         return icons;
+    }
+
+    // An underlined text link at the foot of the menu.
+    private static SceneObject link(SceneObject parent, string name, Vector2 min, Vector2 max, string key, Action onTap)
+    {
+        var o = new SceneObject(name, parent);
+        o.rectTransform.setAnchorsZeroOffsets(min, max);
+        var text = label(o, name + " Text", Vector2.Zero, Vector2.One, 40f, TextUtil.TEXT_FONT_ASSET);
+        text.color = INK.withAlpha(0.8f);
+        text.raycastTarget = true;
+        text.text = "<u>" + LocalizationManager.getLocalizedTextWrappedInCorrectFont(key) + "</u>";
+        o.addComponent<Button>().onClick.addListener(onTap);
+        return o;
     }
 
     private static SceneObject menuButton(SceneObject menu, (string name, string key, Action tap) item, int column, float minY, float maxY)

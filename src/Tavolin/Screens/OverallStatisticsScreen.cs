@@ -96,10 +96,15 @@ public sealed class OverallStatisticsScreen : Component, IAndroidBackButtonHandl
         refreshOverallCounts();
     }
 
+    protected override void onDestroy() =>
+        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+
     protected override void start()
     {
         AndroidBackButton.registerGameObjectForBackButtonHandling(sceneObject);
         setGameModenames();
+        // The tabs' captions are composed here, not by the localizer: they follow a language change from here too.
+        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => setGameModenames());
         closeButton?.onClick.addListener(onCloseButtonTap);
         trackRecordButton?.onClick.addListener(static () => CommonButtonHandlers.commonButtonHandler?.onTrackRecordGraphScreenButtonClick());
         bindTab(overallStatisticsButton, onOverallStatisticsButtonClick, null);

@@ -107,7 +107,7 @@ public static class ToolboxScreenTemplate
         var box = panel(root, "Difficulty Panel", new Vector2(0.05f, 0.435f), new Vector2(0.95f, 0.585f));
         var handlers = box.addComponent<DifficultyLevelButtonHandlers>();
         var heading = label(box, "Heading", new Vector2(0.05f, 0.56f), new Vector2(0.8f, 0.92f), 56f, TextAlignment.LEFT);
-        heading.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("difficulty");
+        Foundation.Localization.ScreenLocalizers.SingleTextGUILocalizer.localize(heading, "difficulty");
         var (help, helpText) = pill(box, "Help Button", new Vector2(0.86f, 0.58f), new Vector2(0.95f, 0.92f), look.accent, Color.white, 50f);
         helpText.text = "<b>?</b>";
         handlers.difficultyHelpExplanationButton = help;

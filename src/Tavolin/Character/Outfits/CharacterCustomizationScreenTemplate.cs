@@ -24,7 +24,7 @@ public static class CharacterCustomizationScreenTemplate
 
     public static SceneObject build(SceneObject? parent)
     {
-        var (root, back, backText, look) = titledPage(parent, "Tavolin Customization Screen", "currentLook");
+        var (root, back, backText, _, look) = titledPage(parent, "Tavolin Customization Screen", "currentLook");
         var ui = root.addComponent<CharacterCustomizationScreenUI>();
         var animation = root.addComponent<CustomizationScreenAnimation>();
         ui.screenAnimationController = animation;
