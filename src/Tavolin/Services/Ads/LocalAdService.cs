@@ -156,7 +156,7 @@ public sealed class LocalAdService : Component, IAdService
         // As tall as the inset the provider asks the screens to leave for it.
         strip.rectTransform.offsetMax = new Vector2(0f, AdServiceProvider.currentAdServiceProvider?.adHeight() ?? AdServiceProvider.bannerHeight(1920f, 160f, 1f));
         strip.addComponent<Image>().color = EndOfGameScreenParts.INK;
-        var tag = EndOfGameScreenParts.panel(strip, "Ad Tag", new Vector2(0.03f, 0.22f), new Vector2(0.13f, 0.78f), EndOfGameScreenParts.DIAMOND);
+        var tag = EndOfGameScreenParts.panel(strip, "Ad Tag", new Vector2(0.03f, 0.22f), new Vector2(0.13f, 0.78f), EndOfGameScreenParts.DIAMOND_FILL);
         EndOfGameScreenParts.label(tag, "Ad Tag Text", new Vector2(0.1f, 0.1f), new Vector2(0.9f, 0.9f), EndOfGameScreenParts.PAPER, 40f).text = "<b>AD</b>";
         var text = EndOfGameScreenParts.label(strip, "Placeholder Text", new Vector2(0.16f, 0.18f), new Vector2(0.97f, 0.82f), EndOfGameScreenParts.PAPER, 44f, TextAlignment.LEFT);
         Foundation.Localization.ScreenLocalizers.SingleTextGUILocalizer.localize(text, "ad.banner.placeholder");
