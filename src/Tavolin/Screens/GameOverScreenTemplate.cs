@@ -174,7 +174,8 @@ public static class GameOverScreenTemplate
         line.rectTransform.stretchToParent();
         prompt.sharePromptGO = line;
         prompt.sharePromptTextGUI = label(line, "Share Prompt Text", new Vector2(0f, 0f), new Vector2(0.7f, 1f), INK, 40f, TextAlignment.LEFT);
-        prompt.shareButton = pill(line, "Share Button", new Vector2(0.73f, 0.05f), new Vector2(1f, 0.95f), DIAMOND_FILL, PAPER, "share", out _);
+        prompt.shareButton = pill(line, "Share Button", new Vector2(0.73f, 0.05f), new Vector2(1f, 0.95f), DIAMOND_FILL, PAPER, "share", out var shareText);
+        SingleTextGUILocalizer.localize(shareText, "share");
         line.setActive(false);
         return prompt;
     }
