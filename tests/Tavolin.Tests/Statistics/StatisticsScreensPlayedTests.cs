@@ -105,6 +105,10 @@ public sealed class StatisticsScreensPlayedTests : IDisposable
         Assert.True(screen.storyModeStatisticsButton!.statButton!.interactable);
         Assert.False(screen.burstModeStatisticsButton!.statButton!.interactable);
         Assert.False(screen.infiniteModeStatisticsButton!.statButton!.interactable);
+        // The last row says what its sentence measures.
+        var speedCaption = screen.averageClearanceRateGUI!.sceneObject.parent!.find("Caption")!.getComponent<Label>()!;
+        Assert.True(speedCaption.sceneObject.activeInHierarchy);
+        Assert.Equal("Average Solve Time", speedCaption.text);
 
         menu.host.tap(screen.burstModeStatisticsButton.statButton.rectTransform.screenRect.center);
         menu.host.step();
