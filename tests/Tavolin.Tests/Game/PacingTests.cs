@@ -42,6 +42,31 @@ public class PacingTests
     }
 
     [Theory]
+    [InlineData(ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID)]
+    [InlineData(ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID)]
+    public void the_opening_screen_s_lanes_are_in_after_the_sum_of_its_entrance(string edition)
+    {
+        using var g = new Tavolin.Tests.Screens.OpeningScreenHost(edition, advanceSeconds: 0f);
+        var lanes = g.lanes.laneRTsFromBottomToTop;
+        Assert.NotEmpty(lanes);
+        float opened = Time.unscaledTime;
+        bool moving = false;
+        float landed = float.NaN;
+        for (int frame = 0; frame < 60 * 10 && float.IsNaN(landed); frame++)
+        {
+            g.host.step();
+            bool now = lanes.Exists(l => Tavolin.Engine.Tweens.Tweens.isTweening(l));
+            if (now) moving = true;
+            else if (moving) landed = Time.unscaledTime - opened;
+        }
+        // The character grows in (0.85 s) and takes its hat (1 s), the two title lines type in (0.06 s, 0.3 s),
+        // the icons pop in (1.25 s) and the lanes drop in (0.5 s).
+        const float sum = 0.85f + 1f + 0.06f + 0.3f + 1.25f + Tavolin.Game.PlayButtonManager.STARTUP_ANIMATION_SECONDS;
+        _output.WriteLine($"{edition}: lanes in after {landed:0.00} s (sum {sum:0.00})");
+        Assert.InRange(landed, sum - FRAMES_OF_SLACK, sum + FRAMES_OF_SLACK);
+    }
+
+    [Theory]
     [InlineData(ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, 1f)]
     [InlineData(ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, 1f)]
     [InlineData(ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, 2f)]
