@@ -9,6 +9,8 @@ internal sealed class TrialOptions
     public int lockRuns { get; private set; } = 10;
     public int freshRuns { get; private set; } = 10;
     public int seed { get; private set; } = 46;
+    /// <summary>Whole games a headless bot plays on the data folder before the kills, so they start from a returning player's store.</summary>
+    public int returningGames { get; private set; } = 30;
     public string? program { get; private set; }
     public string? workFolder { get; private set; }
     public bool useDisplay { get; private set; }
@@ -24,6 +26,10 @@ internal sealed class TrialOptions
           --fresh-runs N    kills in a new player's first start, each on an empty folder that is
                             then started again (default 10; 0 skips them)
           --seed S          seed of the kill moments, the taps and drags and the game (default 46)
+          --returning-games N  whole games a headless bot plays on the data folder first, so the
+                            kills start from a returning player's store, past the tutorials, with
+                            statistics, a track record and diamonds (default 30; 0 starts empty;
+                            needs bench/Tavolin.Trials built)
           --program PATH    the desktop program to kill, e.g. the published out/tavolin/Tavolin.Desktop
                             (default: src/Tavolin.Desktop built in the trials' configuration)
           --work DIR        folder for the data folder, the save logs and the report
@@ -55,7 +61,7 @@ internal sealed class TrialOptions
                 case "--shots":
                     o.shots = true;
                     continue;
-                case "--runs" or "--lock-runs" or "--fresh-runs" or "--seed" or "--program" or "--work":
+                case "--runs" or "--lock-runs" or "--fresh-runs" or "--seed" or "--program" or "--work" or "--returning-games":
                     break;
                 default:
                     return (null, $"unknown option '{name}'");
@@ -72,6 +78,9 @@ internal sealed class TrialOptions
                     break;
                 case "--fresh-runs" when number(value, 0) is { } n:
                     o.freshRuns = n;
+                    break;
+                case "--returning-games" when number(value, 0) is { } n:
+                    o.returningGames = n;
                     break;
                 case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s):
                     o.seed = s;

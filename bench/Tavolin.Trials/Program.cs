@@ -12,6 +12,11 @@ internal static class TrialsProgram
     public const int MAX_WORKERS = 4;
     public const int HEAP_SAMPLE_EVERY = 1000;
 
+    /// <summary>Samples per worker at least, so a short run compares memory too: every eighth of its games, at most every 1000.</summary>
+    public const int MIN_HEAP_SAMPLES = 8;
+
+    public static int heapSampleEvery(int gamesOfWorker) => Math.Clamp(gamesOfWorker / MIN_HEAP_SAMPLES, 1, HEAP_SAMPLE_EVERY);
+
     /// <summary>The managed heap may end this much above its first sample (after a full collection) before the trial fails.</summary>
     public const double HEAP_MARGIN_FACTOR = 1.10;
     public const long HEAP_MARGIN_BYTES = 16L << 20;
@@ -27,9 +32,12 @@ internal static class TrialsProgram
           --workers K   worker processes, 1 to 4 (default 4)
           --seed S      the trial's seed; each game's own seed is made from it (default 1)
           --only ...    play only these editions
+               Tavolin.Trials returning-player DIR [--games N] [--seed S]
           --replay      play one game (or walk) alone, as a failure report names it, and print what happened;
                         with TRIALS_TRACE=1 it also prints each screen change and each tap, swipe and back key
         editions: rounds98 rounds99 rounds100 daily1 daily2 burst infinite numbers shapes words
+        returning-player plays N whole games of the rounds edition (default 30) on the store and services
+        files in DIR, as a returning player's, for the crash trials to start from.
         """;
 
     public static int run(string[] args)
@@ -41,6 +49,7 @@ internal static class TrialsProgram
             {
                 "bots" => bots(args.AsSpan(1).ToArray()),
                 "worker" => worker(args.AsSpan(1).ToArray()),
+                "returning-player" => returningPlayer(args.AsSpan(1).ToArray()),
                 _ => usage(2, $"unknown command '{args[0]}'"),
             };
         }
@@ -115,6 +124,43 @@ internal static class TrialsProgram
     private static List<TrialResult> playOne(TrialEdition edition, int number, int seed) =>
         TrialEditions.isWalk(edition) ? new TrialWalk(edition, number, seed).play() : [new TrialGame(edition, number, seed).play()];
 
+    // ---- a returning player's data folder ----
+
+    private static int returningPlayer(string[] args)
+    {
+        if (args.Length == 0) throw new UsageException("returning-player needs a folder");
+        var folder = Path.GetFullPath(args[0]);
+        int games = 30, seed = 1;
+        for (int i = 1; i < args.Length; i++)
+        {
+            string value() => i + 1 < args.Length ? args[++i] : throw new UsageException($"{args[i]} needs a value");
+            switch (args[i])
+            {
+                case "--games": games = int.TryParse(value(), out var g) && g > 0 ? g : throw new UsageException("--games needs a whole number of at least 1"); break;
+                case "--seed": seed = int.TryParse(value(), out var s) ? s : throw new UsageException("--seed needs a whole number"); break;
+                default: throw new UsageException($"unknown option '{args[i]}'");
+            }
+        }
+        Directory.CreateDirectory(folder);
+        using var store = new Tavolin.Engine.Storage.SqlitePreferenceStore(Path.Combine(folder, Tavolin.Engine.Storage.PreferenceStorePaths.fileName));
+        int failed = 0;
+        for (int n = 0; n < games; n++)
+        {
+            // The services keep their files beside the store, as in the desktop program.
+            var result = new TrialGame(TrialEdition.rounds100, n, TrialGame.seedOf(seed, TrialEdition.rounds100, n), store).play();
+            if (result.failed)
+            {
+                failed++;
+                Console.WriteLine($"trials: returning player's game {n}: {result.outcome}: {result.detail.Split('\n')[0]}");
+            }
+            store.save();
+        }
+        Tavolin.Services.LocalServicesDatabase.close();
+        Console.WriteLine($"trials: a returning player's store in {folder}: {games} games played, {failed} failed, {store.getString("ALL_SCORE_VALUES_SAVE_KEY").Length} characters of track record");
+        // A game the bot could not finish still leaves the store as a player would; only none finished fails.
+        return failed < games ? 0 : 1;
+    }
+
     // ---- a worker: its share of the plan, one game at a time ----
 
     private static int worker(string[] args)
@@ -124,18 +170,20 @@ internal static class TrialsProgram
         var plan = TrialPlan.games(o.games, o.seed, o.only);
         int played = 0;
         var output = Console.Out;
+        // Games, or walks' stages: a walk gives several results, so the share is counted in plan entries.
+        int every = heapSampleEvery((plan.Count - o.workerIndex + o.workers - 1) / o.workers);
         for (int i = o.workerIndex; i < plan.Count; i += o.workers)
         {
             var (edition, number) = plan[i];
             foreach (var result in playOne(edition, number, TrialGame.seedOf(o.seed, edition, number)))
             {
                 output.WriteLine(result.toLine());
-                if (++played % HEAP_SAMPLE_EVERY == 0) output.WriteLine(HeapSample.take(o.workerIndex, played).toLine());
+                if (++played % every == 0) output.WriteLine(HeapSample.take(o.workerIndex, played).toLine());
             }
             foreach (string line in TrialLog.takeNew()) output.WriteLine(TrialLog.PREFIX + "\t" + edition + "\t" + line);
             output.Flush();
         }
-        if (played % HEAP_SAMPLE_EVERY != 0) output.WriteLine(HeapSample.take(o.workerIndex, played).toLine());
+        if (played % every != 0) output.WriteLine(HeapSample.take(o.workerIndex, played).toLine());
         output.Flush();
         return 0;
     }

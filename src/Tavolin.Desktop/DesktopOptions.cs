@@ -11,6 +11,9 @@ public sealed class DesktopOptions
     /// <summary>Exit code of a bad command line.</summary>
     public const int USAGE_ERROR_EXIT_CODE = 2;
 
+    /// <summary>Exit code when another copy of the game holds the data folder (or it cannot be locked).</summary>
+    public const int DATA_FOLDER_IN_USE_EXIT_CODE = 3;
+
     public string bundleId { get; private set; } = DEFAULT_BUNDLE_ID;
     /// <summary>Folder of the preference store; null means the user's data folder for the edition.</summary>
     public string? dataDirectory { get; private set; }
@@ -39,7 +42,8 @@ public sealed class DesktopOptions
 
         An unknown option or a bad value prints a message and exits with code 2, as does
         a --screenshot file that cannot be written or a --data-dir that is a file (both
-        checked before the first frame).
+        checked before the first frame). While one copy of the game runs on a data folder,
+        a second one on the same folder says so and exits with code 3 without starting.
         """;
 
     /// <summary>Result of reading the command line: the options, or the message that explains what is wrong.</summary>

@@ -47,7 +47,7 @@ public class GameEndWindowTests
         w.frames(10, FRAME);
         shot(w, "continue-offer");
         var offer = game.continueOptionScreen!;
-        colours.expect(w.pixels(), "diamond choice", offer.useCurrencyButtonContainer!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 60f), EndOfGameScreenParts.DIAMOND);
+        colours.expect(w.pixels(), "diamond choice", offer.useCurrencyButtonContainer!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 60f), EndOfGameScreenParts.DIAMOND_FILL);
 
         offer.userDeclinedButton!.click();
         // Mid-entrance: the results panel has unfolded and its rows are unfolding one by one.
@@ -57,7 +57,7 @@ public class GameEndWindowTests
         w.frames(10, FRAME);
         shot(w, "game-over");
         var screen = game.gameOverScreen!.getComponent<GameOverScreenAnimation>()!;
-        colours.expect(w.pixels(), "red panel", screen.redPanel!.screenRect.center + new System.Numerics.Vector2(0f, screen.redPanel.screenRect.height * 0.45f), EndOfGameScreenParts.ACCENT);
+        colours.expect(w.pixels(), "red panel", screen.redPanel!.screenRect.center + new System.Numerics.Vector2(0f, screen.redPanel.screenRect.height * 0.45f), EndOfGameScreenParts.ACCENT_FILL);
         colours.expect(w.pixels(), "blue panel", screen.bluePanel!.screenRect.center + new System.Numerics.Vector2(screen.bluePanel.screenRect.width * 0.47f, 0f), EndOfGameScreenParts.INK);
         colours.assertNone();
     });
@@ -75,7 +75,7 @@ public class GameEndWindowTests
         w.frames(40, FRAME);
         shot(w, "high-score");
         Assert.Equal(4, animation.digitBlocks.Count);
-        colours.expect(w.pixels(), "message panel", animation.highScoreTextContainer!.screenRect.center + new System.Numerics.Vector2(animation.highScoreTextContainer.screenRect.width * 0.45f, 0f), EndOfGameScreenParts.ACCENT);
+        colours.expect(w.pixels(), "message panel", animation.highScoreTextContainer!.screenRect.center + new System.Numerics.Vector2(animation.highScoreTextContainer.screenRect.width * 0.45f, 0f), EndOfGameScreenParts.ACCENT_FILL);
         high.destroy();
         w.frames(2, FRAME);
 

@@ -29,9 +29,6 @@ public static class Log
 
     private static bool debugFromEnvironment() => Environment.GetEnvironmentVariable("TAVOLIN_DEBUG_LOG") == "1";
 
-    internal static void resetStatics()
-    {
-        s_sink = defaultSink;
-        debugEnabled = debugFromEnvironment();
-    }
+    // The sink stays: the program or a test installs it for the whole run.
+    internal static void resetStatics() => debugEnabled = debugFromEnvironment();
 }

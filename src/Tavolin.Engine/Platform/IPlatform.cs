@@ -62,4 +62,10 @@ public interface IPlatform : IDisposable
 
     /// <summary>Multi-sample anti-aliasing count asked for (fixed when a window is created).</summary>
     int antiAliasing { get; set; }
+
+    /// <summary>
+    /// Stands in for a frame while the application is in the background, when nothing is drawn: waits a
+    /// little and gathers the window's events, so the way back is seen without spinning.
+    /// </summary>
+    void waitInBackground() { }
 }

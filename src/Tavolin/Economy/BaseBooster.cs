@@ -140,7 +140,7 @@ public abstract class BaseBooster : Component
         EncryptedPreferences.SetString(getUnlockSaveKey(next), getUnlockedValue(next));
         InGameCurrencyGlobal.deductFromCurrency(next.costInGameCurrency, CURRENCY_EARN_AND_USE_SOURCES.USE_UNLOCK_UPGRADES);
         assignCurrentUpgradeInUse();
-        AudioManager.playBonusClaimedPositiveSound(0.8f);
+        AudioManager.playBonusClaimedPositiveSound(AudioManager.BONUS_CLAIMED_VOLUME);
     }
 
     private static void showNotEnoughDiamondsMessage() => showMessage("sorry", "trade.notEnoughDiamonds");

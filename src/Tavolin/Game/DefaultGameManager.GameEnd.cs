@@ -318,6 +318,15 @@ public partial class DefaultGameManager
     }
 
     /// <summary>
+    /// The window going to the background pauses as the pause button does, without its tap; coming back
+    /// leaves the pause menu open, so the player resumes when ready.
+    /// </summary>
+    public override void ManagerOnApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus) showPauseGameMenu(true, false);
+    }
+
+    /// <summary>
     /// Pauses a game that is ready or running. A grid in play or being laid out is taken out of play and
     /// comes back with fresh blocks on resume; a grid whose answer is already being judged is left to
     /// its answer, so the answer's own continuation (next grid, offer or game over) is the only one.

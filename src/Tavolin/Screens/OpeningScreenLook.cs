@@ -6,6 +6,11 @@ namespace Tavolin.Screens;
 /// <summary>An edition's face on the opening screen: its name line and its colours.</summary>
 public sealed record OpeningScreenLook(string editionNameKey, Color accent, Color background, Color lane)
 {
+    /// <summary>A deeper shade of the accent: white text reads on it, and it reads as text on white.</summary>
+    public Color deepAccent => (accent * DEEP_ACCENT_SHADE).withAlpha(1f);
+
+    public const float DEEP_ACCENT_SHADE = 0.78f;
+
     /// <summary>The running edition's look; the rounds edition's without a known edition.</summary>
     public static OpeningScreenLook current()
     {

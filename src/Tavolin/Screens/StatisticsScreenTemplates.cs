@@ -31,7 +31,8 @@ public static class StatisticsScreenTemplates
         localizer.backButtonTextGUI = backText;
         var screen = root.addComponent<OverallStatisticsScreen>();
         screen.closeButton = back;
-        screen.activeButtonBackgroundColor = look.accent;
+        // A deeper shade of the edition's colour, on which the tab's white caption reads.
+        screen.activeButtonBackgroundColor = look.deepAccent;
 
         screen.overallStatisticsButton = tab(root, "Overall Statistics Button", 0);
         screen.storyModeStatisticsButton = tab(root, "Story Mode Statistics Button", 1);

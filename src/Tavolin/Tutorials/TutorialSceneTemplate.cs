@@ -153,6 +153,7 @@ public static class TutorialSceneTemplate
         helpLine.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.135f), new Vector2(0.95f, 0.2f));
         var helpText = label(helpLine, "Swipe Help Text", Vector2.Zero, Vector2.One, INK_COLOR, 52f);
         helpText.enableWordWrapping = true;
+        helpText.lineSpacing = TutorialPanelTemplates.LINE_SPACING;
         host.swipeOrUseGridButtonHelpTextContainer = helpLine;
         host.swipeOrUseGridButtonHelpTextGUI = helpText;
 
@@ -201,7 +202,7 @@ public static class TutorialSceneTemplate
             ring.raycastTarget = false;
             mark.setActive(false);
             var name = label(slot, "Aid Name", new Vector2(0.08f, 0.2f), new Vector2(0.92f, 0.8f), INK_COLOR, 40f);
-            name.text = AidTexts.getPowerUpName(AID_TYPES[i]) ?? "";
+            SingleTextGUILocalizer.localize(name, AidTexts.nameKey(AID_TYPES[i])!);
             var aid = slot.addComponent<TutorialPowerUpButton>();
             aid.powerUpType = AID_TYPES[i];
             aid.inUseIndicator = mark;
@@ -319,6 +320,7 @@ public static class TutorialSceneTemplate
     {
         var l = label(parent, name, min, max, INK_COLOR, maxSize);
         l.enableWordWrapping = true;
+        l.lineSpacing = TutorialPanelTemplates.LINE_SPACING;
         return l;
     }
 }

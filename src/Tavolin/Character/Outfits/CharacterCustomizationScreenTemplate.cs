@@ -17,11 +17,14 @@ namespace Tavolin.Character.Outfits;
 /// </summary>
 public static class CharacterCustomizationScreenTemplate
 {
+    /// <summary>Behind the preview and each row's item: white hats, suits and hair vanish on a white card.</summary>
+    public static readonly Color OUTFIT_BACKDROP = Foundation.Util.hexToColor("B4C1D1");
+
     public const string PATH = PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH;
 
     public static SceneObject build(SceneObject? parent)
     {
-        var (root, back, backText, look) = titledPage(parent, "Tavolin Customization Screen", "currentLook");
+        var (root, back, backText, _, look) = titledPage(parent, "Tavolin Customization Screen", "currentLook");
         var ui = root.addComponent<CharacterCustomizationScreenUI>();
         var animation = root.addComponent<CustomizationScreenAnimation>();
         ui.screenAnimationController = animation;
@@ -33,6 +36,7 @@ public static class CharacterCustomizationScreenTemplate
         animation.currenyContainerRT = balance.sceneObject.parent!.rectTransform;
 
         var stage = panel(root, "Preview Panel", new Vector2(0.05f, 0.45f), new Vector2(0.95f, 0.8f));
+        stage.getComponent<UIRoundedRect>()!.color = OUTFIT_BACKDROP;
         ui.centralPreviewCustomizedCharacter = CharacterFigure.build(stage, "Preview Character", new Vector2(0.2f, 0.05f), new Vector2(0.8f, 0.95f));
         animation.tavolinCharacter = ui.centralPreviewCustomizedCharacter.rectTransform;
         ui.centralPreviewCharacterAnimationController = ui.centralPreviewCustomizedCharacter.characterAnimationController as Face.TavolinCharacterOverallAnimationController;
@@ -72,6 +76,12 @@ public static class CharacterCustomizationScreenTemplate
         var card = panel(root, typeof(T).Name + " " + index, new Vector2(0.05f, top - 0.12f), new Vector2(0.95f, top));
         lane = card.rectTransform;
         var r = card.addComponent<T>();
+        var itemBack = new SceneObject("Item Backdrop", card);
+        itemBack.rectTransform.setAnchorsZeroOffsets(new Vector2(0.02f, 0.06f), new Vector2(0.31f, 0.94f));
+        var itemBackShape = itemBack.addComponent<UIRoundedRect>();
+        itemBackShape.color = OUTFIT_BACKDROP;
+        itemBackShape.commonPercentageHeightRadius = 0.2f;
+        itemBackShape.raycastTarget = false;
         var swatch = new SceneObject("Item", card);
         swatch.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.1f), new Vector2(0.3f, 0.9f));
         if (r is CustomSVGAssetUnlockUI picture) picture.assetImage = swatch.addComponent<VectorImageView>();

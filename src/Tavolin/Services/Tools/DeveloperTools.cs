@@ -80,6 +80,11 @@ public sealed class StoreScreenshotHelper : Component
             Log.warning("screenshots: no frame or no data folder; no store screenshot written");
             return;
         }
+        if (ServicesDataFolder.path is { } folder && DataFolderLinks.linkOnTheWay(folder, file) is { } link)
+        {
+            Log.warning($"screenshots: '{link}' is a symbolic link, which the game does not write through; no store screenshot written");
+            return;
+        }
         File.WriteAllBytes(file, png);
         index++;
     }

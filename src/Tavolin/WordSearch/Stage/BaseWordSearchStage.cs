@@ -45,10 +45,15 @@ public class BaseWordSearchStage : IStage
 
     public virtual string getUniqueID() => StageCreationInfo.generateUniqueID();
 
+    /// <summary>How many links of the last chain <see cref="getStageCreationInfo"/> made came from the fallback, not the stage's templates.</summary>
+    public int lastChainFallbackCount { get; private set; }
+
     /// <summary>The stage's record with one round per link of a fresh chain; none when no chain comes out.</summary>
     public virtual StageCreationInfo? getStageCreationInfo()
     {
-        var links = WordSearchChainGenerator.getLinksFromGeneratedInfo(generateWordChain());
+        var chain = generateWordChain();
+        lastChainFallbackCount = WordSearchChainGenerator.getFailureCountFromGeneratedInfo(chain);
+        var links = WordSearchChainGenerator.getLinksFromGeneratedInfo(chain);
         var record = createStageCreationInfoFromWordChainLinks(links);
         if (record is null) return null;
         record.uniqueId = getUniqueID();
