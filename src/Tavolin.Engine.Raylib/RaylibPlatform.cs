@@ -96,6 +96,12 @@ public sealed class RaylibPlatform : IPlatform
         }
     }
 
+    /// <summary>Keeps the frame being made (or the next one, outside a frame) for <see cref="readLastFrame()"/>.</summary>
+    public void requestFrameCapture()
+    {
+        if (_renderer is not null) _renderer.captureRequested = true;
+    }
+
     /// <summary>Copy each finished frame aside so screenshots can be taken (from the next frame on when switched).</summary>
     public bool captureFrames
     {

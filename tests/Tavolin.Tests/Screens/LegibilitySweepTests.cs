@@ -1,6 +1,10 @@
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Game;
+using Tavolin.Grid.Model;
+using Tavolin.Rules.Core;
+using Tavolin.Stages;
+
 using Tavolin.Screens;
 using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
@@ -8,6 +12,7 @@ using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
 using Tavolin.Tutorials.WordSearch;
 using Tavolin.WordSearch;
+using Tavolin.Worlds;
 using Xunit.Abstractions;
 
 namespace Tavolin.Tests.Screens;
@@ -42,6 +47,13 @@ public class LegibilitySweepTests(ITestOutputHelper output)
             g.tap(g.menuButton(button));
             g.host.advance(2f);
             sweep.check(g.host, name + " " + screen);
+            if (screen == "boosters") readBoosterCategories(g, sweep, name);
+            if (screen == "shop" && g.host.find<Tavolin.Economy.RewardedVideoInGameCurrencyOfferGUI>() is { } offer)
+            {
+                offer.disableOffer();
+                g.host.advance(0.2f);
+                sweep.check(g.host, name + " shop with no video ready", fadedOnPurpose);
+            }
             g.pressBack();
             g.host.advance(2f);
         }
@@ -129,6 +141,54 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         report(sweep);
     }
 
+    public static TheoryData<GAME_MODE, string, int> laterStages => new()
+    {
+        { GAME_MODE.STAGES_NUM_SEARCH, StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, 50 },
+        { GAME_MODE.STAGES_NUM_SEARCH, StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, 100 },
+        { GAME_MODE.STAGES_SHAPE_SEARCH, StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID, 30 },
+        { GAME_MODE.STAGES_SHAPE_SEARCH, StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID, 59 },
+        { GAME_MODE.STAGES_WORD_SEARCH, StageCreationInfoManager.WORD_SEARCH_WORLD_ID, 61 },
+        { GAME_MODE.STAGES_WORD_SEARCH, StageCreationInfoManager.WORD_SEARCH_WORLD_ID, 100 },
+        { GAME_MODE.STAGES_WORD_SEARCH, StageCreationInfoManager.WORD_SEARCH_WORLD_ID, 125 },
+    };
+
+    /// <summary>A later stage of a stage edition (bigger grids, later faces), its rounds read as they are dealt.</summary>
+    [Theory]
+    [MemberData(nameof(laterStages))]
+    public void the_rounds_of_a_later_stage_read(GAME_MODE mode, string worldId, int position)
+    {
+        var sweep = new LegibilitySweep();
+        using var host = new Tavolin.Engine.Hosting.HeadlessHost(1f / 60f, 4400 + position);
+        ApplicationConstants.bundleIdentifier = mode switch
+        {
+            GAME_MODE.STAGES_NUM_SEARCH => ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID,
+            GAME_MODE.STAGES_SHAPE_SEARCH => ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID,
+            _ => ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID,
+        };
+        if (mode == GAME_MODE.STAGES_WORD_SEARCH) Assert.True(WordsManager.loadWordListsNow(), "the shipped word lists did not load");
+        var canvas = GameHost.openGame(host.runner);
+        StageCreationInfoManager.createStageCreationInfoDictionary();
+        for (int s = 0; s < position - 1; s++) StageCreationInfoManager.markStageCompleted(s, null, worldId);
+        Assert.True(WorldsManager.startWorld(mode, null, null));
+        GameHost.openMainGameScene(canvas);
+        var flow = GameSession.flow;
+        Assert.True(host.runUntil(() => GameSession.state == GAME_STATE.GAME_READY_TO_START, 5f), "the stage did not become ready");
+        flow.startButton!.click();
+        int rounds = ((BaseStageWorld)GameSession.world).stageCreationInfo!.gridsCreationInfo!.Count;
+        for (int round = 1; round <= Math.Min(rounds, LATER_ROUNDS_READ); round++)
+        {
+            Assert.True(host.runUntil(() => GameSession.game.acceptGridButtonsInput, 15f), $"round {round} did not become ready");
+            host.advance(0.8f);
+            sweep.check(host, $"{editionName(ApplicationConstants.bundleIdentifier)} stage at {position} round {round} ({GameSession.grid.numRowsInGrid}x{GameSession.grid.numColumnsInGrid})");
+            var line = GameSession.grid.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
+            if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) GameSession.game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
+            else GameSession.game.receivedPlayerInput(int.MinValue, line.correctColNum, line.correctSwipeDirection, false);
+        }
+        report(sweep);
+    }
+
+    private const int LATER_ROUNDS_READ = 5;
+
     public static TheoryData<string, string> tutorials => new()
     {
         { ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, nameof(TutorialCompleteGameManager) },
@@ -175,6 +235,18 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         report(sweep);
     }
 
+    // Each category icon opens its screen of booster rows under the icons.
+    private static void readBoosterCategories(OpeningScreenHost g, LegibilitySweep sweep, string edition)
+    {
+        foreach (var icon in g.host.findAll<Tavolin.Economy.AidBoostMainScreenIconGUI>(includeInactive: false))
+        {
+            if (icon.iconButton is not { } button) continue;
+            g.tap(button);
+            g.host.advance(1.5f);
+            sweep.check(g.host, $"{edition} boosters, {icon.screenType} open");
+        }
+    }
+
     private static readonly (string button, string screen)[] MENU =
     {
         ("Statistics Button", "statistics"),
@@ -199,22 +271,24 @@ public class LegibilitySweepTests(ITestOutputHelper output)
     /// </summary>
     public static readonly (string label, string kind, string reason)[] BOARD_EXPECTED =
     {
-        ("Grid Block Word Search Container UI/Content Container/Letter", "contrast",
-            "word-search letters are drawn in their block's colour x 0.7 on that block"),
         ("Content Container/Text Content Info Grid Block/Text", "size",
             "order words (Ascending, Descending) shrink in a rule display's square result block"),
         ("Instruction Line/Instruction Holder/Instruction Text", "contrast",
-            "the rule display's grey \"(SWIPE ROW or COLUMN)\" line on its white box"),
+            "the rule display's \"(SWIPE ROW or COLUMN)\" line keeps the fixed greys #8A8A8A and #787878 on its white box, below 4.5:1 at its size"),
     };
 
     /// <summary>
-    /// The one look faded on purpose: a locked play lane is drawn at a fifth of its opacity to say it
-    /// cannot be played yet, so its caption is not judged.
+    /// The looks the game fades on purpose, whose captions are not judged: a locked play lane, drawn
+    /// at a fifth of its opacity to say it cannot be played yet, and the shop's video offer while no
+    /// video is ready, drawn at its unavailable opacity (raised from a quarter so it stays visible).
     /// </summary>
     public static bool fadedOnPurpose(Tavolin.Engine.Text.Label label)
     {
         for (var o = label.sceneObject; o is not null; o = o.parent)
+        {
             if (o.getComponent<PlayGroupButton>() is { playButton: { interactable: false } }) return true;
+            if (o.getComponent<Tavolin.Economy.RewardedVideoInGameCurrencyOfferGUI>() is { isEnabled: false }) return true;
+        }
         return false;
     }
 

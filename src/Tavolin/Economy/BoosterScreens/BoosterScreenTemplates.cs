@@ -16,8 +16,9 @@ namespace Tavolin.Economy;
 /// <summary>The boosters main screen, the aids main screen and the nine category screens with their rows.</summary>
 public static class BoosterScreenTemplates
 {
-    private static readonly Color LIVES = Util.hexToColor("D9534F"), SCORE = Util.hexToColor("E8743B"), DIAMONDS = Util.hexToColor("1F86AD"),
-        CONTINUE = Util.hexToColor("8A4FB0"), TIME = Util.hexToColor("2F7FB8"), AIDS = Util.hexToColor("3E9A6A");
+    // Deep enough that their white titles and prices read on them.
+    private static readonly Color LIVES = Util.hexToColor("C34A47"), SCORE = Util.hexToColor("B45A2E"), DIAMONDS = Util.hexToColor("1B789B"),
+        CONTINUE = Util.hexToColor("8A4FB0"), TIME = Util.hexToColor("2A72A5"), AIDS = Util.hexToColor("2E7D54");
 
     private const float COLLAPSED_MIN_Y = 0.69f, COLLAPSED_MAX_Y = 0.8f, SCREENS_TOP = 0.645f;
 

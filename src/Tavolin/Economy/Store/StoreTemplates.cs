@@ -14,6 +14,8 @@ namespace Tavolin.Economy;
 /// <summary>The aids shop and the store menu as pages in the menus' look.</summary>
 public static class StoreTemplates
 {
+    public const float UNAVAILABLE_OFFER_ALPHA = 0.6f;
+
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
         yield return (PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH, buildAidsShop);
@@ -81,6 +83,8 @@ public static class StoreTemplates
         var earn = section(root, 2, "shop.earnDiamonds.heading", null, look, out var earnCard, out var earnHeading, out _);
         SingleTextGUILocalizer.localize(earnHeading, "shop.earnDiamonds.heading");
         var offer = earnCard.addComponent<RewardedVideoInGameCurrencyOfferGUI>();
+        // Greyed but still readable while no video is ready: at a quarter the sentence all but vanished.
+        offer.disabledAlpha = UNAVAILABLE_OFFER_ALPHA;
         offer.videoAdButton = earn;
         offer.parentContainer = earn.sceneObject.addComponent<Tavolin.Engine.Graphics.CanvasGroup>();
         offer.videoAdExlplanationText = earn.sceneObject.find("Text")?.getComponent<Label>();

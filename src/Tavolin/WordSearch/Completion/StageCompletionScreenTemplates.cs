@@ -33,6 +33,8 @@ public static class StageCompletionScreenTemplates
         // Opaque: the board under a see-through veil read between the offer and Continue.
         root.addComponent<Image>().color = VEIL_COLOR;
         var screen = root.addComponent<T>();
+        // An unavailable doubling offer greys as the shop's does, still readable.
+        screen.disabledAlpha = Economy.StoreTemplates.UNAVAILABLE_OFFER_ALPHA;
 
         var band = new SceneObject("Stage Completed Band", root);
         band.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.84f), new Vector2(0.94f, 0.95f));
