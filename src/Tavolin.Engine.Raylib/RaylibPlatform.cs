@@ -27,6 +27,8 @@ public sealed class RaylibPlatformOptions
     public FontRoleTable? fontRoles { get; set; }
     /// <summary>Copy every finished frame aside so screenshots can be taken after it (costs one blit a frame).</summary>
     public bool captureFrames { get; set; } = true;
+    /// <summary>Where clips worth keeping (the music) are kept once made; null makes them at every start.</summary>
+    public string? soundCacheFolder { get; set; }
 }
 
 /// <summary>
@@ -94,6 +96,12 @@ public sealed class RaylibPlatform : IPlatform
         }
     }
 
+    /// <summary>Keeps the frame being made (or the next one, outside a frame) for <see cref="readLastFrame()"/>.</summary>
+    public void requestFrameCapture()
+    {
+        if (_renderer is not null) _renderer.captureRequested = true;
+    }
+
     /// <summary>Copy each finished frame aside so screenshots can be taken (from the next frame on when switched).</summary>
     public bool captureFrames
     {
@@ -118,12 +126,19 @@ public sealed class RaylibPlatform : IPlatform
 
     /// <summary>
     /// Synthesises the recipes' clips on a worker and registers them when they are ready (within the
-    /// first frames); their names are known to the audio backend at once.
+    /// first frames); their names are known to the audio backend at once. Clips worth keeping come
+    /// from the sound cache after the first start.
     /// </summary>
     public void registerSounds(IReadOnlyList<SoundRecipe> recipes)
     {
         ArgumentNullException.ThrowIfNull(recipes);
-        var task = Task.Run(() => SoundSynthesizer.renderAll(recipes));
+        var cache = _options.soundCacheFolder is { } folder ? new SoundCache(folder) : null;
+        var task = Task.Run(() =>
+        {
+            var clips = recipes.Select(r => r.keep && cache is not null ? cache.renderOrLoad(r) : SoundSynthesizer.render(r)).ToList();
+            cache?.forgetAllBut(recipes.Where(r => r.keep));
+            return clips;
+        });
         _audio.registerClipsWhenReady(recipes.Select(r => r.name), task);
     }
 

@@ -71,7 +71,7 @@ public class GameOverPromptWindowTests
         var head = arrow.sceneObject.find("Arrow Head")!.rectTransform.screenRect;
         colours.expect(w.pixels(), "arrow head", head.center, EndOfGameScreenParts.ACCENT);
         var share = prompt.shareButton!.rectTransform.screenRect;
-        colours.expect(w.pixels(), "share button", new System.Numerics.Vector2(share.x + share.width * 0.12f, share.center.Y), EndOfGameScreenParts.DIAMOND);
+        colours.expect(w.pixels(), "share button", new System.Numerics.Vector2(share.x + share.width * 0.12f, share.center.Y), EndOfGameScreenParts.DIAMOND_FILL);
         colours.assertNone();
     });
 }

@@ -29,6 +29,17 @@ public class LaterWordSearchStageWindowTests
             showRound(label, position, round);
     }
 
+    [DisplayFact]
+    public void stage_84_shows_its_looping_letters_inside_their_blocks_at_5x5()
+    {
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;
+        StageCreationInfoManager.createStageCreationInfoDictionary();
+        string worldId = StageCreationInfoManager.WORD_SEARCH_WORLD_ID;
+        int index = Enumerable.Range(0, StageCreationInfoManager.getNumberOfStagesInWorld(worldId))
+            .First(n => StageCreationInfoManager.getStageCreationInfoUniqueIDForStageNumber(worldId, n) == "_84_84_84");
+        showRound("84", index + 1, 1);
+    }
+
     private void showRound(string label, int position, int round) => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;

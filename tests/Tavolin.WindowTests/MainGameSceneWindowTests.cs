@@ -64,5 +64,30 @@ public class MainGameSceneWindowTests
         colours.assertNone();
     });
 
+    [DisplayFact]
+    public void at_00_00_the_timer_fill_is_gone_and_leaves_no_stub_left_of_its_track() => _window.run(w =>
+    {
+        var canvas = GameHost.openGame(w.runner);
+        RandomSource.reseed(20261228);
+        Assert.True(WorldsManager.startWorld(GAME_MODE.STORY_MODE, null, null));
+        GameHost.openMainGameScene(canvas);
+        var flow = GameManagerDelegatorManager.currentDelegatorManager!;
+        var game = (DefaultGameManager)flow.currentDelegate!;
+        bool until(Func<bool> condition, float seconds) => w.runUntil(condition, (int)MathF.Ceiling(seconds / FRAME), FRAME);
+        Assert.True(until(() => game.getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 3f));
+        flow.startButton!.click();
+        Assert.True(until(() => game.acceptGridButtonsInput, 10f), "the first grid should become ready");
+        var timer = GameTimerDelegatorManager.currentDelegatorManager!.timer!;
+        Assert.True(until(() => timer.timeLeft() <= 0f, timer.getMaxTime() + 5f), "the clock should run out");
+        w.frames(2, FRAME);
+        Assert.Equal("00:00", RuleRoundWindow.TagRegex().Replace(timer.timerText!.text, ""));
+        shot(w, "timer-00-00");
+        // Left of the track's rounded end the screen shows through: nothing of the fill pokes out.
+        var track = timer.rectTransform.screenRect;
+        var colours = new ColourExpectation(30);
+        colours.expect(w.pixels(), "outside the track's rounded left end", new(track.xMin + 3f, track.yMin + 3f), MainGameSceneTemplate.SCREEN_COLOR);
+        colours.assertNone();
+    });
+
     private void shot(GameWindow w, string name) => _output.WriteLine($"{name}: {w.save($"tavolin-main-game-{name}.png")}");
 }

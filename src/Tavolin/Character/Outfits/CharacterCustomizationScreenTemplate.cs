@@ -17,11 +17,14 @@ namespace Tavolin.Character.Outfits;
 /// </summary>
 public static class CharacterCustomizationScreenTemplate
 {
+    /// <summary>Behind the preview and each row's item: white hats, suits and hair vanish on a white card.</summary>
+    public static readonly Color OUTFIT_BACKDROP = Foundation.Util.hexToColor("B4C1D1");
+
     public const string PATH = PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH;
 
     public static SceneObject build(SceneObject? parent)
     {
-        var (root, back, backText, look) = titledPage(parent, "Tavolin Customization Screen", "currentLook");
+        var (root, back, backText, _, look) = titledPage(parent, "Tavolin Customization Screen", "currentLook");
         var ui = root.addComponent<CharacterCustomizationScreenUI>();
         var animation = root.addComponent<CustomizationScreenAnimation>();
         ui.screenAnimationController = animation;
@@ -34,6 +37,7 @@ public static class CharacterCustomizationScreenTemplate
         animation.currenyContainerRT = balance.sceneObject.parent!.rectTransform;
 
         var stage = panel(root, "Preview Panel", new Vector2(0.05f, 0.45f), new Vector2(0.95f, 0.8f));
+        stage.getComponent<UIRoundedRect>()!.color = OUTFIT_BACKDROP;
         ui.centralPreviewCustomizedCharacter = CharacterFigure.build(stage, "Preview Character", new Vector2(0.2f, 0.05f), new Vector2(0.8f, 0.95f));
         animation.tavolinCharacter = ui.centralPreviewCustomizedCharacter.rectTransform;
         ui.centralPreviewCharacterAnimationController = ui.centralPreviewCustomizedCharacter.characterAnimationController as Face.TavolinCharacterOverallAnimationController;
@@ -68,10 +72,11 @@ public static class CharacterCustomizationScreenTemplate
     /// </summary>
     private static void entranceArt(SceneObject root, CustomizationScreenAnimation animation, OpeningScreenLook look)
     {
-        // The rain falls between the side bars, under the title band, in pale blocks of the accent.
+        // The rain falls between the side bars, under the title band, in pale blocks of the accent whose
+        // numbers are in the page's ink: white would not read on so pale a block.
         var rain = Effects.FallingGridBlocksAnimation.placeUnder(root, new Vector2(0.04f, 0f), new Vector2(0.96f, 0.885f));
         rain.sceneObject.setAsFirstSibling();
-        rain.gridStyleToUse = new Grid.Model.GridStyle { textColor = Color.white, backgroundColor = look.accent.withAlpha(0.35f) };
+        rain.gridStyleToUse = new Grid.Model.GridStyle { textColor = look.lane, backgroundColor = look.accent.withAlpha(0.35f) };
         animation.fallingGridBlocksAnimation = rain;
 
         // Opaque tints: a see-through shape would show where its triangles overlap.
@@ -119,6 +124,12 @@ public static class CharacterCustomizationScreenTemplate
         var card = panel(root, typeof(T).Name + " " + index, new Vector2(0.05f, top - 0.12f), new Vector2(0.95f, top));
         lane = card.rectTransform;
         var r = card.addComponent<T>();
+        var itemBack = new SceneObject("Item Backdrop", card);
+        itemBack.rectTransform.setAnchorsZeroOffsets(new Vector2(0.02f, 0.06f), new Vector2(0.31f, 0.94f));
+        var itemBackShape = itemBack.addComponent<UIRoundedRect>();
+        itemBackShape.color = OUTFIT_BACKDROP;
+        itemBackShape.commonPercentageHeightRadius = 0.2f;
+        itemBackShape.raycastTarget = false;
         var swatch = new SceneObject("Item", card);
         swatch.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.1f), new Vector2(0.3f, 0.9f));
         if (r is CustomSVGAssetUnlockUI picture) picture.assetImage = swatch.addComponent<VectorImageView>();

@@ -8,7 +8,8 @@ namespace Tavolin.Foundation.Shapes;
 /// A rectangle with four independently rounded corners, filled with the graphic's colour, with an
 /// optional border stroke of its own colour. Each corner's radius is a fraction of the height, a
 /// fraction of the width or a fixed size, falling back to the common radius; each corner has its own
-/// number of arc segments, falling back to the common count. Radii are not clamped. Every setter marks
+/// number of arc segments, falling back to the common count. Radii that would overrun a side shrink
+/// together, so a narrow bar stays rounded. Every setter marks
 /// the mesh out of date, even with the same value: block code animates these every frame.
 /// </summary>
 public class UIRoundedRect : UIPrimitiveBase
@@ -111,6 +112,20 @@ public class UIRoundedRect : UIPrimitiveBase
         float rLB = getRadius(w, h, _leftBottomCornerFixedRadius, _leftBottomCornerPercentageWidthRadius, _leftBottomCornerPercentageHeightRadius);
         float rRB = getRadius(w, h, _rightBottomCornerFixedRadius, _rightBottomCornerPercentageWidthRadius, _rightBottomCornerPercentageHeightRadius);
         float s = getStrokeWidth(w, h);
+        // Corners that together would be wider or taller than the rectangle shrink in proportion, and a
+        // stroke is at most half the narrow side: a bar narrower than its end caps stays a rounded
+        // shape down to nothing, instead of folding its corners over into a square stub.
+        float fit = fitRadii(w, h, rLT, rRT, rLB, rRB);
+        if (fit < 1f)
+        {
+            rLT *= fit; rRT *= fit; rLB *= fit; rRB *= fit;
+        }
+        s = MathF.Min(s, MathF.Max(0f, MathF.Min(w, h) / 2f));
+        if (w <= 0f || h <= 0f)
+        {
+            rLT = rRT = rLB = rRB = 0f;
+            s = 0f;
+        }
 
         bool drawStroke = s > 0f && _strokeColor.a != 0;
         bool drawInner = fill.a > 0;
@@ -156,6 +171,25 @@ public class UIRoundedRect : UIPrimitiveBase
             addQuad(vh, new(right - s, top - rRT), new(right, top - rRT), new(right, bottom + rRB), new(right - s, bottom + rRB), sc);
             addQuad(vh, new(left + rLB, bottom + s), new(right - rRB, bottom + s), new(right - rRB, bottom), new(left + rLB, bottom), sc);
         }
+    }
+
+    /// <summary>
+    /// The factor, at most 1, that makes the positive radii of each side add up to no more than that
+    /// side (negative radii are left to the caller, as they are drawn as given).
+    /// </summary>
+    public static float fitRadii(float width, float height, float rLT, float rRT, float rLB, float rRB)
+    {
+        float fit = 1f;
+        static float limit(float fit, float side, float a, float b)
+        {
+            float sum = MathF.Max(a, 0f) + MathF.Max(b, 0f);
+            return sum > side && sum > 0f ? MathF.Min(fit, MathF.Max(side, 0f) / sum) : fit;
+        }
+        fit = limit(fit, width, rLT, rRT);
+        fit = limit(fit, width, rLB, rRB);
+        fit = limit(fit, height, rLT, rLB);
+        fit = limit(fit, height, rRT, rRB);
+        return fit;
     }
 
     /// <summary>

@@ -9,6 +9,7 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Aids;
@@ -143,14 +144,18 @@ public static class MainGameSceneTemplate
 
         var resumeInfo = Modes.ResumeCountdownBox.build(root, INK_COLOR, SCREEN_COLOR, out var resumeInfoText);
         var pauseButton = buildPauseButton(root);
-        var pause = buildPauseScreen(root, out var resumeButton, out var endGameButton);
+        var pause = buildPauseScreen(root, out var resumeButton, out var endGameButton, out var pauseLabels);
+        var localizer = root.addComponent<MainGameSceneLocalizer>();
+        (localizer.pauseInfoTextGUI, localizer.resumeGameTextGUI, var endGameText) = pauseLabels;
+        localizer.endGameTextGUIs = new[] { endGameText };
 
         var theme = root.addComponent<MainGameColorThemeController>();
         theme.firstStylePrimaryColorGraphics.Add(headerImage);
         // The header's figures take the text colour of its fill, so they read on light worlds' headers too.
         theme.firstStyleSecondaryColorGraphics.AddRange(new Graphic[] { scoreLabel, levelLabel, diamondLabel });
         theme.timerColorGraphics.Add(fillShape);
-        theme.fadedRuleDisplayBackgroundGraphics.Add(underlineImage);
+        theme.ruleLineGraphics.Add(underlineImage);
+        theme.screenColor = SCREEN_COLOR;
 
         var timer = timerBar.addComponent<GameTimer>();
         timer.progressSlider = slider;
@@ -292,7 +297,7 @@ public static class MainGameSceneTemplate
     }
 
     /// <summary>The pause menu: a veil over the board with resume and end-game.</summary>
-    private static SceneObject buildPauseScreen(SceneObject root, out Button resume, out Button endGame)
+    private static SceneObject buildPauseScreen(SceneObject root, out Button resume, out Button endGame, out (Label title, Label resume, Label endGame) labels)
     {
         var screen = new SceneObject("Pause Screen", root);
         screen.rectTransform.stretchToParent();
@@ -305,8 +310,9 @@ public static class MainGameSceneTemplate
         var title = label(card, "Pause Info Text", new Vector2(0.05f, 0.7f), new Vector2(0.95f, 0.92f), TextAlignment.CENTER, 72f);
         title.color = INK_COLOR;
         title.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("game.pauseInfo");
-        resume = Screens.EndOfGameScreenParts.pill(card, "Resume Button", new Vector2(0.15f, 0.38f), new Vector2(0.85f, 0.62f), INK_COLOR, Color.white, "game.resumeGame", out _);
-        endGame = Screens.EndOfGameScreenParts.pill(card, "End Game Button", new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.32f), Screens.EndOfGameScreenParts.ACCENT, Color.white, "game.endGame", out _);
+        resume = Screens.EndOfGameScreenParts.pill(card, "Resume Button", new Vector2(0.15f, 0.38f), new Vector2(0.85f, 0.62f), INK_COLOR, Color.white, "game.resumeGame", out var resumeText);
+        endGame = Screens.EndOfGameScreenParts.pill(card, "End Game Button", new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.32f), Screens.EndOfGameScreenParts.ACCENT, Color.white, "game.endGame", out var endGameText);
+        labels = (title, resumeText, endGameText);
         screen.setActive(false);
         return screen;
     }

@@ -24,7 +24,7 @@ public static class GridBlockTemplate
     public const float BLOCK_CONTENT_INSET = 0.08f;
 
     /// <summary>Where the colour-blind symbol sits on a block (fractions of the block).</summary>
-    public static readonly Vector2 SYMBOL_ANCHOR_MIN = new(0.07f, 0.75f), SYMBOL_ANCHOR_MAX = new(0.25f, 0.93f);
+    public static readonly Vector2 SYMBOL_ANCHOR_MIN = new(0.06f, 0.72f), SYMBOL_ANCHOR_MAX = new(0.28f, 0.94f);
 
     /// <summary>The generic block: shadow, tile, content container, colour-blind corner.</summary>
     public static SceneObject build(SceneObject? parent) => buildBlock<GridBlock>(parent, "Grid Block Container UI");

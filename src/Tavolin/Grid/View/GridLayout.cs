@@ -101,6 +101,7 @@ public sealed class GridLayout : Component
         }
 
         syncTextSizes(blocks);
+        (area.getComponent<GridTextSizeSync>() ?? area.addComponent<GridTextSizeSync>()).watch(blocks);
         if (isAlive(swipeButtonLayout)) swipeButtonLayout.layoutButtons(blocks);
         if (isAlive(currentGridInfo)) currentGridInfo.currentGridBlocks = blocks;
     }

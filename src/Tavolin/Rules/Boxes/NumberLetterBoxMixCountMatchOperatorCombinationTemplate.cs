@@ -70,6 +70,8 @@ public class NumberLetterBoxMixCountMatchOperatorCombinationTemplate : BaseNumbe
         (NUM_LET_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID, NumberLetterBoxMixTemplateIds.NumLet__NotUL),
     });
 
+    // Only the joins are set smaller; the notes on mirrored and upside-down characters explain the
+    // rule and are read at the sentence's own size.
     private const int AMPERSAND_SIZE_PERCENTAGE = 70;
 
     private static readonly NumberLetterBoxMixOperatorCombinationCreationInfoProbabilitiesHolder s_probabilities = new();
@@ -220,7 +222,7 @@ public class NumberLetterBoxMixCountMatchOperatorCombinationTemplate : BaseNumbe
                 if (english)
                 {
                     text.Append(highlighted(mirrored ? "Mirrored " : "Not Mirrored "));
-                    text.Append(normal(TextUtil.getPercentageSizeText(TextUtil.getNoBreakText("(left-right reversed) "), AMPERSAND_SIZE_PERCENTAGE)));
+                    text.Append(normal(TextUtil.getNoBreakText("(left-right reversed) ")));
                 }
                 else
                 {
@@ -235,7 +237,7 @@ public class NumberLetterBoxMixCountMatchOperatorCombinationTemplate : BaseNumbe
                 if (english)
                 {
                     text.Append(highlighted(inverted ? "Inverted " : "Right Way Up "));
-                    if (inverted) text.Append(highlighted(TextUtil.getPercentageSizeText(TextUtil.getNoBreakText("(upside down) "), AMPERSAND_SIZE_PERCENTAGE)));
+                    if (inverted) text.Append(highlighted(TextUtil.getNoBreakText("(upside down) ")));
                 }
                 else
                 {

@@ -119,6 +119,29 @@ public class UIRoundedRectTests : ShapeFixture
         near(expected, area, 1f, "filled area");
     }
 
+    public static TheoryData<float, float> narrowBars => new() { { 30f, 0f }, { 30f, 2f }, { 20f, 0f }, { 12f, 3f }, { 0f, 0f }, { 0f, 3f } };
+
+    [Theory]
+    [MemberData(nameof(narrowBars))]
+    public void a_bar_narrower_than_its_end_caps_stays_rounded_inside_its_rectangle(float width, float stroke)
+    {
+        // A progress fill: half-height caps on a bar 40 high, shrunk towards empty.
+        var r = shape<UIRoundedRect>(width, 40, pivot: new Vector2(0f, 0f));
+        r.commonPercentageHeightRadius = 0.5f;
+        r.strokeWidthFixed = stroke;
+        r.strokeColor = STROKE;
+        float area = 0f;
+        foreach (var q in quads(r))
+        {
+            area += q.area;
+            for (int i = 0; i < 4; i++)
+                Assert.True(q[i].X >= -0.001f && q[i].X <= width + 0.001f && q[i].Y >= -0.001f && q[i].Y <= 40.001f, $"vertex {q[i]} outside the {width}-wide bar");
+        }
+        // Corners of radius width/2: the rectangle less four corner squares plus four quarter discs.
+        float radius = width / 2f;
+        near(width * 40f - (4f - MathF.PI) * radius * radius, area, 0.5f + width * 0.05f, "drawn area");
+    }
+
     [Fact]
     public void corner_strips_follow_arcs_around_each_corner_centre_in_emission_order()
     {

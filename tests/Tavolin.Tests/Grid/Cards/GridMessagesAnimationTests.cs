@@ -5,6 +5,8 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.View.Cards;
+using Tavolin.Rules.Core;
+using Tavolin.Tests.Support;
 using Tavolin.Tests.Character.BoardAnimations;
 
 namespace Tavolin.Tests.Grid.Cards;
@@ -98,8 +100,8 @@ public class GridMessagesAnimationTests
         Assert.Null(card.runMessageDisappearAnimation(MESSAGE_TYPE_IN_DISPLAY.LEVEL_UP, 0.2f));
         var close = card.runMessageDisappearAnimation(MESSAGE_TYPE_IN_DISPLAY.TIME_UP, 0.3f)!;
         close.gotoTime(0.1f);
-        // Linear: half-way down after half of the 0.2 s.
-        Assert.Equal(rest.Y - height * 0.5f, card.messageBodyRectTransform!.anchorMin.Y, 4);
+        // Linear: half-way down to just below its clip after half of the 0.2 s.
+        Assert.Equal((rest.Y - height) * 0.5f, card.messageBodyRectTransform!.anchorMin.Y, 4);
         Assert.Equal(1f, card.bottomLineRectTransform!.localScale.X);
         close.gotoTime(0.25f);
         Assert.Equal(0.5f, card.bottomLineRectTransform.localScale.X, 3);
@@ -110,6 +112,24 @@ public class GridMessagesAnimationTests
         Assert.False(card.messageBodyRectTransform.sceneObject.activeSelf);
         Assert.False(card.bottomLineRectTransform.sceneObject.activeSelf);
         Assert.False(card.backgroundGraphic.sceneObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(5)]
+    public void the_growing_underline_crosses_no_block_of_the_grid(int size)
+    {
+        using var f = new BoardFixture();
+        f.playRound(BoardFixture.request(new BoardTestRule(new SwipeRowColumnInfoWrapper(0, int.MinValue, SwipeDirection.LEFT_TO_RIGHT), bottomPanel: true), size, size));
+        var card = f.screen.board.messages;
+        card.runMessageAppearAnimation(MESSAGE_TYPE_IN_DISPLAY.CORRECT_FLASH_CARD, colours(), "", 0.3f, false).gotoTime(0.05f);
+        var line = card.bottomLineRectTransform!.screenRect;
+        foreach (var block in f.info.currentGridBlocks!)
+        {
+            var r = block.rectTransform.screenRect;
+            Assert.True(line.yMax <= r.yMin || line.yMin >= r.yMax, $"{size}x{size}: the underline {line} crosses block {r}");
+        }
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public class MainGameColorThemeControllerTests
     {
         public readonly HeadlessHost host = new(seed: 2);
         public readonly MainGameColorThemeController theme;
-        public readonly Image firstPrimary, secondPrimary, secondSecondary, timer, faded;
+        public readonly Image firstPrimary, secondPrimary, secondSecondary, timer, faded, ruleLine;
         public readonly Label firstSecondary;
 
         public Scene()
@@ -31,6 +31,8 @@ public class MainGameColorThemeControllerTests
             secondSecondary = add<Image>(canvas, theme.secondStyleSecondaryColorGraphics);
             timer = add<Image>(canvas, theme.timerColorGraphics);
             faded = add<Image>(canvas, theme.fadedRuleDisplayBackgroundGraphics);
+            ruleLine = add<Image>(canvas, theme.ruleLineGraphics);
+            theme.screenColor = Tavolin.Game.Scene.MainGameSceneTemplate.SCREEN_COLOR;
             host.step();
         }
 
@@ -46,6 +48,22 @@ public class MainGameColorThemeControllerTests
     }
 
     private static GridStyle style(GridStyleId id) => GridStyles.getGridStyleForId(id)!;
+
+    public static TheoryData<string> fadedColours => new() { "F1E9DC", "E6DCCB", "FFFFFF", "BFA98C", "2C3746" };
+
+    [Theory]
+    [MemberData(nameof(fadedColours))]
+    public void the_rule_line_stands_out_from_the_screen_in_every_scheme_at_once_and_when_faded(string fadedHex)
+    {
+        using var s = new Scene();
+        var faded = Tavolin.Foundation.Util.hexToColor(fadedHex);
+        s.theme.setColorThemeWithStyles(null, null, null, faded);
+        Assert.Equal(faded, s.faded.color);
+        Assert.True(GridPalette.contrast(s.ruleLine.color, s.theme.screenColor) >= 3f, $"{fadedHex}: {GridPalette.contrast(s.ruleLine.color, s.theme.screenColor):F2}:1");
+        s.theme.setColorThemeWithStyles(null, null, null, Color.white, 0.5f);
+        s.host.advance(1f);
+        Assert.True(GridPalette.contrast(s.ruleLine.color, s.theme.screenColor) >= 3f, "after a fade to white");
+    }
 
     [Fact]
     public void at_once_each_role_takes_its_styles_colour_and_a_label_its_text_colour()

@@ -93,6 +93,21 @@ public sealed class ContentDrawingTests : IDisposable
         Assert.Equal((TextContentTemplate.TEXT_CONTENT_ANCHOR_MIN, TextContentTemplate.TEXT_CONTENT_ANCHOR_MAX), (kept.anchorMin, kept.anchorMax));
     }
 
+    public static TheoryData<Func<BaseGridBlockContentInfo>, bool> wordedResults => new()
+    {
+        { () => new OddEvenResultGridBlockContentInfo(4), true },
+        { () => new AscDescResultGridBlockContentInfo(0), true },
+        { () => new NumericIntResultGridBlockContentInfo(5), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(wordedResults))]
+    public void a_worded_result_keeps_a_margin_at_each_side_of_its_block(Func<BaseGridBlockContentInfo> content, bool margin)
+    {
+        var text = label(draw(content())).rectTransform;
+        Assert.Equal(margin ? (0.1f, 0.9f) : (0f, 1f), (text.anchorMin.X, text.anchorMax.X));
+    }
+
     [Fact]
     public void the_grids_numbers_are_drawn_at_one_size()
     {
@@ -252,7 +267,7 @@ public sealed class ContentDrawingTests : IDisposable
 
     [Theory]
     [MemberData(nameof(rotations))]
-    public void a_turned_word_search_letter_is_underlined_in_a_darker_shade_of_its_block(INVERTED_Y_AXIS_STATUS rotation, float degrees, bool underlined)
+    public void a_turned_word_search_letter_is_underlined_in_an_ink_that_reads_on_its_block(INVERTED_Y_AXIS_STATUS rotation, float degrees, bool underlined)
     {
         var letter = new NumberLetterBoxMixCreationGridBlockInfo { text = "p", fontToUse = "LexendDeca-Regular SDF" };
         var block = wordSearchBlock(new WordSearchGridBlockContentInfo(new() { new() { letter } }, (int)rotation));
@@ -260,8 +275,20 @@ public sealed class ContentDrawingTests : IDisposable
         Assert.Equal(degrees, text.rectTransform.localRotation);
         Assert.Equal(underlined, text.text.StartsWith("<u>", StringComparison.Ordinal));
         var bg = f.style(GridStyleId.GREEN).backgroundColor;
-        Assert.Equal(new Color(bg.r * 0.7f, bg.g * 0.7f, bg.b * 0.7f, bg.a), text.color);
+        Assert.True(GridPalette.contrast(text.color, bg) >= 4.5f, $"letter {text.color} on {bg}: {GridPalette.contrast(text.color, bg):F2}:1");
         Assert.Equal((0.15f, 0.85f), (text.rectTransform.anchorMin.Y, text.rectTransform.anchorMax.Y));
+    }
+
+    public static TheoryData<string> palette => new(GridPalette.entries.Select(e => e.background));
+
+    [Theory]
+    [MemberData(nameof(palette))]
+    public void every_block_fill_gets_a_letter_ink_that_reads_on_it(string fillHex)
+    {
+        var fill = Util.hexToColor(fillHex);
+        var ink = GridPalette.readableShade(fill, 0.7f);
+        Assert.True(GridPalette.contrast(ink, fill) >= 4.5f, $"{fillHex}: {GridPalette.contrast(ink, fill):F2}:1");
+        Assert.Equal(fill.a, ink.a);
     }
 
     [Fact]

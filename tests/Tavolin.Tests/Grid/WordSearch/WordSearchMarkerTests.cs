@@ -238,18 +238,18 @@ public sealed class WordSearchMarkerTests : IDisposable
 
     // ---- The parts of a run, per direction ----
 
-    public static TheoryData<SwipeDirection, string, string, string, string> parts => new()
+    public static TheoryData<SwipeDirection, string, string, string> parts => new()
     {
-        // direction, band, badge, pointer anchors, pointer pivot
-        { SwipeDirection.LEFT_TO_RIGHT, "(0.02, 0)-(0.98, 1)", "(0, 0.25)-(0.8, 0.75)", "(0, -0.4)-(0, 1.4)", "0, 0.5" },
-        { SwipeDirection.RIGHT_TO_LEFT, "(0.02, 0)-(0.98, 1)", "(0.2, 0.25)-(1, 0.75)", "(1, -0.4)-(1, 1.4)", "1, 0.5" },
-        { SwipeDirection.TOP_TO_BOTTOM, "(0, 0.04)-(1, 0.96)", "(0.25, 0.2)-(0.75, 1)", "(-0.4, 1)-(1.4, 1)", "0.5, 1" },
-        { SwipeDirection.BOTTOM_TO_TOP, "(0, 0.04)-(1, 0.96)", "(0.25, 0)-(0.75, 0.8)", "(-0.4, 0)-(1.4, 0)", "0.5, 0" },
+        // direction, band, pointer anchors, pointer pivot
+        { SwipeDirection.LEFT_TO_RIGHT, "(0.02, 0)-(0.98, 1)", "(0, -0.4)-(0, 1.4)", "0, 0.5" },
+        { SwipeDirection.RIGHT_TO_LEFT, "(0.02, 0)-(0.98, 1)", "(1, -0.4)-(1, 1.4)", "1, 0.5" },
+        { SwipeDirection.TOP_TO_BOTTOM, "(0, 0.04)-(1, 0.96)", "(-0.4, 1)-(1.4, 1)", "0.5, 1" },
+        { SwipeDirection.BOTTOM_TO_TOP, "(0, 0.04)-(1, 0.96)", "(-0.4, 0)-(1.4, 0)", "0.5, 0" },
     };
 
     [Theory]
     [MemberData(nameof(parts))]
-    public void each_direction_lays_out_band_badge_and_pointer(SwipeDirection direction, string band, string badge, string pointer, string pivot)
+    public void each_direction_lays_out_band_badge_and_pointer(SwipeDirection direction, string band, string pointer, string pivot)
     {
         var grid = new MarkedGrid(4, 4, new StandInWordSearchRule(2, 1), f.frame);
         bool row = direction is SwipeDirection.LEFT_TO_RIGHT or SwipeDirection.RIGHT_TO_LEFT;
@@ -259,7 +259,23 @@ public sealed class WordSearchMarkerTests : IDisposable
         Assert.NotNull(sequence);
         var ui = f.onlyMarker();
         Assert.Equal(band, anchors(ui.backgroundFadeFillRectTransform!));
-        Assert.Equal(badge, anchors(ui.svgImageContainerRectTransform!));
+        // The badge sits on the band past the grid's far edge, clear of every letter.
+        sequence!.kill(complete: true);
+        var badge = ui.svgImageContainerRectTransform!.screenRect;
+        var sizes = f.manager.rowColumnMarkerSizes!;
+        var frame = f.frame.rectTransform.screenRect;
+        float gridLeft = frame.xMin + frame.width * sizes.columnMarkerGridSizeAnchorMinMaxX.X, gridRight = frame.xMin + frame.width * sizes.columnMarkerGridSizeAnchorMinMaxX.Y;
+        float gridBottom = frame.yMin + frame.height * sizes.rowMarkerGridSizeAnchorMinMaxY.X, gridTop = frame.yMin + frame.height * sizes.rowMarkerGridSizeAnchorMinMaxY.Y;
+        bool clear = direction switch
+        {
+            SwipeDirection.LEFT_TO_RIGHT => badge.xMin >= gridRight - 0.5f,
+            SwipeDirection.RIGHT_TO_LEFT => badge.xMax <= gridLeft + 0.5f,
+            SwipeDirection.TOP_TO_BOTTOM => badge.yMax <= gridBottom + 0.5f,
+            _ => badge.yMin >= gridTop - 0.5f,
+        };
+        Assert.True(clear && badge.width > 0f && badge.height > 0f, $"{direction}: badge {badge}, grid x {gridLeft}..{gridRight}, y {gridBottom}..{gridTop}");
+        var bandRect = ui.backgroundFadeFillRectTransform!.screenRect;
+        Assert.True(badge.xMin >= bandRect.xMin - 0.5f && badge.xMax <= bandRect.xMax + 0.5f && badge.yMin >= bandRect.yMin - 0.5f && badge.yMax <= bandRect.yMax + 0.5f, $"{direction}: badge {badge} on band {bandRect}");
         Assert.Equal(pointer, anchors(ui.directionPointerRectTransform!));
         Assert.Equal(pivot, $"{ui.directionPointerRectTransform!.pivot.X:0.#}, {ui.directionPointerRectTransform.pivot.Y:0.#}");
         Assert.Equal(Vector2.Zero, ui.directionPointerRectTransform.offsetMin);

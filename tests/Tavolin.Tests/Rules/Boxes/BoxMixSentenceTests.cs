@@ -40,6 +40,17 @@ public sealed partial class BoxMixSentenceTests : IDisposable
         Assert.Equal(sentence.Contains("& ", StringComparison.Ordinal), sentence.Contains("<size=70%><smallcaps>", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData(Ids.B__NumLet__Mir, "(left-right reversed)")]
+    [InlineData(Ids.Num__Inv, "(upside down)")]
+    public void the_notes_on_turned_characters_are_read_at_the_sentence_size(string templateId, string note)
+    {
+        string sentence = rule(templateId).getRuleText();
+        string before = sentence[..sentence.IndexOf(note, StringComparison.Ordinal)];
+        int opened = before.LastIndexOf("<size=", StringComparison.Ordinal);
+        Assert.True(opened < 0 || before.IndexOf("</size>", opened, StringComparison.Ordinal) >= 0, $"the note sits in a size tag: {sentence}");
+    }
+
     public static TheoryData<string, string> localised => new()
     {
         { Ids.NumLet__Ita, "»(SWIPE ROW or COLUMN)\n»Count of Numbers -- »Italicized " },

@@ -167,6 +167,26 @@ public sealed class RuleDisplayTests : IDisposable
         Assert.Equal(2.3f, blocks[0].width / blocks[0].height, 2);
     }
 
+    [Fact]
+    public void the_swipe_hint_sits_alike_with_or_without_results_and_a_lone_rule_takes_their_room()
+    {
+        const string LONGEST = "(SWIPE ROW or COLUMN)\nContains the Blocks with the Maximum as well as the Minimum Number in the whole Grid";
+        var withResults = place(OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(results(1), LONGEST)!);
+        var alone = place(OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(results(0), LONGEST)!);
+        var textOnly = place(OperatorCombinationUtil.instantiateTextOnlyRuleDisplayGameObject(LONGEST)!);
+        f.host.step();
+        var hints = new[] { withResults, alone, textOnly }.Select(d => d.getComponent<RuleDisplayTextContainer>()!.topInstructionsTextGUI!).ToArray();
+        foreach (var hint in hints)
+        {
+            Assert.Equal(hints[0].rectTransform.screenRect.center.Y, hint.rectTransform.screenRect.center.Y, 1);
+            Assert.Equal(hints[0].fontSizeUsed, hint.fontSizeUsed, 2);
+        }
+        var ruleWith = withResults.getComponent<RuleDisplayTextContainer>()!.ruleDisplayTextGUI!.rectTransform.screenRect;
+        var ruleAlone = alone.getComponent<RuleDisplayTextContainer>()!.ruleDisplayTextGUI!.rectTransform.screenRect;
+        Assert.True(ruleAlone.height > 1.5f * ruleWith.height, $"alone {ruleAlone.height}, above results {ruleWith.height}");
+        Assert.True(ruleAlone.yMin >= f.screen.ruleArea.rectTransform.screenRect.yMin, "the rule stays inside the display");
+    }
+
     private SceneObject place(SceneObject display)
     {
         display.rectTransform.setParent(f.screen.ruleArea.rectTransform, false);

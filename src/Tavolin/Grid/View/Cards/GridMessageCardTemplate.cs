@@ -10,9 +10,9 @@ namespace Tavolin.Grid.View.Cards;
 
 /// <summary>
 /// The message card as the board shows it, built in code under the messages container: a
-/// soft-cornered backdrop a little larger than the board that dims it, and in the middle a soft-cornered card with its text sitting on
-/// an underline of the same colour. The body rises out of the underline: a clip above the line hides
-/// it until it comes up, with room for its overshoot.
+/// soft-cornered backdrop a little larger than the board that dims it, an underline across the
+/// board's bottom margin and a soft-cornered card with its text that rises out of the underline into
+/// the middle: a clip above the line hides it until it comes up, with room for its overshoot.
 /// </summary>
 public static class GridMessageCardTemplate
 {
@@ -30,11 +30,17 @@ public static class GridMessageCardTemplate
     /// <summary>The underline's height, as a fraction of the card's.</summary>
     public const float UNDERLINE_HEIGHT = 0.075f;
 
-    /// <summary>Gap between the underline and the body at rest, as a fraction of the card's height.</summary>
+    /// <summary>
+    /// Where the underline sits: across the board's bottom margin, under the last row of blocks, so
+    /// while it grows alone it never strikes through a block; the body rises from it to the middle.
+    /// </summary>
+    public const float UNDERLINE_BOTTOM = 0.03f;
+
+    /// <summary>Gap between the underline and the body's clip, as a fraction of the card's height.</summary>
     public const float UNDERLINE_GAP = 0.035f;
 
-    /// <summary>The body's resting top inside its clip: the clip reaches higher, so the overshoot is not cut.</summary>
-    public const float BODY_TOP_IN_CLIP = 0.78f;
+    /// <summary>Room above the resting body inside its clip, for the overshoot, as a fraction of the card's height.</summary>
+    public const float OVERSHOOT_ROOM = 0.28f;
 
     public const float BODY_CORNER_RADIUS = 0.24f;
     public const float BODY_STROKE = 0.045f;
@@ -51,24 +57,29 @@ public static class GridMessageCardTemplate
         backdrop.color = BACKDROP_COLOR.withAlpha(0f);
         backdrop.raycastTarget = false;
 
-        var card = new SceneObject("Message Card", messagesContainer);
-        place(card, CARD_MIN, CARD_MAX);
-
-        var lineObject = new SceneObject("Message Bottom Line", card);
-        place(lineObject, new Vector2(0.04f, 0f), new Vector2(0.96f, UNDERLINE_HEIGHT));
+        float cardHeight = CARD_MAX.Y - CARD_MIN.Y;
+        var lineObject = new SceneObject("Message Bottom Line", messagesContainer);
+        float lineInset = 0.04f * (CARD_MAX.X - CARD_MIN.X);
+        float lineTop = UNDERLINE_BOTTOM + UNDERLINE_HEIGHT * cardHeight;
+        place(lineObject, new Vector2(CARD_MIN.X + lineInset, UNDERLINE_BOTTOM), new Vector2(CARD_MAX.X - lineInset, lineTop));
         var line = lineObject.addComponent<UIRoundedRect>();
         line.commonPercentageHeightRadius = 0.5f;
         line.commonPerformanceNumSegments = 10;
         line.raycastTarget = false;
 
-        var clip = new SceneObject("Message Body Clip", card);
-        float clipBottom = UNDERLINE_HEIGHT + UNDERLINE_GAP;
-        place(clip, new Vector2(-0.05f, clipBottom), new Vector2(1.05f, clipBottom + (1f - clipBottom) / BODY_TOP_IN_CLIP));
+        // The clip runs from just above the underline to above the card, so the body comes up out of
+        // the line and stays hidden below it.
+        var clip = new SceneObject("Message Body Clip", messagesContainer);
+        float widthOverhang = 0.05f * (CARD_MAX.X - CARD_MIN.X);
+        float clipBottom = lineTop + UNDERLINE_GAP * cardHeight, clipTop = CARD_MAX.Y + OVERSHOOT_ROOM * cardHeight;
+        place(clip, new Vector2(CARD_MIN.X - widthOverhang, clipBottom), new Vector2(CARD_MAX.X + widthOverhang, clipTop));
         clip.addComponent<RectMask>();
 
         var bodyObject = new SceneObject("Message Body", clip);
-        // 0.05/1.1 in from each side of the clip: the body spans the card's width.
-        place(bodyObject, new Vector2(0.05f / 1.1f, 0f), new Vector2(1f - 0.05f / 1.1f, BODY_TOP_IN_CLIP));
+        // The body spans the card's width and rests where the card sits over the board.
+        float restBottom = CARD_MIN.Y + (UNDERLINE_HEIGHT + UNDERLINE_GAP) * cardHeight;
+        float clipHeight = clipTop - clipBottom, clipWidth = CARD_MAX.X - CARD_MIN.X + 2f * widthOverhang;
+        place(bodyObject, new Vector2(widthOverhang / clipWidth, (restBottom - clipBottom) / clipHeight), new Vector2(1f - widthOverhang / clipWidth, (CARD_MAX.Y - clipBottom) / clipHeight));
         var body = bodyObject.addComponent<UIRoundedRect>();
         body.commonPercentageHeightRadius = BODY_CORNER_RADIUS;
         body.commonPerformanceNumSegments = 14;

@@ -28,6 +28,7 @@ public static class NumericContentDrawing
     private static readonly ConditionalWeakTable<NumericIntGridBlockContentInfo, NumericTextContentGridBlock> s_lastLabel = new();
 
     private static readonly Vector2 NUMBER_ANCHOR_MIN = new(0.15f, 0.225f), NUMBER_ANCHOR_MAX = new(0.85f, 0.775f);
+    private const float WORDED_RESULT_MARGIN = 0.1f;
     private static readonly Vector2 RESULT_ANCHOR_MIN = new(0f, 0.05f), RESULT_ANCHOR_MAX = new(1f, 0.95f);
 
     /// <summary>Draws the content into the container in the style.</summary>
@@ -107,6 +108,13 @@ public static class NumericContentDrawing
         {
             place(rect, RESULT_ANCHOR_MIN, RESULT_ANCHOR_MAX);
             if (content is AlphaReverseOrderResultGridBlockContentInfo) place(rect, Vector2.Zero, Vector2.One);
+            // A worded result ("Even", "Ascending") would run from edge to edge of its block: its
+            // label keeps a margin at each side inside the placement.
+            if (content is OddEvenResultGridBlockContentInfo or AscDescResultGridBlockContentInfo && content.textContentGridBlock()?.textGUI is { } words)
+            {
+                var w = words.rectTransform;
+                w.setAnchorsZeroOffsets(new Vector2(WORDED_RESULT_MARGIN, w.anchorMin.Y), new Vector2(1f - WORDED_RESULT_MARGIN, w.anchorMax.Y));
+            }
         }
         else
         {

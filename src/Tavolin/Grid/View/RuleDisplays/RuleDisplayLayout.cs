@@ -7,8 +7,9 @@ namespace Tavolin.Grid.View;
 
 /// <summary>
 /// Arranges a rule display in its rectangle: the instruction line, the rule line and the row of
-/// result blocks, top to bottom, as a stack centred in the display. A line without text takes no
-/// room, so a display of results alone shows them large in the middle. Result blocks keep their
+/// result blocks, top to bottom, from the display's top, so the swipe hint sits in one place on every
+/// round. A rule without results under it takes their room as well; a display of results alone shows
+/// them large in the middle. Result blocks keep their
 /// shape and shrink together when the row would be wider than the display. The instruction line
 /// is as wide as its text (with a little room each side), so its backdrop hugs the words.
 /// Heights are fractions of the display's height.
@@ -52,6 +53,12 @@ public sealed class RuleDisplayLayout : Component, ILayoutController
 
     private const float MAX_ROW_WIDTH = 0.96f;
 
+    /// <summary>Room left above and below the stack, as a fraction of the display's height.</summary>
+    private const float MARGIN = 0.03f;
+
+    /// <summary>How much larger the rule label is drawn than it is laid out (its sizes are in its own units).</summary>
+    public const float RULE_TEXT_SCALE = 1.6f;
+
     public void setLayout()
     {
         var size = rectTransform.rect.size;
@@ -64,15 +71,24 @@ public sealed class RuleDisplayLayout : Component, ILayoutController
         float rowHeight = hasResults ? (hasInstruction || hasRule ? resultHeight : resultHeightAlone) : 0f;
         if (hasResults) rowHeight = fitRowHeight(rowHeight, size);
 
-        float total = (hasInstruction ? instructionHeight : 0f) + (hasRule ? ruleHeight : 0f) + rowHeight;
-        int parts = (hasInstruction ? 1 : 0) + (hasRule ? 1 : 0) + (hasResults ? 1 : 0);
-        if (parts > 1) total += gap * (parts - 1);
-        float top = 0.5f + total / 2f;
+        float top;
+        float ruleRoom = ruleHeight;
+        if (hasInstruction || hasRule)
+        {
+            top = 1f - MARGIN;
+            // Without results the rule reaches down to the bottom margin.
+            if (!hasResults) ruleRoom = MathF.Max(ruleHeight, top - MARGIN - (hasInstruction ? instructionHeight + gap : 0f));
+        }
+        else
+        {
+            top = 0.5f + rowHeight / 2f;
+        }
 
         top = stack(instructionLine, hasInstruction, instructionHeight, top);
-        top = stack(ruleLine, hasRule, ruleHeight, top);
+        top = stack(ruleLine, hasRule, ruleRoom, top);
         stack(resultsRow, hasResults, rowHeight, top);
 
+        if (hasRule) fitRuleLabel();
         if (hasInstruction) fitInstruction();
         if (hasResults) placeSlots(rowHeight * size.Y);
     }
@@ -104,6 +120,17 @@ public sealed class RuleDisplayLayout : Component, ILayoutController
         if (!present) return top;
         setAnchors(line, new Vector2(0f, top - height), new Vector2(1f, top));
         return top - height - gap;
+    }
+
+    // The label is laid out in its line shrunk by its scale, so drawn enlarged it fills the line.
+    private void fitRuleLabel()
+    {
+        if (!isAlive(ruleLine) || !isAlive(ruleLabel)) return;
+        var rect = ruleLabel.rectTransform;
+        if (!ReferenceEquals(rect.parent, ruleLine)) return;
+        float scale = MathF.Abs(rect.localScale.X) > 1e-4f ? MathF.Abs(rect.localScale.X) : 1f;
+        var size = ruleLine.rect.size / scale;
+        if (rect.sizeDelta != size) rect.sizeDelta = size;
     }
 
     private void fitInstruction()

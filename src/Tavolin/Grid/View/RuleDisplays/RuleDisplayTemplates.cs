@@ -70,20 +70,27 @@ public static class RuleDisplayTemplates
         instruction.alignment = TextAlignment.CENTER;
         instruction.enableWordWrapping = false;
         instruction.enableAutoSizing = true;
+        // One size for the swipe hint on every display, so it does not change from round to round.
         instruction.fontSizeMin = 16f;
-        instruction.fontSizeMax = kind == KIND.TEXT_ONLY ? 44f : 38f;
+        instruction.fontSizeMax = 38f;
         instruction.raycastTarget = false;
 
-        var ruleObject = new SceneObject("Rule Text", root);
+        // The rule is laid out at a smaller scale and drawn enlarged, so the largest size the game
+        // fits a rule to still reads on a phone-sized window; the limits below are as drawn.
+        var ruleLineObject = new SceneObject("Rule Line", root);
+        var ruleObject = new SceneObject("Rule Text", ruleLineObject);
+        var ruleRect = ruleObject.rectTransform;
+        ruleRect.anchorMin = ruleRect.anchorMax = ruleRect.pivot = new Vector2(0.5f, 0.5f);
+        ruleRect.localScale = new Vector3(RuleDisplayLayout.RULE_TEXT_SCALE, RuleDisplayLayout.RULE_TEXT_SCALE, 1f);
         var rule = ruleObject.addComponent<Label>();
         rule.fontName = TextUtil.TEXT_FONT_ASSET;
         rule.color = Color.white;
         rule.alignment = TextAlignment.CENTER;
         rule.enableWordWrapping = true;
         rule.enableAutoSizing = true;
-        rule.fontSizeMin = 18f;
-        rule.fontSizeMax = kind == KIND.TEXT_ONLY ? 64f : 54f;
-        rule.lineSpacing = -6f;
+        rule.fontSizeMin = 18f / RuleDisplayLayout.RULE_TEXT_SCALE;
+        rule.fontSizeMax = (kind == KIND.TEXT_ONLY ? 64f : 54f) / RuleDisplayLayout.RULE_TEXT_SCALE;
+        rule.lineSpacing = -6f / RuleDisplayLayout.RULE_TEXT_SCALE;
         rule.raycastTarget = false;
 
         text.topInstructionsTextGUI = instruction;
@@ -91,13 +98,12 @@ public static class RuleDisplayTemplates
         layout.instructionLine = instructionLine.rectTransform;
         layout.instructionHolder = holderRect;
         layout.instructionLabel = instruction;
-        layout.ruleLine = ruleObject.rectTransform;
+        layout.ruleLine = ruleLineObject.rectTransform;
         layout.ruleLabel = rule;
 
         switch (kind)
         {
             case KIND.TEXT_ONLY:
-                layout.instructionHeight = 0.16f;
                 layout.ruleHeight = 0.62f;
                 break;
             case KIND.LONG_TEXT:

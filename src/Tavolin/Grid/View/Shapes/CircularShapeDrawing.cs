@@ -50,6 +50,7 @@ public static class CircularShapeDrawing
                 case SHAPE_FORM_TYPE.FILLED_ONLY:
                     var circle = fitter.addComponent<UICircle2>();
                     shape.copyCircleProperties(circle);
+                    PolygonOutline.fit(circle, shape, ShapeInfo.isFloatWildcard(shape.zRotationInDegrees) ? 0f : shape.zRotationInDegrees);
                     circle.color = color;
                     setAppearAnimation(circle, shape, tweens, APPEAR_ANIMATION_DURATION);
                     break;

@@ -66,6 +66,7 @@ public static class OuterInnerPolygonShapePatternDrawing
         if (shapeInfo.shapeForm != SHAPE_FORM_TYPE.BORDERED_ONLY && shapeInfo.shapeForm != SHAPE_FORM_TYPE.FILLED_ONLY) return;
         var circle = fitter.addComponent<UICircle2>();
         shapeInfo.copyCircleProperties(circle);
+        PolygonOutline.fit(circle, shapeInfo, ShapeInfo.isFloatWildcard(shapeInfo.zRotationInDegrees) ? 0f : shapeInfo.zRotationInDegrees);
         circle.color = color;
         if (content.runAppearAnimation)
             CircularShapeDrawing.setAppearAnimation(circle, shapeInfo, content.tweens, CircularShapeDrawing.APPEAR_ANIMATION_DURATION);

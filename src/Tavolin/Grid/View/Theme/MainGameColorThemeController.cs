@@ -20,6 +20,15 @@ public sealed class MainGameColorThemeController : Component
     public List<Graphic> timerColorGraphics = new();
     public List<Graphic> fadedRuleDisplayBackgroundGraphics = new();
 
+    /// <summary>
+    /// Thin lines drawn in the faded rule colour straight on the screen: on light schemes that colour
+    /// nearly vanishes there, so they take it deepened until it stands out 3:1 from <see cref="screenColor"/>.
+    /// </summary>
+    public List<Graphic> ruleLineGraphics = new();
+
+    /// <summary>What the rule lines are drawn on.</summary>
+    public Color screenColor = Color.white;
+
     /// <summary>At once, from the scheme: primary, secondary and timer styles and the faded rule background.</summary>
     public void setColorThemeWithStyles(GridStyleInfo? styleInfo)
     {
@@ -42,7 +51,14 @@ public sealed class MainGameColorThemeController : Component
         }
         if (timerTextGridStyle is not null) recolour(timerColorGraphics, timerTextGridStyle.backgroundColor);
         recolour(fadedRuleDisplayBackgroundGraphics, fadedRuleDisplayBackgroundGraphicsColor);
+        recolour(ruleLineGraphics, ruleLineColor(fadedRuleDisplayBackgroundGraphicsColor));
     }
+
+    /// <summary>The faded rule colour as the rule lines draw it.</summary>
+    public Color ruleLineColor(Color faded) => GridPalette.readableAgainst(faded.withAlpha(1f), screenColor, RULE_LINE_CONTRAST).withAlpha(faded.a);
+
+    /// <summary>The contrast a thin line needs against the screen to be seen (WCAG's figure for graphics).</summary>
+    public const float RULE_LINE_CONTRAST = 3f;
 
     /// <summary>The scheme's colours as one sequence of linear fades over <paramref name="animationDuration"/>, all starting together.</summary>
     public Sequence setColorThemeWithStyles(GridStyleInfo? styleInfo, float animationDuration)
@@ -69,6 +85,7 @@ public sealed class MainGameColorThemeController : Component
         }
         if (timerTextGridStyle is not null) fade(sequence, timerColorGraphics, timerTextGridStyle.backgroundColor, animationDuration);
         fade(sequence, fadedRuleDisplayBackgroundGraphics, fadedRuleDisplayBackgroundGraphicsColor, animationDuration);
+        fade(sequence, ruleLineGraphics, ruleLineColor(fadedRuleDisplayBackgroundGraphicsColor), animationDuration);
         return sequence;
     }
 

@@ -13,7 +13,8 @@ namespace Tavolin.Grid.View.WordSearch;
 /// laid out for a row swiped from the left. The root spans its parent (the marker container over
 /// the grid frame) and holds the clip and, beside it until a run moves it in, the moving container
 /// with the band and the highlight's grid-wide parent. The pointer and the badge sit on the
-/// highlight, so they travel with the word: the pointer on the start edge, the badge inside it.
+/// highlight's start edge travels with the word; the badge sits on the band at the line's far end,
+/// outside the grid, where the other markers put theirs, so no letter covers it.
 /// </summary>
 public static class WordSearchGridRowColumnMarkerTemplate
 {
@@ -46,7 +47,7 @@ public static class WordSearchGridRowColumnMarkerTemplate
         pointerShape.raycastTarget = false;
         var pointerFitter = pointer.addComponent<AspectRatioFitter>();
 
-        var badge = stretched("Badge", highlight);
+        var badge = stretched("Badge", band);
         var circle = stretched("Badge Circle", badge);
         var circleFitter = circle.addComponent<AspectRatioFitter>();
         circleFitter.aspectMode = AspectMode.FIT_IN_PARENT;

@@ -134,6 +134,7 @@ public class WordSearchGridRowColumnMarkerUI : Component
                 setAnchors(pointer, 1f, directionPointerMin, 1f, directionPointerMax);
                 break;
         }
+        placeBadgeOutsideGrid(badge, direction, sizes, side);
         if (row) setAnchors(highlight, highlightRange.X - s, 0f, highlightRange.Y + s, 1f);
         else setAnchors(highlight, 0f, highlightRange.X - s, 1f, highlightRange.Y + s);
 
@@ -188,6 +189,37 @@ public class WordSearchGridRowColumnMarkerUI : Component
         sequence.append(inner.doAnchorMax(finalMax, duration).setEase(easing));
         sequence.join(inner.doAnchorMin(finalMin, duration).setEase(easing));
         return sequence;
+    }
+
+    /// <summary>
+    /// Puts the badge in the band's stretch beyond the grid's far edge (the far panel's slot), across
+    /// the middle <paramref name="side"/>..1−side of the line; a band not laid out yet keeps the
+    /// placement set above.
+    /// </summary>
+    private static void placeBadgeOutsideGrid(RectTransform badge, SwipeDirection direction, WordSearchGridRowColumnMarkerSizes sizes, float side)
+    {
+        bool row = direction is SwipeDirection.LEFT_TO_RIGHT or SwipeDirection.RIGHT_TO_LEFT;
+        Vector2 bandRange = direction switch
+        {
+            SwipeDirection.LEFT_TO_RIGHT => sizes.leftRowBackgroundFadeFillAnchorMinMaxX,
+            SwipeDirection.RIGHT_TO_LEFT => sizes.rightRowBackgroundFadeFillAnchorMinMaxX,
+            SwipeDirection.TOP_TO_BOTTOM => sizes.topColumnBackgroundFadeFillAnchorMinMaxY,
+            _ => sizes.bottomColumnBackgroundFadeFillAnchorMinMaxY,
+        };
+        Vector2 gridRange = row ? sizes.columnMarkerGridSizeAnchorMinMaxX : sizes.rowMarkerGridSizeAnchorMinMaxY;
+        float length = bandRange.Y - bandRange.X;
+        if (length <= 0f || gridRange.Y <= gridRange.X) return;
+        float gridStart = Math.Clamp((gridRange.X - bandRange.X) / length, 0f, 1f);
+        float gridEnd = Math.Clamp((gridRange.Y - bandRange.X) / length, 0f, 1f);
+        // The far end: past the right edge for a rightward swipe, the bottom for a downward one.
+        var (from, to) = direction switch
+        {
+            SwipeDirection.LEFT_TO_RIGHT or SwipeDirection.BOTTOM_TO_TOP => (gridEnd, 1f),
+            _ => (0f, gridStart),
+        };
+        if (to - from <= 0f) return;
+        if (row) setAnchors(badge, from, side, to, 1f - side);
+        else setAnchors(badge, side, from, 1f - side, to);
     }
 
     private static void turnCorners(UIRoundedRect? shape)

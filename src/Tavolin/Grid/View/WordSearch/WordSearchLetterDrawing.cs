@@ -8,7 +8,7 @@ namespace Tavolin.Grid.View.WordSearch;
 
 /// <summary>
 /// How a word-search letter draws: the first part of the first line on the word-search block's own
-/// label, in a darker shade of the block's colour, turned by the letter's rotation and underlined
+/// label, in a darker shade of the block's colour (deeper, or a light tint on a dark block, where the plain shade cannot be read), turned by the letter's rotation and underlined
 /// when turned, so a 6 and a 9 or a p and a d can be told apart. Every drawing starts from the
 /// label's resting scale and anchors, so drawing a block again gives the same letter.
 /// </summary>
@@ -48,8 +48,7 @@ public static class WordSearchLetterDrawing
         label.fontSizeMax = LABEL_MAX_SIZE;
         label.richText = true;
         label.raycastTarget = false;
-        var bg = gridStyle.backgroundColor;
-        label.color = new Color(bg.r * LETTER_SHADE, bg.g * LETTER_SHADE, bg.b * LETTER_SHADE, bg.a);
+        label.color = GridPalette.readableShade(gridStyle.backgroundColor, LETTER_SHADE);
 
         int rotation = content.rotationStatus;
         rect.localRotation = rotation switch

@@ -9,14 +9,15 @@ using Tavolin.Foundation.Templates;
 namespace Tavolin.Rules.Core.Displays;
 
 /// <summary>
-/// The colour-blind symbols, built in code and registered under their template paths: a filled
-/// square, two dashed lines, a hollow wide rectangle, a disc and a triangle. Each is made only of
-/// filled shapes, because the block colours every graphic of its symbol with the style's text
-/// colour; the silhouettes alone tell them apart.
+/// The colour-blind symbols, built in code and registered under their template paths: a solid
+/// square, three stripes, a square frame, a disc and a triangle. Each is made only of filled shapes,
+/// because the block colours every graphic of its symbol with the style's text colour; the
+/// silhouettes alone tell them apart, so each differs from the others in outline or in holes, not in
+/// proportions only (a small solid square, wide rectangle and disc read alike).
 /// </summary>
 public static class ColorBlindSymbolTemplates
 {
-    private const float OUTLINE = 0.15f;
+    private const float OUTLINE = 0.24f;
 
     /// <summary>Every symbol template with its builder, for the template catalogue.</summary>
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
@@ -31,31 +32,29 @@ public static class ColorBlindSymbolTemplates
     public static SceneObject buildSquare(SceneObject? parent)
     {
         var shape = frame(parent, "ColorBlind Square Container");
-        var square = part<UIRoundedRect>(shape, new Vector2(0.1f), new Vector2(0.9f));
-        square.commonPercentageHeightRadius = 0.14f;
+        var square = part<UIRoundedRect>(shape, new Vector2(0.08f), new Vector2(0.92f));
+        square.commonPercentageHeightRadius = 0.06f;
         return shape.parent!;
     }
 
+    /// <summary>Three bars across, as wide as the symbol.</summary>
     public static SceneObject buildDashedLines(SceneObject? parent)
     {
         var shape = frame(parent, "ColorBlind Dashed Container");
-        for (int row = 0; row < 2; row++)
+        for (int row = 0; row < 3; row++)
         {
-            float y0 = row == 0 ? 0.6f : 0.18f;
-            for (int dash = 0; dash < 2; dash++)
-            {
-                float x0 = dash * 0.58f;
-                var bar = part<UIRoundedRect>(shape, new Vector2(x0, y0), new Vector2(x0 + 0.42f, y0 + 0.22f));
-                bar.commonPercentageHeightRadius = 0.5f;
-            }
+            float y0 = 0.04f + row * 0.34f;
+            var bar = part<UIRoundedRect>(shape, new Vector2(0f, y0), new Vector2(1f, y0 + 0.24f));
+            bar.commonPercentageHeightRadius = 0.5f;
         }
         return shape.parent!;
     }
 
+    /// <summary>A square frame with a wide hole.</summary>
     public static SceneObject buildRectangle(SceneObject? parent)
     {
         var shape = frame(parent, "ColorBlind Rectangle Container");
-        const float x0 = 0f, x1 = 1f, y0 = 0.2f, y1 = 0.8f;
+        const float x0 = 0.04f, x1 = 0.96f, y0 = 0.04f, y1 = 0.96f;
         float t = OUTLINE;
         part<Image>(shape, new Vector2(x0, y1 - t), new Vector2(x1, y1));
         part<Image>(shape, new Vector2(x0, y0), new Vector2(x1, y0 + t));
@@ -67,8 +66,8 @@ public static class ColorBlindSymbolTemplates
     public static SceneObject buildCircle(SceneObject? parent)
     {
         var shape = frame(parent, "ColorBlind Circle Container");
-        var disc = part<UICircle2>(shape, new Vector2(0.05f), new Vector2(0.95f));
-        disc.segments = 40;
+        var disc = part<UICircle2>(shape, Vector2.Zero, Vector2.One);
+        disc.segments = 48;
         return shape.parent!;
     }
 
