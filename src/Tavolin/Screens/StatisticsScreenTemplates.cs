@@ -77,8 +77,8 @@ public static class StatisticsScreenTemplates
         bonuses.setActive(false);
 
         // The solve speed's value is a short sentence, so its caption takes less of the row.
-        screen.averageClearanceRateGUI = row(column, "Solve Speed", out var speedCaption);
-        Tavolin.Foundation.Localization.ScreenLocalizers.SingleTextGUILocalizer.localize(speedCaption, "statistics.label.avgSolveTime");
+        screen.averageClearanceRateGUI = row(column, "Solve Speed", out localizer.avgSolveTimeLabelTextGUI);
+        var speedCaption = localizer.avgSolveTimeLabelTextGUI;
         speedCaption.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.1f), new Vector2(0.44f, 0.9f));
         screen.averageClearanceRateGUI.rectTransform.setAnchorsZeroOffsets(new Vector2(0.44f, 0.1f), new Vector2(0.96f, 0.9f));
 

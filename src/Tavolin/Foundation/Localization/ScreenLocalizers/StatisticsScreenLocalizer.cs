@@ -33,6 +33,7 @@ public sealed class StatisticsScreenLocalizer : BaseScreenLocalizer
     public Label? doubleChanceBonusClaimedLabelTextGUI;
     public Label? scoreMultiplyBonusClaimedLabelTextGUI;
     public Label? inGameCurrencyAddBonusClaimedLabelTextGUI;
+    public Label? avgSolveTimeLabelTextGUI;
 
     /// <summary>The labels that show a key's text as it is.</summary>
     public static readonly KeyedLabel<StatisticsScreenLocalizer>[] KEYED_LABELS =
@@ -51,6 +52,7 @@ public sealed class StatisticsScreenLocalizer : BaseScreenLocalizer
         new(nameof(totalMoustacheLengthLabelTextGUI), static l => l.totalMoustacheLengthLabelTextGUI, "statistics.label.totalMoustacheLength"),
         new(nameof(highestMoustacheLengthLabelTextGUI), static l => l.highestMoustacheLengthLabelTextGUI, "statistics.label.highestMoustacheLength"),
         new(nameof(avgMoustacheLengthLabelTextGUI), static l => l.avgMoustacheLengthLabelTextGUI, "statistics.label.avgMoustacheLength"),
+        new(nameof(avgSolveTimeLabelTextGUI), static l => l.avgSolveTimeLabelTextGUI, "statistics.label.avgSolveTime"),
         new(nameof(totalNumGridsClearedLabelTextGUI), static l => l.totalNumGridsClearedLabelTextGUI, "statistics.label.gridsSolvedSuccessfully"),
         new(nameof(highestNumGridsClearedLabelTextGUI), static l => l.highestNumGridsClearedLabelTextGUI, "statistics.label.highestGridsSolvedSuccessfully"),
         new(nameof(totalNumGridsFailedLabelTextGUI), static l => l.totalNumGridsFailedLabelTextGUI, "statistics.label.gridsFailedToSolve"),
