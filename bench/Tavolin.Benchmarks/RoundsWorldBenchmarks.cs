@@ -28,7 +28,7 @@ public class RoundsWorldBenchmarks
     {
         _host = new HeadlessHost(seed: 1);
         GameHost.openGame(_host.runner);
-        // The rule families not built yet fall back with a log line each; the log is not what is measured.
+        // The log is not what is measured.
         Log.setSink((_, _) => { });
     }
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Tavolin.CommandLine;
 
 namespace Tavolin.CrashTrials;
 
@@ -15,15 +16,15 @@ public static class Program
     public static int Main(string[] args)
     {
         var (options, error) = TrialOptions.parse(args);
-        if (options == null)
-        {
-            Console.Error.WriteLine($"crash trials: {error}");
-            Console.Error.WriteLine("Run with --help to see the options.");
-            return 2;
-        }
+        if (options == null) return CommandLineReader.refuse("crash trials", error!);
         if (options.showHelp)
         {
             Console.WriteLine(TrialOptions.USAGE);
+            return 0;
+        }
+        if (options.showVersion)
+        {
+            Console.WriteLine(CommandLineReader.versionLine(typeof(Program).Assembly));
             return 0;
         }
 
@@ -75,6 +76,17 @@ public static class Program
         var random = new Random(options.seed);
         var results = new List<RunResult>();
         var before = StoreCheck.empty;
+        if (options.returningGames > 0)
+        {
+            if (returningPlayer(setup, options) is { } problem)
+            {
+                Console.Error.WriteLine($"crash trials: {problem}");
+                return 2;
+            }
+            var seeded = StoreCheck.check(setup.dataFolder, StoreCheck.PREFERENCES, setup.scratchFolder, readTable: true);
+            before = seeded.table ?? StoreCheck.empty;
+            Console.WriteLine($"  a returning player's store of {before.keys} entries, from {options.returningGames} whole games");
+        }
         var times = new StartupTimes();
         var wall = Stopwatch.StartNew();
         for (var i = 1; i <= options.runs + options.lockRuns; i++)
@@ -164,6 +176,19 @@ public static class Program
             if (File.Exists(candidate)) return (candidate, [], null);
         }
         return (null, [], "the desktop program is not built (dotnet build src/Tavolin.Desktop); or give --program PATH");
+    }
+
+    /// <summary>Has the bot trials' headless player play whole games on the data folder; null when done, else why not.</summary>
+    private static string? returningPlayer(TrialSetup setup, TrialOptions options)
+    {
+        var root = repositoryRoot();
+        if (root == null) return "the repository was not found above the trials' folder, so no returning player's store; give --returning-games 0";
+        var trials = new[] { "Release", "Debug" }.Select(c => Path.Combine(root, "bench", "Tavolin.Trials", "bin", c, "net10.0", "Tavolin.Trials.dll")).FirstOrDefault(File.Exists);
+        if (trials == null) return "bench/Tavolin.Trials is not built, so no returning player's store (dotnet build bench/Tavolin.Trials); or give --returning-games 0";
+        var (code, output) = Tools.run("dotnet", [trials, "returning-player", setup.dataFolder, "--games", options.returningGames.ToString(CultureInfo.InvariantCulture), "--seed", options.seed.ToString(CultureInfo.InvariantCulture)],
+            null, 600_000);
+        Console.Write(string.Join("", output.Split('\n').Where(l => l.StartsWith("trials:", StringComparison.Ordinal)).Select(l => "  " + l + "\n")));
+        return code == 0 ? null : $"the returning player's games failed (exit {code})";
     }
 
     private static string? repositoryRoot()

@@ -60,8 +60,12 @@ internal sealed class TrialGame
     // TRIALS_TRACE=1 prints, to standard error, each change of screen and each tap, swipe and back key: for replays.
     private static readonly bool TRACE = Environment.GetEnvironmentVariable("TRIALS_TRACE") == "1";
 
-    public TrialGame(TrialEdition edition, int number, int seed)
+    // A store that carries from game to game, as a returning player's does; null gives each game a fresh one.
+    private readonly IPreferenceStore? _store;
+
+    public TrialGame(TrialEdition edition, int number, int seed, IPreferenceStore? store = null)
     {
+        _store = store;
         _edition = edition;
         _number = number;
         _seed = seed;
@@ -126,7 +130,7 @@ internal sealed class TrialGame
         Log.setSink(TrialLog.record);
         ApplicationConstants.bundleIdentifier = TrialEditions.bundleOf(_edition);
         // A fresh store per game: the game's whole past is set below from its number, so it replays alone.
-        Preferences.current = new MemoryPreferenceStore();
+        Preferences.current = _store ?? new MemoryPreferenceStore();
         _startOfDay = dayOf(_edition, _number);
         DateClock.current = new TrialClock(_startOfDay.AddHours(8 + _rng.Next(0, 16)).AddMinutes(_rng.Next(0, 60)), () => simulatedSeconds);
         var canvas = GameRoot.build(_host.runner);

@@ -80,7 +80,7 @@ internal sealed class TrialReport(IReadOnlyCollection<(TrialEdition edition, int
 
             bool memoryFlat = true;
             b.AppendLine();
-            b.AppendLine($"memory after a forced full collection, every {TrialsProgram.HEAP_SAMPLE_EVERY} games per worker and at its end " +
+            b.AppendLine($"memory after a forced full collection, every eighth of a worker's games (at most every {TrialsProgram.HEAP_SAMPLE_EVERY}) and at its end " +
                          $"(fails when the last is above first x {TrialsProgram.HEAP_MARGIN_FACTOR.ToString(CultureInfo.InvariantCulture)} + {mb(TrialsProgram.HEAP_MARGIN_BYTES)} for the heap, " +
                          $"first x {TrialsProgram.WORKING_SET_MARGIN_FACTOR.ToString(CultureInfo.InvariantCulture)} + {mb(TrialsProgram.WORKING_SET_MARGIN_BYTES)} for the working set):");
             foreach (var w in _heap.GroupBy(h => h.worker).OrderBy(w => w.Key))
@@ -88,7 +88,12 @@ internal sealed class TrialReport(IReadOnlyCollection<(TrialEdition edition, int
                 var samples = w.OrderBy(s => s.gamesPlayed).ToList();
                 string heaps = string.Join(", ", samples.Select(s => $"{s.gamesPlayed}: {mb(s.heapBytes)} / {mb(s.workingSetBytes)}"));
                 string verdict;
-                if (samples.Count < 2) verdict = "one sample, nothing to compare";
+                if (samples.Count < 2)
+                {
+                    // Every worker with two games or more samples at least twice; one sample means one game.
+                    verdict = samples.Count == 1 && samples[0].gamesPlayed < 2 ? "one game, nothing to compare" : "TOO FEW SAMPLES";
+                    memoryFlat &= verdict != "TOO FEW SAMPLES";
+                }
                 else
                 {
                     var first = samples[0];

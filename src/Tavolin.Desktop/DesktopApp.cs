@@ -1,5 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Raylib;
+using Tavolin.Engine.Raylib.Audio;
 using Tavolin.Engine.Raylib.Rendering;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
@@ -35,7 +36,7 @@ internal static class DesktopApp
             return DesktopOptions.USAGE_ERROR_EXIT_CODE;
         }
 
-        string storePath;
+        string storePath, dataFolder;
         try
         {
             string folder = Path.GetFullPath(options.dataDirectory ?? PreferenceStorePaths.defaultDirectory(options.bundleId));
@@ -48,10 +49,20 @@ internal static class DesktopApp
                 return DesktopOptions.USAGE_ERROR_EXIT_CODE;
             }
             storePath = Path.Combine(folder, PreferenceStorePaths.fileName);
+            // A run on a folder of its own (--data-dir) keeps everything there; otherwise shared
+            // pictures and the analytics log go where a player looks for them.
+            if (options.dataDirectory is null) usePlayerFolders(options.bundleId);
+            dataFolder = folder;
         }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine($"Tavolin: no folder for the preference store: {e.Message}");
+            return DesktopOptions.USAGE_ERROR_EXIT_CODE;
+        }
+
+        if (options.screenshotPath is { } picture && ScreenshotFile.ownFileAt(picture, ownFiles(storePath, dataFolder, options.saveLogPath)) is { } own)
+        {
+            Console.Error.WriteLine($"Tavolin: --screenshot '{picture}' cannot be written (it is {own}, which the picture would replace)");
             return DesktopOptions.USAGE_ERROR_EXIT_CODE;
         }
 
@@ -62,6 +73,16 @@ internal static class DesktopApp
         {
             Console.Error.WriteLine($"Tavolin: --save-log '{options.saveLogPath}' cannot be written ({logProblem})");
             return DesktopOptions.USAGE_ERROR_EXIT_CODE;
+        }
+
+        // A second copy on the same folder would save over this one's progress: it is refused.
+        using var folderLock = DataFolderLock.take(dataFolder, out var lockProblem, out var heldElsewhere);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine(heldElsewhere
+                ? $"Tavolin: another copy of the game is using the data folder '{dataFolder}'; this one does not start, so neither overwrites the other's progress. Close the other copy first."
+                : $"Tavolin: the data folder '{dataFolder}' cannot be locked for this run ({lockProblem}); the game does not start");
+            return DesktopOptions.DATA_FOLDER_IN_USE_EXIT_CODE;
         }
 
         // Ctrl+C in a terminal, a logout or a plain `kill` ends the run as the window's close button
@@ -75,7 +96,12 @@ internal static class DesktopApp
         try
         {
             // Copying the very first frame aside costs start-up time; only --screenshot can ask for it.
-            platform = new RaylibPlatform(new RaylibPlatformOptions { fontRoles = FontRoles.table, captureFrames = options.screenshotPath is not null });
+            platform = new RaylibPlatform(new RaylibPlatformOptions
+            {
+                fontRoles = FontRoles.table,
+                captureFrames = options.screenshotPath is not null,
+                soundCacheFolder = SoundCache.defaultFolder("tavolin"),
+            });
             platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);
             var root = GameRoot.build(runner);
@@ -95,6 +121,30 @@ internal static class DesktopApp
             // The store saves what is unsaved when disposed (by the using), after the window is gone.
             platform?.Dispose();
         }
+    }
+
+    /// <summary>The sub-folder of the player's pictures folder that shared pictures go to.</summary>
+    public const string PICTURES_FOLDER_NAME = "Tavolin";
+
+    /// <summary>Shared pictures to the player's pictures folder (when there is one), the analytics log to the state folder.</summary>
+    internal static void usePlayerFolders(string applicationName)
+    {
+        Services.ServicesDataFolder.picturesFolder = PlayerFolders.picturesDirectory() is { } pictures ? Path.Combine(pictures, PICTURES_FOLDER_NAME) : null;
+        Services.ServicesDataFolder.stateFolder = PlayerFolders.stateDirectory(applicationName);
+    }
+
+    /// <summary>The files of a run that a screenshot must never replace, with what each is.</summary>
+    private static IEnumerable<(string path, string what)> ownFiles(string storePath, string dataFolder, string? saveLogPath)
+    {
+        var services = Path.Combine(dataFolder, Tavolin.Services.LocalServicesDatabase.FILE_NAME);
+        foreach (var suffix in new[] { "", "-wal", "-shm", "-journal" })
+        {
+            yield return (storePath + suffix, "the preference store" + (suffix.Length > 0 ? $"'s {suffix[1..]} file" : ""));
+            yield return (services + suffix, "the services' database" + (suffix.Length > 0 ? $"'s {suffix[1..]} file" : ""));
+        }
+        yield return (storePath + ".salvage", "the preference store's recovery file");
+        yield return (Path.Combine(dataFolder, DataFolderLock.FILE_NAME), "the data folder's lock");
+        if (saveLogPath is not null) yield return (saveLogPath, "the save log");
     }
 
     /// <summary>The folder itself or the nearest of its parents that exists, when that is a file; else null.</summary>
@@ -118,8 +168,8 @@ internal static class DesktopApp
             // A save another program's lock held up is written once the file is free.
             store.retryFailedSave();
             frame++;
-            // From the second frame on every frame is kept, for the game's own screenshots.
-            if (frame == 1) platform.captureFrames = true;
+            // The game's own screenshots ask for the frame they want kept; copying every frame aside
+            // made the native memory of a long run grow on some drivers.
             if (options.frames is { } frames && frame >= frames)
             {
                 if (options.screenshotPath is null) return 0;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 
 namespace Tavolin.Desktop;
@@ -75,6 +76,12 @@ internal sealed class SaveLog : IDisposable
             if (Directory.Exists(full))
             {
                 why = "it is a folder";
+                return false;
+            }
+            // Opening a named pipe for writing would wait, before any window, for a reader.
+            if (FileKinds.of(full, followLinks: true) == FileKind.OTHER)
+            {
+                why = "it is not a regular file (a named pipe or a device, say)";
                 return false;
             }
             var folder = Path.GetDirectoryName(full);

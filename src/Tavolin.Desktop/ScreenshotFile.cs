@@ -1,4 +1,5 @@
 using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
 
 namespace Tavolin.Desktop;
 
@@ -16,6 +17,8 @@ internal static class ScreenshotFile
         {
             var full = Path.GetFullPath(path);
             if (Directory.Exists(full)) return "it is a folder";
+            // The picture is renamed into place, which would replace a named pipe or a device node.
+            if (FileKinds.of(full, followLinks: false) == FileKind.OTHER) return "it is not a regular file (a named pipe or a device, say)";
             var folder = Path.GetDirectoryName(full);
             if (File.Exists(folder)) return $"'{folder}' is a file, not a folder";
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
@@ -31,6 +34,18 @@ internal static class ScreenshotFile
         {
             return e.Message.TrimEnd('.');
         }
+    }
+
+    /// <summary>
+    /// Null unless <paramref name="path"/> names one of the game's own files (the store, its log
+    /// files, the services' database, the save log, the folder's lock), by name or through a link;
+    /// then which one. A picture renamed over one of them would lose what it holds.
+    /// </summary>
+    public static string? ownFileAt(string path, IEnumerable<(string path, string what)> ownFiles)
+    {
+        foreach (var (own, what) in ownFiles)
+            if (FileKinds.sameFile(path, own)) return what;
+        return null;
     }
 
     /// <summary>

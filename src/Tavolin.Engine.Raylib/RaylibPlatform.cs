@@ -27,6 +27,8 @@ public sealed class RaylibPlatformOptions
     public FontRoleTable? fontRoles { get; set; }
     /// <summary>Copy every finished frame aside so screenshots can be taken after it (costs one blit a frame).</summary>
     public bool captureFrames { get; set; } = true;
+    /// <summary>Where clips worth keeping (the music) are kept once made; null makes them at every start.</summary>
+    public string? soundCacheFolder { get; set; }
 }
 
 /// <summary>
@@ -94,6 +96,12 @@ public sealed class RaylibPlatform : IPlatform
         }
     }
 
+    /// <summary>Keeps the frame being made (or the next one, outside a frame) for <see cref="readLastFrame()"/>.</summary>
+    public void requestFrameCapture()
+    {
+        if (_renderer is not null) _renderer.captureRequested = true;
+    }
+
     /// <summary>Copy each finished frame aside so screenshots can be taken (from the next frame on when switched).</summary>
     public bool captureFrames
     {
@@ -118,12 +126,19 @@ public sealed class RaylibPlatform : IPlatform
 
     /// <summary>
     /// Synthesises the recipes' clips on a worker and registers them when they are ready (within the
-    /// first frames); their names are known to the audio backend at once.
+    /// first frames); their names are known to the audio backend at once. Clips worth keeping come
+    /// from the sound cache after the first start.
     /// </summary>
     public void registerSounds(IReadOnlyList<SoundRecipe> recipes)
     {
         ArgumentNullException.ThrowIfNull(recipes);
-        var task = Task.Run(() => SoundSynthesizer.renderAll(recipes));
+        var cache = _options.soundCacheFolder is { } folder ? new SoundCache(folder) : null;
+        var task = Task.Run(() =>
+        {
+            var clips = recipes.Select(r => r.keep && cache is not null ? cache.renderOrLoad(r) : SoundSynthesizer.render(r)).ToList();
+            cache?.forgetAllBut(recipes.Where(r => r.keep));
+            return clips;
+        });
         _audio.registerClipsWhenReady(recipes.Select(r => r.name), task);
     }
 
@@ -139,7 +154,10 @@ public sealed class RaylibPlatform : IPlatform
     public void openWindow(IReadOnlyList<SceneObject>? warmLabelsUnder)
     {
         if (_windowOpen || _disposed) return;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        // Raylib would otherwise sit inside its own calls while the window is minimised and return only
+        // once it is back, so the game would never learn that it went: the scene runner stops the
+        // game in the background itself, and this platform waits between its frames there.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (_antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
@@ -198,6 +216,17 @@ public sealed class RaylibPlatform : IPlatform
         _input.read(ref _frame);
         _translator.translate(_frame, input);
         if (input.quitRequested) quitRequested = true;
+    }
+
+    /// <summary>How long a frame in the background waits before it looks at the window's events again.</summary>
+    public const double BACKGROUND_WAIT_SECONDS = 0.05;
+
+    /// <summary>Nothing is drawn in the background, so the events that a drawn frame would gather are gathered here.</summary>
+    public void waitInBackground()
+    {
+        if (!_windowOpen) return;
+        RL.WaitTime(BACKGROUND_WAIT_SECONDS);
+        RL.PollInputEvents();
     }
 
     /// <summary>Writes the last finished frame as a PNG; false (with a log line) when there is none or it cannot be written.</summary>

@@ -76,6 +76,8 @@ public static class GameRoot
         services.addComponent<InGameCustomDialog>().customDialogParentContainer = root;
         services.addComponent<iRate>();
         Services.ServicesStartUp.addTo(services);
+        // The screens live on the root canvas: it is what a banner insets.
+        services.getComponent<Services.Ads.AdManager>()!.mainContentContainer = root;
         return root;
     }
 

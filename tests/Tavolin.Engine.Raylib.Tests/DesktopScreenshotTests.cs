@@ -37,6 +37,53 @@ public class DesktopScreenshotTests
         Assert.False(Directory.Exists(dataDir), "nothing runs, not even the preference store, once the path is refused");
     }
 
+    public enum Own { STORE, STORE_THROUGH_A_LINKED_FOLDER, STORE_LOG, SERVICES, SAVE_LOG, NAMED_PIPE }
+
+    [Theory]
+    [InlineData(Own.STORE, "it is the preference store,")]
+    [InlineData(Own.STORE_THROUGH_A_LINKED_FOLDER, "it is the preference store,")]
+    [InlineData(Own.STORE_LOG, "it is the preference store's wal file")]
+    [InlineData(Own.SERVICES, "it is the services' database,")]
+    [InlineData(Own.SAVE_LOG, "it is the save log")]
+    [InlineData(Own.NAMED_PIPE, "it is not a regular file")]
+    public void the_games_own_files_and_special_files_are_refused_before_any_frame(Own target, string reason)
+    {
+        using var folder = new TempFolder();
+        var data = Directory.CreateDirectory(folder.file("data")).FullName;
+        var store = Path.Combine(data, "prefs.db");
+        File.WriteAllText(store, "the player's progress");
+        File.WriteAllText(store + "-wal", "the player's latest saves");
+        File.WriteAllText(Path.Combine(data, "services.db"), "the services' records");
+        var saveLog = folder.file("saves.log");
+        Directory.CreateSymbolicLink(folder.file("linked"), data);
+        var path = target switch
+        {
+            Own.STORE => store,
+            Own.STORE_THROUGH_A_LINKED_FOLDER => Path.Combine(folder.file("linked"), "prefs.db"),
+            Own.STORE_LOG => store + "-wal",
+            Own.SERVICES => Path.Combine(data, "services.db"),
+            Own.SAVE_LOG => saveLog,
+            _ => folder.file("pipe"),
+        };
+        if (target == Own.NAMED_PIPE) mkfifo(path);
+
+        var (code, error) = runMain("--data-dir", data, "--save-log", saveLog, "--screenshot", path, "--frames", "1");
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(error.Split('\n'), l => l.StartsWith("Tavolin: --screenshot", StringComparison.Ordinal));
+        Assert.Contains(reason, line);
+        Assert.Equal("the player's progress", File.ReadAllText(store));
+        Assert.Equal("the player's latest saves", File.ReadAllText(store + "-wal"));
+        Assert.Equal("the services' records", File.ReadAllText(Path.Combine(data, "services.db")));
+    }
+
+    private static void mkfifo(string path)
+    {
+        using var process = System.Diagnostics.Process.Start("/usr/bin/mkfifo", [path])!;
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+    }
+
     [Fact]
     public void a_writable_path_passes_the_check_and_leaves_nothing_behind()
     {
@@ -109,7 +156,7 @@ public class DesktopScreenshotTests
         Assert.Equal(anOlderPicture ? [disk.file("filler"), path] : [disk.file("filler")], Directory.GetFiles(disk.path).Order(StringComparer.Ordinal).ToArray());
     }
 
-    private static (int code, string error) runMain(params string[] args)
+    internal static (int code, string error) runMain(params string[] args)
     {
         var error = new StringWriter();
         var before = Console.Error;

@@ -100,6 +100,39 @@ public class FontTests
         Assert.Equal(fakeItalic, m.Value.synthesizeItalic);
     }
 
+    [Theory]
+    [InlineData("Lato", false, "/game/Lato-Regular.ttf", false)]
+    [InlineData("Lato", true, "/game/Lato-Regular.ttf", true)]                  // the machine's bold cut is not mixed in
+    [InlineData("Some Mono", false, "/f/Mono-Regular.ttf", false)]              // a family the game does not ship
+    public void a_family_the_game_ships_is_matched_among_its_shipped_faces_alone(string family, bool bold, string path, bool fakeBold)
+    {
+        var catalog = new FontCatalog(sampleCatalog().entries, [new FaceEntry("/game/Lato-Regular.ttf", 0, ["Lato"], 400, false, "Regular")]);
+        var m = catalog.find(family, bold, italic: false);
+        Assert.NotNull(m);
+        Assert.Equal(path, m.Value.face.path);
+        Assert.Equal(fakeBold, m.Value.synthesizeBold);
+    }
+
+    private static readonly string s_shippedFonts = FontCatalog.shippedFontFolders(AppContext.BaseDirectory)[0];
+
+    public static TheoryData<string, FontStyle> gameFontStyles()
+    {
+        var data = new TheoryData<string, FontStyle>();
+        foreach (var asset in gameFonts) foreach (var style in new[] { FontStyle.NORMAL, FontStyle.BOLD }) data.Add(asset, style);
+        return data;
+    }
+
+    [Theory, MemberData(nameof(gameFontStyles))]
+    public void every_game_font_is_drawn_with_the_games_own_face_whatever_the_machine_has(string asset, FontStyle style)
+    {
+        Assert.True(Directory.Exists(s_shippedFonts), $"{s_shippedFonts} is missing: the game's faces are copied beside the program");
+        using var machine = new FontRegistry(FontRoles.table, FontCatalog.discover);
+        using var bare = new FontRegistry(FontRoles.table, () => new FontCatalog([], FontCatalog.readFaceSummariesIn([s_shippedFonts])));
+        var withMachine = machine.primaryFace(asset, style)!.description;
+        Assert.StartsWith(s_shippedFonts, withMachine, StringComparison.Ordinal);
+        Assert.Equal(bare.primaryFace(asset, style)!.description, withMachine);
+    }
+
     [Fact]
     public void a_family_that_is_not_installed_is_not_matched_by_a_similar_name()
     {

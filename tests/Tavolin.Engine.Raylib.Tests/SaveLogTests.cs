@@ -83,6 +83,21 @@ public class SaveLogTests
     }
 
     [Fact]
+    public void a_named_pipe_as_the_log_is_refused_at_once_rather_than_waited_on()
+    {
+        using var folder = new TempFolder();
+        var data = folder.file("data");
+        var pipe = folder.file("pipe");
+        using (var mkfifo = System.Diagnostics.Process.Start("/usr/bin/mkfifo", [pipe])!) mkfifo.WaitForExit();
+
+        var (code, error) = DesktopScreenshotTests.runMain("--data-dir", data, "--save-log", pipe);
+
+        Assert.Equal(2, code);
+        Assert.Contains($"--save-log '{pipe}' cannot be written (it is not a regular file", error);
+        Assert.False(Directory.Exists(data), "the store must not be opened");
+    }
+
+    [Fact]
     public void a_log_that_cannot_be_written_stops_the_program_before_the_store_opens()
     {
         using var folder = new TempFolder();

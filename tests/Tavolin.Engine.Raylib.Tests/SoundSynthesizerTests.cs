@@ -13,9 +13,9 @@ public class SoundSynthesizerTests
     public static TheoryData<string, float, float> lengths => new()
     {
         // clip, shortest and longest acceptable length in seconds
-        { AudioManager.BUTTON_TAP_CLIP, 0.02f, 0.12f },
+        { AudioManager.BUTTON_TAP_CLIP, 0.02f, 0.3f },
         { AudioManager.SOFT_CLICK_CLIP, 0.01f, 0.1f },
-        { AudioManager.POP_SOUND_CLIP, 0.05f, 0.2f },
+        { AudioManager.POP_SOUND_CLIP, 0.05f, 0.3f },
         { AudioManager.SWIPE_SOUND_CLIP, 0.1f, 0.4f },
         { AudioManager.NEW_RULE_DISPLAY_ALERT_CLIP, 0.2f, 0.8f },
         { AudioManager.CORRECT_SWIPE_CLIP, 0.2f, 0.8f },
@@ -39,7 +39,7 @@ public class SoundSynthesizerTests
         var clip = s_clips[name];
         Assert.InRange(clip.length, minSeconds, maxSeconds);
         float peak = clip.samples.Max(MathF.Abs);
-        Assert.True(peak is > 0.2f and <= 1f, $"{name}: peak {peak} should be clearly audible and never clip");
+        Assert.True(peak > 0.2f && peak <= SoundRecipes.PEAK_CEILING + 1e-5f, $"{name}: peak {peak} should be clearly audible and stay below full scale");
         Assert.DoesNotContain(clip.samples, float.IsNaN);
         // A sample far from zero at either end would click.
         Assert.True(MathF.Abs(clip.samples[0]) < 0.01f, $"{name} starts at {clip.samples[0]}");
@@ -56,12 +56,12 @@ public class SoundSynthesizerTests
     }
 
     [Fact]
-    public void the_music_loops_without_a_seam()
+    public void the_music_runs_over_a_minute_and_loops_without_a_seam()
     {
         var music = s_clips[AudioManager.BACKGROUND_MUSIC_CLIP];
-        Assert.InRange(music.length, 7.9f, 8.1f);
+        Assert.InRange(music.length, 60f, 90f);
         float peak = music.samples.Max(MathF.Abs);
-        Assert.InRange(peak, 0.3f, 1f);
+        Assert.InRange(peak, 0.3f, SoundRecipes.PEAK_CEILING + 1e-5f);
         // The step from the last sample back to the first is no larger than steps inside the music.
         float seam = MathF.Abs(music.samples[0] - music.samples[^1]);
         float typical = 0f;

@@ -219,8 +219,17 @@ public class LifecycleTests : IDisposable
         _host.platform.setPaused(true);
         _host.platform.setFocus(false);
         _host.step();
-        Assert.Equal(new[] { "a:pause", "a:blur", "a:update", "a:late" }, _journal);
+        // In the background the frame runs nothing of the scene.
+        Assert.Equal(new[] { "a:pause", "a:blur" }, _journal);
         Assert.True(_host.runner.isPaused);
+        _host.step(3);
+        Assert.Equal(new[] { "a:pause", "a:blur" }, _journal);
+
+        _journal.Clear();
+        _host.platform.setPaused(false);
+        _host.step();
+        Assert.Equal(new[] { "a:resume", "a:update", "a:late" }, _journal);
+        Assert.False(_host.runner.isPaused);
     }
 
     [Fact]

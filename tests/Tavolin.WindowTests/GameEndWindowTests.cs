@@ -33,10 +33,7 @@ public class GameEndWindowTests
         var flow = GameManagerDelegatorManager.currentDelegatorManager!;
         var game = (DefaultGameManager)flow.currentDelegate!;
         bool until(Func<bool> condition, float seconds) => GameEndWindowTests.until(w, condition, seconds);
-        var line = flow.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
-        if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
-        else game.receivedPlayerInput(int.MinValue, line.correctColNum, line.correctSwipeDirection, false);
-        Assert.True(until(() => game.acceptGridButtonsInput, 10f), "the second grid should become ready");
+        answerRightLine(w, flow, game);
 
         flow.pauseButton!.click();
         w.frames(4, FRAME);
@@ -50,7 +47,7 @@ public class GameEndWindowTests
         w.frames(10, FRAME);
         shot(w, "continue-offer");
         var offer = game.continueOptionScreen!;
-        colours.expect(w.pixels(), "diamond choice", offer.useCurrencyButtonContainer!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 60f), EndOfGameScreenParts.DIAMOND);
+        colours.expect(w.pixels(), "diamond choice", offer.useCurrencyButtonContainer!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 60f), EndOfGameScreenParts.DIAMOND_FILL);
 
         offer.userDeclinedButton!.click();
         // Mid-entrance: the results panel has unfolded and its rows are unfolding one by one.
@@ -60,7 +57,7 @@ public class GameEndWindowTests
         w.frames(10, FRAME);
         shot(w, "game-over");
         var screen = game.gameOverScreen!.getComponent<GameOverScreenAnimation>()!;
-        colours.expect(w.pixels(), "red panel", screen.redPanel!.screenRect.center + new System.Numerics.Vector2(0f, screen.redPanel.screenRect.height * 0.45f), EndOfGameScreenParts.ACCENT);
+        colours.expect(w.pixels(), "red panel", screen.redPanel!.screenRect.center + new System.Numerics.Vector2(0f, screen.redPanel.screenRect.height * 0.45f), EndOfGameScreenParts.ACCENT_FILL);
         colours.expect(w.pixels(), "blue panel", screen.bluePanel!.screenRect.center + new System.Numerics.Vector2(screen.bluePanel.screenRect.width * 0.47f, 0f), EndOfGameScreenParts.INK);
         colours.assertNone();
     });
@@ -78,7 +75,7 @@ public class GameEndWindowTests
         w.frames(40, FRAME);
         shot(w, "high-score");
         Assert.Equal(4, animation.digitBlocks.Count);
-        colours.expect(w.pixels(), "message panel", animation.highScoreTextContainer!.screenRect.center + new System.Numerics.Vector2(animation.highScoreTextContainer.screenRect.width * 0.45f, 0f), EndOfGameScreenParts.ACCENT);
+        colours.expect(w.pixels(), "message panel", animation.highScoreTextContainer!.screenRect.center + new System.Numerics.Vector2(animation.highScoreTextContainer.screenRect.width * 0.45f, 0f), EndOfGameScreenParts.ACCENT_FILL);
         high.destroy();
         w.frames(2, FRAME);
 
@@ -97,10 +94,7 @@ public class GameEndWindowTests
         var colours = new ColourExpectation(30);
         var flow = GameManagerDelegatorManager.currentDelegatorManager!;
         var game = (DefaultGameManager)flow.currentDelegate!;
-        var line = flow.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
-        if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
-        else game.receivedPlayerInput(int.MinValue, line.correctColNum, line.correctSwipeDirection, false);
-        Assert.True(until(w, () => game.acceptGridButtonsInput, 10f), "the second grid should become ready");
+        answerRightLine(w, flow, game);
 
         game.showMarathonCompleteCongratulatoryScreen();
         w.frames(50, FRAME);
@@ -121,6 +115,41 @@ public class GameEndWindowTests
         colours.expect(w.pixels(), "faded ground", new System.Numerics.Vector2(ground.x + ground.width * 0.08f, ground.y + ground.height * 0.3f), faded);
         colours.assertNone();
     });
+
+    [DisplayFact]
+    public void the_eye_shows_the_lost_grid_with_its_right_line_on_the_offer_and_after_the_game_is_over() => _window.run(w =>
+    {
+        firstGrid(w, 20261227);
+        var flow = GameManagerDelegatorManager.currentDelegatorManager!;
+        var game = (DefaultGameManager)flow.currentDelegate!;
+        answerRightLine(w, flow, game);
+        game.timeUp();
+        Assert.True(until(w, () => game.continueOptionScreen is not null, 8f), "the lost grid should get an offer");
+        w.frames(10, FRAME);
+        var offer = game.continueOptionScreen!;
+        offer.eyeShowButton!.click();
+        w.frames(10, FRAME);
+        shot(w, "continue-offer-eye");
+        offer.eyeHideButton!.click();
+        w.frames(4, FRAME);
+
+        offer.userDeclinedButton!.click();
+        Assert.True(until(w, () => game.gameOverScreen?.getComponent<GameOverScreenAnimation>()?.isAppearAnimationComplete == true, 10f), "the game-over screen should have entered");
+        w.frames(10, FRAME);
+        var screen = game.gameOverScreen!.getComponent<GameOverScreenAnimation>()!;
+        screen.eyeShowButton!.getComponentInChildren<Tavolin.Engine.Widgets.Button>()!.click();
+        w.frames(30, FRAME);
+        shot(w, "game-over-eye");
+    });
+
+    /// <summary>Swipes the grid's right line and waits for the next grid.</summary>
+    private static void answerRightLine(GameWindow w, GameManagerDelegatorManager flow, DefaultGameManager game)
+    {
+        var line = flow.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
+        if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
+        else game.receivedPlayerInput(int.MinValue, line.correctColNum, line.correctSwipeDirection, false);
+        Assert.True(until(w, () => game.acceptGridButtonsInput, 10f), "the second grid should become ready");
+    }
 
     private static bool until(GameWindow w, Func<bool> condition, float seconds)
     {

@@ -89,4 +89,36 @@ public class ServicesWindowTests
         shot(w, "ad-placeholder");
         Assert.Equal(AdServiceProvider.REWARDED_VIDEO_PLACEMENT_ID, ((LocalAdService)AdServiceProvider.currentAdServiceProvider!.adService!).showingPlacementId);
     });
+    [DisplayFact]
+    public void the_banner_strip_lies_along_the_bottom_and_the_screens_stand_above_it() => _window.run(w =>
+    {
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
+        var canvas = GameHost.openGame(w.runner);
+        OpeningScene.open(canvas);
+        w.frames(90, FRAME);
+        var service = (LocalAdService)AdServiceProvider.currentAdServiceProvider!.adService!;
+        Assert.NotNull(service.banner);
+        float height = AdServiceProvider.currentAdServiceProvider!.adHeight();
+        Assert.Equal(height, canvas.rectTransform.offsetMin.Y, 3);
+        Assert.Equal(height, service.banner!.rectTransform.rect.height, 3);
+        shot(w, "banner-strip");
+    });
+
+    [DisplayFact]
+    public void the_game_services_screen_shows_a_board_and_the_achievements_in_the_window() => _window.run(w =>
+    {
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
+        var canvas = GameHost.openGame(w.runner);
+        OpeningScene.open(canvas);
+        w.frames(30, FRAME);
+        GameServicesManager.currentGameServicesManager!.showGeneralLeaderboardUI();
+        w.frames(30, FRAME);
+        var screen = canvas.getComponentInChildren<GameServicesScreen>()!;
+        Assert.False(screen.showingAchievements);
+        Assert.NotEmpty(screen.shownRows);
+        shot(w, "game-services-leaderboards");
+        screen.showAchievements();
+        w.frames(30, FRAME);
+        shot(w, "game-services-achievements");
+    });
 }

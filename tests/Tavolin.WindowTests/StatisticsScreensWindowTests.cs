@@ -76,7 +76,7 @@ public class StatisticsScreensWindowTests
         shot(w, "statistics-overall");
         var colours = new ColourExpectation(30);
         colours.expect(w.pixels(), "paper", new Vector2(20f, 1000f), look.background);
-        colours.expect(w.pixels(), "active tab", statistics.overallStatisticsButton!.rectTransform.screenRect.center + new Vector2(-70f, 0f), look.accent);
+        colours.expect(w.pixels(), "active tab", statistics.overallStatisticsButton!.rectTransform.screenRect.center + new Vector2(-70f, 0f), look.deepAccent);
 
         statistics.onStoryModeStatisticsButtonClick();
         w.frames(5, FRAME);

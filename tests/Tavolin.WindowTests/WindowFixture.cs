@@ -31,6 +31,9 @@ public sealed class WindowFixture : IDisposable
     /// <summary>The game's reference screen; the window shows it at half size unless TAVOLIN_GRID_WINDOW_SCALE says otherwise.</summary>
     public static readonly Vector2 GAME_CANVAS = Canvas.DEFAULT_REFERENCE_RESOLUTION;
 
+    /// <summary>The shared window's title, by which outside tools find it.</summary>
+    public const string WINDOW_TITLE = "Tavolin window tests";
+
     private readonly BlockingCollection<Action> _work = new();
     private readonly Thread _thread;
     private RaylibPlatform? _platform;
@@ -85,7 +88,7 @@ public sealed class WindowFixture : IDisposable
             windowWidth = (int)(GAME_CANVAS.X * scale),
             windowHeight = (int)(GAME_CANVAS.Y * scale),
             canvasSize = GAME_CANVAS,
-            title = "Tavolin window tests",
+            title = WINDOW_TITLE,
             targetFrameRate = 0,
             openAudioDevice = false,
             antiAliasing = 4,
@@ -126,6 +129,7 @@ public sealed class WindowFixture : IDisposable
         public FramePixels? readLastFrame() => window.readLastFrame();
         public int targetFrameRate { get => window.targetFrameRate; set => window.targetFrameRate = value; }
         public int antiAliasing { get => window.antiAliasing; set => window.antiAliasing = value; }
+        public void waitInBackground() => window.waitInBackground();
 
         // The window outlives the test.
         public void Dispose() { }

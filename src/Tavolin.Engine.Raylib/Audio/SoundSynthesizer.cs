@@ -4,10 +4,14 @@ namespace Tavolin.Engine.Raylib.Audio;
 
 /// <summary>
 /// Renders sound recipes into clips: pure sample arithmetic (no device), deterministic, mono floats
-/// in -1..1. Layers are mixed in the recipe's order, then the mix is scaled to the recipe's peak.
+/// in -1..1. Layers are mixed in the recipe's order, then the mix is scaled to the recipe's peak, or
+/// to its loudness as far as the peak allows.
 /// </summary>
 public static class SoundSynthesizer
 {
+    /// <summary>Raised whenever a layer is made differently, so clips kept from before are made again.</summary>
+    public const int VERSION = 2;
+
     /// <summary>Renders every recipe, in order.</summary>
     public static List<AudioClip> renderAll(IReadOnlyList<SoundRecipe> recipes)
     {
@@ -21,7 +25,7 @@ public static class SoundSynthesizer
     {
         var mix = new Mix(recipe.sampleRate, recipe.seconds);
         foreach (var layer in recipe.layers) mix.add(layer, recipe.name);
-        return new AudioClip(recipe.name, mix.finish(recipe.peak, recipe.fadeEdges), recipe.sampleRate);
+        return new AudioClip(recipe.name, mix.finish(recipe.peak, recipe.loudness, recipe.fadeEdges), recipe.sampleRate);
     }
 
     private static readonly float[] s_sine = makeSine();
@@ -62,7 +66,7 @@ public static class SoundSynthesizer
             {
                 case ToneLayer t: tone(t.at, t.length, t.f0, t.f1, t.amp, t.decay, t.attack, t.glideTime, t.vibrato); break;
                 case BellLayer l: bell(l.at, l.length, l.frequency, l.amp, l.decay); break;
-                case BuzzLayer z: buzz(z.at, z.length, z.f0, z.f1, z.amp, z.harmonics); break;
+                case BuzzLayer z: buzz(z.at, z.length, z.f0, z.f1, z.amp, z.harmonics, z.attack); break;
                 case PadLayer p: pad(p.at, p.length, p.frequency, p.amp, p.wrap); break;
                 case PluckLayer p: pluck(p.at, p.length, p.frequency, p.amp, p.bass); break;
                 case WhooshLayer w: whoosh(w.at, w.length, w.peakAt, w.amp, w.seed, w.rising); break;
@@ -105,7 +109,7 @@ public static class SoundSynthesizer
             partial(at, length * 0.5f, f * 3f, amp * 0.1f, decay * 2.2f);
         }
 
-        private void buzz(float at, float length, float f0, float f1, float amp, int harmonics)
+        private void buzz(float at, float length, float f0, float f1, float amp, int harmonics, float attack)
         {
             int s = index(at), n = index(length);
             float phase = 0f;
@@ -116,7 +120,7 @@ public static class SoundSynthesizer
                 phase += f / _rate;
                 float v = 0f;
                 for (int h = 1; h <= harmonics; h += 2) v += sin01(phase * h) / h;
-                float env = Math.Min(t / 0.01f, 1f) * release(i, n, 0.03f);
+                float env = Math.Min(t / Math.Max(attack, 0.001f), 1f) * release(i, n, 0.03f);
                 b[s + i] += amp * 0.8f * env * v;
             }
         }
@@ -219,14 +223,19 @@ public static class SoundSynthesizer
             return left >= r ? 1f : left / (float)r;
         }
 
-        /// <summary>Scales to the wanted peak and fades the first and last milliseconds.</summary>
-        public float[] finish(float peak, bool fadeEdges)
+        /// <summary>Scales to the wanted peak (or loudness, within the peak) and fades the first and last milliseconds.</summary>
+        public float[] finish(float peak, double? loudness, bool fadeEdges)
         {
             float max = 0f;
             foreach (float v in b) max = MathF.Max(max, MathF.Abs(v));
             if (max > 0f)
             {
                 float g = peak / max;
+                if (loudness is { } wanted)
+                {
+                    double now = Loudness.measure(b, _rate).momentaryLufs;
+                    g = MathF.Min(g, (float)Math.Pow(10.0, (wanted - now) / 20.0));
+                }
                 for (int i = 0; i < b.Length; i++) b[i] *= g;
             }
             if (fadeEdges)

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Tavolin.Engine.Raylib.Audio;
 
-/// <summary>Writes mono float samples as a 16-bit PCM WAV file image.</summary>
+/// <summary>Writes mono float samples as a 16-bit PCM WAV file image, and reads such an image back.</summary>
 public static class WavEncoder
 {
     public static byte[] encode(ReadOnlySpan<float> samples, int sampleRate)
@@ -29,5 +29,20 @@ public static class WavEncoder
             BinaryPrimitives.WriteInt16LittleEndian(s[(44 + 2 * i)..], (short)MathF.Round(v * 32767f));
         }
         return b;
+    }
+
+    /// <summary>The samples of an image as <see cref="encode"/> writes it at the rate; null for anything else.</summary>
+    public static float[]? decode(ReadOnlySpan<byte> wav, int sampleRate)
+    {
+        if (wav.Length < 44 || !wav[..4].SequenceEqual("RIFF"u8) || !wav[8..12].SequenceEqual("WAVE"u8) || !wav[12..16].SequenceEqual("fmt "u8)
+            || BinaryPrimitives.ReadInt32LittleEndian(wav[16..]) != 16 || BinaryPrimitives.ReadInt16LittleEndian(wav[20..]) != 1
+            || BinaryPrimitives.ReadInt16LittleEndian(wav[22..]) != 1 || BinaryPrimitives.ReadInt32LittleEndian(wav[24..]) != sampleRate
+            || BinaryPrimitives.ReadInt16LittleEndian(wav[34..]) != 16 || !wav[36..40].SequenceEqual("data"u8))
+            return null;
+        int dataBytes = BinaryPrimitives.ReadInt32LittleEndian(wav[40..]);
+        if (dataBytes < 0 || dataBytes % 2 != 0 || dataBytes != wav.Length - 44) return null;
+        var samples = new float[dataBytes / 2];
+        for (int i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(wav[(44 + 2 * i)..]) / 32767f;
+        return samples;
     }
 }

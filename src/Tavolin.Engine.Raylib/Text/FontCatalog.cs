@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Globalization;
+using Tavolin.Engine.Hosting;
 
 namespace Tavolin.Engine.Raylib.Text;
 
@@ -11,25 +12,40 @@ public sealed record FaceEntry(string path, int index, IReadOnlyList<string> fam
 public readonly record struct FaceMatch(FaceEntry face, bool synthesizeBold, bool synthesizeItalic);
 
 /// <summary>
-/// The font faces installed on the machine, found once: through fontconfig's list where it exists,
-/// and by reading the usual font folders of Linux, Windows and macOS (and a Fonts folder beside the
-/// program) otherwise. Matching is by exact family name (case and spaces ignored), then nearest weight
-/// and slant.
+/// The font faces the game can draw with, found once: the game's own faces shipped beside the program
+/// (Resources/Fonts, and a Fonts folder a player may add), then the machine's, through fontconfig's
+/// list where it exists and the usual font folders of Linux, Windows and macOS otherwise. A family the
+/// game ships is drawn with its shipped faces only, so the game looks the same on every machine.
+/// Matching is by exact family name (case and spaces ignored), then nearest weight and slant.
 /// </summary>
 public sealed class FontCatalog
 {
     private readonly List<FaceEntry> _entries;
     private readonly Dictionary<string, List<FaceEntry>> _byFamily = new();
 
-    public FontCatalog(IEnumerable<FaceEntry> entries)
+    /// <param name="entries">The machine's faces.</param>
+    /// <param name="shipped">The game's own faces: a family found here is matched among these alone.</param>
+    public FontCatalog(IEnumerable<FaceEntry> entries, IEnumerable<FaceEntry>? shipped = null)
     {
-        // A stable order keeps the chosen face the same from run to run when two faces tie.
-        _entries = entries.OrderBy(e => e.path, StringComparer.Ordinal).ThenBy(e => e.index).ToList();
-        foreach (var e in _entries)
+        var own = stableOrder(shipped ?? []);
+        var ownFiles = new HashSet<(string, int)>(own.Select(e => (e.path, e.index)));
+        var system = stableOrder(entries.Where(e => !ownFiles.Contains((e.path, e.index))));
+        _entries = own.Concat(system).ToList();
+        index(own, ownedFamilies: null);
+        index(system, ownedFamilies: new HashSet<string>(_byFamily.Keys, StringComparer.Ordinal));
+    }
+
+    // A stable order keeps the chosen face the same from run to run when two faces tie.
+    private static List<FaceEntry> stableOrder(IEnumerable<FaceEntry> faces) =>
+        faces.OrderBy(e => e.path, StringComparer.Ordinal).ThenBy(e => e.index).ToList();
+
+    private void index(List<FaceEntry> faces, HashSet<string>? ownedFamilies)
+    {
+        foreach (var e in faces)
             foreach (var family in e.families)
             {
                 string key = normalize(family);
-                if (key.Length == 0) continue;
+                if (key.Length == 0 || ownedFamilies?.Contains(key) == true) continue;
                 if (!_byFamily.TryGetValue(key, out var list)) _byFamily[key] = list = new List<FaceEntry>();
                 if (!list.Contains(e)) list.Add(e);
             }
@@ -37,19 +53,19 @@ public sealed class FontCatalog
 
     public IReadOnlyList<FaceEntry> entries => _entries;
 
-    /// <summary>Finds the installed faces: fontconfig first, the font folders when it gives nothing.</summary>
+    /// <summary>The folders beside the program whose faces come before the machine's.</summary>
+    public static IReadOnlyList<string> shippedFontFolders(string programFolder) =>
+        [Path.Combine(programFolder, "Resources", "Fonts"), Path.Combine(programFolder, "Fonts")];
+
+    /// <summary>Finds the faces: the shipped ones, then the machine's through fontconfig, or its font folders when fontconfig gives nothing.</summary>
     public static FontCatalog discover()
     {
+        var shipped = readFaceSummariesIn(shippedFontFolders(AppContext.BaseDirectory)).ToList();
         var found = new List<FaceEntry>();
         var fromFontconfig = runFcList();
         if (fromFontconfig is not null) found.AddRange(parseFcList(fromFontconfig));
-        var seen = new HashSet<string>(found.Select(e => e.path + "#" + e.index), StringComparer.Ordinal);
-        // Fonts shipped beside the program are always read; system folders only when fontconfig is missing.
-        var folders = new List<string> { Path.Combine(AppContext.BaseDirectory, "Fonts") };
-        if (found.Count == 0) folders.AddRange(systemFontFolders());
-        foreach (var entry in scanFolders(folders))
-            if (seen.Add(entry.path + "#" + entry.index)) found.Add(entry);
-        return new FontCatalog(found);
+        if (found.Count == 0) found.AddRange(readFaceSummariesIn(systemFontFolders()));
+        return new FontCatalog(found, shipped);
     }
 
     /// <summary>The best face of <paramref name="family"/> for the style, or null when the family is not installed.</summary>
@@ -131,9 +147,10 @@ public sealed class FontCatalog
     private static string? runFcList()
     {
         if (OperatingSystem.IsWindows()) return null;
+        if (HelperPrograms.find("fc-list") is not { } program) return null;
         try
         {
-            var start = new ProcessStartInfo("fc-list", new[] { "--format", FC_LIST_FORMAT.Replace("\\t", "\t").Replace("\\n", "\n") })
+            var start = new ProcessStartInfo(program, new[] { "--format", FC_LIST_FORMAT.Replace("\\t", "\t").Replace("\\n", "\n") })
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -180,7 +197,8 @@ public sealed class FontCatalog
         }
     }
 
-    private static IEnumerable<FaceEntry> scanFolders(IEnumerable<string> folders)
+    /// <summary>The faces of every font file under the folders (missing folders give nothing).</summary>
+    public static IEnumerable<FaceEntry> readFaceSummariesIn(IEnumerable<string> folders)
     {
         var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, MaxRecursionDepth = 6 };
         int files = 0;

@@ -2,7 +2,8 @@ namespace Tavolin.Engine.Audio;
 
 /// <summary>
 /// How to make a clip when no sound file ships: a length, layers mixed into it in order, and the peak
-/// the mix is scaled to. The game writes the recipes; the platform's synthesiser renders them.
+/// the mix is scaled to, or, with <see cref="loudness"/>, the loudness it is scaled to with the peak
+/// as its ceiling. The game writes the recipes; the platform's synthesiser renders them.
 /// Times and lengths are seconds, frequencies hertz, amplitudes before the final scaling.
 /// </summary>
 public sealed record SoundRecipe(string name, float seconds, float peak, IReadOnlyList<SoundLayer> layers)
@@ -10,6 +11,15 @@ public sealed record SoundRecipe(string name, float seconds, float peak, IReadOn
     public const int SAMPLE_RATE = 44100;
 
     public int sampleRate { get; init; } = SAMPLE_RATE;
+
+    /// <summary>
+    /// The momentary loudness (<see cref="Loudness.momentaryLufs"/>, at volume 1) the mix is scaled to
+    /// instead of the peak; the peak still bounds it. Null: scaled to the peak.
+    /// </summary>
+    public double? loudness { get; init; }
+
+    /// <summary>Worth keeping once made (long clips such as the music): the platform keeps it in a cache under its fingerprint.</summary>
+    public bool keep { get; init; }
 
     /// <summary>Fade the first and last milliseconds (off for loops, whose ends meet).</summary>
     public bool fadeEdges { get; init; } = true;
@@ -28,8 +38,8 @@ public sealed record ToneLayer(float at, float length, float f0, float f1, float
 /// <summary>A soft bell: fundamental, octave and a touch of a twelfth.</summary>
 public sealed record BellLayer(float at, float length, float frequency, float amp, float decay) : SoundLayer(at);
 
-/// <summary>A band-limited square-ish wave (odd harmonics) gliding from f0 to f1.</summary>
-public sealed record BuzzLayer(float at, float length, float f0, float f1, float amp, int harmonics) : SoundLayer(at);
+/// <summary>A band-limited square-ish wave (odd harmonics) gliding from f0 to f1, rising over <c>attack</c> seconds.</summary>
+public sealed record BuzzLayer(float at, float length, float f0, float f1, float amp, int harmonics, float attack = 0.01f) : SoundLayer(at);
 
 /// <summary>A held chord tone with a slow swell; with wrap its tail continues at the clip's start (for loops).</summary>
 public sealed record PadLayer(float at, float length, float frequency, float amp, bool wrap = false) : SoundLayer(at);

@@ -60,7 +60,7 @@ public sealed class SceneRunner
     /// <summary>Set when the platform or the game asked to quit.</summary>
     public bool quitRequested { get; set; }
 
-    /// <summary>True while the application is paused (minimised).</summary>
+    /// <summary>True while the application is paused (minimised); frames then run nothing of the game.</summary>
     public bool isPaused { get; private set; }
 
     public bool hasFocus { get; private set; } = true;
@@ -85,13 +85,31 @@ public sealed class SceneRunner
     public void tick(float unscaledDeltaSeconds)
     {
         s_current = this;
-        Time.beginFrame(unscaledDeltaSeconds);
+        // The game does not run in the background: while minimised a frame only reads the window's
+        // events, so the clock, the tweens and the timers stand still until the window is back.
+        bool wasInBackground = isPaused;
+        if (!wasInBackground) Time.beginFrame(unscaledDeltaSeconds);
 
         _input.clear();
         platform.pollInput(_input);
         handleApplicationEvents();
+        if (wasInBackground)
+        {
+            if (isPaused)
+            {
+                platform.waitInBackground();
+                return;
+            }
+            Time.beginFrame(unscaledDeltaSeconds);
+        }
         Input.Input.beginFrame(_input);
+        // A press cut short by minimising still ends, before the game stops.
         _eventSystem.process(_input.pointers);
+        if (isPaused)
+        {
+            platform.waitInBackground();
+            return;
+        }
 
         runStarts();
         refreshFlat();
@@ -234,11 +252,30 @@ public sealed class SceneRunner
         {
             isPaused = paused;
             broadcast(paused ? static c => c.onApplicationPause(true) : static c => c.onApplicationPause(false), "onApplicationPause");
+            holdMusicInBackground(paused);
         }
         if (_input.focusChanged is bool focused && focused != hasFocus)
         {
             hasFocus = focused;
             broadcast(focused ? static c => c.onApplicationFocus(true) : static c => c.onApplicationFocus(false), "onApplicationFocus");
+        }
+    }
+
+    private bool _musicHeldInBackground;
+
+    /// <summary>Music that plays when the window goes to the background pauses there and goes on when it is back.</summary>
+    private void holdMusicInBackground(bool paused)
+    {
+        var audio = platform.audio;
+        if (paused)
+        {
+            _musicHeldInBackground = audio.isMusicPlaying;
+            if (_musicHeldInBackground) audio.pauseMusic();
+        }
+        else if (_musicHeldInBackground)
+        {
+            _musicHeldInBackground = false;
+            audio.resumeMusic();
         }
     }
 

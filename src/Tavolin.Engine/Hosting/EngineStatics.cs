@@ -16,6 +16,7 @@ public static class EngineStatics
         Text.TextServices.resetStatics,
         Storage.Preferences.resetStatics,
         DateClock.resetStatics,
+        Log.resetStatics,
     };
 
     private static readonly List<Action> s_extra = new();

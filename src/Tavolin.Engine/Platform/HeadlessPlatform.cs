@@ -18,6 +18,10 @@ public struct DrawRecord
     public string? textureName;
     /// <summary>The drawn characters, when the renderer captures text.</summary>
     public string? text;
+    /// <summary>The mesh or text layout drawn and where; valid until the next frame rebuilds them (for checks of what a frame shows).</summary>
+    public Mesh? mesh;
+    public TextLayout? layout;
+    public Matrix3x2 world;
 }
 
 /// <summary>A renderer without a window: it records what would have been drawn this frame.</summary>
@@ -34,7 +38,14 @@ public sealed class HeadlessRenderer : IRenderer
 
     public int framesDrawn { get; private set; }
 
-    public void beginFrame(Vector2 canvasSize, Color clearColor) => _frame.Clear();
+    /// <summary>The colour the last frame was cleared to: what shows where nothing is drawn.</summary>
+    public Color clearColor { get; private set; }
+
+    public void beginFrame(Vector2 canvasSize, Color clearColor)
+    {
+        _frame.Clear();
+        this.clearColor = clearColor;
+    }
 
     public void drawMesh(Mesh mesh, in Matrix3x2 world, Color tint, Texture? texture, Rect? clip)
     {
@@ -45,6 +56,8 @@ public sealed class HeadlessRenderer : IRenderer
             clip = clip,
             vertexCount = mesh.vertexCount,
             textureName = texture?.name,
+            mesh = mesh,
+            world = world,
         });
     }
 
@@ -72,6 +85,8 @@ public sealed class HeadlessRenderer : IRenderer
             clip = clip,
             vertexCount = glyphs.Count * 4,
             text = text,
+            layout = layout,
+            world = world,
         });
     }
 

@@ -1,3 +1,5 @@
+using Tavolin.Engine.Hosting;
+
 namespace Tavolin.Engine.Resources;
 
 /// <summary>
@@ -27,15 +29,45 @@ public static class Resources
             Log.warning($"resource '{path}' not found under '{rootDirectory}'");
             return null;
         }
+        // A named pipe would hold the start waiting for a writer, and a device such as /dev/zero
+        // reads for ever: only regular files of a sane size are read.
+        if (FileKinds.of(file, followLinks: true) != FileKind.REGULAR)
+        {
+            refuseOnce(file, $"resource '{path}' ({file}) is not a regular file (a named pipe or a device, say); it is not read");
+            return null;
+        }
         try
         {
-            return File.ReadAllText(file);
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            var bytes = new byte[Math.Min(stream.Length, MAX_TEXT_BYTES) + 1];
+            var read = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+            if (read > MAX_TEXT_BYTES)
+            {
+                refuseOnce(file, $"resource '{path}' ({file}) is larger than {MAX_TEXT_BYTES >> 20} MB, far more than any resource the game ships; it is not read");
+                return null;
+            }
+            // As File.ReadAllText: UTF-8 unless a byte-order mark says otherwise.
+            using var reader = new StreamReader(new MemoryStream(bytes, 0, read), System.Text.Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            return reader.ReadToEnd();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.error($"resource '{path}' could not be read: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>The largest text resource read: far above the largest shipped file (under 1 MB).</summary>
+    public const long MAX_TEXT_BYTES = 64L << 20;
+
+    private static readonly HashSet<string> s_refused = new(StringComparer.Ordinal);
+
+    // Word lists are read on worker tasks, so the note of refused files is shared between threads.
+    private static void refuseOnce(string file, string message)
+    {
+        bool first;
+        lock (s_refused) first = s_refused.Add(file);
+        if (first) Log.error(message);
     }
 
     /// <summary>True when a text resource exists at the path.</summary>
@@ -82,6 +114,7 @@ public static class Resources
     internal static void resetStatics()
     {
         s_templates.Clear();
+        lock (s_refused) s_refused.Clear();
         s_root = null;
     }
 }

@@ -58,6 +58,11 @@ internal sealed class PreferenceDatabase : IDisposable
         );
         """;
 
+    // The files moved aside whose entries this store has taken in, so a start never takes them twice
+    // and one that finds a file not yet taken in (the last start was killed midway) takes it then.
+    // Made with the first such record; a file without it has taken in none.
+    private const string SALVAGED_SQL = "CREATE TABLE IF NOT EXISTS salvaged_files (name TEXT NOT NULL)";
+
     private static readonly byte[] s_header = "SQLite format 3\0"u8.ToArray();
 
     private readonly SqliteConnection _connection;
@@ -91,6 +96,7 @@ internal sealed class PreferenceDatabase : IDisposable
         try
         {
             connection.Open();
+            OwnSchemaOnly.limit(connection);
             problem = prepare(connection, path, into, out outcome);
         }
         catch (SqliteException e)
@@ -121,9 +127,10 @@ internal sealed class PreferenceDatabase : IDisposable
     /// connection holds the write lock: a save must never hold up a frame waiting for it.
     /// <paramref name="beforeCommit"/>, when given, runs once the batch is written and the
     /// transaction is about to commit, when <see cref="describe"/> reads what the commit will hold.
+    /// <paramref name="salvagedNames"/> (files moved aside) are recorded as taken in with the batch.
     /// </summary>
     /// <exception cref="SqliteException">The write failed; nothing of the batch was written.</exception>
-    public bool tryWrite(bool deleteAll, IReadOnlyDictionary<string, PreferenceValue?> changes, Action? beforeCommit = null)
+    public bool tryWrite(bool deleteAll, IReadOnlyDictionary<string, PreferenceValue?> changes, Action? beforeCommit = null, IReadOnlyCollection<string>? salvagedNames = null)
     {
         // The library's own transactions retry a busy lock in a sleeping loop for at least a
         // second, so the lock is taken here with SQLite's busy timeout of zero instead.
@@ -136,6 +143,7 @@ internal sealed class PreferenceDatabase : IDisposable
         {
             if (deleteAll) execute(_connection, "DELETE FROM preferences", null);
             writeChanges(changes);
+            if (salvagedNames is { Count: > 0 }) recordSalvaged(_connection, null, salvagedNames);
             beforeCommit?.Invoke();
             rc = raw.sqlite3_exec(db, "COMMIT");
             if (isBusy(rc)) return false;
@@ -149,15 +157,17 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
-    private void writeChanges(IReadOnlyDictionary<string, PreferenceValue?> changes)
+    private void writeChanges(IReadOnlyDictionary<string, PreferenceValue?> changes, SqliteTransaction? transaction = null)
     {
         using var upsert = _connection.CreateCommand();
+        upsert.Transaction = transaction;
         upsert.CommandText = UPSERT_SQL;
         var upsertKey = upsert.Parameters.Add("$key", SqliteType.Text);
         var upsertKind = upsert.Parameters.Add("$kind", SqliteType.Integer);
         var upsertValue = upsert.Parameters.Add("$value", SqliteType.Integer);
 
         using var delete = _connection.CreateCommand();
+        delete.Transaction = transaction;
         delete.CommandText = "DELETE FROM preferences WHERE key = $key";
         var deleteKey = delete.Parameters.Add("$key", SqliteType.Text);
 
@@ -183,6 +193,91 @@ internal sealed class PreferenceDatabase : IDisposable
                 bindText(deleteKey, key);
                 delete.ExecuteNonQuery();
             }
+        }
+    }
+
+    /// <summary>The names of the files moved aside whose entries this store has taken in.</summary>
+    public HashSet<string> salvagedFiles()
+    {
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        if (scalar(_connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'salvaged_files'") is not (long and > 0)) return names;
+        using var command = _connection.CreateCommand();
+        command.CommandText = "SELECT name FROM salvaged_files";
+        using var reader = command.ExecuteReader();
+        while (reader.Read()) if (!reader.IsDBNull(0)) names.Add(reader.GetString(0));
+        return names;
+    }
+
+    private static void recordSalvaged(SqliteConnection connection, SqliteTransaction? transaction, IEnumerable<string> names)
+    {
+        execute(connection, SALVAGED_SQL, transaction);
+        using var insert = connection.CreateCommand();
+        insert.Transaction = transaction;
+        insert.CommandText = "INSERT INTO salvaged_files (name) VALUES ($name)";
+        var name = insert.Parameters.Add("$name", SqliteType.Text);
+        foreach (var n in names)
+        {
+            name.Value = n;
+            insert.ExecuteNonQuery();
+        }
+    }
+
+    /// <summary>
+    /// Writes a whole new store at <paramref name="path"/> (which must not exist) holding
+    /// <paramref name="entries"/> and the record that they came from <paramref name="salvagedName"/>,
+    /// in one transaction synced to the disk, and closes it: a file that can be renamed into place.
+    /// Null when done; otherwise what went wrong, and the file may be half made.
+    /// </summary>
+    public static string? create(string path, PreferenceTable entries, string salvagedName)
+    {
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                Pooling = false,
+            }.ToString());
+            connection.Open();
+            // One file, no log beside it, so the rename moves all of it; the store switches to WAL when opened.
+            execute(connection, "PRAGMA journal_mode = DELETE", null);
+            execute(connection, "PRAGMA synchronous = FULL", null);
+            using var transaction = connection.BeginTransaction();
+            execute(connection, CREATE_SQL, transaction);
+            execute(connection, $"INSERT INTO schema_version (version) VALUES ({SCHEMA_VERSION})", transaction);
+            recordSalvaged(connection, transaction, [salvagedName]);
+            var database = new PreferenceDatabase(connection);
+            var changes = new Dictionary<string, PreferenceValue?>(StringComparer.Ordinal);
+            foreach (var (key, value) in entries.entries) changes[key] = value;
+            database.writeChanges(changes, transaction);
+            transaction.Commit();
+            return null;
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            return e.Message.TrimEnd('.');
+        }
+    }
+
+    /// <summary>Every entry that can be read from <paramref name="path"/>, damaged or not, opened read-only; null when none can (not this store's schema, not a database).</summary>
+    public static PreferenceTable? salvageFile(string path)
+    {
+        if (!File.Exists(path)) return null;
+        try
+        {
+            using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString());
+            connection.Open();
+            OwnSchemaOnly.limit(connection);
+            return salvage(connection);
+        }
+        catch (SqliteException)
+        {
+            return null;
         }
     }
 
@@ -253,6 +348,8 @@ internal sealed class PreferenceDatabase : IDisposable
                 return $"was written by a newer version of the program (schema version {version}, this one knows up to {SCHEMA_VERSION})";
             }
             // A file of an older schema version is upgraded here, one step per version, once there is more than one.
+            if (OwnSchemaOnly.dropForeignObjects(connection) is { } dropped)
+                Log.warning($"Preferences: {path} held schema objects this program never makes ({dropped}); they were removed and every entry kept.");
         }
 
         // WAL: a save appends its transaction to the log and commits with one sync, and a killed

@@ -15,15 +15,15 @@ public static class PreferenceStorePaths
     /// <exception cref="ArgumentException">The name is empty, is "." or "..", or holds a path separator or a character no file name may hold.</exception>
     public static string defaultDirectory(string applicationName)
     {
-        var system = OperatingSystem.IsWindows() ? HostSystem.WINDOWS
-            : OperatingSystem.IsMacOS() ? HostSystem.MAC_OS
-            : HostSystem.UNIX;
-        return defaultDirectory(applicationName, system, Environment.GetEnvironmentVariable,
+        return defaultDirectory(applicationName, runningSystem, Environment.GetEnvironmentVariable,
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
             Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData));
     }
 
     internal enum HostSystem { UNIX, WINDOWS, MAC_OS }
+
+    internal static HostSystem runningSystem =>
+        OperatingSystem.IsWindows() ? HostSystem.WINDOWS : OperatingSystem.IsMacOS() ? HostSystem.MAC_OS : HostSystem.UNIX;
 
     /// <summary>The rule itself, with the system and its folders given, so every system's answer can be tested anywhere.</summary>
     internal static string defaultDirectory(string applicationName, HostSystem system,
@@ -33,22 +33,33 @@ public static class PreferenceStorePaths
         switch (system)
         {
             case HostSystem.WINDOWS:
-                var appData = roamingAppData;
-                if (string.IsNullOrEmpty(appData)) appData = environment("APPDATA") ?? "";
-                if (string.IsNullOrEmpty(appData)) appData = Path.Combine(home, "AppData", "Roaming");
-                return Path.Combine(appData, applicationName);
+                return Path.Combine(windowsFolder(roamingAppData, environment, "APPDATA", home, "Roaming"), applicationName);
             case HostSystem.MAC_OS:
                 return Path.Combine(home, "Library", "Application Support", applicationName);
             default:
-                // The base directory rules say a relative XDG_DATA_HOME is invalid and must be ignored.
-                var dataHome = environment("XDG_DATA_HOME");
-                if (string.IsNullOrEmpty(dataHome) || !Path.IsPathRooted(dataHome))
-                    dataHome = Path.Combine(home, ".local", "share");
-                return Path.Combine(dataHome, applicationName);
+                return Path.Combine(xdgFolder(environment, "XDG_DATA_HOME", home, "share"), applicationName);
         }
     }
 
-    private static void checkApplicationName(string applicationName)
+    /// <summary>A Windows known folder: the system's answer, then its variable, then its usual place under the profile's AppData.</summary>
+    internal static string windowsFolder(string known, Func<string, string?> environment, string variable, string home, string underAppData)
+    {
+        var folder = known;
+        if (string.IsNullOrEmpty(folder)) folder = environment(variable) ?? "";
+        if (string.IsNullOrEmpty(folder)) folder = Path.Combine(home, "AppData", underAppData);
+        return folder;
+    }
+
+    /// <summary>An XDG base folder: its variable when set, else ~/.local/<paramref name="underLocal"/>.</summary>
+    internal static string xdgFolder(Func<string, string?> environment, string variable, string home, string underLocal)
+    {
+        // The base directory rules say a relative path in the variable is invalid and must be ignored.
+        var folder = environment(variable);
+        if (string.IsNullOrEmpty(folder) || !Path.IsPathRooted(folder)) folder = Path.Combine(home, ".local", underLocal);
+        return folder;
+    }
+
+    internal static void checkApplicationName(string applicationName)
     {
         ArgumentNullException.ThrowIfNull(applicationName);
         // Checked against both systems' rules so a name that works here also works on the others.

@@ -11,12 +11,14 @@ namespace Tavolin.Engine.Storage;
 /// <para>
 /// A save never waits for another program that holds the file's write lock: the changes stay in
 /// memory, one warning says saving is delayed, and the next save or <see cref="retryFailedSave"/>
-/// writes them once the file is free. Only the save at quit waits, for a while.
+/// writes them once the file is free. Only the save at quit waits, for half a second at most.
 /// </para>
 /// <para>
 /// A file shown to be bad itself (not a database, damaged, of a foreign schema) is renamed to
 /// <c>&lt;name&gt;.corrupt-&lt;n&gt;</c> beside it (with its -wal, -shm and -journal files), and a
-/// new store starts with whatever entries could still be read from it; one error says so. A file
+/// new store starts with whatever entries could still be read from it; one error says so. That store
+/// is made whole beside the old one and renamed into place, and a start that finds a moved file not
+/// yet taken in (a start killed midway) takes in the entries the store lacks. A file
 /// that only cannot be used now (I/O errors, a full disk, read-only, locked, not a regular file)
 /// and one from a newer version stay as they are: the store then keeps its values in memory only
 /// for this run, saves nothing, and one error says so; the next start tries the file again.
@@ -33,9 +35,15 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     // Changes since the last successful save, by key; null deletes. A delete-all comes first.
     private readonly Dictionary<string, PreferenceValue?> _pending = new(StringComparer.Ordinal);
     private bool _pendingDeleteAll;
+    // Files moved aside whose entries the pending changes take in, recorded with them.
+    private readonly List<string> _pendingSalvaged = new();
     private PreferenceDatabase? _database;
-    // What the last save ran into; each kind of trouble is logged once when it starts.
+    // What the last save ran into, and the trouble last said: each kind is said once when it
+    // starts, and its end once when saving is truly back.
     private SaveTrouble _trouble;
+    private SaveTrouble _said;
+    private int _savesSinceTrouble;
+    private long _lastTroubleAt;
     private long _nextRetryAt;
     private bool _disposed;
     private long _savesCommitted;
@@ -97,7 +105,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public event Action<PreferenceSaveReport>? saved;
 
     /// <summary>True while some change has not been written by <see cref="save"/>; always false for a memory-only store, which writes nothing.</summary>
-    public bool hasUnsavedChanges => _pendingDeleteAll || _pending.Count > 0;
+    public bool hasUnsavedChanges => _pendingDeleteAll || _pending.Count > 0 || _pendingSalvaged.Count > 0;
 
     public int getInt(string key, int defaultValue = 0) => _table.getInt(key, defaultValue);
 
@@ -183,24 +191,28 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     {
         if (_database == null || !hasUnsavedChanges) return;
         var written = tryWrite(out var failure);
-        // At quit there is no later save: wait for the lock, as the frames no longer run.
-        var deadline = Environment.TickCount64 + _busyTimeoutSeconds * 1000L;
+        // At quit there is no later save: wait a little for the lock, as the frames no longer run,
+        // but not so long that a closed window seems to hang.
+        var deadline = Environment.TickCount64 + Math.Min(_busyTimeoutSeconds * 1000L, QUIT_WAIT_MILLISECONDS);
         while (atQuit && !written && failure == null && Environment.TickCount64 < deadline)
         {
-            Thread.Sleep(50);
+            Thread.Sleep(25);
             written = tryWrite(out failure);
         }
 
         if (written)
         {
             _pending.Clear();
+            _pendingSalvaged.Clear();
             _pendingDeleteAll = false;
             _savesCommitted++;
-            if (_trouble != SaveTrouble.NONE) Log.info($"Preferences: saving to {path} works again.");
             _trouble = SaveTrouble.NONE;
+            sayWhenBack();
             if (reporting) saved?.Invoke(_reportUnderWay);
             return;
         }
+        _savesSinceTrouble = 0;
+        _lastTroubleAt = Environment.TickCount64;
 
         if (atQuit)
         {
@@ -209,8 +221,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             return;
         }
         var trouble = failure == null ? SaveTrouble.DELAYED : SaveTrouble.FAILING;
-        if (trouble != _trouble)
+        if (trouble != _said)
         {
+            _said = trouble;
             if (trouble == SaveTrouble.DELAYED)
                 Log.warning($"Preferences: {path} is locked by another program; saving is delayed, and the changes are kept and written as soon as it is free.");
             else
@@ -220,13 +233,33 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _nextRetryAt = Environment.TickCount64 + _retryIntervalMilliseconds;
     }
 
+    /// <summary>
+    /// Says saving works again once it truly does: at once after a lock is let go, but after a
+    /// failing write (a full disk) only after a few saves in a row or a quiet while, since a disk
+    /// that stays nearly full lets one save through and fails the next.
+    /// </summary>
+    private void sayWhenBack()
+    {
+        if (_said == SaveTrouble.NONE) return;
+        _savesSinceTrouble++;
+        if (_said == SaveTrouble.FAILING && _savesSinceTrouble < SAVES_TO_BE_BACK
+            && Environment.TickCount64 - _lastTroubleAt < QUIET_TO_BE_BACK_MILLISECONDS) return;
+        Log.info($"Preferences: saving to {path} works again.");
+        _said = SaveTrouble.NONE;
+    }
+
+    /// <summary>How long the save at quit waits, at most, for a lock another program holds.</summary>
+    internal const int QUIT_WAIT_MILLISECONDS = 500;
+    private const int SAVES_TO_BE_BACK = 3;
+    private const long QUIET_TO_BE_BACK_MILLISECONDS = 60_000;
+
     /// <summary>One attempt at writing the pending changes: true when written; false with a null failure when the file is locked.</summary>
     private bool tryWrite(out string? failure)
     {
         failure = null;
         try
         {
-            return _database!.tryWrite(_pendingDeleteAll, _pending, reporting ? _announceCommit : null);
+            return _database!.tryWrite(_pendingDeleteAll, _pending, reporting ? _announceCommit : null, _pendingSalvaged);
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
@@ -264,6 +297,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         switch (opened.outcome)
         {
             case OpenOutcome.OPENED:
+                takeInUnsalvaged();
                 return;
             case OpenOutcome.NEWER_VERSION:
                 Log.error($"Preferences: {path} {problem}; it is left as it is, and nothing is saved this run.");
@@ -276,13 +310,35 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 return;
         }
 
-        var target = DamagedDatabaseFile.moveAside(path, out var moveProblem);
-        if (target == null)
+        // The new store is made whole beside the damaged one and renamed into place only once it is
+        // on the disk, so a start killed at any point leaves the damaged file, or it moved aside and
+        // not yet taken in (the next start takes it in), or the whole new store.
+        var target = DamagedDatabaseFile.nextTarget(path);
+        var salvaged = opened.salvaged ?? new PreferenceTable();
+        var building = path + ".salvage";
+        deleteLeftover(building);
+        var buildProblem = PreferenceDatabase.create(building, salvaged, Path.GetFileName(target));
+        if (buildProblem != null) deleteLeftover(building);
+
+        if (DamagedDatabaseFile.moveAside(path, target, out var moveProblem) == null)
         {
+            deleteLeftover(building);
             Log.error($"Preferences: {path} {problem}, and it could not be moved aside ({moveProblem}); it is left as it is, and nothing is saved this run.");
             return;
         }
         movedAsidePath = target;
+        if (buildProblem == null)
+        {
+            try
+            {
+                File.Move(building, path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                buildProblem = e.Message.TrimEnd('.');
+                deleteLeftover(building);
+            }
+        }
         var fresh = PreferenceDatabase.open(path, _busyTimeoutSeconds, _table);
         _database = fresh.database;
         if (_database == null)
@@ -290,19 +346,59 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             Log.error($"Preferences: {path} {problem}; it was moved to {target}, but a new store could not be created there ({fresh.problem}); nothing is saved this run.");
             return;
         }
-        var kept = opened.salvaged?.count ?? 0;
+        var kept = salvaged.count;
         if (kept == 0)
-        {
             Log.error($"Preferences: {path} {problem}; it was moved to {target} and a new, empty store was started.");
-            return;
-        }
-        Log.error($"Preferences: {path} {problem}; it was moved to {target}, and a new store was started with the {kept} {(kept == 1 ? "entry" : "entries")} that could still be read from it.");
-        foreach (var (key, value) in opened.salvaged!.entries)
+        else
+            Log.error($"Preferences: {path} {problem}; it was moved to {target}, and a new store was started with the {kept} {(kept == 1 ? "entry" : "entries")} that could still be read from it.");
+        if (buildProblem != null) Log.warning($"Preferences: the new store could not be made whole beside {path} ({buildProblem}); what was read from {target} is written to it now instead.");
+        takeInUnsalvaged();
+    }
+
+    /// <summary>
+    /// Takes in every file moved aside from this store that it has not taken in yet (a start was
+    /// killed between moving a damaged file aside and finishing the new store, or an older version
+    /// of the program never took it in): the entries the store lacks are added, and the file is
+    /// recorded as taken in with them, in one save.
+    /// </summary>
+    private void takeInUnsalvaged()
+    {
+        if (_database == null) return;
+        // A new store a killed start was still making: the damaged file it came from is taken in below.
+        deleteLeftover(path + ".salvage");
+        var done = _database.salvagedFiles();
+        foreach (var file in DamagedDatabaseFile.movedAside(path))
         {
-            _table.set(key, value);
-            _pending[key] = value;
+            var name = Path.GetFileName(file);
+            if (done.Contains(name)) continue;
+            var added = 0;
+            foreach (var (key, value) in PreferenceDatabase.salvageFile(file)?.entries ?? [])
+            {
+                if (_table.hasKey(key) || _pending.ContainsKey(key)) continue;
+                _table.set(key, value);
+                _pending[key] = value;
+                added++;
+            }
+            _pendingSalvaged.Add(name);
+            if (added > 0)
+                Log.warning($"Preferences: {file} had not been taken into {path}; the {added} {(added == 1 ? "entry" : "entries")} it still held that the store lacked were added.");
         }
-        flush(atQuit: false);
+        if (hasUnsavedChanges) flush(atQuit: false);
+    }
+
+    private static void deleteLeftover(string file)
+    {
+        foreach (var name in new[] { file, file + "-journal" })
+        {
+            try
+            {
+                if (File.Exists(name)) File.Delete(name);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.warning($"Preferences: the unfinished file {name} could not be removed ({e.Message.TrimEnd('.')}).");
+            }
+        }
     }
 
     private void throwIfDisposed() => ObjectDisposedException.ThrowIf(_disposed, this);

@@ -17,6 +17,9 @@ namespace Tavolin.Economy;
 /// </summary>
 public abstract class BaseBooster : Component
 {
+    /// <summary>How the next rung is offered (see <see cref="getNextUpgradeSale"/>).</summary>
+    public enum NextUpgradeSale { NONE, SOLD, GIVEN_FREE, NOT_SOLD }
+
     public const string UPGRADE_IN_USE_CHANGED_NOTIFICATION = NotificationNames.UPGRADE_IN_USE_CHANGED_NOTIFICATION;
     public const string UPGRADE_CHANGED_BOOSTER_TYPE_KEY = NotificationPayloadKeys.UPGRADE_CHANGED_BOOSTER_TYPE_KEY;
     public const string UPGRADE_UNLOCKED_SAVE_KEY_SUFFIX = nameof(UPGRADE_UNLOCKED_SAVE_KEY_SUFFIX);
@@ -102,12 +105,30 @@ public abstract class BaseBooster : Component
 
     /// <summary>
     /// Buys the next rung: too few diamonds plays the error sound and says so, changing nothing;
-    /// otherwise the price is taken, the record written and saved, and the rung in use moves up.
+    /// otherwise the price is taken, the record written and saved, and the rung in use moves up. A rung
+    /// that would change nothing in play is never charged: it is given when a later rung changes play,
+    /// and refused with the reason when none does.
     /// </summary>
     public void unlockNextUpgrade(bool playSound)
     {
         var next = getNextUpgradeToBeUnlocked();
         if (next is null) return;
+        var sale = getNextUpgradeSale();
+        if (sale == NextUpgradeSale.NOT_SOLD)
+        {
+            // Diamonds are never taken for a rung that would change nothing in play.
+            AudioManager.playErrorSound();
+            showMessage("boost.notSold.title", "boost.notSold.message");
+            return;
+        }
+        if (sale == NextUpgradeSale.GIVEN_FREE)
+        {
+            if (playSound) AudioManager.playButtonTap();
+            EncryptedPreferences.SetString(getUnlockSaveKey(next), getUnlockedValue(next));
+            EncryptedPreferences.Save();
+            assignCurrentUpgradeInUse();
+            return;
+        }
         if (InGameCurrencyGlobal.currentCurrencyCount < next.costInGameCurrency)
         {
             AudioManager.playErrorSound();
@@ -119,19 +140,44 @@ public abstract class BaseBooster : Component
         EncryptedPreferences.SetString(getUnlockSaveKey(next), getUnlockedValue(next));
         InGameCurrencyGlobal.deductFromCurrency(next.costInGameCurrency, CURRENCY_EARN_AND_USE_SOURCES.USE_UNLOCK_UPGRADES);
         assignCurrentUpgradeInUse();
-        AudioManager.playBonusClaimedPositiveSound(0.8f);
+        AudioManager.playBonusClaimedPositiveSound(AudioManager.BONUS_CLAIMED_VOLUME);
     }
 
-    private static void showNotEnoughDiamondsMessage()
+    private static void showNotEnoughDiamondsMessage() => showMessage("sorry", "trade.notEnoughDiamonds");
+
+    private static void showMessage(string titleKey, string messageKey)
     {
         var dialogs = DialogManager.currentDialogManager;
         if (dialogs is null)
         {
-            Log.warning("boosters: no dialog manager; the not-enough-diamonds message is not shown");
+            Log.warning($"boosters: no dialog manager; the message '{messageKey}' is not shown");
             return;
         }
-        dialogs.showMessageBox(LocalizationManager.getLocalizedTextForCurrentLanguage("sorry"),
-            LocalizationManager.getLocalizedTextForCurrentLanguage("trade.notEnoughDiamonds"), null);
+        dialogs.showMessageBox(LocalizationManager.getLocalizedTextForCurrentLanguage(titleKey),
+            LocalizationManager.getLocalizedTextForCurrentLanguage(messageKey), null);
+    }
+
+    /// <summary>
+    /// What a rung does in play, as play reads it; two rungs with the same effect play alike. Most
+    /// boosters' effect is the quantity itself; one that play reads differently (or not at all) says so.
+    /// </summary>
+    protected virtual float effectInPlay(Upgrade rung) => rung.relevantQuantity;
+
+    /// <summary>
+    /// How the next rung is offered: sold at its price when it changes play; given without charge when
+    /// it plays like the rung in use but a later rung changes play (so the ladder goes on); not sold when
+    /// neither it nor any later rung would change anything; none without a next rung.
+    /// </summary>
+    public NextUpgradeSale getNextUpgradeSale()
+    {
+        var inUse = _currentInUseUpgrade;
+        int index = indexOfInUse();
+        if (inUse is null || index < 0 || index >= availableUpgrades.Count - 1) return NextUpgradeSale.NONE;
+        float now = effectInPlay(inUse);
+        if (effectInPlay(availableUpgrades[index + 1]) != now) return NextUpgradeSale.SOLD;
+        for (int i = index + 2; i < availableUpgrades.Count; i++)
+            if (effectInPlay(availableUpgrades[i]) != now) return NextUpgradeSale.GIVEN_FREE;
+        return NextUpgradeSale.NOT_SOLD;
     }
 
     /// <summary>0 on the first rung (or without a ladder), 100 on the last.</summary>

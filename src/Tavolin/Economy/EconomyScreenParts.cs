@@ -47,15 +47,18 @@ public static class EconomyScreenParts
         return count;
     }
 
-    /// <summary>A menu page with its title band: the title from the key, the back pill's "backButton" text.</summary>
-    public static (SceneObject root, Tavolin.Engine.Widgets.Button back, Label backText, OpeningScreenLook look) titledPage(SceneObject? parent, string name, string titleKey)
+    /// <summary>
+    /// A menu page with its title band: the title from the key, the back pill's "backButton" text. The
+    /// caller hands both labels to the page's localizer so they follow a language change.
+    /// </summary>
+    public static (SceneObject root, Tavolin.Engine.Widgets.Button back, Label backText, Label title, OpeningScreenLook look) titledPage(SceneObject? parent, string name, string titleKey)
     {
         var look = OpeningScreenLook.current();
         var root = page(parent, name, look);
         var (title, back, backText) = titleBand(root, look);
         title.text = Tavolin.Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont(titleKey);
         backText.text = Tavolin.Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("backButton");
-        return (root, back, backText, look);
+        return (root, back, backText, title, look);
     }
 
     /// <summary>A pill that buys: a diamond on its left and the price label, which is returned with the button.</summary>

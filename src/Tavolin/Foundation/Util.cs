@@ -76,6 +76,28 @@ public static class Util
     /// when exactly eight characters remain, else it is 255. Fewer than six characters, or characters
     /// that are not hexadecimal, are the caller's error and raise <see cref="ArgumentException"/>.
     /// </summary>
+    /// <summary>Relative luminance of a colour (sRGB, 0 black to 1 white), for judging ink against a fill.</summary>
+    public static float luminance(Color c)
+    {
+        static float channel(float v)
+        {
+            v = Math.Clamp(v, 0f, 1f);
+            return v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        }
+        return 0.2126f * channel(c.r) + 0.7152f * channel(c.g) + 0.0722f * channel(c.b);
+    }
+
+    /// <summary>The contrast ratio of two colours, 1 (the same) to 21 (black on white).</summary>
+    public static float contrastRatio(Color a, Color b)
+    {
+        float la = luminance(a), lb = luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    /// <summary>Of white and <paramref name="dark"/>, the ink that reads better on <paramref name="fill"/>.</summary>
+    public static Color readableInkOn(Color fill, Color dark) =>
+        contrastRatio(Color.white, fill) >= contrastRatio(dark, fill) ? Color.white : dark;
+
     public static Color hexToColor(string hex)
     {
         ArgumentNullException.ThrowIfNull(hex);

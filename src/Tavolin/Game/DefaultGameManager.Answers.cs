@@ -252,7 +252,7 @@ public partial class DefaultGameManager
         _rowColumnOnlyGridInfoWarningScreen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(
             PrefabResourcesUtil.ROW_COLUM_ONLY_GRID_INO_WARN_SCREEN_PREFAB_PATH, parentContainerGameObject);
         ruleDisplayAnimationController?.runInstructionTextHighlightAnimation(0.075f, 1f);
-        // Without its screen (not built yet) nothing would ever close it: go on at once.
+        // A screen that could not be made would never close: go on at once.
         if (_rowColumnOnlyGridInfoWarningScreen is null) onRowColumnOnlyGridInfoWarningScreenClose();
     }
 

@@ -20,6 +20,8 @@ public partial class DefaultGameManager
 {
     public const float GAME_OVER_SHAKE_SECONDS = 0.3f;
     public const float CONTINUE_DELAY_SECONDS = 1f;
+    /// <summary>The wait of the lost grid's clear-out before the same rule comes back.</summary>
+    public const float CONTINUE_CLEAR_DELAY_SECONDS = 0.5f;
 
     /// <summary>Fewer grids than these in this game, or in all games, defer the rating prompt.</summary>
     public const int RATE_PROMPT_MIN_GRIDS_IN_GAME = 8, RATE_PROMPT_MIN_GRIDS_OVERALL = 25;
@@ -139,21 +141,23 @@ public partial class DefaultGameManager
         _continueOptionScreen = null;
     }
 
-    /// <summary>The same rule again with new blocks and its full time, 1 s after the offer has closed.</summary>
+    /// <summary>
+    /// The same rule again with new blocks and its full time, 1.5 s after the offer has closed. The lost
+    /// grid goes at once, its markers with its blocks as after a right answer, so no half-muted grid
+    /// without its markers stands in the wait.
+    /// </summary>
     public virtual void continueSameGameAfterUsingContinueGameOption()
     {
         destroyContinueGameOptionsScreen();
         onGameOverShakeSequenceCompleteCallback = null;
-        Tweens.sequence().appendInterval(CONTINUE_DELAY_SECONDS).appendCallback(() =>
+        var request = _currentGridCreationInfoInUse;
+        if (request is null)
         {
-            var request = _currentGridCreationInfoInUse;
-            if (request is null)
-            {
-                createNextGrid(true, 0f);
-                return;
-            }
-            whenDone(clearOutCurrentGridForNextOne(0.5f, true), () => layOutGrid(request, true, false));
-        });
+            Tweens.sequence().appendInterval(CONTINUE_DELAY_SECONDS).appendCallback(() => createNextGrid(true, 0f));
+            return;
+        }
+        clearOutCurrentGridForNextOne(0f, true);
+        Tweens.sequence().appendInterval(CONTINUE_DELAY_SECONDS + CONTINUE_CLEAR_DELAY_SECONDS).appendCallback(() => layOutGrid(request, true, false));
     }
 
     // ---- the end of a game ----
@@ -244,7 +248,8 @@ public partial class DefaultGameManager
         if (scene?.recordingButtonsContainer is { } recording && screen is not null && EngineObject.isAlive(recording))
             recording.rectTransform.setParent(screen.rectTransform, false);
         showErrorDescriptionIfNeeded(showErrorDesc);
-        gridAnimationController?.closeCorrectFlashCard(0.01f, true);
+        // The markers stay: the eye shows the lost grid with its right line, as on the continue offer.
+        gridAnimationController?.closeCorrectFlashCard(0.01f, false);
         gridAnimationController?.closeIncorrectFlashCard(0.01f);
     }
 
@@ -310,6 +315,15 @@ public partial class DefaultGameManager
     {
         AudioManager.playButtonTap();
         quitGame();
+    }
+
+    /// <summary>
+    /// The window going to the background pauses as the pause button does, without its tap; coming back
+    /// leaves the pause menu open, so the player resumes when ready.
+    /// </summary>
+    public override void ManagerOnApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus) showPauseGameMenu(true, false);
     }
 
     /// <summary>

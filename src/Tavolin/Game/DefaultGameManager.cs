@@ -495,7 +495,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         _fullLengthMoustacheMilestoneScreen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(
             PrefabResourcesUtil.FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH, parentContainerGameObject);
         setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
-        // Without its screen (not built yet) nothing would ever close it: go on at once.
+        // A screen that could not be made would never close: go on at once.
         if (_fullLengthMoustacheMilestoneScreen is null) onFullLengthMoustacheMilestoneScreenClose();
     }
 
@@ -513,7 +513,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
         if (_marathonCompletionCongratulatoryScreen is null)
         {
-            // Without its screen (not built yet) nothing would ever close it: the close's ending comes at once.
+            // A screen that could not be made would never close: its ending comes at once.
             onMarathonCompleteCongratulatoryScreenClose();
             return;
         }

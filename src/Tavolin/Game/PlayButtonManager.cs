@@ -195,6 +195,9 @@ public sealed class PlayButtonManager : Component
         enableDisableButtonsFor100Rounds();
     }
 
+    /// <summary>The stage lane's eight blanks between its words, drawn small: at full size they spread the words to the button's ends.</summary>
+    public static readonly string STAGE_LANE_GAP = TextUtil.getPercentageSizeText("        ", 40f);
+
     public void setupGroupButtonText()
     {
         if (ApplicationConstants.isGame100Rounds())
@@ -204,8 +207,8 @@ public sealed class PlayButtonManager : Component
         }
         if (getWorldID() is not { } world || rounds100GameButton?.textGUI is not { } label || !isAlive(label)) return;
         int stage = Math.Max(0, StageCreationInfoManager.getCurrentStageNumberToStartInWorld(world));
-        label.text = TextUtil.getUpperCaseText(LocalizationManager.getLocalizedTextWrappedInCorrectFont("start") + "        "
-            + LocalizationManager.getLocalizedTextWrappedInCorrectFont("stage") + "        "
+        label.text = TextUtil.getUpperCaseText(LocalizationManager.getLocalizedTextWrappedInCorrectFont("start") + STAGE_LANE_GAP
+            + LocalizationManager.getLocalizedTextWrappedInCorrectFont("stage") + STAGE_LANE_GAP
             + StageCreationInfoManager.getStageNumberOfWorldInReadableFormat(stage));
     }
 

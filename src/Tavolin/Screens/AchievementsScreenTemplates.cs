@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Layout;
+using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Statistics.Achievements;
@@ -46,7 +47,8 @@ public static class AchievementsScreenTemplates
         var screen = root.addComponent<ObjectivesScreen>();
         screen.titleTextGUI = EndOfGameScreenParts.label(card, "Title", new Vector2(0.06f, 0.86f), new Vector2(0.94f, 0.97f), EndOfGameScreenParts.INK, 90f);
         screen.verticalGroupLayoutContainer = rows(card, new Vector2(0.04f, 0.18f), new Vector2(0.96f, 0.84f));
-        var info = EndOfGameScreenParts.label(card, "Info Text", new Vector2(0.07f, 0.2f), new Vector2(0.93f, 0.82f), EndOfGameScreenParts.INK, 56f);
+        // Left-aligned: its lines are bullets, and centred lines put each bullet somewhere else.
+        var info = EndOfGameScreenParts.label(card, "Info Text", new Vector2(0.07f, 0.2f), new Vector2(0.93f, 0.82f), EndOfGameScreenParts.INK, 56f, TextAlignment.LEFT);
         info.enableWordWrapping = true;
         screen.infoTextGUI = info;
         screen.closeButton = EndOfGameScreenParts.pill(card, "Close Button", new Vector2(0.3f, 0.03f), new Vector2(0.7f, 0.14f),

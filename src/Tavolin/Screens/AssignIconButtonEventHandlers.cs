@@ -3,6 +3,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
@@ -122,7 +123,7 @@ public sealed class AssignIconButtonEventHandlers : CommonButtonHandlers, IAndro
 
     private void setText(string key)
     {
-        if (isAlive(replayButtonTextGUI)) replayButtonTextGUI.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(key);
+        if (isAlive(replayButtonTextGUI)) SingleTextGUILocalizer.localize(replayButtonTextGUI, key);
     }
 
     private void setImage(VectorImage? image)

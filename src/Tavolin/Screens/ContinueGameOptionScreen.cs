@@ -109,7 +109,12 @@ public sealed class ContinueGameOptionScreen : Component
         // The count keeps what the set-up decided (the offers made before this one); hiding it here
         // would hide it always, as the set-up runs before this first frame.
         initialize();
+        // The price is composed here, not by the localizer: it follows a language change from here.
+        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => setCurrencyAmountText());
     }
+
+    protected override void onDestroy() =>
+        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
 
     // ---- the two choices' looks ----
 

@@ -16,6 +16,9 @@ public static class EndOfGameScreenParts
     public static readonly Color INK = Util.hexToColor("2C3746");
     public static readonly Color ACCENT = Util.hexToColor("E8743B");
     public static readonly Color DIAMOND = Util.hexToColor("3FA3C9");
+
+    /// <summary>Deeper shades of the accent and the diamond colour for panels and buttons that carry paper-coloured text, which does not read on the bright ones.</summary>
+    public static readonly Color ACCENT_FILL = Util.hexToColor("AD4E26"), DIAMOND_FILL = Util.hexToColor("25739A");
     public static readonly Color VEIL = new(0.17f, 0.22f, 0.27f, 0.55f);
 
     /// <summary>A screen object stretched over its parent, with a veil that catches every tap under it.</summary>

@@ -1,8 +1,10 @@
+using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Game.Diamonds;
 using Tavolin.Game.Moustache;
 using Tavolin.Stages;
@@ -23,11 +25,17 @@ public sealed class GameOverScreen : Component
     public SceneObject? bestScoreGUI_GO, bestGridsGUI_GO, bestInGameCurrencyCountGUI_GO;
     public SceneObject? bestScoreGUI_MiddleGap_GO, bestGridsGUI_MiddleGap_GO, bestInGameCurrencyCountGUI_MiddleGap_GO;
     public Label? difficultyLevelTextGUI, levelNumTextGUI, moustacheLengthTextGUI;
+    /// <summary>The panel's title: a cleared stage is not a loss.</summary>
+    public Label? titleTextGUI;
+    /// <summary>Beside a lost stage's diamonds: why they are 0.</summary>
+    public Label? diamondsNoteGUI;
 
     /// <summary>How long the game was played, as minutes and seconds.</summary>
     public Label? currentTimePlayedGUI;
     // Where a word-search game's chain of words sits among the results.
     public RectTransform? wordChainPlace;
+    /// <summary>Over the word chain when it is shown on the results: what the strip is.</summary>
+    public Label? wordChainCaptionGUI;
     public SceneObject? bonusWorldIndicatorTextGameObject;
     public Label? bonusWorldIndicatorTextGUI;
 
@@ -84,13 +92,61 @@ public sealed class GameOverScreen : Component
             TextUtil.getSmallCapsText(Settings.getGameModeNameTextString(record.currentGameMode) ?? "")));
 
         string stage = "";
-        if (Settings.isGameModeStagesWorld(record.currentGameMode) && WorldsManager.currentWorldsManager?.currentWorldInProgress is BaseStageWorld world)
+        var stageWorld = Settings.isGameModeStagesWorld(record.currentGameMode) ? WorldsManager.currentWorldsManager?.currentWorldInProgress as BaseStageWorld : null;
+        if (stageWorld is not null)
             stage = TextUtil.getNumericTextWithCorrectFontTag(TextUtil.getSmallCapsText(
-                LocalizationManager.getLocalizedTextForCurrentLanguage("stage") + " " + world.getStageNumberOfWorldInReadableFormat()));
+                LocalizationManager.getLocalizedTextForCurrentLanguage("stage") + " " + stageWorld.getStageNumberOfWorldInReadableFormat()));
         set(levelNumTextGUI, stage);
+        closeEmptyTitleLines();
+        if (isAlive(titleTextGUI))
+            SingleTextGUILocalizer.localize(titleTextGUI, stageWorld is { isStageCompleted: true } ? "gameOver.stageCleared" : "gameOver.title");
+        // A stage keeps its diamonds only when cleared; a lost one says so where its diamonds read 0.
+        bool diamondsLost = stageWorld is { isStageCompleted: false };
+        if (isAlive(diamondsNoteGUI))
+        {
+            diamondsNoteGUI.sceneObject.setActive(diamondsLost);
+            if (diamondsLost) SingleTextGUILocalizer.localize(diamondsNoteGUI, "gameOver.diamondsLost");
+        }
 
         set(moustacheLengthTextGUI, moustacheText(record.moustacheLength,
             MoustacheLengthDelegatorManager.currentDelegatorManager?.getMinimumMoustacheLengthInCentiMetreInCurrentGame() ?? 0f));
+    }
+
+    /// <summary>
+    /// The title panel's lines under the title close up over an empty mode name or stage (games with no
+    /// mode name to show), so the panel shows no blank band.
+    /// </summary>
+    public void closeEmptyTitleLines()
+    {
+        var lines = new List<Label>();
+        foreach (var l in new[] { difficultyLevelTextGUI, levelNumTextGUI })
+            if (l is not null && isAlive(l) && !string.IsNullOrEmpty(l.text)) lines.Add(l);
+        if (isAlive(moustacheLengthTextGUI))
+        {
+            var m = moustacheLengthTextGUI.rectTransform;
+            // Alone under the title, the moustache line moves up to the middle of the freed band.
+            float top = lines.Count == 0 ? MOUSTACHE_LINE_TOP_ALONE : MOUSTACHE_LINE_TOP;
+            m.anchorMin = new Vector2(m.anchorMin.X, MOUSTACHE_LINE_BOTTOM);
+            m.anchorMax = new Vector2(m.anchorMax.X, top);
+        }
+        float band = (TITLE_LINES_TOP - MOUSTACHE_LINE_TOP) / Math.Max(1, lines.Count);
+        for (int i = 0; i < lines.Count; i++)
+        {
+            var r = lines[i].rectTransform;
+            float top = TITLE_LINES_TOP - i * band;
+            r.anchorMin = new Vector2(r.anchorMin.X, top - band);
+            r.anchorMax = new Vector2(r.anchorMax.X, top);
+        }
+    }
+
+    private const float TITLE_LINES_TOP = 0.54f, MOUSTACHE_LINE_TOP = 0.24f, MOUSTACHE_LINE_TOP_ALONE = 0.42f, MOUSTACHE_LINE_BOTTOM = 0.06f;
+
+    /// <summary>The word chain has come onto the results: its caption shows over it.</summary>
+    public void showWordChainCaption()
+    {
+        if (!isAlive(wordChainCaptionGUI)) return;
+        SingleTextGUILocalizer.localize(wordChainCaptionGUI, "gameOver.wordChainCaption");
+        wordChainCaptionGUI.sceneObject.setActive(true);
     }
 
     /// <summary>The moustache line: the full-length words, or the metres grown with two decimals.</summary>

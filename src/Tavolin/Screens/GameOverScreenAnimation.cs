@@ -26,6 +26,7 @@ public sealed class GameOverScreenAnimation : Component
     public RectTransform? mainGameSceneTavolinParentContainer, gameOverSceneTavolinParentContainer, tavolinCharacterTransform;
     public SceneObject? eyeShowButton, eyeHideButton, hiddenGameOverContainer, showHideEyeButton, socialShareContainer;
     public Image? whiteOutImage;
+    public Services.Social.SocialSharePrompt? socialSharePromptManager;
     public CurrentGameStatistics? currentGameStatistics;
     public bool needsAnimationRun;
     public bool isInitialized;
@@ -100,6 +101,7 @@ public sealed class GameOverScreenAnimation : Component
         Services.Ads.AdManager.currentAdManager?.attemptToShowAdFormat(Services.Ads.AD_FORMAT_TYPE.INTERSTITIAL,
             Services.Ads.AdManager.AD_PLACEMENT_POSITION_AFTER_GAME_OVER_ANIMATION, null);
         activateShowHideButton();
+        if (isAlive(socialSharePromptManager)) socialSharePromptManager.showSharePromptText(currentGameStatistics);
         isAppearAnimationComplete = true;
     }
 

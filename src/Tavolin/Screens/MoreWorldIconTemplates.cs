@@ -45,7 +45,8 @@ public static class MoreWorldIconTemplates
         return (o, t);
     }
 
-    private static T part<T>(SceneObject parent, string name, Vector2 min, Vector2 max, Color color) where T : Graphic, new()
+    /// <summary>A drawn part stretched between the anchors, taking no taps.</summary>
+    internal static T part<T>(SceneObject parent, string name, Vector2 min, Vector2 max, Color color) where T : Graphic, new()
     {
         var o = new SceneObject(name, parent);
         o.rectTransform.setAnchorsZeroOffsets(min, max);

@@ -61,6 +61,8 @@ public static class OpeningScreenTemplate
         buildHelpPanel(root, manager);
         // The balance sits left of the character, above the lanes.
         var balance = Character.Effects.OpeningScreenAnimationSetup.buildBalanceStrip(moving, new Vector2(0.04f, 0.775f), new Vector2(0.29f, 0.825f));
+        // The lanes drop in from above the screen: they pass behind the title band, not across its name.
+        title.sceneObject.parent?.setAsLastSibling();
         Character.Effects.OpeningScreenAnimationSetup.attach(root, manager, character, title, edition, icons, balance);
         root.setActive(true);
         return root;
@@ -73,13 +75,29 @@ public static class OpeningScreenTemplate
         var shape = band.addComponent<UIRoundedRect>();
         shape.color = look.accent;
         shape.commonPercentageHeightRadius = 0.12f;
-        var title = label(band, "Title", new Vector2(0.04f, 0.3f), new Vector2(0.96f, 0.98f), 170f, TITLE_FONT);
-        title.color = INK;
-        title.text = GAME_NAME;
-        var edition = label(band, "Edition Name", new Vector2(0.1f, 0.04f), new Vector2(0.9f, 0.32f), 60f, TextUtil.TEXT_FONT_ASSET);
-        edition.color = Color.white;
-        edition.text = TextUtil.getSmallCapsText(LocalizationManager.getLocalizedTextWrappedInCorrectFont(look.editionNameKey));
-        return (title, edition);
+        // The conductor writes both lines before the first frame: the honorific, then the name with the edition's words under it.
+        var honorific = label(band, "Honorific", new Vector2(0.04f, 0.48f), new Vector2(0.3f, 0.96f), 120f, TITLE_FONT);
+        // Both lines in the ink that reads on this edition's band: dark on orange, white on purple, blue and green.
+        honorific.color = Util.readableInkOn(look.accent, INK);
+        honorific.alignment = TextAlignment.RIGHT;
+        var title = label(band, "Title", new Vector2(0.31f, 0.15f), new Vector2(0.96f, 0.98f), 170f, TITLE_FONT);
+        title.color = honorific.color;
+        title.alignment = TextAlignment.LEFT;
+        buildStrokedStrips(moving, band, look);
+        return (honorific, title);
+    }
+
+    /// <summary>The two stroked strips along the title: one over the band in ink, one along the band's foot in white.</summary>
+    private static void buildStrokedStrips(SceneObject moving, SceneObject band, OpeningScreenLook look)
+    {
+        var decoration = new SceneObject("Stroked Decoration", moving);
+        decoration.rectTransform.stretchToParent();
+        var strips = decoration.addComponent<Character.Effects.StrokedDecorationAnimation>();
+        strips.strokedDecorationParentContainer = decoration;
+        (strips.topBorder1, strips.topBorder2) = Character.Effects.StrokedDecorationAnimation.buildStrip(decoration, "Top Strokes",
+            new Vector2(0f, 0.979f), new Vector2(1f, 0.997f), look.lane.withAlpha(0.3f), 24);
+        (strips.bottomBorder1, strips.bottomBorder2) = Character.Effects.StrokedDecorationAnimation.buildStrip(band, "Bottom Strokes",
+            new Vector2(0.02f, 0.03f), new Vector2(0.98f, 0.13f), Color.white.withAlpha(0.3f), 24);
     }
 
     // Tapping the character opens the wardrobe: the one way in to the outfits.
@@ -157,7 +175,7 @@ public static class OpeningScreenTemplate
         helpButton.targetGraphic = disc;
         g.helpButton = helpButton;
         var mark = label(helpObject, "Help Mark", new Vector2(0.1f), new Vector2(0.9f), 56f, TextUtil.TEXT_FONT_ASSET);
-        mark.color = fill;
+        mark.color = INK;
         mark.text = "<b>?</b>";
         g.helpImageGO = helpObject;
         return g;
@@ -187,15 +205,23 @@ public static class OpeningScreenTemplate
             icons.Add(top);
             icons.Add(menuButton(menu, row2[i], i, 0f, 0.46f));
         }
-        var rate = new SceneObject("Rate Button", staticParts);
-        rate.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.008f), new Vector2(0.7f, 0.04f));
-        var rateLabel = label(rate, "Rate Text", Vector2.Zero, Vector2.One, 40f, TextUtil.TEXT_FONT_ASSET);
-        rateLabel.color = INK.withAlpha(0.7f);
-        rateLabel.raycastTarget = true;
-        rateLabel.text = "<u>" + LocalizationManager.getLocalizedTextWrappedInCorrectFont("rateApp") + "</u>";
-        rate.addComponent<Button>().onClick.addListener(handlers.onRateAppButtonClick);
-        handlers.rateGO = rate;
+        handlers.rateGO = link(staticParts, "Rate Button", new Vector2(0.06f, 0.008f), new Vector2(0.48f, 0.04f), "rateApp", handlers.onRateAppButtonClick);
+        // The maker's other games: the cross-promotion screen.
+        link(staticParts, "More Apps Button", new Vector2(0.52f, 0.008f), new Vector2(0.94f, 0.04f), "moreApps", handlers.onMoreAppsButtonClick);
         return icons;
+    }
+
+    // An underlined text link at the foot of the menu.
+    private static SceneObject link(SceneObject parent, string name, Vector2 min, Vector2 max, string key, Action onTap)
+    {
+        var o = new SceneObject(name, parent);
+        o.rectTransform.setAnchorsZeroOffsets(min, max);
+        var text = label(o, name + " Text", Vector2.Zero, Vector2.One, 40f, TextUtil.TEXT_FONT_ASSET);
+        text.color = INK.withAlpha(0.8f);
+        text.raycastTarget = true;
+        text.text = "<u>" + LocalizationManager.getLocalizedTextWrappedInCorrectFont(key) + "</u>";
+        o.addComponent<Button>().onClick.addListener(onTap);
+        return o;
     }
 
     private static SceneObject menuButton(SceneObject menu, (string name, string key, Action tap) item, int column, float minY, float maxY)

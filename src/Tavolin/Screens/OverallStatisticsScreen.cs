@@ -23,6 +23,9 @@ public sealed class StatisticsScreenButton : Component
     public void setBackgroundColor(Color color)
     {
         if (isAlive(background)) background.color = color;
+        // A caption that works takes the ink that reads on the new background; a greyed one stays grey.
+        if (isAlive(statTypeTextGUI) && statTypeTextGUI.color != OverallStatisticsScreen.DISABLED_TAB_TEXT_COLOR)
+            statTypeTextGUI.color = color.a >= 0.5f ? Util.readableInkOn(color, OpeningScreenTemplate.INK) : OpeningScreenTemplate.INK;
     }
 }
 
@@ -85,7 +88,7 @@ public sealed class OverallStatisticsScreen : Component, IAndroidBackButtonHandl
     public Color deactiveButtonBackgroundColor = Util.hexToColor("2C3746").withAlpha(0.18f);
 
     /// <summary>The caption colour of a tab whose mode has no record.</summary>
-    public static readonly Color DISABLED_TAB_TEXT_COLOR = new(0.55f, 0.55f, 0.55f, 1f);
+    public static readonly Color DISABLED_TAB_TEXT_COLOR = new(0.36f, 0.36f, 0.36f, 1f);
 
     protected override void onEnable()
     {
@@ -93,10 +96,15 @@ public sealed class OverallStatisticsScreen : Component, IAndroidBackButtonHandl
         refreshOverallCounts();
     }
 
+    protected override void onDestroy() =>
+        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+
     protected override void start()
     {
         AndroidBackButton.registerGameObjectForBackButtonHandling(sceneObject);
         setGameModenames();
+        // The tabs' captions are composed here, not by the localizer: they follow a language change from here too.
+        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => setGameModenames());
         closeButton?.onClick.addListener(onCloseButtonTap);
         trackRecordButton?.onClick.addListener(static () => CommonButtonHandlers.commonButtonHandler?.onTrackRecordGraphScreenButtonClick());
         bindTab(overallStatisticsButton, onOverallStatisticsButtonClick, null);
@@ -265,7 +273,7 @@ public sealed class OverallStatisticsScreen : Component, IAndroidBackButtonHandl
 
     /// <summary>Centimetres as metres with two decimals and the metre unit: 1234 reads 12.34 m.</summary>
     public static string getMoustacheLengthString(float lengthInCm) =>
-        TextUtil.getFloatNumericTextWithCorrectFontTag(lengthInCm / 100f, 2)
+        TextUtil.getFloatNumericTextWithCorrectFontTag(Game.Moustache.DefaultMoustacheLengthManager.shownCentimetres(lengthInCm) / 100f, 2)
         + TextUtil.getTextWithCorrectOriginalWithoutZeroDescenderFontTag(" " + LocalizationManager.getLocalizedTextWrappedInCorrectFont("unit.m"));
 
     public static string getAverageClearanceRateText(int percentage) => solveSpeed("statistics.label.avgSolveTime.percentage", percentage);

@@ -61,7 +61,7 @@ public sealed partial class ScreenChangeHandler
                 onTutorialShowButtonClick(TutorialTable.createScript(row));
                 return true;
             }
-            Log.warning($"screens: the {row.script} tutorial is due but the tutorial screen is not built; the game starts without it");
+            Log.warning($"screens: the {row.script} tutorial is due but the tutorial screen has no template; the game starts without it");
         }
         isMoveToMainGameSceneFromTutorial = false;
         continueToMainGameScene(previousScreen ?? baseScreen);
@@ -201,7 +201,7 @@ public sealed partial class ScreenChangeHandler
 
     // ---- the tutorial screen ----
 
-    /// <summary>Pushes the tutorial screen running the script; its entrance follows the push. Null (logged) when the screen is not built.</summary>
+    /// <summary>Pushes the tutorial screen running the script; its entrance follows the push. Null (logged) when the screen has no template.</summary>
     public SceneObject? onTutorialShowButtonClick(ITutorialScript? gameManager)
     {
         var screen = openScreen(PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB, true);

@@ -288,7 +288,7 @@ public sealed partial class ScreenChangeHandler : Component
     /// <summary>
     /// Opens the screen of the template path: pushed with the swipe sound. An open of the screen that
     /// is on top, or still sliding in, is ignored, so a second tap opens nothing more. A screen whose
-    /// template is not built shows nothing and logs one line.
+    /// template is missing shows nothing and logs one line.
     /// </summary>
     public SceneObject? openScreen(string path, bool allowPerformanceImprovement)
     {
@@ -299,7 +299,7 @@ public sealed partial class ScreenChangeHandler : Component
         }
         if (!Resources.hasTemplate(path))
         {
-            Log.info($"screens: '{path}' is not built yet; nothing is shown");
+            Log.info($"screens: '{path}' has no template; nothing is shown");
             return null;
         }
         return moveUpScreen(PrefabResourcesUtil.loadPrefabInstance(path, false), true, allowPerformanceImprovement, null);

@@ -27,7 +27,21 @@ public sealed class ToolboxScreen : BaseScreenLocalizer
     public override void initializeAtStart()
     {
         base.initializeAtStart();
-        if (isAlive(colorBlindSettingGameObject)) colorBlindSettingGameObject.setActive(!ApplicationConstants.isGameWordSearch());
+        if (isAlive(colorBlindSettingGameObject))
+        {
+            colorBlindSettingGameObject.setActive(!ApplicationConstants.isGameWordSearch());
+            closeUpSettingsRows(colorBlindSettingGameObject.parent);
+        }
+    }
+
+    // The rows still shown share the panel, so a hidden row leaves no blank band.
+    private static void closeUpSettingsRows(SceneObject? panel)
+    {
+        if (panel is null) return;
+        var shown = new List<SceneObject>();
+        for (int i = 0; i < panel.childCount; i++)
+            if (panel.getChild(i) is { activeSelf: true } row) shown.Add(row);
+        for (int i = 0; i < shown.Count; i++) ToolboxScreenTemplate.placeSettingsRow(shown[i].rectTransform, i, shown.Count);
     }
 }
 

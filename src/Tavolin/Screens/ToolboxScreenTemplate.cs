@@ -35,7 +35,7 @@ public static class ToolboxScreenTemplate
         SceneObject row(int i, string name, out Label text, out OnOffButton button, Action tap)
         {
             var r = new SceneObject(name, switches);
-            r.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.97f - (i + 1) * 0.235f), new Vector2(0.96f, 0.97f - i * 0.235f));
+            placeSettingsRow(r.rectTransform, i, SETTINGS_ROWS);
             text = label(r, "Text", new Vector2(0f, 0.15f), new Vector2(0.64f, 0.85f), 60f, TextAlignment.LEFT);
             button = onOffSwitch(r, look, on, off);
             button.getComponent<Button>()!.onClick.addListener(tap);
@@ -61,6 +61,15 @@ public static class ToolboxScreenTemplate
         screen.colorBlindSettingGameObject = colorBlind;
         root.setActive(true);
         return root;
+    }
+
+    public const int SETTINGS_ROWS = 4;
+
+    /// <summary>Places a settings row in slot <paramref name="index"/> of <paramref name="count"/> rows sharing the panel evenly.</summary>
+    public static void placeSettingsRow(RectTransform row, int index, int count)
+    {
+        float slot = 0.94f / Math.Max(1, count);
+        row.setAnchorsZeroOffsets(new Vector2(0.04f, 0.97f - (index + 1) * slot), new Vector2(0.96f, 0.97f - index * slot));
     }
 
     // A pill at the row's right: the accent half says "On", the grey one "Off"; one shows at a time.
@@ -98,7 +107,7 @@ public static class ToolboxScreenTemplate
         var box = panel(root, "Difficulty Panel", new Vector2(0.05f, 0.435f), new Vector2(0.95f, 0.585f));
         var handlers = box.addComponent<DifficultyLevelButtonHandlers>();
         var heading = label(box, "Heading", new Vector2(0.05f, 0.56f), new Vector2(0.8f, 0.92f), 56f, TextAlignment.LEFT);
-        heading.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("difficulty");
+        Foundation.Localization.ScreenLocalizers.SingleTextGUILocalizer.localize(heading, "difficulty");
         var (help, helpText) = pill(box, "Help Button", new Vector2(0.86f, 0.58f), new Vector2(0.95f, 0.92f), look.accent, Color.white, 50f);
         helpText.text = "<b>?</b>";
         handlers.difficultyHelpExplanationButton = help;

@@ -4,7 +4,7 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using static Tavolin.Screens.MenuScreenParts;
 
@@ -25,9 +25,10 @@ public static class WorldSelectionScreenTemplate
         var theme = root.addComponent<WorldSelectionScreenColorThemeController>();
         theme.fadedRuleDisplayBackgroundGraphics!.Add(root.getComponent<Image>()!);
         var screen = root.addComponent<WorldSelectionScreen>();
+        var localizer = root.addComponent<WorldSelectionScreenLocalizer>();
 
         var (back, backText) = pill(root, "Back Button", new Vector2(0.04f, 0.9f), new Vector2(0.3f, 0.96f), INK, Color.white, 52f);
-        backText.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("backButton");
+        localizer.backButtonTextGUI = backText;
         screen.backButton = back;
 
         var titles = new SceneObject("Title Area", root);
@@ -50,7 +51,7 @@ public static class WorldSelectionScreenTemplate
         theme.firstStyleSecondaryColorGraphics!.Add(screen.previousWorldButtonGraphic);
         theme.firstStyleSecondaryColorGraphics.Add(screen.nextWorldButtonGraphic);
 
-        screen.lockAnimation = buildLock(card, look, out screen.unlockWorldButton, out screen.unlockCostTextGUI);
+        screen.lockAnimation = buildLock(card, look, out screen.unlockWorldButton, out screen.unlockCostTextGUI, out localizer.lockedTextGUI);
 
         var buttons = new SceneObject("Play Buttons", root);
         buttons.rectTransform.setAnchorsZeroOffsets(new Vector2(0.08f, 0.05f), new Vector2(0.92f, 0.33f));
@@ -95,7 +96,7 @@ public static class WorldSelectionScreenTemplate
         return (button, disc);
     }
 
-    private static LockAnimation buildLock(SceneObject card, OpeningScreenLook look, out Button? unlock, out Label? cost)
+    private static LockAnimation buildLock(SceneObject card, OpeningScreenLook look, out Button? unlock, out Label? cost, out Label locked)
     {
         var o = new SceneObject("Lock", card);
         o.rectTransform.stretchToParent();
@@ -110,7 +111,7 @@ public static class WorldSelectionScreenTemplate
         lockAnimation.fadeBackgroundRT = fade.rectTransform;
         var lockText = label(o, "Lock Text", new Vector2(0.1f, 0.1f), new Vector2(0.9f, 0.3f), 70f);
         lockText.color = Color.white;
-        lockText.text = "<b>LOCKED</b>";
+        locked = lockText;
         lockAnimation.lockIconTextRT = lockText.rectTransform;
         var container = new SceneObject("Unlock Button Container", o);
         container.rectTransform.setAnchorsZeroOffsets(new Vector2(0.2f, 0.6f), new Vector2(0.8f, 0.8f));

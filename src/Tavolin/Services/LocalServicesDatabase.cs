@@ -106,6 +106,7 @@ public static partial class LocalServicesDatabase
         try
         {
             onDisk.Open();
+            OwnSchemaOnly.limit(onDisk);
             if (checkProblem(onDisk) is { } damage)
             {
                 onDisk.Dispose();
@@ -126,6 +127,9 @@ public static partial class LocalServicesDatabase
                 onDisk.Dispose();
                 Log.error($"services: the local services database {file} is read-only; its records are read, and what the services record this run is kept in memory only");
             }
+            OwnSchemaOnly.limit(connection);
+            if (OwnSchemaOnly.dropForeignObjects(connection) is { } dropped)
+                Log.warning($"services: the local services database {file} held schema objects the services never make ({dropped}); they were removed and every record kept");
             return (withSchema(connection), "", false);
         }
         catch (SqliteException e)

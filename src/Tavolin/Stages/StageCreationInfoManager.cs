@@ -46,7 +46,7 @@ public sealed class StageCreationInfoManager : Component
 
     private static void registerCatalogue(string worldId, IReadOnlyList<Func<IStage>> kinds)
     {
-        if (kinds.Count == 0) Log.warning($"the stage catalogue of {worldId} is not built yet: the world has no stages");
+        if (kinds.Count == 0) Log.warning($"the stage catalogue of {worldId} is empty: the world has no stages");
         setStageKindsForWorld(worldId, kinds);
     }
 

@@ -1,5 +1,6 @@
 using Tavolin.Economy.Indicators;
 using Tavolin.Engine.Text;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 
@@ -14,6 +15,20 @@ public sealed class TutorialHelpTextGUI : HelpTextGUI
     public override void initialize()
     {
         base.initialize();
+        fillTexts();
+        // The bubble's texts are its own, not the localizer's: they follow a language change from here (once, however often it starts).
+        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => fillTexts());
+    }
+
+    protected override void onDestroy()
+    {
+        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        base.onDestroy();
+    }
+
+    private void fillTexts()
+    {
         setPowerupTitle();
         setOtherInfoText();
         setDescriptiontext();

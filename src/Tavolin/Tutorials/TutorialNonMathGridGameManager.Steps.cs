@@ -76,7 +76,7 @@ public partial class TutorialNonMathGridGameManager
 
     /// <summary>A scripted grid with its panel and help line; the player swipes the right line to move on.</summary>
     protected Sequence? gridStep(OperatorCombination grid, int rows, int columns, PANEL panelKind, string? ruleText, string? helpText,
-        bool showHelp, RESULTS results, CAPS caps, bool characterPreset, bool allowInput = true)
+        bool showHelp, RESULTS results, CAPS caps, bool characterPreset, bool allowInput = true, bool syncFontSizes = false)
     {
         swipeOrUseGridButtonHelpTextContainer?.setActive(showHelp);
         if (characterPreset) runCharacterTimerStartPreset();
@@ -86,6 +86,7 @@ public partial class TutorialNonMathGridGameManager
         if (panelKind == PANEL.RULE_OWN)
         {
             display = grid.instantiateRuleDisplayGameObject();
+            if (display is not null) TutorialPanelTemplates.addPanelBehind(display);
             PerformanceImprovement.improveRoundedRect(display, RULE_DISPLAY_CORNER_SEGMENTS);
         }
         else
@@ -96,7 +97,11 @@ public partial class TutorialNonMathGridGameManager
             fill(ruleLabel, ruleText);
             var expected = grid.gridBlockInfoWrapper?.resultGridBlockInfoObjects;
             if (results == RESULTS.AS_ORDER) expected = OperatorCombinationUtil.convertNumericInfoIntoAscDescTextInfoObjects(expected);
-            if (results != RESULTS.NONE && panel is not null) RuleDisplayContents.showResults(panel.getGridBlockInRuleDisplay(), expected);
+            if (results != RESULTS.NONE && panel is not null)
+            {
+                RuleDisplayContents.showResults(panel.getGridBlockInRuleDisplay(), expected);
+                if (results == RESULTS.AS_ORDER) TutorialPanelTemplates.widenForWords(panel);
+            }
         }
         if (helpText is not null) fill(swipeOrUseGridButtonHelpTextGUI, helpText);
         switch (caps)
@@ -115,7 +120,7 @@ public partial class TutorialNonMathGridGameManager
                 setupHelpTextMaxFontsize(swipeOrUseGridButtonHelpTextGUI);
                 break;
         }
-        var slide = slideIn(display, grid);
+        var slide = slideIn(display, grid, syncFontSizes);
         createNextGrid(request, slide, allowInput, 0f);
         return slide;
     }
@@ -145,8 +150,8 @@ public partial class TutorialNonMathGridGameManager
     }
 
     /// <summary>Slides a panel in above the board; recorded.</summary>
-    protected Sequence? slideIn(SceneObject? display, OperatorCombination? rule) =>
-        ruleDisplayAnimationController is { } rules ? record(rules.runAnimation(display, RULE_DISPLAY_SECONDS, true, false, rule)) : null;
+    protected Sequence? slideIn(SceneObject? display, OperatorCombination? rule, bool syncFontSizes = false) =>
+        ruleDisplayAnimationController is { } rules ? record(rules.runAnimation(display, RULE_DISPLAY_SECONDS, true, syncFontSizes, rule)) : null;
 
     // ---- explanations ----
 

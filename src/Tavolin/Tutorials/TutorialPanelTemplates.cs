@@ -22,6 +22,42 @@ public static class TutorialPanelTemplates
 
     private enum KIND { NEXT, TEXT_ONLY, SINGLE, DOUBLE, END }
 
+    /// <summary>Extra room between a panel's lines (percent of the size): the sentences' tight line heights let descenders touch the next line.</summary>
+    public const float LINE_SPACING = 22f;
+
+    /// <summary>Centre-to-centre distance of a panel's result blocks: they sit together under the sentence.</summary>
+    public const float RESULT_BLOCK_SPACING = 132f;
+
+    /// <summary>Width of a result block that shows a word ("Ascending"): in a square block the word shrinks past reading.</summary>
+    public const float WORD_RESULT_BLOCK_WIDTH = 300f;
+
+    /// <summary>Widens the panel's result blocks for words and spaces them so they do not meet.</summary>
+    public static void widenForWords(TutorialRuleDisplay panel)
+    {
+        var blocks = panel.getGridBlockInRuleDisplay();
+        for (int i = 0; i < blocks.Count; i++)
+        {
+            var rect = blocks[i].rectTransform;
+            rect.sizeDelta = new Vector2(WORD_RESULT_BLOCK_WIDTH, rect.sizeDelta.Y);
+            rect.anchoredPosition = new Vector2((i - (blocks.Count - 1) * 0.5f) * (WORD_RESULT_BLOCK_WIDTH + 36f), 0f);
+        }
+    }
+
+    /// <summary>
+    /// The dark panel behind a rule's own display shown in a tutorial step: in a game that display sits
+    /// on its own backdrop, on the tutorial page its white sentence would stand on cream.
+    /// </summary>
+    public static void addPanelBehind(SceneObject display)
+    {
+        var back = new SceneObject("Panel", display);
+        back.rectTransform.stretchToParent();
+        back.setAsFirstSibling();
+        var body = back.addComponent<UIRoundedRect>();
+        body.color = PANEL_COLOR;
+        body.commonPercentageHeightRadius = 0.12f;
+        body.raycastTarget = false;
+    }
+
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
         yield return (PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_NEXT_PHASE_BUTTON_PREFAB, p => build(p, KIND.NEXT));
@@ -46,9 +82,9 @@ public static class TutorialPanelTemplates
         int results = kind switch { KIND.SINGLE => 1, KIND.DOUBLE => 2, _ => 0 };
         bool button = kind is KIND.NEXT or KIND.END;
         float textRight = button ? 0.8f : 0.96f;
-        float textBottom = results > 0 ? 0.4f : 0.06f;
+        float textBottom = results > 0 ? 0.4f : 0.1f;
         var text = new SceneObject("Rule Text", root);
-        text.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, textBottom), new Vector2(textRight, 0.94f));
+        text.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, textBottom), new Vector2(textRight, 0.9f));
         var label = text.addComponent<Label>();
         label.fontName = TextUtil.TEXT_FONT_ASSET;
         label.color = Color.white;
@@ -57,6 +93,7 @@ public static class TutorialPanelTemplates
         label.enableAutoSizing = true;
         label.fontSizeMin = 14f;
         label.fontSizeMax = 54f;
+        label.lineSpacing = LINE_SPACING;
         label.raycastTarget = false;
         panel.ruleTextGUI = label;
 
@@ -68,10 +105,10 @@ public static class TutorialPanelTemplates
             {
                 var block = GridBlockTemplate.build(row);
                 block.name = "Result Block " + (i + 1);
-                float centre = (i + 0.5f) / results;
                 var rect = block.rectTransform;
-                rect.anchorMin = new Vector2(centre, 0.5f);
-                rect.anchorMax = new Vector2(centre, 0.5f);
+                rect.anchorMin = new Vector2(0.5f, 0.5f);
+                rect.anchorMax = new Vector2(0.5f, 0.5f);
+                rect.anchoredPosition = new Vector2((i - (results - 1) * 0.5f) * RESULT_BLOCK_SPACING, 0f);
                 rect.sizeDelta = new Vector2(96f, 96f);
             }
         }

@@ -88,15 +88,13 @@ public static class TutorialSceneTemplate
 
         var lives = new SceneObject("Lives Container", root);
         lives.rectTransform.setAnchorsZeroOffsets(new Vector2(0.36f, 0.84f), new Vector2(0.64f, 0.875f));
-        for (int i = 0; i < 3; i++)
-        {
-            var life = new SceneObject("Life " + (i + 1), lives);
-            life.rectTransform.anchorMin = life.rectTransform.anchorMax = new Vector2(0.2f + 0.3f * i, 0.5f);
-            life.rectTransform.sizeDelta = new Vector2(44f, 44f);
-            var disc = life.addComponent<UICircle2>();
-            disc.color = LIFE_COLOR;
-            disc.raycastTarget = false;
-        }
+        // A game has one life: the first miss goes to the continue offer or ends the game.
+        var life = new SceneObject("Life", lives);
+        life.rectTransform.anchorMin = life.rectTransform.anchorMax = new Vector2(0.5f, 0.5f);
+        life.rectTransform.sizeDelta = new Vector2(44f, 44f);
+        var disc = life.addComponent<UICircle2>();
+        disc.color = LIFE_COLOR;
+        disc.raycastTarget = false;
         bubbles.livesShowButton = tapTarget(lives);
         host.livesContainer = lives;
 
@@ -155,6 +153,7 @@ public static class TutorialSceneTemplate
         helpLine.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.135f), new Vector2(0.95f, 0.2f));
         var helpText = label(helpLine, "Swipe Help Text", Vector2.Zero, Vector2.One, INK_COLOR, 52f);
         helpText.enableWordWrapping = true;
+        helpText.lineSpacing = TutorialPanelTemplates.LINE_SPACING;
         host.swipeOrUseGridButtonHelpTextContainer = helpLine;
         host.swipeOrUseGridButtonHelpTextGUI = helpText;
 
@@ -203,7 +202,7 @@ public static class TutorialSceneTemplate
             ring.raycastTarget = false;
             mark.setActive(false);
             var name = label(slot, "Aid Name", new Vector2(0.08f, 0.2f), new Vector2(0.92f, 0.8f), INK_COLOR, 40f);
-            name.text = AidTexts.getPowerUpName(AID_TYPES[i]) ?? "";
+            SingleTextGUILocalizer.localize(name, AidTexts.nameKey(AID_TYPES[i])!);
             var aid = slot.addComponent<TutorialPowerUpButton>();
             aid.powerUpType = AID_TYPES[i];
             aid.inUseIndicator = mark;
@@ -321,6 +320,7 @@ public static class TutorialSceneTemplate
     {
         var l = label(parent, name, min, max, INK_COLOR, maxSize);
         l.enableWordWrapping = true;
+        l.lineSpacing = TutorialPanelTemplates.LINE_SPACING;
         return l;
     }
 }

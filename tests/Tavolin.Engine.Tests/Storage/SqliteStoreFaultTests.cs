@@ -197,6 +197,71 @@ public class SqliteStoreFaultTests
         Assert.Equal(1, reopened.getInt("k"));
     }
 
+    [Fact]
+    public void the_save_at_quit_waits_well_under_a_second_for_a_lock_held_throughout_and_says_the_changes_were_not_saved()
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        // The program's own store, whose opening waits five seconds for a lock.
+        var store = new SqlitePreferenceStore(folder.dbPath);
+        store.setInt("k", 1);
+        store.save();
+        store.setInt("k", 2);
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        using (var other = RawDatabase.open(folder.dbPath))
+        {
+            using var transaction = other.BeginTransaction(deferred: false);
+            store.Dispose();
+            clock.Stop();
+        }
+
+        Assert.InRange(clock.ElapsedMilliseconds, SqlitePreferenceStore.QUIT_WAIT_MILLISECONDS - 50, 2000);
+        Assert.Equal(
+            $"Preferences: the changes since the last save were not saved: writing them to {folder.dbPath} at quit failed (another program holds its write lock).",
+            Assert.Single(log.messages(LogLevel.ERROR, folder.path)));
+        using var reopened = new SqlitePreferenceStore(folder.dbPath);
+        Assert.Equal(1, reopened.getInt("k"));
+    }
+
+    [RootFact]
+    public void a_disk_that_stays_nearly_full_says_saving_failed_once_and_works_again_once_when_truly_back()
+    {
+        using var disk = new SmallDisk(kilobytes: 4096);
+        using var log = new LogCapture();
+        using var store = new SqlitePreferenceStore(disk.dbPath, busyTimeoutSeconds: 5, retryIntervalMilliseconds: 0);
+        writeEntries(store);
+        var round = 0;
+        void saveBig()
+        {
+            for (var i = 0; i < 200; i++) store.setString($"entry {i}", new string((char)('a' + round), 2000));
+            round++;
+            store.save();
+        }
+
+        // Full, room for one save, full again, room for another: as a disk that stays nearly full.
+        for (var flap = 0; flap < 3; flap++)
+        {
+            disk.fill();
+            saveBig();
+            Assert.True(store.hasUnsavedChanges, $"flap {flap}: the save on the full disk failed");
+            disk.free();
+            store.retryFailedSave();
+            Assert.False(store.hasUnsavedChanges, $"flap {flap}: the retry with room wrote the changes");
+        }
+        Assert.Single(log.messages(LogLevel.ERROR, disk.path));
+        Assert.Empty(log.messages(LogLevel.INFO, disk.path));
+
+        // A few saves in a row: truly back.
+        for (var i = 0; i < 3; i++)
+        {
+            store.setInt("after", i);
+            store.save();
+        }
+        Assert.Equal($"Preferences: saving to {disk.dbPath} works again.", Assert.Single(log.messages(LogLevel.INFO, disk.path)));
+        Assert.Single(log.messages(LogLevel.ERROR, disk.path));
+    }
+
     [RootFact]
     public void a_full_disk_while_playing_keeps_the_changes_and_a_full_disk_at_quit_says_they_were_not_saved()
     {

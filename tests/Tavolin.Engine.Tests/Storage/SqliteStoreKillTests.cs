@@ -106,6 +106,42 @@ public class SqliteStoreKillTests
         }
     }
 
+    [Fact]
+    public async Task kills_while_a_damaged_store_is_recovered_lose_no_entry_read_from_it()
+    {
+        var random = new Random(57);
+        var kills = 0;
+        var stages = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        // TAVOLIN_RECOVERY_KILLS runs more, for a long trial.
+        var runs = int.TryParse(Environment.GetEnvironmentVariable("TAVOLIN_RECOVERY_KILLS"), out var asked) && asked > 0 ? asked : 20;
+        for (var run = 0; run < runs; run++)
+        {
+            using var folder = new TempFolder();
+            SqliteStoreSalvageTests.writeDamaged(folder.dbPath);
+            using (var probe = startProbe(folder.dbPath))
+            {
+                // Spread over the probe's start, where the recovery runs.
+                await Task.Delay(random.Next(50, 150));
+                if (!probe.HasExited)
+                {
+                    probe.Kill(entireProcessTree: true);
+                    kills++;
+                }
+                await probe.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(30));
+            }
+            var moved = File.Exists(folder.dbPath + ".corrupt-1");
+            var stage = File.Exists(folder.dbPath + ".salvage") ? (moved ? "moved, new store not in place" : "building the new store")
+                : moved ? (File.Exists(folder.dbPath) ? "recovered" : "moved, new store not in place")
+                : "not begun";
+            stages[stage] = stages.GetValueOrDefault(stage) + 1;
+            using var store = new SqlitePreferenceStore(folder.dbPath);
+            Assert.False(store.isMemoryOnly);
+            SqliteStoreSalvageTests.assertAllSalvaged(store);
+        }
+        Assert.True(kills >= runs / 2, $"only {kills} of {runs} probes were killed before they were ready");
+        Console.WriteLine($"recovery kills: {kills} of {runs} starts killed, every entry kept; left at: {string.Join(", ", stages.Select(p => $"{p.Key} {p.Value}"))}");
+    }
+
     private static void assertIntact(string path)
     {
         using var connection = RawDatabase.open(path);

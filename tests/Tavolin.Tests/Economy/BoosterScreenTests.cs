@@ -124,7 +124,9 @@ public class BoosterScreenTests
         var bonusTime = row(aidManager, BOOSTER_TYPE.INCREASE_TIME_ADDED_IN_TIME_ADD_AID_BOOST);
         Assert.Equal("Time added: +10 sec", plain(bonusTime.currentValueTextGUI!.text));
         Assert.Equal("Next: 10 sec", plain(bonusTime.upgradeInfoTextGUI!.text));
-        Assert.Equal("5", bonusTime.costTextGUI!.text);
+        // That rung plays as the one in use, so it is given, not sold.
+        Assert.Equal("Free", bonusTime.costTextGUI!.text);
+        Assert.False(bonusTime.costIcon!.activeSelf);
 
         f.tap(aidManager.closeButton!);
         f.host.advance(1f);

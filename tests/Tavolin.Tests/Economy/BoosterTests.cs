@@ -61,11 +61,13 @@ public class BoosterTests
     {
         using var f = new EconomyFixture(openingScreen: false);
         int spent = 0;
-        foreach (var booster in boosters())
+        // The ladders whose rungs would change nothing in play are not sold (their own tests say so).
+        foreach (var booster in boosters().Where(b => b.getNextUpgradeSale() != BaseBooster.NextUpgradeSale.NOT_SOLD))
         {
             var type = booster.getBoosterType();
             foreach (var rung in booster.availableUpgrades.Skip(1))
             {
+                int price = booster.getNextUpgradeSale() == BaseBooster.NextUpgradeSale.GIVEN_FREE ? 0 : rung.costInGameCurrency;
                 EconomyFixture.setBalance(rung.costInGameCurrency + 7);
                 int changes = 0;
                 BOOSTER_TYPE? posted = null;
@@ -76,9 +78,9 @@ public class BoosterTests
                 });
                 booster.unlockNextUpgrade(true);
                 SynchronousNotificationCenter.deregisterForNotification(this, BaseBooster.UPGRADE_IN_USE_CHANGED_NOTIFICATION);
-                spent += rung.costInGameCurrency;
+                spent += price;
                 Assert.Same(rung, booster.currentInUseUpgrade);
-                Assert.Equal(7, InGameCurrencyGlobal.currentCurrencyCount);
+                Assert.Equal(rung.costInGameCurrency - price + 7, InGameCurrencyGlobal.currentCurrencyCount);
                 Assert.Equal(spent, EconomyFixture.total(CURRENCY_EARN_AND_USE_SOURCES.USE_UNLOCK_UPGRADES));
                 Assert.Equal(1, changes);
                 Assert.Equal(type, posted);
@@ -88,6 +90,7 @@ public class BoosterTests
             Assert.Equal(100f, booster.getPercentageCompletedBoost());
             Assert.Null(booster.getNextUpgradeToBeUnlocked());
             // Past the last rung nothing is bought.
+            EconomyFixture.setBalance(7);
             booster.unlockNextUpgrade(true);
             Assert.Equal(7, InGameCurrencyGlobal.currentCurrencyCount);
         }
@@ -137,7 +140,7 @@ public class BoosterTests
     public void the_rung_in_use_never_moves_down()
     {
         using var f = new EconomyFixture(openingScreen: false);
-        var booster = BoosterManager.getBoosterForType(BOOSTER_TYPE.INCREASE_NUM_LIVES_PER_GAME_BOOST)!;
+        var booster = BoosterManager.getBoosterForType(BOOSTER_TYPE.TIME_ADD_BOOST)!;
         EconomyFixture.setBalance(1000);
         booster.unlockNextUpgrade(false);
         booster.unlockNextUpgrade(false);
@@ -168,11 +171,7 @@ public class BoosterTextTests
     private static BaseBooster bought(BOOSTER_TYPE type, int rungs)
     {
         var booster = BoosterManager.getBoosterForType(type)!;
-        for (int i = 0; i < rungs; i++)
-        {
-            EconomyFixture.setBalance(booster.getNextUpgradeToBeUnlocked()!.costInGameCurrency);
-            booster.unlockNextUpgrade(false);
-        }
+        EconomyFixture.reachRungs(booster, rungs);
         return booster;
     }
 
@@ -206,12 +205,15 @@ public class BoosterTextTests
     }
 
     [Fact]
-    public void the_lives_row_has_no_explanation_and_the_second_time_add_aid_rung_is_sold_for_the_first_rungs_10_seconds()
+    public void the_lives_row_has_no_explanation_and_the_second_time_add_aid_rung_gives_the_first_rungs_10_seconds_without_charge()
     {
         using var f = new EconomyFixture(openingScreen: false);
         Assert.Null(BoosterManager.getBoosterForType(BOOSTER_TYPE.INCREASE_NUM_LIVES_PER_GAME_BOOST)!.getFormattedExplanationGUIText());
-        bought(BOOSTER_TYPE.INCREASE_TIME_ADDED_IN_TIME_ADD_AID_BOOST, 1);
+        var booster = BoosterManager.getBoosterForType(BOOSTER_TYPE.INCREASE_TIME_ADDED_IN_TIME_ADD_AID_BOOST)!;
+        EconomyFixture.setBalance(5);
+        booster.unlockNextUpgrade(false);
+        Assert.Equal(IncreaseTimeAddedInTimeAddAidBoost.PREFIX + "10", booster.currentInUseUpgrade!.upgradeId);
         Assert.Equal(10, BoosterManager.getSecondsAddedByTimeAddAid());
-        Assert.Equal(0, Tavolin.Game.Diamonds.InGameCurrencyGlobal.currentCurrencyCount);
+        Assert.Equal(5, Tavolin.Game.Diamonds.InGameCurrencyGlobal.currentCurrencyCount);
     }
 }

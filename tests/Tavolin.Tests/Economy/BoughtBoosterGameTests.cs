@@ -8,16 +8,12 @@ namespace Tavolin.Tests.Economy;
 /// <summary>Rungs bought with diamonds before a game change what the player sees in it.</summary>
 public class BoughtBoosterGameTests
 {
-    // A session whose boosters got the given number of rungs bought (with exactly their price) before the scene opens.
+    // A session whose booster got the given number of rungs (bought with exactly their price, or held from an earlier version when not sold) before the scene opens.
     private static GameSession withRungsBought(BOOSTER_TYPE type, int rungs)
     {
         var g = new GameSession(openScene: false);
         var booster = BoosterManager.getBoosterForType(type)!;
-        for (int i = 0; i < rungs; i++)
-        {
-            EconomyFixture.setBalance(booster.getNextUpgradeToBeUnlocked()!.costInGameCurrency);
-            booster.unlockNextUpgrade(false);
-        }
+        EconomyFixture.reachRungs(booster, rungs);
         Assert.Equal(rungs + 1, booster.currentInUseUpgrade!.rank);
         g.open();
         return g;
@@ -48,7 +44,7 @@ public class BoughtBoosterGameTests
     }
 
     [Fact]
-    public void a_bought_lives_rung_gives_the_game_its_lives()
+    public void a_lives_rung_held_gives_the_game_its_lives_icons()
     {
         Assert.Equal(1, firstGrid(BOOSTER_TYPE.INCREASE_NUM_LIVES_PER_GAME_BOOST, 0).lives);
         Assert.Equal(3, firstGrid(BOOSTER_TYPE.INCREASE_NUM_LIVES_PER_GAME_BOOST, 2).lives);
@@ -73,7 +69,7 @@ public class BoughtBoosterGameTests
     [Theory]
     [InlineData(BOOSTER_TYPE.DIAMONDS_PER_NUM_GRIDS_BOOST)]
     [InlineData(BOOSTER_TYPE.FREQUENCY_OF_CONTINUE_GAME_OPTION_BOOST)]
-    public void the_boosters_sold_without_an_effect_leave_a_game_as_it_was(BOOSTER_TYPE type)
+    public void the_boosters_not_sold_for_having_no_effect_leave_a_game_as_it_was_even_with_rungs_held(BOOSTER_TYPE type)
     {
         (int score, int diamonds, float seconds) play(int rungs)
         {

@@ -1,3 +1,5 @@
+using Tavolin.Economy;
+using Tavolin.Foundation;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
@@ -64,6 +66,26 @@ internal sealed class EconomyFixture : IDisposable
     {
         InGameCurrencyGlobal.currentCurrencyCount = diamonds;
         InGameCurrencyGlobal.saveCurrencyCount(CURRENCY_EARN_AND_USE_SOURCES.EARN_IN_GAME, 0);
+    }
+
+    /// <summary>
+    /// Moves the booster up by <paramref name="rungs"/>, each rung bought with exactly its price; a rung
+    /// that is not sold is written to the store as one bought in an earlier version would be.
+    /// </summary>
+    public static void reachRungs(BaseBooster booster, int rungs)
+    {
+        for (int i = 0; i < rungs; i++)
+        {
+            var next = booster.getNextUpgradeToBeUnlocked()!;
+            if (booster.getNextUpgradeSale() == BaseBooster.NextUpgradeSale.NOT_SOLD)
+            {
+                EncryptedPreferences.SetString(booster.getUnlockSaveKey(next), BaseBooster.getUnlockedValue(next));
+                booster.assignCurrentUpgradeInUse();
+                continue;
+            }
+            setBalance(next.costInGameCurrency);
+            booster.unlockNextUpgrade(false);
+        }
     }
 
     public static int total(CURRENCY_EARN_AND_USE_SOURCES source) => InGameCurrencyGlobal.earnAndUseStatistics![source];

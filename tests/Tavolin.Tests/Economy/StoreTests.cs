@@ -165,12 +165,22 @@ public class StoreTests
         Assert.Contains(("Congratulations!", "You earned 25 diamonds!"), f.inGameBoxes());
         f.closeBoxes();
 
-        // A tap on the dimmed button explains; it pays nothing.
+        // A tap on the dimmed button says how long the wait is; it pays nothing.
+        clock.now = clock.now.AddSeconds(12);
         f.tap(offer.videoAdButton!);
         Assert.Equal(1, video.shows);
         f.host.step();
+        Assert.Contains(("Sorry", "The next video can be watched in 18 seconds."), f.inGameBoxes());
+        f.closeBoxes();
+        clock.now = clock.now.AddSeconds(-12);
+
+        // Without a video to show, it says the option is not there now.
+        video.ready = false;
+        f.tap(offer.videoAdButton!);
+        f.host.step();
         Assert.Contains(f.inGameBoxes(), b => b.message.StartsWith("This option is not available", StringComparison.Ordinal));
         f.closeBoxes();
+        video.ready = true;
 
         clock.now = clock.now.AddSeconds(30);
         offer.sceneObject.setActive(false);

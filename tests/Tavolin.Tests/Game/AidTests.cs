@@ -94,6 +94,39 @@ public class AidTests
     }
 
     [Fact]
+    public void while_one_aid_runs_the_others_look_unavailable_and_a_tap_on_one_is_refused_aloud_then_the_next_grid_frees_them()
+    {
+        using var g = session();
+        g.startAndWaitForFirstGrid();
+        use(g, freeze);
+        var audio = g.host.platform.headlessAudio;
+        foreach (var aid in new BasePowerUp[] { timeAdd, hints, chances })
+        {
+            Assert.True(aid.isBlockedByAnotherAid);
+            Assert.False(aid.isPowerUpEnabled, aid.GetType().Name);
+            foreach (var graphic in aid.getComponentsInChildren<Graphic>())
+                Assert.Equal(BasePowerUp.DISABLED_ALPHA, graphic.color.a);
+            audio.oneShots.Clear();
+            g.tap(aid.powerupButton!);
+            g.host.step();
+            Assert.Contains(audio.oneShots, s => s.clip == Tavolin.Foundation.Audio.AudioManager.ERROR_CLIP);
+            Assert.Equal(0, aid.usageCounter);
+            Assert.Equal(1, aid.availableCount);
+        }
+        Assert.True(freeze.isPowerUpEnabled, "the aid in use keeps its look");
+
+        g.clearRound();
+        foreach (var aid in new BasePowerUp[] { timeAdd, hints, chances })
+        {
+            Assert.True(aid.isPowerUpEnabled, aid.GetType().Name);
+            foreach (var graphic in aid.getComponentsInChildren<Graphic>())
+                Assert.Equal(1f, graphic.color.a);
+        }
+        use(g, hints);
+        Assert.True(hints.isPowerUpCurrentlyInUse());
+    }
+
+    [Fact]
     public void time_freeze_stops_the_clock_for_the_rest_of_the_grid_and_the_next_grid_runs_its_own_clock()
     {
         using var g = session();

@@ -229,6 +229,65 @@ public class ContinueAndGameOverTests
     }
 
     [Theory]
+    [InlineData(Tavolin.Foundation.ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID)]
+    [InlineData(Tavolin.Foundation.ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID)]
+    public void after_a_continue_the_lost_grid_goes_with_its_markers_at_once_and_the_same_rule_comes_back(string edition)
+    {
+        using var g = new GameSession(seed: 5, bundleId: edition);
+        Tavolin.Services.Ads.AdManager.currentAdManager!.disableAllAds();
+        InGameCurrencyGlobal.addToCurrency(500, CURRENCY_EARN_AND_USE_SOURCES.EARN_FREE_GIFT);
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        g.clearRound();
+        string rule = grid.operatorCombination!.getInstanceOperatorCombinationID();
+        g.swipeWrongLine();
+        var offer = g.waitForOffer()!;
+        g.host.step();
+        var lost = grid.currentGridBlocks!.Cast<Tavolin.Grid.View.GridBlock>().Where(b => b is not null).ToArray();
+        var markers = flow.gridAnimationController!.correctMarkerParentContainer!;
+        Assert.True(markers.childCount > 0);
+
+        g.tap(offer.useCurrencyButton!);
+        float waited = 0f;
+        // From the tap on, a lost grid at full size always keeps its right-line marker: the two go together.
+        while (waited < 1f)
+        {
+            bool fullSize = lost.Any(b => !b.isDestroyed && b.rectTransform.localScale.X >= 0.999f);
+            Assert.False(fullSize && markers.childCount == 0, $"{waited:0.00} s after the tap the lost grid stood without its markers");
+            g.host.advance(0.05f);
+            waited += 0.05f;
+        }
+        Assert.All(lost, b => Assert.True(b.isDestroyed || b.rectTransform.localScale.X < 0.01f, "the lost grid is gone within a second"));
+        Assert.True(g.waitForGrid(), "the same grid should come back");
+        Assert.Equal(rule, grid.operatorCombination!.getInstanceOperatorCombinationID());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void after_the_game_is_over_the_eye_shows_the_lost_grid_with_its_right_line_marked_as_on_the_offer(bool timeUp)
+    {
+        using var g = new GameSession(seed: 5);
+        Tavolin.Services.Ads.AdManager.currentAdManager!.disableAllAds();
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        var correctMarkers = flow.gridAnimationController!.correctMarkerParentContainer!;
+        if (timeUp) game.timeUp();
+        else g.swipeWrongLine();
+        var offer = g.waitForOffer()!;
+        Assert.True(correctMarkers.childCount > 0, "the offer marks the right line");
+        g.tap(offer.userDeclinedButton!);
+        Assert.True(g.host.runUntil(() => game.gameOverScreen?.getComponent<GameOverScreenAnimation>() is { isAppearAnimationComplete: true }, 10f));
+        g.host.advance(1f);
+
+        var screen = game.gameOverScreen!.getComponent<GameOverScreenAnimation>()!;
+        g.tap(screen.eyeShowButton!.getComponentInChildren<Tavolin.Engine.Widgets.Button>()!);
+        Assert.False(screen.hiddenGameOverContainer!.activeInHierarchy);
+        Assert.True(correctMarkers.childCount > 0, "the right line is still marked under the results");
+        Assert.True(correctMarkers.getChild(0).activeInHierarchy);
+    }
+
+    [Theory]
     [InlineData(123f, 0f, "1.23")]
     [InlineData(0f, 0f, "0.00")]
     public void the_moustache_line_shows_the_metres_grown(float grown, float minimum, string metres)

@@ -22,7 +22,7 @@ internal sealed class SetMoustache : DefaultMoustacheLengthManager
     }
 }
 
-/// <summary>The character's idle loop as the character issue will give it, counting its restarts.</summary>
+/// <summary>A stand-in for the character's idle loop that counts its restarts.</summary>
 internal sealed class IdleLoop : Component, ICharacterIdleAnimations, ICharacterDance
 {
     public bool isRunningAnimations { get; set; }

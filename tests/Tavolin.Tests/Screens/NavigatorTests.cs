@@ -13,7 +13,7 @@ using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Screens;
 
-/// <summary>A tutorial script as the tutorials issue will register one.</summary>
+/// <summary>A tutorial script of the test's own, registered as the tutorials register theirs.</summary>
 internal sealed class TestTutorialScript : ITutorialScript { }
 
 /// <summary>The tutorial screen's host as a test builds it: it keeps the script it is handed.</summary>

@@ -64,7 +64,7 @@ internal sealed class OpeningScreenHost : IDisposable
         host.step();
     }
 
-    /// <summary>A menu screen as the later issues will build one: a full page whose back key closes it through the common handlers.</summary>
+    /// <summary>A plain menu screen: a full page whose back key closes it through the common handlers.</summary>
     public static void registerMenuScreen(string path, Action<CommonButtonHandlers> close) =>
         Resources.registerTemplate(path, parent =>
         {

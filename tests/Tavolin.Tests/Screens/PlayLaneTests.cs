@@ -90,7 +90,7 @@ public class PlayLaneTests
         Assert.Null(lanes.rounds98GameButton);
         Assert.Null(lanes.dailyChallengeButton);
         Assert.Single(lanes.laneRTsFromBottomToTop);
-        Assert.Equal("<uppercase>Start        Stage        2</uppercase>", lanes.rounds100GameButton!.textGUI!.text);
+        Assert.Equal("<uppercase>Start<size=40%>        </size>Stage<size=40%>        </size>2</uppercase>", lanes.rounds100GameButton!.textGUI!.text);
         g.tapLane(lanes.rounds100GameButton);
         Assert.True(g.waitForMainGame());
         Assert.Equal(mode, Settings.currentGameMode);

@@ -288,6 +288,10 @@ public sealed class ToolboxScreenTests : IDisposable
         g.openToolbox();
         Assert.False(g.part("Settings Panel/Color Blind Row").activeSelf);
         Assert.True(g.part("Settings Panel/Music Row").activeSelf);
+        // The rows left close up over the panel: each starts where the one above ends, the last at the panel's foot.
+        var rows = new[] { "Music Row", "Sound Effects Row", "Battery Row" }.Select(r => g.part("Settings Panel/" + r).rectTransform).ToArray();
+        for (int i = 1; i < rows.Length; i++) Assert.Equal(rows[i - 1].anchorMin.Y, rows[i].anchorMax.Y, 3);
+        Assert.Equal(0.03f, rows[^1].anchorMin.Y, 3);
     }
 
     [Fact]

@@ -69,6 +69,29 @@ public sealed class AdPacingTests
     }
 
     [Fact]
+    public void the_placeholder_banner_shows_once_the_service_is_ready_insets_the_screens_and_gives_the_room_back_when_hidden()
+    {
+        using var g = new GameSession(openScene: false);
+        g.host.step();
+        // Ready from the first frame, before any screen lays itself out.
+        var banner = Assert.IsType<SceneObject>(ads.banner);
+        var provider = AdServiceProvider.currentAdServiceProvider!;
+        Assert.True(provider.isBannerAdShowing);
+        float height = provider.adHeight();
+        Assert.Equal(height, g.canvas.rectTransform.offsetMin.Y, 3);
+        Assert.Equal(height, banner.rectTransform.rect.height, 3);
+        // It says what it is: a placeholder, with no advertiser behind it.
+        var words = string.Join(" ", banner.getComponentsInChildren<Tavolin.Engine.Text.Label>().Select(l => l.text));
+        Assert.Contains("AD", words);
+        Assert.Contains("placeholder", words, StringComparison.OrdinalIgnoreCase);
+
+        AdManager.currentAdManager!.hideBannerAd();
+        Assert.Null(ads.banner);
+        Assert.False(provider.isBannerAdShowing);
+        Assert.Equal((0f, 0f), (g.canvas.rectTransform.offsetMin.Y, g.canvas.rectTransform.offsetMax.Y));
+    }
+
+    [Fact]
     public void interstitials_wait_for_two_games_a_minute_of_play_and_seventy_seconds_since_the_last_ad_and_a_new_session_starts_the_gap_afresh()
     {
         var store = new MemoryPreferenceStore();
@@ -127,6 +150,11 @@ public sealed class AdPacingTests
         g.host.step();
         Assert.Null(ads.showingPlacementId);
         Assert.Same(offer, game.continueOptionScreen);
+        // The skip is explained; closing the box leaves the offer as it was.
+        var box = g.host.findAll<Tavolin.Foundation.Dialogs.DialogueBox>().Single(b => !b.isDestroyed && !b.isAnswered);
+        Assert.Equal("Video Skipped", box.headingTextGUI!.text);
+        g.tap(box.button1!);
+        g.host.step();
         Assert.Equal(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD, state);
 
         // The next video is loaded a moment later; this one is watched to its end.

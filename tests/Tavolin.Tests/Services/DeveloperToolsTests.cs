@@ -2,7 +2,9 @@ using System.Xml.Linq;
 using Tavolin.Engine;
 using Tavolin.Foundation.Housekeeping;
 using Tavolin.Grid.Model;
+#if TAVOLIN_DEVELOPER_TOOLS
 using Tavolin.Services.Tools;
+#endif
 using Tavolin.Tests.Foundation.Housekeeping;
 using Tavolin.Tests.Support;
 
@@ -35,6 +37,7 @@ public sealed class DeveloperToolsTests
         }
     }
 
+#if TAVOLIN_DEVELOPER_TOOLS
     [Fact]
     public void the_ten_screenshots_come_in_turn_and_set_the_test_settings()
     {
@@ -87,6 +90,8 @@ public sealed class DeveloperToolsTests
         Assert.Empty(Directory.GetFiles(folder.path, "*_sscapture.png"));
         helper.isEnabled = true;
         helper.captureScreenshot();
+        // The capture is the frame under way, written once it is drawn.
+        g.host.step();
         Assert.Equal(2, StoreScreenshotHelper.index);
         Assert.True(File.Exists(Path.Combine(folder.path, "1_sscapture.png")));
     }
@@ -105,4 +110,12 @@ public sealed class DeveloperToolsTests
         }
         Assert.Equal(new[] { (0, 1, 2), (0, 1, 3), (0, 2, 3), (1, 2, 3), (0, 1, 2) }, seen);
     }
+#else
+    [Fact]
+    public void a_release_build_carries_none_of_the_tools()
+    {
+        var tools = typeof(GridStyles).Assembly.GetTypes().Where(t => t.Namespace == "Tavolin.Services.Tools").Select(t => t.Name);
+        Assert.Empty(tools);
+    }
+#endif
 }

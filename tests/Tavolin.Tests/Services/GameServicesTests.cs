@@ -80,38 +80,106 @@ public sealed class GameServicesTests
     }
 }
 
-/// <summary>The game services' messages read as text: what a number counts, which board a line is.</summary>
-public sealed class GameServicesMessagesTests
+/// <summary>The game services' own screen in the window: the boards by mode name and scope, the player among the friends, the achievements.</summary>
+public sealed class GameServicesScreenTests
 {
-    [Fact]
-    public void the_game_services_achievements_message_names_what_it_counts()
+    private static string plain(string? rich) => System.Text.RegularExpressions.Regex.Replace(rich ?? "", "<[^>]*>", "");
+
+    private static GameServicesScreen openedScreen(GameSession g)
     {
-        using var g = new GameSession(openScene: false);
-        GameServicesManager.currentGameServicesManager!.showAchievementsUI();
         g.host.step();
-        var popup = g.host.findAll<Tavolin.Foundation.Dialogs.NativePopup>(includeInactive: false).Single();
-        var texts = popup.sceneObject.getComponentsInChildren<Tavolin.Engine.Text.Label>().Select(l => plain(l.text)).ToArray();
-        Assert.Contains("Achievements", texts);
-        Assert.Contains("Completed: 0", texts);
+        var screen = g.host.find<GameServicesScreen>();
+        Assert.NotNull(screen);
+        Assert.Empty(g.host.findAll<Tavolin.Foundation.Dialogs.NativePopup>(includeInactive: false));
+        return screen!;
     }
 
     [Fact]
-    public void the_leaderboards_message_names_each_board_by_its_modes_name_never_by_an_identifier()
+    public void the_achievements_count_agrees_with_the_ticks_of_the_achievements_screen()
     {
         using var g = new GameSession(seed: 4);
         g.startAndWaitForFirstGrid();
         g.clearRound();
         g.loseGame();
-        GameServicesManager.currentGameServicesManager!.showGeneralLeaderboardUI();
-        g.host.step();
-        var popup = g.host.findAll<Tavolin.Foundation.Dialogs.NativePopup>(includeInactive: false).Single();
-        var lines = popup.sceneObject.getComponentsInChildren<Tavolin.Engine.Text.Label>().SelectMany(l => plain(l.text).Split('\n')).ToArray();
-        Assert.Contains($"Marathon - Score: {stats.totalScore}", lines);
-        Assert.Contains("Marathon - Grids: 1", lines);
-        Assert.Contains("98 Rounds - Score: -", lines);
-        Assert.Contains("99 Rounds - Grids: -", lines);
-        Assert.DoesNotContain(lines, l => l.Contains('_'));
+        var manager = Tavolin.Statistics.Achievements.AchievementManager.currentAchievementManager!;
+        int done = manager.allAchievements.Count(a => a.isAchievementMarkedAsCompletePreviously());
+        Assert.True(done > 0, "a first game completes an achievement");
+
+        GameServicesManager.currentGameServicesManager!.showAchievementsUI();
+        var screen = openedScreen(g);
+        Assert.True(screen.showingAchievements);
+        Assert.Equal($"Completed: {done} / {manager.allAchievements.Count}", plain(screen.completedTextGUI!.text));
+        var rows = screen.achievementRowsParent!.getComponentsInChildren<Tavolin.Engine.Layout.LayoutElement>();
+        Assert.Equal(manager.allAchievements.Count, rows.Length);
+        Assert.Equal(done, rows.Count(r => r.sceneObject.find("Completed Mark") is not null));
     }
 
-    private static string plain(string? rich) => System.Text.RegularExpressions.Regex.Replace(rich ?? "", "<[^>]*>", "");
+    [Fact]
+    public void each_board_is_named_by_its_mode_and_ranks_the_player_among_the_friends_in_each_scope()
+    {
+        using var g = new GameSession(seed: 4);
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        g.loseGame();
+        long score = stats.totalScore;
+        GameServicesManager.currentGameServicesManager!.showGeneralLeaderboardUI();
+        var screen = openedScreen(g);
+        Assert.False(screen.showingAchievements);
+        Assert.Equal(6, screen.boards.Count);
+
+        var titles = new List<string>();
+        for (int i = 0; i < screen.boards.Count; i++)
+        {
+            titles.Add(plain(screen.boardNameTextGUI!.text));
+            screen.moveBoard(1);
+        }
+        Assert.Contains("Marathon - Score", titles);
+        Assert.Contains("98 Rounds - Grids", titles);
+        Assert.DoesNotContain(titles, t => t.Contains('_'));
+
+        while (screen.board!.gameMode != GAME_MODE.STORY_MODE || screen.board.leaderboardType != LEADERBOARD_TYPE.SCORE) screen.moveBoard(1);
+        var (first, second) = (LocalGameServices.FRIENDS[0], LocalGameServices.FRIENDS[1]);
+        // Today only the player has played; this week one friend; all time both.
+        screen.showScope(LeaderboardTimeScope.TODAY);
+        Assert.Equal(new[] { new GameServicesBoardRow(1, Tavolin.Services.Online.PlayerChallengeScore.getLocalUserRandomUserName()!, score, true) }, screen.shownRows);
+        screen.showScope(LeaderboardTimeScope.WEEK);
+        Assert.Equal(new[] { first.name, "me" }, screen.shownRows.Select(r => r.isLocalPlayer ? "me" : r.name));
+        screen.showScope(LeaderboardTimeScope.ALL_TIME);
+        Assert.Equal(new[] { first.score, second.score, score }.OrderDescending(), screen.shownRows.Select(r => r.value));
+        Assert.Equal(1 + new[] { first.score, second.score }.Count(v => v > score), screen.shownRows.Single(r => r.isLocalPlayer).rank);
+        var shownNames = screen.rowLabels.Where(r => r.body.sceneObject.activeSelf).Select(r => plain(r.name.text)).ToList();
+        Assert.Equal(screen.shownRows.Select(r => r.name), shownNames);
+    }
+
+    [Fact]
+    public void a_name_with_markup_is_shown_as_written()
+    {
+        using var g = new GameSession(openScene: false);
+        var board = LeaderboardsManager.getAllLeaderboards()!.First(b => !string.IsNullOrEmpty(b.gameServiceLeaderboardId));
+        Tavolin.Services.LocalServicesDatabase.execute("INSERT INTO game_service_scores (leaderboard, player, name, value, at) VALUES ($b, 'other', '<b>Bold</b>', 99999, $at)",
+            ("$b", (object?)board.gameServiceLeaderboardId), ("$at", Tavolin.Engine.DateClock.now.ToString("O", System.Globalization.CultureInfo.InvariantCulture)));
+        GameServicesManager.currentGameServicesManager!.showGeneralLeaderboardUI();
+        var screen = openedScreen(g);
+        screen.showLeaderboards(board.gameServiceLeaderboardId);
+        Assert.Contains("<noparse><</noparse>b>Bold<noparse><</noparse>/b>", screen.rowLabels[0].name.text);
+    }
+
+    [Fact]
+    public void the_friends_button_gives_way_to_the_friends_board_and_close_takes_the_screen_away()
+    {
+        using var g = new GameSession(openScene: false);
+        Tavolin.Screens.OpeningScene.open(g.canvas);
+        g.host.step();
+        GameServicesManager.currentGameServicesManager!.showGeneralLeaderboardUI();
+        var screen = openedScreen(g);
+        g.tap(screen.friendsButton!);
+        Assert.True(g.host.runUntil(() => g.host.find<Tavolin.Services.Social.FacebookLeaderboardScreenUI>() is not null, 3f), "the friends' board opens");
+        Assert.Null(g.host.find<GameServicesScreen>());
+
+        GameServicesManager.currentGameServicesManager!.showAchievementsUI();
+        screen = openedScreen(g);
+        g.tap(screen.closeButton!);
+        g.host.step(2);
+        Assert.Null(g.host.find<GameServicesScreen>());
+    }
 }

@@ -49,6 +49,34 @@ public sealed class LocalServicesDatabaseTests
         Assert.Equal(7L, scalar(path, "SELECT value FROM trial_scores"));
     }
 
+    public static TheoryData<string, string> foreignObjects => new()
+    {
+        { "wipe", "CREATE TRIGGER wipe AFTER INSERT ON trial_scores BEGIN DELETE FROM trial_scores WHERE id <> new.id; END" },
+        { "endless", "CREATE TRIGGER endless BEFORE INSERT ON trial_scores BEGIN SELECT count(*) FROM (WITH RECURSIVE c(x) AS (SELECT 1 UNION ALL SELECT x + 1 FROM c) SELECT x FROM c); END" },
+        { "all_scores", "CREATE VIEW all_scores AS SELECT * FROM trial_scores" },
+        { "by_value", "CREATE INDEX by_value ON trial_scores (value)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(foreignObjects))]
+    public void a_trigger_view_or_index_someone_added_is_removed_and_every_record_kept(string name, string statement)
+    {
+        using var folder = new TemporaryDataFolder();
+        var path = Path.Combine(folder.path, LocalServicesDatabase.FILE_NAME);
+        sql(path, SCORES, "INSERT INTO trial_scores (value) VALUES (1), (2), (3)", statement);
+        using var log = new LogCapture();
+
+        LocalServicesDatabase.ensureSchema(SCORES);
+        LocalServicesDatabase.execute("INSERT INTO trial_scores (value) VALUES (4)");
+        LocalServicesDatabase.close();
+
+        Assert.Equal(10L, scalar(path, "SELECT sum(value) FROM trial_scores"));
+        Assert.Equal(0L, scalar(path, "SELECT count(*) FROM sqlite_schema WHERE type IN ('trigger', 'view') OR (type = 'index' AND sql IS NOT NULL)"));
+        var said = Assert.Single(log.entries, e => e.message.Contains(path, StringComparison.Ordinal));
+        Assert.True(said.level == LogLevel.WARNING && said.message.Contains(name, StringComparison.Ordinal) && said.message.Contains("every record kept", StringComparison.Ordinal), said.message);
+        Assert.False(File.Exists(path + ".corrupt-1"));
+    }
+
     [Fact]
     public void a_table_found_in_another_shape_after_opening_moves_the_file_aside_and_both_tables_work()
     {

@@ -38,4 +38,19 @@ public sealed class MoreAppsTests
         Assert.Null(g.host.find<MoreAppsManager>());
     }
 
+    [Fact]
+    public void the_menus_more_games_link_opens_the_screen_and_its_leaderboards_button_the_game_services_screen()
+    {
+        using var g = new Tavolin.Tests.Screens.OpeningScreenHost(ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID);
+        var menu = g.navigator.baseScreen!;
+        g.tap(g.host.findObject("More Apps Button")!.getComponent<Tavolin.Engine.Widgets.Button>()!);
+        Assert.True(g.host.runUntil(() => g.host.find<MoreAppsManager>() is not null, 2f), "the more-apps screen opens");
+        g.tap(g.host.find<MoreAppsManager>()!.closeButton!);
+        g.host.step(2);
+
+        var handlers = menu.getComponentInChildren<OpeningScreenButtonHandlers>(includeInactive: true)!;
+        g.tap(handlers.leaderboardGO!.getComponent<Tavolin.Engine.Widgets.Button>()!);
+        Assert.True(g.host.runUntil(() => g.host.find<Tavolin.Services.Online.GameServicesScreen>() is not null, 2f), "the leaderboards open in the window");
+        Assert.Empty(g.host.findAll<NativePopup>(includeInactive: false));
+    }
 }

@@ -1,3 +1,5 @@
+// The staged screenshots are developer tools, compiled out of Release builds.
+#if TAVOLIN_DEVELOPER_TOOLS
 using Tavolin.Character.Face;
 using Tavolin.Character.Outfits;
 using Tavolin.Engine;
@@ -36,3 +38,4 @@ public class ScreenshotLookTests
         Assert.True(character.isRunningAnimations);
     }
 }
+#endif

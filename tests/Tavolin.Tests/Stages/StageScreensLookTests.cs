@@ -136,5 +136,10 @@ public class StageScreensLookTests
         var icons = screen.getComponent<AssignIconButtonEventHandlers>()!;
         foreach (var button in new[] { icons.homeButton!, icons.restartButton! })
             Assert.False(strip.rectTransform.screenRect.overlaps(button.rectTransform.screenRect), $"{button.sceneObject.name} covers the chain strip");
+        // The strip says what it is, just over it.
+        var caption = screen.getComponent<GameOverScreen>()!.wordChainCaptionGUI!;
+        Assert.True(caption.sceneObject.activeInHierarchy);
+        Assert.Contains("highlighted", caption.text);
+        Assert.False(caption.rectTransform.screenRect.overlaps(strip.rectTransform.screenRect), "the caption covers the strip");
     }
 }

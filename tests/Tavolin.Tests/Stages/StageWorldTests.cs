@@ -130,6 +130,20 @@ public sealed class StageWorldTests : IDisposable
         Assert.Equal((n, n, n, n), (size.maxRows, size.minRows, size.maxColumns, size.minColumns));
     }
 
+    [Theory]
+    [InlineData(1, 4, 4, 4, 4, 4)]
+    [InlineData(4, 4, 4, 4, 4, 4)]
+    [InlineData(5, 4, 5, 4, 5, 5)]
+    [InlineData(7, 4, 5, 4, 5, 5)]
+    [InlineData(8, 5, 5, 5, 5, 5)]
+    [InlineData(20, 5, 5, 5, 5, 5)]
+    public void the_word_search_levels_5_to_7_keep_their_own_record_that_still_draws_5x5(int level, int maxRows, int minRows, int maxColumns, int minColumns, int drawn)
+    {
+        var size = new Tavolin.WordSearch.Word_Search_World().gridSizeDecider.decideGridSize(level, 10, DifficultyLevel.DEFAULT);
+        Assert.Equal((maxRows, minRows, maxColumns, minColumns), (size.maxRows, size.minRows, size.maxColumns, size.minColumns));
+        for (int i = 0; i < 20; i++) Assert.Equal(new System.Numerics.Vector2(drawn, drawn), size.getNumRowsColumns(true));
+    }
+
     [Fact]
     public void a_round_without_a_creation_record_gets_five_seconds() =>
         Assert.Equal(5, new Number_Search_World().gameTime.getTimeForCurrentGrid(1, null, 1, new(3, 3), DifficultyLevel.DEFAULT));

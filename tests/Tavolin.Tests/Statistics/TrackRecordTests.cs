@@ -40,6 +40,27 @@ public sealed class TrackRecordTests : IDisposable
         Assert.Equal(expected, ProficiencyTracker.getProficiencyWeightedAverage(group), 3);
 
     [Fact]
+    public void the_score_series_keeps_its_newest_games_and_the_graph_shows_the_same_points()
+    {
+        var game = f.newGame();
+        var shownBefore = Array.Empty<int>();
+        for (var i = 0; i < ScoreTracker.MAX_KEPT_GAMES + 40; i++)
+        {
+            game.totalScore = i;
+            ScoreTracker.addScoreStat(game);
+            if (i == ScoreTracker.MAX_KEPT_GAMES - 1) shownBefore = ScoreTracker.getScoreGraphDataPoints(ScoreGraph.MAX_DATA_POINTS)!.Select(p => p.score).ToArray();
+        }
+
+        var all = ScoreTracker.getAllSavedScores()!;
+        Assert.Equal(ScoreTracker.MAX_KEPT_GAMES, all.Length);
+        Assert.Equal(Enumerable.Range(40, ScoreTracker.MAX_KEPT_GAMES), all.Select(p => p.score));
+        Assert.Equal(Enumerable.Range(ScoreTracker.MAX_KEPT_GAMES - ScoreGraph.MAX_DATA_POINTS, ScoreGraph.MAX_DATA_POINTS), shownBefore);
+        Assert.Equal(Enumerable.Range(ScoreTracker.MAX_KEPT_GAMES + 40 - ScoreGraph.MAX_DATA_POINTS, ScoreGraph.MAX_DATA_POINTS),
+            ScoreTracker.getScoreGraphDataPoints(ScoreGraph.MAX_DATA_POINTS)!.Select(p => p.score));
+        Assert.Equal(ScoreTracker.MAX_KEPT_GAMES, Tavolin.Foundation.PlayerPrefsX.GetStringArray(ScoreTracker.ALL_SCORE_GAME_MODES_SAVE_KEY).Length);
+    }
+
+    [Fact]
     public void nothing_stored_gives_no_points()
     {
         Assert.Null(ProficiencyTracker.getProficiencyGraphDataPoints(35, 3));
@@ -138,5 +159,24 @@ public sealed class TrackRecordTests : IDisposable
         var burst = Assert.Single(graph.burstModeLineGraphRenderer.points);
         Assert.Equal((1f, 260f / 300f), (burst.X, burst.Y));
         Assert.Empty(graph.infiniteModeLineGraphRenderer.points);
+    }
+
+    [Fact]
+    public void the_score_axis_fits_the_games_it_draws_not_an_undrawn_mode_s_higher_score()
+    {
+        ScoreTracker.saveAllScores(new[]
+        {
+            new ScoreGraphDataPoint(GAME_MODE.STORY_MODE, DifficultyLevel.DEFAULT, 120),
+            new ScoreGraphDataPoint(GAME_MODE.ROUNDS_98, DifficultyLevel.DEFAULT, 638),
+            new ScoreGraphDataPoint(GAME_MODE.STORY_MODE, DifficultyLevel.DEFAULT, 150),
+        });
+        var o = new Tavolin.Engine.SceneObject("Score Graph");
+        var graph = o.addComponent<ScoreGraph>();
+        graph.defaultLevelLineGraphRenderer = new Tavolin.Engine.SceneObject("Story", o).addComponent<UILineRenderer>();
+        graph.marker1 = new Tavolin.Engine.SceneObject("Top", o).addComponent<Tavolin.Engine.Text.Label>();
+        graph.drawGraph();
+        Assert.Equal("200", graph.marker1.text);
+        // The undrawn game keeps its place on the x axis.
+        Assert.Equal(new[] { new Vector2(0f, 0.6f), new Vector2(1f, 0.75f) }, graph.defaultLevelLineGraphRenderer.points);
     }
 }

@@ -152,7 +152,10 @@ internal sealed class StageSession : IDisposable
     /// The word lists load behind the opening screen on worker threads, in real time rather than in
     /// frames, so they are waited for by the clock (frames keep running meanwhile).
     /// </summary>
-    private void waitForWordLists()
+    private void waitForWordLists() => waitForWordLists(host);
+
+    /// <summary>Steps the host until the word lists have loaded, by the clock; throws when they fail or take too long.</summary>
+    public static void waitForWordLists(HeadlessHost host)
     {
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (!WordsManager.isWordsListsPopulated)
@@ -306,7 +309,7 @@ internal sealed class StageSession : IDisposable
     private RowColumnOnlyGridInfoWarningScreen? warning => host.find<RowColumnOnlyGridInfoWarningScreen>();
 
     /// <summary>A placeholder ad is skipped and a rating prompt or message box is answered with its last button, as a player in a hurry does.</summary>
-    private void answerOverlays()
+    public void answerOverlays()
     {
         for (int i = 0; i < 4; i++)
         {

@@ -271,4 +271,26 @@ public class StageTutorialsTests
             }
         }
     }
+    [Fact]
+    public void the_last_grid_before_stage_4_slides_in_its_own_rule_with_the_sentence_sized_to_the_rule_text()
+    {
+        using var g = new OpeningScreenHost(NUMBERS, beforeOpening: () => clearedUpTo(Number_Search_World.NUMBER_SEARCH_WORLD_ID, 4));
+        var player = new TutorialPlayer(g);
+        g.tapLane(g.lanes.rounds100GameButton);
+        Assert.True(player.waitForFirstPhase());
+        playUntil(g, player, TUTORIAL_PHASES.PHASE_6);
+        Assert.True(player.waitForGridOrButton(out bool onGrid) && onGrid);
+        var rule = Assert.IsType<Tavolin.Tutorials.Grids.TutorialNumSearch_2x2_ResultMatch_VI>(TutorialPlayer.screenHost!.currentGridInfo!.operatorCombination);
+        var shown = sentenceOf(TutorialPlayer.screenHost.ruleDisplayAnimationController!.getCurrentInstantiatedRuleDisplayObject());
+        var unsized = sentenceOf(rule.instantiateRuleDisplayGameObject());
+        g.host.step();
+        // Left to itself the sentence grows past the rule text's size; sized on the way in, it stops there.
+        Assert.True(unsized.enableAutoSizing && unsized.fontSizeUsed > Tavolin.Character.BoardAnimations.RuleDisplayAnimation.MAX_FONT_SIZE);
+        Assert.False(shown.enableAutoSizing);
+        Assert.Equal(Tavolin.Character.BoardAnimations.RuleDisplayAnimation.MAX_FONT_SIZE, shown.fontSize);
+        Assert.Equal(Tavolin.Character.BoardAnimations.RuleDisplayAnimation.MAX_FONT_SIZE, shown.fontSizeUsed);
+    }
+
+    private static Tavolin.Engine.Text.Label sentenceOf(Tavolin.Engine.SceneObject? display) =>
+        display!.getComponentInChildren<Tavolin.Grid.View.RuleDisplayTextContainer>(includeInactive: true)!.ruleDisplayTextGUI!;
 }

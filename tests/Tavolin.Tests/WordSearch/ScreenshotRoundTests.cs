@@ -1,3 +1,5 @@
+// The staged screenshots are developer tools, compiled out of Release builds.
+#if TAVOLIN_DEVELOPER_TOOLS
 using Tavolin.Engine;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
@@ -48,3 +50,4 @@ public class ScreenshotRoundTests
         Assert.Equal((lines, length), along ? (grid.GetLength(0), grid.GetLength(1)) : (grid.GetLength(1), grid.GetLength(0)));
     }
 }
+#endif

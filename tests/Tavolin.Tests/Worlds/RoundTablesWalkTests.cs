@@ -53,8 +53,8 @@ public sealed class RoundTablesWalkTests : IDisposable
 
     /// <summary>
     /// What every round shows: its seconds, no more styles than its rule uses, and either the grid its
-    /// table row asks for (size and style counts from one of the row's choices) or, for a rule family
-    /// not built yet, the standard result rule on the default 3x3 record with one log line.
+    /// table row asks for (size and style counts from one of the row's choices) or, for a round that
+    /// names no family's rule, the standard result rule on the default 3x3 record with one log line.
     /// </summary>
     private static void checkRound(Played p, RoundTableRow? row, int expectedSeconds)
     {

@@ -23,7 +23,7 @@ public sealed class RuleDisplayAnimation : Component
     public const float MAX_LINE_TIGHTENING = 18f;
 
     /// <summary>Volume of the new-rule alert.</summary>
-    public const float NEW_RULE_ALERT_VOLUME = 0.6f;
+    public const float NEW_RULE_ALERT_VOLUME = AudioManager.NEW_RULE_ALERT_VOLUME;
 
     private static readonly Vector2 SLOT_MIN = Vector2.Zero, SLOT_MAX = Vector2.One;
     private static readonly Vector2 OUT_LEFT_MIN = new(-1f, 0f), OUT_LEFT_MAX = new(0f, 1f);

@@ -17,22 +17,27 @@ namespace Tavolin.Character.Outfits;
 /// </summary>
 public static class CharacterCustomizationScreenTemplate
 {
+    /// <summary>Behind the preview and each row's item: white hats, suits and hair vanish on a white card.</summary>
+    public static readonly Color OUTFIT_BACKDROP = Foundation.Util.hexToColor("B4C1D1");
+
     public const string PATH = PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH;
 
     public static SceneObject build(SceneObject? parent)
     {
-        var (root, back, backText, look) = titledPage(parent, "Tavolin Customization Screen", "currentLook");
+        var (root, back, backText, _, look) = titledPage(parent, "Tavolin Customization Screen", "currentLook");
         var ui = root.addComponent<CharacterCustomizationScreenUI>();
         var animation = root.addComponent<CustomizationScreenAnimation>();
         ui.screenAnimationController = animation;
         ui.backButton = back;
         ui.backButtonTextGUI = backText;
 
+        entranceArt(root, animation, look);
         var balance = balanceChip(root, new Vector2(0.62f, 0.81f), new Vector2(0.95f, 0.865f));
         ui.currencyCountGUI = balance;
         animation.currenyContainerRT = balance.sceneObject.parent!.rectTransform;
 
         var stage = panel(root, "Preview Panel", new Vector2(0.05f, 0.45f), new Vector2(0.95f, 0.8f));
+        stage.getComponent<UIRoundedRect>()!.color = OUTFIT_BACKDROP;
         ui.centralPreviewCustomizedCharacter = CharacterFigure.build(stage, "Preview Character", new Vector2(0.2f, 0.05f), new Vector2(0.8f, 0.95f));
         animation.tavolinCharacter = ui.centralPreviewCustomizedCharacter.rectTransform;
         ui.centralPreviewCharacterAnimationController = ui.centralPreviewCustomizedCharacter.characterAnimationController as Face.TavolinCharacterOverallAnimationController;
@@ -48,6 +53,7 @@ public static class CharacterCustomizationScreenTemplate
         animation.currentLookTavolinCharacterGO = ui.currentLookCustomizedCharacter.sceneObject;
         ui.currentLookCharacterMouthAnimationController = ui.currentLookCustomizedCharacter.sceneObject.getComponentInChildren<Face.MouthAnimationController>(includeInactive: true);
         animation.currentLookTextGO = ui.currentLookTextGUI.sceneObject;
+        wornLookBackgrounds(worn, animation, look);
 
         // Rows top to bottom; the entrance lifts them bottom first.
         ui.hairColorAssetUnlockUI = row<CustomColorAssetUnlockUI>(root, 2, look, out var hairLane);
@@ -57,6 +63,52 @@ public static class CharacterCustomizationScreenTemplate
         animation.confettiCelebrationController = Effects.ConfettiCelebrationTemplate.build(root);
         root.setActive(true);
         return root;
+    }
+
+    /// <summary>
+    /// What the entrance brings in around the page, in the edition's accent: the block rain behind it
+    /// all, two bands behind the worn look and the balance whose inner corner rounds, the side bars
+    /// beside the preview and the two corner bars at the foot that swing up.
+    /// </summary>
+    private static void entranceArt(SceneObject root, CustomizationScreenAnimation animation, OpeningScreenLook look)
+    {
+        // The rain falls between the side bars, under the title band, in pale blocks of the accent whose
+        // numbers are in the page's ink: white would not read on so pale a block.
+        var rain = Effects.FallingGridBlocksAnimation.placeUnder(root, new Vector2(0.04f, 0f), new Vector2(0.96f, 0.885f));
+        rain.sceneObject.setAsFirstSibling();
+        rain.gridStyleToUse = new Grid.Model.GridStyle { textColor = look.lane, backgroundColor = look.accent.withAlpha(0.35f) };
+        animation.fallingGridBlocksAnimation = rain;
+
+        // Opaque tints: a see-through shape would show where its triangles overlap.
+        var band = Color.lerp(look.background, look.accent, 0.22f);
+        animation.leftTopRect = decoration(root, "Left Top Band", new Vector2(0f, 0.8f), new Vector2(0.36f, 0.875f), band);
+        animation.rightTopRect = decoration(root, "Right Top Band", new Vector2(0.58f, 0.8f), new Vector2(1f, 0.875f), band);
+        animation.leftCenterGraphic = decoration(root, "Left Side Bar", new Vector2(0f, 0.56f), new Vector2(0.035f, 0.78f), look.accent);
+        animation.rightCenterGraphic = decoration(root, "Right Side Bar", new Vector2(0.965f, 0.56f), new Vector2(1f, 0.78f), look.accent);
+        animation.leftBottomGraphic = decoration(root, "Left Foot Bar", new Vector2(0f, 0f), new Vector2(0.3f, 0.022f), look.accent);
+        animation.rightBottomGraphic = decoration(root, "Right Foot Bar", new Vector2(0.7f, 0f), new Vector2(1f, 0.022f), look.accent);
+    }
+
+    /// <summary>The worn look's two half grounds and the underline of its label, behind the figure and the label.</summary>
+    private static void wornLookBackgrounds(SceneObject worn, CustomizationScreenAnimation animation, OpeningScreenLook look)
+    {
+        var ground = Color.lerp(look.background, look.accent, 0.3f);
+        animation.currentLookTextBGGraphic = decoration(worn, "Current Look Text Underline", new Vector2(0.42f, 0f), new Vector2(1f, 0.08f), look.accent);
+        animation.rightCurrentLookBGGraphic = decoration(worn, "Current Look Right Ground", new Vector2(0.4f, 0f), new Vector2(1f, 1f), ground);
+        animation.leftCurrentLookBGGraphic = decoration(worn, "Current Look Left Ground", new Vector2(0f, 0f), new Vector2(0.4f, 1f), ground);
+        foreach (var g in new[] { animation.currentLookTextBGGraphic, animation.rightCurrentLookBGGraphic, animation.leftCurrentLookBGGraphic })
+            g.sceneObject.setAsFirstSibling();
+    }
+
+    private static UIRoundedRect decoration(SceneObject parent, string name, Vector2 min, Vector2 max, Color color)
+    {
+        var o = new SceneObject(name, parent);
+        o.rectTransform.setAnchorsZeroOffsets(min, max);
+        var shape = o.addComponent<UIRoundedRect>();
+        shape.color = color;
+        shape.commonPercentageHeightRadius = 0f;
+        shape.raycastTarget = false;
+        return shape;
     }
 
     private static (SceneObject container, Button button) arrow(SceneObject parent, string name, Vector2 min, Vector2 max, string mark, OpeningScreenLook look)
@@ -72,6 +124,12 @@ public static class CharacterCustomizationScreenTemplate
         var card = panel(root, typeof(T).Name + " " + index, new Vector2(0.05f, top - 0.12f), new Vector2(0.95f, top));
         lane = card.rectTransform;
         var r = card.addComponent<T>();
+        var itemBack = new SceneObject("Item Backdrop", card);
+        itemBack.rectTransform.setAnchorsZeroOffsets(new Vector2(0.02f, 0.06f), new Vector2(0.31f, 0.94f));
+        var itemBackShape = itemBack.addComponent<UIRoundedRect>();
+        itemBackShape.color = OUTFIT_BACKDROP;
+        itemBackShape.commonPercentageHeightRadius = 0.2f;
+        itemBackShape.raycastTarget = false;
         var swatch = new SceneObject("Item", card);
         swatch.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.1f), new Vector2(0.3f, 0.9f));
         if (r is CustomSVGAssetUnlockUI picture) picture.assetImage = swatch.addComponent<VectorImageView>();

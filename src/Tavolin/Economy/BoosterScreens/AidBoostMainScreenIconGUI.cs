@@ -60,8 +60,14 @@ public class AidBoostMainScreenIconGUI : Component, IAidBoostMainScreenIcon
     {
         foreach (var g in mainGuiColorGraphics)
             if (isAlive(g)) g.color = _mainGUIColor.withAlpha(alpha);
-        if (isAlive(titleTextGUI)) titleTextGUI.color = titleTextGUI.color.withAlpha(alpha);
+        if (!isAlive(titleTextGUI)) return;
+        // The open category's icon fades to a tint, but its name stays readable: the icon's colour, deepened, at full strength.
+        _titleInk ??= titleTextGUI.color.withAlpha(1f);
+        titleTextGUI.color = alpha < 1f ? (_mainGUIColor * FADED_TITLE_SHADE).withAlpha(1f) : _titleInk.Value;
     }
+
+    public const float FADED_TITLE_SHADE = 0.7f;
+    private Color? _titleInk;
 }
 
 /// <summary>A category icon of the boosters main screen: the average progress of its boosters, as a bar and a percentage.</summary>

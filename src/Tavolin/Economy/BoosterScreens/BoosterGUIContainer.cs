@@ -5,6 +5,7 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 
 namespace Tavolin.Economy;
@@ -25,6 +26,8 @@ public sealed class BoosterGUIContainer : Component
     public SceneObject? explanationContainer;
     public SceneObject? costButtonContainer;
     public Label? costTextGUI;
+    /// <summary>The diamond beside the price, shown only while the next rung is sold.</summary>
+    public SceneObject? costIcon;
     public Button? upgradeButton;
     public RectTransform? dividerRow;
     public Func<SceneObject, SceneObject>? dividerTemplate;
@@ -48,8 +51,15 @@ public sealed class BoosterGUIContainer : Component
         }
     }
 
+    private Vector2? _pricedTextMin, _pricedTextMax;
+
     protected override void start()
     {
+        if (isAlive(costTextGUI))
+        {
+            _pricedTextMin = costTextGUI.rectTransform.anchorMin;
+            _pricedTextMax = costTextGUI.rectTransform.anchorMax;
+        }
         SynchronousNotificationCenter.registerForNotification(this, BaseBooster.UPGRADE_IN_USE_CHANGED_NOTIFICATION, _onUpgradeChanged);
         upgradeButton?.onClick.addListener(onUpgradeButtonTap);
         setGUIElementValues();
@@ -78,8 +88,7 @@ public sealed class BoosterGUIContainer : Component
 
         float p = booster.getPercentageCompletedBoost();
         if (isAlive(costButtonContainer)) costButtonContainer.setActive(p < 100f);
-        if (p < 100f && booster.getNextUpgradeToBeUnlocked() is { } next && isAlive(costTextGUI))
-            costTextGUI.text = next.costInGameCurrency.ToString(CultureInfo.InvariantCulture);
+        if (p < 100f && booster.getNextUpgradeToBeUnlocked() is { } next) showPrice(booster.getNextUpgradeSale(), next);
 
         if (isAlive(progressBarRectTransform)) progressBarRectTransform.setAnchorsZeroOffsets(Vector2.Zero, new Vector2(MathF.Min(p / 100f, 1f), 1f));
         if (isAlive(progressBarRoundedRectGraphic))
@@ -95,6 +104,25 @@ public sealed class BoosterGUIContainer : Component
         buildDividers(booster.getTotalUpgradesCount());
         isInitialized = true;
         SynchronousNotificationCenter.dispatchNotification(BOOSTER_GUI_CONTAINER_INITIALIZED_NOTIFICATION);
+    }
+
+    // The price with its diamond when the rung is sold; otherwise the button says why no diamonds are asked.
+    private void showPrice(BaseBooster.NextUpgradeSale sale, Upgrade next)
+    {
+        bool sold = sale == BaseBooster.NextUpgradeSale.SOLD;
+        if (isAlive(costIcon)) costIcon.setActive(sold);
+        if (!isAlive(costTextGUI)) return;
+        costTextGUI.text = sale switch
+        {
+            BaseBooster.NextUpgradeSale.GIVEN_FREE => LocalizationManager.getLocalizedTextWrappedInCorrectFont("boost.free"),
+            BaseBooster.NextUpgradeSale.NOT_SOLD => LocalizationManager.getLocalizedTextWrappedInCorrectFont("boost.notSold"),
+            _ => next.costInGameCurrency.ToString(CultureInfo.InvariantCulture),
+        };
+        if (_pricedTextMin is { } min && _pricedTextMax is { } max)
+        {
+            if (sold) costTextGUI.rectTransform.setAnchorsZeroOffsets(min, max);
+            else costTextGUI.rectTransform.setAnchorsZeroOffsets(new Vector2(0.08f, min.Y), max);
+        }
     }
 
     // n equal gaps with n - 1 dividers between them; nothing for fewer than two purchasable rungs.

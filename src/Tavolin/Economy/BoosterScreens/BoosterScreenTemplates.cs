@@ -4,6 +4,7 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Screens;
@@ -15,8 +16,9 @@ namespace Tavolin.Economy;
 /// <summary>The boosters main screen, the aids main screen and the nine category screens with their rows.</summary>
 public static class BoosterScreenTemplates
 {
-    private static readonly Color LIVES = Util.hexToColor("D9534F"), SCORE = Util.hexToColor("E8743B"), DIAMONDS = Util.hexToColor("2FA4C9"),
-        CONTINUE = Util.hexToColor("8A4FB0"), TIME = Util.hexToColor("2F7FB8"), AIDS = Util.hexToColor("3E9A6A");
+    // Deep enough that their white titles and prices read on them.
+    private static readonly Color LIVES = Util.hexToColor("C34A47"), SCORE = Util.hexToColor("B45A2E"), DIAMONDS = Util.hexToColor("1B789B"),
+        CONTINUE = Util.hexToColor("8A4FB0"), TIME = Util.hexToColor("2A72A5"), AIDS = Util.hexToColor("2E7D54");
 
     private const float COLLAPSED_MIN_Y = 0.69f, COLLAPSED_MAX_Y = 0.8f, SCREENS_TOP = 0.645f;
 
@@ -34,7 +36,10 @@ public static class BoosterScreenTemplates
 
     public static SceneObject buildMainScreen(SceneObject? parent)
     {
-        var (root, back, _, look) = titledPage(parent, "Boosters Main Screen", "openingScreen.boosters");
+        var (root, back, backText, title, look) = titledPage(parent, "Boosters Main Screen", "openingScreen.boosters");
+        var localizer = root.addComponent<BoostersMainScreenLocalizer>();
+        localizer.backButtonTextGUI = backText;
+        SingleTextGUILocalizer.localize(title, "openingScreen.boosters");
         var manager = root.addComponent<BoosterScreensManager>();
         manager.closeButton = back;
         manager.currencyCountTextGUI = balanceChip(root, new Vector2(0.62f, 0.81f), new Vector2(0.95f, 0.865f));
@@ -83,6 +88,12 @@ public static class BoosterScreenTemplates
             icon.includedBoosterTypes.AddRange(BoosterCategories.rows(type));
             animation.allIconGUIs.Add(icon);
         }
+        localizer.boostLivesTextGUI = titleOf(animation.allIconGUIs, BOOSTER_MAIN_SCREENS_TYPE.BOOST_LIVES);
+        localizer.boostScoreTextGUI = titleOf(animation.allIconGUIs, BOOSTER_MAIN_SCREENS_TYPE.BOOST_SCORE);
+        localizer.boostDiamondsTextGUI = titleOf(animation.allIconGUIs, BOOSTER_MAIN_SCREENS_TYPE.BOOST_DIAMONDS);
+        localizer.boostContinueOptionTextGUI = titleOf(animation.allIconGUIs, BOOSTER_MAIN_SCREENS_TYPE.BOOST_CONTINUE_OPTION);
+        localizer.boostTimeTextGUI = titleOf(animation.allIconGUIs, BOOSTER_MAIN_SCREENS_TYPE.BOOST_TIME);
+        localizer.boostAidsTextGUI = titleOf(animation.allIconGUIs, BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_MAIN_SCREEN);
 
         var (expand, expandText) = pill(root, "Expand Button", new Vector2(0.35f, -0.03f), new Vector2(0.65f, 0f), look.lane, Color.white, 44f);
         expandText.text = "<b>^</b>";
@@ -94,7 +105,10 @@ public static class BoosterScreenTemplates
 
     public static SceneObject buildAidsMainScreen(SceneObject? parent)
     {
-        var (root, back, _, look) = titledPage(parent, "Aid Boosters Main Screen", "boostMainScreen.aids");
+        var (root, back, backText, title, look) = titledPage(parent, "Aid Boosters Main Screen", "boostMainScreen.aids");
+        var localizer = root.addComponent<AidBoostersMainScreenLocalizer>();
+        localizer.backButtonTextGUI = backText;
+        SingleTextGUILocalizer.localize(title, "boostMainScreen.aids");
         var manager = root.addComponent<AidBoostScreenManager>();
         manager.closeButton = back;
         manager.currencyCountTextGUI = balanceChip(root, new Vector2(0.62f, 0.81f), new Vector2(0.95f, 0.865f));
@@ -108,10 +122,19 @@ public static class BoosterScreenTemplates
             (BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_REDUCE_COST_SCREEN, "boost.aidsMainScreen.reduceCost.title"),
             (BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_FREE_UNITS_SCREEN, "boost.aidsMainScreen.free.title"),
         };
-        for (int i = 0; i < categories.Length; i++) iconBase<AidBoostMainScreenIconGUI>(icons, categories[i].type, categories[i].key, AIDS, i, 2, 2);
+        var aidIcons = new List<AidBoostMainScreenIconGUI>();
+        for (int i = 0; i < categories.Length; i++) aidIcons.Add(iconBase<AidBoostMainScreenIconGUI>(icons, categories[i].type, categories[i].key, AIDS, i, 2, 2));
+        localizer.boostIncreaseAidPowersTextGUI = titleOf(aidIcons, BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_UPGRADE_POWERS_SCREEN);
+        localizer.boostIncreaseAidLimitsTextGUI = titleOf(aidIcons, BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_INCREASE_LIMIT_SCREEN);
+        localizer.boostReduceCostAidsTextGUI = titleOf(aidIcons, BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_REDUCE_COST_SCREEN);
+        localizer.boostFreeAidsTextGUI = titleOf(aidIcons, BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_FREE_UNITS_SCREEN);
         root.setActive(true);
         return root;
     }
+
+    // The caption of the category's icon, for the screen's localizer.
+    private static Label? titleOf<T>(IEnumerable<T> icons, BOOSTER_MAIN_SCREENS_TYPE type) where T : AidBoostMainScreenIconGUI =>
+        icons.FirstOrDefault(i => i.screenType == type)?.titleTextGUI;
 
     private static SceneObject screensParent(SceneObject root, float top)
     {
@@ -181,8 +204,11 @@ public static class BoosterScreenTemplates
         var explanation = new SceneObject("Explanation", card);
         explanation.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.36f), new Vector2(0.68f, 0.53f));
         row.explanationContainer = explanation;
-        row.explanationTextGUI = label(explanation, "Explanation Text", Vector2.Zero, Vector2.One, 34f, TextAlignment.LEFT);
-        row.explanationTextGUI.color = OpeningScreenTemplate.INK.withAlpha(0.65f);
+        // The description wraps onto two lines in a firmer grey rather than shrinking to fine print on one.
+        row.explanationTextGUI = label(explanation, "Explanation Text", Vector2.Zero, Vector2.One, 40f, TextAlignment.LEFT);
+        row.explanationTextGUI.enableWordWrapping = true;
+        row.explanationTextGUI.fontSizeMin = 22f;
+        row.explanationTextGUI.color = OpeningScreenTemplate.INK.withAlpha(0.85f);
         row.upgradeInfoTextGUI = label(card, "Next Upgrade", new Vector2(0.04f, 0.19f), new Vector2(0.68f, 0.36f), 44f, TextAlignment.LEFT);
 
         var track = new SceneObject("Progress Track", card);
@@ -212,6 +238,7 @@ public static class BoosterScreenTemplates
         var (buy, costText) = pricePill(costContainer, "Upgrade Button", Vector2.Zero, Vector2.One, AIDS);
         row.upgradeButton = buy;
         row.costTextGUI = costText;
+        row.costIcon = buy.sceneObject.find("Diamond");
         return row;
     }
 }

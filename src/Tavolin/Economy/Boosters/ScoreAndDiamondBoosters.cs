@@ -78,4 +78,6 @@ public sealed class DiamondsPerNumGridsBoost : BaseBooster
     public override string? getCurrentValueGUIText() => currentValue("boost.diamonds.frequency.current.key", u => N(u.relevantQuantity));
     public override string? getExplanationGUIText() => localized("boost.diamonds.frequency.explanation", plain((int)(currentInUseUpgrade?.relevantQuantity ?? 0f)));
     public override string? extractNextUpgradeInfoText(Upgrade? nextUpgrade) => nextValue("boost.diamonds.frequency.nextUpgrade", nextUpgrade, u => N(u.relevantQuantity));
+    // Play never reads how many grids a diamond takes.
+    protected override float effectInPlay(Upgrade rung) => 0f;
 }

@@ -65,6 +65,9 @@ public sealed class MultipleContinueGameOptionBoost : BaseBooster
         : null;
     public override string? getExplanationGUIText() => localized("boost.continue.multiple.explanation");
     public override string? extractNextUpgradeInfoText(Upgrade? nextUpgrade) => nextValue("boost.continue.multiple.nextUpgrade", nextUpgrade, u => N(offersPerGame(u)));
+    // The rounds edition allows the same offers per game whatever the rung.
+    protected override float effectInPlay(Upgrade rung) =>
+        Foundation.ApplicationConstants.isGame100Rounds() ? 2f : Game.Continue.ContinueGameOptionManager.getNumberOfTimesContinueGameOptionShouldBeShownInOneGame(rung.relevantQuantity);
 }
 
 public sealed class FrequencyOfContinueGameOptionBoost : BaseBooster
@@ -83,6 +86,8 @@ public sealed class FrequencyOfContinueGameOptionBoost : BaseBooster
     public override string? getCurrentValueGUIText() => currentValue("boost.continue.frequency.current.key", u => frequencyText(u));
     public override string? getExplanationGUIText() => localized("boost.continue.frequency.explanation");
     public override string? extractNextUpgradeInfoText(Upgrade? nextUpgrade) => nextValue("boost.continue.frequency.nextUpgrade", nextUpgrade, u => frequencyText(u));
+    // Play never reads how often the offer comes.
+    protected override float effectInPlay(Upgrade rung) => 0f;
 }
 
 public sealed class LivesBoost : BaseBooster
@@ -101,4 +106,7 @@ public sealed class LivesBoost : BaseBooster
     public override string? getCurrentValueGUIText() => currentValue("boost.lives.add.current.key", u => N(u.relevantQuantity > 0f ? (int)u.relevantQuantity : 1));
     public override string? getExplanationGUIText() => null;
     public override string? extractNextUpgradeInfoText(Upgrade? nextUpgrade) => nextValue("boost.lives.add.nextUpgrade", nextUpgrade, u => N(u.relevantQuantity > 0f ? (int)u.relevantQuantity : 1));
+    // The game flow keeps no spare life: the first miss goes to the continue offer or the game's end,
+    // however many lives a game starts with.
+    protected override float effectInPlay(Upgrade rung) => 0f;
 }

@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 
 namespace Tavolin.Economy.Indicators;
@@ -51,8 +52,7 @@ public static class BoosterIndicatorTemplates
         boxShape.color = HELP;
         boxShape.commonPercentageHeightRadius = 0.3f;
         boxShape.raycastTarget = false;
-        label(box, "Help Text", new Vector2(0.05f, 0.1f), new Vector2(0.95f, 0.9f), 30f, Color.white).text =
-            LocalizationManager.getLocalizedTextWrappedInCorrectFont(helpKey);
+        SingleTextGUILocalizer.localize(label(box, "Help Text", new Vector2(0.05f, 0.1f), new Vector2(0.95f, 0.9f), 30f, Color.white), helpKey);
         gui.helpTextPointerTransform = pointer.rectTransform;
         gui.helpTextContainerRectTransform = box.rectTransform;
         i.helpTextGUI = gui;

@@ -40,14 +40,20 @@ public static class RewardedVideoInGameCurrencyOffer
 
     private static double totalTimePlayed => StatisticsManager.currentStatisticsManager?.overallStatistics?.totalTimePlayed ?? 0.0;
 
-    public static bool isRewardedVideoInGameCurrencyOfferEnabled()
+    public static bool isRewardedVideoInGameCurrencyOfferEnabled() => RewardedVideos.isReady() && secondsUntilNextOffer() <= 0.0;
+
+    /// <summary>
+    /// Seconds left before the next offer opens: it opens 30 s of play or 30 clock seconds after the
+    /// last accepted one, whichever comes first; 0 when it is open (or none was accepted yet).
+    /// </summary>
+    public static double secondsUntilNextOffer()
     {
-        if (!RewardedVideos.isReady()) return false;
         float storedPlay = lastAcceptedOfferGameTime;
         var storedDate = lastAcceptedOfferDate;
-        if (storedPlay < 0f || storedDate == DateTime.MaxValue || lastAcceptedOfferValue < MIN_OFFER_VALUE) return true;
-        if (totalTimePlayed - storedPlay >= MIN_SECONDS_BETWEEN_OFFERS) return true;
-        return (DateClock.now.Ticks - storedDate.Ticks) / 10_000_000.0 >= MIN_SECONDS_BETWEEN_OFFERS;
+        if (storedPlay < 0f || storedDate == DateTime.MaxValue || lastAcceptedOfferValue < MIN_OFFER_VALUE) return 0.0;
+        double played = totalTimePlayed - storedPlay;
+        double clock = (DateClock.now.Ticks - storedDate.Ticks) / 10_000_000.0;
+        return Math.Max(0.0, MIN_SECONDS_BETWEEN_OFFERS - Math.Max(played, clock));
     }
 
     /// <summary>Pays an accepted offer and records it; the payment and the record are saved together.</summary>

@@ -73,12 +73,15 @@ public sealed class RewardedVideoInGameCurrencyOfferGUI : Component
     public void onRewardedVideoAdButtonTap()
     {
         if (_isEnabled) RewardedVideos.show(RewardedVideoInGameCurrencyOffer.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, onRewardedVideoAdCompletelyViewed);
+        // A dimmed offer says why: the wait after the last one, or no video to show.
+        else if (RewardedVideos.isReady() && RewardedVideoInGameCurrencyOffer.secondsUntilNextOffer() is > 0.0 and var wait)
+            EconomyMessages.showInGameMessage("sorry", "rewardedVideo.wait", Math.Ceiling(wait).ToString(CultureInfo.InvariantCulture));
         else EconomyMessages.showInGameMessage("sorry", "rewardedVideo.optionUnavailable");
     }
 
     public void onRewardedVideoAdCompletelyViewed()
     {
-        Log.info("Inside onRewardedVideoAdCompletelyViewed");
+        Log.debug("Inside onRewardedVideoAdCompletelyViewed");
         RewardedVideoInGameCurrencyOffer.rewardedVideoOfferCompleted(currentOfferValueShown);
         EconomyMessages.showInGameMessage("congratulations", "rewardedVideo.success", currentOfferValueShown.ToString(CultureInfo.InvariantCulture));
         toggleEnableDisableOffer();

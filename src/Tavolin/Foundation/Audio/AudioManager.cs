@@ -34,6 +34,24 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
     public const string HAPPY_SUCCESS_CLIP = "happySuccess";
     public const string HAPPY_SUCCESS_SHORT_CLIP = "happySuccessShort";
 
+    // The volumes the game plays the effects at; the recipes are balanced for them.
+    public const float BUTTON_TAP_VOLUME = 0.5f;
+    public const float POP_VOLUME = 0.5f;
+    public const float SWIPE_VOLUME = 0.75f;
+    public const float NEW_RULE_ALERT_VOLUME = 0.6f;
+    public const float CORRECT_SWIPE_VOLUME = 0.9f;
+    public const float INCORRECT_SWIPE_VOLUME = 0.9f;
+    public const float GAME_OVER_BUZZER_VOLUME = 0.6f;
+    public const float GAME_OVER_SWISH_VOLUME = 1f;
+    public const float SOFT_CLICK_VOLUME = 1f;
+    public const float BONUS_CLAIMED_VOLUME = 0.8f;
+    public const float AID_USED_VOLUME = 0.8f;
+    public const float ERROR_VOLUME = 0.5f;
+    public const float BONUS_UNCLAIMED_VOLUME = 0.3f;
+    public const float DIAMOND_DING_VOLUME = 0.5f;
+    public const float FIREWORK_VOLUME = 1f;
+    public const float HAPPY_SUCCESS_VOLUME = 0.5f;
+
     /// <summary>Every clip name the manager plays, the music first.</summary>
     public static IReadOnlyList<string> clipNames { get; } = new[]
     {
@@ -174,25 +192,25 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
 
     // ---- the named effects ----
 
-    public static void playButtonTap() => playButtonTap(0.5f);
+    public static void playButtonTap() => playButtonTap(BUTTON_TAP_VOLUME);
     public static void playButtonTap(float volume) => playSoundEffect(audioManager?.buttonTapClip, volume);
 
-    public static void playPopSound() => playPopSound(0.5f);
+    public static void playPopSound() => playPopSound(POP_VOLUME);
     public static void playPopSound(float volume) => playSoundEffect(audioManager?.popSoundClip, volume);
-    public static void playPopSound(AudioSource? source) => playPopSound(source, 0.5f);
+    public static void playPopSound(AudioSource? source) => playPopSound(source, POP_VOLUME);
     public static void playPopSound(AudioSource? source, float volume) => playSoundEffect(source, audioManager?.popSoundClip, volume);
 
-    public static void playSwipeSound() => playSoundEffect(audioManager?.swipeSoundClip, 0.75f);
-    public static void playSwipeSound(AudioSource? source) => playSoundEffect(source, audioManager?.swipeSoundClip, 0.75f);
+    public static void playSwipeSound() => playSoundEffect(audioManager?.swipeSoundClip, SWIPE_VOLUME);
+    public static void playSwipeSound(AudioSource? source) => playSoundEffect(source, audioManager?.swipeSoundClip, SWIPE_VOLUME);
 
     public static void playNewRuleDisplayedAlertSound(AudioSource? source, float volume) =>
         playSoundEffect(source, audioManager?.newRuleDisplayAlertClip, volume);
 
-    public static void playCorrectSwipeSound() => playSoundEffect(audioManager?.correctSwipeClip, 0.9f);
-    public static void playIncorrectSwipeSound() => playSoundEffect(audioManager?.incorrectSwipeClip, 0.9f);
-    public static void playGameOverErrorBuzzerSound() => playSoundEffect(audioManager?.gameOverErrorBuzzerClip, 0.6f);
-    public static void playGameOverScreenSwishSound() => playSoundEffect(audioManager?.gameOverScreenSwishClip, 1f);
-    public static void playSoftClickSound() => playSoundEffect(audioManager?.softClickClip, 1f);
+    public static void playCorrectSwipeSound() => playSoundEffect(audioManager?.correctSwipeClip, CORRECT_SWIPE_VOLUME);
+    public static void playIncorrectSwipeSound() => playSoundEffect(audioManager?.incorrectSwipeClip, INCORRECT_SWIPE_VOLUME);
+    public static void playGameOverErrorBuzzerSound() => playSoundEffect(audioManager?.gameOverErrorBuzzerClip, GAME_OVER_BUZZER_VOLUME);
+    public static void playGameOverScreenSwishSound() => playSoundEffect(audioManager?.gameOverScreenSwishClip, GAME_OVER_SWISH_VOLUME);
+    public static void playSoftClickSound() => playSoundEffect(audioManager?.softClickClip, SOFT_CLICK_VOLUME);
 
     public static void playBonusClaimedPositiveSound(AudioSource? source, float volume) =>
         playSoundEffect(source, audioManager?.bonusClaimedPositiveClip, volume);
@@ -202,15 +220,15 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
     public static void playPowerUpAidUsedSound(AudioSource? source, float volume) =>
         playSoundEffect(source, audioManager?.powerUpAidUsedClip, volume);
 
-    public static void playErrorSound() => playSoundEffect(audioManager?.errorClip, 0.5f);
+    public static void playErrorSound() => playSoundEffect(audioManager?.errorClip, ERROR_VOLUME);
 
     public static void playBonusUnclaimedTrashBinDropSound(AudioSource? source, float volume) =>
         playSoundEffect(source, audioManager?.bonusUnclaimedTrashBinDropClip, volume);
 
-    public static void playDiamondDingSound() => playSoundEffect(audioManager?.diamondDingClip, 0.5f);
-    public static void playFireworkBurstSound(AudioSource? source) => playSoundEffect(source, audioManager?.fireworkBurstClip, 1f);
-    public static void playHappySuccessSound() => playSoundEffect(audioManager?.happySuccessClip, 0.5f);
-    public static void playHappySuccessShortSound() => playSoundEffect(audioManager?.happySuccessShortClip2, 0.5f);
+    public static void playDiamondDingSound() => playSoundEffect(audioManager?.diamondDingClip, DIAMOND_DING_VOLUME);
+    public static void playFireworkBurstSound(AudioSource? source) => playSoundEffect(source, audioManager?.fireworkBurstClip, FIREWORK_VOLUME);
+    public static void playHappySuccessSound() => playSoundEffect(audioManager?.happySuccessClip, HAPPY_SUCCESS_VOLUME);
+    public static void playHappySuccessShortSound() => playSoundEffect(audioManager?.happySuccessShortClip2, HAPPY_SUCCESS_VOLUME);
 
     /// <summary>
     /// Loops the tick on the source from <paramref name="startVolume"/>, when effects are allowed and

@@ -11,9 +11,12 @@ namespace Tavolin.Foundation.Dialogs;
 /// The game's own dialog box, on the dialog template (<see cref="DialogueBoxTemplate"/>): a heading, a
 /// message and up to three buttons over a backdrop. Each box keeps its own callbacks. A press plays
 /// the tap sound, runs that button's callback and removes the box at the end of the frame; a box
-/// answers once, so a second press in the same frame does nothing.
+/// answers once, so a second press in the same frame does nothing. While shown it is the top entry of
+/// the back-key stack, as a phone's own pop-up is: the key closes it the way closing a platform pop-up
+/// does (a message box answers ok; a yes/no box or rating prompt goes without a choice; a box without
+/// buttons stays, its owner closes it), and never reaches the screen beneath.
 /// </summary>
-public sealed class DialogueBox : Component
+public sealed class DialogueBox : Component, IAndroidBackButtonHandler
 {
     // ---- template data ----
 
@@ -35,6 +38,8 @@ public sealed class DialogueBox : Component
     public Action? button3Callback { get; private set; }
 
     private bool _answered;
+    private bool _onBackStack;
+    private Action? _backKeyAnswer;
 
     /// <summary>True once a button was pressed (or the box was told to go); later presses do nothing.</summary>
     public bool isAnswered => _answered;
@@ -55,12 +60,14 @@ public sealed class DialogueBox : Component
         button2?.onClick.removeAllListeners();
         button3?.onClick.removeAllListeners();
         _answered = false;
+        _backKeyAnswer = null;
     }
 
     /// <summary>A box with heading and message and no buttons; the background keeps its colour and takes the given alpha.</summary>
     public void showDialogBox(string title, string message, float backgroundGraphicAlpha)
     {
         reset();
+        takeBackKey();
         setText(headingTextGUI, title);
         setText(messageTextGUI, message);
         if (isAlive(backgroundGraphic)) backgroundGraphic.color = backgroundGraphic.color.withAlpha(backgroundGraphicAlpha);
@@ -77,10 +84,12 @@ public sealed class DialogueBox : Component
     public void showDialogBox(string title, string message, string yes, string no, Action? okCallback, Action? cancelCallback)
     {
         reset();
+        takeBackKey();
         showButton(button1GameObject, button1, button1TextGUI, yes, onButton1Press);
         showButton(button2GameObject, button2, button2TextGUI, no, onButton2Press);
         button1Callback = okCallback;
         button2Callback = cancelCallback;
+        _backKeyAnswer = destroyDialogueBox;
         setText(headingTextGUI, title);
         setText(messageTextGUI, message);
     }
@@ -93,8 +102,10 @@ public sealed class DialogueBox : Component
     public void showMessageBox(string title, string message, string ok, Action? okCallback)
     {
         reset();
+        takeBackKey();
         showButton(button1GameObject, button1, button1TextGUI, ok, onButton1Press);
         button1Callback = okCallback;
+        _backKeyAnswer = onButton1Press;
         setText(headingTextGUI, title);
         setText(messageTextGUI, message);
     }
@@ -115,12 +126,14 @@ public sealed class DialogueBox : Component
         Action? rate, Action? cancel, Action? remindLater)
     {
         reset();
+        takeBackKey();
         showButton(button1GameObject, button1, button1TextGUI, yes, onRateButtonPress);
         showButton(button2GameObject, button2, button2TextGUI, no, onButton2Press);
         showButton(button3GameObject, button3, button3TextGUI, later, onButton3Press);
         button1Callback = rate;
         button2Callback = cancel;
         button3Callback = remindLater;
+        _backKeyAnswer = destroyDialogueBox;
         setText(headingTextGUI, title);
         setText(messageTextGUI, message);
     }
@@ -137,7 +150,32 @@ public sealed class DialogueBox : Component
     public void destroyDialogueBox()
     {
         _answered = true;
+        releaseBackKey();
         sceneObject.destroy();
+    }
+
+    public void handleAndroidBackButtonPress()
+    {
+        if (!_answered) _backKeyAnswer?.Invoke();
+    }
+
+    // The box takes itself off the stack when it answers.
+    public bool removeHandlerAfterBackButtonHandled() => false;
+
+    protected override void onDestroy() => releaseBackKey();
+
+    private void takeBackKey()
+    {
+        if (_onBackStack) return;
+        _onBackStack = true;
+        AndroidBackButton.registerGameObjectForBackButtonHandling(sceneObject);
+    }
+
+    private void releaseBackKey()
+    {
+        if (!_onBackStack) return;
+        _onBackStack = false;
+        AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
     }
 
     private void onButton1Press() => press(button1Callback, playSound: true);
@@ -163,6 +201,7 @@ public sealed class DialogueBox : Component
     {
         if (_answered) return;
         _answered = true;
+        releaseBackKey();
         if (playSound) AudioManager.playButtonTap();
         try
         {

@@ -47,11 +47,18 @@ public static class StorePage
         return openWebPage(url);
     }
 
-    /// <summary>Opens one of the game's constant web pages in the browser, or logs it when no browser starts. True when a browser was started.</summary>
+    /// <summary>
+    /// Opens one of the game's constant web pages in the browser. When no browser starts, the player
+    /// is told so in a message box with the address (a tap must not just do nothing), and it is logged.
+    /// True when a browser was started.
+    /// </summary>
     public static bool openWebPage(string url)
     {
         if (browserLauncher.tryOpen(url)) return true;
         Log.info($"store page: {url} (no browser could be started)");
+        if (InGameCustomDialog.currentCustomDialogManager is { } dialogs)
+            dialogs.showMessageBox(Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("browser.notStarted.title"),
+                Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("browser.notStarted.message", url), null);
         return false;
     }
 

@@ -1,13 +1,14 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
 
 namespace Tavolin.Foundation.Dialogs;
 
 /// <summary>
 /// Starts the desktop's own opener (xdg-open, open, explorer) with the address as its single
-/// argument, without a shell, so nothing in the address can become a command. Only absolute http and
-/// https addresses are opened.
+/// argument, without a shell, so nothing in the address can become a command. The opener is found
+/// through PATH alone, never in the working folder. Only absolute http and https addresses are opened.
 /// </summary>
 public sealed class SystemBrowserLauncher : IBrowserLauncher
 {
@@ -20,7 +21,13 @@ public sealed class SystemBrowserLauncher : IBrowserLauncher
             Log.warning($"browser: '{url}' is not a web address; not opened");
             return false;
         }
-        var start = new ProcessStartInfo(openerProgram())
+        var name = openerProgram();
+        if (HelperPrograms.find(name) is not { } program)
+        {
+            Log.warning($"browser: no {name} in the folders of PATH; '{url}' not opened");
+            return false;
+        }
+        var start = new ProcessStartInfo(program)
         {
             UseShellExecute = false,
             CreateNoWindow = true,

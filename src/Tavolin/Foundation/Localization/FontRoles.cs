@@ -5,9 +5,9 @@ namespace Tavolin.Foundation.Localization;
 /// <summary>
 /// The font assets the game names (<see cref="TextUtil"/>), each mapped to families that suit the role
 /// and that a machine is likely to have; the platform is handed <see cref="table"/> and finds the faces.
-/// The first installed family wins; the Debian packages that carry the first choices are listed beside
-/// each (see the README). Families are tried in order, then the glyph fallbacks for characters the
-/// chosen face lacks, then the platform's built-in font.
+/// The first family found wins; the game ships the first choices (Resources/Fonts, from the Debian
+/// packages named beside each, by tools/fonts/fetch.sh). Families are tried in order, then the glyph
+/// fallbacks for characters the chosen face lacks, then the platform's built-in font.
 /// </summary>
 public static class FontRoles
 {

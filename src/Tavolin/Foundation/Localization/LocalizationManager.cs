@@ -189,9 +189,9 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
     /// </summary>
     public static string getLocalizedText(Language? language, string? shortKey, params string[]? replacements)
     {
-        if (string.IsNullOrEmpty(shortKey)) return "";
+        if (shortKey is null) return "";
         var table = language is null || isCurrent(language) ? s_table : loadTableOf(language);
-        return lookUp(table, shortKey, out var text) ? replacePlaceholderText(text, replacements) : "";
+        return lookUpShortKey(table, shortKey, out var text) ? replacePlaceholderText(text, replacements) : "";
     }
 
     /// <summary>
@@ -204,9 +204,14 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
     /// <summary>The text of the key in the current language, placeholders replaced; the empty text when missing.</summary>
     public static string getLocalizedTextForCurrentLanguage(string? shortKey, params string[]? replacements)
     {
-        if (string.IsNullOrEmpty(shortKey)) return "";
-        return lookUp(s_table, shortKey, out var text) ? replacePlaceholderText(text, replacements) : "";
+        if (shortKey is null) return "";
+        return lookUpShortKey(s_table, shortKey, out var text) ? replacePlaceholderText(text, replacements) : "";
     }
+
+    // The empty key is looked up too (the prefix alone, which a table may give a text); it is no key a
+    // caller names by mistake, so its absence is not reported.
+    private static bool lookUpShortKey(Dictionary<string, string> table, string shortKey, out string text) =>
+        lookUp(table, shortKey, out text, reportMissing: shortKey.Length > 0);
 
     /// <summary>
     /// Replaces, for i = 0, 1, ... in order, every "{i}" with the i-th replacement (a null one as the
@@ -341,18 +346,31 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
                 return table;
             }
             var notTexts = new List<string>();
+            var unreadable = new List<string>();
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                table[member.Name] = member.Value.ValueKind switch
+                try
                 {
-                    JsonValueKind.String => member.Value.GetString() ?? "",
-                    JsonValueKind.Null => "",
-                    _ => member.Value.GetRawText(),
-                };
+                    table[member.Name] = member.Value.ValueKind switch
+                    {
+                        JsonValueKind.String => member.Value.GetString() ?? "",
+                        JsonValueKind.Null => "",
+                        _ => member.Value.GetRawText(),
+                    };
+                }
+                catch (InvalidOperationException)
+                {
+                    // Valid JSON that is no text: an escaped lone surrogate ("\ud83d") in the name or value.
+                    // Only that entry is lost; its key then reads as missing.
+                    unreadable.Add(keyForLog(member));
+                    continue;
+                }
                 if (member.Value.ValueKind is not (JsonValueKind.String or JsonValueKind.Null)) notTexts.Add(member.Name);
             }
             if (notTexts.Count > 0)
                 Log.warning($"localization table '{path}': {notTexts.Count} value(s) are not a text ('{string.Join("', '", notTexts.Take(5))}'{(notTexts.Count > 5 ? ", ..." : "")}); their JSON text is shown");
+            if (unreadable.Count > 0)
+                Log.warning($"localization table '{path}': {unreadable.Count} entr{(unreadable.Count == 1 ? "y holds" : "ies hold")} a lone surrogate escape and cannot be read as text ({string.Join(", ", unreadable.Take(5))}{(unreadable.Count > 5 ? ", ..." : "")}); {(unreadable.Count == 1 ? "it is" : "they are")} left out");
         }
         catch (JsonException e)
         {
@@ -360,6 +378,18 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
             Log.error($"localization table '{path}' is not valid JSON ({e.Message}): its texts read as empty");
         }
         return table;
+    }
+
+    private static string keyForLog(JsonProperty member)
+    {
+        try
+        {
+            return "'" + member.Name + "'";
+        }
+        catch (InvalidOperationException)
+        {
+            return "a key that is no text either";
+        }
     }
 
     private static Dictionary<string, string> loadTableOf(Language language)

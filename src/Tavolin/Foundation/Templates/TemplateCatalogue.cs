@@ -42,6 +42,7 @@ public static class TemplateCatalogue
         yield return (PrefabResourcesUtil.GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB, Services.Online.GlobalLeaderboardTemplates.buildRow);
         yield return (PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, Services.Social.FacebookLeaderboardTemplates.buildScreen);
         yield return (Services.Social.MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, Services.Social.MoreAppsManager.buildScreen);
+        yield return (Services.Online.GameServicesScreen.PATH, Services.Online.GameServicesScreenTemplate.build);
         yield return (Screens.RowColumnOnlyGridInfoWarningScreenTemplate.PATH, Screens.RowColumnOnlyGridInfoWarningScreenTemplate.build);
         yield return (PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH, Screens.ToolboxScreenTemplate.build);
         yield return (PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, Screens.AboutScreenTemplate.build);

@@ -57,7 +57,7 @@ public static class AidButtonTemplate
         var type = aid.getPowerUpType();
         bool hasDetail = type != POWERUP_TYPE.TIME_FREEZE;
         var name = label(o, "Aid Name", new Vector2(0.08f, hasDetail ? 0.48f : 0.2f), new Vector2(0.82f, hasDetail ? 0.92f : 0.8f), 34f);
-        name.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(Foundation.Localization.ScreenLocalizers.AidTexts.nameKey((int)type)!);
+        Foundation.Localization.ScreenLocalizers.SingleTextGUILocalizer.localize(name, Foundation.Localization.ScreenLocalizers.AidTexts.nameKey((int)type)!);
         detail = hasDetail ? label(o, "Aid Detail", new Vector2(0.08f, 0.1f), new Vector2(0.82f, 0.5f), 30f) : null;
 
         var ring = new SceneObject("In Use Indicator", o);

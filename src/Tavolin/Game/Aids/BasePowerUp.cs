@@ -37,8 +37,9 @@ public abstract class BasePowerUp : Component, IDestroyStaticInstance
     /// <summary>Units of every aid that a new player owns; the player's stock counts from it.</summary>
     public const int DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START = 2;
 
-    public const float USED_SOUND_VOLUME = 0.8f;
+    public const float USED_SOUND_VOLUME = AudioManager.AID_USED_VOLUME;
     public const float DISABLED_ALPHA = 0.3f;
+    public const float REFUSED_SHAKE_SECONDS = 0.3f, REFUSED_SHAKE_STRENGTH = 12f;
     public const float IN_USE_SPIN_SECONDS = 3f;
     public const float BONUS_HOP_HEIGHT = 0.25f, BONUS_HOP_SECONDS = 0.1f;
     public const int BONUS_HOPS = 4;
@@ -218,12 +219,23 @@ public abstract class BasePowerUp : Component, IDestroyStaticInstance
     {
         isPowerUpInProgress = true;
         currentPowerUpInProgress = this;
+        refreshOtherAidsLooks();
     }
 
-    /// <summary>The button's tap: outside the window, without units or beside another active aid, nothing happens.</summary>
+    /// <summary>Another aid is active in this grid, so this one cannot be used until the grid ends.</summary>
+    public bool isBlockedByAnotherAid => isPowerUpInProgress && !ReferenceEquals(currentPowerUpInProgress, this);
+
+    /// <summary>
+    /// The button's tap: outside the window or without units nothing happens; while an aid is active
+    /// the tap is refused with the error sound and a shake, so the player knows why nothing happened.
+    /// </summary>
     public void usePowerUp()
     {
-        if (!canPowerUpBeUsed()) return;
+        if (!canPowerUpBeUsed())
+        {
+            if (allowPowerUpUsage && _availableCount > 0 && isPowerUpInProgress) refuseTap();
+            return;
+        }
         AudioManager.playPowerUpAidUsedSound(audioSource, USED_SOUND_VOLUME);
         markPowerUpInProgress();
         usageCounter = _usageCounter + 1;
@@ -238,7 +250,24 @@ public abstract class BasePowerUp : Component, IDestroyStaticInstance
         isPowerUpInProgress = false;
         currentPowerUpInProgress = null;
         toggleEnableDisablePowerup();
+        refreshOtherAidsLooks();
         hideInUseIndicator();
+    }
+
+    // The aids of one scene sit side by side in one row.
+    private void refreshOtherAidsLooks()
+    {
+        if (!isAlive(this) || sceneObject.parent is not { } row) return;
+        foreach (var aid in row.getComponentsInChildren<BasePowerUp>())
+            if (!ReferenceEquals(aid, this)) aid.toggleEnableDisablePowerup();
+    }
+
+    private void refuseTap()
+    {
+        AudioManager.playErrorSound();
+        if (!isAlive(this)) return;
+        rectTransform.doKill(true);
+        rectTransform.doShakeAnchorPos(REFUSED_SHAKE_SECONDS, new Vector2(REFUSED_SHAKE_STRENGTH, 0f));
     }
 
     // ---- the game's net change of the player's stock ----
@@ -255,12 +284,21 @@ public abstract class BasePowerUp : Component, IDestroyStaticInstance
 
     // ---- looks ----
 
-    /// <summary>Disabled when the mode has no such aid or no unit is left.</summary>
+    /// <summary>Disabled when the mode has no such aid or no unit is left; faded but still answering a tap while another aid is active.</summary>
     public void toggleEnableDisablePowerup()
     {
         bool off = (currentGameStatistics is { } stats && !isPowerUpAvailableInGameMode(stats.currentGameMode)) || _availableCount <= 0;
         if (off) disablePowerup();
+        else if (isBlockedByAnotherAid) showBlockedByAnotherAid();
         else enablePowerup();
+    }
+
+    /// <summary>The faded look of an aid that cannot be used now; its button stays, so a tap is answered with the refusal.</summary>
+    public void showBlockedByAnotherAid()
+    {
+        isPowerUpEnabled = false;
+        if (isAlive(powerupButton)) powerupButton.sceneObject.setActive(true);
+        setActiveGraphicsAlpha(DISABLED_ALPHA);
     }
 
     /// <summary>The aid takes taps and shows at full strength.</summary>

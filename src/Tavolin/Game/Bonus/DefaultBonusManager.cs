@@ -151,7 +151,7 @@ public class DefaultBonusManager : BaseManagerStrategy, IBonusManager
         float left = GameTimerDelegatorManager.currentDelegatorManager?.timeLeft() ?? 0f;
         if (isSolvedSuccessfully && left >= minTimeInWhichToClearGridToGainBonus)
         {
-            AudioManager.playBonusClaimedPositiveSound(scene?.audioSource, 0.8f);
+            AudioManager.playBonusClaimedPositiveSound(scene?.audioSource, AudioManager.BONUS_CLAIMED_VOLUME);
             bonus.bonusClaimed();
             // The claimed bonus stays current until the next layout removes it.
             clearBonusUI();
@@ -170,7 +170,7 @@ public class DefaultBonusManager : BaseManagerStrategy, IBonusManager
     public void clearBonusUI()
     {
         var s = scene;
-        if (currentBonusAvailableToGain is not null) AudioManager.playBonusUnclaimedTrashBinDropSound(s?.audioSource, 0.3f);
+        if (currentBonusAvailableToGain is not null) AudioManager.playBonusUnclaimedTrashBinDropSound(s?.audioSource, AudioManager.BONUS_UNCLAIMED_VOLUME);
         if (s is null) return;
         if (EngineObject.isAlive(s.bonusUIAssetParent)) Util.destroyAllChildren(s.bonusUIAssetParent);
         if (EngineObject.isAlive(s.bonusFactorTextGUI)) s.bonusFactorTextGUI.text = "";

@@ -44,7 +44,7 @@ public abstract class BaseStageWorldGameManager : DefaultGameManager
 
     public override void showMarathonCompleteCongratulatoryScreen() => showStageCompleteCongratulatoryScreen(stageCompletionScreenPrefabPath);
 
-    /// <summary>The stage screen over the scene, or, without a template (or one not built yet), the game's end at once.</summary>
+    /// <summary>The stage screen over the scene, or, without a template, the game's end at once.</summary>
     public void showStageCompleteCongratulatoryScreen(string? prefabPath)
     {
         if (string.IsNullOrEmpty(prefabPath))

@@ -9,6 +9,7 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Aids;
@@ -143,7 +144,10 @@ public static class MainGameSceneTemplate
 
         var resumeInfo = Modes.ResumeCountdownBox.build(root, INK_COLOR, SCREEN_COLOR, out var resumeInfoText);
         var pauseButton = buildPauseButton(root);
-        var pause = buildPauseScreen(root, out var resumeButton, out var endGameButton);
+        var pause = buildPauseScreen(root, out var resumeButton, out var endGameButton, out var pauseLabels);
+        var localizer = root.addComponent<MainGameSceneLocalizer>();
+        (localizer.pauseInfoTextGUI, localizer.resumeGameTextGUI, var endGameText) = pauseLabels;
+        localizer.endGameTextGUIs = new[] { endGameText };
 
         var theme = root.addComponent<MainGameColorThemeController>();
         theme.firstStylePrimaryColorGraphics.Add(headerImage);
@@ -230,6 +234,7 @@ public static class MainGameSceneTemplate
         milestones.confettiCelebrationController = Tavolin.Character.Effects.ConfettiCelebrationTemplate.build(root);
         entrance.moustacheDrawAnimation = moustache;
         entrance.currentColorThemeController = theme;
+        entrance.pauseInfo = buildPauseHint(pauseButton);
 
         root.setActive(true);
         return root;
@@ -258,8 +263,41 @@ public static class MainGameSceneTemplate
         return button;
     }
 
+    /// <summary>Colour of the pause hint of the first games, the accent the screens share.</summary>
+    public static readonly Color PAUSE_HINT_COLOR = Screens.EndOfGameScreenParts.ACCENT;
+
+    /// <summary>
+    /// The hint of the first games that the game can be paused: a ring round the pause button and an
+    /// arrow under it pointing up at it, in the button's own space. It shows until the start tap; it
+    /// never takes a tap.
+    /// </summary>
+    private static SceneObject buildPauseHint(Button pauseButton)
+    {
+        var hint = new SceneObject("Pause Hint", pauseButton.sceneObject);
+        hint.rectTransform.stretchToParent();
+        hint.setActive(false);
+        var ringObject = new SceneObject("Pause Hint Ring", hint);
+        ringObject.rectTransform.setAnchorsZeroOffsets(new Vector2(-0.22f, -0.22f), new Vector2(1.22f, 1.22f));
+        var ring = ringObject.addComponent<UICircle2>();
+        ring.fill = false;
+        ring.percentageBorderStrokeWidthCommon = 0.1f;
+        ring.color = PAUSE_HINT_COLOR;
+        ring.raycastTarget = false;
+        var head = new SceneObject("Pause Hint Arrow Head", hint);
+        head.rectTransform.setAnchorsZeroOffsets(new Vector2(0.12f, -0.74f), new Vector2(0.88f, -0.3f));
+        var point = head.addComponent<UITriangle>();
+        point.color = PAUSE_HINT_COLOR;
+        point.raycastTarget = false;
+        var shaft = new SceneObject("Pause Hint Arrow Shaft", hint);
+        shaft.rectTransform.setAnchorsZeroOffsets(new Vector2(0.44f, -1.5f), new Vector2(0.56f, -0.68f));
+        var line = shaft.addComponent<Image>();
+        line.color = PAUSE_HINT_COLOR;
+        line.raycastTarget = false;
+        return hint;
+    }
+
     /// <summary>The pause menu: a veil over the board with resume and end-game.</summary>
-    private static SceneObject buildPauseScreen(SceneObject root, out Button resume, out Button endGame)
+    private static SceneObject buildPauseScreen(SceneObject root, out Button resume, out Button endGame, out (Label title, Label resume, Label endGame) labels)
     {
         var screen = new SceneObject("Pause Screen", root);
         screen.rectTransform.stretchToParent();
@@ -272,8 +310,9 @@ public static class MainGameSceneTemplate
         var title = label(card, "Pause Info Text", new Vector2(0.05f, 0.7f), new Vector2(0.95f, 0.92f), TextAlignment.CENTER, 72f);
         title.color = INK_COLOR;
         title.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("game.pauseInfo");
-        resume = Screens.EndOfGameScreenParts.pill(card, "Resume Button", new Vector2(0.15f, 0.38f), new Vector2(0.85f, 0.62f), INK_COLOR, Color.white, "game.resumeGame", out _);
-        endGame = Screens.EndOfGameScreenParts.pill(card, "End Game Button", new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.32f), Screens.EndOfGameScreenParts.ACCENT, Color.white, "game.endGame", out _);
+        resume = Screens.EndOfGameScreenParts.pill(card, "Resume Button", new Vector2(0.15f, 0.38f), new Vector2(0.85f, 0.62f), INK_COLOR, Color.white, "game.resumeGame", out var resumeText);
+        endGame = Screens.EndOfGameScreenParts.pill(card, "End Game Button", new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.32f), Screens.EndOfGameScreenParts.ACCENT, Color.white, "game.endGame", out var endGameText);
+        labels = (title, resumeText, endGameText);
         screen.setActive(false);
         return screen;
     }

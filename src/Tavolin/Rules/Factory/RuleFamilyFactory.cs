@@ -12,7 +12,7 @@ namespace Tavolin.Rules.Factory;
 /// </summary>
 public static class RuleFamilyFactory
 {
-    /// <summary>The family's rule for the identifier, or null when the family does not know it or its class is not built.</summary>
+    /// <summary>The family's rule for the identifier, or null when the family does not know it.</summary>
     public static OperatorCombination? instantiate(RULE_FAMILY family, string? operatorCombinationId, int maxColorStyles, int maxResultColorStyles, bool isRowOnly, bool isColumnOnly, OpComboCreationAdditionalInfo? creationInfo)
     {
         var restriction = OperatorCombinationUtil.getOperatorCombinationRowColumnType(isRowOnly, isColumnOnly);
@@ -34,7 +34,7 @@ public static class RuleFamilyFactory
 
         var form = match.forms[chooseFormIndex(match, match.forms.Count)];
         var arguments = new RuleConstructionArguments(maxColorStyles, maxResultColorStyles, compareNumber);
-        return construct(match, form.classFor(restriction), arguments, creationInfo);
+        return construct(form.classFor(restriction), arguments, creationInfo);
     }
 
     /// <summary>
@@ -63,16 +63,11 @@ public static class RuleFamilyFactory
         if (OperatorCombination.getOperatorResultTotalUsageCount(match.identifier) <= 0) index = 0;
         string templateId = templateIds[index];
         var arguments = new RuleConstructionArguments(maxColorStyles, maxResultColorStyles, 0, match.identifier, templateId);
-        return construct(match, match.forms[0].classFor(restriction), arguments, creationInfo);
+        return construct(match.forms[0].classFor(restriction), arguments, creationInfo);
     }
 
-    private static OperatorCombination? construct(RuleIdentifierEntry match, RuleClass ruleClass, in RuleConstructionArguments arguments, OpComboCreationAdditionalInfo? creationInfo)
+    private static OperatorCombination construct(RuleClass ruleClass, in RuleConstructionArguments arguments, OpComboCreationAdditionalInfo? creationInfo)
     {
-        if (ruleClass.construct is null)
-        {
-            Log.warning($"rule {match.identifier} needs {ruleClass.className}, which is not built yet; no rule is made");
-            return null;
-        }
         var rule = ruleClass.construct(arguments);
         rule.creationInfo = creationInfo;
         return rule;

@@ -45,16 +45,11 @@ public readonly record struct RuleConstructionArguments(
 /// <summary>Makes one new rule of one class.</summary>
 public delegate OperatorCombination RuleConstructor(in RuleConstructionArguments arguments);
 
-/// <summary>One class a factory can build: its name as the tables give it and, once it exists, its constructor.</summary>
-public sealed record RuleClass(string className, RuleConstructor? construct)
-{
-    public bool isBuilt => construct is not null;
-}
+/// <summary>One class a factory can build: its name as the tables give it, and its constructor.</summary>
+public sealed record RuleClass(string className, RuleConstructor construct);
 
 /// <summary>
 /// One form of a rule: the plain class (row or column), the row-only class and the column-only class.
-/// A family that is not built yet lists its class names only; it swaps <see cref="named"/> or
-/// <see cref="suffixed"/> for <see cref="built"/> when its classes land.
 /// </summary>
 public sealed record RuleForm(RuleClass plain, RuleClass rowOnly, RuleClass columnOnly)
 {
@@ -65,18 +60,6 @@ public sealed record RuleForm(RuleClass plain, RuleClass rowOnly, RuleClass colu
         OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY => columnOnly,
         _ => plain,
     };
-
-    /// <summary>Basic and number families: the row-only name is given; the column-only name has ColumnOnly in place of RowOnly.</summary>
-    public static RuleForm named(string plainClassName, string rowOnlyClassName) => new(
-        new RuleClass(plainClassName, null),
-        new RuleClass(rowOnlyClassName, null),
-        new RuleClass(rowOnlyClassName.Replace("RowOnly", "ColumnOnly", StringComparison.Ordinal), null));
-
-    /// <summary>The other families: the plain name followed by _RowOnly and _ColumnOnly.</summary>
-    public static RuleForm suffixed(string plainClassName) => new(
-        new RuleClass(plainClassName, null),
-        new RuleClass(plainClassName + "_RowOnly", null),
-        new RuleClass(plainClassName + "_ColumnOnly", null));
 
     /// <summary>A form whose three classes exist.</summary>
     public static RuleForm built(string plainClassName, RuleConstructor plain, string rowOnlyClassName, RuleConstructor rowOnly, string columnOnlyClassName, RuleConstructor columnOnly) => new(

@@ -9,11 +9,6 @@ namespace Tavolin.Rules.Factory;
 /// The vocabulary of the rule factories: every identifier a family factory recognises, family by
 /// family in the order that factory compares them, with the classes it builds for the plain,
 /// row-only and column-only restriction. 163 identifiers, none in two families.
-/// <para>
-/// A family whose classes are not built yet lists their names only; asking for one of its
-/// identifiers makes no rule and logs the class that is missing. When a family lands it puts its
-/// constructors into its rows with <see cref="RuleForm.built"/>.
-/// </para>
 /// </summary>
 public static class RuleIdentifierTable
 {

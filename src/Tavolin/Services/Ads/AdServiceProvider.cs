@@ -246,6 +246,7 @@ public sealed class AdServiceProvider : Component, IAdProvider, IAdServiceListen
             var reward = onRewardedVideoCompletedViewing;
             onRewardedVideoCompletedViewing = null;
             if (state == AdShowCompletionState.COMPLETED) reward?.Invoke();
+            else if (state == AdShowCompletionState.SKIPPED && reward is not null) tellVideoSkipped();
             requestLoad(REWARDED_VIDEO_PLACEMENT_ID);
             format = AD_FORMAT_TYPE.REWARDED_VIDEOS;
         }
@@ -256,6 +257,14 @@ public sealed class AdServiceProvider : Component, IAdProvider, IAdServiceListen
         }
         else format = AD_FORMAT_TYPE.BANNER;
         AdManager.currentAdManager?.getAdTypeForFormat(format)?.markAdAsDisplayed();
+    }
+
+    // A skipped video gives nothing; the player is told so rather than left wondering.
+    private static void tellVideoSkipped()
+    {
+        if (Foundation.Dialogs.InGameCustomDialog.currentCustomDialogManager is not { } dialogs) return;
+        dialogs.showMessageBox(Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("rewardedVideo.skipped.title"),
+            Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("rewardedVideo.skipped.message"), null);
     }
 
     /// <summary>Kept for a service that reports completion apart from the show: runs the stored reward once, when watched.</summary>

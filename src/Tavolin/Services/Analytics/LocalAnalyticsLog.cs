@@ -1,13 +1,16 @@
 using System.Globalization;
 using System.Text;
 using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
 
 namespace Tavolin.Services.Analytics;
 
 /// <summary>
 /// Where both analytics services' reports go on this machine: one line per report appended to
-/// "analytics.log" in the data folder, never the network. Without a data folder each line goes to
+/// "analytics.log" in the state folder (<see cref="ServicesDataFolder.statePath"/>: the player's state
+/// folder, else the data folder), never the network. Without a folder each line goes to
 /// the game's log instead. A write that fails is logged once and the game carries on.
+/// The log is kept to about two megabytes: past one it becomes "analytics.log.1" and a new one begins.
 /// </summary>
 public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnalyticsService
 {
@@ -22,6 +25,9 @@ public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnal
     private bool _warnedWriteFailed;
 
     private LocalAnalyticsLog() { }
+
+    // The failure note belongs to a run: a test host's next run may say it again.
+    static LocalAnalyticsLog() => EngineStatics.registerReset(static () => shared._warnedWriteFailed = false);
 
     public void customEvent(string eventName, IReadOnlyDictionary<string, object>? values) =>
         write("services", "event " + eventName + describe(values));
@@ -45,7 +51,7 @@ public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnal
     /// <summary>The log's lines so far, or none without a data folder or file.</summary>
     public static IReadOnlyList<string> readLines()
     {
-        var file = ServicesDataFolder.path is { } folder ? Path.Combine(folder, FILE_NAME) : null;
+        var file = ServicesDataFolder.statePath is { } folder ? Path.Combine(folder, FILE_NAME) : null;
         return file is not null && File.Exists(file) ? File.ReadAllLines(file) : Array.Empty<string>();
     }
 
@@ -53,19 +59,39 @@ public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnal
     {
         string line = $"{DateClock.now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture)} {service} {report}";
         string? file;
-        try { file = ServicesDataFolder.fileIn(FILE_NAME); }
+        try { file = ServicesDataFolder.stateFileIn(FILE_NAME); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { file = null; warnOnce(e); }
         if (file is null)
         {
             Log.info("analytics: " + line);
             return;
         }
-        try { File.AppendAllText(file, line + "\n", s_utf8); }
+        if (ServicesDataFolder.statePath is { } folder && DataFolderLinks.linkOnTheWay(folder, file) is { } link)
+        {
+            warnOnce(new IOException($"'{link}' is a symbolic link, which the game does not write through"));
+            Log.info("analytics: " + line);
+            return;
+        }
+        try
+        {
+            rotateWhenFull(file);
+            File.AppendAllText(file, line + "\n", s_utf8);
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             warnOnce(e);
             Log.info("analytics: " + line);
         }
+    }
+
+    /// <summary>The size at which the log is moved to "analytics.log.1" (replacing the one before) and begun afresh.</summary>
+    public const long MAX_LOG_BYTES = 1L << 20;
+
+    private static void rotateWhenFull(string file)
+    {
+        var info = new FileInfo(file);
+        if (!info.Exists || info.Length < MAX_LOG_BYTES) return;
+        File.Move(file, file + ".1", overwrite: true);
     }
 
     private void warnOnce(Exception e)

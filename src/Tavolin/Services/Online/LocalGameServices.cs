@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Text;
-using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Engine;
 using Tavolin.Foundation;
@@ -10,8 +8,8 @@ namespace Tavolin.Services.Online;
 /// <summary>
 /// The desktop's game-services client: the player of this installation is signed in at once, scores
 /// and achievement progress are kept in the local services database, leaderboards load by time scope
-/// (today, this week from Monday, all time) with ranks, and the "leaderboard" and "achievements"
-/// screens are message boxes that list what is kept. Friend challenges do nothing, as on the phone.
+/// (today, this week from Monday, all time) with ranks, and the leaderboards and achievements are an
+/// in-window screen of the game's look. Friend challenges do nothing, as on the phone.
 /// </summary>
 public sealed class LocalGameServices : BaseGameServices
 {
@@ -85,24 +83,54 @@ public sealed class LocalGameServices : BaseGameServices
         callback(all.Take(ROWS_LOADED).ToList(), mine);
     }
 
-    protected override void showPlatformLeaderboards(string? leaderboardIdentifier)
+    protected override void showPlatformLeaderboards(string? leaderboardIdentifier) => GameServicesScreen.openLeaderboards(leaderboardIdentifier);
+
+    /// <summary>The game's own achievements, as the achievements screen shows them: the count completed agrees with its ticks.</summary>
+    protected override void showPlatformAchievements() => GameServicesScreen.openAchievements();
+
+    /// <summary>
+    /// The local friends of the game services, the social network's friends with fixed bests per kind
+    /// of board; one of them played this week, none today.
+    /// </summary>
+    public static readonly (string name, long score, long grids, long stages, bool playedThisWeek)[] FRIENDS =
     {
-        var text = new StringBuilder();
-        foreach (var board in LeaderboardsManager.getAllLeaderboards() ?? new List<Leaderboard>())
+        (Social.LocalSocialNetwork.FRIENDS[0].name, Social.LocalSocialNetwork.FRIENDS[0].score, 41, 12, true),
+        (Social.LocalSocialNetwork.FRIENDS[1].name, Social.LocalSocialNetwork.FRIENDS[1].score, 22, 5, false),
+    };
+
+    /// <summary>The board in the scope: the players kept here and the local friends, best first, each ranked (equal values share a rank).</summary>
+    public static List<GameServicesBoardRow> rankedAmongFriends(Leaderboard board, LeaderboardTimeScope scope)
+    {
+        string me = playerId;
+        var entries = new List<(string name, long value, bool mine)>();
+        using (var c = LocalServicesDatabase.command(
+            "SELECT player, max(name), max(value) FROM game_service_scores WHERE leaderboard = $board AND at >= $since GROUP BY player",
+            ("$board", board.gameServiceLeaderboardId), ("$since", scopeStart(scope, DateClock.now)?.ToString("O", CultureInfo.InvariantCulture) ?? "")))
         {
-            if (string.IsNullOrEmpty(board.gameServiceLeaderboardId)) continue;
-            if (!string.IsNullOrEmpty(leaderboardIdentifier) && board.gameServiceLeaderboardId != leaderboardIdentifier) continue;
-            var best = bests(board.gameServiceLeaderboardId, LeaderboardTimeScope.ALL_TIME).FirstOrDefault();
-            if (boardName(board.gameMode) is { } name) text.Append(name).Append(" - ");
-            text.Append(LocalizationManager.getLocalizedTextForCurrentLanguage(board.leaderboardType switch
-            {
-                LEADERBOARD_TYPE.SCORE => "score",
-                LEADERBOARD_TYPE.GRIDS => "grids",
-                _ => "stage",
-            })).Append(": ").Append(best is null ? "-" : best.value.ToString(CultureInfo.InvariantCulture)).Append('\n');
+            using var r = c.ExecuteReader();
+            while (r.Read()) entries.Add((r.GetString(1), r.GetInt64(2), r.GetString(0) == me));
         }
-        DialogManager.currentDialogManager?.showMessageBox(LocalizationManager.getLocalizedTextWrappedInCorrectFont("leaderboards"),
-            LocalizationManager.getTextWrappedInCorrectFont(text.ToString().TrimEnd()), null);
+        foreach (var f in FRIENDS)
+        {
+            bool played = scope switch { LeaderboardTimeScope.TODAY => false, LeaderboardTimeScope.WEEK => f.playedThisWeek, _ => true };
+            if (!played) continue;
+            entries.Add((f.name, board.leaderboardType switch { LEADERBOARD_TYPE.SCORE => f.score, LEADERBOARD_TYPE.GRIDS => f.grids, _ => f.stages }, false));
+        }
+        // Best first; on a tie the player's own line comes first, as the services list the viewer.
+        entries.Sort((a, b) => a.value != b.value ? b.value.CompareTo(a.value) : b.mine.CompareTo(a.mine));
+        return entries.Select(e => new GameServicesBoardRow(1 + entries.Count(o => o.value > e.value), e.name, e.value, e.mine)).ToList();
+    }
+
+    /// <summary>The board's title: its mode's name (when it has one) and what it counts.</summary>
+    public static string boardTitle(Leaderboard board)
+    {
+        string kind = LocalizationManager.getLocalizedTextForCurrentLanguage(board.leaderboardType switch
+        {
+            LEADERBOARD_TYPE.SCORE => "score",
+            LEADERBOARD_TYPE.GRIDS => "grids",
+            _ => "stage",
+        });
+        return boardName(board.gameMode) is { } name ? name + " - " + kind : kind;
     }
 
     // The player reads the mode's own name, never its identifier.
@@ -113,15 +141,6 @@ public sealed class LocalGameServices : BaseGameServices
         { } m => Settings.getGameModeNameTextString(m),
         null => null,
     };
-
-    protected override void showPlatformAchievements()
-    {
-        using var c = LocalServicesDatabase.command("SELECT count(*) FROM game_service_achievements WHERE percent >= 100");
-        long done = c.ExecuteScalar() is long n ? n : 0;
-        // A bare number said nothing to the player: it is the count of achievements completed.
-        DialogManager.currentDialogManager?.showMessageBox(LocalizationManager.getLocalizedTextWrappedInCorrectFont("achievements"),
-            LocalizationManager.getLocalizedTextWrappedInCorrectFont("completed") + ": " + LocalizationManager.getTextWrappedInCorrectFont(done.ToString(CultureInfo.InvariantCulture)), null);
-    }
 
     public override void challengeFriendsWithLesserScore(string? leaderboardIdentifier, int highScore, string? challengeMessage) { }
 }

@@ -192,12 +192,23 @@ public sealed class LeaderboardUIElement : Component
         pictureObject?.setActive(false);
         placeholderObject?.setActive(false);
         SynchronousNotificationCenter.registerForNotification(this, FacebookManager.PLAYER_DATA_UPDATED_NOTIFICATION, _ => refresh());
+        // The row's mode name and button caption are its own: they follow a language change from here.
+        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => { refresh(); setChallengeCaption(); });
         refresh();
-        if (challengeButtonTextGUI is not null) challengeButtonTextGUI.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("challenge") + "!";
+        setChallengeCaption();
         challengeButton?.onClick.addListener(OnChallengeFriendButtonClick);
     }
 
-    protected override void onDestroy() => SynchronousNotificationCenter.deregisterForNotification(this, FacebookManager.PLAYER_DATA_UPDATED_NOTIFICATION);
+    private void setChallengeCaption()
+    {
+        if (challengeButtonTextGUI is not null) challengeButtonTextGUI.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("challenge") + "!";
+    }
+
+    protected override void onDestroy()
+    {
+        SynchronousNotificationCenter.deregisterForNotification(this, FacebookManager.PLAYER_DATA_UPDATED_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+    }
 
     public void refresh()
     {

@@ -4,6 +4,7 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Layout;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using static Tavolin.Screens.EndOfGameScreenParts;
 
@@ -17,9 +18,9 @@ public static class FacebookLeaderboardTemplates
         var root = screen(parent, "Facebook Leaderboard Screen", VEIL);
         var card = panel(root, "Card", new Vector2(0.05f, 0.04f), new Vector2(0.95f, 0.96f), PAPER);
         var ui = root.addComponent<FacebookLeaderboardScreenUI>();
+        var localizer = root.addComponent<LeaderboardScreenLocalizer>();
         panel(card, "Accent Band", new Vector2(0f, 0.97f), new Vector2(1f, 1f), ACCENT);
-        label(card, "Title", new Vector2(0.08f, 0.9f), new Vector2(0.92f, 0.96f), INK, 90f).text =
-            Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("leaderboards");
+        localizer.titleTextGUI = label(card, "Title", new Vector2(0.08f, 0.9f), new Vector2(0.92f, 0.96f), INK, 90f);
         var local = buildRow(card);
         local.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.76f), new Vector2(0.96f, 0.88f));
         ui.localPlayerUIElement = local.getComponent<LeaderboardUIElement>();
@@ -36,12 +37,13 @@ public static class FacebookLeaderboardTemplates
         var sync = new SceneObject("Sync Scores", card);
         sync.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.12f), new Vector2(0.96f, 0.18f));
         ui.syncScoresContainer = sync;
-        ui.syncScoresButton = pill(sync, "Sync Button", new Vector2(0.25f, 0f), new Vector2(0.75f, 1f), DIAMOND, PAPER, "fb.postscore.syncScore", out _);
+        ui.syncScoresButton = pill(sync, "Sync Button", new Vector2(0.25f, 0f), new Vector2(0.75f, 1f), DIAMOND, PAPER, "fb.postscore.syncScore", out localizer.syncScoreTextGUI);
         var divider = panel(card, "Divider", new Vector2(0.1f, 0.15f), new Vector2(0.9f, 0.153f), INK);
         ui.divider = divider;
-        ui.inviteFriendsButton = pill(card, "Invite Button", new Vector2(0.05f, 0.03f), new Vector2(0.35f, 0.09f), ACCENT, PAPER, "inviteFriends", out _);
-        ui.gameCenterButton = pill(card, "Game Services Button", new Vector2(0.37f, 0.03f), new Vector2(0.67f, 0.09f), DIAMOND, PAPER, "leaderboards", out _);
-        ui.closeButton = pill(card, "Close Button", new Vector2(0.69f, 0.03f), new Vector2(0.95f, 0.09f), INK, PAPER, "close", out _);
+        ui.inviteFriendsButton = pill(card, "Invite Button", new Vector2(0.05f, 0.03f), new Vector2(0.35f, 0.09f), ACCENT, PAPER, "inviteFriends", out localizer.inviteFriendsTextGUI);
+        ui.gameCenterButton = pill(card, "Game Services Button", new Vector2(0.37f, 0.03f), new Vector2(0.67f, 0.09f), DIAMOND, PAPER, "leaderboards", out var servicesText);
+        SingleTextGUILocalizer.localize(servicesText, "leaderboards");
+        ui.closeButton = pill(card, "Close Button", new Vector2(0.69f, 0.03f), new Vector2(0.95f, 0.09f), INK, PAPER, "backButton", out localizer.backButtonTextGUI);
         return root;
     }
 

@@ -29,14 +29,16 @@ public interface ITavolinSocialShare
 }
 
 /// <summary>
-/// The desktop's share sheet: the screenshot and the text are written to the "Shared" folder in the
-/// data folder ("social_share_screenshot.png" and "social_share_text.txt", replaced on every share),
-/// and a message box says where they are. Without a data folder there is nowhere to put them: the
-/// share is logged and nothing is written.
+/// The desktop's share sheet: the screenshot and the text are written to the player's pictures folder
+/// (<see cref="ServicesDataFolder.sharedPath"/>; the "Shared" folder in the data folder when there is
+/// none) as "social_share_screenshot.png" and "social_share_text.txt", replaced on every share, and a
+/// message box says where they are. Without any folder there is nowhere to put them: the share is
+/// logged and nothing is written, as it is when a
+/// symbolic link stands at the folder or a file (it is not written through).
 /// </summary>
 public sealed class LocalSocialShare : ISocialShare
 {
-    public const string FOLDER_NAME = "Shared";
+    public const string FOLDER_NAME = ServicesDataFolder.SHARED_FOLDER_NAME;
     public const string ScreenshotName = "social_share_screenshot.png";
     public const string TextName = "social_share_text.txt";
 
@@ -46,20 +48,27 @@ public sealed class LocalSocialShare : ISocialShare
 
     public void shareSocial(byte[] data, string text, string? urlString, Rect popOverRect)
     {
-        if (ServicesDataFolder.path is not { } root)
+        if (ServicesDataFolder.sharedPath is not { } folder)
         {
             Log.warning("share: no data folder; the screenshot and text are not written");
             return;
         }
-        string folder = Path.Combine(root, FOLDER_NAME);
+        string picture = Path.Combine(folder, ScreenshotName);
+        string textFile = Path.Combine(folder, TextName);
+        // Links are looked for from the folder's parent, so one at the folder itself counts too.
+        string root = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder))) ?? folder;
+        if ((DataFolderLinks.linkOnTheWay(root, picture) ?? DataFolderLinks.linkOnTheWay(root, textFile)) is { } link)
+        {
+            Log.warning($"share: '{link}' is a symbolic link, which the game does not write through; the screenshot and text are not written");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(folder);
-            string picture = Path.Combine(folder, ScreenshotName);
             if (File.Exists(picture)) File.Delete(picture);
             File.WriteAllBytes(picture, data);
             string subject = LocalizationManager.getLocalizedTextForCurrentLanguage("share");
-            File.WriteAllText(Path.Combine(folder, TextName), subject + "\n" + text + " \n" + urlString + "\n", new UTF8Encoding(false));
+            File.WriteAllText(textFile, subject + "\n" + text + " \n" + urlString + "\n", new UTF8Encoding(false));
             lastFolder = folder;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

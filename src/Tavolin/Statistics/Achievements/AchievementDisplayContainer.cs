@@ -62,15 +62,25 @@ public sealed class AchievementDisplayContainer : Component
 
     private Color? _templateTextColor;
 
+    public const float RED_ROW_TEXT_RIM = 0.12f;
+    public static readonly Color RED_ROW_TEXT_RIM_COLOR = rgb(122, 40, 38);
+
     private void setBackground(Color background)
     {
         if (isAlive(backgroundGraphic)) backgroundGraphic.color = background;
         // The template's dark ink reads on the light backgrounds; on the red one white reads better.
         if (isAlive(achievementCriteriaText)) _templateTextColor ??= achievementCriteriaText.color;
-        var ink = background == RED_BACKGROUND_COLOR ? Color.white : _templateTextColor;
+        bool red = background == RED_BACKGROUND_COLOR;
+        var ink = red ? Color.white : _templateTextColor;
         if (ink is not { } text) return;
-        if (isAlive(achievementCriteriaText)) achievementCriteriaText.color = text;
-        if (isAlive(progressCountDisplayTextGUI)) progressCountDisplayTextGUI.color = text;
+        foreach (var label in new[] { achievementCriteriaText, progressCountDisplayTextGUI })
+        {
+            if (!isAlive(label)) continue;
+            label.color = text;
+            // White alone on the red reads at 4:1; a dark red rim around the letters lifts it.
+            label.outlineWidth = red ? RED_ROW_TEXT_RIM : 0f;
+            label.outlineColor = RED_ROW_TEXT_RIM_COLOR;
+        }
     }
 }
 

@@ -55,7 +55,13 @@ public static class ScoreTracker
 
     public static ScoreGraphDataPoint[]? getScoreGraphDataPoints(int maxDatapoints) => getScoreDataPoints(getAllSavedScores(), maxDatapoints);
 
-    /// <summary>Appends the finished game (score cut to 32 bits) to the stored series.</summary>
+    /// <summary>
+    /// Games kept in the series: the graph shows the newest 35, so older ones are dropped rather than
+    /// rewritten whole at every game over for ever.
+    /// </summary>
+    public const int MAX_KEPT_GAMES = 200;
+
+    /// <summary>Appends the finished game (score cut to 32 bits) to the stored series, dropping the oldest beyond <see cref="MAX_KEPT_GAMES"/>.</summary>
     public static void addScoreStat(CurrentGameStatistics stats)
     {
         var point = new ScoreGraphDataPoint(stats.currentGameMode, stats.difficultyLevel, (int)stats.totalScore);
@@ -65,9 +71,10 @@ public static class ScoreTracker
             saveAllScores(new[] { point });
             return;
         }
-        var longer = new ScoreGraphDataPoint[all.Length + 1];
-        all.CopyTo(longer, 0);
-        longer[all.Length] = point;
+        var kept = Math.Min(all.Length, MAX_KEPT_GAMES - 1);
+        var longer = new ScoreGraphDataPoint[kept + 1];
+        Array.Copy(all, all.Length - kept, longer, 0, kept);
+        longer[kept] = point;
         saveAllScores(longer);
     }
 

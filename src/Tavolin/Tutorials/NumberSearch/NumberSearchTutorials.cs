@@ -251,9 +251,9 @@ public class TutorialNumberSearchGameManager_2x2_1C_1op : TutorialNumberSearchGa
         gridStep(new TutorialNumSearch_2x2_ResultMatch_V(), 2, 2, PANEL.SINGLE_RESULT,
             P + localized("tutorial.level5.phase5.ruletext.line1"), null, false, RESULTS.EXPECTED, CAPS.RULE_AND_HELP, false);
 
-    // The grid's own display, its sentence in white.
+    // The grid's own display, its sentence in white, sized to the game's rule text as it slides in.
     public void start_2x2_ResultMatchOperatorCombination_NS_V() =>
-        gridStep(new TutorialNumSearch_2x2_ResultMatch_VI(), 2, 2, PANEL.RULE_OWN, null, null, false, RESULTS.NONE, CAPS.HELP, false);
+        gridStep(new TutorialNumSearch_2x2_ResultMatch_VI(), 2, 2, PANEL.RULE_OWN, null, null, false, RESULTS.NONE, CAPS.HELP, false, syncFontSizes: true);
 
     public void endNumSearchTutorial() => startEndTutorialPhase(null, P + localized("tutorial.level5.phase8.ruletext.line1"));
 }

@@ -12,6 +12,8 @@ namespace Tavolin.WordSearch;
 /// <summary>The stage-completion screens of the stage editions, laid over the game.</summary>
 public static class StageCompletionScreenTemplates
 {
+    public static readonly Color VEIL_COLOR = new(0.09f, 0.1f, 0.12f, 1f);
+
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
         yield return (PrefabResourcesUtil.NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH, p => build<BaseStageCompletionScreen>(p, "Num Search Stage Completion Congrats Screen"));
@@ -28,8 +30,11 @@ public static class StageCompletionScreenTemplates
         var root = new SceneObject(name, parent);
         root.setActive(false);
         root.rectTransform.stretchToParent();
-        root.addComponent<Image>().color = new Color(0f, 0f, 0f, 0.8f);
+        // Opaque: the board under a see-through veil read between the offer and Continue.
+        root.addComponent<Image>().color = VEIL_COLOR;
         var screen = root.addComponent<T>();
+        // An unavailable doubling offer greys as the shop's does, still readable.
+        screen.disabledAlpha = Economy.StoreTemplates.UNAVAILABLE_OFFER_ALPHA;
 
         var band = new SceneObject("Stage Completed Band", root);
         band.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.84f), new Vector2(0.94f, 0.95f));
@@ -67,7 +72,7 @@ public static class StageCompletionScreenTemplates
         screen.videoAdExplanationHeadingText = label(offer, "Offer Heading Text", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.95f), 44f);
         screen.videoAdExplanationHeadingText.color = OpeningScreenTemplate.INK;
         screen.offerText = label(offer, "Offer Text", new Vector2(0.3f, 0.05f), new Vector2(0.7f, 0.55f), 56f);
-        screen.offerText.color = look.accent;
+        screen.offerText.color = look.deepAccent;
         var sign = new SceneObject("Ad Image Container", offer);
         sign.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.12f), new Vector2(0.2f, 0.5f));
         var signShape = sign.addComponent<UIRoundedRect>();

@@ -45,10 +45,15 @@ public class BaseWordSearchStage : IStage
 
     public virtual string getUniqueID() => StageCreationInfo.generateUniqueID();
 
+    /// <summary>How many links of the last chain <see cref="getStageCreationInfo"/> made came from the fallback, not the stage's templates.</summary>
+    public int lastChainFallbackCount { get; private set; }
+
     /// <summary>The stage's record with one round per link of a fresh chain; none when no chain comes out.</summary>
     public virtual StageCreationInfo? getStageCreationInfo()
     {
-        var links = WordSearchChainGenerator.getLinksFromGeneratedInfo(generateWordChain());
+        var chain = generateWordChain();
+        lastChainFallbackCount = WordSearchChainGenerator.getFailureCountFromGeneratedInfo(chain);
+        var links = WordSearchChainGenerator.getLinksFromGeneratedInfo(chain);
         var record = createStageCreationInfoFromWordChainLinks(links);
         if (record is null) return null;
         record.uniqueId = getUniqueID();
@@ -61,12 +66,12 @@ public class BaseWordSearchStage : IStage
         List<GeneratorInfo> templates;
         if (generatorinfoToUse is { Count: > 0 })
         {
-            Log.info("USING GENERATOR INFO LIST TO GENERATE WORD CHAIN");
+            Log.debug("USING GENERATOR INFO LIST TO GENERATE WORD CHAIN");
             templates = new List<GeneratorInfo>(generatorinfoToUse);
         }
         else if (findOptionsToUse is { Count: > 0 } && commonGeneratorInfo is not null)
         {
-            Log.info("USING FIND OPTIONS LIST TO GENERATE WORD CHAIN");
+            Log.debug("USING FIND OPTIONS LIST TO GENERATE WORD CHAIN");
             templates = new List<GeneratorInfo>(findOptionsToUse.Count);
             foreach (var option in findOptionsToUse)
             {
@@ -77,7 +82,7 @@ public class BaseWordSearchStage : IStage
         }
         else
         {
-            Log.info("NO LIST TO GENERATE");
+            Log.debug("NO LIST TO GENERATE");
             return null;
         }
         return WordSearchChainGenerator.getChainLinks(chainLength, startWord, levelWordsToBeUsedInGridsList, wordsUsedInRule, ruleWordsUsage, gridsWordsUsage,

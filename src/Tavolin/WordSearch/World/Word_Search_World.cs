@@ -27,9 +27,16 @@ public class Word_Search_World : BaseStageWorld
         new Word_Search_WorldGridCreationCombinationsDecider(currentStage, worldId, stageCreationInfo);
 }
 
-/// <summary>4x4 up to level 4, 5x5 after; the rules size their own letter grids from the round settings.</summary>
+/// <summary>
+/// 4x4 up to level 4, 5x5 after; the rules size their own letter grids from the round settings.
+/// Levels 5 to 7 keep their own record, whose draws can only give 5.
+/// </summary>
 public class Word_Search_WorldGridSizeDecider : StageWorldGridSizeDecider
 {
+    public override GridSize decideGridSize(int currentLevelNum, int totalLevelsInWorld, DifficultyLevel difficulty) =>
+        currentLevelNum <= 4 ? square(4)
+        : currentLevelNum <= 7 ? new GridSize(4, 5, 4, 5)
+        : square(5);
 }
 
 /// <summary>A word-search rule's own seconds; 5 for anything else.</summary>

@@ -61,6 +61,26 @@ public class InWindowPopupTests
     }
 
     [Fact]
+    public void rating_without_a_browser_says_so_with_the_page_s_address_instead_of_doing_nothing()
+    {
+        using var f = new ChromeFixture();
+        f.browser.canStart = false;
+        f.dialogManager.redirectToStoreRatingPage(null);
+        f.host.step();
+        Assert.Equal(new[] { StorePage.ROUNDS_STORE_PAGE_URL }, f.browser.opened);
+        var box = f.host.findAll<DialogueBox>().Single(b => !b.isDestroyed);
+        Assert.Equal("No Browser", box.headingTextGUI!.text);
+        Assert.Contains(StorePage.ROUNDS_STORE_PAGE_URL, box.messageTextGUI!.text);
+
+        // With a browser the page just opens.
+        box.destroyDialogueBox();
+        f.browser.canStart = true;
+        f.dialogManager.redirectToStoreRatingPage(null);
+        f.host.step();
+        Assert.DoesNotContain(f.host.findAll<DialogueBox>(), b => !b.isDestroyed);
+    }
+
+    [Fact]
     public void closing_a_platform_message_with_the_back_key_counts_as_its_button()
     {
         using var f = new ChromeFixture();

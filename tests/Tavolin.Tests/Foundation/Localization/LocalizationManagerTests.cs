@@ -241,6 +241,53 @@ public class LocalizationManagerTests
         Assert.Equal("", LocalizationManager.getLocalizedTextForCurrentLanguage("k"));
     }
 
+    [Theory]
+    [InlineData("{ \"a\": \"kept\", \"lone\": \"\\ud83d\", \"b\": \"also kept\" }", "'lone'")]
+    [InlineData("{ \"a\": \"kept\", \"\\udc00\": \"x\", \"b\": \"also kept\" }", "a key that is no text either")]
+    public void an_entry_with_a_lone_surrogate_escape_costs_that_entry_alone_with_one_line(string json, string named)
+    {
+        using var tables = new TableFolder();
+        tables.write("t", json);
+        using var log = new LogCapture();
+
+        var table = LocalizationManager.loadLocalizedDictionary("t");
+
+        Assert.Equal(["a", "b"], table.Keys.Order(StringComparer.Ordinal));
+        Assert.Equal(("kept", "also kept"), (table["a"], table["b"]));
+        var line = Assert.Single(log.entries);
+        Assert.Contains("1 entry holds a lone surrogate escape", line.message);
+        Assert.Contains(named, line.message);
+    }
+
+    [Fact]
+    public void a_named_pipe_or_an_endless_device_as_the_table_is_not_read_and_said_once()
+    {
+        using var tables = new TableFolder();
+        var pipe = Path.Combine(tables.root, "pipe.json");
+        using (var mkfifo = System.Diagnostics.Process.Start("/usr/bin/mkfifo", [pipe])!) mkfifo.WaitForExit();
+        File.CreateSymbolicLink(Path.Combine(tables.root, "zero.json"), "/dev/zero");
+        using var log = new LogCapture();
+
+        Assert.Empty(LocalizationManager.loadLocalizedDictionary("pipe"));
+        Assert.Empty(LocalizationManager.loadLocalizedDictionary("zero"));
+        Assert.Empty(LocalizationManager.loadLocalizedDictionary("zero"));
+
+        Assert.Equal(1, log.countContaining("pipe.json) is not a regular file"));
+        Assert.Equal(1, log.countContaining("zero.json) is not a regular file"));
+    }
+
+    [Fact]
+    public void a_resource_far_larger_than_any_shipped_is_not_read()
+    {
+        using var tables = new TableFolder();
+        var big = Path.Combine(tables.root, "big.json");
+        using (var file = new FileStream(big, FileMode.Create)) file.SetLength(Tavolin.Engine.Resources.Resources.MAX_TEXT_BYTES + 1);
+        using var log = new LogCapture();
+
+        Assert.Null(Tavolin.Engine.Resources.Resources.loadText("big"));
+        Assert.Equal(1, log.countContaining("big.json) is larger than 64 MB"));
+    }
+
     [Fact]
     public void table_values_that_are_not_strings_read_as_their_text()
     {
@@ -290,6 +337,35 @@ public class LocalizationManagerTests
         Assert.Equal("Marathon", Settings.getGameModeNameTextString(GAME_MODE.STORY_MODE));
         Assert.Equal("Kids", Settings.getDifficultyLevelNameForUseinGUITextString(DifficultyLevel.KID_EASY));
         Assert.Equal("Tavolin: 100 Rounds", ApplicationConstants.getLocalizedApplicationName());
+    }
+
+    [Fact]
+    public void the_application_name_of_no_edition_is_the_empty_keys_text()
+    {
+        using var scene = new Scene();
+        scene.tables.writeEnglish(("", "Prefix Text"), ("gameName.nsl", "Numbers"));
+        scene.createManager();
+        using var log = new LogCapture();
+
+        ApplicationConstants.bundleIdentifier = "com.quillory.other";
+        Assert.Equal("Prefix Text", ApplicationConstants.getLocalizedApplicationName());
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID;
+        Assert.Equal("Numbers", ApplicationConstants.getLocalizedApplicationName());
+        Assert.Equal("Prefix Text", LocalizationManager.getLocalizedText(new EnglishLanguage(), ""));
+        Assert.Empty(log.entries);
+    }
+
+    [Fact]
+    public void a_table_without_the_empty_key_gives_no_application_name_and_says_nothing()
+    {
+        using var scene = new Scene();
+        scene.tables.writeEnglish(("present", "here"));
+        scene.createManager();
+        using var log = new LogCapture();
+
+        ApplicationConstants.bundleIdentifier = "com.quillory.other";
+        Assert.Equal("", ApplicationConstants.getLocalizedApplicationName());
+        Assert.Empty(log.entries);
     }
 
     public static TheoryData<Language, string, string, string?, string, SystemLanguage[]> languages => new()

@@ -8,10 +8,13 @@ namespace Tavolin.Tests.Foundation.Templates;
 
 public class TemplateCatalogueTests
 {
-    /// <summary>Paths whose subsystem is not built yet; the issue that builds one moves its rows into the catalogue.</summary>
-    private static readonly string[] NOT_BUILT_YET =
+    /// <summary>
+    /// Paths the path table names but nothing loads, so they have no builder: the tutorials draw their pages
+    /// in the tutorial scene rather than from these page templates, and the opening screen is the start
+    /// screen's own template.
+    /// </summary>
+    private static readonly string[] PATHS_NOTHING_LOADS =
     {
-        // the tutorials
         PrefabResourcesUtil.TUTORIAL_MAIN_PREFAB_PATH,
         PrefabResourcesUtil.TUTORIAL_SCREEN_1_PREFAB_PATH,
         PrefabResourcesUtil.TUTORIAL_SCREEN_2_PREFAB_PATH,
@@ -22,10 +25,7 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.TUTORIAL_SCREEN_6_PREFAB_PATH,
         PrefabResourcesUtil.TUTORIAL_SCREEN_7_PREFAB_PATH,
         PrefabResourcesUtil.TUTORIAL_SCREEN_8_PREFAB_PATH,
-        // the screens
-        // the worlds and their screens
         PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
-        // the word-search stages
     };
 
     private static IEnumerable<string> allPaths() =>
@@ -36,15 +36,15 @@ public class TemplateCatalogueTests
     private static bool resolves(string path) => Resources.hasTemplate(path) || VectorImages.has(path);
 
     [Fact]
-    public void after_the_game_root_every_path_resolves_or_waits_for_its_subsystem()
+    public void after_the_game_root_every_path_resolves_or_is_one_nothing_loads()
     {
         using var host = new HeadlessHost();
         GameRoot.build(host.runner);
-        var missing = allPaths().Where(p => !resolves(p) && !NOT_BUILT_YET.Contains(p)).ToList();
-        // Listed paths without a builder, then waiting paths that have one now.
+        var missing = allPaths().Where(p => !resolves(p) && !PATHS_NOTHING_LOADS.Contains(p)).ToList();
+        // Paths without a builder that are not listed, then listed paths that have one now.
         Assert.Empty(missing);
-        Assert.DoesNotContain(NOT_BUILT_YET, resolves);
-        Assert.All(NOT_BUILT_YET, p => Assert.Contains(p, allPaths()));
+        Assert.DoesNotContain(PATHS_NOTHING_LOADS, resolves);
+        Assert.All(PATHS_NOTHING_LOADS, p => Assert.Contains(p, allPaths()));
     }
 
     [Fact]

@@ -40,7 +40,6 @@ public sealed class ClockRuleTrialTests : IDisposable
     public void the_family_holds_all_seventeen_rules()
     {
         Assert.Equal(17, IDENTIFIERS.Length);
-        Assert.All(RuleIdentifierTable.entriesOf(RULE_FAMILY.TIME), e => Assert.True(e.forms.All(form => form.plain.isBuilt && form.rowOnly.isBuilt && form.columnOnly.isBuilt), e.identifier));
     }
 
     [Theory]

@@ -159,7 +159,7 @@ public sealed class RuleFactoryTests : IDisposable
     public void a_form_sharing_identifier_keeps_its_first_form_until_played()
     {
         var entry = new RuleIdentifierEntry(RULE_FAMILY.CIRCLE, "TEST_FORMS_OPERATOR_COMBINATION_ID", FORM_CHOICE.FIRST_UNTIL_PLAYED,
-            [RuleForm.suffixed("A"), RuleForm.suffixed("B"), RuleForm.suffixed("C")]);
+            [form("A"), form("B"), form("C")]);
         Assert.All(Enumerable.Range(0, 30), _ => Assert.Equal(0, RuleFamilyFactory.chooseFormIndex(entry, 3)));
 
         var played = new ResultMatchOperatorCombination(null, null, null, 1, 1, null, null) { operatorCombinationId = entry.identifier };
@@ -169,5 +169,12 @@ public sealed class RuleFactoryTests : IDisposable
 
         var always = entry with { formChoice = FORM_CHOICE.ALWAYS_RANDOM, identifier = "NEVER_PLAYED_OPERATOR_COMBINATION_ID" };
         Assert.Equal([0, 1, 2], Enumerable.Range(0, 60).Select(_ => RuleFamilyFactory.chooseFormIndex(always, 3)).ToHashSet().Order());
+    }
+
+    /// <summary>A form that is never built: only the form's index is drawn.</summary>
+    private static RuleForm form(string name)
+    {
+        static OperatorCombination never(in RuleConstructionArguments _) => throw new InvalidOperationException("not drawn");
+        return RuleForm.built(name, never, name + "_RowOnly", never, name + "_ColumnOnly", never);
     }
 }

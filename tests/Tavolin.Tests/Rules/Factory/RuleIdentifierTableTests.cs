@@ -56,7 +56,7 @@ public sealed class RuleIdentifierTableTests : IDisposable
     [Fact]
     public void every_built_identifier_yields_its_listed_class_in_each_restriction_and_answers_its_identifier()
     {
-        var built = RuleIdentifierTable.allEntries.Where(e => e.forms.All(form => form.plain.isBuilt)).ToList();
+        var built = RuleIdentifierTable.allEntries.ToList();
         // 31 basic and number identifiers, 28 letter and word ones, 17 circle ones, 17 clock, day and month ones,
         // the 24 box-mix groups, 20 polygon ones and 26 animated ones: every identifier.
         Assert.Equal(31 + 28 + 17 + 17 + 24 + 20 + 26, built.Count);
@@ -72,26 +72,6 @@ public sealed class RuleIdentifierTableTests : IDisposable
                 Assert.Equal(entry.identifier, rule.getInstanceOperatorCombinationID());
                 Assert.Equal(restriction == OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, rule is IRowMatchOnlyOperatorCombination);
                 Assert.Equal(restriction == OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, rule is IColumnMatchOnlyOperatorCombination);
-            }
-        }
-    }
-
-    [Fact]
-    public void an_identifier_whose_class_is_not_built_makes_nothing_and_names_the_missing_class()
-    {
-        using var log = new LogCapture();
-        var pending = RuleIdentifierTable.allEntries.Where(e => !e.forms[0].plain.isBuilt).ToList();
-        // Every family is built now; a row put back to a name only would be met by the loop below.
-        Assert.Empty(pending);
-        foreach (var entry in pending)
-        {
-            foreach (var restriction in RESTRICTIONS)
-            {
-                log.entries.Clear();
-                Assert.Null(OpComboInstanceUtil.instantiateOperatorCombinationUsingId(entry.identifier, 2, 2, restriction, null));
-                var line = Assert.Single(log.entries);
-                Assert.Contains(entry.identifier, line.message);
-                Assert.Contains("not built yet", line.message);
             }
         }
     }

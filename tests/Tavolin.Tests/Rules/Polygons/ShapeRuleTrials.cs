@@ -31,9 +31,7 @@ public sealed partial class ShapeRuleTrials : IDisposable
     {
         var data = new TheoryData<string>();
         foreach (var entry in RuleIdentifierTable.entriesOf(RULE_FAMILY.SHAPE).Concat(RuleIdentifierTable.entriesOf(RULE_FAMILY.MOVING)))
-        {
-            if (entry.forms.All(f => f.plain.isBuilt)) data.Add(entry.identifier);
-        }
+            data.Add(entry.identifier);
         return data;
     }
 

@@ -48,7 +48,7 @@ public class CircleRuleFamilyTests
     }
 
     [Fact]
-    public void every_class_the_circle_factory_names_is_built_and_answers_the_identifier_it_is_listed_under()
+    public void every_class_the_circle_factory_names_answers_the_identifier_it_is_listed_under()
     {
         var entries = RuleIdentifierTable.entriesOf(RULE_FAMILY.CIRCLE);
         Assert.Equal(17, entries.Count);
@@ -58,8 +58,7 @@ public class CircleRuleFamilyTests
             {
                 foreach (var ruleClass in new[] { form.plain, form.rowOnly, form.columnOnly })
                 {
-                    Assert.True(ruleClass.isBuilt, ruleClass.className);
-                    var rule = ruleClass.construct!(new RuleConstructionArguments(2, 2));
+                    var rule = ruleClass.construct(new RuleConstructionArguments(2, 2));
                     Assert.Equal(ruleClass.className, rule.GetType().Name);
                     Assert.Equal(entry.identifier, rule.getInstanceOperatorCombinationID());
                 }

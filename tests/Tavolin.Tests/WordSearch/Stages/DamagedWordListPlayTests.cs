@@ -59,7 +59,8 @@ public sealed class DamagedWordListPlayTests : IDisposable
             OpeningScreenHost.seenTheTutorials();
             Resources.rootDirectory = _dir;
         });
-        Assert.True(g.host.runUntil(() => WordsManager.isWordsListsPopulated, 20f), $"{how}: the remaining word lists should load");
+        // The remaining lists load on worker threads, in real time: wait by the clock, not by frames.
+        StageSession.waitForWordLists(g.host);
         Assert.Equal(1, log.entries.Count(e => e.level != LogLevel.INFO && e.message.Contains("3L_START_C", StringComparison.Ordinal)));
         if (how != "absurdly long lines") Assert.DoesNotContain("cat", WordsManager.ALL_WORDS_USED_IN_GAME);
 

@@ -16,7 +16,8 @@ public class WordSearchStagePlayTests
     public void the_first_stage_is_played_from_the_opening_screen_to_its_completion_and_stored_under_its_id()
     {
         using var g = new OpeningScreenHost(ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, seed: 8, beforeOpening: OpeningScreenHost.seenTheTutorials);
-        Assert.True(g.host.runUntil(() => WordsManager.isWordsListsPopulated, 20f), "the shipped word lists should load behind the opening screen");
+        // The remaining lists load on worker threads, in real time: wait by the clock, not by frames.
+        StageSession.waitForWordLists(g.host);
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(g.waitForMainGame(), "the word-search stage should slide in");
         var world = Assert.IsType<Word_Search_World>(GameSession.world);

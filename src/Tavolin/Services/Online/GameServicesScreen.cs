@@ -1,0 +1,282 @@
+using System.Globalization;
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Graphics;
+using Tavolin.Engine.Layout;
+using Tavolin.Engine.Text;
+using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Dialogs;
+using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
+using Tavolin.Foundation.Templates;
+using Tavolin.Screens;
+using Tavolin.Services.Social;
+using Tavolin.Statistics.Achievements;
+using static Tavolin.Screens.EndOfGameScreenParts;
+
+namespace Tavolin.Services.Online;
+
+/// <summary>One line of a board as the player reads it: rank, name, best, and whether it is the player's own.</summary>
+public sealed record GameServicesBoardRow(int rank, string name, long value, bool isLocalPlayer);
+
+/// <summary>
+/// The game services' own screen, drawn in the window: every leaderboard of the edition for today,
+/// this week and all time, the player ranked among the local friends, and the achievements with the
+/// number completed. It is not on the navigator's stack; closing it destroys it.
+/// </summary>
+public sealed class GameServicesScreen : Component, IAndroidBackButtonHandler
+{
+    public const string PATH = "Prefabs/Screens/Game Services/Game Services Screen";
+    public const int ROW_COUNT = 6;
+
+    public static readonly LeaderboardTimeScope[] SCOPES = { LeaderboardTimeScope.TODAY, LeaderboardTimeScope.WEEK, LeaderboardTimeScope.ALL_TIME };
+    public static readonly string[] SCOPE_KEYS = { "highScore.today", "highScore.week", "highScore.allTime" };
+
+    public Label? titleTextGUI, boardNameTextGUI, completedTextGUI, switchButtonTextGUI, emptyTextGUI;
+    public Button? previousBoardButton, nextBoardButton, friendsButton, switchButton, closeButton;
+    public readonly List<Button> scopeButtons = new();
+    public readonly List<(Label rank, Label name, Label value, Graphic body)> rowLabels = new();
+    public SceneObject? leaderboardsView, achievementsView, achievementRowsParent;
+
+    private readonly List<Leaderboard> _boards = new();
+    private int _boardIndex;
+    private LeaderboardTimeScope _scope = LeaderboardTimeScope.ALL_TIME;
+
+    public bool showingAchievements { get; private set; }
+    public LeaderboardTimeScope scope => _scope;
+    public Leaderboard? board => _boards.Count == 0 ? null : _boards[_boardIndex];
+    public IReadOnlyList<Leaderboard> boards => _boards;
+    public List<GameServicesBoardRow> shownRows { get; } = new();
+
+    /// <summary>Opens the screen over the navigator's canvas on the leaderboards, at the given board when it is one of them.</summary>
+    public static GameServicesScreen? openLeaderboards(string? leaderboardIdentifier)
+    {
+        var screen = open();
+        screen?.showLeaderboards(leaderboardIdentifier);
+        return screen;
+    }
+
+    /// <summary>Opens the screen over the navigator's canvas on the achievements.</summary>
+    public static GameServicesScreen? openAchievements()
+    {
+        var screen = open();
+        screen?.showAchievements();
+        return screen;
+    }
+
+    private static GameServicesScreen? open()
+    {
+        var parent = ScreenChangeHandler.screenChangeHandler?.parentCanvas;
+        var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PATH, parent);
+        return o?.getComponent<GameServicesScreen>();
+    }
+
+    protected override void awake()
+    {
+        _boards.Clear();
+        foreach (var b in LeaderboardsManager.getAllLeaderboards() ?? new List<Leaderboard>())
+            if (!string.IsNullOrEmpty(b.gameServiceLeaderboardId)) _boards.Add(b);
+        previousBoardButton?.onClick.addListener(() => moveBoard(-1));
+        nextBoardButton?.onClick.addListener(() => moveBoard(1));
+        for (int i = 0; i < scopeButtons.Count; i++)
+        {
+            var s = SCOPES[i];
+            scopeButtons[i].onClick.addListener(() => { AudioManager.playButtonTap(); showScope(s); });
+        }
+        friendsButton?.onClick.addListener(onFriendsButtonTap);
+        switchButton?.onClick.addListener(() =>
+        {
+            AudioManager.playButtonTap();
+            if (showingAchievements) showLeaderboards(null); else showAchievements();
+        });
+        closeButton?.onClick.addListener(close);
+        AndroidBackButton.registerGameObjectForBackButtonHandling(sceneObject);
+        // The board's name and rows are composed here: they follow a language change from here too.
+        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => refresh());
+    }
+
+    protected override void onDestroy()
+    {
+        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
+    }
+
+    public void showLeaderboards(string? leaderboardIdentifier)
+    {
+        showingAchievements = false;
+        int at = _boards.FindIndex(b => b.gameServiceLeaderboardId == leaderboardIdentifier);
+        if (at >= 0) _boardIndex = at;
+        refresh();
+    }
+
+    public void showAchievements()
+    {
+        showingAchievements = true;
+        refresh();
+    }
+
+    public void showScope(LeaderboardTimeScope scope)
+    {
+        _scope = scope;
+        refresh();
+    }
+
+    public void moveBoard(int step)
+    {
+        if (_boards.Count == 0) return;
+        AudioManager.playButtonTap();
+        _boardIndex = ((_boardIndex + step) % _boards.Count + _boards.Count) % _boards.Count;
+        refresh();
+    }
+
+    public void refresh()
+    {
+        setActive(leaderboardsView, !showingAchievements);
+        setActive(achievementsView, showingAchievements);
+        if (isAlive(titleTextGUI)) SingleTextGUILocalizer.localize(titleTextGUI, showingAchievements ? "achievements" : "leaderboards");
+        if (isAlive(switchButtonTextGUI)) SingleTextGUILocalizer.localize(switchButtonTextGUI, showingAchievements ? "leaderboards" : "achievements");
+        if (showingAchievements) fillAchievements();
+        else fillBoard();
+    }
+
+    private void fillBoard()
+    {
+        for (int i = 0; i < scopeButtons.Count; i++)
+            if (scopeButtons[i].targetGraphic is { } g) g.color = SCOPES[i] == _scope ? ACCENT : INK.withAlpha(0.35f);
+        shownRows.Clear();
+        if (board is { } b)
+        {
+            if (isAlive(boardNameTextGUI)) boardNameTextGUI.text = LocalizationManager.getTextWrappedInCorrectFont(LocalGameServices.boardTitle(b));
+            shownRows.AddRange(LocalGameServices.rankedAmongFriends(b, _scope));
+        }
+        else if (isAlive(boardNameTextGUI)) boardNameTextGUI.text = "";
+        if (isAlive(emptyTextGUI))
+        {
+            emptyTextGUI.sceneObject.setActive(shownRows.Count == 0);
+            emptyTextGUI.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameservices.noScores");
+        }
+        // The player's own row always shows: the last line gives way to it when it ranks lower.
+        var visible = shownRows.Take(rowLabels.Count).ToList();
+        if (shownRows.FirstOrDefault(r => r.isLocalPlayer) is { } me && !visible.Contains(me) && visible.Count > 0) visible[^1] = me;
+        for (int i = 0; i < rowLabels.Count; i++)
+        {
+            var (rank, name, value, body) = rowLabels[i];
+            bool has = i < visible.Count;
+            body.sceneObject.setActive(has);
+            if (!has) continue;
+            var row = visible[i];
+            rank.text = TextUtil.getNumericTextWithCorrectFontTag(row.rank);
+            // A name is the player's own text: it is shown as written, never read as markup.
+            name.text = LocalizationManager.getTextWrappedInCorrectFont(ServicesText.escapeMarkup(row.name));
+            value.text = TextUtil.getNumericTextWithCorrectFontTag(row.value.ToString(CultureInfo.InvariantCulture));
+            body.color = row.isLocalPlayer ? DIAMOND.withAlpha(0.35f) : INK.withAlpha(0.08f);
+        }
+    }
+
+    private void fillAchievements()
+    {
+        var all = AchievementManager.currentAchievementManager?.getSortedAllAchievementListForDisplay() ?? new List<Achievement>();
+        int done = all.Count(a => a.isAchievementMarkedAsCompletePreviously());
+        if (isAlive(completedTextGUI))
+            completedTextGUI.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("completed") + ": "
+                + TextUtil.getNumericTextWithCorrectFontTag(done) + " / " + TextUtil.getNumericTextWithCorrectFontTag(all.Count);
+        if (!isAlive(achievementRowsParent)) return;
+        Util.destroyImmediateAllChildren(achievementRowsParent.rectTransform);
+        foreach (var a in all) GameServicesScreenTemplate.achievementRow(achievementRowsParent, a.getAchievementText(), a.isAchievementMarkedAsCompletePreviously());
+    }
+
+    private void onFriendsButtonTap()
+    {
+        // The friends' board is a screen of the navigator: this one gives way to it.
+        close();
+        CommonButtonHandlers.commonButtonHandler?.onFacebookLeaderboardButtonClick();
+    }
+
+    public void close()
+    {
+        AudioManager.playButtonTap();
+        sceneObject.destroy();
+    }
+
+    public void handleAndroidBackButtonPress() => close();
+    public bool removeHandlerAfterBackButtonHandled() => true;
+
+    private static void setActive(SceneObject? o, bool on)
+    {
+        if (isAlive(o)) o.setActive(on);
+    }
+}
+
+/// <summary>The game services' screen on a card of the end-of-game screens' paper and ink.</summary>
+public static class GameServicesScreenTemplate
+{
+    public static SceneObject build(SceneObject? parent)
+    {
+        var root = screen(parent, "Game Services Screen", VEIL);
+        root.setActive(false);
+        var card = panel(root, "Card", new Vector2(0.05f, 0.06f), new Vector2(0.95f, 0.94f), PAPER);
+        var ui = root.addComponent<GameServicesScreen>();
+        panel(card, "Accent Band", new Vector2(0f, 0.97f), new Vector2(1f, 1f), DIAMOND);
+        ui.titleTextGUI = label(card, "Title", new Vector2(0.08f, 0.89f), new Vector2(0.92f, 0.96f), INK, 90f);
+
+        var boards = new SceneObject("Leaderboards", card);
+        boards.rectTransform.stretchToParent();
+        ui.leaderboardsView = boards;
+        ui.previousBoardButton = pill(boards, "Previous Board Button", new Vector2(0.04f, 0.8f), new Vector2(0.16f, 0.87f), INK, PAPER, "", out var previous);
+        previous.text = "<b><</b>";
+        ui.nextBoardButton = pill(boards, "Next Board Button", new Vector2(0.84f, 0.8f), new Vector2(0.96f, 0.87f), INK, PAPER, "", out var next);
+        next.text = "<b>></b>";
+        ui.boardNameTextGUI = label(boards, "Board Name", new Vector2(0.18f, 0.8f), new Vector2(0.82f, 0.87f), INK, 56f);
+        for (int i = 0; i < GameServicesScreen.SCOPES.Length; i++)
+        {
+            float left = 0.04f + i * 0.31f;
+            var scope = pill(boards, "Scope Button " + i, new Vector2(left, 0.71f), new Vector2(left + 0.29f, 0.77f), INK, PAPER, GameServicesScreen.SCOPE_KEYS[i], out var scopeText);
+            SingleTextGUILocalizer.localize(scopeText, GameServicesScreen.SCOPE_KEYS[i]);
+            ui.scopeButtons.Add(scope);
+        }
+        for (int i = 0; i < GameServicesScreen.ROW_COUNT; i++)
+        {
+            float top = 0.68f - i * 0.085f;
+            var row = panel(boards, "Row " + i, new Vector2(0.04f, top - 0.075f), new Vector2(0.96f, top), INK.withAlpha(0.08f));
+            var rank = label(row, "Rank", new Vector2(0.02f, 0.15f), new Vector2(0.14f, 0.85f), INK, 60f);
+            var name = label(row, "Name", new Vector2(0.16f, 0.15f), new Vector2(0.7f, 0.85f), INK, 56f, TextAlignment.LEFT);
+            var value = label(row, "Value", new Vector2(0.7f, 0.15f), new Vector2(0.97f, 0.85f), INK, 60f);
+            ui.rowLabels.Add((rank, name, value, row.getComponent<Foundation.Shapes.UIRoundedRect>()!));
+        }
+        ui.emptyTextGUI = label(boards, "Empty Text", new Vector2(0.1f, 0.5f), new Vector2(0.9f, 0.6f), INK.withAlpha(0.6f), 48f);
+
+        var achievements = new SceneObject("Achievements", card);
+        achievements.rectTransform.stretchToParent();
+        ui.achievementsView = achievements;
+        ui.completedTextGUI = label(achievements, "Completed", new Vector2(0.06f, 0.8f), new Vector2(0.94f, 0.87f), INK, 60f);
+        ScrollingList.create(achievements, "Achievement List", new Vector2(0.04f, 0.16f), new Vector2(0.96f, 0.78f), 8f, out var column);
+        ui.achievementRowsParent = column;
+        achievements.setActive(false);
+
+        ui.friendsButton = pill(card, "Friends Button", new Vector2(0.04f, 0.03f), new Vector2(0.34f, 0.1f), ACCENT, PAPER, "friends", out var friendsText);
+        SingleTextGUILocalizer.localize(friendsText, "friends");
+        ui.switchButton = pill(card, "Switch Button", new Vector2(0.36f, 0.03f), new Vector2(0.66f, 0.1f), DIAMOND, PAPER, "achievements", out ui.switchButtonTextGUI);
+        ui.closeButton = pill(card, "Close Button", new Vector2(0.68f, 0.03f), new Vector2(0.96f, 0.1f), INK, PAPER, "close", out var closeText);
+        SingleTextGUILocalizer.localize(closeText, "close");
+        root.setActive(true);
+        return root;
+    }
+
+    /// <summary>One achievement: a filled mark when completed, a faint one when not, and its text.</summary>
+    public static SceneObject achievementRow(SceneObject column, string text, bool completed)
+    {
+        var row = new SceneObject("Achievement Row", column);
+        row.addComponent<LayoutElement>().preferredHeight = 84f;
+        var body = row.addComponent<Foundation.Shapes.UIRoundedRect>();
+        body.color = completed ? DIAMOND.withAlpha(0.25f) : INK.withAlpha(0.06f);
+        body.commonPercentageHeightRadius = 0.2f;
+        var mark = new SceneObject(completed ? "Completed Mark" : "Open Mark", row);
+        mark.rectTransform.setAnchorsZeroOffsets(new Vector2(0.02f, 0.2f), new Vector2(0.08f, 0.8f));
+        var disc = mark.addComponent<Foundation.Shapes.UICircle2>();
+        disc.color = completed ? ACCENT : INK.withAlpha(0.25f);
+        label(row, "Text", new Vector2(0.11f, 0.1f), new Vector2(0.98f, 0.9f), INK, 40f, TextAlignment.LEFT).text = text;
+        return row;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Tavolin.Desktop;
+using Tavolin.Engine.Tests.Storage;
+
+namespace Tavolin.Engine.Raylib.Tests;
+
+/// <summary>One copy of the game per data folder: a second says so and does not start, so neither overwrites the other's progress.</summary>
+[Collection(ConsoleCollection.NAME)]
+public class DataFolderLockTests
+{
+    [Fact]
+    public void a_second_copy_on_a_folder_another_process_holds_exits_with_code_3_before_the_store_opens()
+    {
+        using var folder = new TempFolder();
+        var data = folder.file("data");
+        Directory.CreateDirectory(data);
+        using var holder = holdElsewhere(Path.Combine(data, DataFolderLock.FILE_NAME));
+
+        var (code, error) = DesktopScreenshotTests.runMain("--data-dir", data, "--frames", "1");
+
+        Assert.Equal(DesktopOptions.DATA_FOLDER_IN_USE_EXIT_CODE, code);
+        Assert.Contains($"Tavolin: another copy of the game is using the data folder '{data}'; this one does not start", error);
+        Assert.False(File.Exists(Path.Combine(data, "prefs.db")), "the second copy never opened the store");
+    }
+
+    [Fact]
+    public void the_lock_is_held_while_taken_and_free_once_released()
+    {
+        using var folder = new TempFolder();
+        using (var first = DataFolderLock.take(folder.path, out var problem, out _))
+        {
+            Assert.NotNull(first);
+            Assert.Null(problem);
+            Assert.Null(DataFolderLock.take(folder.path, out _, out var held));
+            Assert.True(held, "a second taker finds it held");
+        }
+        using var again = DataFolderLock.take(folder.path, out _, out _);
+        Assert.NotNull(again);
+    }
+
+    [Fact]
+    public void a_link_at_the_lock_file_is_not_followed()
+    {
+        using var folder = new TempFolder();
+        var elsewhere = folder.file("elsewhere");
+        File.CreateSymbolicLink(folder.file(DataFolderLock.FILE_NAME), elsewhere);
+
+        Assert.Null(DataFolderLock.take(folder.path, out var problem, out var held));
+        Assert.False(held);
+        Assert.Contains("symbolic link", problem);
+        Assert.False(File.Exists(elsewhere));
+    }
+
+    /// <summary>The system's own lock tool holds the file from another process until disposed.</summary>
+    private static HeldLock holdElsewhere(string lockFile)
+    {
+        var start = new ProcessStartInfo("/usr/bin/flock") { UseShellExecute = false, RedirectStandardInput = true, RedirectStandardOutput = true };
+        foreach (var a in new[] { "--exclusive", lockFile, "/bin/sh", "-c", "echo held; read line" }) start.ArgumentList.Add(a);
+        var process = Process.Start(start)!;
+        Assert.Equal("held", process.StandardOutput.ReadLine());
+        return new HeldLock(process);
+    }
+
+    private sealed class HeldLock(Process process) : IDisposable
+    {
+        public void Dispose()
+        {
+            process.StandardInput.Close();
+            if (!process.WaitForExit(5000)) process.Kill(entireProcessTree: true);
+            process.Dispose();
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using Tavolin.Engine.Storage;
+using static Tavolin.Engine.Storage.PreferenceStorePaths;
+
+namespace Tavolin.Engine.Tests.Storage;
+
+public class PlayerFoldersTests
+{
+    private const string HOME = "/home/player";
+    private const string LOCAL = "C:\\Users\\player\\AppData\\Local";
+
+    public static TheoryData<string, string?, string, string> stateFolders() => new()
+    {
+        { "UNIX", "/state/xdg", LOCAL, Path.Combine("/state/xdg", "Tavolin") },
+        { "UNIX", null, LOCAL, Path.Combine(HOME, ".local", "state", "Tavolin") },
+        // A relative XDG_STATE_HOME is invalid and ignored.
+        { "UNIX", "relative/state", LOCAL, Path.Combine(HOME, ".local", "state", "Tavolin") },
+        { "MAC_OS", "/state/xdg", LOCAL, Path.Combine(HOME, "Library", "Logs", "Tavolin") },
+        { "WINDOWS", "/state/xdg", LOCAL, Path.Combine(LOCAL, "Tavolin") },
+        // No known folder: the LOCALAPPDATA variable.
+        { "WINDOWS", null, "", Path.Combine("D:\\from-variable", "Tavolin") },
+    };
+
+    [Theory]
+    [MemberData(nameof(stateFolders))]
+    public void the_state_folder_follows_the_system(string system, string? xdgStateHome, string localAppData, string expected)
+    {
+        string? environment(string name) => name switch
+        {
+            "XDG_STATE_HOME" => xdgStateHome,
+            "LOCALAPPDATA" => "D:\\from-variable",
+            _ => null,
+        };
+        Assert.Equal(expected, PlayerFolders.stateDirectory("Tavolin", Enum.Parse<HostSystem>(system), environment, HOME, localAppData));
+    }
+
+    [Theory]
+    [InlineData("..")]
+    [InlineData("a/b")]
+    public void a_name_that_cannot_be_a_folder_gets_no_state_folder(string name)
+    {
+        Assert.Throws<ArgumentException>(() => PlayerFolders.stateDirectory(name, HostSystem.UNIX, _ => null, HOME, LOCAL));
+    }
+
+    [Theory]
+    [InlineData("/pics/xdg", "/home/player/Pictures", "/pics/xdg")]
+    [InlineData(null, "/home/player/Pictures", "/home/player/Pictures")]
+    [InlineData("relative/pics", "/home/player/Pictures", "/home/player/Pictures")]   // a relative variable is ignored
+    [InlineData("/pics/gone", "/home/player/Pictures", "/home/player/Pictures")]      // so is a folder that is not there
+    [InlineData(null, "/home/player/Gone", null)]                                     // no pictures folder at all
+    [InlineData(null, "", null)]
+    public void the_pictures_folder_is_the_variables_then_the_systems_when_it_exists(string? variable, string systemPictures, string? expected)
+    {
+        var existing = new HashSet<string> { "/pics/xdg", "/home/player/Pictures" };
+        string? environment(string name) => name == "XDG_PICTURES_DIR" ? variable : null;
+        Assert.Equal(expected, PlayerFolders.picturesDirectory(environment, systemPictures, existing.Contains));
+    }
+}
