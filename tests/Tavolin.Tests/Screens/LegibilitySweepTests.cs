@@ -155,7 +155,21 @@ public class LegibilitySweepTests(ITestOutputHelper output)
     /// <summary>A later stage of a stage edition (bigger grids, later faces), its rounds read as they are dealt.</summary>
     [Theory]
     [MemberData(nameof(laterStages))]
-    public void the_rounds_of_a_later_stage_read(GAME_MODE mode, string worldId, int position)
+    public void the_rounds_of_a_later_stage_read(GAME_MODE mode, string worldId, int position) => readLaterStage(mode, worldId, position);
+
+    /// <summary>Word-search stage 84: the looping face on the largest grid, 5x5.</summary>
+    [Fact]
+    public void the_rounds_of_word_search_stage_84_read_at_5x5()
+    {
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;
+        StageCreationInfoManager.createStageCreationInfoDictionary();
+        string worldId = StageCreationInfoManager.WORD_SEARCH_WORLD_ID;
+        int index = Enumerable.Range(0, StageCreationInfoManager.getNumberOfStagesInWorld(worldId))
+            .First(n => StageCreationInfoManager.getStageCreationInfoUniqueIDForStageNumber(worldId, n) == "_84_84_84");
+        readLaterStage(GAME_MODE.STAGES_WORD_SEARCH, worldId, index + 1);
+    }
+
+    private void readLaterStage(GAME_MODE mode, string worldId, int position)
     {
         var sweep = new LegibilitySweep();
         using var host = new Tavolin.Engine.Hosting.HeadlessHost(1f / 60f, 4400 + position);
