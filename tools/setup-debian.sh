@@ -3,6 +3,8 @@
 #   Xvfb and xauth: the window tests and the headless smoke runs draw on a virtual screen.
 #   fontconfig and DejaVu: the backend's font tests read DejaVu Sans from the system's font folder.
 #   clang and zlib's headers: the ahead-of-time publish links the native program.
+#   scowl: the graded word lists the game words are made from and checked against.
+#   pulseaudio and its utilities: the sound trial's own null sound sink and recorder.
 # The game's own faces ship in src/Tavolin/Resources/Fonts; no font package is needed to play.
 #
 #   tools/setup-debian.sh          (as root, or with sudo)
@@ -13,6 +15,8 @@ command -v fc-match >/dev/null 2>&1 || need="$need fontconfig"
 [ -e /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf ] || need="$need fonts-dejavu-core"
 command -v clang >/dev/null 2>&1 || need="$need clang"
 [ -e /usr/include/zlib.h ] || need="$need zlib1g-dev"
+[ -d /usr/share/dict/scowl ] || need="$need scowl"
+command -v parec >/dev/null 2>&1 || need="$need pulseaudio pulseaudio-utils"
 if [ -z "$need" ]; then
   echo "setup: nothing to install"
   exit 0

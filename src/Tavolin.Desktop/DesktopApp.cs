@@ -168,8 +168,8 @@ internal static class DesktopApp
             // A save another program's lock held up is written once the file is free.
             store.retryFailedSave();
             frame++;
-            // From the second frame on every frame is kept, for the game's own screenshots.
-            if (frame == 1) platform.captureFrames = true;
+            // The game's own screenshots ask for the frame they want kept; copying every frame aside
+            // made the native memory of a long run grow on some drivers.
             if (options.frames is { } frames && frame >= frames)
             {
                 if (options.screenshotPath is null) return 0;

@@ -96,6 +96,12 @@ public sealed class RaylibPlatform : IPlatform
         }
     }
 
+    /// <summary>Keeps the frame being made (or the next one, outside a frame) for <see cref="readLastFrame()"/>.</summary>
+    public void requestFrameCapture()
+    {
+        if (_renderer is not null) _renderer.captureRequested = true;
+    }
+
     /// <summary>Copy each finished frame aside so screenshots can be taken (from the next frame on when switched).</summary>
     public bool captureFrames
     {
@@ -127,7 +133,12 @@ public sealed class RaylibPlatform : IPlatform
     {
         ArgumentNullException.ThrowIfNull(recipes);
         var cache = _options.soundCacheFolder is { } folder ? new SoundCache(folder) : null;
-        var task = Task.Run(() => recipes.Select(r => r.keep && cache is not null ? cache.renderOrLoad(r) : SoundSynthesizer.render(r)).ToList());
+        var task = Task.Run(() =>
+        {
+            var clips = recipes.Select(r => r.keep && cache is not null ? cache.renderOrLoad(r) : SoundSynthesizer.render(r)).ToList();
+            cache?.forgetAllBut(recipes.Where(r => r.keep));
+            return clips;
+        });
         _audio.registerClipsWhenReady(recipes.Select(r => r.name), task);
     }
 

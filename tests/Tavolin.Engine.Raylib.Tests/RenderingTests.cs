@@ -196,6 +196,29 @@ public class RenderingTests(ITestOutputHelper output)
     }
 
     [DisplayFact]
+    public void without_keeping_every_frame_only_an_asked_for_frame_is_kept()
+    {
+        WindowTestRunner.run(() =>
+        {
+            using var platform = new RaylibPlatform(new RaylibPlatformOptions
+            {
+                fontRoles = FontRoles.table, windowWidth = 540, windowHeight = 960, targetFrameRate = 0, openAudioDevice = false, captureFrames = false,
+            });
+            var runner = new SceneRunner(platform);
+            TestScene.build(runner);
+            for (int i = 0; i < 3; i++) runner.tick(1f / 60f);
+            Assert.Null(platform.readLastFrame());
+
+            platform.requestFrameCapture();
+            runner.tick(1f / 60f);
+            var frame = platform.readLastFrame();
+            Assert.NotNull(frame);
+            Assert.True(platform.tryGetPixelSize(out int width, out int height));
+            Assert.Equal((width, height), (frame.width, frame.height));
+        });
+    }
+
+    [DisplayFact]
     public void screenshots_are_png_files_of_the_window_size_and_a_bad_path_reports_failure()
     {
         WindowTestRunner.run(() =>

@@ -79,6 +79,21 @@ public sealed class SoundCacheTests : IDisposable
     }
 
     [Fact]
+    public void clips_kept_for_recipes_no_longer_made_are_removed_and_nothing_else()
+    {
+        var cache = new SoundCache(_folder);
+        var now = new SoundRecipe("short", 0.2f, 0.5f, [new ToneLayer(0f, 0.1f, 440f, 440f, 0.5f, 2f, 0.01f)]) { keep = true };
+        var before = now with { peak = 0.4f };
+        cache.renderOrLoad(before);
+        cache.renderOrLoad(now);
+        string half = Path.Combine(_folder, new string('a', 64) + ".wav.123.part"), foreign = Path.Combine(_folder, "notes.txt");
+        File.WriteAllText(half, "");
+        File.WriteAllText(foreign, "");
+        cache.forgetAllBut([now]);
+        Assert.Equal(new[] { Path.GetFileName(cache.pathFor(now)), "notes.txt" }, Directory.GetFiles(_folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void the_fingerprint_follows_every_part_of_the_recipe()
     {
         string plain = SoundCache.fingerprint(music);

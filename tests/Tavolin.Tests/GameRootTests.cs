@@ -22,7 +22,10 @@ public class GameRootTests
         using var host = new HeadlessHost();
         var root = GameRoot.build(host.runner);
         host.step();
-        Assert.Equal(new Rect(0, 0, 1080, 1920), root.rectTransform.screenRect);
+        // The screens stand above the placeholder banner, which takes the bottom strip of the reference screen.
+        float banner = Tavolin.Services.Ads.AdServiceProvider.currentAdServiceProvider!.adHeight();
+        Assert.Equal(new Rect(0, banner, 1080, 1920 - banner), root.rectTransform.screenRect);
+        Assert.Equal(new Rect(0, 0, 1080, banner), host.findObject(Tavolin.Services.Ads.LocalAdService.BANNER_NAME)!.rectTransform.screenRect);
         Assert.Same(root, host.findObject(GameRoot.ROOT_CANVAS_NAME));
         Assert.NotNull(SynchronousNotificationCenter.defaultNotificationCenter);
         Assert.NotNull(Settings.currentSettings);

@@ -46,7 +46,9 @@ public class AidWindowTests
         w.frames(40, FRAME);
         Assert.True(flow.twoHintsPowerUp.isPowerUpCurrentlyInUse());
         shot(w, "two-hints-in-use");
-        colours.expect(w.pixels(), "live pill", pillPoint(flow.timeAddPowerUp!), AidButtonTemplate.PILL_COLOR);
+        colours.expect(w.pixels(), "live pill", pillPoint(flow.twoHintsPowerUp), AidButtonTemplate.PILL_COLOR);
+        // While hints run, the other aids cannot be used and look it.
+        colours.expect(w.pixels(), "blocked pill", pillPoint(flow.timeAddPowerUp!), Color.lerp(MainGameSceneTemplate.SCREEN_COLOR, AidButtonTemplate.PILL_COLOR, BasePowerUp.DISABLED_ALPHA));
 
         var line = flow.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
         if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);

@@ -51,6 +51,15 @@ public class EconomyWindowTests
         colours.expect(w.pixels(), "booster title band", new Vector2(900f, 1740f), look.accent);
         boosters.onCloseButtonTap();
         w.frames(60, FRAME);
+        // A rung that would change nothing in play says so on its button instead of a price.
+        handlers.onBoostersMainScreenButtonClick();
+        w.frames(60, FRAME);
+        var again = navigator.getCurrentScreen()!.getComponent<BoosterScreensManager>()!;
+        again.getComponentsInChildren<BoostMainScreenIconGUI>().Single(i => i.screenType == BOOSTER_MAIN_SCREENS_TYPE.BOOST_LIVES).onIconButtonTap();
+        w.frames(90, FRAME);
+        shot(w, "boosters-lives-not-sold");
+        again.onCloseButtonTap();
+        w.frames(60, FRAME);
 
         handlers.onStoreTradeAidsButtonClick();
         w.frames(60, FRAME);

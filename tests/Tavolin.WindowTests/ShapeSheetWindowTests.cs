@@ -37,5 +37,14 @@ public class ShapeSheetWindowTests
         foreach (var probe in sheet.probes)
             colours.expect(pixels, probe.what, probe.point, probe.expected ?? ShapeSheet.BACKGROUND);
         colours.assertNone($"of {sheet.probes.Count} probes (sheet: {path})");
+
+        // The lone upward triangle's slanted sides fade over a pixel: many shades between fill and ground.
+        var up = canvas.getComponentsInChildren<Tavolin.Foundation.Shapes.UITriangle>().First(t => t.pointUp && !t.pointDown && !t.pointLeft && !t.pointRight);
+        var box = up.rectTransform.screenRect;
+        var shades = new HashSet<Color32>();
+        for (float y = box.yMin + 1f; y < box.yMax - 1f; y += 1f)
+            for (float x = box.xMin + 1f; x < box.xMax - 1f; x += 1f)
+                shades.Add(pixels.at(new System.Numerics.Vector2(x, y)));
+        Assert.True(shades.Count >= 12, $"the triangle's sides show {shades.Count} shades (sheet: {path})");
     }, ShapeSheet.CANVAS_SIZE);
 }

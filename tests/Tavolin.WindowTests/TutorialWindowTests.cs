@@ -26,14 +26,7 @@ public class TutorialWindowTests
     [DisplayFact]
     public void the_tutorial_screen_its_grids_its_bubbles_and_its_end_panel_are_drawn() => _window.run(w =>
     {
-        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
-        var canvas = GameHost.openGame(w.runner);
-        var navigator = OpeningScene.open(canvas);
-        w.frames(40, FRAME);
-        navigator.onTutorialShowButtonClick(new TutorialCompleteGameManager());
-        Assert.True(w.runUntil(() => TutorialDelegatorGameManager.currentDelegatorManager?.script?.currentPhase == TUTORIAL_PHASES.PHASE_1 &&
-            navigator.currentRunningSequence?.isActive() != true, 300, FRAME), "the tutorial did not open");
-        var host = TutorialDelegatorGameManager.currentDelegatorManager!;
+        var host = openFullTutorial(w);
         var script = host.script!;
         var colours = new ColourExpectation(30);
         w.frames(60, FRAME);
@@ -71,6 +64,51 @@ public class TutorialWindowTests
         Assert.True(host.rowColumnOnlyGridImportantWarningContainer!.activeInHierarchy);
         colours.assertNone();
     });
+
+    [DisplayFact]
+    public void a_refused_row_shows_its_reason_and_the_lives_bubble_says_what_a_miss_does() => _window.run(w =>
+    {
+        var host = openFullTutorial(w);
+        var script = host.script!;
+        // Played as a player plays it: each grid's right line, each panel's button, up to the two-colour count grid.
+        for (int guard = 0; guard < 40; guard++)
+        {
+            var phase = script.currentPhase;
+            w.runUntil(() => script.acceptGridButtonsInput, 150, FRAME);
+            if (script.acceptGridButtonsInput && host.currentGridInfo?.operatorCombination is Tavolin.Tutorials.Grids.TutorialNumSearch_3x3_NonEmptyMatch_II) break;
+            if (script.acceptGridButtonsInput)
+            {
+                var line = host.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
+                script.receivedPlayerInput(line.correctRowNum, line.correctColNum, line.correctSwipeDirection, false);
+            }
+            else script.moveToNextPhase(null);
+            w.runUntil(() => script.currentPhase != phase, 300, FRAME);
+        }
+        Assert.True(script.acceptGridButtonsInput && host.currentGridInfo?.operatorCombination is Tavolin.Tutorials.Grids.TutorialNumSearch_3x3_NonEmptyMatch_II,
+            "the two-colour count grid should take a swipe");
+        w.frames(30, FRAME);
+        shot(w, "two-colour-count-grid-help-line");
+        script.receivedPlayerInput(0, int.MinValue, Tavolin.Rules.Core.SwipeDirection.LEFT_TO_RIGHT, false);
+        w.frames(45, FRAME);
+        shot(w, "refused-row-with-reason");
+
+        host.helpTextGUIManager!.showLivesHelpTextGUI();
+        w.frames(30, FRAME);
+        shot(w, "lives-bubble");
+    });
+
+    /// <summary>The rounds edition's full tutorial opened over the opening screen, at its first phase.</summary>
+    private static TutorialDelegatorGameManager openFullTutorial(GameWindow w)
+    {
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
+        var canvas = GameHost.openGame(w.runner);
+        var navigator = OpeningScene.open(canvas);
+        w.frames(40, FRAME);
+        navigator.onTutorialShowButtonClick(new TutorialCompleteGameManager());
+        Assert.True(w.runUntil(() => TutorialDelegatorGameManager.currentDelegatorManager?.script?.currentPhase == TUTORIAL_PHASES.PHASE_1 &&
+            navigator.currentRunningSequence?.isActive() != true, 300, FRAME), "the tutorial did not open");
+        return TutorialDelegatorGameManager.currentDelegatorManager!;
+    }
 
     // The panel's dark body shows just inside its left edge.
     private static void expectPanel(GameWindow w, ColourExpectation colours, TutorialDelegatorGameManager host, string what)

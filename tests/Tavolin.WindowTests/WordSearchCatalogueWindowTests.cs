@@ -30,6 +30,14 @@ public class WordSearchCatalogueWindowTests
             showRound(position, round);
     }
 
+    [DisplayFact]
+    public void the_first_stages_draw_their_letters_in_an_ink_that_reads_on_each_block()
+    {
+        // Stage 2 (capitals) and stage 4 (the lower-case script face).
+        foreach (var position in new[] { 2, 4 })
+            showRound(position, 1);
+    }
+
     private void showRound(int position, int round) => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);
@@ -59,6 +67,14 @@ public class WordSearchCatalogueWindowTests
         Assert.Equal(link.wordToSearch, rule.currentWordToSearch);
         w.frames(20, FRAME);
         _output.WriteLine($"{stage.stageCreationInfo.uniqueId} round {round}: {link.logValues()}: {w.save($"tavolin-word-search-stage-{position}-round-{round}.png")}");
+        foreach (var block in flow.currentGridInfo!.currentGridBlocks!)
+        {
+            var letter = block.contentContainer!.getComponent<Tavolin.Grid.View.WordSearch.WordSearchGridBlockContentInfoUI>()?.textGUI;
+            if (letter is null || letter.text.Length == 0) continue;
+            var fill = block.gridBlockInfo!.gridStyle!.backgroundColor;
+            float contrast = Tavolin.Grid.View.GridPalette.contrast(letter.color, fill);
+            Assert.True(contrast >= 4.5f, $"stage at {position}: '{letter.text}' reads {contrast:F2}:1 on its block");
+        }
     });
 
     private static bool until(GameWindow w, Func<bool> condition, float seconds)

@@ -68,6 +68,29 @@ public sealed class SoundCache
         return clip;
     }
 
+    /// <summary>
+    /// Removes the clips this cache kept for recipes that are no longer among <paramref name="kept"/>
+    /// (an earlier version's music), and any half-written file: the folder does not grow with every change.
+    /// </summary>
+    public void forgetAllBut(IEnumerable<SoundRecipe> kept)
+    {
+        var current = kept.Select(r => Path.GetFileName(pathFor(r))).ToHashSet(StringComparer.Ordinal);
+        try
+        {
+            if (!Directory.Exists(_folder)) return;
+            foreach (var file in Directory.EnumerateFiles(_folder))
+            {
+                string name = Path.GetFileName(file);
+                bool ours = name.Length > 64 && name.AsSpan(0, 64).IndexOfAnyExcept("0123456789abcdef") < 0 && (name.EndsWith(".wav", StringComparison.Ordinal) || name.EndsWith(".part", StringComparison.Ordinal));
+                if (ours && !current.Contains(name)) File.Delete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.info($"sound cache: old clips in '{_folder}' could not be removed ({e.Message})");
+        }
+    }
+
     private static AudioClip? load(string path, SoundRecipe recipe)
     {
         byte[] wav;

@@ -75,6 +75,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Copy each finished frame aside so <see cref="readLastFrame"/> works.</summary>
     public bool captureFrames { get; set; } = true;
 
+    /// <summary>Copy the frame under way aside once, without <see cref="captureFrames"/>: copying every frame costs native memory that grows with the run on some drivers.</summary>
+    public bool captureRequested { get; set; }
+
     /// <summary>How the canvas sits in the framebuffer this frame.</summary>
     public LetterboxMapping mapping => _mapping;
 
@@ -284,7 +287,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _scissor = Scissor.OFF;
         submittedTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
         Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
-        if (captureFrames) captureFrame();
+        if (captureFrames || captureRequested) captureFrame();
+        captureRequested = false;
         // Leave the viewport as raylib expects it for anything it draws itself.
         Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
         RL.EndDrawing();

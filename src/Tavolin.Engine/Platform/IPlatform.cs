@@ -57,6 +57,12 @@ public interface IPlatform : IDisposable
     /// <summary>The last presented frame, or null (with a log line) when none is kept: nothing drawn yet, or no window.</summary>
     FramePixels? readLastFrame();
 
+    /// <summary>
+    /// Asks that the frame now being made be kept for <see cref="readLastFrame"/>, for a platform that
+    /// does not keep every frame. Call it before the frame is drawn (in an update, say) and read at its end.
+    /// </summary>
+    void requestFrameCapture() { }
+
     /// <summary>Asked frame rate; 0 or less means as fast as the display allows.</summary>
     int targetFrameRate { get; set; }
 

@@ -62,9 +62,12 @@ public static class Resources
 
     private static readonly HashSet<string> s_refused = new(StringComparer.Ordinal);
 
+    // Word lists are read on worker tasks, so the note of refused files is shared between threads.
     private static void refuseOnce(string file, string message)
     {
-        if (s_refused.Add(file)) Log.error(message);
+        bool first;
+        lock (s_refused) first = s_refused.Add(file);
+        if (first) Log.error(message);
     }
 
     /// <summary>True when a text resource exists at the path.</summary>
@@ -111,7 +114,7 @@ public static class Resources
     internal static void resetStatics()
     {
         s_templates.Clear();
-        s_refused.Clear();
+        lock (s_refused) s_refused.Clear();
         s_root = null;
     }
 }

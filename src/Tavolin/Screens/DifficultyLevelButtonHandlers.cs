@@ -106,19 +106,30 @@ public sealed class DifficultyLevelButtonHandlers : Component
     }
 
     /// <summary>The explanation screen over every screen, off the stack, saying what the difficulty applies to.</summary>
+    /// <summary>
+    /// What the difficulty does in the running edition. The stage editions play no marathon or infinity
+    /// games and keep each stage's grids and seconds; there it changes only the points a grid scores.
+    /// </summary>
+    public static string explanationText()
+    {
+        string last = LocalizationManager.getLocalizedTextWrappedInCorrectFont("difficulty.explanation.line3");
+        if (ApplicationConstants.isGameNumberSearch() || ApplicationConstants.isGameShapeSearch() || ApplicationConstants.isGameWordSearch())
+            return LocalizationManager.getLocalizedTextWrappedInCorrectFont("difficulty.explanation.stages") + "\n\n" + last;
+        string mode = " " + LocalizationManager.getLocalizedTextWrappedInCorrectFont("mode");
+        string marathon = Settings.getGameModeNameTextString(GAME_MODE.STORY_MODE) + mode;
+        string infinity = Settings.getGameModeNameTextString(GAME_MODE.INFINITY_MODE) + mode;
+        return string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationManager.getLocalizedTextWrappedInCorrectFont("difficulty.explanation.line1"), marathon, infinity)
+            + "\n\n" + LocalizationManager.getLocalizedTextWrappedInCorrectFont("difficulty.explanation.line2")
+            + "\n\n" + last;
+    }
+
     public void showExplanationTextForDifficultySetting()
     {
         AudioManager.playButtonTap();
         var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.GAME_MODE_EXPLANATION_SCREEN_PREFAB, ScreenChangeHandler.screenChangeHandler?.parentCanvas);
         var explanation = screen?.getComponentInChildren<GameModeExplanationScreen>(includeInactive: true);
         if (explanation is null) return;
-        string mode = " " + LocalizationManager.getLocalizedTextWrappedInCorrectFont("mode");
-        string marathon = Settings.getGameModeNameTextString(GAME_MODE.STORY_MODE) + mode;
-        string infinity = Settings.getGameModeNameTextString(GAME_MODE.INFINITY_MODE) + mode;
-        string text = "<line-height=80%>"
-            + string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizationManager.getLocalizedTextWrappedInCorrectFont("difficulty.explanation.line1"), marathon, infinity)
-            + "\n\n" + LocalizationManager.getLocalizedTextWrappedInCorrectFont("difficulty.explanation.line2")
-            + "\n\n" + LocalizationManager.getLocalizedTextWrappedInCorrectFont("difficulty.explanation.line3");
+        string text = "<line-height=80%>" + explanationText();
         if (isAlive(explanation.explanationTextGUI)) explanation.explanationTextGUI.text = text;
         if (isAlive(explanation.titleGUI)) explanation.titleGUI.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("difficulty");
     }

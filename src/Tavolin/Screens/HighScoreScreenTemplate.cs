@@ -14,6 +14,8 @@ public static class HighScoreScreenTemplate
     {
         var root = screen(parent, "High Score Screen", VEIL);
         var animation = root.addComponent<HighScoreScreenAnimation>();
+        // A slow rain of numbered blocks over the veil, behind the card.
+        Tavolin.Character.Effects.FallingGridBlocksAnimation.placeUnder(root, Vector2.Zero, Vector2.One);
         var card = panel(root, "Card", new Vector2(0.08f, 0.3f), new Vector2(0.92f, 0.72f), PAPER);
         var message = panel(card, "High Score Text Container", new Vector2(0.06f, 0.68f), new Vector2(0.94f, 0.94f), ACCENT_FILL);
         animation.highScoreTextContainer = message.rectTransform;

@@ -75,14 +75,29 @@ public static class OpeningScreenTemplate
         var shape = band.addComponent<UIRoundedRect>();
         shape.color = look.accent;
         shape.commonPercentageHeightRadius = 0.12f;
-        var title = label(band, "Title", new Vector2(0.04f, 0.3f), new Vector2(0.96f, 0.98f), 170f, TITLE_FONT);
-        // The name in the ink that reads on this edition's band: dark on orange, white on purple, blue and green.
-        title.color = Util.readableInkOn(look.accent, INK);
-        title.text = GAME_NAME;
-        var edition = label(band, "Edition Name", new Vector2(0.1f, 0.04f), new Vector2(0.9f, 0.32f), 60f, TextUtil.TEXT_FONT_ASSET);
-        edition.color = Color.white;
-        edition.text = TextUtil.getSmallCapsText(LocalizationManager.getLocalizedTextWrappedInCorrectFont(look.editionNameKey));
-        return (title, edition);
+        // The conductor writes both lines before the first frame: the honorific, then the name with the edition's words under it.
+        var honorific = label(band, "Honorific", new Vector2(0.04f, 0.48f), new Vector2(0.3f, 0.96f), 120f, TITLE_FONT);
+        // Both lines in the ink that reads on this edition's band: dark on orange, white on purple, blue and green.
+        honorific.color = Util.readableInkOn(look.accent, INK);
+        honorific.alignment = TextAlignment.RIGHT;
+        var title = label(band, "Title", new Vector2(0.31f, 0.15f), new Vector2(0.96f, 0.98f), 170f, TITLE_FONT);
+        title.color = honorific.color;
+        title.alignment = TextAlignment.LEFT;
+        buildStrokedStrips(moving, band, look);
+        return (honorific, title);
+    }
+
+    /// <summary>The two stroked strips along the title: one over the band in ink, one along the band's foot in white.</summary>
+    private static void buildStrokedStrips(SceneObject moving, SceneObject band, OpeningScreenLook look)
+    {
+        var decoration = new SceneObject("Stroked Decoration", moving);
+        decoration.rectTransform.stretchToParent();
+        var strips = decoration.addComponent<Character.Effects.StrokedDecorationAnimation>();
+        strips.strokedDecorationParentContainer = decoration;
+        (strips.topBorder1, strips.topBorder2) = Character.Effects.StrokedDecorationAnimation.buildStrip(decoration, "Top Strokes",
+            new Vector2(0f, 0.979f), new Vector2(1f, 0.997f), look.lane.withAlpha(0.3f), 24);
+        (strips.bottomBorder1, strips.bottomBorder2) = Character.Effects.StrokedDecorationAnimation.buildStrip(band, "Bottom Strokes",
+            new Vector2(0.02f, 0.03f), new Vector2(0.98f, 0.13f), Color.white.withAlpha(0.3f), 24);
     }
 
     // Tapping the character opens the wardrobe: the one way in to the outfits.

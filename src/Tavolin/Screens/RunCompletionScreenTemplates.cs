@@ -105,12 +105,7 @@ public static class RunCompletionScreenTemplates
         screen.ruleDisplayFadeBackgroundGraphic.Add(fadeShape);
 
         // The rain falls over the faded ground, clipped to it, behind the title, the icon and the character.
-        var rainArea = new SceneObject("Falling Grid Blocks", fade);
-        rainArea.rectTransform.stretchToParent();
-        rainArea.addComponent<RectMask>();
-        var rain = rainArea.addComponent<Tavolin.Character.Effects.FallingGridBlocksAnimation>();
-        rain.fallingGridBlocksParent = rainArea;
-        screen.fallingGridBlocksAnimation = rain;
+        screen.fallingGridBlocksAnimation = Tavolin.Character.Effects.FallingGridBlocksAnimation.placeUnder(fade, Vector2.Zero, Vector2.One);
 
         var titleBand = new SceneObject("World Name Band", card);
         titleBand.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.8f), new Vector2(0.94f, 0.93f));

@@ -76,10 +76,11 @@ public static class StatisticsScreenTemplates
         screen.inGameCurrencyAddBonusClaimedGUI = row(bonuses, "Diamond Bonus", out localizer.inGameCurrencyAddBonusClaimedLabelTextGUI);
         bonuses.setActive(false);
 
-        screen.averageClearanceRateGUI = row(column, "Solve Speed", out var noCaption);
-        noCaption.sceneObject.setActive(false);
-        screen.averageClearanceRateGUI.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.08f), new Vector2(0.96f, 0.92f));
-        screen.averageClearanceRateGUI.alignment = TextAlignment.CENTER;
+        // The solve speed's value is a short sentence, so its caption takes less of the row.
+        screen.averageClearanceRateGUI = row(column, "Solve Speed", out var speedCaption);
+        speedCaption.text = Tavolin.Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("statistics.label.avgSolveTime");
+        speedCaption.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.1f), new Vector2(0.44f, 0.9f));
+        screen.averageClearanceRateGUI.rectTransform.setAnchorsZeroOffsets(new Vector2(0.44f, 0.1f), new Vector2(0.96f, 0.9f));
 
         var (trackRecord, trackRecordText) = pill(root, "Track Record Button", new Vector2(0.25f, 0.03f), new Vector2(0.75f, 0.095f), look.accent, Color.white, 56f);
         localizer.performanceGraphIconTextGUI = trackRecordText;

@@ -321,12 +321,27 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
             afterTween(right, () => moveToNextPhase(null));
             return;
         }
-        var wrong = board?.runGridWrongAnimation(info, rowNum, colNum, swipeDirection, "vocab.tryAgain") ?? Tweens.sequence();
+        // The card gives the reason the main game would show for this swipe, when the rule knows one.
+        var wrong = board?.runGridWrongAnimation(info, rowNum, colNum, swipeDirection, wrongAnswerMessage(rule)) ?? Tweens.sequence();
         // The incorrect card closes a second after the wrong answer has shown.
         var sequence = afterTween(wrong, static () => { }).appendInterval(WRONG_CARD_CLOSE_AFTER)
             .appendCallback(() => gridAnimationController?.closeIncorrectFlashCard(CARD_CLOSE_SECONDS)).appendInterval(CARD_CLOSE_SECONDS);
         record(sequence);
         onUserWrongAnswer(sequence);
+    }
+
+    /// <summary>"Try Again!" with the reason of the rule's error record when it has one, as the main game explains it.</summary>
+    public static string wrongAnswerMessage(OperatorCombination? rule)
+    {
+        string tryAgain = Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("vocab.tryAgain");
+        if (rule?.errorInfo is not { } error) return tryAgain;
+        var (type, key) = DefaultGameManager.errorDescriptionOf(error);
+        // Scripted grids keep their zero counts asked, so the record does not flag a line without a block
+        // of a rule colour; that is still the reason such a line is refused.
+        if (type is ERROR_INFO_TYPE.NONE or ERROR_INFO_TYPE.ZERO_COUNT_ERROR && error.swipedLineLacksAnExpectedStyle(rule))
+            (type, key) = (ERROR_INFO_TYPE.MIN_1_BLOCK_CRITERIA_MISMATCH, "errorDescription.minimum1Block");
+        if (type == ERROR_INFO_TYPE.NONE) return tryAgain;
+        return tryAgain + "\n<size=62%>" + Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont(key);
     }
 
     /// <summary>After a wrong answer the same grid stays, and takes swipes again once its feedback is over.</summary>

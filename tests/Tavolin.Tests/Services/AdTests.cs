@@ -72,7 +72,8 @@ public sealed class AdPacingTests
     public void the_placeholder_banner_shows_once_the_service_is_ready_insets_the_screens_and_gives_the_room_back_when_hidden()
     {
         using var g = new GameSession(openScene: false);
-        g.host.advance(ads.loadSeconds + 0.2f);
+        g.host.step();
+        // Ready from the first frame, before any screen lays itself out.
         var banner = Assert.IsType<SceneObject>(ads.banner);
         var provider = AdServiceProvider.currentAdServiceProvider!;
         Assert.True(provider.isBannerAdShowing);

@@ -90,6 +90,8 @@ public sealed class DeveloperToolsTests
         Assert.Empty(Directory.GetFiles(folder.path, "*_sscapture.png"));
         helper.isEnabled = true;
         helper.captureScreenshot();
+        // The capture is the frame under way, written once it is drawn.
+        g.host.step();
         Assert.Equal(2, StoreScreenshotHelper.index);
         Assert.True(File.Exists(Path.Combine(folder.path, "1_sscapture.png")));
     }

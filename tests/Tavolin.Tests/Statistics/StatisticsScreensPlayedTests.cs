@@ -105,10 +105,28 @@ public sealed class StatisticsScreensPlayedTests : IDisposable
         Assert.True(screen.storyModeStatisticsButton!.statButton!.interactable);
         Assert.False(screen.burstModeStatisticsButton!.statButton!.interactable);
         Assert.False(screen.infiniteModeStatisticsButton!.statButton!.interactable);
+        // The last row says what its sentence measures.
+        var speedCaption = screen.averageClearanceRateGUI!.sceneObject.parent!.find("Caption")!.getComponent<Label>()!;
+        Assert.True(speedCaption.sceneObject.activeInHierarchy);
+        Assert.Equal("Average Solve Time", speedCaption.text);
 
         menu.host.tap(screen.burstModeStatisticsButton.statButton.rectTransform.screenRect.center);
         menu.host.step();
         Assert.True(screen.overallStatisticsButton!.isActive);
+    }
+
+    [Theory]
+    [InlineData(ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID)]
+    [InlineData(ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID)]
+    [InlineData(ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID)]
+    public void in_a_stage_edition_no_tab_of_a_mode_it_cannot_play_takes_a_tap(string edition)
+    {
+        using var menu = new ToolboxHost(_folder.open(), edition);
+        menu.tap(menu.navigator.baseScreen!.find("Opening Static Parts/Menu/Statistics Button")!);
+        menu.host.advance(1f);
+        var screen = menu.navigator.getCurrentScreen()!.getComponent<OverallStatisticsScreen>()!;
+        foreach (var tab in new[] { screen.storyModeStatisticsButton!, screen.burstModeStatisticsButton!, screen.infiniteModeStatisticsButton! })
+            Assert.False(tab.statButton!.interactable, tab.sceneObject.name);
     }
 
     [Fact]

@@ -160,4 +160,23 @@ public sealed class TrackRecordTests : IDisposable
         Assert.Equal((1f, 260f / 300f), (burst.X, burst.Y));
         Assert.Empty(graph.infiniteModeLineGraphRenderer.points);
     }
+
+    [Fact]
+    public void the_score_axis_fits_the_games_it_draws_not_an_undrawn_mode_s_higher_score()
+    {
+        ScoreTracker.saveAllScores(new[]
+        {
+            new ScoreGraphDataPoint(GAME_MODE.STORY_MODE, DifficultyLevel.DEFAULT, 120),
+            new ScoreGraphDataPoint(GAME_MODE.ROUNDS_98, DifficultyLevel.DEFAULT, 638),
+            new ScoreGraphDataPoint(GAME_MODE.STORY_MODE, DifficultyLevel.DEFAULT, 150),
+        });
+        var o = new Tavolin.Engine.SceneObject("Score Graph");
+        var graph = o.addComponent<ScoreGraph>();
+        graph.defaultLevelLineGraphRenderer = new Tavolin.Engine.SceneObject("Story", o).addComponent<UILineRenderer>();
+        graph.marker1 = new Tavolin.Engine.SceneObject("Top", o).addComponent<Tavolin.Engine.Text.Label>();
+        graph.drawGraph();
+        Assert.Equal("200", graph.marker1.text);
+        // The undrawn game keeps its place on the x axis.
+        Assert.Equal(new[] { new Vector2(0f, 0.6f), new Vector2(1f, 0.75f) }, graph.defaultLevelLineGraphRenderer.points);
+    }
 }

@@ -40,6 +40,38 @@ public class RoundsTutorialsTests
         Assert.Null(g.navigator.currentMainGameScene);
     }
 
+    [Fact]
+    public void a_row_with_no_block_of_a_rule_colour_is_refused_with_the_reason_and_the_help_line_teaches_it()
+    {
+        using var g = new OpeningScreenHost(ROUNDS);
+        var player = new TutorialPlayer(g);
+        player.openFromToolbox();
+        var s = TutorialPlayer.script;
+        for (int guard = 0; guard < 60 && TutorialPlayer.screenHost!.currentGridInfo?.operatorCombination is not Tavolin.Tutorials.Grids.TutorialNumSearch_3x3_NonEmptyMatch_II; guard++)
+        {
+            Assert.True(player.waitForGridOrButton(out bool grid));
+            if (TutorialPlayer.screenHost!.currentGridInfo?.operatorCombination is Tavolin.Tutorials.Grids.TutorialNumSearch_3x3_NonEmptyMatch_II) break;
+            var phase = s.currentPhase;
+            if (grid) player.swipeCorrectLine(); else player.tapPanelButton();
+            Assert.True(g.host.runUntil(() => s.currentPhase != phase, 5f));
+        }
+        Assert.True(player.waitForGridOrButton(out bool isGrid) && isGrid, "the grid asking for two colours' counts");
+        Assert.Contains("at least one block of each color", plain(TutorialPlayer.screenHost!.helpTextGUIManager is null ? "" : allTexts(g)));
+
+        // Row 0 holds two numbered blocks of the first colour and no block of the second.
+        player.swipe(0, Tavolin.Rules.Core.SwipeRowColumnInfoWrapper.NO_LINE, Tavolin.Rules.Core.SwipeDirection.LEFT_TO_RIGHT);
+        Assert.True(g.host.runUntil(() => !s.acceptGridButtonsInput, 1f));
+        g.host.advance(0.6f);
+        string card = plain(TutorialPlayer.screenHost!.gridAnimationController!.messageAnimationController!.messageTextGUI!.text);
+        Assert.Contains("Try Again!", card);
+        Assert.Contains(Tavolin.Foundation.Localization.LocalizationManager.getLocalizedTextForCurrentLanguage("errorDescription.minimum1Block"), card);
+    }
+
+    private static string plain(string rich) => System.Text.RegularExpressions.Regex.Replace(rich, "<[^>]*>", "");
+
+    private static string allTexts(OpeningScreenHost g) =>
+        string.Join("\n", g.host.findAll<Tavolin.Engine.Text.Label>(includeInactive: false).Select(l => l.text));
+
     private static void goHome(OpeningScreenHost g)
     {
         g.navigator.showHomeFromGameOver(true);

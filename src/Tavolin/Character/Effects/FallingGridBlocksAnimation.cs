@@ -37,6 +37,17 @@ public sealed class FallingGridBlocksAnimation : Component, IFallingGridBlocksAn
     /// <summary>Turns the rain on.</summary>
     public void startAnimation() => allowAnimation = true;
 
+    /// <summary>A rain over the box (min, max) of the parent, clipped to it; its blocks fall inside that object.</summary>
+    public static FallingGridBlocksAnimation placeUnder(SceneObject parent, Vector2 min, Vector2 max)
+    {
+        var area = new SceneObject("Falling Grid Blocks", parent);
+        area.rectTransform.setAnchorsZeroOffsets(min, max);
+        area.addComponent<Tavolin.Engine.Graphics.RectMask>();
+        var rain = area.addComponent<FallingGridBlocksAnimation>();
+        rain.fallingGridBlocksParent = area;
+        return rain;
+    }
+
     protected override void awake()
     {
         if (!isAlive(fallingGridBlocksParent)) fallingGridBlocksParent = sceneObject;

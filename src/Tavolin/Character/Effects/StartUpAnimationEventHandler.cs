@@ -2,7 +2,11 @@ using Tavolin.Character.Face;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
+using Tavolin.Engine.Graphics;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
+using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Shapes;
 using Tavolin.Game;
 
 namespace Tavolin.Character.Effects;
@@ -31,12 +35,47 @@ public sealed class StartUpAnimationEventHandler : Component
     /// <summary>The desktop shows no start-up splash, so it counts as finished; the frame limit stays for a backend that has one.</summary>
     public Func<bool> isSplashFinished = static () => true;
 
-    protected override void start() => prepareForGameStartUpAnimation();
+    private bool _titleTyped;
+
+    protected override void start()
+    {
+        prepareForGameStartUpAnimation();
+        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, localizeGameName);
+    }
 
     public void prepareForGameStartUpAnimation()
     {
+        localizeGameName(null);
         if (isAlive(topTextUI)) { _topTextHolder = topTextUI.text; topTextUI.text = ""; }
         if (isAlive(bottomTextUI)) { _bottomTextHolder = bottomTextUI.text; bottomTextUI.text = ""; }
+    }
+
+    /// <summary>Writes the edition's title into the two labels in the current language (the 100-rounds edition has no sub-title).</summary>
+    public void localizeGameName(Notification? notification)
+    {
+        if (ApplicationConstants.isGame100Rounds())
+        {
+            localizeGameNameFor100Rounds(notification);
+            return;
+        }
+        var (word1, word2) = OpeningTitle.subTitleKeys();
+        showTitle(OpeningTitle.compose(word1, word2));
+    }
+
+    public void localizeGameNameFor100Rounds(Notification? notification) => showTitle(OpeningTitle.compose(null, null));
+
+    // Before the typing the title waits in the holders; once typed (or typing) a new language rewrites the labels.
+    private void showTitle((string top, string bottom) title)
+    {
+        bool parked = !_titleTyped && _topTextHolder.Length + _bottomTextHolder.Length > 0;
+        if (parked)
+        {
+            _topTextHolder = title.top;
+            _bottomTextHolder = title.bottom;
+            return;
+        }
+        if (isAlive(topTextUI)) topTextUI.text = title.top;
+        if (isAlive(bottomTextUI)) bottomTextUI.text = title.bottom;
     }
 
     protected override void update()
@@ -69,6 +108,7 @@ public sealed class StartUpAnimationEventHandler : Component
 
     public void startTextAnimation()
     {
+        _titleTyped = true;
         var s = Tweens.sequence();
         if (isAlive(topTextUI)) s.append(topTextUI.doText(_topTextHolder, 0.06f).setEase(Ease.LINEAR));
         if (isAlive(bottomTextUI)) s.append(bottomTextUI.doText(_bottomTextHolder, 0.3f).setEase(Ease.LINEAR));
@@ -106,5 +146,63 @@ public sealed class StartUpAnimationEventHandler : Component
             .setTarget(this);
     }
 
-    protected override void onDestroy() => Tweens.kill(this);
+    protected override void onDestroy()
+    {
+        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        Tweens.kill(this);
+    }
+}
+
+/// <summary>
+/// The opening title: the honorific on the top line, the product name below it with the edition's two
+/// sub-title words under the name. In English the words are shaped by size: the honorific's first
+/// letter large and the rest small with a full stop, the name's first and last letters large, the
+/// sub-title small, italic, upper case and in the screen's contrast colour.
+/// </summary>
+public static class OpeningTitle
+{
+    public const string PRODUCT_NAME = "Tavolin";
+    public const string HONORIFIC_KEY = "gameName.kyv", PRODUCT_NAME_KEY = "gameName.tavolin";
+
+    /// <summary>The sub-title key pair of the running edition; nulls in the 100-rounds edition and without one.</summary>
+    public static (string? word1, string? word2) subTitleKeys()
+    {
+        string? edition = ApplicationConstants.isGame100Rounds() ? "100Rounds"
+            : ApplicationConstants.isGameShapeSearch() ? "ssl"
+            : ApplicationConstants.isGameWordSearch() ? "wsl"
+            : ApplicationConstants.isGameNumberSearch() ? "nsl"
+            : null;
+        return edition is null ? (null, null) : ("gameName." + edition + ".subText.word1", "gameName." + edition + ".subText.word2");
+    }
+
+    /// <summary>The two lines of the title, with the sub-title of the keys when both are given.</summary>
+    public static (string top, string bottom) compose(string? word1Key, string? word2Key)
+    {
+        bool english = LocalizationManager.isCurrentLanguageEnglish();
+        string top, name;
+        if (english)
+        {
+            string honorific = LocalizationManager.getLocalizedTextForCurrentLanguage(HONORIFIC_KEY).TrimEnd('.').ToLowerInvariant();
+            top = honorific.Length == 0 ? "" : honorific[..1] + TextUtil.getPercentageSizeText(honorific[1..] + ".", 70f);
+            string lower = PRODUCT_NAME.ToLowerInvariant();
+            name = lower[..1] + TextUtil.getPercentageSizeText(lower[1..^1], 75f) + lower[^1..];
+        }
+        else
+        {
+            top = LocalizationManager.getLocalizedTextForCurrentLanguage(HONORIFIC_KEY);
+            name = LocalizationManager.getLocalizedTextForCurrentLanguage(PRODUCT_NAME_KEY);
+            if (!string.IsNullOrEmpty(LocalizationManager.currentLanguage?.getDefaultFontToBeUsed()))
+            {
+                top = TextUtil.getBoldText(top);
+                name = TextUtil.getBoldText(name);
+            }
+        }
+        if (word1Key is null || word2Key is null) return (top, name);
+        string words = LocalizationManager.getLocalizedTextWrappedInCorrectFont(word1Key) + (english ? "   " : " ") + LocalizationManager.getLocalizedTextWrappedInCorrectFont(word2Key);
+        words = TextUtil.getUpperCaseText(words);
+        if (english) words = TextUtil.getItalicText(words);
+        var contrast = Colors.currentColorsManager?.screenContrastColor ?? Color.white;
+        string subTitle = TextUtil.getTextWithLineHeightPercentage(TextUtil.getPercentageSizeText(TextUtil.getTextWithColor(words, Util.colorToHex(contrast)), 30f), 100f);
+        return (top, name + TextUtil.getTextWithLineHeightPercentage("\n", 30f) + subTitle);
+    }
 }

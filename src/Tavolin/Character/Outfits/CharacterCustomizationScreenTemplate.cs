@@ -31,6 +31,7 @@ public static class CharacterCustomizationScreenTemplate
         ui.backButton = back;
         ui.backButtonTextGUI = backText;
 
+        entranceArt(root, animation, look);
         var balance = balanceChip(root, new Vector2(0.62f, 0.81f), new Vector2(0.95f, 0.865f));
         ui.currencyCountGUI = balance;
         animation.currenyContainerRT = balance.sceneObject.parent!.rectTransform;
@@ -52,6 +53,7 @@ public static class CharacterCustomizationScreenTemplate
         animation.currentLookTavolinCharacterGO = ui.currentLookCustomizedCharacter.sceneObject;
         ui.currentLookCharacterMouthAnimationController = ui.currentLookCustomizedCharacter.sceneObject.getComponentInChildren<Face.MouthAnimationController>(includeInactive: true);
         animation.currentLookTextGO = ui.currentLookTextGUI.sceneObject;
+        wornLookBackgrounds(worn, animation, look);
 
         // Rows top to bottom; the entrance lifts them bottom first.
         ui.hairColorAssetUnlockUI = row<CustomColorAssetUnlockUI>(root, 2, look, out var hairLane);
@@ -61,6 +63,50 @@ public static class CharacterCustomizationScreenTemplate
         animation.confettiCelebrationController = Effects.ConfettiCelebrationTemplate.build(root);
         root.setActive(true);
         return root;
+    }
+
+    /// <summary>
+    /// What the entrance brings in around the page, in the edition's accent: the block rain behind it
+    /// all, two bands behind the worn look and the balance whose inner corner rounds, the side bars
+    /// beside the preview and the two corner bars at the foot that swing up.
+    /// </summary>
+    private static void entranceArt(SceneObject root, CustomizationScreenAnimation animation, OpeningScreenLook look)
+    {
+        // The rain falls between the side bars, under the title band, in pale blocks of the accent.
+        var rain = Effects.FallingGridBlocksAnimation.placeUnder(root, new Vector2(0.04f, 0f), new Vector2(0.96f, 0.885f));
+        rain.sceneObject.setAsFirstSibling();
+        rain.gridStyleToUse = new Grid.Model.GridStyle { textColor = Color.white, backgroundColor = look.accent.withAlpha(0.35f) };
+        animation.fallingGridBlocksAnimation = rain;
+
+        var band = look.accent.withAlpha(0.22f);
+        animation.leftTopRect = decoration(root, "Left Top Band", new Vector2(0f, 0.8f), new Vector2(0.36f, 0.875f), band);
+        animation.rightTopRect = decoration(root, "Right Top Band", new Vector2(0.58f, 0.8f), new Vector2(1f, 0.875f), band);
+        animation.leftCenterGraphic = decoration(root, "Left Side Bar", new Vector2(0f, 0.56f), new Vector2(0.035f, 0.78f), look.accent);
+        animation.rightCenterGraphic = decoration(root, "Right Side Bar", new Vector2(0.965f, 0.56f), new Vector2(1f, 0.78f), look.accent);
+        animation.leftBottomGraphic = decoration(root, "Left Foot Bar", new Vector2(0f, 0f), new Vector2(0.3f, 0.022f), look.accent);
+        animation.rightBottomGraphic = decoration(root, "Right Foot Bar", new Vector2(0.7f, 0f), new Vector2(1f, 0.022f), look.accent);
+    }
+
+    /// <summary>The worn look's two half grounds and the underline of its label, behind the figure and the label.</summary>
+    private static void wornLookBackgrounds(SceneObject worn, CustomizationScreenAnimation animation, OpeningScreenLook look)
+    {
+        var ground = look.accent.withAlpha(0.3f);
+        animation.currentLookTextBGGraphic = decoration(worn, "Current Look Text Underline", new Vector2(0.42f, 0f), new Vector2(1f, 0.08f), look.accent);
+        animation.rightCurrentLookBGGraphic = decoration(worn, "Current Look Right Ground", new Vector2(0.4f, 0f), new Vector2(1f, 1f), ground);
+        animation.leftCurrentLookBGGraphic = decoration(worn, "Current Look Left Ground", new Vector2(0f, 0f), new Vector2(0.4f, 1f), ground);
+        foreach (var g in new[] { animation.currentLookTextBGGraphic, animation.rightCurrentLookBGGraphic, animation.leftCurrentLookBGGraphic })
+            g.sceneObject.setAsFirstSibling();
+    }
+
+    private static UIRoundedRect decoration(SceneObject parent, string name, Vector2 min, Vector2 max, Color color)
+    {
+        var o = new SceneObject(name, parent);
+        o.rectTransform.setAnchorsZeroOffsets(min, max);
+        var shape = o.addComponent<UIRoundedRect>();
+        shape.color = color;
+        shape.commonPercentageHeightRadius = 0f;
+        shape.raycastTarget = false;
+        return shape;
     }
 
     private static (SceneObject container, Button button) arrow(SceneObject parent, string name, Vector2 min, Vector2 max, string mark, OpeningScreenLook look)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavolin.Engine;
+using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
 using Tavolin.Engine.Widgets;
@@ -7,6 +8,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Shapes;
 using Tavolin.Game.Diamonds;
 using Tavolin.Screens;
 
@@ -135,11 +137,19 @@ public sealed class CharacterCustomizationScreenUI : Component, IAndroidBackButt
 }
 
 /// <summary>
-/// The customization screen's entrance: the preview springs up from flat, the rows rise from below in
-/// turn, then the worn-look figure appears and the page buttons and the balance slide in.
+/// The customization screen's entrance: the top bands round their corners, the preview springs up from
+/// flat, the confetti and the block rain start while the side graphics slide in, the corner pieces
+/// swing up and the rows rise from below in turn, then the worn-look backgrounds open, the worn-look
+/// figure appears and the page buttons and the balance slide in.
 /// </summary>
 public sealed class CustomizationScreenAnimation : Component
 {
+    public const float CORNER_SECONDS = 1f, PREVIEW_AT = 1f, SIDES_AT = 1.85f, WORN_LOOK_AT = 3.85f, BUTTONS_AT = 4.15f;
+
+    public UIRoundedRect? leftTopRect, rightTopRect;
+    public Graphic? leftBottomGraphic, rightBottomGraphic, leftCenterGraphic, rightCenterGraphic;
+    public Graphic? leftCurrentLookBGGraphic, rightCurrentLookBGGraphic, currentLookTextBGGraphic;
+    public Effects.FallingGridBlocksAnimation? fallingGridBlocksAnimation;
     public RectTransform? tavolinCharacter;
     public List<RectTransform> laneRTsFromBottomToTop = new();
     public SceneObject? currentLookTavolinCharacterGO;
@@ -150,7 +160,7 @@ public sealed class CustomizationScreenAnimation : Component
     public IConfettiCelebration? confettiCelebrationController;
 
     public readonly Dictionary<RectTransform, (Vector2 min, Vector2 max)> lanesAnchorMinMax = new();
-    private (Vector2 min, Vector2 max) _prev, _next, _currency;
+    private (Vector2 min, Vector2 max) _prev, _next, _currency, _leftCenter, _rightCenter;
     private Sequence? _confetti;
 
     protected override void start()
@@ -173,22 +183,66 @@ public sealed class CustomizationScreenAnimation : Component
             lane.anchorMin = new Vector2(min.X, -6f - h * (n - i));
             lane.anchorMax = new Vector2(max.X, -6f - h * (n - i - 1));
         }
-        _prev = park(previousButtonRT, r => (new Vector2(r.anchorMin.X - r.anchorMax.X, r.anchorMin.Y), new Vector2(0f, r.anchorMax.Y)));
-        _next = park(nextButtonRT, r => (new Vector2(1f, r.anchorMin.Y), new Vector2(r.anchorMax.X - r.anchorMin.X + 1f, r.anchorMax.Y)));
+        foreach (var top in new[] { leftTopRect, rightTopRect })
+            if (isAlive(top)) top.leftBottomCornerPercentageHeightRadius = 0f;
+        _prev = park(previousButtonRT, offLeft);
+        _next = park(nextButtonRT, offRight);
         _currency = park(currenyContainerRT, r => (new Vector2(r.anchorMin.X, 1f), new Vector2(r.anchorMax.X, r.anchorMax.Y - r.anchorMin.Y + 1f)));
+        _leftCenter = park(leftCenterGraphic?.rectTransform, offLeft);
+        _rightCenter = park(rightCenterGraphic?.rectTransform, offRight);
+        show(leftCenterGraphic?.sceneObject, false);
+        show(rightCenterGraphic?.sceneObject, false);
+        swing(leftBottomGraphic, new Vector2(1f, 0f), 90f);
+        swing(rightBottomGraphic, new Vector2(0f, 0f), -90f);
+        if (isAlive(leftCurrentLookBGGraphic)) leftCurrentLookBGGraphic.rectTransform.pivot = new Vector2(1f, 0.5f);
+        if (isAlive(rightCurrentLookBGGraphic)) rightCurrentLookBGGraphic.rectTransform.pivot = new Vector2(0f, 0.5f);
+        foreach (var background in new[] { leftCurrentLookBGGraphic, rightCurrentLookBGGraphic, currentLookTextBGGraphic })
+            if (isAlive(background)) background.rectTransform.localScale = new Vector3(0f, 1f, 1f);
+        // The rain starts with the confetti, not with the screen.
+        if (isAlive(fallingGridBlocksAnimation)) fallingGridBlocksAnimation.allowAnimation = false;
         show(currentLookTavolinCharacterGO, false);
         show(currentLookTextGO, false);
+    }
+
+    private static (Vector2, Vector2) offLeft(RectTransform r) => (new Vector2(r.anchorMin.X - r.anchorMax.X, r.anchorMin.Y), new Vector2(0f, r.anchorMax.Y));
+
+    private static (Vector2, Vector2) offRight(RectTransform r) => (new Vector2(1f, r.anchorMin.Y), new Vector2(r.anchorMax.X - r.anchorMin.X + 1f, r.anchorMax.Y));
+
+    private static void swing(Graphic? graphic, Vector2 pivot, float degrees)
+    {
+        if (!isAlive(graphic)) return;
+        graphic.sceneObject.setActive(false);
+        graphic.rectTransform.pivot = pivot;
+        graphic.rectTransform.localRotation = degrees;
     }
 
     public Sequence runAnimation()
     {
         var sequence = Tweens.sequence();
+        foreach (var top in new[] { leftTopRect, rightTopRect })
+            if (isAlive(top))
+                sequence.insert(0f, Tweens.to(() => top.leftBottomCornerPercentageHeightRadius, v => top.leftBottomCornerPercentageHeightRadius = v, 1f, CORNER_SECONDS)
+                    .setEase(Ease.IN_OUT_BOUNCE).setTarget(top));
         if (isAlive(tavolinCharacter))
         {
-            sequence.insertCallback(1f, AudioManager.playPopSound);
-            sequence.insert(1f, tavolinCharacter.doScale(Vector3.One, 0.85f).setEase(Ease.OUT_ELASTIC));
+            sequence.insertCallback(PREVIEW_AT, AudioManager.playPopSound);
+            sequence.insert(PREVIEW_AT, tavolinCharacter.doScale(Vector3.One, 0.85f).setEase(Ease.OUT_ELASTIC));
         }
-        sequence.insertCallback(1.85f, () => runConfettiCelebrationAnimation(2f));
+        sequence.insertCallback(SIDES_AT, () =>
+        {
+            runConfettiCelebrationAnimation(2f);
+            if (isAlive(fallingGridBlocksAnimation)) fallingGridBlocksAnimation.startAnimation();
+            show(leftCenterGraphic?.sceneObject, true);
+            show(rightCenterGraphic?.sceneObject, true);
+            show(leftBottomGraphic?.sceneObject, true);
+            show(rightBottomGraphic?.sceneObject, true);
+        });
+        slideBack(sequence, SIDES_AT, leftCenterGraphic?.rectTransform, _leftCenter, 0.85f);
+        slideBack(sequence, SIDES_AT, rightCenterGraphic?.rectTransform, _rightCenter, 0.85f);
+        foreach (var corner in new[] { leftBottomGraphic, rightBottomGraphic })
+            if (isAlive(corner)) sequence.insert(SIDES_AT, corner.rectTransform.doLocalRotate(0f, 0.7f).setEase(Ease.LINEAR));
+        foreach (var background in new[] { leftCurrentLookBGGraphic, rightCurrentLookBGGraphic, currentLookTextBGGraphic })
+            if (isAlive(background)) sequence.insert(WORN_LOOK_AT, background.rectTransform.doScale(Vector3.One, 0.3f).setEase(Ease.LINEAR));
         int n = laneRTsFromBottomToTop.Count;
         for (int i = 0; i < n; i++)
         {
@@ -198,14 +252,14 @@ public sealed class CustomizationScreenAnimation : Component
             sequence.insert(1.85f, lane.doAnchorMin(min, d).setEase(Ease.OUT_CIRC));
             sequence.insert(1.85f, lane.doAnchorMax(max, d).setEase(Ease.OUT_CIRC));
         }
-        sequence.insertCallback(4.15f, () =>
+        sequence.insertCallback(BUTTONS_AT, () =>
         {
             show(currentLookTavolinCharacterGO, true);
             show(currentLookTextGO, true);
         });
-        back(sequence, previousButtonRT, _prev);
-        back(sequence, nextButtonRT, _next);
-        back(sequence, currenyContainerRT, _currency);
+        slideBack(sequence, BUTTONS_AT, previousButtonRT, _prev, 0.5f);
+        slideBack(sequence, BUTTONS_AT, nextButtonRT, _next, 0.5f);
+        slideBack(sequence, BUTTONS_AT, currenyContainerRT, _currency, 0.5f);
         return sequence;
     }
 
@@ -231,11 +285,11 @@ public sealed class CustomizationScreenAnimation : Component
         return recorded;
     }
 
-    private static void back(Sequence sequence, RectTransform? rect, (Vector2 min, Vector2 max) recorded)
+    private static void slideBack(Sequence sequence, float at, RectTransform? rect, (Vector2 min, Vector2 max) recorded, float seconds)
     {
         if (!isAlive(rect)) return;
-        sequence.insert(4.15f, rect.doAnchorMin(recorded.min, 0.5f));
-        sequence.insert(4.15f, rect.doAnchorMax(recorded.max, 0.5f));
+        sequence.insert(at, rect.doAnchorMin(recorded.min, seconds).setEase(Ease.LINEAR));
+        sequence.insert(at, rect.doAnchorMax(recorded.max, seconds).setEase(Ease.LINEAR));
     }
 
     private static void show(SceneObject? o, bool shown)

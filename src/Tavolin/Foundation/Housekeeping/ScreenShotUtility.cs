@@ -82,6 +82,8 @@ public sealed class ScreenShotUtility : Component
 
     private static IEnumerator captureAfterFrame(int width, int height, Action<byte[]?> callback)
     {
+        // The window keeps only frames asked for: this one, read once it is drawn.
+        SceneRunner.current?.platform.requestFrameCapture();
         yield return WaitForEndOfFrame.instance;
         callback(readScreen(width, height));
     }

@@ -87,6 +87,10 @@ public class UICircle2 : UIPrimitiveBase
 
         // The first quad starts from the centre and has no area.
         Color32 c = color;
+        // In a window the rim fades out over a pixel, and a ring is never thinner than one: a small
+        // circle's thin ring would otherwise miss whole pixels and draw broken.
+        float soft = edgeSmoothingWidth();
+        float thinnest = MathF.Min(soft, radius);
         Vector2 previousOuter = center, previousInner = center;
         for (float i = 0f; i <= n; i++)
         {
@@ -101,9 +105,15 @@ public class UICircle2 : UIPrimitiveBase
             else
             {
                 float w = i <= half ? ws - k0 * i : mid - k1 * (i - half);
+                if (w > 0f && w < thinnest) w = thinnest;
                 q = center - (radius - w) * dir;
             }
             addQuad(vh, previousOuter, o, q, previousInner, c);
+            if (i > 0f && soft > 0f)
+            {
+                addSoftEdge(vh, previousOuter, o, center, soft, c);
+                if (!_fill) addSoftEdge(vh, previousInner, q, previousOuter, soft, c);
+            }
             previousOuter = o;
             previousInner = q;
         }

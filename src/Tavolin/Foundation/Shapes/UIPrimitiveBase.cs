@@ -63,6 +63,44 @@ public abstract class UIPrimitiveBase : MaskableGraphic
         vh.addQuad(p0, p1, p2, p3, uv[0], uv[1], uv[2], uv[3], color);
     }
 
+    /// <summary>
+    /// The width, in canvas units, of one window pixel: the soft edge a shape draws beyond its
+    /// outline so it is smooth whether or not the window multisamples. 0 without a window (nothing
+    /// is drawn into pixels then, and the mesh stays the bare shape).
+    /// </summary>
+    protected float edgeSmoothingWidth()
+    {
+        var platform = SceneRunner.current?.platform;
+        if (platform is null || !platform.tryGetPixelSize(out int width, out int height) || width <= 0 || height <= 0) return 0f;
+        var canvas = platform.canvasSize;
+        if (canvas.X <= 0f || canvas.Y <= 0f) return 0f;
+        // The canvas's scale only: blocks grow in from nothing and their shapes are not rebuilt as
+        // they grow, so a width taken at that moment would blur them once full size.
+        float pixelsPerUnit = MathF.Min(width / canvas.X, height / canvas.Y);
+        return pixelsPerUnit > 0f ? 1f / pixelsPerUnit : 0f;
+    }
+
+    /// <summary>
+    /// Appends the soft edge along the side p–q of a filled shape: a band <paramref name="width"/>
+    /// wide on the side away from <paramref name="inside"/>, fading from the colour to transparent.
+    /// </summary>
+    protected void addSoftEdge(VertexHelper vh, Vector2 p, Vector2 q, Vector2 inside, float width, Color32 color)
+    {
+        var along = q - p;
+        if (width <= 0f || along.LengthSquared() < 1e-12f) return;
+        var normal = Vector2.Normalize(new Vector2(-along.Y, along.X));
+        if (Vector2.Dot(normal, inside - p) > 0f) normal = -normal;
+        var clear = new Color32(color.r, color.g, color.b, 0);
+        var uv = uvPattern;
+        int start = vh.currentVertCount;
+        vh.addVert(p, color, uv[0]);
+        vh.addVert(q, color, uv[1]);
+        vh.addVert(q + normal * width, clear, uv[2]);
+        vh.addVert(p + normal * width, clear, uv[3]);
+        vh.addTriangle(start, start + 1, start + 2);
+        vh.addTriangle(start + 2, start + 3, start);
+    }
+
     /// <summary>The point ((ncx − px)·W, (ncy − py)·H): a normalized centre in the local frame.</summary>
     protected Vector2 localPointOfNormalized(Vector2 normalized)
     {

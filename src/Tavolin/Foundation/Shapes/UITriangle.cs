@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 
 namespace Tavolin.Foundation.Shapes;
@@ -7,7 +8,8 @@ namespace Tavolin.Foundation.Shapes;
 /// Isosceles triangles that fill the rectangle: each flag draws one whose base is a side of the
 /// rectangle and whose tip is the middle of the opposite side. Several flags draw several overlapping
 /// triangles (up and down together make an hourglass). The flags are plain fields: owners set them
-/// before the shape is drawn or together with a change that rebuilds it.
+/// before the shape is drawn or together with a change that rebuilds it. In a window each side fades
+/// out over one pixel, so the slanted sides are smooth without multisampling.
 /// </summary>
 public class UITriangle : UIPrimitiveBase
 {
@@ -25,9 +27,21 @@ public class UITriangle : UIPrimitiveBase
         float left = r.xMin, right = r.xMax, bottom = r.yMin, top = r.yMax;
         float midX = (left + right) / 2f, midY = (top + bottom) / 2f;
         // A triangle is a quad whose fourth corner repeats the third.
-        if (pointRight) addQuad(vh, new(left, top), new(right, midY), new(left, bottom), new(left, bottom));
-        if (pointLeft) addQuad(vh, new(left, midY), new(right, top), new(right, bottom), new(right, bottom));
-        if (pointUp) addQuad(vh, new(midX, top), new(right, bottom), new(left, bottom), new(left, bottom));
-        if (pointDown) addQuad(vh, new(left, top), new(right, top), new(midX, bottom), new(midX, bottom));
+        float soft = edgeSmoothingWidth();
+        if (pointRight) triangle(vh, new(left, top), new(right, midY), new(left, bottom), soft);
+        if (pointLeft) triangle(vh, new(left, midY), new(right, top), new(right, bottom), soft);
+        if (pointUp) triangle(vh, new(midX, top), new(right, bottom), new(left, bottom), soft);
+        if (pointDown) triangle(vh, new(left, top), new(right, top), new(midX, bottom), soft);
+    }
+
+    // Its slanted sides are stair-stepped without multisampling, so each side carries a soft edge.
+    private void triangle(VertexHelper vh, Vector2 a, Vector2 b, Vector2 c, float soft)
+    {
+        addQuad(vh, a, b, c, c);
+        if (soft <= 0f) return;
+        Color32 fill = color;
+        addSoftEdge(vh, a, b, c, soft, fill);
+        addSoftEdge(vh, b, c, a, soft, fill);
+        addSoftEdge(vh, c, a, b, soft, fill);
     }
 }

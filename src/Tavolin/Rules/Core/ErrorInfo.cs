@@ -49,15 +49,7 @@ public class ErrorInfo
         if (opCombo is IColumnMatchOnlyOperatorCombination && swipedRow != SwipeRowColumnInfoWrapper.NO_LINE) isRowSwipedInPlaceOfColumn = true;
 
         var expected = opCombo.gridBlockInfoWrapper?.resultGridBlockInfoObjects;
-        if (swipedResultNumbers is not null && opCombo.needsToRemoveZeroCountResultsMatch && expected is not null)
-        {
-            for (int i = 0; i < expected.Count; i++)
-            {
-                if (expected[i] is null || carriesStyle(swipedResultNumbers, expected[i].gridStyle)) continue;
-                min1BlockCriteriaMismatch = true;
-                break;
-            }
-        }
+        if (opCombo.needsToRemoveZeroCountResultsMatch && swipedLineLacksAnExpectedStyle(opCombo)) min1BlockCriteriaMismatch = true;
 
         if (opCombo.needsAllUniqueBlocksCriteria) allBlocksUniqueCriteriaRequired = true;
 
@@ -70,6 +62,16 @@ public class ErrorInfo
                 break;
             }
         }
+    }
+
+    /// <summary>True when an expected result's colour style has no block on the swiped line (whatever the rule's zero-count setting).</summary>
+    public bool swipedLineLacksAnExpectedStyle(OperatorCombination opCombo)
+    {
+        var expected = opCombo.gridBlockInfoWrapper?.resultGridBlockInfoObjects;
+        if (swipedResultNumbers is not { } swiped || expected is null) return false;
+        for (int i = 0; i < expected.Count; i++)
+            if (expected[i] is not null && !carriesStyle(swiped, expected[i].gridStyle)) return true;
+        return false;
     }
 
     private static bool carriesStyle(List<GridBlockUIContentInfoHolder> blocks, GridStyle? style)

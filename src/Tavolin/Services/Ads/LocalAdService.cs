@@ -72,7 +72,8 @@ public sealed class LocalAdService : Component, IAdService
         listener.onShowStart(placementId);
     }
 
-    public void loadBanner(string placementId, BANNER_LOCATION position, Action onLoaded, Action<string> onError) => later(loadSeconds, onLoaded);
+    // The strip is drawn here, not fetched: it is ready at once, so the screens are inset before anything lays itself out.
+    public void loadBanner(string placementId, BANNER_LOCATION position, Action onLoaded, Action<string> onError) => onLoaded();
 
     public void showBanner(string placementId, Action onShown, Action onHidden)
     {

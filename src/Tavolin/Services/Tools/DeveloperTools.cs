@@ -73,8 +73,18 @@ public sealed class StoreScreenshotHelper : Component
     public void captureScreenshot()
     {
         if (!isEnabled) return;
-        // The engine has no off-screen targets: the capture is the window's own frame, at its own size.
-        var png = ScreenShotUtility.singleton?.screenshot(int.MaxValue, int.MaxValue);
+        // The engine has no off-screen targets: the capture is the window's own frame, at its own size,
+        // kept once this frame is drawn.
+        if (ScreenShotUtility.singleton is not { } utility)
+        {
+            Log.warning("screenshots: no frame or no data folder; no store screenshot written");
+            return;
+        }
+        utility.takeScreenshot(int.MaxValue, int.MaxValue, writeCapture);
+    }
+
+    private void writeCapture(byte[]? png)
+    {
         if (png is null || nextFile() is not { } file)
         {
             Log.warning("screenshots: no frame or no data folder; no store screenshot written");

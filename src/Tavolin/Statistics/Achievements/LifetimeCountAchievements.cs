@@ -166,10 +166,13 @@ public sealed class MoustacheLengthOverallLifetimeAchievement : LifetimeCountAch
         metres(lengthToReachIncms) + TextUtil.getLowerCaseText(localized("unit.m")));
 
     /// <summary>In metres, as 12.5m / 50m.</summary>
-    public override string getFormattedProgressDisplayString()
+    public override string getFormattedProgressDisplayString() => progressText(lifetimeCount(), lengthToReachIncms);
+
+    /// <summary>The lifetime length against the target, rounded as the statistics screen rounds it.</summary>
+    public static string progressText(double lifetimeCentimetres, int targetCentimetres)
     {
         string unit = localized("unit.m");
-        return metres(getCurrentProgressCount()) + unit + " / " + metres(lengthToReachIncms) + unit;
+        return metres(Game.Moustache.DefaultMoustacheLengthManager.shownCentimetres(lifetimeCentimetres)) + unit + " / " + metres(targetCentimetres) + unit;
     }
 
     public static List<Achievement> getAchievementList() => new()

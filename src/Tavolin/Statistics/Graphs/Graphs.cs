@@ -65,9 +65,11 @@ public sealed class ScoreGraph : Component
         var games = ScoreTracker.getScoreGraphDataPoints(MAX_DATA_POINTS);
         setYAxisMarkerText(100);
         if (games is null || games.Length == 0) return;
-        var scores = new float[games.Length];
-        for (int i = 0; i < games.Length; i++) scores[i] = games[i].score;
-        int limit = getMaxLimitOnYAxis(scores);
+        // The axis fits the games drawn: an undrawn game's score must not squash the lines.
+        var scores = new List<float>(games.Length);
+        foreach (var game in games)
+            if (isDrawnMode(game.gameMode)) scores.Add(game.score);
+        int limit = getMaxLimitOnYAxis(scores.ToArray());
         setYAxisMarkerText(limit);
         float d = GraphUtil.getXAxisSeriesMarkerDistance(games.Length);
         var story = new List<Vector2>();
@@ -87,6 +89,9 @@ public sealed class ScoreGraph : Component
         draw(burstModeLineGraphRenderer, burst);
         draw(infiniteModeLineGraphRenderer, infinite);
     }
+
+    /// <summary>The modes the graph draws a line for.</summary>
+    public static bool isDrawnMode(GAME_MODE mode) => mode is GAME_MODE.STORY_MODE or GAME_MODE.BURST_MODE or GAME_MODE.INFINITY_MODE;
 
     private void draw(UILineRenderer? line, List<Vector2> points)
     {

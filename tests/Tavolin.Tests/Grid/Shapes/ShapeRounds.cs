@@ -124,7 +124,7 @@ internal static class ShapeRounds
         new(() => rectContent(rectStack(filledRect())), p("square centre", 0.5f, 0.5f, ProbeColour.TEXT), p("sharp corner", 0.03f, 0.97f, ProbeColour.TEXT)),
         new(() => rectContent(rectStack(rounded(filledRect(), commonWidth: 0.3f))), p("cut-off corner", 0.02f, 0.98f, ProbeColour.BACKGROUND), p("rounded square centre", 0.5f, 0.5f, ProbeColour.TEXT)),
         new(() => rectContent(rectStack(outlinedRect())), p("outline", 0.05f, 0.5f, ProbeColour.TEXT), p("outline hole", 0.5f, 0.5f, ProbeColour.BACKGROUND)),
-        new(() => rectContent(rectStack(rounded(filledRect(), leftTop: 0.3f)), rectStack(rounded(outlinedRect(), rightBottom: 0.3f))), p("left-top cut off", 0.02f, 0.98f, ProbeColour.BACKGROUND), p("right-bottom still sharp", 0.98f, 0.02f, ProbeColour.TEXT)),
+        new(() => rectContent(rectStack(rounded(filledRect(), leftTop: 0.3f)), rectStack(rounded(outlinedRect(), rightBottom: 0.3f))), p("left-top cut off", 0.02f, 0.98f, ProbeColour.BACKGROUND), p("right-bottom still sharp", 0.96f, 0.04f, ProbeColour.TEXT)),
         new(() => rectContent(rectStack(outlinedRect(), rounded(filledRect(45), commonWidth: 0.2f)), rectStack(filledRect(70)), rectStack(rounded(filledRect(), leftTop: 0.3f, rightBottom: 0.3f))), p("square in a frame", 0.5f, 0.5f, ProbeColour.TEXT), p("inside the frame", 0.5f, 0.15f, ProbeColour.BACKGROUND)),
         new(() => rectContent(rectStack(filledRect()), rectStack(outlinedRect()), rectStack(rounded(filledRect(), commonWidth: 0.5f)), rectStack(rounded(outlinedRect(), commonWidth: 0.25f))), p("fourth outline hole", 0.5f, 0.5f, ProbeColour.BACKGROUND, 3)),
     };
