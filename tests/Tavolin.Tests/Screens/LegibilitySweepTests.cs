@@ -46,7 +46,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         {
             g.tap(g.menuButton(button));
             g.host.advance(2f);
-            sweep.check(g.host, name + " " + screen);
+            sweep.check(g.host, name + " " + screen, fadedOnPurpose);
             if (screen == "boosters") readBoosterCategories(g, sweep, name);
             if (screen == "shop" && g.host.find<Tavolin.Economy.RewardedVideoInGameCurrencyOfferGUI>() is { } offer)
             {
@@ -59,7 +59,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         }
         g.tap(g.navigator.baseScreen!.find("Opening Moving Parts/Character Customization Button")!.getComponent<Button>()!);
         g.host.advance(3f);
-        sweep.check(g.host, name + " wardrobe");
+        sweep.check(g.host, name + " wardrobe", fadedOnPurpose);
         report(sweep);
     }
 
@@ -76,7 +76,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         for (int round = 1; round <= ROUNDS_READ; round++)
         {
             g.host.advance(0.8f);
-            sweep.check(g.host, $"{mode} round {round} ({GameSession.grid.operatorCombination?.GetType().Name})");
+            sweep.check(g.host, $"{mode} round {round} ({GameSession.grid.operatorCombination?.GetType().Name})", fadedOnPurpose);
             if (round == ROUNDS_READ) break;
             g.clearRound();
             Assert.True(g.waitForGrid(), "the next round did not come");
@@ -85,12 +85,12 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         if (g.waitForOffer() is { } offer)
         {
             g.host.advance(1.5f);
-            sweep.check(g.host, $"{mode} continue offer");
+            sweep.check(g.host, $"{mode} continue offer", fadedOnPurpose);
             g.tap(offer.userDeclinedButton!);
         }
         Assert.True(g.host.runUntil(() => GameSession.game.isGameOverDone && GameSession.game.gameOverScreen?.getComponent<GameOverScreenAnimation>()?.isAppearAnimationComplete == true, 10f), "no game over");
         g.host.advance(0.5f);
-        sweep.check(g.host, $"{mode} game over");
+        sweep.check(g.host, $"{mode} game over", fadedOnPurpose);
         report(sweep);
     }
 
@@ -114,7 +114,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         s.moves = (stage, round) =>
         {
             s.host.advance(0.8f);
-            sweep.check(s.host, $"{name} stage {stage + 1} round {round}");
+            sweep.check(s.host, $"{name} stage {stage + 1} round {round}", fadedOnPurpose);
             return StageMove.right;
         };
         s.tapStartButton();
@@ -122,13 +122,13 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         var completion = StageSession.game.stageCompletionScreen!.getComponentInChildren<BaseStageCompletionScreen>(true)!;
         Assert.True(s.host.runUntil(() => completion.continueButton!.sceneObject.activeInHierarchy, 10f), "no Continue on the completion screen");
         s.host.advance(1f);
-        sweep.check(s.host, $"{name} stage completion");
+        sweep.check(s.host, $"{name} stage completion", fadedOnPurpose);
         if (completion.videoAdButton is { } video && video.sceneObject.activeInHierarchy)
         {
             s.tap(video);
             // The stand-in video plays its seconds to the end, then the diamonds double.
             s.host.advance(12f);
-            sweep.check(s.host, $"{name} stage completion after the doubled diamonds");
+            sweep.check(s.host, $"{name} stage completion after the doubled diamonds", fadedOnPurpose);
         }
         s.answerOverlays();
         s.tap(completion.continueButton!);
@@ -137,7 +137,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         Assert.True(s.host.runUntil(() => entrance.isAppearAnimationComplete, 10f), "the game over did not come in");
         s.answerOverlays();
         s.host.advance(0.5f);
-        sweep.check(s.host, $"{name} stage game over");
+        sweep.check(s.host, $"{name} stage game over", fadedOnPurpose);
         report(sweep);
     }
 
@@ -193,7 +193,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         {
             Assert.True(host.runUntil(() => GameSession.game.acceptGridButtonsInput, 15f), $"round {round} did not become ready");
             host.advance(0.8f);
-            sweep.check(host, $"{editionName(ApplicationConstants.bundleIdentifier)} stage at {position} round {round} ({GameSession.grid.numRowsInGrid}x{GameSession.grid.numColumnsInGrid})");
+            sweep.check(host, $"{editionName(ApplicationConstants.bundleIdentifier)} stage at {position} round {round} ({GameSession.grid.numRowsInGrid}x{GameSession.grid.numColumnsInGrid})", fadedOnPurpose);
             var line = GameSession.grid.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
             if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) GameSession.game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
             else GameSession.game.receivedPlayerInput(int.MinValue, line.correctColNum, line.correctSwipeDirection, false);
@@ -243,7 +243,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         for (int phase = 1; phase <= running.phaseCount; phase++)
         {
             g.host.advance(2.5f);
-            sweep.check(g.host, $"{tutorial} phase {phase}");
+            sweep.check(g.host, $"{tutorial} phase {phase}", fadedOnPurpose);
             if (phase < running.phaseCount) running.moveToNextPhase(null);
         }
         report(sweep);
@@ -257,7 +257,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
             if (icon.iconButton is not { } button) continue;
             g.tap(button);
             g.host.advance(1.5f);
-            sweep.check(g.host, $"{edition} boosters, {icon.screenType} open");
+            sweep.check(g.host, $"{edition} boosters, {icon.screenType} open", fadedOnPurpose);
         }
     }
 
@@ -293,13 +293,16 @@ public class LegibilitySweepTests(ITestOutputHelper output)
 
     /// <summary>
     /// The looks the game fades on purpose, whose captions are not judged: a locked play lane, drawn
-    /// at a fifth of its opacity to say it cannot be played yet, and the shop's video offer while no
-    /// video is ready, drawn at its unavailable opacity (raised from a quarter so it stays visible).
+    /// at a fifth of its opacity to say it cannot be played yet; the shop's video offer while no video
+    /// is ready, drawn at its unavailable opacity (raised from a quarter so it stays visible); and the
+    /// falling-block rain behind a screen, a decoration kept faint behind what is read.
     /// </summary>
     public static bool fadedOnPurpose(Tavolin.Engine.Text.Label label)
     {
         for (var o = label.sceneObject; o is not null; o = o.parent)
         {
+            // The blocks raining behind a screen are its decoration, drawn faded to stay behind what is read.
+            if (o.getComponent<Tavolin.Character.Effects.FallingGridBlocksAnimation>() is not null || o.name == "Falling Grid Blocks") return true;
             if (o.getComponent<PlayGroupButton>() is { playButton: { interactable: false } }) return true;
             if (o.getComponent<Tavolin.Economy.RewardedVideoInGameCurrencyOfferGUI>() is { isEnabled: false }) return true;
         }
