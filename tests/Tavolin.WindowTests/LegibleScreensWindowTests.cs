@@ -178,6 +178,11 @@ public class LegibleScreensWindowTests
         completion.videoAdButton!.click();
         // The stand-in video plays its seconds, then the diamonds double.
         w.frames(12 * 60, FRAME);
+        // The reward's message box is answered, as a player does, before the screen is looked at.
+        foreach (var root in w.runner.rootObjects.ToList())
+            foreach (var box in root.getComponentsInChildren<Tavolin.Foundation.Dialogs.DialogueBox>())
+                (box.button1 ?? box.button2)?.click();
+        w.frames(60, FRAME);
         shot(w, "stage-completion-after-doubled-diamonds");
         var colours = new ColourExpectation(30);
         colours.expect(w.pixels(), "veil at the screen's edge", new System.Numerics.Vector2(12f, w.canvasSize.Y * 0.5f), StageCompletionScreenTemplates.VEIL_COLOR);
