@@ -22,6 +22,16 @@ public static partial class Cases
         yield return refused(group, "empty --data-dir", ["--data-dir", ""], "--data-dir needs a folder");
         yield return refused(group, "--screenshot without --frames", ["--screenshot", "/tmp/x.png"], "--screenshot needs --frames");
         yield return refused(group, "an option twice", ["--seed", "1", "--seed", "2"], "--seed is given more than once");
+        yield return refused(group, "a flag given a value", ["--help=yes"], "--help takes no value");
+        yield return refused(group, "an @ argument (no file of arguments)", ["@args.txt"], "unexpected argument '@args.txt'");
+        yield return refused(group, "a lone --", ["--", "--seed", "1"], "unknown option '--'");
+        yield return new(group, "--version", t =>
+        {
+            var o = t.runWith("--version");
+            return [exitCode(o, 0), noTrace(o),
+                fact("the name and version on standard output", o.stdout.Trim().StartsWith("Tavolin.Desktop ", StringComparison.Ordinal) && o.stdout.Trim().Length > "Tavolin.Desktop ".Length, o.stdout.Trim()),
+                fact("nothing on standard error", o.stderr.Trim().Length == 0, o.stderr.Trim())];
+        });
         yield return new(group, "--data-dir naming a file", dataDirIsFile);
         yield return new(group, "--data-dir in a read-only folder", dataDirReadOnly);
         yield return new(group, "--screenshot in a missing folder", screenshotInMissingFolder);

@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using System.Reflection;
+using Tavolin.CommandLine;
 
 // It drives xvfb-run, bind mounts and POSIX file modes.
 [assembly: SupportedOSPlatform("linux")]
@@ -10,26 +11,32 @@ namespace Tavolin.BadInputTrials;
 /// The bad-input trials: runs the real desktop program against damaged stores, damaged resources and
 /// bad command lines, checks what a player would see (exit code, the message on standard error, the
 /// screen drawn, the player's data kept) and prints a table of the cases. Exits 1 when any case fails.
-/// Usage: Tavolin.BadInputTrials [--program PATH] [--only TEXT] [--keep]
 /// </summary>
 public static class Program
 {
+    public const string USAGE = """
+        Usage: dotnet run -c Release --project bench/Tavolin.BadInputTrials -- [options]
+
+          --program PATH    the desktop program to try, e.g. the published out/tavolin/Tavolin.Desktop
+                            (default: src/Tavolin.Desktop built beside the trials, in their configuration)
+          --only TEXT       run only the cases whose group or name contains TEXT
+          --keep            keep the scratch folder (each case's data folder, program copy and
+                            screenshot) and print where it is
+          --version         show the program's name and version
+          --help            show this text
+
+        Needs xvfb-run. Exits with 1 when a case fails, 2 on a bad command line or a missing program.
+        """;
+
     public static int Main(string[] args)
     {
-        string? program = null, only = null;
-        bool keep = false;
-        for (int i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--program" when i + 1 < args.Length: program = args[++i]; break;
-                case "--only" when i + 1 < args.Length: only = args[++i]; break;
-                case "--keep": keep = true; break;
-                default:
-                    Console.Error.WriteLine("usage: Tavolin.BadInputTrials [--program PATH] [--only TEXT] [--keep]");
-                    return 2;
-            }
-        }
+        var line = new CommandLineReader(args);
+        var programOption = line.value<string?>("--program", v => v.Length > 0 ? (v, null) : (null, "--program needs a file name"));
+        var onlyOption = line.value<string?>("--only", v => (v, null));
+        var keepOption = line.flag("--keep");
+        if (line.answer("bad-input trials", USAGE, typeof(Program).Assembly) is { } code) return code;
+        string? program = programOption.value, only = onlyOption.value;
+        bool keep = line.given(keepOption);
         program ??= typeof(Program).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == "DefaultProgram").Value!;
         program = Path.GetFullPath(program);
         if (!File.Exists(program))

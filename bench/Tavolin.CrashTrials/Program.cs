@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text;
+using Tavolin.CommandLine;
 
 namespace Tavolin.CrashTrials;
 
@@ -15,15 +16,15 @@ public static class Program
     public static int Main(string[] args)
     {
         var (options, error) = TrialOptions.parse(args);
-        if (options == null)
-        {
-            Console.Error.WriteLine($"crash trials: {error}");
-            Console.Error.WriteLine("Run with --help to see the options.");
-            return 2;
-        }
+        if (options == null) return CommandLineReader.refuse("crash trials", error!);
         if (options.showHelp)
         {
             Console.WriteLine(TrialOptions.USAGE);
+            return 0;
+        }
+        if (options.showVersion)
+        {
+            Console.WriteLine(CommandLineReader.versionLine(typeof(Program).Assembly));
             return 0;
         }
 

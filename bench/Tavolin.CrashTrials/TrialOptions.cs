@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavolin.CommandLine;
 
 namespace Tavolin.CrashTrials;
 
@@ -15,6 +16,7 @@ internal sealed class TrialOptions
     public string? workFolder { get; private set; }
     public bool useDisplay { get; private set; }
     public bool showHelp { get; private set; }
+    public bool showVersion { get; private set; }
     public bool shots { get; private set; }
 
     public const string USAGE = """
@@ -38,6 +40,7 @@ internal sealed class TrialOptions
                             starting an Xvfb of its own on the first free display of :83 to :86
           --shots           save the window as a PNG just before each kill planned in play
                             (into shots/ of the work folder; needs ImageMagick's import)
+          --version         show the program's name and version
           --help            show this text
 
         Needs xdotool, and Xvfb unless --use-display. Exits with 1 when a check fails, 2 on a bad
@@ -46,58 +49,40 @@ internal sealed class TrialOptions
 
     public static (TrialOptions? options, string? error) parse(string[] args)
     {
-        var o = new TrialOptions();
-        for (var i = 0; i < args.Length; i++)
+        var line = new CommandLineReader(args);
+        var runs = line.value("--runs", v => count("--runs", v));
+        var lockRuns = line.value("--lock-runs", v => count("--lock-runs", v));
+        var freshRuns = line.value("--fresh-runs", v => count("--fresh-runs", v));
+        var returningGames = line.value("--returning-games", v => count("--returning-games", v));
+        var seed = line.value("--seed", v => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s)
+            ? (s, null)
+            : ((int?)null, refused("--seed", v)));
+        var program = line.value("--program", v => text("--program", v));
+        var work = line.value("--work", v => text("--work", v));
+        var useDisplay = line.flag("--use-display");
+        var shots = line.flag("--shots");
+        if (line.read() is { } error) return (null, error);
+        var o = new TrialOptions
         {
-            var name = args[i];
-            switch (name)
-            {
-                case "--help" or "-h":
-                    o.showHelp = true;
-                    continue;
-                case "--use-display":
-                    o.useDisplay = true;
-                    continue;
-                case "--shots":
-                    o.shots = true;
-                    continue;
-                case "--runs" or "--lock-runs" or "--fresh-runs" or "--seed" or "--program" or "--work" or "--returning-games":
-                    break;
-                default:
-                    return (null, $"unknown option '{name}'");
-            }
-            if (i + 1 >= args.Length) return (null, $"{name} needs a value");
-            var value = args[++i];
-            switch (name)
-            {
-                case "--runs" when number(value, 0) is { } n:
-                    o.runs = n;
-                    break;
-                case "--lock-runs" when number(value, 0) is { } n:
-                    o.lockRuns = n;
-                    break;
-                case "--fresh-runs" when number(value, 0) is { } n:
-                    o.freshRuns = n;
-                    break;
-                case "--returning-games" when number(value, 0) is { } n:
-                    o.returningGames = n;
-                    break;
-                case "--seed" when int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s):
-                    o.seed = s;
-                    break;
-                case "--program" when value.Length > 0:
-                    o.program = value;
-                    break;
-                case "--work" when value.Length > 0:
-                    o.workFolder = value;
-                    break;
-                default:
-                    return (null, $"{name} '{value}' is not a valid value");
-            }
-        }
+            runs = runs.value ?? 100,
+            lockRuns = lockRuns.value ?? 10,
+            freshRuns = freshRuns.value ?? 10,
+            returningGames = returningGames.value ?? 30,
+            seed = seed.value ?? 46,
+            program = program.value,
+            workFolder = work.value,
+            useDisplay = line.given(useDisplay),
+            shots = line.given(shots),
+            showHelp = line.helpAsked,
+            showVersion = line.versionAsked,
+        };
         return (o, null);
     }
 
-    private static int? number(string value, int least) =>
-        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n >= least ? n : null;
+    private static (int? value, string? error) count(string name, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? (n, null) : (null, refused(name, value));
+
+    private static (string? value, string? error) text(string name, string value) => value.Length > 0 ? (value, null) : (null, refused(name, value));
+
+    private static string refused(string name, string value) => $"{name} '{value}' is not a valid value";
 }

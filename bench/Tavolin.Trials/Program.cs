@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.CommandLine;
+using Tavolin.CommandLine;
 using Tavolin.Trials;
 
 // The whole game on trial: headless bots play every edition from its opening screen, thousands of
@@ -28,87 +30,105 @@ internal static class TrialsProgram
     private const string USAGE = """
         usage: Tavolin.Trials bots [--games N] [--workers K] [--seed S] [--only EDITION[,EDITION...]]
                Tavolin.Trials bots --replay EDITION GAME-NUMBER SEED
+               Tavolin.Trials returning-player DIR [--games N] [--seed S]
+
+        bots plays games of every edition (or of those named) over worker processes and reports what failed:
           --games N     games in all (default 10000)
           --workers K   worker processes, 1 to 4 (default 4)
           --seed S      the trial's seed; each game's own seed is made from it (default 1)
           --only ...    play only these editions
-               Tavolin.Trials returning-player DIR [--games N] [--seed S]
           --replay      play one game (or walk) alone, as a failure report names it, and print what happened;
                         with TRIALS_TRACE=1 it also prints each screen change and each tap, swipe and back key
         editions: rounds98 rounds99 rounds100 daily1 daily2 burst infinite numbers shapes words
+
         returning-player plays N whole games of the rounds edition (default 30) on the store and services
         files in DIR, as a returning player's, for the crash trials to start from.
+
+          --version     show the program's name and version
+          --help        show this text
+
+        Exits with 1 when a game fails, 2 on a bad command line.
         """;
 
     public static int run(string[] args)
     {
-        if (args.Length == 0 || args[0] is "--help" or "-h") return usage(args.Length == 0 ? 2 : 0);
-        try
+        var line = new CommandLineReader(args);
+        var bots = new Command("bots");
+        // Started by the parent only, one per worker process.
+        var work = new Command("worker") { Hidden = true };
+        var returning = new Command("returning-player");
+        line.command.Add(bots);
+        line.command.Add(work);
+        line.command.Add(returning);
+        var botsPlay = PlayOptions.on(line, bots);
+        var replayOf = line.values<(TrialEdition edition, int number, int seed)?>("--replay", 3, "--replay takes an edition, a game number and a seed", readReplay, bots);
+        var workPlay = PlayOptions.on(line, work);
+        var index = line.value<int?>("--index", v => number("--index", v, 0, MAX_WORKERS - 1), work);
+        var folder = line.argument<string?>(returning, "DIR", "returning-player needs a folder", v => (v, null));
+        var returningGames = line.value<int?>("--games",
+            v => int.TryParse(v, out var g) && g > 0 ? (g, null) : (null, "--games needs a whole number of at least 1"), returning);
+        var returningSeed = line.value<int?>("--seed", v => int.TryParse(v, out var s) ? (s, null) : (null, "--seed needs a whole number"), returning);
+        if (line.answer(NAME, USAGE, typeof(TrialsProgram).Assembly) is { } answered) return answered;
+
+        if (line.chosen == bots)
         {
-            return args[0] switch
-            {
-                "bots" => bots(args.AsSpan(1).ToArray()),
-                "worker" => worker(args.AsSpan(1).ToArray()),
-                "returning-player" => returningPlayer(args.AsSpan(1).ToArray()),
-                _ => usage(2, $"unknown command '{args[0]}'"),
-            };
+            if (replayOf.value is not { } one) return TrialsProgram.bots(botsPlay.options(-1));
+            if (botsPlay.any) return CommandLineReader.refuse(NAME, "--replay plays one game alone and takes no other option");
+            return replay(one.edition, one.number, one.seed);
         }
-        catch (UsageException e)
-        {
-            return usage(2, e.Message);
-        }
+        if (line.chosen == work)
+            return index.value is { } i ? worker(workPlay.options(i)) : CommandLineReader.refuse(NAME, "a worker needs --index");
+        if (line.chosen == returning)
+            return returningPlayer(Path.GetFullPath(folder.value!), returningGames.value ?? 30, returningSeed.value ?? 1);
+        return CommandLineReader.refuse(NAME, "a command is needed: bots or returning-player");
     }
 
-    private static int usage(int code, string? message = null)
-    {
-        if (message is not null) Console.Error.WriteLine("trials: " + message);
-        (code == 0 ? Console.Out : Console.Error).WriteLine(USAGE);
-        return code;
-    }
-
-    private sealed class UsageException(string message) : Exception(message);
+    private const string NAME = "trials";
 
     private sealed record Options(int games, int workers, int seed, IReadOnlySet<TrialEdition>? only, int workerIndex);
 
-    private static Options parse(string[] args, bool forWorker)
+    /// <summary>The options of a run of many games, on the parent's command and the worker's alike.</summary>
+    private sealed record PlayOptions(ValueOption<int?> games, ValueOption<int?> workers, ValueOption<int?> seed, ValueOption<HashSet<TrialEdition>?> only)
     {
-        int games = 10_000, workers = MAX_WORKERS, seed = 1, index = -1;
-        HashSet<TrialEdition>? only = null;
-        for (int i = 0; i < args.Length; i++)
+        public static PlayOptions on(CommandLineReader line, Command command) => new(
+            line.value<int?>("--games", v => number("--games", v, 1, 1_000_000), command),
+            line.value<int?>("--workers", v => number("--workers", v, 1, MAX_WORKERS), command),
+            line.value<int?>("--seed", v => number("--seed", v, int.MinValue, int.MaxValue), command),
+            line.value<HashSet<TrialEdition>?>("--only", editions, command));
+
+        public bool any => games.given || workers.given || seed.given || only.given;
+
+        public Options options(int workerIndex) => new(games.value ?? 10_000, workers.value ?? MAX_WORKERS, seed.value ?? 1, only.value, workerIndex);
+    }
+
+    private static (int? value, string? error) number(string name, string text, int min, int max) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min && n <= max
+            ? (n, null)
+            : (null, $"{name} takes a whole number from {min} to {max}, not '{text}'");
+
+    private static (HashSet<TrialEdition>? value, string? error) editions(string text)
+    {
+        var only = new HashSet<TrialEdition>();
+        foreach (string name in text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
         {
-            string value(string name) => i + 1 < args.Length ? args[++i] : throw new UsageException($"{name} needs a value");
-            int number(string name, int min, int max)
-            {
-                string text = value(name);
-                if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) || n < min || n > max)
-                    throw new UsageException($"{name} takes a whole number from {min} to {max}, not '{text}'");
-                return n;
-            }
-            switch (args[i])
-            {
-                case "--games": games = number("--games", 1, 1_000_000); break;
-                case "--workers": workers = number("--workers", 1, MAX_WORKERS); break;
-                case "--seed": seed = number("--seed", int.MinValue, int.MaxValue); break;
-                case "--index" when forWorker: index = number("--index", 0, MAX_WORKERS - 1); break;
-                case "--only":
-                    only = new HashSet<TrialEdition>();
-                    foreach (string name in value("--only").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-                        only.Add(TrialEditions.tryParse(name, out var e) ? e : throw new UsageException($"no edition is called '{name}'"));
-                    break;
-                default: throw new UsageException($"unknown option '{args[i]}'");
-            }
+            if (!TrialEditions.tryParse(name, out var e)) return (null, $"no edition is called '{name}'");
+            only.Add(e);
         }
-        return new Options(games, workers, seed, only, index);
+        return (only, null);
+    }
+
+    private static ((TrialEdition, int, int)? value, string? error) readReplay(IReadOnlyList<string> words)
+    {
+        if (!TrialEditions.tryParse(words[0], out var edition)) return (null, $"no edition is called '{words[0]}'");
+        if (!int.TryParse(words[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) || number < 0) return (null, $"'{words[1]}' is not a game number");
+        if (!int.TryParse(words[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) return (null, $"'{words[2]}' is not a seed");
+        return ((edition, number, seed), null);
     }
 
     // ---- one game alone ----
 
-    private static int replay(string[] args)
+    private static int replay(TrialEdition edition, int number, int seed)
     {
-        if (args.Length != 4) throw new UsageException("--replay takes an edition, a game number and a seed");
-        if (!TrialEditions.tryParse(args[1], out var edition)) throw new UsageException($"no edition is called '{args[1]}'");
-        if (!int.TryParse(args[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) || number < 0) throw new UsageException($"'{args[2]}' is not a game number");
-        if (!int.TryParse(args[3], NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed)) throw new UsageException($"'{args[3]}' is not a seed");
         bool failed = false;
         foreach (var result in playOne(edition, number, seed))
         {
@@ -126,21 +146,8 @@ internal static class TrialsProgram
 
     // ---- a returning player's data folder ----
 
-    private static int returningPlayer(string[] args)
+    private static int returningPlayer(string folder, int games, int seed)
     {
-        if (args.Length == 0) throw new UsageException("returning-player needs a folder");
-        var folder = Path.GetFullPath(args[0]);
-        int games = 30, seed = 1;
-        for (int i = 1; i < args.Length; i++)
-        {
-            string value() => i + 1 < args.Length ? args[++i] : throw new UsageException($"{args[i]} needs a value");
-            switch (args[i])
-            {
-                case "--games": games = int.TryParse(value(), out var g) && g > 0 ? g : throw new UsageException("--games needs a whole number of at least 1"); break;
-                case "--seed": seed = int.TryParse(value(), out var s) ? s : throw new UsageException("--seed needs a whole number"); break;
-                default: throw new UsageException($"unknown option '{args[i]}'");
-            }
-        }
         Directory.CreateDirectory(folder);
         using var store = new Tavolin.Engine.Storage.SqlitePreferenceStore(Path.Combine(folder, Tavolin.Engine.Storage.PreferenceStorePaths.fileName));
         int failed = 0;
@@ -163,10 +170,8 @@ internal static class TrialsProgram
 
     // ---- a worker: its share of the plan, one game at a time ----
 
-    private static int worker(string[] args)
+    private static int worker(Options o)
     {
-        var o = parse(args, forWorker: true);
-        if (o.workerIndex < 0) throw new UsageException("a worker needs --index");
         var plan = TrialPlan.games(o.games, o.seed, o.only);
         int played = 0;
         var output = Console.Out;
@@ -190,10 +195,8 @@ internal static class TrialsProgram
 
     // ---- the parent ----
 
-    private static int bots(string[] args)
+    private static int bots(Options o)
     {
-        if (args.Length > 0 && args[0] == "--replay") return replay(args);
-        var o = parse(args, forWorker: false);
         var plan = TrialPlan.games(o.games, o.seed, o.only);
         int workers = Math.Min(o.workers, Math.Max(1, plan.Count));
         int walks = plan.Count(g => TrialEditions.isWalk(g.edition));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Tavolin.CommandLine;
 
 namespace Tavolin.Desktop;
 
@@ -9,7 +10,7 @@ public sealed class DesktopOptions
     public const string DEFAULT_BUNDLE_ID = "com.quillory.tavolin.rapidfire";
 
     /// <summary>Exit code of a bad command line.</summary>
-    public const int USAGE_ERROR_EXIT_CODE = 2;
+    public const int USAGE_ERROR_EXIT_CODE = CommandLineReader.USAGE_ERROR_EXIT_CODE;
 
     /// <summary>Exit code when another copy of the game holds the data folder (or it cannot be locked).</summary>
     public const int DATA_FOLDER_IN_USE_EXIT_CODE = 3;
@@ -22,6 +23,7 @@ public sealed class DesktopOptions
     /// <summary>Frames to run before saving the screenshot (or before quitting without one); null runs until closed.</summary>
     public int? frames { get; private set; }
     public bool showHelp { get; private set; }
+    public bool showVersion { get; private set; }
     /// <summary>File that gets one line per committed save of the preference store (see <see cref="SaveLog"/>); null keeps none.</summary>
     public string? saveLogPath { get; private set; }
 
@@ -38,6 +40,7 @@ public sealed class DesktopOptions
           --save-log FILE       append a line to FILE for each save of the preference store
                                 (a number, the count of entries and a SHA-256 digest of them,
                                 never the values), for crash tests
+          --version             show the program's name and version
           --help                show this text
 
         An unknown option or a bad value prints a message and exits with code 2, as does
@@ -53,74 +56,44 @@ public sealed class DesktopOptions
     }
 
     /// <summary>Reads the arguments. Accepts "--name value" and "--name=value"; each option at most once.</summary>
-    public static ParseResult parse(IReadOnlyList<string> args)
+    public static ParseResult parse(IReadOnlyList<string> args) => parse(new CommandLineReader(args));
+
+    private static ParseResult parse(CommandLineReader line)
     {
-        var o = new DesktopOptions();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        for (int i = 0; i < args.Count; i++)
+        var bundle = line.value<string?>("--bundle-id", v => isBundleId(v)
+            ? (v, null)
+            : (null, $"--bundle-id '{v}' is not an application identifier (letters, digits, '.', '_' and '-')"));
+        var data = line.value<string?>("--data-dir", v => path("--data-dir", v, "a folder"));
+        var seed = line.value<int?>("--seed", v => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n)
+            ? (n, null)
+            : (null, $"--seed '{v}' is not a whole number from {int.MinValue} to {int.MaxValue}"));
+        var screenshot = line.value<string?>("--screenshot", v => path("--screenshot", v, "a file name"));
+        var frames = line.value<int?>("--frames", v => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= 1
+            ? (n, null)
+            : (null, $"--frames '{v}' is not a whole number of at least 1"));
+        var saveLog = line.value<string?>("--save-log", v => path("--save-log", v, "a file name"));
+        if (line.read() is { } error) return fail(error);
+
+        var o = new DesktopOptions
         {
-            string arg = args[i];
-            string name = arg;
-            string? inline = null;
-            int eq = arg.IndexOf('=');
-            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2)
-            {
-                name = arg[..eq];
-                inline = arg[(eq + 1)..];
-            }
-            if (name is "--help" or "-h")
-            {
-                if (inline is not null) return fail($"{name} takes no value");
-                o.showHelp = true;
-                continue;
-            }
-            if (name is not ("--bundle-id" or "--data-dir" or "--seed" or "--screenshot" or "--frames" or "--save-log"))
-                return fail(arg.StartsWith('-') ? $"unknown option '{name}'" : $"unexpected argument '{arg}'");
-            if (!seen.Add(name)) return fail($"{name} is given more than once");
-
-            string? value = inline;
-            if (value is null)
-            {
-                if (i + 1 >= args.Count || (args[i + 1].StartsWith("--", StringComparison.Ordinal) && args[i + 1].Length > 2))
-                    return fail($"{name} needs a value");
-                value = args[++i];
-            }
-
-            switch (name)
-            {
-                case "--bundle-id":
-                    if (!isBundleId(value)) return fail($"--bundle-id '{value}' is not an application identifier (letters, digits, '.', '_' and '-')");
-                    o.bundleId = value;
-                    break;
-                case "--data-dir":
-                    if (value.Trim().Length == 0) return fail("--data-dir needs a folder");
-                    if (value.IndexOfAny(Path.GetInvalidPathChars()) >= 0 || value.Contains('\0')) return fail($"--data-dir '{value}' is not a valid path");
-                    o.dataDirectory = value;
-                    break;
-                case "--seed":
-                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                        return fail($"--seed '{value}' is not a whole number from {int.MinValue} to {int.MaxValue}");
-                    o.seed = seed;
-                    break;
-                case "--screenshot":
-                    if (value.Trim().Length == 0) return fail("--screenshot needs a file name");
-                    if (value.IndexOfAny(Path.GetInvalidPathChars()) >= 0 || value.Contains('\0')) return fail($"--screenshot '{value}' is not a valid path");
-                    o.screenshotPath = value;
-                    break;
-                case "--save-log":
-                    if (value.Trim().Length == 0) return fail("--save-log needs a file name");
-                    if (value.IndexOfAny(Path.GetInvalidPathChars()) >= 0 || value.Contains('\0')) return fail($"--save-log '{value}' is not a valid path");
-                    o.saveLogPath = value;
-                    break;
-                case "--frames":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                        return fail($"--frames '{value}' is not a whole number of at least 1");
-                    o.frames = frames;
-                    break;
-            }
-        }
+            bundleId = bundle.value ?? DEFAULT_BUNDLE_ID,
+            dataDirectory = data.value,
+            seed = seed.value,
+            screenshotPath = screenshot.value,
+            frames = frames.value,
+            saveLogPath = saveLog.value,
+            showHelp = line.helpAsked,
+            showVersion = line.versionAsked,
+        };
         if (o.screenshotPath is not null && o.frames is null) return fail("--screenshot needs --frames N (how many frames to run first)");
         return new ParseResult(o, null);
+    }
+
+    private static (string? value, string? error) path(string name, string value, string what)
+    {
+        if (value.Trim().Length == 0) return (null, $"{name} needs {what}");
+        if (value.IndexOfAny(Path.GetInvalidPathChars()) >= 0 || value.Contains('\0')) return (null, $"{name} '{value}' is not a valid path");
+        return (value, null);
     }
 
     private static ParseResult fail(string message) => new(null, message);

@@ -1,20 +1,25 @@
+using Tavolin.CommandLine;
+
 namespace Tavolin.Desktop;
 
 public static class Program
 {
+    /// <summary>The name a refusal of the command line starts with.</summary>
+    public const string NAME = "Tavolin";
+
     public static int Main(string[] args)
     {
         var parsed = DesktopOptions.parse(args);
-        if (!parsed.ok)
-        {
-            Console.Error.WriteLine($"Tavolin: {parsed.error}");
-            Console.Error.WriteLine("Run with --help to see the options.");
-            return DesktopOptions.USAGE_ERROR_EXIT_CODE;
-        }
+        if (!parsed.ok) return CommandLineReader.refuse(NAME, parsed.error!);
         var options = parsed.options!;
         if (options.showHelp)
         {
             Console.WriteLine(DesktopOptions.USAGE);
+            return 0;
+        }
+        if (options.showVersion)
+        {
+            Console.WriteLine(CommandLineReader.versionLine(typeof(Program).Assembly));
             return 0;
         }
         return DesktopApp.run(options);

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Tavolin.Desktop;
 
 namespace Tavolin.Engine.Raylib.Tests;
@@ -61,7 +62,44 @@ public class DesktopOptionsTests
         { new[] { "--data-dir", "  " }, "--data-dir needs a folder" },
         { new[] { "--frames", "2", "--frames", "3" }, "--frames is given more than once" },
         { new[] { "--help=yes" }, "--help takes no value" },
+        { new[] { "--version=1" }, "--version takes no value" },
+        { new[] { "--seed", "--bogus" }, "--seed needs a value" },
+        { new[] { "--bogus=1" }, "unknown option '--bogus'" },
+        { new[] { "--" }, "unknown option '--'" },
+        { new[] { "[diagram]", "--seed", "1" }, "unexpected argument '[diagram]'" },
+        { new[] { "--seed", "1", "2" }, "unexpected argument '2'" },
+        // The first problem along the line is the one told.
+        { new[] { "--frames", "abc", "--bogus" }, "--frames 'abc'" },
+        { new[] { "--bogus", "--frames", "abc" }, "unknown option '--bogus'" },
     };
+
+    [Fact]
+    public void a_value_that_starts_with_two_dashes_is_taken_when_joined_with_equals()
+    {
+        var r = DesktopOptions.parse(new[] { "--data-dir=--odd" });
+        Assert.True(r.ok, r.error);
+        Assert.Equal("--odd", r.options!.dataDirectory);
+    }
+
+    [Fact]
+    public void an_at_sign_argument_is_refused_and_never_read_as_a_file_of_arguments()
+    {
+        string file = Path.Combine(Path.GetTempPath(), "tavolin-options-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(file, "--seed\n5\n");
+        try
+        {
+            var r = DesktopOptions.parse(new[] { "@" + file });
+            Assert.False(r.ok);
+            Assert.Equal($"unexpected argument '@{file}'", r.error);
+            var asValue = DesktopOptions.parse(new[] { "--data-dir", "@" + file });
+            Assert.True(asValue.ok, asValue.error);
+            Assert.Equal("@" + file, asValue.options!.dataDirectory);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 
     [Theory, MemberData(nameof(bad))]
     public void bad_command_lines_are_refused_with_a_message_that_names_the_problem(string[] args, string expected)
@@ -143,7 +181,43 @@ public class DesktopOptionsTests
             Console.SetOut(before);
         }
         Assert.Equal(0, code);
-        foreach (var option in new[] { "--bundle-id", "--data-dir", "--seed", "--screenshot", "--frames", "--help" })
+        foreach (var option in new[] { "--bundle-id", "--data-dir", "--seed", "--screenshot", "--frames", "--save-log", "--version", "--help" })
             Assert.Contains(option, output.ToString());
+    }
+
+    [Fact]
+    public void version_exits_with_code_0_and_names_the_program_and_its_version()
+    {
+        var (code, output) = main(["--version"], error: false);
+        Assert.Equal(0, code);
+        string version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()!.InformationalVersion;
+        Assert.Equal($"Tavolin.Desktop {version}", output.Trim());
+    }
+
+    [Fact]
+    public void a_refusal_is_one_line_naming_the_option_and_the_help_hint()
+    {
+        var (code, error) = main(["--fullscreen"], error: true);
+        Assert.Equal(2, code);
+        Assert.Equal(["Tavolin: unknown option '--fullscreen'", "Run with --help to see the options."],
+            error.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    }
+
+    /// <summary>Runs the program's entry point and gives its exit code and what it wrote to standard error or output.</summary>
+    private static (int code, string text) main(string[] args, bool error)
+    {
+        var text = new StringWriter();
+        var before = error ? Console.Error : Console.Out;
+        if (error) Console.SetError(text);
+        else Console.SetOut(text);
+        try
+        {
+            return (Program.Main(args), text.ToString());
+        }
+        finally
+        {
+            if (error) Console.SetError(before);
+            else Console.SetOut(before);
+        }
     }
 }

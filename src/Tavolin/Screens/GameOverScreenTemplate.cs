@@ -126,7 +126,7 @@ public static class GameOverScreenTemplate
         // Asleep until the entrance has ended, so the arrow on it starts (and is counted) only when it is seen.
         eye.setActive(false);
         viewGridArrow(eyeShow.sceneObject);
-        animation.socialSharePromptManager = sharePrompt(root, out animation.socialShareContainer);
+        animation.socialSharePromptManager = sharePrompt(root, out animation.socialShareContainer, out localizer.shareButtonTextGUI);
         animation.redPanel = red.rectTransform;
         animation.bluePanel = blue.rectTransform;
         root.setActive(true);
@@ -164,7 +164,7 @@ public static class GameOverScreenTemplate
     /// The line under the buttons that invites a share after a good game, with its share button; it
     /// stays hidden until the entrance has ended and the game has earned it.
     /// </summary>
-    private static SocialSharePrompt sharePrompt(SceneObject root, out SceneObject? container)
+    private static SocialSharePrompt sharePrompt(SceneObject root, out SceneObject? container, out Label shareText)
     {
         var share = new SceneObject("Social Share Container", root);
         share.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.008f), new Vector2(0.94f, 0.062f));
@@ -174,8 +174,7 @@ public static class GameOverScreenTemplate
         line.rectTransform.stretchToParent();
         prompt.sharePromptGO = line;
         prompt.sharePromptTextGUI = label(line, "Share Prompt Text", new Vector2(0f, 0f), new Vector2(0.7f, 1f), INK, 40f, TextAlignment.LEFT);
-        prompt.shareButton = pill(line, "Share Button", new Vector2(0.73f, 0.05f), new Vector2(1f, 0.95f), DIAMOND_FILL, PAPER, "share", out var shareText);
-        SingleTextGUILocalizer.localize(shareText, "share");
+        prompt.shareButton = pill(line, "Share Button", new Vector2(0.73f, 0.05f), new Vector2(1f, 0.95f), DIAMOND_FILL, PAPER, "share", out shareText);
         line.setActive(false);
         return prompt;
     }

@@ -26,9 +26,10 @@ public sealed record OpeningScreenLook(string editionNameKey, Color accent, Colo
         return ROUNDS;
     }
 
-    // The board's paper and ink; each edition has its own accent for the title band and the main lane.
+    // The board's paper and ink; each edition has its own accent for the title band and the main lane,
+    // deep enough that the title's small white sub-title words read on it.
     public static readonly OpeningScreenLook ROUNDS = new("tv100.title", Util.hexToColor("E8743B"), Util.hexToColor("F4EFE7"), Util.hexToColor("2C3746"));
-    public static readonly OpeningScreenLook NUMBER_SEARCH = new("tvNS.title", Util.hexToColor("2F7FB8"), Util.hexToColor("EEF2F5"), Util.hexToColor("22364A"));
-    public static readonly OpeningScreenLook SHAPE_SEARCH = new("tvSS.title", Util.hexToColor("3E9A6A"), Util.hexToColor("EEF4EC"), Util.hexToColor("243B2F"));
+    public static readonly OpeningScreenLook NUMBER_SEARCH = new("tvNS.title", Util.hexToColor("276C9E"), Util.hexToColor("EEF2F5"), Util.hexToColor("22364A"));
+    public static readonly OpeningScreenLook SHAPE_SEARCH = new("tvSS.title", Util.hexToColor("2E7650"), Util.hexToColor("EEF4EC"), Util.hexToColor("243B2F"));
     public static readonly OpeningScreenLook WORD_SEARCH = new("tvWS.title", Util.hexToColor("8A4FB0"), Util.hexToColor("F3EEF5"), Util.hexToColor("35264A"));
 }

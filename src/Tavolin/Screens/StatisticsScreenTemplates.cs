@@ -78,7 +78,7 @@ public static class StatisticsScreenTemplates
 
         // The solve speed's value is a short sentence, so its caption takes less of the row.
         screen.averageClearanceRateGUI = row(column, "Solve Speed", out var speedCaption);
-        speedCaption.text = Tavolin.Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("statistics.label.avgSolveTime");
+        Tavolin.Foundation.Localization.ScreenLocalizers.SingleTextGUILocalizer.localize(speedCaption, "statistics.label.avgSolveTime");
         speedCaption.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.1f), new Vector2(0.44f, 0.9f));
         screen.averageClearanceRateGUI.rectTransform.setAnchorsZeroOffsets(new Vector2(0.44f, 0.1f), new Vector2(0.96f, 0.9f));
 

@@ -72,10 +72,11 @@ public static class CharacterCustomizationScreenTemplate
     /// </summary>
     private static void entranceArt(SceneObject root, CustomizationScreenAnimation animation, OpeningScreenLook look)
     {
-        // The rain falls between the side bars, under the title band, in pale blocks of the accent.
+        // The rain falls between the side bars, under the title band, in pale blocks of the accent whose
+        // numbers are in the page's ink: white would not read on so pale a block.
         var rain = Effects.FallingGridBlocksAnimation.placeUnder(root, new Vector2(0.04f, 0f), new Vector2(0.96f, 0.885f));
         rain.sceneObject.setAsFirstSibling();
-        rain.gridStyleToUse = new Grid.Model.GridStyle { textColor = Color.white, backgroundColor = look.accent.withAlpha(0.35f) };
+        rain.gridStyleToUse = new Grid.Model.GridStyle { textColor = look.lane, backgroundColor = look.accent.withAlpha(0.35f) };
         animation.fallingGridBlocksAnimation = rain;
 
         var band = look.accent.withAlpha(0.22f);

@@ -11,12 +11,16 @@ public sealed class GameOverScreenLocalizer : BaseScreenLocalizer
     public Label?[]? currentTextGUIs;
     public Label?[]? bestTextGUIs;
 
+    /// <summary>The share prompt's button, which waits hidden until the game has earned it.</summary>
+    public Label? shareButtonTextGUI;
+
     /// <summary>The labels that show a key's text as it is.</summary>
     public static readonly KeyedLabel<GameOverScreenLocalizer>[] KEYED_LABELS =
     {
         new(nameof(gridsTextGUI), static l => l.gridsTextGUI, "grids"),
         new(nameof(scoreTextGUI), static l => l.scoreTextGUI, "score"),
         new(nameof(diamondsTextGUI), static l => l.diamondsTextGUI, "diamonds"),
+        new(nameof(shareButtonTextGUI), static l => l.shareButtonTextGUI, "share"),
     };
 
     /// <summary>The lists whose every label shows a key's text.</summary>
