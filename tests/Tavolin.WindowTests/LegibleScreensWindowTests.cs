@@ -101,7 +101,7 @@ public class LegibleScreensWindowTests
         // Where the lane crosses the band, the band is drawn.
         var crossing = System.Numerics.Vector2.Clamp(band.screenRect.center, lane.screenRect.min, lane.screenRect.max);
         var colours = new ColourExpectation(30);
-        colours.expect(w.pixels(), "title band over the dropping lane", new System.Numerics.Vector2(band.screenRect.x + 20f, crossing.Y), OpeningScreenLook.current().titleBand);
+        colours.expect(w.pixels(), "title band over the dropping lane", new System.Numerics.Vector2(band.screenRect.x + 20f, crossing.Y), OpeningScreenLook.current().accent);
         colours.assertNone();
         w.frames(300, FRAME);
         shot(w, "stage-opening-at-rest");

@@ -51,7 +51,7 @@ public class OpeningScreenWindowTests
         shot(w, name, "opening");
         var colours = new ColourExpectation(30);
         colours.expect(w.pixels(), "paper", new Vector2(30f, 1000f), look.background);
-        colours.expect(w.pixels(), "title band", new Vector2(60f, 1700f), look.titleBand);
+        colours.expect(w.pixels(), "title band", new Vector2(60f, 1700f), look.accent);
 
         var lanes = navigator.baseScreen!.getComponentInChildren<PlayButtonManager>(includeInactive: true)!;
         // The word-search lane starts once its word lists, loading behind the opening screen, are there.

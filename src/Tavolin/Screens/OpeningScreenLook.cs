@@ -11,12 +11,6 @@ public sealed record OpeningScreenLook(string editionNameKey, Color accent, Colo
 
     public const float DEEP_ACCENT_SHADE = 0.78f;
 
-    /// <summary>
-    /// The opening title band: the accent where the title's light sub-title words read on it, else its
-    /// deeper shade (the blue and green accents are too light for small light text).
-    /// </summary>
-    public Color titleBand => Util.contrastRatio(GameRoot.SCREEN_CONTRAST_COLOR, accent) >= 4.5f ? accent : deepAccent;
-
     /// <summary>The running edition's look; the rounds edition's without a known edition.</summary>
     public static OpeningScreenLook current()
     {

@@ -73,12 +73,12 @@ public static class OpeningScreenTemplate
         var band = new SceneObject("Title Band", moving);
         band.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.855f), new Vector2(1f, 0.975f));
         var shape = band.addComponent<UIRoundedRect>();
-        shape.color = look.titleBand;
+        shape.color = look.accent;
         shape.commonPercentageHeightRadius = 0.12f;
         // The conductor writes both lines before the first frame: the honorific, then the name with the edition's words under it.
         var honorific = label(band, "Honorific", new Vector2(0.04f, 0.48f), new Vector2(0.3f, 0.96f), 120f, TITLE_FONT);
         // Both lines in the ink that reads on this edition's band: dark on orange, white on purple, blue and green.
-        honorific.color = Util.readableInkOn(look.titleBand, INK);
+        honorific.color = Util.readableInkOn(look.accent, INK);
         honorific.alignment = TextAlignment.RIGHT;
         var title = label(band, "Title", new Vector2(0.31f, 0.15f), new Vector2(0.96f, 0.98f), 170f, TITLE_FONT);
         title.color = honorific.color;
