@@ -84,7 +84,9 @@ public class ChromeWindowTests
         var card = box.sceneObject.find("Panel/Card")!.rectTransform.screenRect;
         var yes = box.button1!.rectTransform.screenRect;
         var no = box.button2!.rectTransform.screenRect;
-        colours.expect(pixels, "dimmed game screen", new Vector2(40f, 40f), over(GAME_BACKGROUND, DialogueBoxTemplate.BACKDROP_COLOR));
+        // Near the lower-left corner of the screens, which stand above the banner strip.
+        var corner = w.canvas.rectTransform.screenRect.min + new Vector2(40f, 40f);
+        colours.expect(pixels, "dimmed game screen", corner, over(GAME_BACKGROUND, DialogueBoxTemplate.BACKDROP_COLOR));
         colours.expect(pixels, "card", new Vector2(card.center.X, card.yMax - 24f), DialogueBoxTemplate.CARD_COLOR);
         colours.expect(pixels, "yes button", new Vector2(yes.xMin + 90f, yes.center.Y), DialogueBoxTemplate.PRIMARY_BUTTON_COLOR);
         colours.expect(pixels, "no button", new Vector2(no.xMin + 90f, no.center.Y), DialogueBoxTemplate.SECONDARY_BUTTON_COLOR);
@@ -105,7 +107,7 @@ public class ChromeWindowTests
         w.frames(40);
         save(w, "dialog-loading.png");
         pixels = w.pixels();
-        colours.expect(pixels, "the loading box hides the game", new Vector2(40f, 40f), DialogueBoxTemplate.BACKDROP_COLOR.withAlpha(1f));
+        colours.expect(pixels, "the loading box hides the game", corner, DialogueBoxTemplate.BACKDROP_COLOR.withAlpha(1f));
         loading.destroyDialogueBox();
 
         w.dialogs.showRateUsMessage(LocalizationManager.getLocalizedTextForCurrentLanguage("rateApp"), message, null, null, null);
@@ -149,7 +151,9 @@ public class ChromeWindowTests
 
         var colours = new ColourExpectation(CHANNEL_TOLERANCE);
         float scale = MathF.Min(width / CANVAS.X, height / CANVAS.Y);
-        var lowerLeft = image.pixel((int)(50 * scale) + 1, image.height - 1 - (int)(50 * scale));
+        // The marker stands at the lower-left corner of the screens, above the banner strip.
+        float above = w.canvas.rectTransform.screenRect.yMin;
+        var lowerLeft = image.pixel((int)(50 * scale) + 1, image.height - 1 - (int)((above + 50) * scale));
         colours.expect("the red square in the lower-left corner", new Color32(lowerLeft.r, lowerLeft.g, lowerLeft.b, 255), Color.red);
         var middle = image.pixel(image.width / 2, image.height - 1 - (int)(300 * scale));
         colours.expect("the game screen", new Color32(middle.r, middle.g, middle.b, 255), GAME_BACKGROUND);

@@ -79,7 +79,8 @@ public static class CharacterCustomizationScreenTemplate
         rain.gridStyleToUse = new Grid.Model.GridStyle { textColor = look.lane, backgroundColor = look.accent.withAlpha(0.35f) };
         animation.fallingGridBlocksAnimation = rain;
 
-        var band = look.accent.withAlpha(0.22f);
+        // Opaque tints: a see-through shape would show where its triangles overlap.
+        var band = Color.lerp(look.background, look.accent, 0.22f);
         animation.leftTopRect = decoration(root, "Left Top Band", new Vector2(0f, 0.8f), new Vector2(0.36f, 0.875f), band);
         animation.rightTopRect = decoration(root, "Right Top Band", new Vector2(0.58f, 0.8f), new Vector2(1f, 0.875f), band);
         animation.leftCenterGraphic = decoration(root, "Left Side Bar", new Vector2(0f, 0.56f), new Vector2(0.035f, 0.78f), look.accent);
@@ -91,7 +92,7 @@ public static class CharacterCustomizationScreenTemplate
     /// <summary>The worn look's two half grounds and the underline of its label, behind the figure and the label.</summary>
     private static void wornLookBackgrounds(SceneObject worn, CustomizationScreenAnimation animation, OpeningScreenLook look)
     {
-        var ground = look.accent.withAlpha(0.3f);
+        var ground = Color.lerp(look.background, look.accent, 0.3f);
         animation.currentLookTextBGGraphic = decoration(worn, "Current Look Text Underline", new Vector2(0.42f, 0f), new Vector2(1f, 0.08f), look.accent);
         animation.rightCurrentLookBGGraphic = decoration(worn, "Current Look Right Ground", new Vector2(0.4f, 0f), new Vector2(1f, 1f), ground);
         animation.leftCurrentLookBGGraphic = decoration(worn, "Current Look Left Ground", new Vector2(0f, 0f), new Vector2(0.4f, 1f), ground);
