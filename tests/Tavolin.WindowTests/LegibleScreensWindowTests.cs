@@ -2,6 +2,10 @@ using Tavolin.Character.Outfits;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Game;
+using Tavolin.Game.Modes;
+using Tavolin.Rules.Core;
+using Tavolin.WordSearch;
+using Tavolin.Worlds;
 using Tavolin.Screens;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
@@ -129,6 +133,73 @@ public class LegibleScreensWindowTests
     });
 
     private const int WARDROBE_LOOKS = 4;
+
+    /// <summary>A 98-round game's game over, whose title panel has no mode name: its lines close up, and nothing of the board shows through.</summary>
+    [DisplayFact]
+    public void a_98_round_game_over_closes_up_its_title_panel() => _window.run(w =>
+    {
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
+        var canvas = GameHost.openGame(w.runner);
+        Assert.True(WorldsManager.startWorld(GAME_MODE.ROUNDS_98, null, null));
+        var (flow, game) = startGame(w, canvas);
+        game.timeUp();
+        Assert.True(w.runUntil(() => game.continueOptionScreen is not null || game.gameOverScreen is not null, 600, FRAME), "the lost grid brought nothing");
+        game.continueOptionScreen?.userDeclinedButton!.click();
+        Assert.True(w.runUntil(() => game.gameOverScreen?.getComponent<GameOverScreenAnimation>()?.isAppearAnimationComplete == true, 900, FRAME), "no game over");
+        w.frames(10, FRAME);
+        shot(w, "98-rounds-game-over");
+        var red = game.gameOverScreen!.getComponent<GameOverScreenAnimation>()!.redPanel!.screenRect;
+        var colours = new ColourExpectation(30);
+        // Left of the blue panel, where the board's aid buttons were, the page is plain paper.
+        colours.expect(w.pixels(), "paper under the results", new System.Numerics.Vector2(12f, red.y - 40f), EndOfGameScreenParts.PAPER);
+        colours.assertNone();
+    });
+
+    /// <summary>The first number-search stage cleared, its diamonds doubled by the video: the completion screen stays opaque.</summary>
+    [DisplayFact]
+    public void the_stage_completion_after_the_doubled_diamonds_covers_the_board() => _window.run(w =>
+    {
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID;
+        var canvas = GameHost.openGame(w.runner);
+        Assert.True(WorldsManager.startWorld(GAME_MODE.STAGES_NUM_SEARCH, null, null));
+        var (flow, game) = startGame(w, canvas);
+        var manager = (BaseStageWorldGameManager)game;
+        while (manager.stageCompletionScreen is null)
+        {
+            Assert.True(w.runUntil(() => game.acceptGridButtonsInput || manager.stageCompletionScreen is not null, 900, FRAME), "the next round did not come");
+            if (manager.stageCompletionScreen is not null) break;
+            var line = flow.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
+            if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
+            else game.receivedPlayerInput(int.MinValue, line.correctColNum, line.correctSwipeDirection, false);
+            w.frames(30, FRAME);
+        }
+        var completion = manager.stageCompletionScreen!.getComponent<BaseStageCompletionScreen>()!;
+        w.frames(150, FRAME);
+        completion.videoAdButton!.click();
+        // The stand-in video plays its seconds, then the diamonds double.
+        w.frames(12 * 60, FRAME);
+        // The reward's message box is answered, as a player does, before the screen is looked at.
+        foreach (var root in w.runner.rootObjects.ToList())
+            foreach (var box in root.getComponentsInChildren<Tavolin.Foundation.Dialogs.DialogueBox>())
+                (box.button1 ?? box.button2)?.click();
+        w.frames(60, FRAME);
+        shot(w, "stage-completion-after-doubled-diamonds");
+        var colours = new ColourExpectation(30);
+        colours.expect(w.pixels(), "veil at the screen's edge", new System.Numerics.Vector2(12f, w.canvasSize.Y * 0.5f), StageCompletionScreenTemplates.VEIL_COLOR);
+        colours.assertNone();
+    });
+
+    // The scene of the started world, its start card tapped, up to its first round.
+    private static (GameManagerDelegatorManager flow, DefaultGameManager game) startGame(GameWindow w, Tavolin.Engine.SceneObject canvas)
+    {
+        GameHost.openMainGameScene(canvas);
+        var flow = GameManagerDelegatorManager.currentDelegatorManager!;
+        var game = (DefaultGameManager)flow.currentDelegate!;
+        Assert.True(w.runUntil(() => game.getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 300, FRAME), "the game did not become ready");
+        flow.startButton!.click();
+        Assert.True(w.runUntil(() => game.acceptGridButtonsInput, 900, FRAME), "the first round did not come");
+        return (flow, game);
+    }
 
     // The edition's opening screen, then the tutorial shown from it, up to its first phase.
     private static TutorialDelegatorGameManager openTutorial(GameWindow w, string edition, TutorialNonMathGridGameManager tutorial)

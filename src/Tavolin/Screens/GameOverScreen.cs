@@ -120,7 +120,7 @@ public sealed class GameOverScreen : Component
     {
         var lines = new List<Label>();
         foreach (var l in new[] { difficultyLevelTextGUI, levelNumTextGUI })
-            if (l is not null && isAlive(l) && !string.IsNullOrEmpty(l.text)) lines.Add(l);
+            if (l is not null && isAlive(l) && showsText(l.text)) lines.Add(l);
         if (isAlive(moustacheLengthTextGUI))
         {
             var m = moustacheLengthTextGUI.rectTransform;
@@ -138,6 +138,10 @@ public sealed class GameOverScreen : Component
             r.anchorMax = new Vector2(r.anchorMax.X, top);
         }
     }
+
+    // Markup alone (the font and small-caps tags around an empty name) shows nothing.
+    private static bool showsText(string? text) =>
+        !string.IsNullOrWhiteSpace(text) && System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "").Trim().Length > 0;
 
     private const float TITLE_LINES_TOP = 0.54f, MOUSTACHE_LINE_TOP = 0.24f, MOUSTACHE_LINE_TOP_ALONE = 0.42f, MOUSTACHE_LINE_BOTTOM = 0.06f;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavolin.Engine;
+using Tavolin.Foundation;
 using Tavolin.Screens;
 using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
@@ -103,5 +104,23 @@ public class GameOverBestHeadingTests
         Assert.Equal(bests, results.bestScoreGUI_GO!.activeInHierarchy);
         Assert.Equal(bests, heading.sceneObject.activeInHierarchy);
         if (bests) Assert.True(heading.rectTransform.screenRect.yMin >= results.bestScoreGUI!.rectTransform.screenRect.yMax, "the heading is not above the best score");
+    }
+
+    /// <summary>The title panel's lines: a game with a mode name keeps its line, one without closes the moustache line up under the title.</summary>
+    [Theory]
+    [InlineData(GAME_MODE.STORY_MODE, true)]
+    [InlineData(GAME_MODE.ROUNDS_98, false)]
+    public void the_title_panel_closes_up_over_a_mode_name_that_shows_nothing(GAME_MODE mode, bool modeLine)
+    {
+        using var g = new GameSession(seed: 7, mode: mode);
+        g.startAndWaitForFirstGrid();
+        g.loseGame();
+        Assert.True(g.host.runUntil(() => game.gameOverScreen is not null, 3f));
+        g.host.advance(3f);
+        var results = game.gameOverScreen!.getComponent<GameOverScreen>()!;
+        var moustache = results.moustacheLengthTextGUI!.rectTransform;
+        // The moustache line never reaches up into the title; alone, it takes the freed band's middle.
+        Assert.Equal(modeLine ? 0.24f : 0.42f, moustache.anchorMax.Y, 3);
+        if (modeLine) Assert.True(results.difficultyLevelTextGUI!.rectTransform.anchorMin.Y >= moustache.anchorMax.Y - 0.001f);
     }
 }

@@ -294,7 +294,7 @@ internal sealed class LegibilitySweep
 
     private static bool isBlank(int codepoint) => codepoint is ' ' or '\t' or '\u00A0' or '\u200B' or '\n';
 
-    private static bool isUnder(SceneObject o, SceneObject ancestor)
+    public static bool isUnder(SceneObject o, SceneObject ancestor)
     {
         for (var x = o; x is not null; x = x.parent) if (ReferenceEquals(x, ancestor)) return true;
         return false;

@@ -46,7 +46,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         {
             g.tap(g.menuButton(button));
             g.host.advance(2f);
-            sweep.check(g.host, name + " " + screen);
+            sweep.check(g.host, name + " " + screen, fadedOnPurpose);
             if (screen == "boosters") readBoosterCategories(g, sweep, name);
             if (screen == "shop" && g.host.find<Tavolin.Economy.RewardedVideoInGameCurrencyOfferGUI>() is { } offer)
             {
@@ -59,7 +59,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         }
         g.tap(g.navigator.baseScreen!.find("Opening Moving Parts/Character Customization Button")!.getComponent<Button>()!);
         g.host.advance(3f);
-        sweep.check(g.host, name + " wardrobe");
+        sweep.check(g.host, name + " wardrobe", fadedOnPurpose);
         report(sweep);
     }
 
@@ -76,7 +76,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         for (int round = 1; round <= ROUNDS_READ; round++)
         {
             g.host.advance(0.8f);
-            sweep.check(g.host, $"{mode} round {round} ({GameSession.grid.operatorCombination?.GetType().Name})");
+            sweep.check(g.host, $"{mode} round {round} ({GameSession.grid.operatorCombination?.GetType().Name})", fadedOnPurpose);
             if (round == ROUNDS_READ) break;
             g.clearRound();
             Assert.True(g.waitForGrid(), "the next round did not come");
@@ -85,12 +85,12 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         if (g.waitForOffer() is { } offer)
         {
             g.host.advance(1.5f);
-            sweep.check(g.host, $"{mode} continue offer");
+            sweep.check(g.host, $"{mode} continue offer", fadedOnPurpose);
             g.tap(offer.userDeclinedButton!);
         }
         Assert.True(g.host.runUntil(() => GameSession.game.isGameOverDone && GameSession.game.gameOverScreen?.getComponent<GameOverScreenAnimation>()?.isAppearAnimationComplete == true, 10f), "no game over");
         g.host.advance(0.5f);
-        sweep.check(g.host, $"{mode} game over");
+        sweep.check(g.host, $"{mode} game over", fadedOnPurpose);
         report(sweep);
     }
 
@@ -114,7 +114,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         s.moves = (stage, round) =>
         {
             s.host.advance(0.8f);
-            sweep.check(s.host, $"{name} stage {stage + 1} round {round}");
+            sweep.check(s.host, $"{name} stage {stage + 1} round {round}", fadedOnPurpose);
             return StageMove.right;
         };
         s.tapStartButton();
@@ -122,13 +122,15 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         var completion = StageSession.game.stageCompletionScreen!.getComponentInChildren<BaseStageCompletionScreen>(true)!;
         Assert.True(s.host.runUntil(() => completion.continueButton!.sceneObject.activeInHierarchy, 10f), "no Continue on the completion screen");
         s.host.advance(1f);
-        sweep.check(s.host, $"{name} stage completion");
+        sweep.check(s.host, $"{name} stage completion", fadedOnPurpose);
         if (completion.videoAdButton is { } video && video.sceneObject.activeInHierarchy)
         {
             s.tap(video);
             // The stand-in video plays its seconds to the end, then the diamonds double.
             s.host.advance(12f);
-            sweep.check(s.host, $"{name} stage completion after the doubled diamonds");
+            s.answerOverlays();
+            s.host.advance(0.5f);
+            sweep.check(s.host, $"{name} stage completion after the doubled diamonds", fadedOnPurpose);
         }
         s.answerOverlays();
         s.tap(completion.continueButton!);
@@ -137,7 +139,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         Assert.True(s.host.runUntil(() => entrance.isAppearAnimationComplete, 10f), "the game over did not come in");
         s.answerOverlays();
         s.host.advance(0.5f);
-        sweep.check(s.host, $"{name} stage game over");
+        sweep.check(s.host, $"{name} stage game over", fadedOnPurpose);
         report(sweep);
     }
 
@@ -155,7 +157,21 @@ public class LegibilitySweepTests(ITestOutputHelper output)
     /// <summary>A later stage of a stage edition (bigger grids, later faces), its rounds read as they are dealt.</summary>
     [Theory]
     [MemberData(nameof(laterStages))]
-    public void the_rounds_of_a_later_stage_read(GAME_MODE mode, string worldId, int position)
+    public void the_rounds_of_a_later_stage_read(GAME_MODE mode, string worldId, int position) => readLaterStage(mode, worldId, position);
+
+    /// <summary>Word-search stage 84: the looping face on the largest grid, 5x5.</summary>
+    [Fact]
+    public void the_rounds_of_word_search_stage_84_read_at_5x5()
+    {
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;
+        StageCreationInfoManager.createStageCreationInfoDictionary();
+        string worldId = StageCreationInfoManager.WORD_SEARCH_WORLD_ID;
+        int index = Enumerable.Range(0, StageCreationInfoManager.getNumberOfStagesInWorld(worldId))
+            .First(n => StageCreationInfoManager.getStageCreationInfoUniqueIDForStageNumber(worldId, n) == "_84_84_84");
+        readLaterStage(GAME_MODE.STAGES_WORD_SEARCH, worldId, index + 1);
+    }
+
+    private void readLaterStage(GAME_MODE mode, string worldId, int position)
     {
         var sweep = new LegibilitySweep();
         using var host = new Tavolin.Engine.Hosting.HeadlessHost(1f / 60f, 4400 + position);
@@ -179,7 +195,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         {
             Assert.True(host.runUntil(() => GameSession.game.acceptGridButtonsInput, 15f), $"round {round} did not become ready");
             host.advance(0.8f);
-            sweep.check(host, $"{editionName(ApplicationConstants.bundleIdentifier)} stage at {position} round {round} ({GameSession.grid.numRowsInGrid}x{GameSession.grid.numColumnsInGrid})");
+            sweep.check(host, $"{editionName(ApplicationConstants.bundleIdentifier)} stage at {position} round {round} ({GameSession.grid.numRowsInGrid}x{GameSession.grid.numColumnsInGrid})", fadedOnPurpose);
             var line = GameSession.grid.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
             if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) GameSession.game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
             else GameSession.game.receivedPlayerInput(int.MinValue, line.correctColNum, line.correctSwipeDirection, false);
@@ -229,7 +245,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         for (int phase = 1; phase <= running.phaseCount; phase++)
         {
             g.host.advance(2.5f);
-            sweep.check(g.host, $"{tutorial} phase {phase}");
+            sweep.check(g.host, $"{tutorial} phase {phase}", fadedOnPurpose);
             if (phase < running.phaseCount) running.moveToNextPhase(null);
         }
         report(sweep);
@@ -243,7 +259,7 @@ public class LegibilitySweepTests(ITestOutputHelper output)
             if (icon.iconButton is not { } button) continue;
             g.tap(button);
             g.host.advance(1.5f);
-            sweep.check(g.host, $"{edition} boosters, {icon.screenType} open");
+            sweep.check(g.host, $"{edition} boosters, {icon.screenType} open", fadedOnPurpose);
         }
     }
 
@@ -279,15 +295,20 @@ public class LegibilitySweepTests(ITestOutputHelper output)
 
     /// <summary>
     /// The looks the game fades on purpose, whose captions are not judged: a locked play lane, drawn
-    /// at a fifth of its opacity to say it cannot be played yet, and the shop's video offer while no
-    /// video is ready, drawn at its unavailable opacity (raised from a quarter so it stays visible).
+    /// at a fifth of its opacity to say it cannot be played yet; the shop's video offer while no video
+    /// is ready, and the completion screen's doubling offer once used or while no video is ready, both
+    /// drawn at their unavailable opacity (raised from a quarter so they stay visible); and the
+    /// falling-block rain behind a screen, a decoration kept faint behind what is read.
     /// </summary>
     public static bool fadedOnPurpose(Tavolin.Engine.Text.Label label)
     {
         for (var o = label.sceneObject; o is not null; o = o.parent)
         {
+            // The blocks raining behind a screen are its decoration, drawn faded to stay behind what is read.
+            if (o.getComponent<Tavolin.Character.Effects.FallingGridBlocksAnimation>() is not null || o.name == "Falling Grid Blocks") return true;
             if (o.getComponent<PlayGroupButton>() is { playButton: { interactable: false } }) return true;
             if (o.getComponent<Tavolin.Economy.RewardedVideoInGameCurrencyOfferGUI>() is { isEnabled: false }) return true;
+            if (o.getComponent<BaseStageCompletionScreen>() is { isEnabled: false } completion && completion.parentContainer is { } offer && LegibilitySweep.isUnder(label.sceneObject, offer.sceneObject)) return true;
         }
         return false;
     }
