@@ -168,8 +168,8 @@ internal static class DesktopApp
             // A save another program's lock held up is written once the file is free.
             store.retryFailedSave();
             frame++;
-            // The game's own screenshots ask for the frame they want kept; copying every frame aside
-            // made the native memory of a long run grow on some drivers.
+            // The game's own screenshots ask for the frame they want kept, so no frame is copied
+            // aside (a whole-window copy) unless one is wanted.
             if (options.frames is { } frames && frame >= frames)
             {
                 if (options.screenshotPath is null) return 0;

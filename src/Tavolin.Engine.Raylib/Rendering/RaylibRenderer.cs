@@ -75,7 +75,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Copy each finished frame aside so <see cref="readLastFrame"/> works.</summary>
     public bool captureFrames { get; set; } = true;
 
-    /// <summary>Copy the frame under way aside once, without <see cref="captureFrames"/>: copying every frame costs native memory that grows with the run on some drivers.</summary>
+    /// <summary>Copy the frame under way aside once, without <see cref="captureFrames"/>, so a run that takes few screenshots does not copy the whole window every frame.</summary>
     public bool captureRequested { get; set; }
 
     /// <summary>How the canvas sits in the framebuffer this frame.</summary>
