@@ -77,11 +77,9 @@ internal static class DesktopApp
 
         // A second copy on the same folder would save over this one's progress: it is refused.
         using var folderLock = DataFolderLock.take(dataFolder, out var lockProblem, out var heldElsewhere);
-        if (folderLock is null)
+        if (folderLock is null && heldElsewhere)
         {
-            Console.Error.WriteLine(heldElsewhere
-                ? $"Tavolin: another copy of the game is using the data folder '{dataFolder}'; this one does not start, so neither overwrites the other's progress. Close the other copy first."
-                : $"Tavolin: the data folder '{dataFolder}' cannot be locked for this run ({lockProblem}); the game does not start");
+            Console.Error.WriteLine($"Tavolin: another copy of the game is using the data folder '{dataFolder}'; this one does not start, so neither overwrites the other's progress. Close the other copy first.");
             return DesktopOptions.DATA_FOLDER_IN_USE_EXIT_CODE;
         }
 
@@ -90,6 +88,10 @@ internal static class DesktopApp
         // for before the store opens, so a signal during start-up closes it in order too.
         using var endSignals = EndSignals.listen();
         using var store = new SqlitePreferenceStore(storePath);
+        // A folder the lock cannot be made in (read-only, say) still plays. When the store keeps
+        // nothing there either, no second copy can save over this one; otherwise the player is told.
+        if (folderLock is null && !store.isMemoryOnly)
+            Console.Error.WriteLine($"Tavolin: the data folder '{dataFolder}' cannot be locked for this run ({lockProblem}); a second copy on it would not be noticed");
         saveLog?.follow(store);
         Preferences.current = store;
         RaylibPlatform? platform = null;

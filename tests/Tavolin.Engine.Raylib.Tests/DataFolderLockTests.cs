@@ -24,6 +24,22 @@ public class DataFolderLockTests
     }
 
     [Fact]
+    public void a_folder_the_lock_cannot_be_made_in_still_plays_and_says_a_second_copy_would_go_unnoticed()
+    {
+        using var folder = new TempFolder();
+        var data = folder.file("data");
+        // A folder where the lock file should be: it cannot be opened, but no other copy holds it.
+        Directory.CreateDirectory(Path.Combine(data, DataFolderLock.FILE_NAME));
+
+        var (code, error) = DesktopScreenshotTests.runMain("--data-dir", data, "--frames", "1");
+
+        Assert.Equal(0, code);
+        Assert.Contains($"Tavolin: the data folder '{data}' cannot be locked for this run", error);
+        Assert.DoesNotContain("another copy", error);
+        Assert.True(File.Exists(Path.Combine(data, "prefs.db")), "the store opened and saved");
+    }
+
+    [Fact]
     public void the_lock_is_held_while_taken_and_free_once_released()
     {
         using var folder = new TempFolder();
