@@ -287,8 +287,6 @@ public class LegibilitySweepTests(ITestOutputHelper output)
     /// </summary>
     public static readonly (string label, string kind, string reason)[] BOARD_EXPECTED =
     {
-        ("Content Container/Text Content Info Grid Block/Text", "size",
-            "order words (Ascending, Descending) shrink in a rule display's square result block"),
         ("Instruction Line/Instruction Holder/Instruction Text", "contrast",
             "the rule display's \"(SWIPE ROW or COLUMN)\" line keeps the fixed greys #8A8A8A and #787878 on its white box, below 4.5:1 at its size"),
     };

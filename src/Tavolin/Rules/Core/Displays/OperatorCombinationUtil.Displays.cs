@@ -159,9 +159,13 @@ public static partial class OperatorCombinationUtil
     public static SceneObject? instantiateOddEvenRuleDisplayGameObject(ObjectTemplate? template, List<ResultGridBlockInfo>? results, string? ruleText) =>
         wordedDisplay(template, convertNumericInfoIntoOddEvenTextInfoObjects(results), ruleText);
 
-    /// <summary>The template made into a display whose results read ascending or descending.</summary>
+    /// <summary>
+    /// A display whose results read ascending or descending: in the long-text display of their count,
+    /// as the alphabetical orders are, since "Descending" shrinks past reading in a square block; the
+    /// given template only where no long-text display holds that many.
+    /// </summary>
     public static SceneObject? instantiateAscDescRuleDisplayGameObject(ObjectTemplate? template, List<ResultGridBlockInfo>? results, string? ruleText) =>
-        wordedDisplay(template, convertNumericInfoIntoAscDescTextInfoObjects(results), ruleText);
+        wordedDisplay(getLongTextRuleDisplayPrefabBasedOnSelectedMatchConditions(results?.Count ?? 0) ?? template, convertNumericInfoIntoAscDescTextInfoObjects(results), ruleText);
 
     /// <summary>The long-text display for the results, which read alphabetical or reverse alphabetical.</summary>
     public static SceneObject? instantiateAlphaReverseOrderRuleDisplayGameObject(List<ResultGridBlockInfo>? results, string? ruleText)
