@@ -36,6 +36,8 @@ public static class GameRoot
         runner.clearColor = new Color(0.09f, 0.1f, 0.14f, 1f);
         // The game's animations are written against a linear default ease.
         Engine.Tweens.Tweens.defaultEase = Engine.Tweens.Ease.LINEAR;
+        // Before any service starts: the language is reported as soon as localization loads.
+        publishAnalytics();
         TemplateCatalogue.registerAll();
         Tutorials.TutorialRegistry.registerAll();
         var services = new SceneObject(SERVICES_OBJECT_NAME);
@@ -47,10 +49,10 @@ public static class GameRoot
         services.addComponent<Game.Diamonds.InGameCurrencyGlobal>();
         // The boosters read their unlock records now; play and the menus read their quantities from here.
         Economy.BoosterManager.create(services);
-        Rules.NumbersLetters.NumberRuleGenerators.currentLevelNum = static () => Game.Levels.LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0;
+        Rules.NumbersLetters.NumberRuleGenerators.levelNumSource.publish(static () => Game.Levels.LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0);
         // The level-up card takes the colours of the world in progress at its starting level.
-        Character.BoardAnimations.GridRightOrWrongAnimation.worldStartingLevelStyleInfo = static () =>
-            Worlds.WorldsManager.currentWorldsManager?.currentWorldInProgress?.getGridStyleInfoToUse(Worlds.WorldLevelInfo.MIN_LEVEL_NUM_AT_WORLD_START);
+        Character.BoardAnimations.GridRightOrWrongAnimation.worldStartingLevelStyleInfo.publish(static () =>
+            Worlds.WorldsManager.currentWorldsManager?.currentWorldInProgress?.getGridStyleInfoToUse(Worlds.WorldLevelInfo.MIN_LEVEL_NUM_AT_WORLD_START));
         buildSceneData();
         AudioManager.create(services);
         services.addComponent<DialogManager>();
@@ -79,6 +81,20 @@ public static class GameRoot
         // The screens live on the root canvas: it is what a banner insets.
         services.getComponent<Services.Ads.AdManager>()!.mainContentContainer = root;
         return root;
+    }
+
+    /// <summary>
+    /// Publishes the analytics facade in every analytics port; the one place that names it. Part of
+    /// <see cref="build"/>; a test that starts services without the game root calls it on its own.
+    /// </summary>
+    internal static void publishAnalytics()
+    {
+        var reports = Services.Analytics.AnalyticsReports.shared;
+        LocalizationManager.analytics.publish(reports);
+        iRate.analytics.publish(reports);
+        Worlds.WorldServices.analytics.publish(reports);
+        Game.GameFlowAnalytics.analytics.publish(reports);
+        Screens.ScreenServices.analytics.publish(reports);
     }
 
     /// <summary>

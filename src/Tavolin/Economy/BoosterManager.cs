@@ -28,12 +28,10 @@ public sealed class BoosterManager : Component, IBoosterQuantities
     private static readonly ServiceSlot<BoosterManager> s_slot = new();
     private List<BaseBooster>? _allAvailableBoosters;
 
-    static BoosterManager() => EngineStatics.registerReset(static () => quantities = null);
-
     public static BoosterManager? currentBoosterManager => s_slot.current;
 
     /// <summary>A quantity source read in place of the published manager, when one is installed.</summary>
-    public static IBoosterQuantities? quantities { get; set; }
+    public static readonly ServiceSlot<IBoosterQuantities> quantities = new();
 
     protected override void awake() => s_slot.publish(this);
 
@@ -75,7 +73,7 @@ public sealed class BoosterManager : Component, IBoosterQuantities
     /// <summary>The quantity of the rung in use; <see cref="NONE_MARKER"/> with no manager, no booster of the type or no rung in use.</summary>
     public static float getRelevantQuantityValueFromCurrentUpgradeInUseForBoosterType(BOOSTER_TYPE boosterType)
     {
-        if (quantities is { } source) return source.getRelevantQuantityValueFromCurrentUpgradeInUseForBoosterType(boosterType);
+        if (quantities.current is { } source) return source.getRelevantQuantityValueFromCurrentUpgradeInUseForBoosterType(boosterType);
         return getBoosterForType(boosterType)?.currentInUseUpgrade?.relevantQuantity ?? NONE_MARKER;
     }
 

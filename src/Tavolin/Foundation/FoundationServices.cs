@@ -14,18 +14,18 @@ public static class FoundationServices
     static FoundationServices() => EngineStatics.registerReset(resetStatics);
 
     /// <summary>The localization in use, or null before the localization manager exists.</summary>
-    public static ILocalizedTextSource? localizedText { get; set; }
+    public static readonly ServiceSlot<ILocalizedTextSource> localizedText = new();
 
     /// <summary>The music player in use, or null before the sound manager exists.</summary>
-    public static IBackgroundMusicControl? backgroundMusic { get; set; }
+    public static readonly ServiceSlot<IBackgroundMusicControl> backgroundMusic = new();
 
     /// <summary>The current language's text of a key; without a localization, the empty text a missing key gives (logged once).</summary>
     internal static string textForCurrentLanguage(string shortKey) =>
-        localizedText?.getLocalizedTextForCurrentLanguage(shortKey) ?? noText(shortKey);
+        localizedText.current?.getLocalizedTextForCurrentLanguage(shortKey) ?? noText(shortKey);
 
     /// <summary>The same, wrapped in the language's font.</summary>
     internal static string textWrappedInCorrectFont(string shortKey) =>
-        localizedText?.getLocalizedTextWrappedInCorrectFont(shortKey) ?? noText(shortKey);
+        localizedText.current?.getLocalizedTextWrappedInCorrectFont(shortKey) ?? noText(shortKey);
 
     private static string noText(string shortKey)
     {
@@ -39,8 +39,6 @@ public static class FoundationServices
 
     internal static void resetStatics()
     {
-        localizedText = null;
-        backgroundMusic = null;
         s_warnedNoText = false;
     }
 }

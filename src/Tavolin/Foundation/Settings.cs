@@ -149,7 +149,7 @@ public sealed class Settings : Component
     /// <summary>Music allowed: the sound manager plays it; not allowed: pauses it. Nothing without a sound manager.</summary>
     public static void toggleBackgroundMusic()
     {
-        var music = FoundationServices.backgroundMusic;
+        var music = FoundationServices.backgroundMusic.current;
         if (music is null) return;
         if (_allowBackgroundMusic) music.playBackgroundMusic();
         else music.pauseBackgroundMusic();

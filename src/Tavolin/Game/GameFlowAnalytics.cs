@@ -13,20 +13,18 @@ public interface IGameFlowAnalytics
     void markEndGameAnalytics(CurrentGameStatistics? currentGameStatistics);
 }
 
-/// <summary>Where the game flow's reports go; the analytics service installs itself in <see cref="analytics"/>.</summary>
+/// <summary>Where the game flow's reports go; the game root publishes the analytics facade in <see cref="analytics"/>.</summary>
 public static class GameFlowAnalytics
 {
-    static GameFlowAnalytics() => EngineStatics.registerReset(static () => analytics = null);
-
-    // The analytics facade takes the reports unless a test installs another here.
-    public static IGameFlowAnalytics? analytics { get; set; }
+    // Without a published one the reports are dropped.
+    public static readonly ServiceSlot<IGameFlowAnalytics> analytics = new();
 
     public static void markStartButtonTapped(GAME_MODE gameMode, DifficultyLevel difficultyLevel, string? worldId, DAILY_CHALLENGE_NUMBER challengeNumber) =>
-        (analytics ?? AnalyticsReports.shared).markStartButtonTapped(gameMode, difficultyLevel, worldId, challengeNumber);
+        analytics.current?.markStartButtonTapped(gameMode, difficultyLevel, worldId, challengeNumber);
 
     public static void markRoundCompleted(CurrentGameStatistics? currentGameStatistics) =>
-        (analytics ?? AnalyticsReports.shared).markRoundCompleted(currentGameStatistics);
+        analytics.current?.markRoundCompleted(currentGameStatistics);
 
     public static void markEndGameAnalytics(CurrentGameStatistics? currentGameStatistics) =>
-        (analytics ?? AnalyticsReports.shared).markEndGameAnalytics(currentGameStatistics);
+        analytics.current?.markEndGameAnalytics(currentGameStatistics);
 }

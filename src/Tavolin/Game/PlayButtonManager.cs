@@ -36,14 +36,7 @@ public sealed class PlayButtonManager : Component
     private const int FRAMES_BEFORE_FONT_SYNC = 3;
 
     /// <summary>The word dictionary's loading state; the dictionary publishes itself here when it is created.</summary>
-    public static IWordListsStatus? wordLists { get; set; }
-
-    static PlayButtonManager() => EngineStatics.registerReset(resetStatics);
-
-    private static void resetStatics()
-    {
-        wordLists = null;
-    }
+    public static readonly ServiceSlot<IWordListsStatus> wordLists = new();
 
     public PlayGroupButton? rounds100GameButton, rounds98GameButton, rounds99GameButton, dailyChallengeButton, dailyChallenge2Button;
     public SceneObject? helpTextScreenGO;
@@ -278,13 +271,13 @@ public sealed class PlayButtonManager : Component
     /// </summary>
     public void checkWordsListPopulationAndStartGame(Action action)
     {
-        if (wordLists?.isWordsListsPopulated == true)
+        if (wordLists.current?.isWordsListsPopulated == true)
         {
             action();
             return;
         }
         if (isWaitingForWordsLists) return;
-        if (wordLists is null || wordLists.hasWordsListsLoadingFailed)
+        if (wordLists.current is not { } lists || lists.hasWordsListsLoadingFailed)
         {
             onWordsListsLoadingFailed();
             return;

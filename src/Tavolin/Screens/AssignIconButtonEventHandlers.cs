@@ -87,7 +87,7 @@ public sealed class AssignIconButtonEventHandlers : CommonButtonHandlers, IAndro
 
     public void setGameServicesButtonHandlerInComponents()
     {
-        if (ScreenServices.gameServices is null) return;
+        if (ScreenServices.gameServices.current is null) return;
         bind(leaderboardButton, onLeaderboardButtonClick);
         bind(achievementButton, onAchievementsButtonClick);
         bind(challengeButton, onChallengeFriendsButtonClick);
@@ -163,7 +163,7 @@ public sealed class AssignIconButtonEventHandlers : CommonButtonHandlers, IAndro
     public void onChallengeFriendsButtonClick()
     {
         AudioManager.playButtonTap();
-        if (ScreenServices.gameServices is { } services && _currentGameStatistics is { } stats)
+        if (ScreenServices.gameServices.current is { } services && _currentGameStatistics is { } stats)
             services.challengeFriendsWithLesserScore(stats.currentGameMode, stats.difficultyLevel);
         ScreenServices.markCountEvent(CHALLENGE_FRIENDS_GAMECENTER_TAP_ANALYTICS_KEY);
     }

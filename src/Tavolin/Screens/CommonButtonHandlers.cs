@@ -56,7 +56,7 @@ public class CommonButtonHandlers : Component
 
     public virtual void onLeaderboardButtonClick()
     {
-        if (ScreenServices.gameServices?.isGameServicesEnabled() == true) onGameServicesLeaderboardButtonClick();
+        if (ScreenServices.gameServices.current?.isGameServicesEnabled() == true) onGameServicesLeaderboardButtonClick();
         else
         {
             AudioManager.playButtonTap();
@@ -68,7 +68,7 @@ public class CommonButtonHandlers : Component
     public virtual void onGameServicesLeaderboardButtonClick()
     {
         AudioManager.playButtonTap();
-        if (ScreenServices.gameServices is { } services) services.showGeneralLeaderboardUI();
+        if (ScreenServices.gameServices.current is { } services) services.showGeneralLeaderboardUI();
         else Log.info("buttons: no game services; the leaderboard is not shown");
         ScreenServices.markCountEvent(GAME_SERVICES_LEADERBOARD_VISITED_ANALYTICS_KEY);
     }
@@ -88,7 +88,7 @@ public class CommonButtonHandlers : Component
     public void onInviteFriendsButtonClick()
     {
         AudioManager.playButtonTap();
-        if (ScreenServices.socialNetwork is { } social && social.isLoggedInFB()) social.inviteFriends();
+        if (ScreenServices.socialNetwork.current is { } social && social.isLoggedInFB()) social.inviteFriends();
         else showLoginMessage();
         ScreenServices.markCountEvent(FB_INVITE_FRIENDS_TAP_ANALYTICS_KEY);
     }
@@ -96,7 +96,7 @@ public class CommonButtonHandlers : Component
     public void onFacebookChallengeFriendButtonClick(string? facebookId, long score, int level)
     {
         AudioManager.playButtonTap();
-        var social = ScreenServices.socialNetwork;
+        var social = ScreenServices.socialNetwork.current;
         if (social is null || !social.isLoggedInFB()) showLoginMessage();
         else if (!string.IsNullOrEmpty(facebookId)) social.challengeFriend(facebookId, score, level);
         else showMessageBox("sorry", "fb.challengeFailedInconvinienceMessage", null);
@@ -107,7 +107,7 @@ public class CommonButtonHandlers : Component
 
     public void attemptToLoginUser()
     {
-        if (ScreenServices.socialNetwork is { } social) social.onLoginClick();
+        if (ScreenServices.socialNetwork.current is { } social) social.onLoginClick();
         else Log.info("buttons: no social network; the log-in does not start");
     }
 
@@ -127,7 +127,7 @@ public class CommonButtonHandlers : Component
     public void onGameServicesAchievementsButtonClick()
     {
         AudioManager.playButtonTap();
-        if (ScreenServices.gameServices is { } services) services.showAchievementsUI();
+        if (ScreenServices.gameServices.current is { } services) services.showAchievementsUI();
         else Log.info("buttons: no game services; the achievements are not shown");
         ScreenServices.markCountEvent(GAME_SERVICES_ACHIEVEMENT_VISITED_ANALYTICS_KEY);
     }
@@ -243,7 +243,7 @@ public class CommonButtonHandlers : Component
     public void onMoreAppsButtonClick()
     {
         AudioManager.playButtonTap();
-        if (ScreenServices.moreApps is { } more) more.showMoreAppsScreen(navigator()?.parentCanvas);
+        if (ScreenServices.moreApps.current is { } more) more.showMoreAppsScreen(navigator()?.parentCanvas);
         else Log.info("buttons: no cross-promotion screen; nothing is shown");
     }
 

@@ -54,30 +54,20 @@ public interface IMoreAppsScreen
 /// </summary>
 public static class ScreenServices
 {
-    static ScreenServices() => EngineStatics.registerReset(resetStatics);
-
-    /// <summary>Another analytics port for a test; the analytics facade takes the reports otherwise.</summary>
-    public static IScreenAnalytics? analytics { get; set; }
+    /// <summary>Where the menus report; the game root publishes the analytics facade, without one nothing is reported.</summary>
+    public static readonly ServiceSlot<IScreenAnalytics> analytics = new();
 
     // The game-services manager publishes itself here when it is created.
-    public static IGameServices? gameServices { get; set; }
+    public static readonly ServiceSlot<IGameServices> gameServices = new();
 
     // The social network's manager publishes itself here when it is created.
-    public static ISocialNetwork? socialNetwork { get; set; }
+    public static readonly ServiceSlot<ISocialNetwork> socialNetwork = new();
 
     // The cross-promotion screen is set here at start-up.
-    public static IMoreAppsScreen? moreApps { get; set; }
+    public static readonly ServiceSlot<IMoreAppsScreen> moreApps = new();
 
-    public static void markCountEvent(string key) => (analytics ?? AnalyticsReports.shared).markCountEvent(key);
+    public static void markCountEvent(string key) => analytics.current?.markCountEvent(key);
 
     public static void markReplayButtonTapped(GAME_MODE mode, DifficultyLevel level, string? startWorldId, DAILY_CHALLENGE_NUMBER challengeNumber) =>
-        (analytics ?? AnalyticsReports.shared).markReplayButtonTapped(mode, level, startWorldId, challengeNumber);
-
-    internal static void resetStatics()
-    {
-        analytics = null;
-        gameServices = null;
-        socialNetwork = null;
-        moreApps = null;
-    }
+        analytics.current?.markReplayButtonTapped(mode, level, startWorldId, challengeNumber);
 }

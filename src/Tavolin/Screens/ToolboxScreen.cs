@@ -118,7 +118,7 @@ public sealed class ToolboxScreenButtonHandlers : CommonButtonHandlers, IAndroid
     public void onChallengeFriendsButtonClick()
     {
         AudioManager.playButtonTap();
-        if (ScreenServices.gameServices is { } services) services.challengeFriendsWithLesserScore(Settings.currentGameMode, Settings.currentDifficultyLevel);
+        if (ScreenServices.gameServices.current is { } services) services.challengeFriendsWithLesserScore(Settings.currentGameMode, Settings.currentDifficultyLevel);
         else Log.info("buttons: no game services; no friends are challenged");
         ScreenServices.markCountEvent(CHALLENGE_FRIENDS_GAMECENTER_TAP_ANALYTICS_KEY);
     }

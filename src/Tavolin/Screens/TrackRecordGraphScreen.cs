@@ -64,7 +64,7 @@ public sealed class TrackRecordGraphScreen : Component, IAndroidBackButtonHandle
     {
         AudioManager.playButtonTap();
         // The share sheet counts the attempt itself; without one the attempt is still counted here.
-        if (StatisticsServices.socialShare is { } share) share.shareOnSocialMedia(shareButtonIconRectTransform, SHARE_TEXT);
+        if (StatisticsServices.socialShare.current is { } share) share.shareOnSocialMedia(shareButtonIconRectTransform, SHARE_TEXT);
         else
         {
             Log.info("track record: no share sheet; nothing is shared");

@@ -15,15 +15,14 @@ public interface IRewardedVideoSource
     bool showRewardedVideo(string? placement, Action onCompletelyViewed);
 }
 
-/// <summary>Where the diamond offers find the rewarded videos; the ad service installs itself here. Reset between tests.</summary>
+/// <summary>Where the diamond offers find the rewarded videos; the ad service publishes itself here. Reset between tests.</summary>
 public static class RewardedVideos
 {
-    static RewardedVideos() => EngineStatics.registerReset(static () => source = null);
 
-    // The ad manager installs itself here when it is created; without it no video is ever ready.
-    public static IRewardedVideoSource? source { get; set; }
+    // The ad manager publishes itself here when it is created; without it no video is ever ready.
+    public static readonly ServiceSlot<IRewardedVideoSource> source = new();
 
-    public static bool isReady() => source?.isRewardedVideoReady() ?? false;
+    public static bool isReady() => source.current?.isRewardedVideoReady() ?? false;
 
-    public static bool show(string? placement, Action onCompletelyViewed) => source?.showRewardedVideo(placement, onCompletelyViewed) ?? false;
+    public static bool show(string? placement, Action onCompletelyViewed) => source.current?.showRewardedVideo(placement, onCompletelyViewed) ?? false;
 }

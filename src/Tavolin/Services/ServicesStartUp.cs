@@ -20,7 +20,7 @@ public static class ServicesStartUp
         services.addComponent<GameServicesManager>();
         services.addComponent<FacebookManager>();
         services.addComponent<SocialManager>();
-        Screens.ScreenServices.moreApps = MoreAppsScreen.shared;
-        Game.Modes.DailyChallengeLeaderboard.client = OnlineLeaderboardClient.shared;
+        Screens.ScreenServices.moreApps.publish(MoreAppsScreen.shared);
+        Game.Modes.DailyChallengeLeaderboard.client.publish(OnlineLeaderboardClient.shared);
     }
 }

@@ -47,13 +47,13 @@ public sealed class StatisticsManager : Component, IGameModeBestsSource
         overallMainGameStatistics = new OverallMainGameStatistics(mainRecords);
         shopStatistics = ShopStatistics.retrieveStatistics();
         analyticStatistics = AnalyticStatistics.retrieveAnalyticStatistics();
-        WorldServices.gameModeBests = this;
+        WorldServices.gameModeBests.publish(this);
     }
 
     protected override void onDestroy()
     {
         s_slot.withdraw(this);
-        if (ReferenceEquals(WorldServices.gameModeBests, this)) WorldServices.gameModeBests = null;
+        WorldServices.gameModeBests.withdraw(this);
     }
 
     /// <summary>The modes whose records the edition keeps; a later edition test that holds replaces an earlier choice.</summary>

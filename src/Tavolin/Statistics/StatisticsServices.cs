@@ -28,10 +28,10 @@ public static class StatisticsServices
     static StatisticsServices() => EngineStatics.registerReset(resetStatics);
 
     // The daily-challenge schedule publishes its completion records here.
-    public static IDailyChallengeStatistics? dailyChallenges { get; set; }
+    public static readonly ServiceSlot<IDailyChallengeStatistics> dailyChallenges = new();
 
     // The social manager publishes its share sheet here when it is created.
-    public static ISocialShare? socialShare { get; set; }
+    public static readonly ServiceSlot<ISocialShare> socialShare = new();
 
     /// <summary>
     /// Without the daily-challenge records no completion has been stored, so the day counts as not yet
@@ -39,7 +39,7 @@ public static class StatisticsServices
     /// </summary>
     public static bool isDailyChallengeCompleted(DateTime challengeDate, DAILY_CHALLENGE_NUMBER challengeNumber)
     {
-        if (dailyChallenges is { } records) return records.isDailyChallengeCompleted(challengeDate, challengeNumber);
+        if (dailyChallenges.current is { } records) return records.isDailyChallengeCompleted(challengeDate, challengeNumber);
         warnNoDailyChallenges();
         return false;
     }
@@ -47,7 +47,7 @@ public static class StatisticsServices
     public static void saveDailyChallengeWorldId(string? worldId)
     {
         if (string.IsNullOrEmpty(worldId)) return;
-        if (dailyChallenges is { } records) records.saveDailyChallengeWorldId(worldId);
+        if (dailyChallenges.current is { } records) records.saveDailyChallengeWorldId(worldId);
         else warnNoDailyChallenges();
     }
 
@@ -60,8 +60,6 @@ public static class StatisticsServices
 
     internal static void resetStatics()
     {
-        dailyChallenges = null;
-        socialShare = null;
         s_warnedNoDailyChallenges = false;
     }
 }

@@ -45,13 +45,13 @@ public sealed partial class WordsManager : Component, IWordListsStatus
     public int tasksStarted { get; private set; }
     public int tasksCompleted { get; private set; }
 
-    protected override void awake() => PlayButtonManager.wordLists = this;
+    protected override void awake() => PlayButtonManager.wordLists.publish(this);
 
     protected override void start() => startCoroutine(startWordListPopulationAfterLoadingScreen());
 
     protected override void onDestroy()
     {
-        if (ReferenceEquals(PlayButtonManager.wordLists, this)) PlayButtonManager.wordLists = null;
+        PlayButtonManager.wordLists.withdraw(this);
     }
 
     private IEnumerator startWordListPopulationAfterLoadingScreen()

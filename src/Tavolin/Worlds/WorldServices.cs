@@ -42,18 +42,18 @@ public static class WorldServices
     static WorldServices() => EngineStatics.registerReset(resetStatics);
 
     // The statistics manager publishes itself here when it is created.
-    public static IGameModeBestsSource? gameModeBests { get; set; }
+    public static readonly ServiceSlot<IGameModeBestsSource> gameModeBests = new();
 
-    // The analytics facade takes the report unless a test installs another here.
-    public static IWorldAnalytics? analytics { get; set; }
+    // The game root publishes the analytics facade here; without one the report is dropped.
+    public static readonly ServiceSlot<IWorldAnalytics> analytics = new();
 
     // The daily-challenge schedule publishes itself here.
-    public static IDailyChallengeWorldSource? dailyChallenges { get; set; }
+    public static readonly ServiceSlot<IDailyChallengeWorldSource> dailyChallenges = new();
 
     /// <summary>The mode's best grids cleared; 0 (a first game) without a statistics manager, logged once.</summary>
     public static int highestNumGridsCleared(GAME_MODE gameMode)
     {
-        if (gameModeBests is { } bests) return bests.getHighestNumGridsCleared(gameMode);
+        if (gameModeBests.current is { } bests) return bests.getHighestNumGridsCleared(gameMode);
         if (!s_warnedNoBests)
         {
             s_warnedNoBests = true;
@@ -64,14 +64,11 @@ public static class WorldServices
 
     internal static void markWorldCompleted(GAME_MODE gameMode, DifficultyLevel level, string worldId)
     {
-        (analytics ?? AnalyticsReports.shared).markWorldCompleted(gameMode, level, worldId);
+        analytics.current?.markWorldCompleted(gameMode, level, worldId);
     }
 
     internal static void resetStatics()
     {
-        gameModeBests = null;
-        analytics = null;
-        dailyChallenges = null;
         s_warnedNoBests = false;
     }
 }

@@ -49,7 +49,7 @@ public sealed class WorldsManager : Component
     public static bool canStartGameMode(GAME_MODE gameMode, List<World>? instantiatedWorlds = null)
     {
         if (instantiatedWorlds is { Count: > 0 }) return true;
-        if (Settings.isGameModeDailyChallenge(gameMode)) return WorldServices.dailyChallenges is not null;
+        if (Settings.isGameModeDailyChallenge(gameMode)) return WorldServices.dailyChallenges.current is not null;
         // A stage world plays one of its stages; a world whose catalogue holds none has nothing to play.
         if (s_stageWorldOfMode.TryGetValue(gameMode, out var stageWorldId) && !StageCreationInfoManager.hasStages(stageWorldId)) return false;
         return s_worldOfMode.ContainsKey(gameMode) || s_worldsOfMode.ContainsKey(gameMode);
@@ -100,7 +100,7 @@ public sealed class WorldsManager : Component
         }
         if (Settings.isGameModeDailyChallenge(gameMode))
         {
-            var today = WorldServices.dailyChallenges?.instantiateAndSetGameModeForTodayChallenge(Settings.currentChallengeNumber);
+            var today = WorldServices.dailyChallenges.current?.instantiateAndSetGameModeForTodayChallenge(Settings.currentChallengeNumber);
             if (today is not null) manager.allInstantiatedWorldsInOrderForCurrentGameMode.Add(today);
         }
         if (s_worldOfMode.TryGetValue(gameMode, out var make)) manager.allInstantiatedWorldsInOrderForCurrentGameMode.Add(make());

@@ -27,7 +27,7 @@ public class GiftTests
     public void the_entry_points_answer_none_whatever_the_statistics_and_nothing_is_recorded()
     {
         using var f = new EconomyFixture(openingScreen: false);
-        RewardedVideos.source = new ReadyVideo();
+        RewardedVideos.source.publish(new ReadyVideo());
         var rewards = manager();
         Assert.Null(rewards.getRewardContentsIfAny());
         Assert.Null(rewards.showGiftRewardScreenIfPossible(f.canvas));
@@ -43,7 +43,7 @@ public class GiftTests
         var video = rewards.getGiftTypeForTypeId(GIFT_TYPE.REWARDED_VIDEO_VIEW_OFFER)!;
         Assert.True(token.shouldGiftBeOffered());
         Assert.False(video.shouldGiftBeOffered());
-        RewardedVideos.source = new ReadyVideo();
+        RewardedVideos.source.publish(new ReadyVideo());
         Assert.True(video.shouldGiftBeOffered());
         Assert.Equal(GIFT_TYPE.REWARDED_VIDEO_VIEW_OFFER, rewards.getRewardContentsForPackId(REWARD_CONTENT_PACK_ID.REWARDED_VIDEO_VIEW_OFFER_LEVEL1_25_DIAMONDS)!.giftType);
 

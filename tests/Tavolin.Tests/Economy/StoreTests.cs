@@ -149,7 +149,7 @@ public class StoreTests
         var clock = new Tavolin.Tests.Foundation.Rating.ManualClock { now = new DateTime(2026, 3, 2, 10, 0, 0, DateTimeKind.Local) };
         DateClock.current = clock;
         var video = new VideoSource();
-        RewardedVideos.source = video;
+        RewardedVideos.source.publish(video);
         var menu = openMenu(f);
         var offer = menu.getComponentInChildren<RewardedVideoInGameCurrencyOfferGUI>()!;
         offer.toggleEnableDisableOffer();
@@ -209,7 +209,7 @@ public class StoreTests
     {
         using var f = new EconomyFixture();
         // The local ad service installs itself at start-up; take it away.
-        RewardedVideos.source = null;
+        RewardedVideos.source.withdraw(RewardedVideos.source.published!);
         var offer = openMenu(f).getComponentInChildren<RewardedVideoInGameCurrencyOfferGUI>()!;
         Assert.False(offer.isEnabled);
     }

@@ -22,7 +22,7 @@ public class ApplicationConstantsTests
     public void the_edition_follows_the_application_identifier(string bundleId, string? edition, string nameKey)
     {
         using var host = new HeadlessHost();
-        FoundationServices.localizedText = new MarkedTexts();
+        FoundationServices.localizedText.publish(new MarkedTexts());
         ApplicationConstants.bundleIdentifier = bundleId;
 
         Assert.Equal(edition == "number", ApplicationConstants.isGameNumberSearch());

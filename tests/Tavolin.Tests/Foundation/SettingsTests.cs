@@ -54,7 +54,7 @@ public class SettingsTests
         PlayerPrefsX.SetBool(Settings.COLOR_BLIND_MODE_SETTING_KEY, true);
         PlayerPrefsX.SetBool(Settings.CONSERVE_BATTERY_SETTING_KEY, true);
         var music = new RecordingMusic();
-        FoundationServices.backgroundMusic = music;
+        FoundationServices.backgroundMusic.publish(music);
 
         createSettings();
         host.step();
@@ -108,7 +108,7 @@ public class SettingsTests
     {
         using var host = new HeadlessHost();
         var music = new RecordingMusic();
-        FoundationServices.backgroundMusic = music;
+        FoundationServices.backgroundMusic.publish(music);
         createSettings();
 
         Settings.allowBackgroundMusic = false;
@@ -206,7 +206,7 @@ public class SettingsTests
     public void mode_names_are_localized_in_the_language_font(GAME_MODE mode, string? expected)
     {
         using var host = new HeadlessHost();
-        FoundationServices.localizedText = new MarkedTexts();
+        FoundationServices.localizedText.publish(new MarkedTexts());
         Assert.Equal(expected, Settings.getGameModeNameTextString(mode));
     }
 
@@ -219,7 +219,7 @@ public class SettingsTests
     public void difficulty_names_for_the_interface(DifficultyLevel level, string? expected)
     {
         using var host = new HeadlessHost();
-        FoundationServices.localizedText = new MarkedTexts();
+        FoundationServices.localizedText.publish(new MarkedTexts());
         Assert.Equal(expected, Settings.getDifficultyLevelNameForUseinGUITextString(level));
         Assert.Equal("", Settings.getDifficultyLevelNameTextString(level));
     }

@@ -20,7 +20,7 @@ public class AidTests
     private static GameSession session(int stock = BasePowerUp.DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START, int seed = 3, params (BOOSTER_TYPE, float)[] boosters)
     {
         var g = new GameSession(seed: seed, openScene: false);
-        BoosterManager.quantities = new OwnedBoosters(boosters);
+        BoosterManager.quantities.publish(new OwnedBoosters(boosters));
         var shop = StatisticsManager.currentStatisticsManager!.shopStatistics;
         foreach (var type in Enum.GetValues<POWERUP_TYPE>())
             shop.powerUpsEarnedOrBurnedInGame[type] = stock - BasePowerUp.DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START;

@@ -16,7 +16,7 @@ public class BoosterEffectTests
     private static GameSession withBoosters(params (BOOSTER_TYPE, float)[] owned)
     {
         var g = new GameSession(openScene: false);
-        BoosterManager.quantities = new OwnedBoosters(owned);
+        BoosterManager.quantities.publish(new OwnedBoosters(owned));
         g.open();
         return g;
     }

@@ -169,7 +169,7 @@ public class GameFlowAnalyticsTests
     {
         using var g = new Tavolin.Tests.Support.GameSession();
         var reports = new Reports();
-        GameFlowAnalytics.analytics = reports;
+        GameFlowAnalytics.analytics.publish(reports);
         g.startAndWaitForFirstGrid();
         g.clearRound();
         g.clearRound();

@@ -202,7 +202,7 @@ public sealed class AchievementAndStatisticsScreenTests : IDisposable
     {
         using var menu = new ToolboxHost(_folder.open());
         var sheet = new ShareSheet();
-        StatisticsServices.socialShare = sheet;
+        StatisticsServices.socialShare.publish(sheet);
         CommonButtonHandlers.commonButtonHandler!.onTrackRecordGraphScreenButtonClick();
         menu.host.advance(3f);
         var graphs = menu.navigator.getCurrentScreen()!.getComponent<TrackRecordGraphScreen>()!;

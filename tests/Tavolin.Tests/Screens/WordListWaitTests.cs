@@ -20,7 +20,7 @@ public class WordListWaitTests
         foreach (var root in Tavolin.Engine.SceneRunner.current!.rootObjects)
             foreach (var loader in root.getComponentsInChildren<Tavolin.WordSearch.WordsManager>(includeInactive: true))
                 loader.destroyImmediate();
-        PlayButtonManager.wordLists = lists;
+        if (lists is not null) PlayButtonManager.wordLists.publish(lists);
     }
 
     private const string WORDS = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;

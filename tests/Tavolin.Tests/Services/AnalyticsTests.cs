@@ -139,6 +139,7 @@ public sealed class AnalyticsTests : IDisposable
     public void the_language_set_up_at_start_reports_through_the_facade()
     {
         LocalizationManager.systemLanguage = SystemLanguage.ENGLISH;
+        GameRoot.publishAnalytics();
         var services = new SceneObject("AppServices");
         services.addComponent<SynchronousNotificationCenter>();
         services.addComponent<LocalizationManager>();
@@ -151,7 +152,7 @@ public sealed class AnalyticsTests : IDisposable
     {
         using var f = new RatingFixture();
         var reports = RecordingAnalytics.install();
-        iRate.analytics = null;
+        GameRoot.publishAnalytics();
         f.startSession();
         f.rating!.redirectToStoreRatingPage();
         Assert.Contains("STORE_REVIEW_PAGE_VISITED", reports.first);

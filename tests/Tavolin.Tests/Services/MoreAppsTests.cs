@@ -20,7 +20,7 @@ public sealed class MoreAppsTests
         ApplicationConstants.bundleIdentifier = bundleId;
         var browser = new RecordingBrowser();
         StorePage.browserLauncher = browser;
-        ScreenServices.moreApps!.showMoreAppsScreen(g.canvas);
+        ScreenServices.moreApps.current!.showMoreAppsScreen(g.canvas);
         g.host.step(2);
 
         var screen = g.host.find<MoreAppsManager>()!;

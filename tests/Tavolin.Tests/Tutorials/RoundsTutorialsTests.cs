@@ -141,7 +141,7 @@ public class RoundsTutorialsTests
         using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
         {
             Preferences.current.setInt(Tutorial98Rounds_I.TUTORIAL_VIEW_COUNT_KEY, 1);
-            ScreenServices.analytics = events;
+            ScreenServices.analytics.publish(events);
         });
         var player = new TutorialPlayer(g);
         g.tapLane(g.lanes.rounds99GameButton);
@@ -161,7 +161,7 @@ public class RoundsTutorialsTests
     public void a_tutorial_ends_once_however_often_its_end_and_quit_are_tapped()
     {
         var events = new RecordingAnalytics();
-        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () => ScreenServices.analytics = events);
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () => ScreenServices.analytics.publish(events));
         var player = new TutorialPlayer(g);
         player.openFromToolbox();
         var script = TutorialPlayer.script;

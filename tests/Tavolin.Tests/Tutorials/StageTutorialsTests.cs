@@ -88,7 +88,7 @@ public class StageTutorialsTests
         using var g = new OpeningScreenHost(bundle, beforeOpening: () =>
         {
             clearedUpTo(worldOf(bundle), stage);
-            ScreenServices.analytics = events;
+            ScreenServices.analytics.publish(events);
         });
         var player = new TutorialPlayer(g);
         g.tapLane(g.lanes.rounds100GameButton);
@@ -119,7 +119,7 @@ public class StageTutorialsTests
     public void quitting_the_first_stage_tutorial_midway_counts_it_seen_reports_a_partial_view_and_starts_stage_0(string bundle, string viewKey, string partialEvent, int quitAtPhase)
     {
         var events = new RecordingAnalytics();
-        using var g = new OpeningScreenHost(bundle, beforeOpening: () => ScreenServices.analytics = events);
+        using var g = new OpeningScreenHost(bundle, beforeOpening: () => ScreenServices.analytics.publish(events));
         var player = new TutorialPlayer(g);
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(player.waitForFirstPhase());
@@ -180,7 +180,7 @@ public class StageTutorialsTests
         string bundle, Type script, string viewKey, string completeEvent, int phases, string[] stageKeys)
     {
         var events = new RecordingAnalytics();
-        using var g = new OpeningScreenHost(bundle, beforeOpening: () => ScreenServices.analytics = events);
+        using var g = new OpeningScreenHost(bundle, beforeOpening: () => ScreenServices.analytics.publish(events));
         var player = new TutorialPlayer(g);
         for (int showing = 1; showing <= 2; showing++)
         {

@@ -37,7 +37,7 @@ public class WordSearchTutorialTests
     {
         using var h = new GameHost();
         var events = new RecordingAnalytics();
-        ScreenServices.analytics = events;
+        ScreenServices.analytics.publish(events);
         var script = new TutorialWordSearchGridGameManager { isTutorialCompletelyViewed = reachedTheEnd };
         script.endTutorial(null);
         Assert.Equal(1, TutorialWordSearchGridGameManager.getCurrentCountOfWordSearchTutorialViews());
@@ -179,7 +179,7 @@ public class WordSearchTutorialTests
     public void a_new_player_meets_the_tutorial_before_the_stage_finds_cat_four_ways_and_then_the_stage_starts(int stage)
     {
         var events = new RecordingAnalytics();
-        using var g = openEdition(stage, () => ScreenServices.analytics = events);
+        using var g = openEdition(stage, () => ScreenServices.analytics.publish(events));
         var player = new TutorialPlayer(g);
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(player.waitForFirstPhase(), "the word-search tutorial should come before the stage");
@@ -225,7 +225,7 @@ public class WordSearchTutorialTests
     public void quitting_on_the_right_to_left_grid_counts_it_seen_reports_a_partial_view_and_goes_on_into_the_stage()
     {
         var events = new RecordingAnalytics();
-        using var g = openEdition(more: () => ScreenServices.analytics = events);
+        using var g = openEdition(more: () => ScreenServices.analytics.publish(events));
         var player = new TutorialPlayer(g);
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(player.waitForFirstPhase());
@@ -243,7 +243,7 @@ public class WordSearchTutorialTests
     public void opened_from_the_toolbox_it_plays_through_closes_back_to_the_toolbox_and_the_stage_then_starts_without_it()
     {
         var events = new RecordingAnalytics();
-        using var g = openEdition(more: () => ScreenServices.analytics = events);
+        using var g = openEdition(more: () => ScreenServices.analytics.publish(events));
         var player = new TutorialPlayer(g);
         player.openFromToolbox();
         Assert.IsType<TutorialWordSearchGridGameManager>(TutorialPlayer.script);

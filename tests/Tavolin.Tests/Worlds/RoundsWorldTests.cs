@@ -31,7 +31,7 @@ public sealed class RoundsWorldTests : IDisposable
         var world = new Round100_World();
         Assert.Equal(firstGame, seconds(world, round));
         var bests = new Bests();
-        WorldServices.gameModeBests = bests;
+        WorldServices.gameModeBests.publish(bests);
         bests.best[GAME_MODE.STORY_MODE] = round - 1;
         Assert.Equal(firstGame, seconds(world, round));
         bests.best[GAME_MODE.STORY_MODE] = round;
@@ -41,7 +41,7 @@ public sealed class RoundsWorldTests : IDisposable
     [Fact]
     public void doubled_seconds_are_capped()
     {
-        WorldServices.gameModeBests = new Bests { best = { [GAME_MODE.ROUNDS_98] = 98, [GAME_MODE.STORY_MODE] = 100, [GAME_MODE.ROUNDS_99] = 99 } };
+        WorldServices.gameModeBests.publish(new Bests { best = { [GAME_MODE.ROUNDS_98] = 98, [GAME_MODE.STORY_MODE] = 100, [GAME_MODE.ROUNDS_99] = 99 } });
         Assert.Equal(90, seconds(new Round98_World(), 1));
         Assert.Equal(90, seconds(new Round98_World(), 15));
         Assert.Equal(6, seconds(new Round98_World(), 95));
@@ -99,7 +99,7 @@ public sealed class RoundsWorldTests : IDisposable
     public void without_statistics_every_mode_counts_as_never_played_with_one_log_line()
     {
         // The game root publishes its statistics manager; take it away.
-        WorldServices.gameModeBests = null;
+        WorldServices.gameModeBests.withdraw(WorldServices.gameModeBests.published!);
         seconds(new Round100_World(), 1);
         seconds(new Round98_World(), 1);
         Assert.Equal(1, f.log.countContaining("no statistics manager yet"));

@@ -84,7 +84,7 @@ public sealed class WorldsManagerTests : IDisposable
     [Fact]
     public void a_daily_challenge_plays_the_world_its_schedule_makes()
     {
-        WorldServices.dailyChallenges = new TodaysChallenge();
+        WorldServices.dailyChallenges.publish(new TodaysChallenge());
         var world = WorldsFixture.start(GAME_MODE.DAILY_CHALLENGE_STORY_MODE);
         Assert.IsType<Round99_World>(world);
         Assert.Equal(0, WorldsManager.getTotalCountOfWorldsForGameMode(GAME_MODE.DAILY_CHALLENGE_STORY_MODE));

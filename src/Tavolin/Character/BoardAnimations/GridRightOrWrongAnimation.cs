@@ -51,19 +51,11 @@ public sealed class GridRightOrWrongAnimation : Component
     /// <summary>Name of the picture object a flash card shows in place of a text.</summary>
     public const string FLASH_IMAGE_OBJECT_NAME = "flash_image";
 
-    private static Func<GridStyleInfo?>? s_worldStartingLevelStyleInfo;
-
-    static GridRightOrWrongAnimation() => EngineStatics.registerReset(static () => s_worldStartingLevelStyleInfo = null);
-
     /// <summary>
     /// The style set of the world in progress for its starting level, or null when no world is in
     /// progress (the game root installs the source); with none the level-up card keeps its own colours.
     /// </summary>
-    public static Func<GridStyleInfo?>? worldStartingLevelStyleInfo
-    {
-        get => s_worldStartingLevelStyleInfo;
-        set => s_worldStartingLevelStyleInfo = value;
-    }
+    public static readonly ServiceSlot<Func<GridStyleInfo?>> worldStartingLevelStyleInfo = new();
 
     public GridMessagesAnimation? messageAnimationController;
     public SceneObject? messagesContainer;
@@ -382,7 +374,7 @@ public sealed class GridRightOrWrongAnimation : Component
     public GridMessagesPropertiesHolder? levelUpMessageHolder()
     {
         var holder = levelUpMessageProperties?.gridMessagesPropertiesHolder;
-        if (s_worldStartingLevelStyleInfo?.Invoke() is not { } styleInfo) return holder;
+        if (worldStartingLevelStyleInfo.current?.Invoke() is not { } styleInfo) return holder;
         var style = styleInfo.levelUpMessageStyle;
         return new GridMessagesPropertiesHolder
         {

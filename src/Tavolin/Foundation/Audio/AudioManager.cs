@@ -115,7 +115,7 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
     protected override void awake()
     {
         s_slot.publish(this);
-        FoundationServices.backgroundMusic = this;
+        FoundationServices.backgroundMusic.publish(this);
     }
 
     protected override void start()
@@ -126,7 +126,7 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
     protected override void onDestroy()
     {
         s_slot.withdraw(this);
-        if (ReferenceEquals(FoundationServices.backgroundMusic, this)) FoundationServices.backgroundMusic = null;
+        FoundationServices.backgroundMusic.withdraw(this);
     }
 
     // ---- music ----

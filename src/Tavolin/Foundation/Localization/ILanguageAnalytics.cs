@@ -2,8 +2,8 @@ namespace Tavolin.Foundation.Localization;
 
 /// <summary>
 /// What localization reports to analytics: each language change, by identifier. The analytics facade
-/// implements it; until one is installed in <see cref="LocalizationManager.analytics"/> the changes go
-/// to the analytics facade (<see cref="Services.Analytics.AnalyticsReports"/>).
+/// implements it and the game root publishes it in <see cref="LocalizationManager.analytics"/>; without
+/// one the changes are not reported.
 /// </summary>
 public interface ILanguageAnalytics
 {

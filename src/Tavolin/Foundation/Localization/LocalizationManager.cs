@@ -52,8 +52,8 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
     /// <summary>The current language's table: full key to text. Empty before a language is current or when its table failed to load.</summary>
     public static IReadOnlyDictionary<string, string> localizedTextKeyValues => s_table;
 
-    /// <summary>Receives each language change; null writes it to the log.</summary>
-    public static ILanguageAnalytics? analytics { get; set; }
+    /// <summary>Receives each language change; without one nothing is reported.</summary>
+    public static readonly ServiceSlot<ILanguageAnalytics> analytics = new();
 
     /// <summary>The device's language, read from the environment unless set (tests and the desktop program set it).</summary>
     public static SystemLanguage systemLanguage
@@ -97,7 +97,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
     protected override void awake()
     {
         s_slot.publish(this);
-        FoundationServices.localizedText = this;
+        FoundationServices.localizedText.publish(this);
         // Built once: a second manager reuses the same language objects, so it sees the current one as current.
         if (s_supportedLanguages.Count == 0) s_supportedLanguages.Add(new EnglishLanguage());
 
@@ -439,7 +439,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
 
     private static void reportLanguageUsed(string languageId)
     {
-        (analytics ?? AnalyticsReports.shared).markLanguageUsed(languageId);
+        analytics.current?.markLanguageUsed(languageId);
     }
 
     // ---- the seam the settings and edition names read through ----
@@ -457,6 +457,5 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
         s_table = s_emptyTable;
         s_missingKeys.Clear();
         s_systemLanguage = null;
-        analytics = null;
     }
 }

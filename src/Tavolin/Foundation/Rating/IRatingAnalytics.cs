@@ -1,8 +1,8 @@
 namespace Tavolin.Foundation.Rating;
 
 /// <summary>
-/// What the rating prompt reports to analytics: the analytics facade (<see cref="Services.Analytics.AnalyticsReports"/>)
-/// unless a test installs another in <see cref="iRate.analytics"/>.
+/// What the rating prompt reports to analytics, through the one published in <see cref="iRate.analytics"/>
+/// (the game root publishes the analytics facade; without one nothing is reported).
 /// </summary>
 public interface IRatingAnalytics
 {

@@ -53,8 +53,8 @@ public sealed class iRate : Component
         set => s_applicationVersion = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>Receives the visits to the store page and the other platform's review pop-ups; null writes them to the log.</summary>
-    public static IRatingAnalytics? analytics { get; set; }
+    /// <summary>Receives the visits to the store page and the other platform's review pop-ups; without one nothing is reported.</summary>
+    public static readonly ServiceSlot<IRatingAnalytics> analytics = new();
 
     // ---- settings (the scene may change them) ----
 
@@ -204,7 +204,7 @@ public sealed class iRate : Component
     public void rate()
     {
         saveString(RATED_VERSION_KEY, applicationVersion);
-        (analytics ?? AnalyticsReports.shared).markStoreReviewPageVisited();
+        analytics.current?.markStoreReviewPageVisited();
     }
 
     /// <summary>No thanks: this version counts as declined, which ends the prompts for good.</summary>
@@ -243,7 +243,7 @@ public sealed class iRate : Component
         }
         if (flag == 1)
         {
-            (analytics ?? AnalyticsReports.shared).markIOSSystemReviewPopupShown();
+            analytics.current?.markIOSSystemReviewPopupShown();
             resetCounts();
         }
         else if (flag >= 2)
@@ -286,6 +286,5 @@ public sealed class iRate : Component
     internal static void resetStatics()
     {
         s_applicationVersion = null;
-        analytics = null;
     }
 }

@@ -14,15 +14,13 @@ public interface IDailyChallengeLeaderboardClient
 /// <summary>Where the game finds the online leaderboard client. Reset between tests.</summary>
 public static class DailyChallengeLeaderboard
 {
-    static DailyChallengeLeaderboard() => EngineStatics.registerReset(static () => client = null);
-
     // The online services set their client here at start-up; without one a finished challenge's
     // score is not posted anywhere, and one log line says so.
-    public static IDailyChallengeLeaderboardClient? client { get; set; }
+    public static readonly ServiceSlot<IDailyChallengeLeaderboardClient> client = new();
 
     public static void sendScoreToGlobalLeaderboardIfNecessary(long score, int gridsCleared, DateTime challengeDate, DAILY_CHALLENGE_NUMBER challengeNumber)
     {
-        if (client is { } online) online.sendScoreToGlobalLeaderboardIfNecessary(score, gridsCleared, challengeDate, challengeNumber);
+        if (client.current is { } online) online.sendScoreToGlobalLeaderboardIfNecessary(score, gridsCleared, challengeDate, challengeNumber);
         else Log.info($"daily challenge: no online leaderboard, score {score} of {challengeNumber} on {challengeDate:yyyy-MM-dd} not posted");
     }
 }

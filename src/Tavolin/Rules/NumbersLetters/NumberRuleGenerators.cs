@@ -11,17 +11,11 @@ namespace Tavolin.Rules.NumbersLetters;
 /// </summary>
 public static class NumberRuleGenerators
 {
-    // The game root points this at the level aspect's level number.
-    private static Func<int>? s_currentLevelNum;
-
-    static NumberRuleGenerators() => EngineStatics.registerReset(static () => s_currentLevelNum = null);
+    /// <summary>Where the level number comes from; the game root publishes the level aspect's.</summary>
+    public static readonly ServiceSlot<Func<int>> levelNumSource = new();
 
     /// <summary>The level of the game being played; 0 when no game sets it.</summary>
-    public static Func<int> currentLevelNum
-    {
-        get => s_currentLevelNum ?? (static () => 0);
-        set => s_currentLevelNum = value;
-    }
+    public static int currentLevelNum() => levelNumSource.current?.Invoke() ?? 0;
 
     /// <summary>The odd/even source of the current level, with the level's range already set.</summary>
     public static OddEvenNumberGenerator getOddEvenNumberGeneratorForCurrentLevel()

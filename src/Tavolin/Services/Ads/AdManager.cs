@@ -54,12 +54,12 @@ public sealed class AdManager : Component, IRewardedVideoSource
     {
         if (ApplicationConstants.isApplicationAdSupported()) _areAdsEnabled = true;
         setUpAdTypes();
-        RewardedVideos.source = this;
+        RewardedVideos.source.publish(this);
     }
 
     protected override void onDestroy()
     {
-        if (ReferenceEquals(RewardedVideos.source, this)) RewardedVideos.source = null;
+        RewardedVideos.source.withdraw(this);
         s_slot.withdraw(this);
     }
 

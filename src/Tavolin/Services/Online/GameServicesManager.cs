@@ -176,7 +176,7 @@ public sealed class GameServicesManager : Component, ITavolinGameServices, Scree
 
     protected override void awake()
     {
-        Screens.ScreenServices.gameServices = this;
+        Screens.ScreenServices.gameServices.publish(this);
         if (ApplicationConstants.isAppTuttiChinaAndroidStore()) return;
         delegateGameServices = new TavolinGameServices(createClient());
         authenticateLocalPlayer(ok =>
@@ -193,7 +193,7 @@ public sealed class GameServicesManager : Component, ITavolinGameServices, Scree
 
     protected override void onDestroy()
     {
-        if (ReferenceEquals(Screens.ScreenServices.gameServices, this)) Screens.ScreenServices.gameServices = null;
+        Screens.ScreenServices.gameServices.withdraw(this);
         s_slot.withdraw(this);
     }
 

@@ -39,7 +39,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
 
     protected override void awake()
     {
-        Screens.ScreenServices.socialNetwork = this;
+        Screens.ScreenServices.socialNetwork.publish(this);
         // The local player keeps the player's best and the "Me" name from the start, logged in or not.
         initializeLocalPlayer();
         SynchronousNotificationCenter.registerForNotification(this, FBLogin.FACEBOOK_LOGIN_STATUS_OR_PERMISSIONS_CHANGED_NOTIFICATION, onLogoutComplete);
@@ -51,7 +51,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
     protected override void onDestroy()
     {
         SynchronousNotificationCenter.deregisterForNotification(this, FBLogin.FACEBOOK_LOGIN_STATUS_OR_PERMISSIONS_CHANGED_NOTIFICATION);
-        if (ReferenceEquals(Screens.ScreenServices.socialNetwork, this)) Screens.ScreenServices.socialNetwork = null;
+        Screens.ScreenServices.socialNetwork.withdraw(this);
         s_slot.withdraw(this);
     }
 

@@ -94,13 +94,13 @@ public sealed class SocialManager : Component, ITavolinSocialShare, Statistics.I
     public string? shareText;
     public RectTransform? callingObjectRectTransform;
 
-    protected override void awake() => StatisticsServices.socialShare = this;
+    protected override void awake() => StatisticsServices.socialShare.publish(this);
 
     protected override void start() => socialShareImpl ??= new LocalSocialShare();
 
     protected override void onDestroy()
     {
-        if (ReferenceEquals(StatisticsServices.socialShare, this)) StatisticsServices.socialShare = null;
+        StatisticsServices.socialShare.withdraw(this);
         s_slot.withdraw(this);
     }
 

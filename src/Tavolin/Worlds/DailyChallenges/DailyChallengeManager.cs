@@ -28,15 +28,15 @@ public sealed class DailyChallengeManager : Component
     protected override void awake()
     {
         s_slot.publish(this);
-        WorldServices.dailyChallenges = s_records;
-        StatisticsServices.dailyChallenges = s_records;
+        WorldServices.dailyChallenges.publish(s_records);
+        StatisticsServices.dailyChallenges.publish(s_records);
     }
 
     protected override void onDestroy()
     {
         s_slot.withdraw(this);
-        if (ReferenceEquals(WorldServices.dailyChallenges, s_records)) WorldServices.dailyChallenges = null;
-        if (ReferenceEquals(StatisticsServices.dailyChallenges, s_records)) StatisticsServices.dailyChallenges = null;
+        WorldServices.dailyChallenges.withdraw(s_records);
+        StatisticsServices.dailyChallenges.withdraw(s_records);
     }
 
     // ---- the day's world ----

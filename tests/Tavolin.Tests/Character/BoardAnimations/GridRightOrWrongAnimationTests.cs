@@ -149,7 +149,7 @@ public class GridRightOrWrongAnimationTests
         Assert.Equal((own.mainColor, own.strokeColor, own.textColor), (holder.mainColor, holder.strokeColor, holder.textColor));
 
         var scheme = WorldGridStylesUtil.getGridStyleInfo_Option8();
-        GridRightOrWrongAnimation.worldStartingLevelStyleInfo = () => scheme;
+        GridRightOrWrongAnimation.worldStartingLevelStyleInfo.publish(() => scheme);
         var style = scheme.levelUpMessageStyle;
         f.markSoundsSeen();
         var show = board.showLevelUpFlashCard(0.3f, 1f);

@@ -193,7 +193,7 @@ public class AudioManagerTests
         var audio = audioOf(host);
 
         Assert.Same(manager, AudioManager.audioManager);
-        Assert.Same(manager, FoundationServices.backgroundMusic);
+        Assert.Same(manager, FoundationServices.backgroundMusic.current);
         Assert.True(audio.isMusicPlaying, "music on start");
 
         Settings.allowSoundEffects = false;

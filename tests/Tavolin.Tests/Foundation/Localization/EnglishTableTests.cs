@@ -155,7 +155,7 @@ public partial class EnglishTableTests
     {
         using var host = new HeadlessHost();
         var recorder = new RecordingTexts();
-        FoundationServices.localizedText = recorder;
+        FoundationServices.localizedText.publish(recorder);
 
         foreach (var mode in Enum.GetValues<GAME_MODE>()) Settings.getGameModeNameTextString(mode);
         foreach (var level in Enum.GetValues<DifficultyLevel>()) Settings.getDifficultyLevelNameForUseinGUITextString(level);

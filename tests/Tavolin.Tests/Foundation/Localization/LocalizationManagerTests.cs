@@ -27,7 +27,7 @@ public class LocalizationManagerTests
         {
             new SceneObject("Notification Centre").addComponent<SynchronousNotificationCenter>();
             SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => languageChanges++);
-            LocalizationManager.analytics = analytics;
+            LocalizationManager.analytics.publish(analytics);
             LocalizationManager.systemLanguage = SystemLanguage.ENGLISH;
         }
 
@@ -132,7 +132,7 @@ public class LocalizationManagerTests
         var manager = scene.createManager();
 
         Assert.Same(manager, LocalizationManager.currentLocalizationManager);
-        Assert.Same(manager, FoundationServices.localizedText);
+        Assert.Same(manager, FoundationServices.localizedText.current);
         Assert.Equal(Language.ENG_US_UK_LANG_ID, LocalizationManager.currentLanguage?.getLanguageId());
         Assert.Equal(Language.ENG_US_UK_LANG_ID, Preferences.current.getString(LocalizationManager.LAST_USED_LANGUAGE_SAVE_KEY));
         Assert.Equal(1, scene.languageChanges);

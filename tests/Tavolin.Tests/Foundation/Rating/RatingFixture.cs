@@ -37,7 +37,7 @@ internal sealed class RatingFixture : IDisposable
     {
         DateClock.current = clock;
         iRate.applicationVersion = version;
-        iRate.analytics = analytics;
+        iRate.analytics.publish(analytics);
     }
 
     /// <summary>A start of the game: a new component, whose first frame counts the session.</summary>

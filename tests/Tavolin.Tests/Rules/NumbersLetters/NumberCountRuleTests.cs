@@ -202,7 +202,7 @@ public sealed class NumberCountRuleTests : IDisposable
     [InlineData(4, 100)]
     public void the_even_rule_prefers_an_odd_even_source_that_grows_with_the_level(int level, int max)
     {
-        NumberRuleGenerators.currentLevelNum = () => level;
+        NumberRuleGenerators.levelNumSource.publish(() => level);
         var preferred = f.make("EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID") is NumberGeneratorOperatorCombination rule ? rule.getPrefferedNumberGeneratorToUse()! : null;
         Assert.IsType<OddEvenNumberGenerator>(preferred);
         Assert.Equal((1, max), (preferred!.minNumber, preferred.maxNumber));
