@@ -23,7 +23,8 @@ internal static class AllocationProbe
         window.drawn(60);
         using var listener = new Listener();
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var perFrame = new List<long>();
+        // Sized up front: the list's own growth would count as the screen's.
+        var perFrame = new List<long>(frames);
         for (int i = 0; i < frames; i++)
         {
             long at = GC.GetAllocatedBytesForCurrentThread();

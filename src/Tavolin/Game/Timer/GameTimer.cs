@@ -45,6 +45,7 @@ public sealed class GameTimer : Component
 
     /// <summary>The label of each whole second up to 99:59, made once: the clock shows the same few texts again and again.</summary>
     private static readonly string?[] s_labelTexts = new string?[100 * 60];
+    private static int s_labelsMadeUpTo = -1;
 
     public bool isTimerUpdating => _isTimerUpdating;
 
@@ -115,6 +116,15 @@ public sealed class GameTimer : Component
     {
         if (maxTime > 0f && progressSlider is not null) progressSlider.maxValue = maxTime;
         refreshFill();
+        // The clock counts down from here: its labels are made now rather than in the frames that show them.
+        makeLabelsUpTo((int)MathF.Ceiling(getMaxTime()));
+    }
+
+    private static void makeLabelsUpTo(int seconds)
+    {
+        int last = Math.Min(seconds, s_labelTexts.Length - 1);
+        for (int s = s_labelsMadeUpTo + 1; s <= last; s++) labelText(s);
+        s_labelsMadeUpTo = Math.Max(s_labelsMadeUpTo, last);
     }
 
     public float getMaxTime() => progressSlider?.maxValue ?? 0f;
