@@ -22,9 +22,9 @@ internal static class AllocationProbe
         screen.build(window);
         window.drawn(60);
         using var listener = new Listener();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        // Sized up front: the list's own growth would count as the screen's.
+        // Made before counting starts, at its full size: the list's own bytes would count as the screen's.
         var perFrame = new List<long>(frames);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++)
         {
             long at = GC.GetAllocatedBytesForCurrentThread();
