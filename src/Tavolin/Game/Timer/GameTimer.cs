@@ -45,7 +45,6 @@ public sealed class GameTimer : Component
 
     /// <summary>The label of each whole second up to 99:59, made once: the clock shows the same few texts again and again.</summary>
     private static readonly string?[] s_labelTexts = new string?[100 * 60];
-    private static int s_labelsMadeUpTo = -1;
 
     public bool isTimerUpdating => _isTimerUpdating;
 
@@ -123,8 +122,7 @@ public sealed class GameTimer : Component
     private static void makeLabelsUpTo(int seconds)
     {
         int last = Math.Min(seconds, s_labelTexts.Length - 1);
-        for (int s = s_labelsMadeUpTo + 1; s <= last; s++) labelText(s);
-        s_labelsMadeUpTo = Math.Max(s_labelsMadeUpTo, last);
+        for (int s = 0; s <= last; s++) labelText(s);
     }
 
     public float getMaxTime() => progressSlider?.maxValue ?? 0f;
