@@ -22,8 +22,9 @@ internal static class AllocationProbe
         screen.build(window);
         window.drawn(60);
         using var listener = new Listener();
+        // Made before counting starts, at its full size: the list's own bytes would count as the screen's.
+        var perFrame = new List<long>(frames);
         long before = GC.GetAllocatedBytesForCurrentThread();
-        var perFrame = new List<long>();
         for (int i = 0; i < frames; i++)
         {
             long at = GC.GetAllocatedBytesForCurrentThread();

@@ -104,6 +104,7 @@ public static class Program
         Console.WriteLine($"  start-up to first frame   bare {sb,8:F1} ms   engine {se,8:F1} ms   ratio {se / sb:F2} (in-process, from Main)");
         Console.WriteLine($"  frame, CPU before present bare {fbc,8:F3} ms   engine {fec,8:F3} ms   ratio {fec / fbc:F2}");
         Console.WriteLine($"  frame, wall incl. present bare {fbw,8:F3} ms   engine {few,8:F3} ms   ratio {few / fbw:F2}");
+        var allocating = new List<string>();
         foreach (var screen in screens)
         {
             string twin = "screen-twin " + screen.name, engine = "screen-engine " + screen.name;
@@ -113,9 +114,13 @@ public static class Program
             Console.WriteLine($"  frame, CPU before present twin {tc,8:F3} ms   engine {ec,8:F3} ms   ratio {ec / tc:F2} (target <= 1.20)");
             Console.WriteLine($"  frame, wall incl. present twin {tw,8:F3} ms   engine {ew,8:F3} ms   ratio {ew / tw:F2}");
             Console.WriteLine($"  bytes allocated per steady frame, engine (most of any run): {ea:F1} (target 0)");
+            if (ea > 0) allocating.Add(screen.name);
         }
         Console.WriteLine($"load average at the end {loadAverage()}");
-        return 0;
+        // The allocation target is held here: a screen whose steady frames allocate fails the run.
+        if (allocating.Count == 0) return 0;
+        Console.WriteLine($"bench: steady frames allocate on {string.Join(", ", allocating)} (see -- alloc-probe NAME)");
+        return 3;
     }
 
     // The machine may be shared: the figures say how busy it was.

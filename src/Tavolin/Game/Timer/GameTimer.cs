@@ -115,6 +115,14 @@ public sealed class GameTimer : Component
     {
         if (maxTime > 0f && progressSlider is not null) progressSlider.maxValue = maxTime;
         refreshFill();
+        // The clock counts down from here: its labels are made now rather than in the frames that show them.
+        makeLabelsUpTo((int)MathF.Ceiling(getMaxTime()));
+    }
+
+    private static void makeLabelsUpTo(int seconds)
+    {
+        int last = Math.Min(seconds, s_labelTexts.Length - 1);
+        for (int s = 0; s <= last; s++) labelText(s);
     }
 
     public float getMaxTime() => progressSlider?.maxValue ?? 0f;
