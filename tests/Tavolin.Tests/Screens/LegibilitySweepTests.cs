@@ -281,17 +281,6 @@ public class LegibilitySweepTests(ITestOutputHelper output)
     };
 
     /// <summary>
-    /// Board labels that still fail while the board's own legibility work is on its way; each goes once
-    /// that work lands. Only board labels (blocks, the grid's markers, a round's rule display) may be
-    /// listed here, by the label's place, the check it fails and why.
-    /// </summary>
-    public static readonly (string label, string kind, string reason)[] BOARD_EXPECTED =
-    {
-        ("Instruction Line/Instruction Holder/Instruction Text", "contrast",
-            "the rule display's \"(SWIPE ROW or COLUMN)\" line keeps the fixed greys #8A8A8A and #787878 on its white box, below 4.5:1 at its size"),
-    };
-
-    /// <summary>
     /// The looks the game fades on purpose, whose captions are not judged: a locked play lane, drawn
     /// at a fifth of its opacity to say it cannot be played yet; the shop's video offer while no video
     /// is ready, and the completion screen's doubling offer once used or while no video is ready, both
@@ -311,15 +300,10 @@ public class LegibilitySweepTests(ITestOutputHelper output)
         return false;
     }
 
-    private static bool expected(LegibilitySweep.Failure f) =>
-        f.board && BOARD_EXPECTED.Any(e => f.label.EndsWith(e.label, StringComparison.Ordinal) && f.kind == e.kind);
-
     private void report(LegibilitySweep sweep)
     {
         output.WriteLine("screens: " + string.Join("; ", sweep.screens));
-        var tolerated = sweep.failures.Where(expected).ToList();
-        if (tolerated.Count > 0) output.WriteLine($"{tolerated.Count} board labels on the expected list:\n" + LegibilitySweep.describe(tolerated.DistinctBy(f => (f.label, f.kind))));
-        var failing = sweep.failures.Where(f => !expected(f)).ToList();
+        var failing = sweep.failures;
         Assert.True(failing.Count == 0, $"{failing.Count} labels cannot be read:\n" + LegibilitySweep.describe(failing));
     }
 }

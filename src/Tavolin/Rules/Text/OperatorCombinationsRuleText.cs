@@ -16,9 +16,11 @@ public partial class OperatorCombinationsRuleText
 {
     public const string RULE_DISPLAY_NORMAL_COLOR_HEX_CODE = "#2C3746FF";
     public const string RULE_DISPLAY_HIGHLIGHT_COLOR_HEX_CODE = "#B2473EFF";
-    public const string RULE_DISPLAY_INSTRUCTIONS_NORMAL_COLOR_HEX_CODE = "#8A8A8AFF";
-    public const string RULE_DISPLAY_INSTRUCTIONS_ROW_ONLY_COLOR_HEX_CODE = "#787878FF";
-    public const string RULE_DISPLAY_INSTRUCTIONS_COLUMN_ONLY_COLOR_HEX_CODE = "#787878FF";
+    // The instruction greys are deepened from 8A8A8A and 787878, which did not reach 4.5:1 on the
+    // instruction line's white box; the row-only and column-only grey stays the darker of the two.
+    public const string RULE_DISPLAY_INSTRUCTIONS_NORMAL_COLOR_HEX_CODE = "#747474FF";
+    public const string RULE_DISPLAY_INSTRUCTIONS_ROW_ONLY_COLOR_HEX_CODE = "#6B6B6BFF";
+    public const string RULE_DISPLAY_INSTRUCTIONS_COLUMN_ONLY_COLOR_HEX_CODE = "#6B6B6BFF";
 
     /// <summary>Size, in percent, of the opening line and of the two notes.</summary>
     public const int percentageFontSize = 100;

@@ -130,7 +130,7 @@ internal static class GridRounds
     /// <summary>A rule sentence as the rule texts build it in English.</summary>
     public static string sentence(GridStyleInfo scheme, OPERATOR_COMBINATION_ROW_COLUMN_TYPE type, params (bool highlight, string text)[] pieces)
     {
-        const string grey = "#8A8A8AFF", darkGrey = "#787878FF";
+        const string grey = "#747474FF", darkGrey = "#6B6B6BFF";
         string opening = type switch
         {
             OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY => TextUtil.getTextWithZeroDescenderFontAndMaterialTag(TextUtil.MATERIAL_OUTLINE_ROW_TEXT_FONT_WITH_ZERO_DESCENDER_ASSET,

@@ -83,7 +83,7 @@ public sealed partial class ClockSentenceTests : IDisposable
         Assert.Equal(
             "<font=\"Heebo-Regular SDF\"><b>"
             + "<font=\"Heebo-Regular - Zero Descender SDF\"><b><size=100%>"
-            + "<#8A8A8AFF>(SWIPE </color><#8A8A8AFF>ROW</color><#8A8A8AFF> or </color><#8A8A8AFF>COLUMN</color><#8A8A8AFF>)</color>"
+            + "<#747474FF>(SWIPE </color><#747474FF>ROW</color><#747474FF> or </color><#747474FF>COLUMN</color><#747474FF>)</color>"
             + "</size>\n</b></font>"
             + "<font=\"Heebo-Regular SDF\"><b>"
             + "<smallcaps><#2C3746FF>Count of </color></smallcaps>"

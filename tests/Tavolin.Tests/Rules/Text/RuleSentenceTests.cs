@@ -68,7 +68,7 @@ public sealed partial class RuleSentenceTests : IDisposable
             "<font=\"Heebo-Regular SDF\"><b>"
             + "<font=\"Heebo-Regular - Zero Descender SDF\"><b>"
             + "<font=\"Heebo-Regular - Zero Descender SDF\" material=\"Heebo-Regular - Zero Descender SDF Row Outline Material\"><size=100%>"
-            + "<#787878FF>(SWIPE </color><#787878FF>ROW ONLY</color><#787878FF>)</color>"
+            + "<#6B6B6BFF>(SWIPE </color><#6B6B6BFF>ROW ONLY</color><#6B6B6BFF>)</color>"
             + "</size></font>\n</b></font>"
             + "<font=\"Heebo-Regular SDF\"><b>"
             + "<smallcaps><#2C3746FF>Count of </color></smallcaps>"
@@ -82,10 +82,10 @@ public sealed partial class RuleSentenceTests : IDisposable
     {
         string column = OperatorCombinationsRuleText.getOpeningText(null, false, true, false, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY);
         Assert.Contains("material=\"Heebo-Regular - Zero Descender SDF Column Outline Material\"", column);
-        Assert.Contains("<#787878FF>COLUMN ONLY</color>", column);
+        Assert.Contains("<#6B6B6BFF>COLUMN ONLY</color>", column);
         string either = OperatorCombinationsRuleText.getOpeningText(null, false, true, false, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN);
         Assert.DoesNotContain("material", either);
-        Assert.Contains("<#8A8A8AFF> or </color>", either);
+        Assert.Contains("<#747474FF> or </color>", either);
         Assert.Equal("<font=\"Heebo-Regular - Zero Descender SDF\"><b></b></font><font=\"Heebo-Regular SDF\"><b>",
             OperatorCombinationsRuleText.getOpeningText(null, false, true, false, (OPERATOR_COMBINATION_ROW_COLUMN_TYPE)7));
     }
@@ -208,7 +208,7 @@ public sealed partial class RuleSentenceTests : IDisposable
     public void the_two_notes_are_in_the_instructions_colour()
     {
         Assert.Equal("(MIN 1 BLOCK OF EACH RULE COLOR)\n", TagRegex().Replace(OperatorCombinationsRuleText.getMin1BlockOfEachColorText(null, true), ""));
-        Assert.Equal("<size=100%><#8A8A8AFF>(ALL </color><#8A8A8AFF>UNIQUE</color><#8A8A8AFF> BLOCKS)</color></size>", OperatorCombinationsRuleText.getAllUniqueBlocksText(null, false));
+        Assert.Equal("<size=100%><#747474FF>(ALL </color><#747474FF>UNIQUE</color><#747474FF> BLOCKS)</color></size>", OperatorCombinationsRuleText.getAllUniqueBlocksText(null, false));
     }
 
     [Fact]
