@@ -31,9 +31,9 @@ public abstract class BaseStageWorldGridCreationCombinationsDecider : BaseWorldG
 
     public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum, int gridNumberInLevel, int totalGridCountInWorldTillDate)
     {
-        int n = GridStyleInfo.styleWorldIds.Count;
+        int n = WorldGridStyleSchemes.styleWorldIds.Count;
         int position = getNumberOfRounds() < 2 * n ? currentStage % n : currentLevelNum % n;
-        return GridStyleInfo.getGridStyleInfoToUse(GridStyleInfo.styleWorldIds[Math.Max(0, position)]);
+        return WorldGridStyleSchemes.getGridStyleInfoForWorld(WorldGridStyleSchemes.styleWorldIds[Math.Max(0, position)]);
     }
 
 }

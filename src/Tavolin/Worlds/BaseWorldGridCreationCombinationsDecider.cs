@@ -39,7 +39,7 @@ public abstract class BaseWorldGridCreationCombinationsDecider : AbstractWorldGr
 
     /// <summary>The colour set of a grid: the ten world sets in turn, by grid index.</summary>
     public virtual GridStyleInfo getGridStyleInfoToUse(int currentLevelNum, int gridNumberInLevel, int totalGridCountInWorldTillDate) =>
-        GridStyleInfo.getGridStyleInfoToUseForIndex(Math.Max(0, getGridIndex(gridNumberInLevel, totalGridCountInWorldTillDate)));
+        WorldGridStyleSchemes.getGridStyleInfoForIndex(Math.Max(0, getGridIndex(gridNumberInLevel, totalGridCountInWorldTillDate)));
 
     /// <summary>The stored record of a zero-based grid index, or null.</summary>
     public abstract BaseGridCreationInfo? getGridCreationInfoForIndex(int index);

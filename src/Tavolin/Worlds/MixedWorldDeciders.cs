@@ -119,7 +119,7 @@ public static class MixedWorlds
     public static GridStyleInfo ofFirstWorldOfMode(World mixedWorld)
     {
         var first = WorldsManager.getInstantiatedWorldForId(WorldsManager.getWorldIdWithRankIndex(0));
-        if (first is null || first is EndlessMixed_World or NumbersOnlyMixed_World) return GridStyleInfo.getGridStyleInfoToUse(null);
+        if (first is null || first is EndlessMixed_World or NumbersOnlyMixed_World) return WorldGridStyleSchemes.getGridStyleInfoForWorld(null);
         return first.getGridStyleInfoToUse(WorldLevelInfo.MIN_LEVEL_NUM_AT_WORLD_START);
     }
 }

@@ -25,7 +25,7 @@ public abstract class RapidFireRounds_WorldGridCreationCombinationsDecider : Abs
     public override GridCreationInfo getGridCreationInfo(int currentLevelNum, int gridNumberInLevel, GridSize gridSizeBounds, GridStyleInfo styleInfo, int totalGridCountInWorldTillDate)
     {
         var request = base.getGridCreationInfo(currentLevelNum, gridNumberInLevel, gridSizeBounds, styleInfo, totalGridCountInWorldTillDate);
-        request.gridStyleInfo = GridStyleInfo.getGridStyleInfoToUseForIndex(Math.Max(0, getGridIndex(gridNumberInLevel, totalGridCountInWorldTillDate)));
+        request.gridStyleInfo = WorldGridStyleSchemes.getGridStyleInfoForIndex(Math.Max(0, getGridIndex(gridNumberInLevel, totalGridCountInWorldTillDate)));
         return request;
     }
 

@@ -23,7 +23,7 @@ public class BasicWorld : World
     public override string getWorldIconPrefabPath() => PrefabResourcesUtil.BASIC_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => BASIC_WORLD_UNLOCK_COST;
 
-    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => GridStyleInfo.getGridStyleInfoToUse(BASIC_WORLD_ID);
+    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(BASIC_WORLD_ID);
 
 
     /// <summary>Made with the world id on the first call; the same decider afterwards.</summary>
@@ -45,7 +45,7 @@ public class Numbers_I_World : World
     public override string getWorldIconPrefabPath() => PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => NUMBERS_I_WORLD_UNLOCK_COST;
 
-    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => GridStyleInfo.getGridStyleInfoToUse(NUMBERS_I_WORLD_ID);
+    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(NUMBERS_I_WORLD_ID);
 
 
     /// <summary>Made with the world id on the first call; the same decider afterwards.</summary>
@@ -67,7 +67,7 @@ public class Numbers_II_World : World
     public override string getWorldIconPrefabPath() => PrefabResourcesUtil.NUMBERS_II_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => NUMBERS_II_WORLD_UNLOCK_COST;
 
-    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => GridStyleInfo.getGridStyleInfoToUse(NUMBERS_II_WORLD_ID);
+    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(NUMBERS_II_WORLD_ID);
 
 
     /// <summary>Made with the world id on the first call; the same decider afterwards.</summary>
@@ -89,7 +89,7 @@ public class Alphabet_I_World : World
     public override string getWorldIconPrefabPath() => PrefabResourcesUtil.ALPHABET_I_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => ALPHABET_I_WORLD_UNLOCK_COST;
 
-    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => GridStyleInfo.getGridStyleInfoToUse(ALPHABET_I_WORLD_ID);
+    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(ALPHABET_I_WORLD_ID);
 
 
     /// <summary>Made with the world id on the first call; the same decider afterwards.</summary>
@@ -111,7 +111,7 @@ public class Alphabet_II_World : World
     public override string getWorldIconPrefabPath() => PrefabResourcesUtil.ALPHABET_II_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => ALPHABET_II_WORLD_UNLOCK_COST;
 
-    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => GridStyleInfo.getGridStyleInfoToUse(ALPHABET_II_WORLD_ID);
+    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(ALPHABET_II_WORLD_ID);
 
 
     /// <summary>Made with the world id on the first call; the same decider afterwards.</summary>
@@ -133,7 +133,7 @@ public class Circles_World : World
     public override string getWorldIconPrefabPath() => PrefabResourcesUtil.CIRCLES_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => CIRCLES_WORLD_UNLOCK_COST;
 
-    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => GridStyleInfo.getGridStyleInfoToUse(CIRCLES_WORLD_ID);
+    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(CIRCLES_WORLD_ID);
 
 
     /// <summary>Made with the world id on the first call; the same decider afterwards.</summary>
@@ -155,7 +155,7 @@ public class Shapes_World : World
     public override string getWorldIconPrefabPath() => PrefabResourcesUtil.SHAPES_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => SHAPES_WORLD_UNLOCK_COST;
 
-    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => GridStyleInfo.getGridStyleInfoToUse(SHAPES_WORLD_ID);
+    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(SHAPES_WORLD_ID);
 
 
     /// <summary>Made with the world id on the first call; the same decider afterwards.</summary>
@@ -177,7 +177,7 @@ public class Time_World : World
     public override string getWorldIconPrefabPath() => PrefabResourcesUtil.TIME_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => TIME_WORLD_UNLOCK_COST;
 
-    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => GridStyleInfo.getGridStyleInfoToUse(TIME_WORLD_ID);
+    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(TIME_WORLD_ID);
 
 
     /// <summary>Made with the world id on the first call; the same decider afterwards.</summary>
@@ -199,7 +199,7 @@ public class NumberLetterBox_World : World
     public override string getWorldIconPrefabPath() => PrefabResourcesUtil.NUM_LET_BOX_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => NUMBER_LETTER_BOX_WORLD_UNLOCK_COST;
 
-    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => GridStyleInfo.getGridStyleInfoToUse(NUMBERS_LETTERS_BOX_WORLD_ID);
+    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(NUMBERS_LETTERS_BOX_WORLD_ID);
 
 
     /// <summary>Made with the world id on the first call; the same decider afterwards.</summary>
@@ -221,7 +221,7 @@ public class Moving_World : World
     public override string getWorldIconPrefabPath() => PrefabResourcesUtil.MOVING_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => MOVING_WORLD_UNLOCK_COST;
 
-    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => GridStyleInfo.getGridStyleInfoToUse(MOVING_WORLD_ID);
+    public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(MOVING_WORLD_ID);
 
 
     /// <summary>Made with the world id on the first call; the same decider afterwards.</summary>

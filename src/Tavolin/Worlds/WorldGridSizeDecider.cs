@@ -9,10 +9,6 @@ namespace Tavolin.Worlds;
 /// </summary>
 public class WorldGridSizeDecider
 {
-    public const int MAX_ROW_COLUMN_COUNT = 4;
-    public const int MIN_ROW_COLUMN_COUNT = 2;
-    public const int ROW_COLUMN_COUNT_PLAYER_FRIENDLY = 3;
-
     public virtual GridSize decideGridSize(int currentLevelNum, int totalLevelsInWorld, DifficultyLevel difficulty)
     {
         if (totalLevelsInWorld <= 0)

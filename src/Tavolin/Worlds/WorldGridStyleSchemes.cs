@@ -43,4 +43,11 @@ public static class WorldGridStyleSchemes
         MOVING_WORLD_ID => WorldGridStylesUtil.getGridStyleInfo_Option7(),
         _ => WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors(),
     };
+
+    /// <summary>A new scheme for a grid index (0 and above): the world of <see cref="styleWorldIds"/> at index mod 10.</summary>
+    public static GridStyleInfo getGridStyleInfoForIndex(int index)
+    {
+        if (index < 0) throw new ArgumentOutOfRangeException(nameof(index), index, "grid indexes start at 0");
+        return getGridStyleInfoForWorld(styleWorldIds[index % styleWorldIds.Count]);
+    }
 }

@@ -1,3 +1,4 @@
+using Tavolin.Worlds;
 using Tavolin.Engine;
 using Tavolin.Engine.Resources;
 using Tavolin.Grid.Model;
@@ -158,7 +159,7 @@ public sealed class GridStyleInfoTests : IDisposable
     [MemberData(nameof(worldSchemes))]
     public void each_world_identifier_gets_its_scheme(string? worldId, string builder)
     {
-        Assert.Equal(WorldSchemes.signature(WorldSchemes.build(builder)), WorldSchemes.signature(GridStyleInfo.getGridStyleInfoToUse(worldId)));
+        Assert.Equal(WorldSchemes.signature(WorldSchemes.build(builder)), WorldSchemes.signature(WorldGridStyleSchemes.getGridStyleInfoForWorld(worldId)));
     }
 
     [Theory]
@@ -176,14 +177,14 @@ public sealed class GridStyleInfoTests : IDisposable
     [InlineData(13, "Option5")]
     public void grid_indexes_cycle_through_ten_schemes(int index, string builder)
     {
-        Assert.Equal(WorldSchemes.signature(WorldSchemes.build(builder)), WorldSchemes.signature(GridStyleInfo.getGridStyleInfoToUseForIndex(index)));
+        Assert.Equal(WorldSchemes.signature(WorldSchemes.build(builder)), WorldSchemes.signature(WorldGridStyleSchemes.getGridStyleInfoForIndex(index)));
     }
 
     [Fact]
     public void every_call_builds_a_new_scheme()
     {
-        Assert.NotSame(GridStyleInfo.getGridStyleInfoToUse("TIME_WORLD_ID"), GridStyleInfo.getGridStyleInfoToUse("TIME_WORLD_ID"));
-        Assert.Equal(10, GridStyleInfo.styleWorldIds.Count);
-        Assert.DoesNotContain("MOVING_WORLD_ID", GridStyleInfo.styleWorldIds);
+        Assert.NotSame(WorldGridStyleSchemes.getGridStyleInfoForWorld("TIME_WORLD_ID"), WorldGridStyleSchemes.getGridStyleInfoForWorld("TIME_WORLD_ID"));
+        Assert.Equal(10, WorldGridStyleSchemes.styleWorldIds.Count);
+        Assert.DoesNotContain("MOVING_WORLD_ID", WorldGridStyleSchemes.styleWorldIds);
     }
 }

@@ -99,12 +99,12 @@ public sealed class StageWorldTests : IDisposable
         var longStage = new StageCreationInfo { gridsCreationInfo = Enumerable.Repeat<BaseGridCreationInfo>(ShapeSearchGridCreationInfo.DEFAULT, 25).ToList() };
         var shortDecider = new Number_Search_WorldGridCreationCombinationsDecider(13, W, shortStage);
         var longDecider = new Number_Search_WorldGridCreationCombinationsDecider(13, W, longStage);
-        string? styleWorld(int position) => GridStyleInfo.styleWorldIds[position];
-        var expectedShort = GridStyleInfo.getGridStyleInfoToUse(styleWorld(3)).oneColorStyles[0].styleId;
+        string? styleWorld(int position) => WorldGridStyleSchemes.styleWorldIds[position];
+        var expectedShort = WorldGridStyleSchemes.getGridStyleInfoForWorld(styleWorld(3)).oneColorStyles[0].styleId;
         for (int level = 1; level <= 6; level++)
         {
             Assert.Equal(expectedShort, shortDecider.getGridStyleInfoToUse(level, 1, level - 1).oneColorStyles[0].styleId);
-            Assert.Equal(GridStyleInfo.getGridStyleInfoToUse(styleWorld(level % 10)).oneColorStyles[0].styleId,
+            Assert.Equal(WorldGridStyleSchemes.getGridStyleInfoForWorld(styleWorld(level % 10)).oneColorStyles[0].styleId,
                 longDecider.getGridStyleInfoToUse(level, 1, level - 1).oneColorStyles[0].styleId);
         }
     }

@@ -71,7 +71,7 @@ public sealed class DeciderTests : IDisposable
         for (int before = 0; before < 12; before++)
         {
             var request = decider.getGridCreationInfo(before + 1, 1, new GridSize(3, 3, 3, 3), f.core.standardScheme(), before);
-            Assert.Equal(GridStyleInfo.getGridStyleInfoToUseForIndex(before).oneColorStyles[0].styleId, request.gridStyleInfo!.oneColorStyles[0].styleId);
+            Assert.Equal(WorldGridStyleSchemes.getGridStyleInfoForIndex(before).oneColorStyles[0].styleId, request.gridStyleInfo!.oneColorStyles[0].styleId);
         }
     }
 

@@ -78,7 +78,7 @@ public sealed class ThemedWorldsTests : IDisposable
         foreach (var row in ROWS.Where(r => r.rules > 0))
         {
             var world = row.make();
-            var expected = GridStyleInfo.getGridStyleInfoToUse(row.id);
+            var expected = WorldGridStyleSchemes.getGridStyleInfoForWorld(row.id);
             foreach (int level in new[] { 1, 7, 40 })
                 Assert.Equal(expected.primaryStyle?.styleId, world.getGridStyleInfoToUse(level).primaryStyle?.styleId);
         }
@@ -210,7 +210,7 @@ public sealed class ThemedWorldsTests : IDisposable
             Assert.True(rule is Tavolin.Rules.NumbersLetters.ResultMatchOperatorCombination || basic.Contains(rule.getInstanceOperatorCombinationID()), rule.GetType().Name);
         }
         // The mixed worlds wear the colours of the mode's first world.
-        Assert.Equal(GridStyleInfo.getGridStyleInfoToUse(BasicWorld.BASIC_WORLD_ID).primaryStyle?.styleId, world.getGridStyleInfoToUse(5).primaryStyle?.styleId);
+        Assert.Equal(WorldGridStyleSchemes.getGridStyleInfoForWorld(BasicWorld.BASIC_WORLD_ID).primaryStyle?.styleId, world.getGridStyleInfoToUse(5).primaryStyle?.styleId);
         Assert.Equal(0, f.log.countContaining("no rules of its own"));
     }
 

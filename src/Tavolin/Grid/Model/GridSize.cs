@@ -7,6 +7,13 @@ namespace Tavolin.Grid.Model;
 /// <summary>A range of grid sizes; bounds are inclusive.</summary>
 public class GridSize
 {
+    /// <summary>The largest rows or columns a grid of the game has.</summary>
+    public const int MAX_ROW_COLUMN_COUNT = 4;
+    /// <summary>The smallest rows or columns a grid of the game has.</summary>
+    public const int MIN_ROW_COLUMN_COUNT = 2;
+    /// <summary>The rows or columns of a grid a new player reads most easily.</summary>
+    public const int ROW_COLUMN_COUNT_PLAYER_FRIENDLY = 3;
+
     public int maxRows;
     public int minRows;
     public int maxColumns;

@@ -1,6 +1,5 @@
 using Tavolin.Engine;
 using Tavolin.Rules.Core;
-using Tavolin.Worlds;
 
 namespace Tavolin.Grid.Model;
 
@@ -15,12 +14,6 @@ public class GridStyleInfo
     // The rule sentences' own default colours (normal text, highlighted words).
     private const string RULE_DISPLAY_NORMAL_COLOR_HEX_CODE = "#2C3746FF";
     private const string RULE_DISPLAY_HIGHLIGHT_COLOR_HEX_CODE = "#B2473EFF";
-
-    /// <summary>
-    /// The scheme order of the index-based choice: consecutive grids of a world walk through these
-    /// ten schemes (the moving world's scheme is not among them).
-    /// </summary>
-    public static IReadOnlyList<string?> styleWorldIds => WorldGridStyleSchemes.styleWorldIds;
 
     public List<GridStyle> oneColorStyles = new();
     public List<GridStyle[]> twoColorStyles = new();
@@ -145,15 +138,5 @@ public class GridStyleInfo
     {
         if (candidates.Count == 0) throw new InvalidOperationException($"the colour scheme has no {what} to draw from");
         return candidates[RandomSource.shared.range(0, candidates.Count)];
-    }
-
-    /// <summary>A new scheme for the world; unknown, null and empty identifiers get the standard scheme.</summary>
-    public static GridStyleInfo getGridStyleInfoToUse(string? worldId) => WorldGridStyleSchemes.getGridStyleInfoForWorld(worldId);
-
-    /// <summary>A new scheme for a grid index (0 and above): the world of <see cref="styleWorldIds"/> at index mod 10.</summary>
-    public static GridStyleInfo getGridStyleInfoToUseForIndex(int index)
-    {
-        if (index < 0) throw new ArgumentOutOfRangeException(nameof(index), index, "grid indexes start at 0");
-        return getGridStyleInfoToUse(styleWorldIds[index % styleWorldIds.Count]);
     }
 }

@@ -5,7 +5,6 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Text;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.Boxes;
 
@@ -117,7 +116,7 @@ public class NumberLetterBoxMixCountMatchOperatorCombinationTemplate : BaseNumbe
     public override string getInstanceOperatorCombinationID() => compositeGroupIdInUse;
 
     public override Vector2 getMaxRowColumnLimit() =>
-        new(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+        new(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     /// <summary>
     /// Characters per cell: one on grids over four cells; on smaller ones the plain boxed and the

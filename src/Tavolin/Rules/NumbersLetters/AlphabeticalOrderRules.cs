@@ -6,7 +6,6 @@ using Tavolin.Rules.Boxes;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Core.Operators.Words;
-using Tavolin.Worlds;
 using static Tavolin.Rules.NumbersLetters.LetterRuleGrids;
 using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;
 using RuleText = Tavolin.Rules.Text.AlphabetOperatorCombinationsRuleText;
@@ -197,7 +196,7 @@ public class AlphaReverseOrderWordMatchOperatorCombination : LineOrderMatchOpera
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateAlphaReverseOrderRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         RuleText.getAlphaReverseAlphaWordsMatchRowColumnTextCondition(styleInfoInUse, wordSize, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, RuleText.getOperatorCombinationType(this));
@@ -316,7 +315,7 @@ public class LettersInWordCountOrderMatchOperatorCombination : LineOrderMatchOpe
         return OperatorCombinationUtil.instantiateAscDescRuleDisplayGameObject(OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(results), results, getRuleText());
     }
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         RuleText.getLettersInWordCountOrderMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, RuleText.getOperatorCombinationType(this));
@@ -369,7 +368,7 @@ public class BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombinati
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         RuleText.getBlocksWithOrderedLettersInWordCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));

@@ -7,7 +7,6 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Text;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.NumbersLetters;
 
@@ -155,7 +154,7 @@ public class AscDescNumbersMatchOperatorCombination : NumberGeneratorOperatorCom
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         OperatorCombinationsRuleText.getAscDescNumbersMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -215,7 +214,7 @@ public class FirstDigitAscDescNumbersMatchOperatorCombination : AscDescNumbersMa
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT];
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getFirstDigitAscDescNumbersMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -251,7 +250,7 @@ public class LastDigitAscDescNumbersMatchOperatorCombination : AscDescNumbersMat
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT];
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getLastDigitAscDescNumbersMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));

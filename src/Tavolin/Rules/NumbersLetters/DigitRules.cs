@@ -5,7 +5,6 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Text;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.NumbersLetters;
 
@@ -16,7 +15,7 @@ namespace Tavolin.Rules.NumbersLetters;
 /// </summary>
 public static class DigitRules
 {
-    public static Vector2 gridLimit => NumberCountRules.gridLimit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public static Vector2 gridLimit => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     /// <summary>[no parameter, no parameter, matched status]: a digit map, a status map and the count.</summary>
     public static BaseOperatorCombinationAdditionalInfo[] twoStepInfo(int parameter, int matchedStatus, bool parameterIsValue) =>

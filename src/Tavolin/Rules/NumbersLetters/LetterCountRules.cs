@@ -7,7 +7,6 @@ using Tavolin.Rules.Boxes;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Rules.Core.Words;
-using Tavolin.Worlds;
 using static Tavolin.Rules.NumbersLetters.LetterRuleGrids;
 using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;
 using RuleText = Tavolin.Rules.Text.AlphabetOperatorCombinationsRuleText;
@@ -75,7 +74,7 @@ public class VowelCountMatchOperatorCombination : TwoListLetterCountMatchOperato
 
     public override NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => letterDescription(letterTypeStatus: (int)ALPHABET_LETTER_TYPE_STATUS.VOWEL);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getVowelCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -95,7 +94,7 @@ public class ConsonantCountMatchOperatorCombination : VowelCountMatchOperatorCom
 
     public override NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => letterDescription(letterTypeStatus: (int)ALPHABET_LETTER_TYPE_STATUS.CONSONANT);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.MIN_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MIN_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         RuleText.getConsonantCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -131,7 +130,7 @@ public class FirstLetterVowelCountMatchOperatorCombination : TwoListLetterCountM
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, new NumberLetterBoxOperatorComboAdditionInfo(getMatchInfo(), 0)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getFirstLetterVowelCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -179,7 +178,7 @@ public class LastLetterVowelCountMatchOperatorCombination : TwoListLetterCountMa
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, new NumberLetterBoxOperatorComboAdditionInfo(getMatchInfo(), 0)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getLastLetterVowelCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -267,7 +266,7 @@ public class SpecificLetterCountMatchOperatorCombination : OperatorCombination
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         RuleText.getSpecificLetterCountMatchRowColumnTextCondition(styleInfoInUse, TextUtil.getTextWithFontTag(letter, TextUtil.UPPERCASE_TEXT_FONT_ASSET), needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -285,7 +284,7 @@ public class NonSpecificLetterCountMatchOperatorCombination : SpecificLetterCoun
 
     protected override LETTER_EXIST_STATUS existStatus => LETTER_EXIST_STATUS.NOT_EXISTS;
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.MIN_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MIN_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         RuleText.getNonSpecificLetterCountMatchRowColumnTextCondition(styleInfoInUse, letter, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -343,7 +342,7 @@ public class FirstLetterSpecificLetterCountMatchOperatorCombination : TwoListLet
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, new NumberLetterBoxOperatorComboAdditionInfo(specificMatchLetter, (int)existStatus)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getFirstLetterSpecificLetterCountMatchRowColumnTextCondition(styleInfoInUse, TextUtil.getTextWithFontTag(letter, TextUtil.UPPERCASE_TEXT_FONT_ASSET), needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -447,7 +446,7 @@ public class UpperCaseLetterCountMatchOperatorCombination : BaseNumberLetterMixC
 
     public override NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => letterDescription(caseStatus: (int)ALPHABET_CASE_STATUS.UPPERCASE);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getUpperCaseLetterCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -510,7 +509,7 @@ public class TotalLettersCountMatchOperatorCombination : OperatorCombination
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         RuleText.getTotalLettersCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));

@@ -162,7 +162,7 @@ public class MultiplesNumberMatchOperatorCombination : NumberGeneratorOperatorCo
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IMultipleNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         OperatorCombinationsRuleText.getMultiplesNumberMatchRowColumnTextCondition(styleInfoInUse, OperatorCombinationsRuleText.getOperatorCombinationType(this));

@@ -5,7 +5,6 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.NumbersLetters;
 
@@ -107,7 +106,7 @@ public class EvenCountMatchOperatorCombination : BaseAbstractNumericOperatorComb
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IOddEvenNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getEvenNumbersCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -192,7 +191,7 @@ public class PositiveNumberBlocksCountMatchOperatorCombination : BaseAbstractNum
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getPositiveNumberBlocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -279,7 +278,7 @@ public class EmptyBlocksCountMatchOperatorCombination : BaseAbstractNumericOpera
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getEmptyBlocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -301,7 +300,7 @@ public class NonEmptyBlocksCountMatchOperatorCombination : EmptyBlocksCountMatch
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         NumberCountRules.matchedStatusInfo((int)BLOCK_NUMBER_TYPE.NOT_EMPTY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getNonEmptyBlocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -387,7 +386,7 @@ public class LessThanNumberCountMatchOperatorCombination : BaseAbstractNumericOp
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(ILessThanGreaterThanNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getLessThanNumberCountMatchRowColumnTextCondition(styleInfoInUse, numberToCompare, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));

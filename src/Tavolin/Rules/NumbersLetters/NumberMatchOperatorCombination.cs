@@ -6,7 +6,6 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Text;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.NumbersLetters;
 
@@ -83,7 +82,7 @@ public class NumberMatchOperatorCombination : NumberGeneratorOperatorCombination
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         OperatorCombinationsRuleText.getNumberMatchRowColumnTextCondition(styleInfoInUse, OperatorCombinationsRuleText.getOperatorCombinationType(this));

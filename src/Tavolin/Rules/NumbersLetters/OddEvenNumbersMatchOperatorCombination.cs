@@ -7,7 +7,6 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Text;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.NumbersLetters;
 
@@ -190,7 +189,7 @@ public class OddEvenNumbersMatchOperatorCombination : NumberGeneratorOperatorCom
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IOddEvenNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         OperatorCombinationsRuleText.getOddEvenNumberMatchRowColumnTextCondition(styleInfoInUse, OperatorCombinationsRuleText.getOperatorCombinationType(this));

@@ -77,7 +77,7 @@ public class ResultMatchOperatorCombination : NumberGeneratorOperatorCombination
 
     public override void setNeedsToRemoveZeroCountResultsMatch() => needsToRemoveZeroCountResultsMatch = false;
 
-    public override Vector2 getMaxRowColumnLimit() => new(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT, WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => new(GridSize.MAX_ROW_COLUMN_COUNT, GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
         generateOpComboGridBlockInfoWrapper(generateGridBlockInfo(numRows, numColumns, styles));

@@ -6,7 +6,6 @@ using Tavolin.Rules.Boxes;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Rules.Core.Words;
-using Tavolin.Worlds;
 using static Tavolin.Rules.NumbersLetters.LetterRuleGrids;
 using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;
 using RuleText = Tavolin.Rules.Text.AlphabetOperatorCombinationsRuleText;
@@ -66,7 +65,7 @@ public class PalindromeCountMatchOperatorCombination : BaseNumberLetterMixCountM
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedStatus)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getPalindromeCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -135,7 +134,7 @@ public class BlocksWithPalindromeCountMatchOperatorCombination : BaseNumberLette
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)PALINDROME_STATUS.IS_A_PALINDROME)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getBlocksWithPalindromeCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -209,7 +208,7 @@ public class SingularWordCountMatchOperatorCombination : OperatorCombination
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         RuleText.getSingularWordCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -321,7 +320,7 @@ public class PunctuationCountMatchOperatorCombination : OperatorCombination
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         RuleText.getPunctuationCountMatchRowColumnTextCondition(styleInfoInUse, selectedPunctuation[0], needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -373,7 +372,7 @@ public class WordAlignmentCountMatchOperatorCombination : BaseNumberLetterMixCou
 
     public override NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => letterDescription(alignmentStatus: (int)matchAlignmentStatus);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         RuleText.getWordAlignmentCountMatchRowColumnTextCondition(styleInfoInUse, matchAlignmentStatus, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -436,7 +435,7 @@ public class BlocksWithNLetterWordsCountMatchOperatorCombination : OperatorCombi
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => limit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         RuleText.getBlocksWithNLetterWordsCountMatchRowColumnTextCondition(styleInfoInUse, lettersInWordMatchCount, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));

@@ -8,7 +8,6 @@ using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Core.Operators.Time;
 using Tavolin.Rules.Text;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.ShapesClocks;
 
@@ -181,7 +180,7 @@ public class AscDescTimeMatchOperatorCombination : OperatorCombination
             OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(gridBlockInfoWrapper?.resultGridBlockInfoObjects),
             gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => new(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => new(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getAscDescTimeMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -263,7 +262,7 @@ public class AscDescDaysMatchOperatorCombination : OperatorCombination
             OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(gridBlockInfoWrapper?.resultGridBlockInfoObjects),
             gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => new(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT, WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => new(GridSize.MAX_ROW_COLUMN_COUNT, GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getAscDescDaysMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -361,7 +360,7 @@ public class SpecificMonthMatchOperatorCombination : OperatorCombination
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateTextOnlyRuleDisplayGameObject(getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => new(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT, WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => new(GridSize.MAX_ROW_COLUMN_COUNT, GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getSpecificMonthMatchRowColumnTextCondition(styleInfoInUse, monthToCompare, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));

@@ -8,7 +8,6 @@ using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Core.Operators.Shapes;
 using Tavolin.Rules.NumbersLetters;
 using Tavolin.Rules.Text;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.ShapesClocks;
 
@@ -122,7 +121,7 @@ public class CircleFillSizeEqualCountMatchOperatorCombination : OperatorCombinat
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getCircleFillSizeEqualCountMatchRowColumnTextCondition(styleInfoInUse, percentageSizeForComparison, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -201,7 +200,7 @@ public class CircleFillSizeGreaterThanMatchOperatorCombination : OperatorCombina
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getCircleFillSizeGreaterThanCountMatchRowColumnTextCondition(styleInfoInUse, percentageSizeForComparison, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));

@@ -8,7 +8,6 @@ using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Core.Operators.Shapes;
 using Tavolin.Rules.NumbersLetters;
 using Tavolin.Rules.Text;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.ShapesClocks;
 
@@ -195,7 +194,7 @@ public class CirclesFillSizeAscDescOrderMatchOperatorCombination : OperatorCombi
 
     public override SceneObject? instantiateRuleDisplayGameObject() => CircleOrderRules.instantiateDisplay(this, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getCirclesFillSizeAscDescOrderMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -271,7 +270,7 @@ public class CirclesSizeAscDescOrderMatchOperatorCombination : OperatorCombinati
 
     public override SceneObject? instantiateRuleDisplayGameObject() => CircleOrderRules.instantiateDisplay(this, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getCirclesSizeAscDescOrderMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -372,7 +371,7 @@ public class ConcentricCirclesCountAscDescOrderMatchOperatorCombination : Operat
 
     public override SceneObject? instantiateRuleDisplayGameObject() => CircleOrderRules.instantiateDisplay(this, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getConcentricCirclesCountAscDescOrderMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));

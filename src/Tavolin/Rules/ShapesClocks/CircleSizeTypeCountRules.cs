@@ -7,7 +7,6 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Shapes;
 using Tavolin.Rules.NumbersLetters;
 using Tavolin.Rules.Text;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.ShapesClocks;
 
@@ -88,7 +87,7 @@ public abstract class CircleTypeInfoMatchCountMatchOperatorCombination : Operato
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     /// <summary>"Count of Small Circles", "Count of Big + Dashed Border Circles" and so on, from the pattern.</summary>
     public virtual string getRuleText()

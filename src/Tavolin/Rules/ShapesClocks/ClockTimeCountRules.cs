@@ -8,7 +8,6 @@ using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Core.Operators.Time;
 using Tavolin.Rules.Text;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.ShapesClocks;
 
@@ -146,7 +145,7 @@ public class TimeLessThanCountMatchOperatorCombination : OperatorCombination
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => new(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => new(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getTimeLessThanCountMatchRowColumnTextCondition(styleInfoInUse, minutesToCompare(), needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -264,7 +263,7 @@ public class TimeAMCountMatchOperatorCombination : OperatorCombination
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => new(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => new(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getTimeAMCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -341,7 +340,7 @@ public class TimeValidCountMatchOperatorCombination : OperatorCombination
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => new(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => new(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getTimeValidCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));

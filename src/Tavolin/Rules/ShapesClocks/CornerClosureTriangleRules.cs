@@ -7,7 +7,6 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Shapes;
 using Tavolin.Rules.NumbersLetters;
 using Tavolin.Rules.Text;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.ShapesClocks;
 
@@ -69,7 +68,7 @@ public class RoundedCornersContainingShapesCountMatchOperatorCombination : Opera
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getRoundedCornersContainingShapesCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -197,7 +196,7 @@ public class ClosedShapeCountMatchOperatorCombination : OperatorCombination
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getClosedShapeCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -300,7 +299,7 @@ public class TrianglePointUpCountMatchOperatorCombination : OperatorCombination
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getTrianglePointUpCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));

@@ -6,7 +6,6 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Operators.Time;
 using Tavolin.Rules.Text;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.ShapesClocks;
 
@@ -83,7 +82,7 @@ public class MovingClocksCountMatchOperatorCombination : OperatorCombination
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => new(WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT, WorldGridSizeDecider.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => new(GridSize.MAX_ROW_COLUMN_COUNT, GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getMovingClocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -126,7 +125,7 @@ public class ClockwiseMovingClocksCountMatchOperatorCombination : MovingClocksCo
     public override IReadOnlyList<CLOCK_ANIMATIONS> getPossibleClockAnimations(int numRows, int numColumns) =>
         numRows * numColumns > 4 ? base.getPossibleClockAnimations(numRows, numColumns) : MOSTLY_RUNNING;
 
-    public override Vector2 getMaxRowColumnLimit() => new(WorldGridSizeDecider.MIN_ROW_COLUMN_COUNT, WorldGridSizeDecider.MIN_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => new(GridSize.MIN_ROW_COLUMN_COUNT, GridSize.MIN_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getClockwiseMovingClocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -224,7 +223,7 @@ public class FastestMovingClockMatchOperatorCombination : OperatorCombination
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateTextOnlyRuleDisplayGameObject(getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => new(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => new(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getFastestMovingClockMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));

@@ -7,7 +7,6 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Shapes;
 using Tavolin.Rules.NumbersLetters;
 using Tavolin.Rules.Text;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.ShapesClocks;
 
@@ -106,7 +105,7 @@ public class PolygonTypeInfoMatchCountMatchOperatorCombination : OperatorCombina
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     /// <summary>"Total Count of Filled Triangles" (Diamonds, Circles) after the opening.</summary>
     public virtual string getRuleText()
@@ -238,7 +237,7 @@ public class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination 
         OperatorCombinationUtil.instantiatePatternMatchRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText(),
             styles is { Length: > 0 } ? getGridBlockInfoForRuleTextDisplay(styles) : null);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(WorldGridSizeDecider.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getOuterInnerPolygonTypeInfoPatternMatchCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));

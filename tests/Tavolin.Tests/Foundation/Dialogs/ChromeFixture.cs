@@ -1,4 +1,3 @@
-using Tavolin.Foundation.Templates;
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;

@@ -1,3 +1,4 @@
+using Tavolin.Foundation.Templates;
 using Tavolin.Engine.Resources;
 using Tavolin.Engine;
 using Tavolin.Foundation.Dialogs;
@@ -9,7 +10,7 @@ using Tavolin.Grid.View;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core;
 
-namespace Tavolin.Foundation.Templates;
+namespace Tavolin;
 
 /// <summary>
 /// Every object template and vector picture the game builds in code, each path beside its builder.

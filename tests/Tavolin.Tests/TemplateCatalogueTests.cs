@@ -4,7 +4,7 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Templates;
 
-namespace Tavolin.Tests.Foundation.Templates;
+namespace Tavolin.Tests;
 
 public class TemplateCatalogueTests
 {
