@@ -72,7 +72,7 @@ public class WordSearchCatalogueWindowTests
             var letter = block.contentContainer!.getComponent<Tavolin.Grid.View.WordSearch.WordSearchGridBlockContentInfoUI>()?.textGUI;
             if (letter is null || letter.text.Length == 0) continue;
             var fill = block.gridBlockInfo!.gridStyle!.backgroundColor;
-            float contrast = Tavolin.Grid.View.GridPalette.contrast(letter.color, fill);
+            float contrast = Tavolin.Foundation.Util.contrastRatio(letter.color, fill);
             Assert.True(contrast >= 4.5f, $"stage at {position}: '{letter.text}' reads {contrast:F2}:1 on its block");
         }
     });

@@ -71,11 +71,6 @@ public static class Util
     public static string colorToHex(Color32 color) =>
         string.Create(CultureInfo.InvariantCulture, $"#{color.r:X2}{color.g:X2}{color.b:X2}{color.a:X2}");
 
-    /// <summary>
-    /// The colour of "RRGGBB" or "RRGGBBAA" after every "0x" and "#" is removed; alpha is read only
-    /// when exactly eight characters remain, else it is 255. Fewer than six characters, or characters
-    /// that are not hexadecimal, are the caller's error and raise <see cref="ArgumentException"/>.
-    /// </summary>
     /// <summary>Relative luminance of a colour (sRGB, 0 black to 1 white), for judging ink against a fill.</summary>
     public static float luminance(Color c)
     {
@@ -98,6 +93,11 @@ public static class Util
     public static Color readableInkOn(Color fill, Color dark) =>
         contrastRatio(Color.white, fill) >= contrastRatio(dark, fill) ? Color.white : dark;
 
+    /// <summary>
+    /// The colour of "RRGGBB" or "RRGGBBAA" after every "0x" and "#" is removed; alpha is read only
+    /// when exactly eight characters remain, else it is 255. Fewer than six characters, or characters
+    /// that are not hexadecimal, are the caller's error and raise <see cref="ArgumentException"/>.
+    /// </summary>
     public static Color hexToColor(string hex)
     {
         ArgumentNullException.ThrowIfNull(hex);

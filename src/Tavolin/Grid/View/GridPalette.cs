@@ -119,20 +119,6 @@ public static class GridPalette
         }
     }
 
-    /// <summary>The WCAG relative luminance of a colour (its alpha ignored).</summary>
-    public static float luminance(Color c)
-    {
-        static float channel(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
-        return 0.2126f * channel(Math.Clamp(c.r, 0f, 1f)) + 0.7152f * channel(Math.Clamp(c.g, 0f, 1f)) + 0.0722f * channel(Math.Clamp(c.b, 0f, 1f));
-    }
-
-    /// <summary>The WCAG contrast ratio of two opaque colours, 1 to 21.</summary>
-    public static float contrast(Color x, Color y)
-    {
-        float a = luminance(x), b = luminance(y);
-        return (MathF.Max(a, b) + 0.05f) / (MathF.Min(a, b) + 0.05f);
-    }
-
     /// <summary>
     /// Ink in the fill's own hue that reads on it: the fill times <paramref name="shade"/> where that
     /// already reaches <paramref name="minContrast"/>, else the least deeper shade that does, and on a fill
@@ -152,13 +138,13 @@ public static class GridPalette
         var back = backdrop.withAlpha(1f);
         Color shaded(float f) => new(ink.r * f, ink.g * f, ink.b * f, ink.a);
         Color tinted(float t) => Color.lerp(ink.withAlpha(1f), Color.white, t).withAlpha(ink.a);
-        if (contrast(ink, back) >= minContrast) return ink;
-        bool darkWorks = contrast(Color.black, back) >= minContrast;
+        if (Util.contrastRatio(ink, back) >= minContrast) return ink;
+        bool darkWorks = Util.contrastRatio(Color.black, back) >= minContrast;
         float lo = 0f, hi = 1f; // the answer lies between a factor that fails and one that reads
         for (int i = 0; i < 20; i++)
         {
             float mid = (lo + hi) / 2f;
-            bool reads = darkWorks ? contrast(shaded(1f - mid), back) >= minContrast : contrast(tinted(mid), back) >= minContrast;
+            bool reads = Util.contrastRatio(darkWorks ? shaded(1f - mid) : tinted(mid), back) >= minContrast;
             if (reads) hi = mid; else lo = mid;
         }
         return darkWorks ? shaded(1f - hi) : tinted(hi);

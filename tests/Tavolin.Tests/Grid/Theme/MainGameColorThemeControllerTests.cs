@@ -59,10 +59,10 @@ public class MainGameColorThemeControllerTests
         var faded = Tavolin.Foundation.Util.hexToColor(fadedHex);
         s.theme.setColorThemeWithStyles(null, null, null, faded);
         Assert.Equal(faded, s.faded.color);
-        Assert.True(GridPalette.contrast(s.ruleLine.color, s.theme.screenColor) >= 3f, $"{fadedHex}: {GridPalette.contrast(s.ruleLine.color, s.theme.screenColor):F2}:1");
+        Assert.True(Tavolin.Foundation.Util.contrastRatio(s.ruleLine.color, s.theme.screenColor) >= 3f, $"{fadedHex}: {Tavolin.Foundation.Util.contrastRatio(s.ruleLine.color, s.theme.screenColor):F2}:1");
         s.theme.setColorThemeWithStyles(null, null, null, Color.white, 0.5f);
         s.host.advance(1f);
-        Assert.True(GridPalette.contrast(s.ruleLine.color, s.theme.screenColor) >= 3f, "after a fade to white");
+        Assert.True(Tavolin.Foundation.Util.contrastRatio(s.ruleLine.color, s.theme.screenColor) >= 3f, "after a fade to white");
     }
 
     [Fact]

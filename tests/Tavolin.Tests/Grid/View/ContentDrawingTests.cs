@@ -275,7 +275,7 @@ public sealed class ContentDrawingTests : IDisposable
         Assert.Equal(degrees, text.rectTransform.localRotation);
         Assert.Equal(underlined, text.text.StartsWith("<u>", StringComparison.Ordinal));
         var bg = f.style(GridStyleId.GREEN).backgroundColor;
-        Assert.True(GridPalette.contrast(text.color, bg) >= 4.5f, $"letter {text.color} on {bg}: {GridPalette.contrast(text.color, bg):F2}:1");
+        Assert.True(Tavolin.Foundation.Util.contrastRatio(text.color, bg) >= 4.5f, $"letter {text.color} on {bg}: {Tavolin.Foundation.Util.contrastRatio(text.color, bg):F2}:1");
         Assert.Equal((0.15f, 0.85f), (text.rectTransform.anchorMin.Y, text.rectTransform.anchorMax.Y));
     }
 
@@ -287,7 +287,7 @@ public sealed class ContentDrawingTests : IDisposable
     {
         var fill = Util.hexToColor(fillHex);
         var ink = GridPalette.readableShade(fill, 0.7f);
-        Assert.True(GridPalette.contrast(ink, fill) >= 4.5f, $"{fillHex}: {GridPalette.contrast(ink, fill):F2}:1");
+        Assert.True(Tavolin.Foundation.Util.contrastRatio(ink, fill) >= 4.5f, $"{fillHex}: {Tavolin.Foundation.Util.contrastRatio(ink, fill):F2}:1");
         Assert.Equal(fill.a, ink.a);
     }
 
