@@ -80,7 +80,7 @@ public sealed class AdManager : Component, IRewardedVideoSource
     }
 
     /// <summary>The live ad provider, or null when there is none.</summary>
-    public IAdProvider? currentAdProvider => AdServiceProvider.currentAdServiceProvider;
+    public static IAdProvider? currentAdProvider => AdServiceProvider.currentAdServiceProvider;
 
     public bool areAdsEnabled() => _areAdsEnabled;
     public void enableAllAds() => _areAdsEnabled = true;
@@ -91,7 +91,7 @@ public sealed class AdManager : Component, IRewardedVideoSource
 
     public bool isAdSessionCountsValidForViewing(AD_FORMAT_TYPE format) => getAdTypeForFormat(format)?.canAdBeDisplayed() ?? false;
 
-    public bool isAdvertisementLoaded(AD_FORMAT_TYPE format) => currentAdProvider?.isAdvertisementLoaded(format) ?? false;
+    public static bool isAdvertisementLoaded(AD_FORMAT_TYPE format) => currentAdProvider?.isAdvertisementLoaded(format) ?? false;
 
     public bool bypassAds() => isDesktopBuild;
 
@@ -146,9 +146,9 @@ public sealed class AdManager : Component, IRewardedVideoSource
         onBannerAdHide();
     }
 
-    public void fetchRewardedVideoAd() => currentAdProvider?.fetchRewardedVideoAd();
-    public void startFetchRewardedVideo() => fetchRewardedVideoAd();
-    public void showTestMediationSuite() => currentAdProvider?.showTestMediationSuite();
+    public static void fetchRewardedVideoAd() => currentAdProvider?.fetchRewardedVideoAd();
+    public static void startFetchRewardedVideo() => fetchRewardedVideoAd();
+    public static void showTestMediationSuite() => currentAdProvider?.showTestMediationSuite();
 
     /// <summary>Insets the content above (or below) a banner of that height; 0 restores the full screen.</summary>
     public void setCorrectHeightForCanvas(float bannerHeight, BANNER_LOCATION bannerLocation)

@@ -79,13 +79,13 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
 
     // ---- log-in ----
 
-    public void OnLoginClick()
+    public static void OnLoginClick()
     {
         FBLogin.PromptForLogin(OnLoginComplete);
         Analytics.Analytics.markCountEvent(Analytics.Analytics.FB_LOGIN_CONNECT_TAP_ANALYTICS_KEY);
     }
 
-    public void OnLoginComplete()
+    public static void OnLoginComplete()
     {
         FacebookLoginIncentive.provideLoginIncentiveToPlayer(true);
         if (!FBLogin.isLoggedInFB) return;
@@ -93,7 +93,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
         FBGraph.GetScores();
     }
 
-    public void logout() => FBLogin.logoutOfFB();
+    public static void logout() => FBLogin.logoutOfFB();
 
     public void onLogoutComplete(Notification notification)
     {
@@ -150,7 +150,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
         return player;
     }
 
-    public void dispatchPlayerDataUpdatedNotification() => SynchronousNotificationCenter.dispatchNotification(PLAYER_DATA_UPDATED_NOTIFICATION);
+    public static void dispatchPlayerDataUpdatedNotification() => SynchronousNotificationCenter.dispatchNotification(PLAYER_DATA_UPDATED_NOTIFICATION);
 
     public List<Player> getAllScoredPlayers()
     {
@@ -159,7 +159,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
         return list;
     }
 
-    public List<Player> getFakePlayers(int count, int maxScore)
+    public static List<Player> getFakePlayers(int count, int maxScore)
     {
         var pool = getFakeNames();
         var random = RandomSource.cosmetic;
