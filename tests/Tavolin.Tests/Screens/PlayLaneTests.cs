@@ -64,7 +64,7 @@ public class PlayLaneTests
         using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
         {
             OpeningScreenHost.seenTheTutorials();
-            DateClock.current = new Tavolin.Tests.Foundation.Rating.ManualClock { now = new DateTime(2026, 12, 27, 9, 0, 0) };
+            TestClock.install(new DateTime(2026, 12, 27, 9, 0, 0));
         });
         g.tapLane(challenge == DAILY_CHALLENGE_NUMBER.CHALLENGE_1 ? g.lanes.dailyChallengeButton : g.lanes.dailyChallenge2Button);
         g.host.advance(1f);

@@ -4,7 +4,6 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Screens;
 using Tavolin.Services.Online;
-using Tavolin.Tests.Foundation.Rating;
 using Tavolin.Tests.Support;
 using static Tavolin.Services.Online.FirebaseLeaderboardController;
 
@@ -18,7 +17,7 @@ public sealed class OnlineLeaderboardTests : IDisposable
 
     public OnlineLeaderboardTests()
     {
-        DateClock.current = new ManualClock { now = DAY };
+        TestClock.install(DAY);
         _g.host.step();
     }
 
@@ -159,7 +158,7 @@ public sealed class DailyChallengeBoardTests
     [Fact]
     public void a_finished_daily_challenge_is_on_the_board_with_its_rank()
     {
-        using var g = new GameSession(seed: 9, mode: GAME_MODE.DAILY_CHALLENGE_STORY_MODE, openScene: false, today: new DateTime(2026, 12, 27, 9, 0, 0));
+        using var g = new GameSession(seed: 9, mode: GAME_MODE.DAILY_CHALLENGE_STORY_MODE, openScene: false, clock: TestClock.at(new DateTime(2026, 12, 27, 9, 0, 0)));
         g.host.step();
         FirebaseAuthentiction.signInUserAnonymously(null);
         initializeFirebaseDB();

@@ -3,7 +3,6 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Services.Social;
-using Tavolin.Tests.Foundation.Rating;
 using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Services;
@@ -19,7 +18,7 @@ public sealed class ReminderTests
     {
         using var g = new GameSession(openScene: false);
         ApplicationConstants.bundleIdentifier = bundleId;
-        DateClock.current = new ManualClock { now = now };
+        TestClock.install(now);
         g.host.advance(1f);
         Assert.Empty(LocalReminderNotifications.scheduledReminders());
         g.host.advance(1.5f);
@@ -84,7 +83,7 @@ public sealed class ReminderTests
         service.SendNotification(1099, 60, "old", "old text");
         using var g = new GameSession(openScene: false);
         Tavolin.Services.ServicesDataFolder.overridePath = folder.path;
-        DateClock.current = new ManualClock { now = new DateTime(2026, 1, 1, 8, 0, 0) };
+        TestClock.install(new DateTime(2026, 1, 1, 8, 0, 0));
         g.host.advance(2.5f);
         var reminders = LocalReminderNotifications.scheduledReminders();
         Assert.Equal(42, reminders.Count);
