@@ -71,6 +71,35 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Equal(30, session());
     }
 
+    [Theory]
+    [InlineData(14)]
+    [InlineData(-11)]
+    [InlineData(-12)]
+    public void far_east_and_far_west_the_day_turns_at_local_midnight(int zoneHours)
+    {
+        _clock = TestClock.at(new DateTime(2026, 5, 10, 23, 30, 0), TestClock.zone(zoneHours));
+        Assert.Equal(25, session());
+        // An hour on it is the next day here, though still the same day in universal time: the streak goes on.
+        _clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(30, session());
+        // Late that evening it is still the same day here, though universal time has turned: nothing more.
+        _clock.setLocalNow(new DateTime(2026, 5, 11, 23, 50, 0));
+        Assert.Equal(0, session());
+    }
+
+    [Fact]
+    public void midnight_passing_while_the_game_runs_gives_nothing_until_the_next_start_which_continues_the_streak()
+    {
+        _clock = TestClock.at(new DateTime(2026, 5, 10, 23, 58, 0), TestClock.zone(14));
+        Assert.Equal(25, session());
+        _f.closeBoxes();
+        _clock.Advance(TimeSpan.FromMinutes(5));
+        _f.host.advance(2f);
+        Assert.Equal(_balance, InGameCurrencyGlobal.currentCurrencyCount);
+        Assert.Empty(_f.inGameBoxes());
+        Assert.Equal(30, session());
+    }
+
     [Fact]
     public void a_clock_set_back_to_a_day_among_the_last_rewards_gives_nothing()
     {

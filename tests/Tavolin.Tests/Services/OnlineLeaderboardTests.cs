@@ -82,6 +82,20 @@ public sealed class OnlineLeaderboardTests : IDisposable
         Assert.Equal(650, getLocalPlayerScore(DAILY_CHALLENGE_NUMBER.CHALLENGE_2, DAY)!.score);
     }
 
+    [Theory]
+    [InlineData(14)]
+    [InlineData(-11)]
+    public void a_posted_score_keeps_and_shows_the_local_date_and_time_it_was_set_at_far_east_and_far_west(int zoneHours)
+    {
+        TestClock.install(DAY, TestClock.zone(zoneHours));
+        signInAndOpen();
+        sendScoreToGlobalLeaderboardIfNecessary(650, 12, DAY, DAILY_CHALLENGE_NUMBER.CHALLENGE_1);
+        getTopScoresFromDB(DAILY_CHALLENGE_NUMBER.CHALLENGE_1, DAY);
+        var mine = Assert.Single(getTopScores(DAILY_CHALLENGE_NUMBER.CHALLENGE_1, DAY)!);
+        Assert.Equal(getDateTimestamp(DAY), mine.timestamp);
+        Assert.EndsWith(" 03/07/2024 18:30", mine.ToString());
+    }
+
     [Fact]
     public void the_player_id_is_a_random_identifier_kept_across_calls()
     {

@@ -114,11 +114,14 @@ public sealed class PlayerChallengeScore : IComparable<PlayerChallengeScore>, IE
     public override string ToString() =>
         $"{generatedUserId} ({firebaseAuthUserId}) score {score} grids {numGrids} '{gameServiceName}' '{randomGeneratedName}' {platform} {ShortDateString(timestamp)}";
 
-    /// <summary>The stored seconds as a short date and time, read as universal time and shown as local time.</summary>
+    /// <summary>
+    /// The stored seconds as a short date and time. They were written from local time, so they are shown as
+    /// they are: read as universal time and converted, they would be off by the zone's offset.
+    /// </summary>
     public static string ShortDateString(long seconds)
     {
         var ticks = Math.Clamp(seconds, 0, DateTime.MaxValue.Ticks / TimeSpan.TicksPerSecond) * TimeSpan.TicksPerSecond;
-        var local = DateClock.toLocal(new DateTimeOffset(ticks, TimeSpan.Zero));
+        var local = new DateTime(ticks, DateTimeKind.Unspecified);
         return local.ToString("d", CultureInfo.InvariantCulture) + " " + local.ToString("t", CultureInfo.InvariantCulture);
     }
 

@@ -10,11 +10,17 @@ namespace Tavolin.Tests.Support;
 /// </summary>
 internal static class TestClock
 {
-    /// <summary>As far east as clocks go: a day begins here first.</summary>
-    public static readonly TimeZoneInfo farEast = TimeZoneInfo.CreateCustomTimeZone("UTC+14", TimeSpan.FromHours(14), "UTC+14", "UTC+14");
-
-    /// <summary>Nearly as far west as clocks go: a day begins here about last.</summary>
-    public static readonly TimeZoneInfo farWest = TimeZoneInfo.CreateCustomTimeZone("UTC-11", TimeSpan.FromHours(-11), "UTC-11", "UTC-11");
+    /// <summary>
+    /// A zone a whole number of hours from universal time, without summer time: +14 is as far east as
+    /// clocks go (the Line Islands, where a day begins first), -11 and -12 as far west. Made here rather
+    /// than looked up, so the tests need no zone database.
+    /// </summary>
+    public static TimeZoneInfo zone(int hours)
+    {
+        if (hours == 0) return TimeZoneInfo.Utc;
+        string name = "UTC" + hours.ToString("+0;-0", System.Globalization.CultureInfo.InvariantCulture);
+        return TimeZoneInfo.CreateCustomTimeZone(name, TimeSpan.FromHours(hours), name, name);
+    }
 
     /// <summary>A clock reading <paramref name="localTime"/> in <paramref name="zone"/> (universal time when null).</summary>
     public static FakeTimeProvider at(DateTime localTime, TimeZoneInfo? zone = null)
