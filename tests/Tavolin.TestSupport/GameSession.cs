@@ -173,7 +173,7 @@ internal sealed class GameSession : IDisposable
     public void tap(Button button) => host.tap(button.rectTransform.screenRect.center);
 
     /// <summary>The continue offer on screen, waited for after a lost grid; null when the game ends without one.</summary>
-    public Tavolin.Screens.ContinueGameOptionScreen? waitForOffer(float maxSeconds = 5f)
+    public Tavolin.Screens.Play.ContinueGameOptionScreen? waitForOffer(float maxSeconds = 5f)
     {
         host.runUntil(() => game.continueOptionScreen is not null || game.isGameOverDone || warning is not null, maxSeconds);
         if (warning is { closeButton: { } ok })
@@ -187,7 +187,7 @@ internal sealed class GameSession : IDisposable
     }
 
     /// <summary>The row/column warning while it shows.</summary>
-    public Tavolin.Screens.RowColumnOnlyGridInfoWarningScreen? warning => scene.getComponentInChildren<Tavolin.Screens.RowColumnOnlyGridInfoWarningScreen>();
+    public Tavolin.Screens.Play.RowColumnOnlyGridInfoWarningScreen? warning => scene.getComponentInChildren<Tavolin.Screens.Play.RowColumnOnlyGridInfoWarningScreen>();
 
     /// <summary>A wrong swipe that ends the game: any continue offer is declined by its button.</summary>
     public void loseGame()

@@ -2,7 +2,7 @@ using Tavolin.Character.Face;
 using Tavolin.Character.Outfits;
 using Tavolin.Engine;
 using Tavolin.Game.Diamonds;
-using Tavolin.Screens;
+using Tavolin.Screens.Menus;
 using static Tavolin.Character.Outfits.TavolinCharacterCustomizationManager;
 
 namespace Tavolin.Tests.Economy;

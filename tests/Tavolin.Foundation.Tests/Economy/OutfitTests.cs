@@ -5,6 +5,7 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Game.Diamonds;
 using Tavolin.Grid.View.Markers;
 using Tavolin.Screens;
+using Tavolin.Screens.Menus;
 using static Tavolin.Character.Outfits.TavolinCharacterCustomizationManager;
 
 namespace Tavolin.Tests.Economy;

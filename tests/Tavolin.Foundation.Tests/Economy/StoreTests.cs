@@ -1,7 +1,6 @@
 using Tavolin.Economy;
 using Tavolin.Engine;
 using Tavolin.Game.Diamonds;
-using Tavolin.Screens;
 using Tavolin.Services;
 using Tavolin.Statistics;
 

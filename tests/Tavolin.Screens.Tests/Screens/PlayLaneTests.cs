@@ -3,7 +3,6 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Game;
-using Tavolin.Screens;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.Tests.Worlds;

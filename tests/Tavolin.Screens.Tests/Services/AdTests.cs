@@ -5,7 +5,7 @@ using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Game.Continue;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
 using Tavolin.Services.Ads;
 using Tavolin.Statistics;
 using Tavolin.Tests.Support;

@@ -69,14 +69,14 @@ public sealed class GameServicesTests
         board.overallTodayHighScore = new GameServicesScore(1, 1, board.gameServiceLeaderboardId, "Ada");
         g.startAndWaitForFirstGrid();
         g.swipeCorrectLine();
-        Assert.True(g.host.runUntil(() => g.host.find<Tavolin.Screens.HighScoreScreenAnimation>() is not null, 5f), "the leaderboard screen should show");
-        var screen = g.host.find<Tavolin.Screens.HighScoreScreenAnimation>()!;
+        Assert.True(g.host.runUntil(() => g.host.find<Tavolin.Screens.GameOver.HighScoreScreenAnimation>() is not null, 5f), "the leaderboard screen should show");
+        var screen = g.host.find<Tavolin.Screens.GameOver.HighScoreScreenAnimation>()!;
         g.host.step();
         Assert.Contains("Today", screen.highScoreTextDisplayGUI!.text);
         g.tap(screen.continueButton!);
         Assert.True(g.waitForGrid(), "play goes on after the screen");
         g.clearRound();
-        Assert.Null(g.host.find<Tavolin.Screens.HighScoreScreenAnimation>());
+        Assert.Null(g.host.find<Tavolin.Screens.GameOver.HighScoreScreenAnimation>());
     }
 }
 
@@ -168,7 +168,7 @@ public sealed class GameServicesScreenTests
     public void the_friends_button_gives_way_to_the_friends_board_and_close_takes_the_screen_away()
     {
         using var g = new GameSession(openScene: false);
-        Tavolin.Screens.OpeningScene.open(g.canvas);
+        Tavolin.Screens.Opening.OpeningScene.open(g.canvas);
         g.host.step();
         GameServicesManager.currentGameServicesManager!.showGeneralLeaderboardUI();
         var screen = openedScreen(g);

@@ -1,6 +1,7 @@
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Screens;
+using Tavolin.Screens.Opening;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Foundation.Dialogs;
 using Tavolin.Tests.Support;

@@ -2,7 +2,7 @@ using System.Text;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
-using Tavolin.Screens;
+using Tavolin.Screens.Menus;
 using Tavolin.Services.Online;
 using Tavolin.Tests.Foundation.Rating;
 using Tavolin.Tests.Support;

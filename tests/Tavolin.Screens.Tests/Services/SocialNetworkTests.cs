@@ -5,7 +5,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Diamonds;
-using Tavolin.Screens;
+using Tavolin.Screens.Menus;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Support;
 

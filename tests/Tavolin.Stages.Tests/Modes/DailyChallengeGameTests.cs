@@ -38,7 +38,7 @@ public class DailyChallengeGameTests
         g.host.runUntil(() => game.acceptGridButtonsInput || game.isGameOverDone || game.marathonCompletionCongratulatoryScreen is not null, 15f);
         if (game.marathonCompletionCongratulatoryScreen is not { } screen) return -1;
         g.host.step();
-        var congratulations = screen.getComponent<Tavolin.Screens.MarathonCompletionCongratulatoryScreen>()!;
+        var congratulations = screen.getComponent<Tavolin.Screens.Celebrations.MarathonCompletionCongratulatoryScreen>()!;
         Assert.Contains(Tavolin.Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("daily"), congratulations.worldCompletedMessageTextGUI!.text);
         Assert.False(congratulations.moustacheLengthGO!.activeSelf && congratulations.moustacheLengthTextGUI!.sceneObject.activeSelf);
         int shown = congratulations.rewardGO!.activeSelf ? int.Parse(congratulations.rewardAmountTextGUI!.text) : 0;

@@ -6,6 +6,7 @@ using Tavolin.Engine.Storage;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Game.Diamonds;
 using Tavolin.Screens;
+using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Economy;

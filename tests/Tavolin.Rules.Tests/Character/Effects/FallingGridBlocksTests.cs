@@ -5,7 +5,7 @@ using Tavolin.Game.Worlds;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Numbers;
-using Tavolin.Screens;
+using Tavolin.Screens.Celebrations;
 using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
