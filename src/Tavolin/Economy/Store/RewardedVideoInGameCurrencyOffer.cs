@@ -1,7 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Game.Diamonds;
-using Tavolin.Services;
 using Tavolin.Statistics;
 
 namespace Tavolin.Economy;

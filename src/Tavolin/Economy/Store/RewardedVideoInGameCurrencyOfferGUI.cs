@@ -4,8 +4,8 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
 using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
-using Tavolin.Services;
 
 namespace Tavolin.Economy;
 

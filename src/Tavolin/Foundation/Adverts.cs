@@ -1,6 +1,6 @@
 using Tavolin.Engine.Hosting;
 
-namespace Tavolin.Services;
+namespace Tavolin.Foundation;
 
 /// <summary>The rewarded videos as the diamond offers use them: whether one can be shown, and showing one.</summary>
 public interface IRewardedVideoSource
