@@ -95,6 +95,8 @@ public static class GameRoot
         Worlds.WorldServices.analytics.publish(reports);
         Game.GameFlowAnalytics.analytics.publish(reports);
         Screens.ScreenServices.analytics.publish(reports);
+        Character.Outfits.TavolinCharacterCustomizationManager.analytics.publish(reports);
+        Economy.BasePowerUpShopItem.analytics.publish(reports);
     }
 
     /// <summary>
