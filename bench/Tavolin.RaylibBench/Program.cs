@@ -48,6 +48,8 @@ public static class Program
             int frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 600;
             return args[0] == "screen-engine" ? BoardBench.engine(screen, frames, WARMUP_FRAMES) : BoardBench.twin(screen, frames, WARMUP_FRAMES);
         }
+        if (args.Length >= 2 && args[0] == "first-input-run") return FirstInput.run(args[1]);
+        if (args.Length >= 1 && args[0] == "first-input") return firstInput(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5);
         if (args.Length >= 2 && args[0] == "alloc-probe")
             return screenNamed(args[1]) is { } probed ? AllocationProbe.run(probed, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3000) : 2;
         if (args.Length == 2 && args[0] == "shot") return shot(args[1]);
@@ -121,6 +123,27 @@ public static class Program
         if (allocating.Count == 0) return 0;
         Console.WriteLine($"bench: steady frames allocate on {string.Join(", ", allocating)} (see -- alloc-probe NAME)");
         return 3;
+    }
+
+    /// <summary>Each edition's wait from the first frame to the first input, over fresh starts.</summary>
+    private static int firstInput(int runs)
+    {
+        Console.WriteLine($"first frame to the play lanes answering, median of {runs} fresh starts; load average at the start {loadAverage()}");
+        Console.WriteLine($"  the opening screen's own animations before the lanes: {FirstInput.ANIMATIONS_SECONDS:F2} s (target: no longer)");
+        foreach (var (name, bundleId) in FirstInput.editions)
+        {
+            var waits = new List<double[]>();
+            for (int i = 0; i < runs; i++)
+            {
+                if (runChild(["first-input-run", bundleId], 0) is not { } values) { Console.Error.WriteLine($"bench: first-input {name} failed"); return 1; }
+                waits.Add(values);
+            }
+            var sorted = waits.OrderBy(v => v[0]).ToList();
+            var median = sorted[sorted.Count / 2];
+            Console.WriteLine($"  {name,-14} {median[0],6:F3} s ({median[1]:F0} frames)   ratio {median[0] / FirstInput.ANIMATIONS_SECONDS:F3}");
+        }
+        Console.WriteLine($"load average at the end {loadAverage()}");
+        return 0;
     }
 
     // The machine may be shared: the figures say how busy it was.
