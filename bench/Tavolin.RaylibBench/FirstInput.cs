@@ -46,7 +46,7 @@ internal static class FirstInput
         platform.registerSounds(SoundRecipes.all);
         var runner = new SceneRunner(platform);
         var root = GameRoot.build(runner);
-        Screens.OpeningScene.open(root);
+        Screens.Opening.OpeningScene.open(root);
         var lanes = root.getComponentInChildren<PlayButtonManager>(includeInactive: true) ?? throw new InvalidOperationException("the opening screen has no play lanes");
         // Before its first frame every lane still stands where the template puts it: its resting place.
         var rest = lanes.laneRTsFromBottomToTop.Select(l => (min: l.anchorMin, max: l.anchorMax)).ToArray();
