@@ -61,6 +61,8 @@ public static class Program
         }
         if (args.Length >= 2 && args[0] == "first-input-run") return FirstInput.run(args[1]);
         if (args.Length >= 1 && args[0] == "first-input") return firstInput(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5);
+        if (args.Length >= 2 && args[0] == "rebuild-probe")
+            return screenNamed(args[1]) is { } rebuilt ? RebuildProbe.run(rebuilt, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 120) : 2;
         if (args.Length >= 2 && args[0] == "alloc-probe")
             return screenNamed(args[1]) is { } probed ? AllocationProbe.run(probed, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3000) : 2;
         if (args.Length == 2 && args[0] == "shot") return shot(args[1]);
