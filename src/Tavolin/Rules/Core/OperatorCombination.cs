@@ -51,7 +51,7 @@ public abstract partial class OperatorCombination
 
     private OpComboCreationAdditionalInfo? _creationInfo;
 
-    /// <summary>Cached identifier of the rule; empty or null means not looked up yet.</summary>
+    /// <summary>An identifier set on this rule object in place of its class's; empty or null: the class's.</summary>
     public string? operatorCombinationId;
 
     private OperatorCombinationGridBlockInfoWrapper? _operatorCombinationGridBlockInfoWrapper;
@@ -134,21 +134,27 @@ public abstract partial class OperatorCombination
     }
 
     /// <summary>
-    /// The rule's identifier: the value of the nearest class, from the rule's own class towards this
-    /// base, that declares a public static parameterless <c>getOperatorCombinationID</c>. Cached once
-    /// it is not empty.
+    /// The rule's identifier: the one set on this rule object, else the one its leaf class declares
+    /// (written by the build from the leaf's <see cref="RuleLeafAttribute"/>).
     /// </summary>
     public virtual string getInstanceOperatorCombinationID()
     {
-        if (!string.IsNullOrEmpty(operatorCombinationId)) return operatorCombinationId;
-        for (var type = GetType(); type is not null; type = type.BaseType)
+        if (string.IsNullOrEmpty(operatorCombinationId)) operatorCombinationId = declaredOperatorCombinationID;
+        return operatorCombinationId;
+    }
+
+    /// <summary>The identifier of the nearest leaf class; empty on a class no leaf is above.</summary>
+    protected virtual string declaredOperatorCombinationID
+    {
+        get
         {
-            var method = type.GetMethod(nameof(getOperatorCombinationID), BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (method is null) continue;
-            operatorCombinationId = method.Invoke(null, null)?.ToString() ?? "";
-            return operatorCombinationId;
+            for (var type = GetType(); type is not null; type = type.BaseType)
+            {
+                var method = type.GetMethod(nameof(getOperatorCombinationID), BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+                if (method is not null) return method.Invoke(null, null)?.ToString() ?? "";
+            }
+            return "";
         }
-        return "";
     }
 
     /// <summary>The flag is set when an expected result is a numeric zero, cleared otherwise.</summary>

@@ -23,22 +23,26 @@ internal static class RuleFamilyCheck
     public static Type? identifierDeclarer(Type rule)
     {
         for (var type = rule; type is not null && type != typeof(OperatorCombination); type = type.BaseType)
-            if (type.GetMethod(ID_METHOD, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes) is not null) return type;
+            if (type.GetCustomAttribute<RuleLeafAttribute>(inherit: false) is not null || staticIdentifier(type) is not null) return type;
         return null;
     }
 
+    private static MethodInfo? staticIdentifier(Type type) =>
+        type.GetMethod(ID_METHOD, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+
     /// <summary>
-    /// The identifier the rule answers with; empty when no class of it declares one. A class whose
-    /// rules each carry their own identifier (the box-mix template, one per group) refuses to answer
-    /// for the class: it reads as that class's instance identifier, which its forms share.
+    /// The identifier the rule answers with; empty when no class of it declares one. A leaf whose
+    /// rules each carry their own identifier (the box-mix template, one per group) names none for the
+    /// class: it reads as that class's instance identifier, which its forms share.
     /// </summary>
     public static string identifierOf(Type rule)
     {
         var declarer = identifierDeclarer(rule);
         if (declarer is null) return "";
+        if (declarer.GetCustomAttribute<RuleLeafAttribute>(inherit: false) is { } leaf) return leaf.identifier ?? $"(instances of {declarer.Name})";
         try
         {
-            return declarer.GetMethod(ID_METHOD, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes)!.Invoke(null, null)?.ToString() ?? "";
+            return staticIdentifier(declarer)!.Invoke(null, null)?.ToString() ?? "";
         }
         catch (TargetInvocationException e) when (e.InnerException is SystemException { Message: INSTANCES_ONLY })
         {
