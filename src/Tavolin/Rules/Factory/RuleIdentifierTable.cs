@@ -79,10 +79,7 @@ public static class RuleIdentifierTable
     private static RuleIdentifierEntry forms(string identifier, FORM_CHOICE choice, params RuleForm[] forms) =>
         new(RULE_FAMILY.BASIC, identifier, choice, forms);
 
-    private static readonly RuleForm BOX_MIX_FORM = RuleForm.built(
-        nameof(NumberLetterBoxMixCountMatchOperatorCombinationTemplate), (in RuleConstructionArguments a) => new NumberLetterBoxMixCountMatchOperatorCombinationTemplate(a.compositeGroupId!, a.templateId!, a.maxColorStyles, a.maxResultColorStyles),
-        nameof(NumberLetterBoxMixCountMatchOperatorCombinationTemplate_RowOnly), (in RuleConstructionArguments a) => new NumberLetterBoxMixCountMatchOperatorCombinationTemplate_RowOnly(a.compositeGroupId!, a.templateId!, a.maxColorStyles, a.maxResultColorStyles),
-        nameof(NumberLetterBoxMixCountMatchOperatorCombinationTemplate_ColumnOnly), (in RuleConstructionArguments a) => new NumberLetterBoxMixCountMatchOperatorCombinationTemplate_ColumnOnly(a.compositeGroupId!, a.templateId!, a.maxColorStyles, a.maxResultColorStyles));
+    private static readonly RuleForm BOX_MIX_FORM = RuleForms.NumberLetterBoxMixCountMatchOperatorCombinationTemplate;
 
     private static RuleIdentifierEntry box(string compositeGroupId, string templateId) =>
         new(RULE_FAMILY.BASIC, compositeGroupId, FORM_CHOICE.SINGLE, [BOX_MIX_FORM], [templateId]);

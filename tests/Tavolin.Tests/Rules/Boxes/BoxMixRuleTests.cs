@@ -1,3 +1,4 @@
+using System.Reflection;
 using Tavolin.Engine;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Boxes;
@@ -69,8 +70,7 @@ public sealed class BoxMixRuleTests : IDisposable
         Assert.Null(OpComboInstanceUtil.instantiateOperatorCombinationUsingId(Ids.B__NumLet__Mir, 2, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, null));
         Assert.Null(Rule.getOrderedTemplateIdsForCompositeGroupId(Ids.B_Emp));
         Assert.Null(Rule.getOrderedTemplateIdsForCompositeGroupId("boxed_empty_operator_combination_id"));
-        var e = Assert.Throws<SystemException>(() => Rule.getOperatorCombinationID());
-        Assert.Equal("ONLY INSTANCES CAN HAVE OPERATOR COMBINATION IDS. USE THE INSTANCE METHOD INSTEAD", e.Message);
+        Assert.Null(typeof(Rule).GetCustomAttribute<RuleLeafAttribute>(inherit: false)!.identifier);
         Assert.Throws<ArgumentException>(() => new Rule(Rule.BOXED_EMPTY_OPERATOR_COMBINATION_ID, "B__Nothing", 1, 1));
     }
 
