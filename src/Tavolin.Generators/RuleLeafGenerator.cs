@@ -91,7 +91,7 @@ public sealed class RuleLeafGenerator : IIncrementalGenerator
 
     private static void emit(SourceProductionContext spc, ImmutableArray<Leaf> leaves, ImmutableArray<Unmarked> unmarked)
     {
-        foreach (var rule in unmarked.GroupBy(u => u.name).Select(g => g.First()).Where(_ => false))
+        foreach (var rule in unmarked.GroupBy(u => u.name).Select(g => g.First()))
             spc.ReportDiagnostic(Diagnostic.Create(RULE_WITHOUT_LEAF, rule.location, rule.name));
 
         var declarers = new Dictionary<string, Leaf>();

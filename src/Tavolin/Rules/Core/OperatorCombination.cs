@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using System.Reflection;
 using Tavolin.Engine;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation;
@@ -15,15 +14,13 @@ namespace Tavolin.Rules.Core;
 /// correct line and keeps what that line's operator computes for it as the expected results, one per
 /// colour style in the order the styles appear along the swipe.
 /// <para>
-/// A concrete family supplies its operators and style counts (constructor), a class-level
-/// <c>public static new string getOperatorCombinationID()</c>, its grid filling, its parameter array,
-/// its rule display and its size limit. Row-only and column-only forms add the marker interfaces
+/// A concrete family supplies its operators and style counts (constructor), its identifier (a
+/// <see cref="RuleLeafAttribute"/> on the leaf class), its grid filling, its parameter array, its rule
+/// display and its size limit. Row-only and column-only forms add the marker interfaces
 /// <see cref="IRowMatchOnlyOperatorCombination"/> or <see cref="IColumnMatchOnlyOperatorCombination"/>
 /// and share their family's identifier.
 /// </para>
 /// </summary>
-// Keeps every rule's public methods through trimming: getInstanceOperatorCombinationID finds each rule's own identifier method by name.
-[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.PublicMethods)]
 public abstract partial class OperatorCombination
 {
     /// <summary>How many grids generation tries before it gives up on results that do not fit in 32 bits.</summary>
@@ -88,9 +85,6 @@ public abstract partial class OperatorCombination
         this.numGridStylesToUseForResultMatching = numGridStylesToUseForResultMatching;
     }
 
-    /// <summary>The base declares no identifier; every concrete family declares its own.</summary>
-    public static string? getOperatorCombinationID() => null;
-
     /// <summary>The creation overrides; assigning a record applies its style counts.</summary>
     public OpComboCreationAdditionalInfo? creationInfo
     {
@@ -144,18 +138,7 @@ public abstract partial class OperatorCombination
     }
 
     /// <summary>The identifier of the nearest leaf class; empty on a class no leaf is above.</summary>
-    protected virtual string declaredOperatorCombinationID
-    {
-        get
-        {
-            for (var type = GetType(); type is not null; type = type.BaseType)
-            {
-                var method = type.GetMethod(nameof(getOperatorCombinationID), BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-                if (method is not null) return method.Invoke(null, null)?.ToString() ?? "";
-            }
-            return "";
-        }
-    }
+    protected virtual string declaredOperatorCombinationID => "";
 
     /// <summary>The flag is set when an expected result is a numeric zero, cleared otherwise.</summary>
     public virtual void setNeedsToRemoveZeroCountResultsMatch()
