@@ -36,7 +36,7 @@ public sealed class RuleLeafGenerator : IIncrementalGenerator
     };
 
     private static readonly DiagnosticDescriptor NO_IDENTIFIER = error("TAV001", "Rule leaf without identifier",
-        "Rule leaf '{0}' names no identifier: give [RuleLeaf] one, or override getInstanceOperatorCombinationID when each rule object answers its own");
+        "Rule leaf '{0}' names no identifier: give [RuleLeaf] one, derive it from the leaf whose identifier it answers, or override getInstanceOperatorCombinationID when each rule object answers its own");
 
     private static readonly DiagnosticDescriptor DUPLICATE_IDENTIFIER = error("TAV002", "Identifier declared twice",
         "Identifier '{0}' is declared by both '{1}' and '{2}'; a second leaf of one identifier sets sharesIdentifier");
@@ -221,7 +221,7 @@ public sealed class RuleLeafGenerator : IIncrementalGenerator
                 location = type.Locations.FirstOrDefault(),
                 canJoin = type.ContainingType is null && !type.IsGenericType && type.DeclaringSyntaxReferences.All(r =>
                     r.GetSyntax() is ClassDeclarationSyntax c && c.Modifiers.Any(SyntaxKind.PartialKeyword)),
-                answersItself = type.GetMembers(INSTANCE_ID_METHOD).Any(m => m.IsOverride),
+                answersItself = type.GetMembers(INSTANCE_ID_METHOD).Any(m => m.IsOverride) || inheritsIdentifier(type),
             };
             if (attribute.ConstructorArguments.Length == 1) leaf.identifier = attribute.ConstructorArguments[0].Value as string ?? "";
             foreach (var named in attribute.NamedArguments)
@@ -246,6 +246,14 @@ public sealed class RuleLeafGenerator : IIncrementalGenerator
                     leaf.tableArguments = string.Join(", ", c.Parameters.Select(p => TABLE_ARGUMENTS[p.Name]));
             }
             return leaf;
+        }
+
+        // A form of a group takes the identifier of the leaf it derives from.
+        private static bool inheritsIdentifier(INamedTypeSymbol type)
+        {
+            for (var t = type.BaseType; t is not null && t.ToDisplayString() != RULE_BASE; t = t.BaseType)
+                if (t.GetAttributes().Any(a => a.AttributeClass?.ToDisplayString() == ATTRIBUTE) || t.GetMembers(INSTANCE_ID_METHOD).Any(m => m.IsOverride)) return true;
+            return false;
         }
 
         private static string parameter(IParameterSymbol p)

@@ -12,13 +12,16 @@ namespace Tavolin.Rules.Core;
 [AttributeUsage(AttributeTargets.Class, Inherited = false)]
 public sealed class RuleLeafAttribute : Attribute
 {
-    /// <summary>A leaf whose identifier each rule object answers itself (it overrides the instance method).</summary>
+    /// <summary>
+    /// A leaf with no identifier of its own: a form of a group, answering the identifier of the leaf it
+    /// derives from, or a leaf whose rule objects each answer their own (it overrides the instance method).
+    /// </summary>
     public RuleLeafAttribute() { }
 
     /// <summary>A leaf of the given identifier, which is also the name of its constant.</summary>
     public RuleLeafAttribute(string identifier) => this.identifier = identifier;
 
-    /// <summary>The identifier; null when each rule object answers its own.</summary>
+    /// <summary>The identifier; null when it comes from the leaf above or from each rule object.</summary>
     public string? identifier { get; }
 
     /// <summary>Name of the row-only form; null when the leaf has no line forms.</summary>

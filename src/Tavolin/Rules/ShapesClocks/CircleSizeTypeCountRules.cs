@@ -186,7 +186,8 @@ public partial class SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombina
 }
 
 /// <summary>Small filled circles: the filled form gets [⌊0.4t⌋, ⌊0.55t⌋), bordered [0, ⌊0.3t⌋), dashed the rest.</summary>
-public class SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly", columnOnly = "SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly")]
+public partial class SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -202,7 +203,8 @@ public class SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination : Sma
 }
 
 /// <summary>Small solid-bordered circles: bordered [⌊0.4t⌋, ⌊0.55t⌋), filled [0, ⌊0.3t⌋), dashed the rest.</summary>
-public class SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly", columnOnly = "SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly")]
+public partial class SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -218,7 +220,8 @@ public class SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination : S
 }
 
 /// <summary>Small dashed circles: dashed [⌊0.4t⌋, ⌊0.55t⌋), filled [0, ⌊0.3t⌋), bordered the rest.</summary>
-public class SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly", columnOnly = "SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly")]
+public partial class SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -318,36 +321,6 @@ public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
     public override CircleFormBudgets getDifferentCounts(int totalCount) => new(0, 0, totalCount);
-}
-
-public class SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly : SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly : SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly : SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 }
 
 public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination

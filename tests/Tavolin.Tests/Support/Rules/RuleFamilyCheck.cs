@@ -21,9 +21,13 @@ internal static class RuleFamilyCheck
     public static Type? identifierDeclarer(Type rule)
     {
         for (var type = rule; type is not null && type != typeof(OperatorCombination); type = type.BaseType)
-            if (type.GetCustomAttribute<RuleLeafAttribute>(inherit: false) is not null) return type;
+            if (type.GetCustomAttribute<RuleLeafAttribute>(inherit: false) is { } leaf && (leaf.identifier is not null || answersPerRule(type))) return type;
         return null;
     }
+
+    // A leaf without an identifier is either a form of the group above it or answers per rule object.
+    private static bool answersPerRule(Type type) =>
+        type.GetMethod(nameof(OperatorCombination.getInstanceOperatorCombinationID), BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly) is not null;
 
     /// <summary>
     /// The identifier the rule answers with; empty when no class of it declares one. A leaf whose
