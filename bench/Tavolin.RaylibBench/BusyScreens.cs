@@ -6,6 +6,7 @@ using Tavolin.Game.HighScore;
 using Tavolin.Grid.Model.Clocks;
 using Tavolin.Rules.Core;
 using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.WordSearch;

@@ -107,7 +107,7 @@ internal static class DesktopApp
             platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);
             var root = GameRoot.build(runner);
-            Screens.OpeningScene.open(root);
+            Screens.Opening.OpeningScene.open(root);
             platform.openWindow(new[] { root });
             int exitCode = loop(options, platform, runner, store, endSignals);
             runner.notifyQuit();

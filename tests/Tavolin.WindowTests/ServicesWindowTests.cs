@@ -2,6 +2,8 @@ using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using Tavolin.Screens;
+using Tavolin.Screens.Menus;
+using Tavolin.Screens.Opening;
 using Tavolin.Services.Ads;
 using Tavolin.Services.Online;
 using Tavolin.Services.Social;

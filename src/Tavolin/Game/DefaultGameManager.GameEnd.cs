@@ -11,6 +11,8 @@ using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
 using Tavolin.Rules.Core;
 using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
+using Tavolin.Screens.Play;
 using Tavolin.Statistics;
 
 namespace Tavolin.Game;

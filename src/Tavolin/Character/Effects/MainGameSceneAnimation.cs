@@ -17,6 +17,7 @@ using Tavolin.Game.Timer;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
 using Tavolin.Screens;
+using Tavolin.Screens.Records;
 using Tavolin.Worlds;
 
 namespace Tavolin.Character.Effects;

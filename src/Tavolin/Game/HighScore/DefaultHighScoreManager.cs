@@ -62,13 +62,13 @@ public class DefaultHighScoreManager : BaseManagerStrategy, IHighScoreManager
     }
 
     /// <summary>Creates the screen and holds play for it; false when its template cannot be made, so play never waits on a screen that is not there.</summary>
-    private bool showScreen(Action<Screens.HighScoreScreenAnimation> setUp)
+    private bool showScreen(Action<Screens.GameOver.HighScoreScreenAnimation> setUp)
     {
         var parent = HighScoreScreensDelegatorManager.currentDelegatorManager?.highScoreScreensParentContainer;
         var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.HIGH_SCORE_SCREEN_PREFAB_PATH, parent);
         if (screen is null) return false;
         _highScoreScreen = screen;
-        if (screen.getComponent<Screens.HighScoreScreenAnimation>() is { } animation) setUp(animation);
+        if (screen.getComponent<Screens.GameOver.HighScoreScreenAnimation>() is { } animation) setUp(animation);
         GameManagerDelegatorManager.currentDelegatorManager?.setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
         return true;
     }

@@ -9,7 +9,7 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game;
-using Tavolin.Screens;
+using Tavolin.Screens.Celebrations;
 using Tavolin.Services.Ads;
 using Tavolin.Stages;
 
