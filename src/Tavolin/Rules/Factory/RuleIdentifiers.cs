@@ -2,26 +2,13 @@ namespace Tavolin.Rules.Factory;
 
 /// <summary>
 /// Every rule identifier the game stores in its world tables, daily challenges and stage catalogues.
-/// Each value is its constant's own name. A rule class declares the same constant; these are for the
-/// tables that name rules whose classes they do not otherwise need.
+/// Each value is its constant's own name. The build adds every leaf's identifier (its
+/// <see cref="Core.RuleLeafAttribute"/>); written here are the box-mix composite groups, which are
+/// identifiers of one leaf's rule objects rather than of a class.
 /// </summary>
 public static partial class RuleIdentifiers
 {
-    // ---- basic: empty, numbered, odd/even line and number-match rules ----
-
-    // ---- number: counts, digits, multiples, orders, whole-grid minimum and maximum ----
-
-    // ---- alphabet: letter and word rules ----
-
-    // ---- shape: polygon rules ----
-
-    // ---- circle rules ----
-
-    // ---- time: clock and calendar rules ----
-
-    // ---- moving: animated-block rules ----
-
-    // ---- number-and-letter box: composite groups of the box-mix puzzle ----
+    // ---- number-and-letter box: the composite groups of the box-mix puzzle ----
     public const string NUM_LET_NOT_UNDERLINED_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_NOT_UNDERLINED_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID);
     public const string NUM_LET_UNDERLINED_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_UNDERLINED_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID);
     public const string NUM_LET_NOT_UNDERLINED_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_NOT_UNDERLINED_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID);
@@ -46,6 +33,4 @@ public static partial class RuleIdentifiers
     public const string NUM_LET_NOT_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_NOT_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID);
     public const string NUM_LET_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID);
     public const string NUM_LET_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID);
-
-    // ---- identifiers that no family factory builds ----
 }
