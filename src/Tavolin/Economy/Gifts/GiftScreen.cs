@@ -11,7 +11,7 @@ using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View.Markers;
-using Tavolin.Screens;
+using Tavolin.Screens.Celebrations;
 using Tavolin.Statistics;
 
 namespace Tavolin.Economy;
