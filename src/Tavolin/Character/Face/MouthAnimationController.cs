@@ -21,10 +21,9 @@ public sealed class MouthAnimationController : Component
     public bool _isInitialized;
     public bool isInitialized => _isInitialized;
 
-    private static readonly List<Graphic> s_graphics = new();
-
     protected override void start()
     {
+        var graphics = new List<Graphic>();
         foreach (var c in allContainers)
         {
             if (!isAlive(c.mouth)) continue;
@@ -33,9 +32,9 @@ public sealed class MouthAnimationController : Component
             c.mouth.setActive(false);
             // Each mouth's mesh is built once here, hidden, so its buffers are at full size before the
             // first swap: a mouth shown for the first time mid-play would otherwise grow them then.
-            c.mouth.getComponentsInChildren(s_graphics, includeInactive: true);
-            foreach (var g in s_graphics) g.forceRebuild();
-            s_graphics.Clear();
+            c.mouth.getComponentsInChildren(graphics, includeInactive: true);
+            foreach (var g in graphics) g.forceRebuild();
+            graphics.Clear();
         }
         // Every tween the app makes from here on without an easing of its own is linear.
         Tweens.defaultEase = Ease.LINEAR;
