@@ -3,7 +3,6 @@ using Tavolin.Foundation;
 using Tavolin.Screens;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -17,7 +16,7 @@ public class CustomizationEntranceWindowTests
 
     public CustomizationEntranceWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_customization_screen_brings_in_its_bands_bars_rows_and_worn_look() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;

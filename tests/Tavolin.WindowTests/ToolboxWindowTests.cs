@@ -4,7 +4,6 @@ using Tavolin.Foundation;
 using Tavolin.Screens;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -21,7 +20,7 @@ public class ToolboxWindowTests
 
     public ToolboxWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_toolbox_its_difficulty_help_and_the_about_page_are_drawn() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
