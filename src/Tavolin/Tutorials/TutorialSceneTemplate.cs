@@ -1,6 +1,5 @@
 using Tavolin.Economy.Indicators;
 using System.Numerics;
-using Tavolin.Character.BoardAnimations;
 using Tavolin.Character.Face;
 using Tavolin.Engine;
 using Tavolin.Foundation.Audio;
@@ -13,7 +12,7 @@ using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Diamonds;
-using Tavolin.Game.Timer;
+using Tavolin.Game.Scene;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
 using Tavolin.Screens.GameOver;
@@ -42,9 +41,7 @@ public static class TutorialSceneTemplate
         var root = new SceneObject("Tutorial Scene", parent);
         root.setActive(false);
         root.rectTransform.stretchToParent();
-        var background = new SceneObject("Background", root);
-        background.rectTransform.stretchToParent();
-        background.addComponent<Image>().color = ScreenPalette.PAPER;
+        GameSceneParts.background(root);
 
         var localizer = root.addComponent<TutorialLocalizer>();
         var host = root.addComponent<TutorialDelegatorGameManager>();
@@ -54,10 +51,8 @@ public static class TutorialSceneTemplate
         host.sceneAnimationController = entrance;
 
         // Header: the title and the quit button.
-        var header = new SceneObject("Header", root);
-        header.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.93f), Vector2.One);
-        var headerImage = header.addComponent<Image>();
-        headerImage.color = ScreenPalette.INK;
+        var headerImage = GameSceneParts.headerBand(root);
+        var header = headerImage.sceneObject;
         localizer.tutorialTextGUI = label(header, "Title", new Vector2(0.04f, 0.15f), new Vector2(0.5f, 0.85f), Color.white, 64f, TextAlignment.LEFT);
         var quit = EndOfGameScreenParts.pill(header, "Quit Tutorial Button", new Vector2(0.6f, 0.18f), new Vector2(0.97f, 0.82f), ScreenPalette.ACCENT, Color.white, "tutorial.endTutorial", out var quitText);
         localizer.endTutorialTextGUI = quitText;
@@ -67,13 +62,7 @@ public static class TutorialSceneTemplate
         // Diamonds, lives and the timer, with the tap targets of their bubbles.
         var currency = new SceneObject("Currency Container", root);
         currency.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.84f), new Vector2(0.3f, 0.875f));
-        var diamond = new SceneObject("Diamond Icon", currency);
-        diamond.rectTransform.anchorMin = diamond.rectTransform.anchorMax = new Vector2(0.15f, 0.5f);
-        diamond.rectTransform.sizeDelta = new Vector2(40f, 40f);
-        diamond.rectTransform.localRotation = 45f;
-        var diamondShape = diamond.addComponent<UIRoundedRect>();
-        diamondShape.color = ScreenPalette.SKY;
-        diamondShape.commonPercentageHeightRadius = 0.15f;
+        GameSceneParts.diamondIcon(currency, new Vector2(0.15f, 0.5f), 40f);
         var diamondCount = label(currency, "Diamonds Text", new Vector2(0.32f, 0.1f), new Vector2(1f, 0.9f), ScreenPalette.INK, 56f, TextAlignment.LEFT);
         diamondCount.text = InGameCurrencyGlobal.currentCurrencyCount.ToString();
         bubbles.currencyShowButton = tapTarget(currency);
@@ -93,33 +82,16 @@ public static class TutorialSceneTemplate
 
         var timerHolder = new SceneObject("Game Timer Container", root);
         timerHolder.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.89f), new Vector2(1f, 0.922f));
-        var timerBar = new SceneObject("Timer Slider", timerHolder);
-        timerBar.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.2f), new Vector2(0.82f, 0.8f));
-        var track = timerBar.addComponent<UIRoundedRect>();
-        track.color = ScreenPalette.TRACK;
-        track.commonPercentageHeightRadius = 0.5f;
-        var slider = timerBar.addComponent<Slider>();
-        slider.interactable = false;
-        var fill = new SceneObject("Fill", timerBar);
-        fill.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
-        var fillShape = fill.addComponent<UIRoundedRect>();
-        fillShape.color = ScreenPalette.INK;
-        fillShape.commonPercentageHeightRadius = 0.5f;
-        fillShape.raycastTarget = false;
+        var timerBar = GameSceneParts.timerBar(timerHolder, new Vector2(0.05f, 0.2f), new Vector2(0.82f, 0.8f));
         var timerLabel = label(timerHolder, "Timer Text", new Vector2(0.84f, 0f), new Vector2(0.97f, 1f), ScreenPalette.INK, 52f);
         bubbles.gameTimerShowButton = tapTarget(timerHolder);
         host.gameTimerContainer = timerHolder;
         entrance.timer = timerHolder.rectTransform;
 
         // The rule sentence area and the board.
-        var ruleArea = new SceneObject("Rule Display Container", root);
-        ruleArea.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.655f), new Vector2(0.96f, 0.8f));
-        var gridSpace = new SceneObject("Grid Main Container", root);
-        gridSpace.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.2f), new Vector2(0.97f, 0.65f));
-        var grid = GridFrame.create(gridSpace);
-        var board = BoardFeedbackLayout.create(grid);
-        var ruleSounds = new SceneObject("Rule Display Sounds", root).addComponent<AudioSource>();
-        host.ruleDisplayAnimationController = RuleDisplayAnimation.create(ruleArea, grid.sizing, ruleSounds);
+        var ruleArea = GameSceneParts.ruleArea(root, new Vector2(0.04f, 0.655f), new Vector2(0.96f, 0.8f));
+        var (gridSpace, grid, board, rules) = GameSceneParts.board(root, ruleArea, new Vector2(0.03f, 0.2f), new Vector2(0.97f, 0.65f));
+        host.ruleDisplayAnimationController = rules;
         host.currentGridInfo = grid.info;
         host.gridLayoutManager = grid.layout;
         host.gridAnimationController = board.animation;
@@ -127,19 +99,13 @@ public static class TutorialSceneTemplate
         host.gridContainer = gridSpace;
 
         // The character stands beside the lives, left of the timer bubble's pointer; it rises with the entrance.
-        var character = TavolinCharacterTemplate.buildFitted(root, CHARACTER_MIN, CHARACTER_MAX);
-        Character.Outfits.CharacterFigure.dress(character);
+        var character = GameSceneParts.character(root, CHARACTER_MIN, CHARACTER_MAX);
         host.tavolinCharacterAnimationController = character.animations;
         entrance.tavolinCharacter = character.figure;
         entrance.faceAnimationsController = character.face;
 
-        var timer = timerBar.addComponent<GameTimer>();
-        timer.tavolinCharacterAnimationController = character.animations;
-        timer.progressSlider = slider;
-        timer.fillRect = fill.rectTransform;
-        timer.timerText = timerLabel;
-        timer.currentGridInfo = grid.info;
-        timer.clockTickAudioSource = new SceneObject("Clock Tick", root).addComponent<AudioSource>();
+        var tick = new SceneObject("Clock Tick", root).addComponent<AudioSource>();
+        var timer = GameSceneParts.clock(timerBar, timerLabel, grid.info, tick, character.animations);
         host.timer = timer;
 
         var helpLine = new SceneObject("Swipe Help Container", root);
@@ -157,7 +123,7 @@ public static class TutorialSceneTemplate
 
         var theme = root.addComponent<MainGameColorThemeController>();
         theme.firstStylePrimaryColorGraphics.Add(headerImage);
-        theme.timerColorGraphics.Add(fillShape);
+        theme.timerColorGraphics.Add(timerBar.fillShape);
         entrance.currentColorThemeController = theme;
 
         // The tutorial's own timer and score aspects: separate statics, so a paused game's stay untouched.

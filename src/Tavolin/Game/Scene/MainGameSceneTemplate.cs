@@ -53,26 +53,16 @@ public static class MainGameSceneTemplate
         root.setActive(false);
         root.rectTransform.stretchToParent();
 
-        var background = new SceneObject("Background", root);
-        background.rectTransform.stretchToParent();
-        background.addComponent<Image>().color = ScreenPalette.PAPER;
+        GameSceneParts.background(root);
 
         var stats = root.addComponent<CurrentGameStatistics>();
 
         // Header: score, level text, the game's diamonds.
-        var header = new SceneObject("Header", root);
-        header.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.93f), Vector2.One);
-        var headerImage = header.addComponent<Image>();
-        headerImage.color = ScreenPalette.INK;
+        var headerImage = GameSceneParts.headerBand(root);
+        var header = headerImage.sceneObject;
         var scoreLabel = label(header, "Score Text", new Vector2(0.04f, 0.15f), new Vector2(0.3f, 0.85f), TextAlignment.LEFT, 64f);
         var levelLabel = label(header, "Level Text", new Vector2(0.32f, 0.15f), new Vector2(0.68f, 0.85f), TextAlignment.CENTER, 64f);
-        var diamondIcon = new SceneObject("Diamond Icon", header);
-        diamondIcon.rectTransform.anchorMin = diamondIcon.rectTransform.anchorMax = new Vector2(0.75f, 0.5f);
-        diamondIcon.rectTransform.sizeDelta = new Vector2(44f, 44f);
-        diamondIcon.rectTransform.localRotation = 45f;
-        var diamondShape = diamondIcon.addComponent<UIRoundedRect>();
-        diamondShape.color = ScreenPalette.SKY;
-        diamondShape.commonPercentageHeightRadius = 0.15f;
+        GameSceneParts.diamondIcon(header, new Vector2(0.75f, 0.5f), 44f);
         var diamondLabel = label(header, "Diamonds Text", new Vector2(0.79f, 0.15f), new Vector2(0.96f, 0.85f), TextAlignment.LEFT, 64f);
         var claimed = new SceneObject("Diamond Won Indicator", header);
         claimed.rectTransform.setAnchorsZeroOffsets(new Vector2(0.74f, -0.6f), new Vector2(0.82f, -0.1f));
@@ -83,19 +73,7 @@ public static class MainGameSceneTemplate
         // Timer bar and its label.
         var timerContainer = new SceneObject("Timer Container", root);
         timerContainer.rectTransform.stretchToParent();
-        var timerBar = new SceneObject("Timer Slider", timerContainer);
-        timerBar.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.897f), new Vector2(0.8f, 0.915f));
-        var track = timerBar.addComponent<UIRoundedRect>();
-        track.color = ScreenPalette.TRACK;
-        track.commonPercentageHeightRadius = 0.5f;
-        var slider = timerBar.addComponent<Slider>();
-        slider.interactable = false;
-        var fill = new SceneObject("Fill", timerBar);
-        fill.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
-        var fillShape = fill.addComponent<UIRoundedRect>();
-        fillShape.color = ScreenPalette.INK;
-        fillShape.commonPercentageHeightRadius = 0.5f;
-        fillShape.raycastTarget = false;
+        var timerBar = GameSceneParts.timerBar(timerContainer, new Vector2(0.05f, 0.897f), new Vector2(0.8f, 0.915f));
         var timerLabel = label(timerContainer, "Timer Text", new Vector2(0.82f, 0.885f), new Vector2(0.96f, 0.927f), TextAlignment.CENTER, 56f);
         timerLabel.color = ScreenPalette.INK;
         var tick = new SceneObject("Clock Tick", root).addComponent<AudioSource>();
@@ -109,21 +87,14 @@ public static class MainGameSceneTemplate
         livesRow.childForceExpandWidth = false;
 
         // Rule sentence and the grid.
-        var ruleArea = new SceneObject("Rule Display Container", root);
-        ruleArea.rectTransform.setAnchorsZeroOffsets(RULE_AREA_MIN, RULE_AREA_MAX);
+        var ruleArea = GameSceneParts.ruleArea(root, RULE_AREA_MIN, RULE_AREA_MAX);
         var underline = new SceneObject("Rule Underline", root);
         underline.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.652f), new Vector2(0.7f, 0.658f));
         var underlineImage = underline.addComponent<Image>();
         underlineImage.color = ScreenPalette.TRACK;
-        var gridSpace = new SceneObject("Grid Main Container", root);
-        gridSpace.rectTransform.setAnchorsZeroOffsets(GRID_AREA_MIN, GRID_AREA_MAX);
-        var grid = GridFrame.create(gridSpace);
-        var board = BoardFeedbackLayout.create(grid);
-        var ruleSounds = new SceneObject("Rule Display Sounds", root).addComponent<AudioSource>();
-        var rules = RuleDisplayAnimation.create(ruleArea, grid.sizing, ruleSounds);
+        var (gridSpace, grid, board, rules) = GameSceneParts.board(root, ruleArea, GRID_AREA_MIN, GRID_AREA_MAX);
 
-        var character = Tavolin.Character.Face.TavolinCharacterTemplate.buildFitted(root, CHARACTER_MIN, CHARACTER_MAX);
-        Tavolin.Character.Outfits.CharacterFigure.dress(character);
+        var character = GameSceneParts.character(root, CHARACTER_MIN, CHARACTER_MAX);
 
         var startButtonObject = new SceneObject("Start Button", root);
         startButtonObject.rectTransform.setAnchorsZeroOffsets(GRID_AREA_MIN, GRID_AREA_MAX);
@@ -148,17 +119,11 @@ public static class MainGameSceneTemplate
         theme.firstStylePrimaryColorGraphics.Add(headerImage);
         // The header's figures take the text colour of its fill, so they read on light worlds' headers too.
         theme.firstStyleSecondaryColorGraphics.AddRange(new Graphic[] { scoreLabel, levelLabel, diamondLabel });
-        theme.timerColorGraphics.Add(fillShape);
+        theme.timerColorGraphics.Add(timerBar.fillShape);
         theme.ruleLineGraphics.Add(underlineImage);
         theme.screenColor = ScreenPalette.PAPER;
 
-        var timer = timerBar.addComponent<GameTimer>();
-        timer.progressSlider = slider;
-        timer.fillRect = fill.rectTransform;
-        timer.timerText = timerLabel;
-        timer.currentGridInfo = grid.info;
-        timer.clockTickAudioSource = tick;
-        timer.tavolinCharacterAnimationController = character.animations;
+        var timer = GameSceneParts.clock(timerBar, timerLabel, grid.info, tick, character.animations);
 
         var currency = header.addComponent<InGameCurrencyLocal>();
         currency.countTextGUI = diamondLabel;
@@ -187,7 +152,7 @@ public static class MainGameSceneTemplate
         aspects.addComponent<HighScoreScreensDelegatorManager>().highScoreScreensParentContainer = root;
         aspects.addComponent<WorldDelegatorManager>().worldChangeOverScreenParentContainer = root;
         var bonus = aspects.addComponent<BonusDelegatorManager>();
-        BonusContainerTemplate.build(bonus, timerBar, null, stats, currency);
+        BonusContainerTemplate.build(bonus, timerBar.bar, null, stats, currency);
         var game = aspects.addComponent<GameManagerDelegatorManager>();
         game.parentContainerGameObject = root;
         game.currentGridInfo = grid.info;
