@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavolin.Character.BoardAnimations;
+using Tavolin.Character.Face;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Layout;
