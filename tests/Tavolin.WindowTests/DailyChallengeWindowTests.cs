@@ -127,7 +127,7 @@ public class DailyChallengeWindowTests
         var l = o.addComponent<Label>();
         l.fontName = TextUtil.TEXT_FONT_ASSET;
         l.alignment = alignment;
-        l.color = Tavolin.Game.Scene.MainGameSceneTemplate.INK_COLOR;
+        l.color = ScreenPalette.INK;
         l.enableAutoSizing = true;
         l.fontSizeMin = 10f;
         l.fontSizeMax = size;

@@ -66,7 +66,7 @@ public class OpeningScreenWindowTests
             : ApplicationConstants.isGameWordSearch() ? GAME_MODE.STAGES_WORD_SEARCH : GAME_MODE.STORY_MODE;
         Assert.Equal(mode, Settings.currentGameMode);
         Assert.Equal(GAME_STATE.GAME_READY_TO_START, game.getCurrentGameState());
-        colours.expect(w.pixels(), "main-game paper", new Vector2(40f, 1300f), Tavolin.Game.Scene.MainGameSceneTemplate.SCREEN_COLOR);
+        colours.expect(w.pixels(), "main-game paper", new Vector2(40f, 1300f), ScreenPalette.PAPER);
         colours.assertNone();
     });
 

@@ -55,7 +55,7 @@ public class TutorialWindowTests
         shot(w, "aid-help-bubble");
         Assert.True(host.helpTextGUIManager.hintAidHelpTextGUI!.isBoxShown);
         var box = host.helpTextGUIManager.hintAidHelpTextGUI.helpTextContainerRectTransform!.screenRect;
-        colours.expect(w.pixels(), "aid bubble", new Vector2(box.x + 12f, box.center.Y), TutorialSceneTemplate.BUBBLE_COLOR);
+        colours.expect(w.pixels(), "aid bubble", new Vector2(box.x + 12f, box.center.Y), ScreenPalette.BUBBLE);
 
         phase(30);
         shot(w, "end-panel");
@@ -113,7 +113,7 @@ public class TutorialWindowTests
     private static void expectPanel(GameWindow w, ColourExpectation colours, TutorialDelegatorGameManager host, string what)
     {
         var panel = host.ruleDisplayAnimationController!.getCurrentInstantiatedRuleDisplayObject()!.rectTransform.screenRect;
-        colours.expect(w.pixels(), what, new Vector2(panel.x + 10f, panel.center.Y), TutorialPanelTemplates.PANEL_COLOR);
+        colours.expect(w.pixels(), what, new Vector2(panel.x + 10f, panel.center.Y), ScreenPalette.INK);
     }
 
     private void shot(GameWindow w, string moment) => _output.WriteLine($"{moment}: {w.save($"tavolin-tutorial-{moment}.png")}");

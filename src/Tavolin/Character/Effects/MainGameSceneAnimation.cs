@@ -6,7 +6,6 @@ using Tavolin.Engine.Storage;
 using Tavolin.Engine.Tweens;
 using Tavolin.Economy.Indicators;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Game.Lives;
