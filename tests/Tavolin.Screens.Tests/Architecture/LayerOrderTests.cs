@@ -25,7 +25,6 @@ public class LayerOrderTests
     private static readonly (string from, string to, string why)[] ALLOWED_UPWARD =
     {
         ("Grid.Model", "Rules", "a grid-creation request carries the rules and number generator it is made for; a scheme holds the colour-blind symbols"),
-        ("Grid.View", "WordSearch", "the board sizes and marks word-search grids by their rule interface, which lives with the edition"),
         ("Rules", "Stages", "the result rule builds its own number-search creation request and grid size"),
         ("Rules", "WordSearch", "the word-search rule text reads letter positions through the edition's helper"),
         ("Rules", "Worlds", "the number rules pick their generator from the worlds' number deciders"),
@@ -42,10 +41,7 @@ public class LayerOrderTests
         ("Game", "Character", "the game manager drives the board's right-or-wrong and rule-display animations"),
         ("Game", "Screens", "the game manager opens the continue, game-over and high-score screens"),
         ("Game", "WordSearch", "a stage game shows the edition's stage-completion screen"),
-        ("Game", "Tutorials", "the game manager starts the mid-game tutorials"),
         ("Character", "Screens", "the outfit screen is a screen built from the opening screen's parts"),
-        ("Character", "WordSearch", "the board animation marks word-search answers by their rule interface"),
-        ("Character", "Tutorials", "the main scene's animation waits while a tutorial game runs"),
         ("Screens", "Services", "menu and end screens show leaderboards, sharing prompts and adverts and report to analytics"),
     };
 
