@@ -1,4 +1,5 @@
 using Tavolin.Character.BoardAnimations;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
@@ -7,7 +8,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Bonus;
-using Tavolin.Game.Diamonds;
 using Tavolin.Game.HighScore;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Moustache;

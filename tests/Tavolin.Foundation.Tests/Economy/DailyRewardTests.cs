@@ -1,8 +1,8 @@
 using Tavolin.Economy;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
-using Tavolin.Game.Diamonds;
 using Tavolin.Tests.Foundation.Rating;
 
 namespace Tavolin.Tests.Economy;

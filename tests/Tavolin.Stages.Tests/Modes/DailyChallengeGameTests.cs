@@ -1,7 +1,7 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Game;
-using Tavolin.Game.Diamonds;
 using Tavolin.Game.Modes;
 using Tavolin.Game.Timer;
 using Tavolin.Tests.Foundation.Rating;

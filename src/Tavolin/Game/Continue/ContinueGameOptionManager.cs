@@ -1,8 +1,8 @@
 using Tavolin.Economy;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
-using Tavolin.Game.Diamonds;
 using Tavolin.Stages;
 using Tavolin.Statistics;
 using Tavolin.Worlds;

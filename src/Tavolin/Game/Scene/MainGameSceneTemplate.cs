@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavolin.Character.BoardAnimations;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Layout;
@@ -14,7 +15,6 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Aids;
 using Tavolin.Game.Bonus;
-using Tavolin.Game.Diamonds;
 using Tavolin.Game.HighScore;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Lives;
