@@ -35,7 +35,6 @@ public class LayerOrderTests
         ("Stages", "WordSearch", "the stage table holds the word-search stages beside the number stages"),
         ("Statistics", "Economy", "the analytics statistics count gift offers by gift type"),
         ("Statistics", "Game", "news and achievements read the diamonds, bonuses and moustache length of play"),
-        ("Economy", "Game", "boosters and offers spend and earn diamonds and hand out continues"),
         ("Economy", "Character", "the gift screens celebrate with the character's confetti"),
         ("Economy", "Screens", "the booster screens are screens: screen changes, shared buttons and looks"),
         ("Game", "Character", "the game manager drives the board's right-or-wrong and rule-display animations"),

@@ -10,7 +10,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game;
 using Tavolin.Screens;
 using Tavolin.Screens.Menus;
 
