@@ -46,7 +46,7 @@ public static class GameRoot
         services.addComponent<LocalizationManager>();
         services.addComponent<PrefabResourcesUtil>();
         // The diamond balance is loaded (and the first-start gift paid) before anything reads it.
-        services.addComponent<Game.Diamonds.InGameCurrencyGlobal>();
+        services.addComponent<Economy.Diamonds.InGameCurrencyGlobal>();
         // The boosters read their unlock records now; play and the menus read their quantities from here.
         Economy.BoosterManager.create(services);
         Rules.NumbersLetters.NumberRuleGenerators.levelNumSource.publish(static () => Game.Levels.LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0);
