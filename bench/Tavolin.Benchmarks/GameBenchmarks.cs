@@ -74,7 +74,7 @@ public class GameBenchmarks
         while (stats.numGridsCleared < 100 && !game.isGameOverDone) session.clearRound();
         // The completed world is congratulated; its OK ends the game.
         session.host.runUntil(() => game.marathonCompletionCongratulatoryScreen is not null, 5f);
-        if (game.marathonCompletionCongratulatoryScreen?.getComponent<Tavolin.Screens.MarathonCompletionCongratulatoryScreen>()?.okButton is { } ok)
+        if (game.marathonCompletionCongratulatoryScreen?.getComponent<Tavolin.Screens.Celebrations.MarathonCompletionCongratulatoryScreen>()?.okButton is { } ok)
         {
             session.host.step();
             session.tap(ok);

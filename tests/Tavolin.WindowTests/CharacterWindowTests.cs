@@ -6,7 +6,7 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Game.Scene;
-using Tavolin.Screens;
+using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Xunit.Abstractions;

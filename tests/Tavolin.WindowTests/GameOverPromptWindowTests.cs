@@ -4,7 +4,7 @@ using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Game.Statistics;
 using Tavolin.Rules.Core;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;

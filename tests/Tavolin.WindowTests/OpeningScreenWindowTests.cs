@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Screens;
+using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Xunit.Abstractions;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tavolin.Foundation;
-using Tavolin.Screens;
+using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Tutorials;

@@ -3,7 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Scene;
-using Tavolin.Screens;
+using Tavolin.Screens.WorldSelection;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Xunit.Abstractions;

@@ -4,8 +4,8 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Screens;
-using static Tavolin.Screens.MenuScreenParts;
+using Tavolin.Screens.Opening;
+using static Tavolin.Screens.Menus.MenuScreenParts;
 
 namespace Tavolin.Economy;
 

@@ -522,7 +522,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
 
     /// <summary>Fills the world-complete screen with the grids of the world cleared in this game.</summary>
     public virtual void setupMarathonCongratulatoryScreen(SceneObject screen) =>
-        screen.getComponent<Screens.MarathonCompletionCongratulatoryScreen>()?.setCompletedMessage(getTotalGridsInWorldTillDate());
+        screen.getComponent<Screens.Celebrations.MarathonCompletionCongratulatoryScreen>()?.setCompletedMessage(getTotalGridsInWorldTillDate());
 
     public virtual void onMarathonCompleteCongratulatoryScreenClose()
     {

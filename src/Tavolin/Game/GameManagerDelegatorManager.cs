@@ -46,7 +46,7 @@ public sealed class GameManagerDelegatorManager
     public TimeAddPowerUp? timeAddPowerUp;
     public TwoHintsPowerUp? twoHintsPowerUp;
     public TwoChancesPowerUp? twoChancesPowerUp;
-    public Screens.MoustacheLengthMilestoneNotification? moustacheLengthMilestoneNotification;
+    public Screens.Celebrations.MoustacheLengthMilestoneNotification? moustacheLengthMilestoneNotification;
 
     private Action<Notification>? _onGridButtonTap;
 

@@ -7,7 +7,8 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
+using Tavolin.Screens.Menus;
 
 namespace Tavolin.Tutorials;
 

@@ -1,4 +1,5 @@
 using Tavolin.Screens;
+using Tavolin.Screens.Toolbox;
 
 namespace Tavolin.Tutorials;
 

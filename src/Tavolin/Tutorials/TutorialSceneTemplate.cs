@@ -16,7 +16,7 @@ using Tavolin.Game.Diamonds;
 using Tavolin.Game.Timer;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
 
 namespace Tavolin.Tutorials;
 

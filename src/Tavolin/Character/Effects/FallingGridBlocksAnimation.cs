@@ -4,7 +4,7 @@ using Tavolin.Engine.Layout;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
-using Tavolin.Screens;
+using Tavolin.Screens.Celebrations;
 
 namespace Tavolin.Character.Effects;
 

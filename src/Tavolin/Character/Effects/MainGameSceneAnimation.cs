@@ -17,6 +17,7 @@ using Tavolin.Game.Timer;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
 using Tavolin.Screens;
+using Tavolin.Screens.Records;
 using Tavolin.Worlds;
 
 namespace Tavolin.Character.Effects;
@@ -198,7 +199,7 @@ public sealed class MainGameSceneAnimation : Component, IMainGameSceneAppearance
         ScoreDelegatorManager.currentDelegatorManager?.showMultiplierFactorsBoostGUIIfNeeded();
         GameTimerDelegatorManager.currentDelegatorManager?.showTimeAddBoostIndicatorIfNecessary();
         if (isAlive(startButton)) startButton.setActive(true);
-        Services.Social.TavolinLocalNotificationManager.promptForLocalNotificationRegistrationIfStatsAllow();
+        PermissionPrompts.reminders.current?.promptForRemindersOncePlayed();
     }
 
     public void toggleHideStuff(bool hide) { }

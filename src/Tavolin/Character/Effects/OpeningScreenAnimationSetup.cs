@@ -7,7 +7,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Game;
-using Tavolin.Screens;
+using Tavolin.Screens.WorldSelection;
 
 namespace Tavolin.Character.Effects;
 

@@ -5,9 +5,9 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Markers;
-using Tavolin.Screens;
+using Tavolin.Screens.Opening;
 using static Tavolin.Economy.EconomyScreenParts;
-using static Tavolin.Screens.MenuScreenParts;
+using static Tavolin.Screens.Menus.MenuScreenParts;
 
 namespace Tavolin.Character.Outfits;
 

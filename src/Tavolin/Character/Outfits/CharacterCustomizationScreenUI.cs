@@ -10,7 +10,8 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Game.Diamonds;
-using Tavolin.Screens;
+using Tavolin.Screens.Celebrations;
+using Tavolin.Screens.Menus;
 
 namespace Tavolin.Character.Outfits;
 

@@ -12,6 +12,7 @@ using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Game.Diamonds;
 using Tavolin.Screens;
+using Tavolin.Screens.Menus;
 
 namespace Tavolin.Economy;
 

@@ -5,8 +5,8 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Markers;
-using Tavolin.Screens;
-using static Tavolin.Screens.MenuScreenParts;
+using Tavolin.Screens.Opening;
+using static Tavolin.Screens.Menus.MenuScreenParts;
 
 namespace Tavolin.Economy;
 

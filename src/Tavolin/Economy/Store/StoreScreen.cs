@@ -4,7 +4,7 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game.Diamonds;
-using Tavolin.Screens;
+using Tavolin.Screens.Menus;
 
 namespace Tavolin.Economy;
 

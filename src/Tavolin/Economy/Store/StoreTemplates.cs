@@ -5,9 +5,9 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
-using Tavolin.Screens;
+using Tavolin.Screens.Opening;
 using static Tavolin.Economy.EconomyScreenParts;
-using static Tavolin.Screens.MenuScreenParts;
+using static Tavolin.Screens.Menus.MenuScreenParts;
 
 namespace Tavolin.Economy;
 

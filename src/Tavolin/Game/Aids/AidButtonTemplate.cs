@@ -99,5 +99,5 @@ public static class AidButtonTemplate
     }
 
     private static Label label(SceneObject parent, string name, Vector2 min, Vector2 max, float maxSize) =>
-        Screens.EndOfGameScreenParts.label(parent, name, min, max, INK_COLOR, maxSize);
+        Screens.GameOver.EndOfGameScreenParts.label(parent, name, min, max, INK_COLOR, maxSize);
 }

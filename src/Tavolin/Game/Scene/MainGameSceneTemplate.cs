@@ -215,7 +215,7 @@ public static class MainGameSceneTemplate
         game.mainGameSceneTavolinParentContainer = character.place;
         game.tavolinCharacterTransform = character.figure;
         game.tavolinCharacterAnimationController = character.animations;
-        var milestones = aspects.addComponent<Screens.MoustacheLengthMilestoneNotification>();
+        var milestones = aspects.addComponent<Screens.Celebrations.MoustacheLengthMilestoneNotification>();
         milestones.ruleDisplayAnimationController = rules;
         game.moustacheLengthMilestoneNotification = milestones;
         aspects.addComponent<Continue.ContinueGameOptionManager>();
@@ -264,7 +264,7 @@ public static class MainGameSceneTemplate
     }
 
     /// <summary>Colour of the pause hint of the first games, the accent the screens share.</summary>
-    public static readonly Color PAUSE_HINT_COLOR = Screens.EndOfGameScreenParts.ACCENT;
+    public static readonly Color PAUSE_HINT_COLOR = Screens.GameOver.EndOfGameScreenParts.ACCENT;
 
     /// <summary>
     /// The hint of the first games that the game can be paused: a ring round the pause button and an
@@ -310,15 +310,15 @@ public static class MainGameSceneTemplate
         var title = label(card, "Pause Info Text", new Vector2(0.05f, 0.7f), new Vector2(0.95f, 0.92f), TextAlignment.CENTER, 72f);
         title.color = INK_COLOR;
         title.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("game.pauseInfo");
-        resume = Screens.EndOfGameScreenParts.pill(card, "Resume Button", new Vector2(0.15f, 0.38f), new Vector2(0.85f, 0.62f), INK_COLOR, Color.white, "game.resumeGame", out var resumeText);
-        endGame = Screens.EndOfGameScreenParts.pill(card, "End Game Button", new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.32f), Screens.EndOfGameScreenParts.ACCENT, Color.white, "game.endGame", out var endGameText);
+        resume = Screens.GameOver.EndOfGameScreenParts.pill(card, "Resume Button", new Vector2(0.15f, 0.38f), new Vector2(0.85f, 0.62f), INK_COLOR, Color.white, "game.resumeGame", out var resumeText);
+        endGame = Screens.GameOver.EndOfGameScreenParts.pill(card, "End Game Button", new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.32f), Screens.GameOver.EndOfGameScreenParts.ACCENT, Color.white, "game.endGame", out var endGameText);
         labels = (title, resumeText, endGameText);
         screen.setActive(false);
         return screen;
     }
 
     private static Label label(SceneObject parent, string name, Vector2 min, Vector2 max, TextAlignment alignment, float maxSize) =>
-        Screens.EndOfGameScreenParts.label(parent, name, min, max, Color.white, maxSize, alignment);
+        Screens.GameOver.EndOfGameScreenParts.label(parent, name, min, max, Color.white, maxSize, alignment);
 
     private static MoustacheDrawAnimation buildMoustache(SceneObject root)
     {

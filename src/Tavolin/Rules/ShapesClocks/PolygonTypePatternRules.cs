@@ -15,10 +15,9 @@ namespace Tavolin.Rules.ShapesClocks;
 /// triangle, a diamond and a circle, each filled or outlined; the counted kind is drawn anew for each
 /// grid and is always filled.
 /// </summary>
-public class PolygonTypeInfoMatchCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "PolygonTypeInfoMatchCountMatchOperatorCombination_RowOnly", columnOnly = "PolygonTypeInfoMatchCountMatchOperatorCombination_ColumnOnly")]
+public partial class PolygonTypeInfoMatchCountMatchOperatorCombination : OperatorCombination
 {
-    public const string POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     protected PolygonShapeInfo? _matchInfo;
 
     public PolygonTypeInfoMatchCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
@@ -26,8 +25,6 @@ public class PolygonTypeInfoMatchCountMatchOperatorCombination : OperatorCombina
     {
         NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeInfoMatchCountOperator(null, 0));
     }
-
-    public static new string getOperatorCombinationID() => POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The counted pattern: a filled triangle, diamond or circle of any size, drawn on first use after each grid build.</summary>
     public PolygonShapeInfo matchInfo
@@ -135,10 +132,9 @@ public class PolygonTypeInfoMatchCountMatchOperatorCombination : OperatorCombina
 /// block's outer shape has the pattern's outer kind, its inner shape a random kind, both filled or
 /// outlined at random.
 /// </summary>
-public class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_RowOnly", columnOnly = "OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_ColumnOnly")]
+public partial class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination : OperatorCombination
 {
-    public const string OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public readonly int selectedOuterShapeIndex;
     public readonly int selectedInnerShapeIndex;
     public GridStyle[]? styles;
@@ -152,8 +148,6 @@ public class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination 
         selectedOuterShapeIndex = RandomSource.shared.range(0, 2);
         selectedInnerShapeIndex = RandomSource.shared.range(0, 2);
     }
-
-    public static new string getOperatorCombinationID() => OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override void setupGridStylesCounts()
     {
@@ -243,19 +237,3 @@ public class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination 
         ShapesOperatorCombinationsRuleText.getOuterInnerPolygonTypeInfoPatternMatchCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class PolygonTypeInfoMatchCountMatchOperatorCombination_RowOnly : PolygonTypeInfoMatchCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public PolygonTypeInfoMatchCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class PolygonTypeInfoMatchCountMatchOperatorCombination_ColumnOnly : PolygonTypeInfoMatchCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public PolygonTypeInfoMatchCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_RowOnly : OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_ColumnOnly : OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

@@ -5,7 +5,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
 
 namespace Tavolin.Services.Ads;
 

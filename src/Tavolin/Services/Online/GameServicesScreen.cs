@@ -12,9 +12,10 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
 using Tavolin.Screens;
+using Tavolin.Screens.Menus;
 using Tavolin.Services.Social;
 using Tavolin.Statistics.Achievements;
-using static Tavolin.Screens.EndOfGameScreenParts;
+using static Tavolin.Screens.GameOver.EndOfGameScreenParts;
 
 namespace Tavolin.Services.Online;
 

@@ -4,7 +4,7 @@ using Tavolin.Engine.Layout;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
-using static Tavolin.Screens.EndOfGameScreenParts;
+using static Tavolin.Screens.GameOver.EndOfGameScreenParts;
 
 namespace Tavolin.Services.Online;
 

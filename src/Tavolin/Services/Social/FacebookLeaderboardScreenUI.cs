@@ -12,7 +12,7 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Game.Diamonds;
-using Tavolin.Screens;
+using Tavolin.Screens.Menus;
 using Tavolin.Statistics;
 
 namespace Tavolin.Services.Social;

@@ -6,7 +6,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
-using static Tavolin.Screens.EndOfGameScreenParts;
+using static Tavolin.Screens.GameOver.EndOfGameScreenParts;
 
 namespace Tavolin.Services.Social;
 

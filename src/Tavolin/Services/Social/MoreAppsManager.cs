@@ -7,7 +7,7 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
-using static Tavolin.Screens.EndOfGameScreenParts;
+using static Tavolin.Screens.GameOver.EndOfGameScreenParts;
 
 namespace Tavolin.Services.Social;
 

@@ -13,10 +13,9 @@ using Text = Tavolin.Rules.Text.WordSearchOperatorCombinationsRuleText;
 namespace Tavolin.WordSearch;
 
 /// <summary>Find the given word, or an earlier played word again.</summary>
-public class CompleteWordMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
+[RuleLeaf("COMPLETE_WORD_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class CompleteWordMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
 {
-    public const string COMPLETE_WORD_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.COMPLETE_WORD_MATCH_OPERATOR_COMBINATION_ID;
-
     public CompleteWordMatchOperatorCombination(string? wordToFind, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(wordToFind, 1, played, checklist, mayRepeat, settings) => setOperators(this, static () => new WordMatchOperator());
 
@@ -26,8 +25,6 @@ public class CompleteWordMatchOperatorCombination : BasePreviousWordRelatedSearc
         currentWordToSearch = WordSearchOpComboHelper.getPreviouslyPlayedWord(indexOfPreviousWord, played);
         setOperators(this, static () => new WordMatchOperator());
     }
-
-    public static new string getOperatorCombinationID() => COMPLETE_WORD_MATCH_OPERATOR_COMBINATION_ID;
 
     public override string? getRuleText() => styleInfoInUse is { } s ? Text.getCompleteWordMatchOperatorCombinationTextCondition(s, currentWordToSearch, indexOfPreviousWord, previouslyPlayedWords) : null;
 
@@ -59,10 +56,9 @@ public class CompleteWordMatchOperatorCombination : BasePreviousWordRelatedSearc
 }
 
 /// <summary>Find a line without the word, read either way.</summary>
-public class CompleteWordNotMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
+[RuleLeaf("COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class CompleteWordNotMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
 {
-    public const string COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID;
-
     public CompleteWordNotMatchOperatorCombination(string? wordToAvoid, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(wordToAvoid, 1, played, checklist, mayRepeat, settings) => setOperators(this, static () => new WordNotMatchOperator());
 
@@ -72,8 +68,6 @@ public class CompleteWordNotMatchOperatorCombination : BasePreviousWordRelatedSe
         currentWordToSearch = WordSearchOpComboHelper.getPreviouslyPlayedWord(indexOfPreviousWord, played);
         setOperators(this, static () => new WordNotMatchOperator());
     }
-
-    public static new string getOperatorCombinationID() => COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override string? getRuleText() => styleInfoInUse is { } s
         ? Text.getCompleteWordNotMatchOperatorCombinationTextCondition(s, currentWordToSearch, indexOfPreviousWord, previouslyPlayedWords, rowColumnType)
@@ -208,9 +202,9 @@ public class CompleteWordNotMatchOperatorCombination_ColumnOnly : CompleteWordNo
 }
 
 /// <summary>Find a word of a length (any length from 3 to 5 when none is required).</summary>
-public class WordLengthMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
+[RuleLeaf("WORD_LENGTH_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class WordLengthMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
 {
-    public const string WORD_LENGTH_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.WORD_LENGTH_MATCH_OPERATOR_COMBINATION_ID;
     public int requiredWordLength = -1;
 
     public WordLengthMatchOperatorCombination(string? wordToFind, int requiredWordLength, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -234,8 +228,6 @@ public class WordLengthMatchOperatorCombination : BasePreviousWordRelatedSearchO
         requiredWordLength = givenWord?.Length ?? -1;
         setOperators(this, static () => new WordLengthMatchOperator());
     }
-
-    public static new string getOperatorCombinationID() => WORD_LENGTH_MATCH_OPERATOR_COMBINATION_ID;
 
     public override string? getRuleText() => styleInfoInUse is { } s
         ? Text.getWordLengthMatchOperatorCombinationTextCondition(s, previousWord, requiredWordLength, indexOfPreviousWord, previouslyPlayedWords)
@@ -307,9 +299,9 @@ public abstract class BaseLetterAtEndWordMatchOperatorCombination : BasePrevious
 }
 
 /// <summary>Find a word starting with a letter of the related word.</summary>
-public class StartingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWordMatchOperatorCombination
+[RuleLeaf("STARTING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class StartingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWordMatchOperatorCombination
 {
-    public const string STARTING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.STARTING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID;
     public int startLetterIndexIntoPreviousWord = -1;
 
     public StartingWithLetterWordMatchOperatorCombination(int letterIndex, int requiredWordLength, string? wordToFind, int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -335,8 +327,6 @@ public class StartingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWor
         setOperators(this, static () => new StartingWithLetterOperator());
     }
 
-    public static new string getOperatorCombinationID() => STARTING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID;
-
     public string? startLetter => string.IsNullOrEmpty(currentWordToSearch) ? null : currentWordToSearch[0].ToString();
 
     protected override bool atStart => true;
@@ -357,9 +347,9 @@ public class StartingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWor
 }
 
 /// <summary>Find a word ending with a letter of the related word.</summary>
-public class EndingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWordMatchOperatorCombination
+[RuleLeaf("ENDING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class EndingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWordMatchOperatorCombination
 {
-    public const string ENDING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.ENDING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID;
     public int endLetterIndexIntoPreviousWord = -1;
 
     public EndingWithLetterWordMatchOperatorCombination(int letterIndex, int requiredWordLength, string? wordToFind, int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -384,8 +374,6 @@ public class EndingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWordM
         endLetterIndexIntoPreviousWord = 0;
         setOperators(this, static () => new EndingWithLetterOperator());
     }
-
-    public static new string getOperatorCombinationID() => ENDING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID;
 
     public string? endLetter => string.IsNullOrEmpty(currentWordToSearch) ? null : currentWordToSearch[^1].ToString();
 
@@ -435,9 +423,9 @@ public abstract class BaseLetterModificationWordMatchOperatorCombination : BaseP
 }
 
 /// <summary>Find the related word with one letter changed.</summary>
-public class ChangeOneLetterWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
+[RuleLeaf("CHANGE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class ChangeOneLetterWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
 {
-    public const string CHANGE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.CHANGE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
     public int indexOfLetterToChange = -1;
 
     public ChangeOneLetterWordMatchOperatorCombination(int letterIndex, string? wordToFind, int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -449,8 +437,6 @@ public class ChangeOneLetterWordMatchOperatorCombination : BaseLetterModificatio
 
     public ChangeOneLetterWordMatchOperatorCombination(int letterIndex, string? wordToFind, string? givenWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : this(letterIndex, wordToFind, 1, played, checklist, mayRepeat, settings) => _previousWord = givenWord;
-
-    public static new string getOperatorCombinationID() => CHANGE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override int letterPosition => indexOfLetterToChange;
 
@@ -480,9 +466,9 @@ public class ChangeOneLetterWordMatchOperatorCombination : BaseLetterModificatio
 }
 
 /// <summary>Find the related word with one letter inserted.</summary>
-public class AddOneLetterWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
+[RuleLeaf("ADD_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class AddOneLetterWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
 {
-    public const string ADD_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.ADD_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
     public int indexToInsertLetter = -1;
 
     public AddOneLetterWordMatchOperatorCombination(int insertIndex, string? wordToFind, int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -494,8 +480,6 @@ public class AddOneLetterWordMatchOperatorCombination : BaseLetterModificationWo
 
     public AddOneLetterWordMatchOperatorCombination(string? givenWord, string? wordToFind, int insertIndex, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : this(insertIndex, wordToFind, 1, played, checklist, mayRepeat, settings) => _previousWord = givenWord;
-
-    public static new string getOperatorCombinationID() => ADD_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override int letterPosition => indexToInsertLetter;
 
@@ -524,9 +508,9 @@ public class AddOneLetterWordMatchOperatorCombination : BaseLetterModificationWo
 }
 
 /// <summary>Find the related word with one letter removed.</summary>
-public class RemoveOneLetterWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
+[RuleLeaf("REMOVE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class RemoveOneLetterWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
 {
-    public const string REMOVE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.REMOVE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
     public int indexToRemoveLetter = -1;
 
     public RemoveOneLetterWordMatchOperatorCombination(int removeIndex, string? wordToFind, int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -538,8 +522,6 @@ public class RemoveOneLetterWordMatchOperatorCombination : BaseLetterModificatio
 
     public RemoveOneLetterWordMatchOperatorCombination(string? givenWord, string? wordToFind, int removeIndex, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : this(removeIndex, wordToFind, 1, played, checklist, mayRepeat, settings) => _previousWord = givenWord;
-
-    public static new string getOperatorCombinationID() => REMOVE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override int letterPosition => indexToRemoveLetter;
 
@@ -569,17 +551,14 @@ public class RemoveOneLetterWordMatchOperatorCombination : BaseLetterModificatio
 }
 
 /// <summary>Find another word made of the related word's letters.</summary>
-public class SameLettersWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
+[RuleLeaf("SAME_LETTERS_IN_WORD_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class SameLettersWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
 {
-    public const string SAME_LETTERS_IN_WORD_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.SAME_LETTERS_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
-
     public SameLettersWordMatchOperatorCombination(string? wordToFind, int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(wordToFind, indexOfPreviousWord, played, checklist, mayRepeat, settings) => setOperators(this, static () => new SameLettersWordOperator());
 
     public SameLettersWordMatchOperatorCombination(string? wordToFind, string? givenWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : this(wordToFind, 1, played, checklist, mayRepeat, settings) => _previousWord = givenWord;
-
-    public static new string getOperatorCombinationID() => SAME_LETTERS_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override int letterPosition => -1;
 

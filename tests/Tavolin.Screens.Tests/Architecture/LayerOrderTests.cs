@@ -1,0 +1,120 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using NetArchTest.Rules;
+using Tavolin.Grid.Model;
+
+namespace Tavolin.Tests.Architecture;
+
+/// <summary>
+/// The game's subsystems stand in one order (docs/architecture.md, "Layers of the game"): a type may
+/// name types of its own subsystem and of those below it. The arrows that still point up are listed,
+/// each with the reason it stays; a new one fails here.
+/// </summary>
+public class LayerOrderTests
+{
+    /// <summary>Bottom first; the composition root (the <c>Tavolin</c> namespace itself) is on top.</summary>
+    private static readonly string[] ORDER =
+    {
+        "Foundation", "Grid.Model", "Rules", "Grid.View", "Worlds", "Stages", "Statistics", "Economy",
+        "Game", "Character", "Screens", "WordSearch", "Tutorials", "Services", ROOT,
+    };
+
+    private const string ROOT = "(root)";
+
+    /// <summary>Upward arrows that stay: from, to, and why.</summary>
+    private static readonly (string from, string to, string why)[] ALLOWED_UPWARD =
+    {
+        ("Grid.Model", "Rules", "a grid-creation request carries the rules and number generator it is made for; a scheme holds the colour-blind symbols"),
+        ("Rules", "Stages", "the result rule builds its own number-search creation request and grid size"),
+        ("Rules", "WordSearch", "the word-search rule text reads letter positions through the edition's helper"),
+        ("Rules", "Worlds", "the number rules pick their generator from the worlds' number deciders"),
+        ("Worlds", "Stages", "every world's decider fills the grid-creation requests, which live with the stages"),
+        ("Worlds", "Statistics", "the daily challenge judges its goal from the current game's statistics"),
+        ("Worlds", "Game", "the high-score daily challenge takes its target from the score rules"),
+        ("Worlds", "WordSearch", "the world registry lists the word-search world among the others"),
+        ("Stages", "WordSearch", "the stage table holds the word-search stages beside the number stages"),
+        ("Statistics", "Economy", "the analytics statistics count gift offers by gift type"),
+        ("Statistics", "Game", "news and achievements read the diamonds, bonuses and moustache length of play"),
+        ("Economy", "Game", "boosters and offers spend and earn diamonds and hand out continues"),
+        ("Economy", "Character", "the gift screens celebrate with the character's confetti"),
+        ("Economy", "Screens", "the booster screens are screens: screen changes, shared buttons and looks"),
+        ("Game", "Character", "the game manager drives the board's right-or-wrong and rule-display animations"),
+        ("Game", "Screens", "the game manager opens the continue, game-over and high-score screens"),
+        ("Game", "WordSearch", "a stage game shows the edition's stage-completion screen"),
+        ("Game", "Tutorials", "the game manager starts the mid-game tutorials"),
+        ("Character", "Screens", "the outfit screen is a screen built from the opening screen's parts"),
+        ("Character", "Tutorials", "the main scene's animation waits while a tutorial game runs"),
+        ("Screens", "Services", "menu and end screens show leaderboards, sharing prompts and adverts and report to analytics"),
+    };
+
+    private static readonly Assembly GAME = typeof(BaseGridBlockContentInfo).Assembly;
+
+    /// <summary>The subsystem of a game type: the folder under src/Tavolin (the grid's model and view apart), or null outside the game.</summary>
+    private static string? subsystemOf(Type t)
+    {
+        var ns = t.Namespace;
+        if (ns is null || t.Assembly != GAME) return null;
+        if (ns == "Tavolin") return ROOT;
+        var parts = ns.Split('.');
+        if (parts[0] != "Tavolin") return null;
+        return parts[1] == "Grid" && parts.Length > 2 ? "Grid." + parts[2] : parts[1];
+    }
+
+    /// <summary>What a subsystem's types are found by: its namespace, or the root's own types (its namespace holds all the others).</summary>
+    private static string[] namesOf(string subsystem) => subsystem == ROOT
+        ? GAME.GetTypes().Where(t => t.Namespace == "Tavolin" && !t.IsNested).Select(t => t.FullName!).ToArray()
+        : new[] { "Tavolin." + subsystem };
+
+    private static int rank(string s) => Array.IndexOf(ORDER, s);
+
+    /// <summary>The types of <paramref name="from"/> that name any of <paramref name="to"/>, each with what it names.</summary>
+    internal static List<string> typesNaming(string from, IEnumerable<string> to)
+    {
+        var names = to.SelectMany(namesOf).ToArray();
+        if (names.Length == 0) return new();
+        var result = Types.InAssembly(GAME)
+            .That().ResideInNamespaceMatching(from == ROOT ? @"^Tavolin$" : $@"^Tavolin\.{Regex.Escape(from)}(\.|$)")
+            .ShouldNot().HaveDependencyOnAny(names)
+            .GetResult();
+        return (result.FailingTypes ?? Enumerable.Empty<IType>())
+            .Select(t => $"{from}: {t.FullName} ({t.Explanation})")
+            .ToList();
+    }
+
+    [Fact]
+    public void every_subsystem_of_the_game_has_its_place_in_the_order()
+    {
+        var subsystems = GAME.GetTypes().Select(subsystemOf).OfType<string>().Distinct();
+        Assert.Empty(subsystems.Except(ORDER));
+    }
+
+    [Fact]
+    public void no_subsystem_names_one_above_it_beyond_the_listed_arrows()
+    {
+        var upward = ORDER.Where(from => from != ROOT).SelectMany(from => typesNaming(from,
+            ORDER.Where(to => rank(to) > rank(from) && !ALLOWED_UPWARD.Any(l => l.from == from && l.to == to))));
+        var found = upward.OrderBy(s => s, StringComparer.Ordinal).ToList();
+        Assert.True(found.Count == 0, "upward arrows:\n" + string.Join("\n", found));
+    }
+
+    [Theory]
+    [InlineData("Rules", "Grid.Model")]
+    [InlineData("Screens", "Foundation")]
+    [InlineData(ROOT, "Screens")]
+    public void the_walk_sees_the_arrows_of_the_game(string from, string to) => Assert.NotEmpty(typesNaming(from, new[] { to }));
+
+    [Fact]
+    public void every_listed_arrow_is_still_there() =>
+        Assert.All(ALLOWED_UPWARD, l => Assert.True(typesNaming(l.from, new[] { l.to }).Count > 0, $"{l.from} -> {l.to} is listed but no longer used"));
+
+    [Fact]
+    public void the_listed_arrows_point_up_and_each_says_why()
+    {
+        Assert.All(ALLOWED_UPWARD, l =>
+        {
+            Assert.True(rank(l.from) >= 0 && rank(l.to) > rank(l.from), $"{l.from} -> {l.to} is not an upward arrow of the order");
+            Assert.False(string.IsNullOrWhiteSpace(l.why), $"{l.from} -> {l.to} gives no reason");
+        });
+        Assert.Equal(ALLOWED_UPWARD.Length, ALLOWED_UPWARD.Select(l => (l.from, l.to)).Distinct().Count());
+    }
+}
