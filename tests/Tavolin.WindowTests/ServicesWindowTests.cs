@@ -40,7 +40,7 @@ public class ServicesWindowTests
         {
             ("a", 1480, 31, "Ada"), ("b", 1210, 27, "<b>Bold</b> Bea"), ("c", 990, 22, "Cyrus"), ("d", 720, 16, "Dana"), ("e", 430, 9, "Eli"),
         };
-        foreach (var o in others) LocalRealtimeDatabase.shared.setValue(path + o.id, new PlayerChallengeScore(o.id, o.score, o.grids, o.name, "", "AND", 1).ToDictionary());
+        foreach (var o in others) LocalRealtimeDatabase.setValue(path + o.id, new PlayerChallengeScore(o.id, o.score, o.grids, o.name, "", "AND", 1).ToDictionary());
         FirebaseAuthentiction.signInUserAnonymously(null);
         FirebaseLeaderboardController.initializeFirebaseDB();
         FirebaseLeaderboardController.sendScoreToGlobalLeaderboardIfNecessary(1050, 24, day, DAILY_CHALLENGE_NUMBER.CHALLENGE_1);
@@ -60,7 +60,7 @@ public class ServicesWindowTests
         var canvas = GameHost.openGame(w.runner);
         var navigator = OpeningScene.open(canvas);
         w.frames(5, FRAME);
-        FacebookManager.currentFacebookManager!.OnLoginClick();
+        FacebookManager.OnLoginClick();
         FacebookManager.currentFacebookManager!.addPlayerScoreData(new Dictionary<string, object?>
         {
             ["score"] = 2210,

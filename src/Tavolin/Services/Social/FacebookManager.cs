@@ -81,13 +81,13 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
 
     // ---- log-in ----
 
-    public void OnLoginClick()
+    public static void OnLoginClick()
     {
         FBLogin.PromptForLogin(OnLoginComplete);
         Analytics.Analytics.markCountEvent(Analytics.Analytics.FB_LOGIN_CONNECT_TAP_ANALYTICS_KEY);
     }
 
-    public void OnLoginComplete()
+    public static void OnLoginComplete()
     {
         FacebookLoginIncentive.provideLoginIncentiveToPlayer(true);
         if (!FBLogin.isLoggedInFB) return;
@@ -95,7 +95,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
         FBGraph.GetScores();
     }
 
-    public void logout() => FBLogin.logoutOfFB();
+    public static void logout() => FBLogin.logoutOfFB();
 
     public void onLogoutComplete(Notification notification)
     {
@@ -152,7 +152,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
         return player;
     }
 
-    public void dispatchPlayerDataUpdatedNotification() => SynchronousNotificationCenter.dispatchNotification(PLAYER_DATA_UPDATED_NOTIFICATION);
+    public static void dispatchPlayerDataUpdatedNotification() => SynchronousNotificationCenter.dispatchNotification(PLAYER_DATA_UPDATED_NOTIFICATION);
 
     public List<Player> getAllScoredPlayers()
     {
@@ -161,7 +161,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
         return list;
     }
 
-    public List<Player> getFakePlayers(int count, int maxScore)
+    public static List<Player> getFakePlayers(int count, int maxScore)
     {
         var pool = getFakeNames();
         var random = RandomSource.cosmetic;
