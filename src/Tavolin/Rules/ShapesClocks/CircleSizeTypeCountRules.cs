@@ -17,12 +17,12 @@ namespace Tavolin.Rules.ShapesClocks;
 /// that every circle is big. A subclass gives the pattern and the budgets.
 /// </summary>
 [RuleLeaf("CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID")]
-public abstract partial class CircleTypeInfoMatchCountMatchOperatorCombination : OperatorCombination
+public abstract partial class CircleTypeInfoMatchCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     protected CircleTypeInfoMatchCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeInfoMatchCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleTypeInfoMatchCountOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
 
@@ -52,7 +52,7 @@ public abstract partial class CircleTypeInfoMatchCountMatchOperatorCombination :
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) =>
         numRows * numColumns < 5 ? 2 : RandomSource.shared.range(1, 2);
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         int perBlock = getCreationInfoCountBasedOnNumRowColumns(numRows, numColumns);
         int total = perBlock * numRows * numColumns;
@@ -75,19 +75,13 @@ public abstract partial class CircleTypeInfoMatchCountMatchOperatorCombination :
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new CircularShapeInfoOperatorComboAdditionInfo(getMatchInfo())];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
-
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     /// <summary>"Count of Small Circles", "Count of Big + Dashed Border Circles" and so on, from the pattern.</summary>
-    public virtual string getRuleText()
+    public override string getRuleText()
     {
         var p = getMatchInfo();
         var type = OperatorCombinationsRuleText.getOperatorCombinationType(this);
