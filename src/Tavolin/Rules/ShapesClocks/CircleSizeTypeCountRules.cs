@@ -264,7 +264,8 @@ public partial class BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination
 }
 
 /// <summary>Small circles on a grid of filled circles only.</summary>
-public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly", columnOnly = "SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -273,7 +274,8 @@ public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombinati
 }
 
 /// <summary>Small circles on a grid of solid-bordered circles only.</summary>
-public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly", columnOnly = "SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -282,7 +284,8 @@ public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombina
 }
 
 /// <summary>Small circles on a grid of dashed circles only.</summary>
-public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly", columnOnly = "SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -291,7 +294,8 @@ public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombinati
 }
 
 /// <summary>Big circles on a grid of filled circles only.</summary>
-public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly", columnOnly = "BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -300,7 +304,8 @@ public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination
 }
 
 /// <summary>Big circles on a grid of solid-bordered circles only.</summary>
-public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly", columnOnly = "BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -309,7 +314,8 @@ public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombinati
 }
 
 /// <summary>Big circles on a grid of dashed circles only.</summary>
-public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly", columnOnly = "BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -317,62 +323,3 @@ public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination
     public override CircleFormBudgets getDifferentCounts(int totalCount) => new(0, 0, totalCount);
 }
 
-public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly : SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly : SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly : SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly : BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly : BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly : BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly : BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly : BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly : BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

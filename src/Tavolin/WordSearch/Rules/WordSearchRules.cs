@@ -56,7 +56,7 @@ public partial class CompleteWordMatchOperatorCombination : BasePreviousWordRela
 }
 
 /// <summary>Find a line without the word, read either way.</summary>
-[RuleLeaf("COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID")]
+[RuleLeaf("COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "CompleteWordNotMatchOperatorCombination_RowOnly", columnOnly = "CompleteWordNotMatchOperatorCombination_ColumnOnly")]
 public partial class CompleteWordNotMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
 {
     public CompleteWordNotMatchOperatorCombination(string? wordToAvoid, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -181,24 +181,6 @@ public partial class CompleteWordNotMatchOperatorCombination : BasePreviousWordR
             matched.startIndexIntoLetters = lineLength - 1 - letters.endIndexIntoLetters;
         }
     }
-}
-
-public class CompleteWordNotMatchOperatorCombination_RowOnly : CompleteWordNotMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public CompleteWordNotMatchOperatorCombination_RowOnly(string? wordToAvoid, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(wordToAvoid, played, checklist, mayRepeat, settings) { }
-
-    public CompleteWordNotMatchOperatorCombination_RowOnly(int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(indexOfPreviousWord, played, checklist, mayRepeat, settings) { }
-}
-
-public class CompleteWordNotMatchOperatorCombination_ColumnOnly : CompleteWordNotMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public CompleteWordNotMatchOperatorCombination_ColumnOnly(string? wordToAvoid, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(wordToAvoid, played, checklist, mayRepeat, settings) { }
-
-    public CompleteWordNotMatchOperatorCombination_ColumnOnly(int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(indexOfPreviousWord, played, checklist, mayRepeat, settings) { }
 }
 
 /// <summary>Find a word of a length (any length from 3 to 5 when none is required).</summary>
