@@ -52,6 +52,43 @@ public class GraphicsTests : IDisposable
     }
 
     [Fact]
+    public void an_object_moved_by_both_anchor_edges_keeps_its_mesh_and_its_text_layout()
+    {
+        var canvas = _host.createCanvas();
+        var moving = new SceneObject("moving", canvas);
+        var r = moving.rectTransform;
+        r.anchorMin = new Vector2(0.1f, 0.242f);
+        r.anchorMax = new Vector2(0.9f, 0.308f);
+        r.sizeDelta = Vector2.Zero;
+        var shape = new SceneObject("shape", moving).addComponent<Bar>();
+        shape.rectTransform.anchorMin = Vector2.Zero;
+        shape.rectTransform.anchorMax = Vector2.One;
+        shape.rectTransform.sizeDelta = Vector2.Zero;
+        var label = new SceneObject("label", moving).addComponent<Tavolin.Engine.Text.Label>();
+        label.rectTransform.anchorMin = Vector2.Zero;
+        label.rectTransform.anchorMax = Vector2.One;
+        label.rectTransform.sizeDelta = Vector2.Zero;
+        label.text = "View Grid";
+        _host.step();
+        int meshes = shape.rebuildCount, layouts = label.layoutCount;
+        // A bob: each edge moved on its own, so the height comes out a rounding error off each frame.
+        for (int i = 1; i <= 30; i++)
+        {
+            float dy = 0.013f * MathF.Sin(i * 0.7f);
+            r.anchorMax = new Vector2(r.anchorMax.X, 0.308f + dy);
+            r.anchorMin = new Vector2(r.anchorMin.X, 0.242f + dy);
+            _host.step();
+        }
+        Assert.Equal(meshes, shape.rebuildCount);
+        Assert.Equal(layouts, label.layoutCount);
+        // A real change of height is still drawn anew.
+        r.anchorMax = new Vector2(r.anchorMax.X, 0.4f);
+        _host.step();
+        Assert.Equal(meshes + 1, shape.rebuildCount);
+        Assert.Equal(layouts + 1, label.layoutCount);
+    }
+
+    [Fact]
     public void a_hidden_graphic_is_neither_drawn_nor_rebuilt()
     {
         var canvas = _host.createCanvas();

@@ -29,11 +29,6 @@ public class DailyChallengeWindowTests
 
     public DailyChallengeWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    private sealed class FixedClock(DateTime now) : IClock
-    {
-        public DateTime now { get; } = now;
-    }
-
     [DisplayFact]
     public void a_challenges_description_reads_as_bullet_lines_under_its_title() => _window.run(w =>
     {
@@ -91,7 +86,7 @@ public class DailyChallengeWindowTests
     {
         var canvas = GameHost.openGame(w.runner);
         RandomSource.reseed(20251106);
-        DateClock.current = new FixedClock(day);
+        TestClock.install(day);
         Settings.currentChallengeNumber = number;
         Assert.True(WorldsManager.startWorld(mode, worlds, null));
         return GameHost.openMainGameScene(canvas);

@@ -86,7 +86,7 @@ public class ServicesWindowTests
         var canvas = GameHost.openGame(w.runner);
         OpeningScene.open(canvas);
         w.frames(60, FRAME);
-        AdManager.currentAdManager!.attemptToShowAdFormat(AD_FORMAT_TYPE.REWARDED_VIDEOS, AdManager.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, null);
+        AdManager.currentAdManager!.attemptToShowAdFormat(AD_FORMAT_TYPE.REWARDED_VIDEOS, AdPlacements.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, null);
         w.frames(90, FRAME);
         shot(w, "ad-placeholder");
         Assert.Equal(AdServiceProvider.REWARDED_VIDEO_PLACEMENT_ID, ((LocalAdService)AdServiceProvider.currentAdServiceProvider!.adService!).showingPlacementId);

@@ -123,7 +123,7 @@ public abstract class Graphic : Component
     internal void rebuildIfNeeded()
     {
         var size = rectTransform.rect.size;
-        bool resized = size != _builtSize;
+        bool resized = Layout.LayoutSize.changed(_builtSize, size);
         if (!_verticesDirty && !_materialDirty && !resized) return;
         _verticesDirty = false;
         _materialDirty = false;

@@ -145,7 +145,7 @@ public sealed class SocialNetworkTests : IDisposable
     {
         var heard = 0;
         SynchronousNotificationCenter.registerForNotification(this, FBLogin.FACEBOOK_LOGIN_STATUS_OR_PERMISSIONS_CHANGED_NOTIFICATION, _ => heard++);
-        FBLogin.sdk.logInWithReadPermissions(new[] { "public_profile" }, _ => { });
+        FBLogin.sdk.current!.logInWithReadPermissions(new[] { "public_profile" }, _ => { });
         Assert.False(FBLogin.isLoggedInFB);
         FBLogin.PromptForPublish(() => heard += 100);
         Assert.Equal(0, heard);

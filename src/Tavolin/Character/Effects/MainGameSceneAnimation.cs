@@ -199,7 +199,7 @@ public sealed class MainGameSceneAnimation : Component, IMainGameSceneAppearance
         ScoreDelegatorManager.currentDelegatorManager?.showMultiplierFactorsBoostGUIIfNeeded();
         GameTimerDelegatorManager.currentDelegatorManager?.showTimeAddBoostIndicatorIfNecessary();
         if (isAlive(startButton)) startButton.setActive(true);
-        Services.Social.TavolinLocalNotificationManager.promptForLocalNotificationRegistrationIfStatsAllow();
+        PermissionPrompts.reminders.current?.promptForRemindersOncePlayed();
     }
 
     public void toggleHideStuff(bool hide) { }

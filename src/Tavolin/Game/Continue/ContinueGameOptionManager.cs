@@ -118,8 +118,7 @@ public sealed class ContinueGameOptionManager : Component
         return statistics.numGridsCleared >= (ApplicationConstants.isGame100Rounds() ? 1 : 2);
     }
 
-    public static bool isRewardedVideoAdAvailable() =>
-        Services.Ads.AdManager.currentAdManager?.isAdReadyForViewing(Services.Ads.AD_FORMAT_TYPE.REWARDED_VIDEOS) ?? false;
+    public static bool isRewardedVideoAdAvailable() => RewardedVideos.isReady();
 
     public static bool isInGameCurrencyUseOptionAvailable(InGameCurrencyLocal? localCurrency, CurrentGameStatistics? statistics) =>
         (localCurrency?.currentInGameCurrencyCount ?? 0) + InGameCurrencyGlobal.currentCurrencyCount >= getInGameCurrencyCostToContinueGame(statistics);

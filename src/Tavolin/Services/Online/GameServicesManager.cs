@@ -156,7 +156,7 @@ public sealed class TavolinGameServices : ITavolinGameServices
 /// What the rest of the game calls for the game services. At start it signs the player in and, once
 /// signed in, refreshes every leaderboard's bests and then the own all-time scores.
 /// </summary>
-public sealed class GameServicesManager : Component, ITavolinGameServices, Screens.IGameServices
+public sealed class GameServicesManager : Component, ITavolinGameServices, Screens.IGameServices, IGameOverScores
 {
     private static readonly ServiceSlot<GameServicesManager> s_slot = new();
 
@@ -177,6 +177,7 @@ public sealed class GameServicesManager : Component, ITavolinGameServices, Scree
     protected override void awake()
     {
         Screens.ScreenServices.gameServices.publish(this);
+        StatisticsServices.gameOverScores.publish(this);
         if (ApplicationConstants.isAppTuttiChinaAndroidStore()) return;
         delegateGameServices = new TavolinGameServices(createClient());
         authenticateLocalPlayer(ok =>
@@ -193,6 +194,7 @@ public sealed class GameServicesManager : Component, ITavolinGameServices, Scree
 
     protected override void onDestroy()
     {
+        StatisticsServices.gameOverScores.withdraw(this);
         Screens.ScreenServices.gameServices.withdraw(this);
         s_slot.withdraw(this);
     }

@@ -145,7 +145,7 @@ public abstract class BaseWordSearchOperatorCombination : OperatorCombination, I
     }
 
     /// <summary>The one expected result: the word, matching, at the start index (−1: the whole line).</summary>
-    public List<ResultGridBlockInfo> getResultMatchInfo(string? word, int startIndex, GridStyle[] styles)
+    public static List<ResultGridBlockInfo> getResultMatchInfo(string? word, int startIndex, GridStyle[] styles)
     {
         var letters = new CheckLettersResult(null) { matchedWordResult = new CheckWordResult(word, CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA, startIndex) };
         return new List<ResultGridBlockInfo> { new(drawStyle(styles), new WordSearchResultGridBlockContentInfo { resultInfo = letters }) };

@@ -2,6 +2,7 @@ using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Rating;
+using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Foundation.Rating;
 
@@ -66,7 +67,7 @@ public class iRateTests
         f.startSession();
         Assert.True(f.isPromptShown);
         Assert.Equal((0, 0), (f.rating!.sessionsCount, f.rating.eventCount));
-        Assert.Equal(f.clock.now, f.rating.lastReminded);
+        Assert.Equal(f.clock.localNow(), f.rating.lastReminded);
     }
 
     [Fact]
@@ -121,7 +122,7 @@ public class iRateTests
         Assert.Equal(-1, f.sessionsUntilPrompt(max: 10, daysBetween: 0.15)); // 1.5 days
         Assert.False(f.rating!.shouldPromptForRating(), "1.5 days after remind later");
 
-        f.clock.now = reminded.AddDays(2);
+        f.clock.setLocalNow(reminded.AddDays(2));
         f.startSession();
         Assert.True(f.isPromptShown, "two days on, with 11 sessions and 10 events since");
     }
@@ -136,7 +137,7 @@ public class iRateTests
 
         iRate.applicationVersion = "1.1";
         f.startSession(r => r.promptAtLaunch = false);
-        Assert.Equal(f.clock.now.AddDays(-9), f.rating!.firstUsed);
+        Assert.Equal(f.clock.localNow().AddDays(-9), f.rating!.firstUsed);
         Assert.Equal("1.1", Preferences.current.getString(iRate.LAST_VERSION_USED_KEY));
     }
 
@@ -168,7 +169,7 @@ public class iRateTests
         iRate.applicationVersion = "1.1";
         f.clock.advanceDays(5);
         f.startSession(r => r.promptForNewVersionIfUserRated = promptForNewVersionIfUserRated);
-        Assert.Equal(f.clock.now, f.rating!.firstUsed);
+        Assert.Equal(f.clock.localNow(), f.rating!.firstUsed);
         Assert.Equal((1, 0), (f.rating.sessionsCount, f.rating.eventCount));
         Assert.Equal(DateTime.MaxValue, f.rating.lastReminded);
         for (int i = 0; i < 10; i++) f.rating.logEvent(deferPrompt: true);
