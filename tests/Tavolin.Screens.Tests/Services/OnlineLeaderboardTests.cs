@@ -147,7 +147,7 @@ public sealed class OnlineLeaderboardTests : IDisposable
         Assert.Equal("<b>Hax</b>", shown(ui.rows[0].nameTextGUI));
         Assert.Equal(new[] { "Me" }, ui.rows.Select(r => shown(r.nameTextGUI)).Where(n => n == "Me"));
         Assert.Equal("400", shown(ui.rows[1].scoreTextGUI));
-        Assert.Equal(GlobalLeaderboardTemplates.LOCAL_PLAYER_ROW, ui.rows[1].backgroundGraphic!.color);
+        Assert.Equal(ScreenPalette.LOCAL_PLAYER_ROW, ui.rows[1].backgroundGraphic!.color);
 
         ui.closeButton!.click();
         _g.host.step();

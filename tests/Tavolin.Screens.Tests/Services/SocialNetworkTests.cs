@@ -1,10 +1,10 @@
 using System.Text;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game.Diamonds;
 using Tavolin.Screens.Menus;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Support;

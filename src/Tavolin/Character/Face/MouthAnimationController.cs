@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Tweens;
 
 namespace Tavolin.Character.Face;
@@ -21,8 +20,6 @@ public sealed class MouthAnimationController : Component
     public bool _isInitialized;
     public bool isInitialized => _isInitialized;
 
-    private static readonly List<Graphic> s_graphics = new();
-
     protected override void start()
     {
         foreach (var c in allContainers)
@@ -31,11 +28,6 @@ public sealed class MouthAnimationController : Component
             c.mouth.rectTransform.localScale = new Vector3(c.minimizedXScale, c.minimizedYScale, 1f);
             c.mouth.setActive(true);
             c.mouth.setActive(false);
-            // Each mouth's mesh is built once here, hidden, so its buffers are at full size before the
-            // first swap: a mouth shown for the first time mid-play would otherwise grow them then.
-            c.mouth.getComponentsInChildren(s_graphics, includeInactive: true);
-            foreach (var g in s_graphics) g.forceRebuild();
-            s_graphics.Clear();
         }
         // Every tween the app makes from here on without an easing of its own is linear.
         Tweens.defaultEase = Ease.LINEAR;

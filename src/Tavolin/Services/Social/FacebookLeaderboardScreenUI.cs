@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Layout;
@@ -11,7 +12,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Game.Diamonds;
 using Tavolin.Screens.Menus;
 using Tavolin.Statistics;
 

@@ -28,10 +28,10 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
     public List<Player> allPlayers = new();
     public Player localPlayer = new();
 
-    public Color firstRankMainColor = Util.hexToColor("D9A93A"), firstRankTextColor = Util.hexToColor("F4EFE7");
-    public Color secondRankMainColor = Util.hexToColor("3FA3C9"), secondRankTextColor = Util.hexToColor("F4EFE7");
-    public Color thirdRankMainColor = Util.hexToColor("7BAE5A"), thirdRankTextColor = Util.hexToColor("F4EFE7");
-    public Color normalMainColor = Util.hexToColor("E9E1D4"), normalTextColor = Util.hexToColor("2C3746");
+    public Color firstRankMainColor = ScreenPalette.FIRST_RANK, firstRankTextColor = ScreenPalette.PAPER;
+    public Color secondRankMainColor = ScreenPalette.SKY, secondRankTextColor = ScreenPalette.PAPER;
+    public Color thirdRankMainColor = ScreenPalette.THIRD_RANK, thirdRankTextColor = ScreenPalette.PAPER;
+    public Color normalMainColor = ScreenPalette.ROW, normalTextColor = ScreenPalette.INK;
 
     public FacebookManager() => s_slot.publish(this);
 
