@@ -5,6 +5,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Game;
 using Tavolin.Screens;
+using Tavolin.Screens.Opening;
 
 namespace Tavolin.Benchmarks;
 

@@ -2,7 +2,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Game.HighScore;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;

@@ -5,8 +5,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Game.Scene;
-using Tavolin.Screens;
+using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 
@@ -23,7 +22,7 @@ public class CharacterWindowTests(WindowFixture window, ITestOutputHelper output
     {
         var paper = new SceneObject("Paper", canvas);
         paper.rectTransform.stretchToParent();
-        paper.addComponent<Image>().color = MainGameSceneTemplate.SCREEN_COLOR;
+        paper.addComponent<Image>().color = ScreenPalette.PAPER;
         return TavolinCharacterTemplate.buildFitted(canvas, new Vector2(0.1f, 0.25f), new Vector2(0.9f, 0.75f));
     }
 
@@ -49,7 +48,7 @@ public class CharacterWindowTests(WindowFixture window, ITestOutputHelper output
             c.face.animateWithProperties(0.4f, 0.4f, type, 0f, 0f, 1f, 1f, 1f, 1f, 0f, mouth, false, FaceMovementTypes.LOOK_UP, true, 0f);
             w.frames(40, FRAME);
             shot(w, "character-" + name);
-            colours.expect(w.pixels(), name + " skin", cheek(), TavolinCharacterTemplate.SKIN);
+            colours.expect(w.pixels(), name + " skin", cheek(), ScreenPalette.SKIN);
         }
 
         c.face.resetToDefault(0.01f, MouthExpressionType.NORMAL_GRIN);

@@ -42,9 +42,10 @@ public class ChromeWindowTests(WindowFixture window, ITestOutputHelper output) :
         {
             this.window = window;
             runner = window.runner;
-            StorePage.browserLauncher = browser;
             LocalizationManager.systemLanguage = SystemLanguage.ENGLISH;
             canvas = GameHost.openGame(runner);
+            // After the game root, which publishes the system's browser.
+            StorePage.browserLauncher.publish(browser);
             runner.clearColor = Color.black;
             dialogs = DialogManager.currentDialogManager!;
             inGame = InGameCustomDialog.currentCustomDialogManager!;

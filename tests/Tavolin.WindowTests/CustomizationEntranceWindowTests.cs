@@ -1,6 +1,7 @@
 using Tavolin.Character.Outfits;
 using Tavolin.Foundation;
-using Tavolin.Screens;
+using Tavolin.Screens.Menus;
+using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 

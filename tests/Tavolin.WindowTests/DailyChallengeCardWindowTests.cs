@@ -1,6 +1,8 @@
 using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Screens;
+using Tavolin.Screens.Opening;
+using Tavolin.Screens.Records;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 

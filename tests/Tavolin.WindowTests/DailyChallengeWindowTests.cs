@@ -21,11 +21,6 @@ namespace Tavolin.WindowTests;
 /// </summary>
 public class DailyChallengeWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private sealed class FixedClock(DateTime now) : IClock
-    {
-        public DateTime now { get; } = now;
-    }
-
     [Fact]
     public void a_challenges_description_reads_as_bullet_lines_under_its_title() => _window.run(w =>
     {
@@ -83,7 +78,7 @@ public class DailyChallengeWindowTests(WindowFixture window, ITestOutputHelper o
     {
         var canvas = GameHost.openGame(w.runner);
         RandomSource.reseed(20251106);
-        DateClock.current = new FixedClock(day);
+        TestClock.install(day);
         Settings.currentChallengeNumber = number;
         Assert.True(WorldsManager.startWorld(mode, worlds, null));
         return GameHost.openMainGameScene(canvas);
@@ -125,7 +120,7 @@ public class DailyChallengeWindowTests(WindowFixture window, ITestOutputHelper o
         var l = o.addComponent<Label>();
         l.fontName = TextUtil.TEXT_FONT_ASSET;
         l.alignment = alignment;
-        l.color = Tavolin.Game.Scene.MainGameSceneTemplate.INK_COLOR;
+        l.color = ScreenPalette.INK;
         l.enableAutoSizing = true;
         l.fontSizeMin = 10f;
         l.fontSizeMax = size;

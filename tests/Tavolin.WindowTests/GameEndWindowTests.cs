@@ -3,7 +3,10 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Rules.Core;
-using Tavolin.Screens;
+using Tavolin.Screens.Celebrations;
+using Tavolin.Screens.GameOver;
+using Tavolin.Screens.Opening;
+using Tavolin.Screens.Play;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
@@ -30,7 +33,7 @@ public class GameEndWindowTests(WindowFixture window, ITestOutputHelper output) 
         flow.pauseButton!.click();
         w.frames(4, FRAME);
         shot(w, "pause-menu");
-        colours.expect(w.pixels(), "pause card paper", flow.pauseScreen!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 150f), EndOfGameScreenParts.PAPER);
+        colours.expect(w.pixels(), "pause card paper", flow.pauseScreen!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 150f), ScreenPalette.PAPER);
         flow.resumeGameButton!.click();
         Assert.True(until(() => game.acceptGridButtonsInput, 10f), "the grid should come back after the pause");
 
@@ -39,7 +42,7 @@ public class GameEndWindowTests(WindowFixture window, ITestOutputHelper output) 
         w.frames(10, FRAME);
         shot(w, "continue-offer");
         var offer = game.continueOptionScreen!;
-        colours.expect(w.pixels(), "diamond choice", offer.useCurrencyButtonContainer!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 60f), EndOfGameScreenParts.DIAMOND_FILL);
+        colours.expect(w.pixels(), "diamond choice", offer.useCurrencyButtonContainer!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 60f), ScreenPalette.SKY_FILL);
 
         offer.userDeclinedButton!.click();
         // Mid-entrance: the results panel has unfolded and its rows are unfolding one by one.
@@ -49,8 +52,8 @@ public class GameEndWindowTests(WindowFixture window, ITestOutputHelper output) 
         w.frames(10, FRAME);
         shot(w, "game-over");
         var screen = game.gameOverScreen!.getComponent<GameOverScreenAnimation>()!;
-        colours.expect(w.pixels(), "red panel", screen.redPanel!.screenRect.center + new System.Numerics.Vector2(0f, screen.redPanel.screenRect.height * 0.45f), EndOfGameScreenParts.ACCENT_FILL);
-        colours.expect(w.pixels(), "blue panel", screen.bluePanel!.screenRect.center + new System.Numerics.Vector2(screen.bluePanel.screenRect.width * 0.47f, 0f), EndOfGameScreenParts.INK);
+        colours.expect(w.pixels(), "red panel", screen.redPanel!.screenRect.center + new System.Numerics.Vector2(0f, screen.redPanel.screenRect.height * 0.45f), ScreenPalette.ACCENT_FILL);
+        colours.expect(w.pixels(), "blue panel", screen.bluePanel!.screenRect.center + new System.Numerics.Vector2(screen.bluePanel.screenRect.width * 0.47f, 0f), ScreenPalette.INK);
         colours.assertNone();
     });
 
@@ -67,7 +70,7 @@ public class GameEndWindowTests(WindowFixture window, ITestOutputHelper output) 
         w.frames(40, FRAME);
         shot(w, "high-score");
         Assert.Equal(4, animation.digitBlocks.Count);
-        colours.expect(w.pixels(), "message panel", animation.highScoreTextContainer!.screenRect.center + new System.Numerics.Vector2(animation.highScoreTextContainer.screenRect.width * 0.45f, 0f), EndOfGameScreenParts.ACCENT_FILL);
+        colours.expect(w.pixels(), "message panel", animation.highScoreTextContainer!.screenRect.center + new System.Numerics.Vector2(animation.highScoreTextContainer.screenRect.width * 0.45f, 0f), ScreenPalette.ACCENT_FILL);
         high.destroy();
         w.frames(2, FRAME);
 
@@ -75,7 +78,7 @@ public class GameEndWindowTests(WindowFixture window, ITestOutputHelper output) 
         w.frames(6, FRAME);
         shot(w, "row-column-warning");
         var ok = warning.getComponent<RowColumnOnlyGridInfoWarningScreen>()!.closeButton!.rectTransform.screenRect;
-        colours.expect(w.pixels(), "OK button ink", ok.center + new System.Numerics.Vector2(ok.width * 0.4f, 0f), EndOfGameScreenParts.INK);
+        colours.expect(w.pixels(), "OK button ink", ok.center + new System.Numerics.Vector2(ok.width * 0.4f, 0f), ScreenPalette.INK);
         colours.assertNone();
     });
 

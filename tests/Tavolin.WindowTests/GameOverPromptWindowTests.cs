@@ -4,7 +4,7 @@ using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Game.Statistics;
 using Tavolin.Rules.Core;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
@@ -63,9 +63,9 @@ public class GameOverPromptWindowTests(WindowFixture window, ITestOutputHelper o
         var arrow = screen.sceneObject.getComponentInChildren<ViewGridPromptArrow>()!;
         Assert.True(arrow.sceneObject.activeInHierarchy);
         var head = arrow.sceneObject.find("Arrow Head")!.rectTransform.screenRect;
-        colours.expect(w.pixels(), "arrow head", head.center, EndOfGameScreenParts.ACCENT);
+        colours.expect(w.pixels(), "arrow head", head.center, ScreenPalette.ACCENT);
         var share = prompt.shareButton!.rectTransform.screenRect;
-        colours.expect(w.pixels(), "share button", new System.Numerics.Vector2(share.x + share.width * 0.12f, share.center.Y), EndOfGameScreenParts.DIAMOND_FILL);
+        colours.expect(w.pixels(), "share button", new System.Numerics.Vector2(share.x + share.width * 0.12f, share.center.Y), ScreenPalette.SKY_FILL);
         colours.assertNone();
     });
 }

@@ -4,9 +4,10 @@ using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Game.Modes;
 using Tavolin.Rules.Core;
+using Tavolin.Screens.GameOver;
+using Tavolin.Screens.Opening;
 using Tavolin.WordSearch;
 using Tavolin.Worlds;
-using Tavolin.Screens;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Tutorials;
@@ -55,7 +56,7 @@ public class LegibleScreensWindowTests(WindowFixture window, ITestOutputHelper o
                 ownDisplays++;
                 shot(w, $"{tutorial}-phase-{phase}-rule-own-display");
                 var panel = backdrop.rectTransform.screenRect;
-                colours.expect(w.pixels(), $"phase {phase}'s panel", new System.Numerics.Vector2(panel.x + 12f, panel.center.Y), TutorialPanelTemplates.PANEL_COLOR);
+                colours.expect(w.pixels(), $"phase {phase}'s panel", new System.Numerics.Vector2(panel.x + 12f, panel.center.Y), ScreenPalette.INK);
             }
             int length = display?.getComponentInChildren<TutorialRuleDisplay>(includeInactive: true)?.ruleTextGUI?.text.Length ?? 0;
             if (length > longestLength) (longest, longestLength) = (phase, length);
@@ -120,7 +121,7 @@ public class LegibleScreensWindowTests(WindowFixture window, ITestOutputHelper o
         }
         var stage = ui.centralPreviewCustomizedCharacter!.sceneObject.parent!.rectTransform.screenRect;
         var colours = new ColourExpectation(30);
-        colours.expect(w.pixels(), "preview stage", new System.Numerics.Vector2(stage.x + 8f, stage.center.Y), CharacterCustomizationScreenTemplate.OUTFIT_BACKDROP);
+        colours.expect(w.pixels(), "preview stage", new System.Numerics.Vector2(stage.x + 8f, stage.center.Y), ScreenPalette.OUTFIT_BACKDROP);
         colours.assertNone();
     });
 
@@ -143,7 +144,7 @@ public class LegibleScreensWindowTests(WindowFixture window, ITestOutputHelper o
         var red = game.gameOverScreen!.getComponent<GameOverScreenAnimation>()!.redPanel!.screenRect;
         var colours = new ColourExpectation(30);
         // Left of the blue panel, where the board's aid buttons were, the page is plain paper.
-        colours.expect(w.pixels(), "paper under the results", new System.Numerics.Vector2(12f, red.y - 40f), EndOfGameScreenParts.PAPER);
+        colours.expect(w.pixels(), "paper under the results", new System.Numerics.Vector2(12f, red.y - 40f), ScreenPalette.PAPER);
         colours.assertNone();
     });
 

@@ -2,7 +2,6 @@ using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
-using Tavolin.Game.Scene;
 using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
 using Tavolin.Rules.Core;
@@ -35,8 +34,8 @@ public class MainGameSceneWindowTests(WindowFixture window, ITestOutputHelper ou
         Assert.True(until(() => game.getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 3f));
         w.frames(6, FRAME);
         shot(w, "start-tap");
-        colours.expect(w.pixels(), "screen paper", new(40f, 1300f), MainGameSceneTemplate.SCREEN_COLOR);
-        colours.expect(w.pixels(), "header ink", new(540f, 1905f), MainGameSceneTemplate.INK_COLOR);
+        colours.expect(w.pixels(), "screen paper", new(40f, 1300f), ScreenPalette.PAPER);
+        colours.expect(w.pixels(), "header ink", new(540f, 1905f), ScreenPalette.INK);
 
         flow.startButton!.click();
         Assert.True(until(() => game.acceptGridButtonsInput, 10f), "the first grid should become ready");
@@ -45,7 +44,7 @@ public class MainGameSceneWindowTests(WindowFixture window, ITestOutputHelper ou
         Assert.True(timer.isTimerUpdating && timer.timeLeft() < timer.getMaxTime());
         shot(w, "mid-round-timer-running");
         var bar = timer.rectTransform.screenRect;
-        colours.expect(w.pixels(), "timer track", new(bar.xMax - 6f, bar.center.Y), MainGameSceneTemplate.TRACK_COLOR);
+        colours.expect(w.pixels(), "timer track", new(bar.xMax - 6f, bar.center.Y), ScreenPalette.TRACK);
 
         var line = flow.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
         if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
@@ -77,7 +76,7 @@ public class MainGameSceneWindowTests(WindowFixture window, ITestOutputHelper ou
         // Left of the track's rounded end the screen shows through: nothing of the fill pokes out.
         var track = timer.rectTransform.screenRect;
         var colours = new ColourExpectation(30);
-        colours.expect(w.pixels(), "outside the track's rounded left end", new(track.xMin + 3f, track.yMin + 3f), MainGameSceneTemplate.SCREEN_COLOR);
+        colours.expect(w.pixels(), "outside the track's rounded left end", new(track.xMin + 3f, track.yMin + 3f), ScreenPalette.PAPER);
         colours.assertNone();
     });
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
-using Tavolin.Screens;
+using Tavolin.Screens.Celebrations;
+using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 

@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Screens;
+using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 
@@ -58,7 +59,7 @@ public class OpeningScreenWindowTests(WindowFixture window, ITestOutputHelper ou
             : ApplicationConstants.isGameWordSearch() ? GAME_MODE.STAGES_WORD_SEARCH : GAME_MODE.STORY_MODE;
         Assert.Equal(mode, Settings.currentGameMode);
         Assert.Equal(GAME_STATE.GAME_READY_TO_START, game.getCurrentGameState());
-        colours.expect(w.pixels(), "main-game paper", new Vector2(40f, 1300f), Tavolin.Game.Scene.MainGameSceneTemplate.SCREEN_COLOR);
+        colours.expect(w.pixels(), "main-game paper", new Vector2(40f, 1300f), ScreenPalette.PAPER);
         colours.assertNone();
     });
 

@@ -29,7 +29,7 @@ public class PauseHintWindowTests(WindowFixture window, ITestOutputHelper output
         var colours = new ColourExpectation(30);
         colours.expect(w.pixels(), "arrow head", hint.find("Pause Hint Arrow Head")!.rectTransform.screenRect.center, MainGameSceneTemplate.PAUSE_HINT_COLOR);
         var button = flow.pauseButton.rectTransform.screenRect;
-        colours.expect(w.pixels(), "pause button", new System.Numerics.Vector2(button.center.X - button.width * 0.35f, button.center.Y), MainGameSceneTemplate.TRACK_COLOR);
+        colours.expect(w.pixels(), "pause button", new System.Numerics.Vector2(button.center.X - button.width * 0.35f, button.center.Y), ScreenPalette.TRACK);
         colours.assertNone();
     });
 }

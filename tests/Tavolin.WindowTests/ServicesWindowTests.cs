@@ -2,6 +2,8 @@ using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using Tavolin.Screens;
+using Tavolin.Screens.Menus;
+using Tavolin.Screens.Opening;
 using Tavolin.Services.Ads;
 using Tavolin.Services.Online;
 using Tavolin.Services.Social;
@@ -31,7 +33,7 @@ public class ServicesWindowTests(WindowFixture window, ITestOutputHelper output)
         {
             ("a", 1480, 31, "Ada"), ("b", 1210, 27, "<b>Bold</b> Bea"), ("c", 990, 22, "Cyrus"), ("d", 720, 16, "Dana"), ("e", 430, 9, "Eli"),
         };
-        foreach (var o in others) LocalRealtimeDatabase.shared.setValue(path + o.id, new PlayerChallengeScore(o.id, o.score, o.grids, o.name, "", "AND", 1).ToDictionary());
+        foreach (var o in others) LocalRealtimeDatabase.setValue(path + o.id, new PlayerChallengeScore(o.id, o.score, o.grids, o.name, "", "AND", 1).ToDictionary());
         FirebaseAuthentiction.signInUserAnonymously(null);
         FirebaseLeaderboardController.initializeFirebaseDB();
         FirebaseLeaderboardController.sendScoreToGlobalLeaderboardIfNecessary(1050, 24, day, DAILY_CHALLENGE_NUMBER.CHALLENGE_1);
@@ -51,7 +53,7 @@ public class ServicesWindowTests(WindowFixture window, ITestOutputHelper output)
         var canvas = GameHost.openGame(w.runner);
         var navigator = OpeningScene.open(canvas);
         w.frames(5, FRAME);
-        FacebookManager.currentFacebookManager!.OnLoginClick();
+        FacebookManager.OnLoginClick();
         FacebookManager.currentFacebookManager!.addPlayerScoreData(new Dictionary<string, object?>
         {
             ["score"] = 2210,
@@ -76,7 +78,7 @@ public class ServicesWindowTests(WindowFixture window, ITestOutputHelper output)
         var canvas = GameHost.openGame(w.runner);
         OpeningScene.open(canvas);
         w.frames(60, FRAME);
-        AdManager.currentAdManager!.attemptToShowAdFormat(AD_FORMAT_TYPE.REWARDED_VIDEOS, AdManager.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, null);
+        AdManager.currentAdManager!.attemptToShowAdFormat(AD_FORMAT_TYPE.REWARDED_VIDEOS, AdPlacements.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, null);
         w.frames(90, FRAME);
         shot(w, "ad-placeholder");
         Assert.Equal(AdServiceProvider.REWARDED_VIDEO_PLACEMENT_ID, ((LocalAdService)AdServiceProvider.currentAdServiceProvider!.adService!).showingPlacementId);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tavolin.Foundation;
-using Tavolin.Screens;
+using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Tutorials;
@@ -38,7 +38,7 @@ public class StageTutorialWindowTests(WindowFixture window, ITestOutputHelper ou
         shot(w, edition, "aid-help-bubble");
         Assert.True(host.helpTextGUIManager.hintAidHelpTextGUI!.isBoxShown);
         var box = host.helpTextGUIManager.hintAidHelpTextGUI.helpTextContainerRectTransform!.screenRect;
-        colours.expect(w.pixels(), "aid bubble", new Vector2(box.x + 12f, box.center.Y), TutorialSceneTemplate.BUBBLE_COLOR);
+        colours.expect(w.pixels(), "aid bubble", new Vector2(box.x + 12f, box.center.Y), ScreenPalette.BUBBLE);
         colours.assertNone();
     }
 
@@ -65,7 +65,7 @@ public class StageTutorialWindowTests(WindowFixture window, ITestOutputHelper ou
         phase(gridPhase);
         shot(w, edition, "grid-with-help-line");
         var panel = host.ruleDisplayAnimationController!.getCurrentInstantiatedRuleDisplayObject()!.rectTransform.screenRect;
-        colours.expect(w.pixels(), "grid's panel", new Vector2(panel.x + 10f, panel.center.Y), TutorialPanelTemplates.PANEL_COLOR);
+        colours.expect(w.pixels(), "grid's panel", new Vector2(panel.x + 10f, panel.center.Y), ScreenPalette.INK);
         Assert.True(host.swipeOrUseGridButtonHelpTextContainer!.activeInHierarchy, "the help line shows under the board");
         Assert.False(string.IsNullOrWhiteSpace(host.swipeOrUseGridButtonHelpTextGUI!.text));
 

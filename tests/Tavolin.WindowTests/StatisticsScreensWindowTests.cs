@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Screens;
+using Tavolin.Screens.Menus;
+using Tavolin.Screens.Opening;
+using Tavolin.Screens.Records;
 using Tavolin.Statistics;
 using Tavolin.Statistics.Achievements;
 using Tavolin.Tests.Support;
@@ -75,7 +77,7 @@ public class StatisticsScreensWindowTests(WindowFixture window, ITestOutputHelpe
         shot(w, "statistics-marathon");
         Assert.Equal(Foundation.Localization.TextUtil.getNumericTextWithCorrectFontTag(4), statistics.totalGamesPlayedGUI!.text);
 
-        Tavolin.Screens.CommonButtonHandlers.commonButtonHandler!.onTrackRecordGraphScreenButtonClick();
+        Tavolin.Screens.Menus.CommonButtonHandlers.commonButtonHandler!.onTrackRecordGraphScreenButtonClick();
         w.frames(200, FRAME);
         var graphs = navigator.getCurrentScreen()!.getComponent<TrackRecordGraphScreen>()!;
         Assert.Equal(4, graphs.scoreGraph!.defaultLevelLineGraphRenderer!.points.Length);

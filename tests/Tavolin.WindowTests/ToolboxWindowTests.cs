@@ -1,7 +1,9 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Screens;
+using Tavolin.Screens.Menus;
+using Tavolin.Screens.Opening;
+using Tavolin.Screens.Toolbox;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 

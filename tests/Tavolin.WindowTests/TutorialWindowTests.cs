@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Screens;
+using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Tutorials;
@@ -48,7 +48,7 @@ public class TutorialWindowTests(WindowFixture window, ITestOutputHelper output)
         shot(w, "aid-help-bubble");
         Assert.True(host.helpTextGUIManager.hintAidHelpTextGUI!.isBoxShown);
         var box = host.helpTextGUIManager.hintAidHelpTextGUI.helpTextContainerRectTransform!.screenRect;
-        colours.expect(w.pixels(), "aid bubble", new Vector2(box.x + 12f, box.center.Y), TutorialSceneTemplate.BUBBLE_COLOR);
+        colours.expect(w.pixels(), "aid bubble", new Vector2(box.x + 12f, box.center.Y), ScreenPalette.BUBBLE);
 
         phase(30);
         shot(w, "end-panel");
@@ -106,7 +106,7 @@ public class TutorialWindowTests(WindowFixture window, ITestOutputHelper output)
     private static void expectPanel(GameWindow w, ColourExpectation colours, TutorialDelegatorGameManager host, string what)
     {
         var panel = host.ruleDisplayAnimationController!.getCurrentInstantiatedRuleDisplayObject()!.rectTransform.screenRect;
-        colours.expect(w.pixels(), what, new Vector2(panel.x + 10f, panel.center.Y), TutorialPanelTemplates.PANEL_COLOR);
+        colours.expect(w.pixels(), what, new Vector2(panel.x + 10f, panel.center.Y), ScreenPalette.INK);
     }
 
     private void shot(GameWindow w, string moment) => _output.WriteLine($"{moment}: {w.save($"tavolin-tutorial-{moment}.png")}");

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game.Scene;
-using Tavolin.Screens;
+using Tavolin.Screens.WorldSelection;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 
@@ -18,7 +18,7 @@ public class WorldIconWindowTests(WindowFixture window, ITestOutputHelper output
         var canvas = GameHost.openGame(w.runner);
         var paper = new SceneObject("Paper", canvas);
         paper.rectTransform.stretchToParent();
-        paper.addComponent<Image>().color = MainGameSceneTemplate.SCREEN_COLOR;
+        paper.addComponent<Image>().color = ScreenPalette.PAPER;
         string[] paths =
         {
             PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB, PrefabResourcesUtil.NUMBERS_II_WORLD_ICON_PREFAB, PrefabResourcesUtil.CIRCLES_WORLD_ICON_PREFAB,

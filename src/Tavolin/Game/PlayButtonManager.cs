@@ -9,6 +9,7 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Screens;
+using Tavolin.Screens.Opening;
 using Tavolin.Stages;
 using Tavolin.Statistics;
 using Tavolin.Worlds;

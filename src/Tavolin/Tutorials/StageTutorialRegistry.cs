@@ -1,4 +1,5 @@
 using Tavolin.Screens;
+using Tavolin.Screens.Toolbox;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
 using Tavolin.Tutorials.WordSearch;

@@ -3,7 +3,8 @@ using Tavolin.Character.Effects;
 using Tavolin.Character.Outfits;
 using Tavolin.Engine;
 using Tavolin.Foundation.Templates;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
+using Tavolin.Screens.Menus;
 using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Economy;

@@ -1,4 +1,4 @@
-using Tavolin.Screens;
+using Tavolin.Screens.Records;
 using Tavolin.Statistics.Achievements;
 using Tavolin.Tests.Economy;
 

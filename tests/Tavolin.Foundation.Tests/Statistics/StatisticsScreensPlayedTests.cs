@@ -3,7 +3,7 @@ using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
-using Tavolin.Screens;
+using Tavolin.Screens.Records;
 using Tavolin.Statistics;
 using Tavolin.Statistics.Achievements;
 using Tavolin.Statistics.Trackers;

@@ -71,7 +71,7 @@ public class LevelEndTests
         Assert.True(g.waitForGrid(), "after Continue play goes on");
         g.clearRound();
         Assert.True(g.waitForGrid(), "the screen shows once a game");
-        Assert.Null(g.host.find<Tavolin.Screens.MoustacheFullLengthMilestoneScreen>());
+        Assert.Null(g.host.find<Tavolin.Screens.Celebrations.MoustacheFullLengthMilestoneScreen>());
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public class LevelEndTests
     private static bool tapContinueIfShown(GameSession g)
     {
         g.host.step();
-        var screen = g.host.find<Tavolin.Screens.MoustacheFullLengthMilestoneScreen>();
+        var screen = g.host.find<Tavolin.Screens.Celebrations.MoustacheFullLengthMilestoneScreen>();
         if (screen is null) return false;
         g.host.tap(screen.sceneObject.find("Continue Button")!.rectTransform.screenRect.center);
         return true;

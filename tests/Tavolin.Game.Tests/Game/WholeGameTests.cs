@@ -1,5 +1,5 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Game;
-using Tavolin.Game.Diamonds;
 using Tavolin.Worlds;
 using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
@@ -25,7 +25,7 @@ public class WholeGameTests
         // The completed world is congratulated first; its OK ends the game.
         Assert.True(g.host.runUntil(() => game.marathonCompletionCongratulatoryScreen is not null, 5f), "the completed world should be congratulated");
         Assert.False(game.isGameOverDone);
-        var congratulations = game.marathonCompletionCongratulatoryScreen!.getComponent<Tavolin.Screens.MarathonCompletionCongratulatoryScreen>()!;
+        var congratulations = game.marathonCompletionCongratulatoryScreen!.getComponent<Tavolin.Screens.Celebrations.MarathonCompletionCongratulatoryScreen>()!;
         Assert.Equal(100, congratulations.completedRounds);
         g.host.step();
         g.tap(congratulations.okButton!);

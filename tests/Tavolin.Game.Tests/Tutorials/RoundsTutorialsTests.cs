@@ -3,6 +3,7 @@ using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Screens;
+using Tavolin.Screens.Toolbox;
 using Tavolin.Tests.Screens;
 using Tavolin.Tests.Support;
 using Tavolin.Tutorials;

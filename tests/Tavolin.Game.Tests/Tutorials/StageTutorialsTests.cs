@@ -3,6 +3,7 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Rules.Core;
 using Tavolin.Screens;
+using Tavolin.Screens.Toolbox;
 using Tavolin.Stages;
 using Tavolin.Tests.Screens;
 using Tavolin.Tests.Support;

@@ -135,8 +135,8 @@ public class TutorialScreenTests
         Assert.Empty(colourBlindPanels(g));
     }
 
-    private static List<Tavolin.Screens.SettingsButtonHandlers> colourBlindPanels(OpeningScreenHost g) =>
-        g.host.findAll<Tavolin.Screens.SettingsButtonHandlers>().Where(h => !h.isDestroyed && h.sceneObject.name == "Tutorial Color Blind Mode Activate Setting").ToList();
+    private static List<Tavolin.Screens.Menus.SettingsButtonHandlers> colourBlindPanels(OpeningScreenHost g) =>
+        g.host.findAll<Tavolin.Screens.Menus.SettingsButtonHandlers>().Where(h => !h.isDestroyed && h.sceneObject.name == "Tutorial Color Blind Mode Activate Setting").ToList();
 
     public static readonly TheoryData<string, Dictionary<string, object>?, bool> TAPS = new()
     {

@@ -5,6 +5,7 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Screens;
+using Tavolin.Screens.Toolbox;
 using Tavolin.Stages;
 using Tavolin.Tests.Screens;
 using Tavolin.Tests.Support;

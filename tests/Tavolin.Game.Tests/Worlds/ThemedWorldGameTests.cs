@@ -2,7 +2,8 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Bonus;
-using Tavolin.Screens;
+using Tavolin.Screens.Opening;
+using Tavolin.Screens.WorldSelection;
 using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 

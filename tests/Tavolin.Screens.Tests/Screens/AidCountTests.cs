@@ -2,7 +2,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
-using Tavolin.Screens;
+using Tavolin.Screens.Menus;
 using Tavolin.Statistics;
 
 namespace Tavolin.Tests.Screens;

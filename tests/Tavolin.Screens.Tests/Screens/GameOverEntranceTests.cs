@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
 using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 

@@ -4,7 +4,7 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Markers;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.Tests.Worlds;

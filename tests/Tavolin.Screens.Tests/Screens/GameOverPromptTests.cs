@@ -4,7 +4,7 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Housekeeping;
 using Tavolin.Foundation.Localization;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Foundation.Housekeeping;
 using Tavolin.Tests.Services;

@@ -4,7 +4,7 @@ using Tavolin.Grid.View.Numbers;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game;
 using Tavolin.Game.HighScore;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
 using Tavolin.Tests.Statistics;
 using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;

@@ -3,9 +3,9 @@ using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
+using Tavolin.Screens.GameOver;
 using Tavolin.Stages;
 
-using Tavolin.Screens;
 using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.NumberSearch;

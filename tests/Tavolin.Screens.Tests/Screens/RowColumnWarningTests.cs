@@ -1,7 +1,7 @@
 using Tavolin.Foundation.Localization;
 using Tavolin.Game;
 using Tavolin.Rules.Core;
-using Tavolin.Screens;
+using Tavolin.Screens.Play;
 using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 

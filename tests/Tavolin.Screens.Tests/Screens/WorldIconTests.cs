@@ -4,7 +4,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
-using Tavolin.Screens;
+using Tavolin.Screens.WorldSelection;
 using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 

@@ -7,6 +7,9 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Screens;
+using Tavolin.Screens.Menus;
+using Tavolin.Screens.Opening;
+using Tavolin.Screens.WorldSelection;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Screens;

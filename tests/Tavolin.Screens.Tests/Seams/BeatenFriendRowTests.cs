@@ -4,7 +4,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.HighScore;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Support;
 

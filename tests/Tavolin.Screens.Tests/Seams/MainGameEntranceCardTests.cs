@@ -5,7 +5,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Grid.View.Theme;
-using Tavolin.Screens;
+using Tavolin.Screens.Records;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Screens;
 using Tavolin.Tests.Support;

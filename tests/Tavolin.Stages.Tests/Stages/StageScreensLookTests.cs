@@ -6,7 +6,7 @@ using Tavolin.Game.Levels;
 using Tavolin.Game.Modes;
 using Tavolin.Game.Score;
 using Tavolin.Grid.View.Theme;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
 using Tavolin.Stages;
 using Tavolin.Tests.Grid.View;
 using Tavolin.Tests.Modes;

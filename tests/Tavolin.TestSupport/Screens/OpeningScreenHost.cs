@@ -9,6 +9,8 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Screens;
+using Tavolin.Screens.Menus;
+using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Screens;

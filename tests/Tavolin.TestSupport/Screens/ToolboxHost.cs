@@ -12,6 +12,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
 using Tavolin.Screens;
+using Tavolin.Screens.Opening;
 using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Tests.Statistics;
 

@@ -5,6 +5,7 @@ using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Screens;
+using Tavolin.Screens.Celebrations;
 
 namespace Tavolin.Character.Effects;
 

@@ -1,7 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Grid.View;
-using Tavolin.Screens;
+using Tavolin.Screens.Celebrations;
 
 namespace Tavolin.Character.Face;
 

@@ -1,6 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Score;
+using Tavolin.Statistics;
 
 namespace Tavolin.Game.HighScore;
 
@@ -21,13 +22,9 @@ public class DefaultHighScoreManager : BaseManagerStrategy, IHighScoreManager
         long score = ScoreDelegatorManager.currentDelegatorManager?.currentGameScore() ?? 0;
         bool allTime = false, week = false, today = false;
         // Without a leaderboard for the mode only the personal-best screen can show.
-        var board = Services.Online.LeaderboardsManager.getLeaderboardForLeaderboardTypeAndGameMode(Foundation.Settings.currentGameMode, Services.Online.LEADERBOARD_TYPE.SCORE);
-        if (board is not null && !(isAllTimeHighScoreNotificationShown && isThisWeekHighScoreNotificationShown && isTodayHighScoreNotificationShown))
-        {
-            allTime = board.isScoreGreaterThanOverallAllTimeScore(score);
-            week = board.isScoreGreaterThanOverallThisWeekScore(score);
-            today = board.isScoreGreaterThanOverallTodayScore(score);
-        }
+        if (!(isAllTimeHighScoreNotificationShown && isThisWeekHighScoreNotificationShown && isTodayHighScoreNotificationShown)
+            && StatisticsServices.leaderboards.current?.scoreBeatsBests(Foundation.Settings.currentGameMode, score) is { } beats)
+            (allTime, week, today) = beats;
         if (!isHighScoreScreenDisplayedOnce && ScoreDelegatorManager.currentDelegatorManager?.isHighScoreAchievedInGame() == true)
         {
             isHighScoreScreenDisplayedOnce = true;
@@ -62,13 +59,13 @@ public class DefaultHighScoreManager : BaseManagerStrategy, IHighScoreManager
     }
 
     /// <summary>Creates the screen and holds play for it; false when its template cannot be made, so play never waits on a screen that is not there.</summary>
-    private bool showScreen(Action<Screens.HighScoreScreenAnimation> setUp)
+    private bool showScreen(Action<Screens.GameOver.HighScoreScreenAnimation> setUp)
     {
         var parent = HighScoreScreensDelegatorManager.currentDelegatorManager?.highScoreScreensParentContainer;
         var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.HIGH_SCORE_SCREEN_PREFAB_PATH, parent);
         if (screen is null) return false;
         _highScoreScreen = screen;
-        if (screen.getComponent<Screens.HighScoreScreenAnimation>() is { } animation) setUp(animation);
+        if (screen.getComponent<Screens.GameOver.HighScoreScreenAnimation>() is { } animation) setUp(animation);
         GameManagerDelegatorManager.currentDelegatorManager?.setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
         return true;
     }

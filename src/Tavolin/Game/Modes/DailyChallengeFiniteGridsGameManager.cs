@@ -30,7 +30,7 @@ public class DailyChallengeFiniteGridsGameManager : DefaultGameManager
     /// <summary>The daily message without the moustache length, and the reward box when the reward is paid.</summary>
     public override void setupMarathonCongratulatoryScreen(SceneObject screen)
     {
-        var completion = screen.getComponent<Screens.MarathonCompletionCongratulatoryScreen>();
+        var completion = screen.getComponent<Screens.Celebrations.MarathonCompletionCongratulatoryScreen>();
         if (completion is not null)
         {
             completion.setCompletedDailyChallengeMessage();

@@ -46,7 +46,7 @@ public class WordSearchStageWorldGameManager : BaseStageWorldGameManager
     {
         base.showGameOverScreen(showErrorDesc);
         if (!EngineObject.isAlive(wordChainDisplay) || !wordChainDisplay.sceneObject.activeSelf) return;
-        if (gameOverScreen?.getComponent<Screens.GameOverScreen>() is not { wordChainPlace: { } place } results || !EngineObject.isAlive(place)) return;
+        if (gameOverScreen?.getComponent<Screens.GameOver.GameOverScreen>() is not { wordChainPlace: { } place } results || !EngineObject.isAlive(place)) return;
         wordChainDisplay.rectTransform.setParent(place, false);
         wordChainDisplay.rectTransform.setAnchorsZeroOffsets(System.Numerics.Vector2.Zero, System.Numerics.Vector2.One);
         results.showWordChainCaption();

@@ -11,7 +11,7 @@ using Tavolin.Foundation.Templates;
 namespace Tavolin.Services.Online;
 
 /// <summary>The ten best records of one daily challenge and day, and the player's own when it is not among them.</summary>
-public sealed class GlobalLeaderboardScreenUI : Component, Screens.IGlobalLeaderboardScreen
+public sealed class GlobalLeaderboardScreenUI : Component, Screens.Menus.IGlobalLeaderboardScreen
 {
     public Button? closeButton;
     public SceneObject? listParent;

@@ -2,7 +2,7 @@ using Tavolin.Economy;
 using Tavolin.Engine.Platform;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Game;
-using Tavolin.Screens;
+using Tavolin.Screens.GameOver;
 using Tavolin.Services.Ads;
 using Tavolin.Tests.Economy;
 using Tavolin.Tests.Support;
