@@ -76,6 +76,43 @@ internal static class BoardBench
         return 0;
     }
 
+    /// <summary>
+    /// CPU seconds per second of the whole process (every thread, the software renderer's too) while
+    /// the screen stands at the frame cap <paramref name="fps"/>, through the engine or (<paramref name="twin"/>)
+    /// from its kept frame; and the frames a second reached.
+    /// </summary>
+    public static int idle(BusyScreen screen, int fps, double seconds, bool twin)
+    {
+        using var window = open(screen);
+        var platform = window.window;
+        var (renderer, frame) = drawOnceAndKeep(window, screen, 2);
+        using var own = new FrameBatch(renderer.shader);
+        platform.targetFrameRate = fps;
+        void next()
+        {
+            if (twin) drawKept(renderer, own, frame);
+            else window.runner.tick(Math.Clamp(platform.lastFrameSeconds, 0f, 0.25f));
+        }
+        // A second to settle at the cap.
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < 1) next();
+        var process = Process.GetCurrentProcess();
+        process.Refresh();
+        var cpu = process.TotalProcessorTime;
+        int frames = 0;
+        clock.Restart();
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            next();
+            frames++;
+        }
+        double wall = clock.Elapsed.TotalSeconds;
+        process.Refresh();
+        if (window.runner.callbackErrorCount > 0) throw new InvalidOperationException("a callback failed in the measured frames:\n" + string.Join("\n", window.runner.takeCallbackErrors()));
+        Program.report((process.TotalProcessorTime - cpu).TotalSeconds / wall, frames / wall);
+        return 0;
+    }
+
     /// <summary>Saves the engine's (<paramref name="which"/> "engine") or the twin's ("twin") picture of the screen, to compare them.</summary>
     public static int shot(BusyScreen screen, string which, string path)
     {
@@ -89,7 +126,8 @@ internal static class BoardBench
         return window.window.saveScreenshot(path) ? 0 : 1;
     }
 
-    private static DrivenWindow open(BusyScreen screen, bool capture = false)
+    /// <summary>The bench's window for the screen, uncapped and silent; its preparation run first.</summary>
+    internal static DrivenWindow open(BusyScreen screen, bool capture = false)
     {
         screen.prepare?.Invoke();
         return new DrivenWindow(new RaylibPlatform(options(capture)));

@@ -133,7 +133,7 @@ internal static class BusyScreens
 
     // ---- the game, as GameSession plays it headlessly ----
 
-    private static void open(DrivenWindow w, string edition, GAME_MODE mode, string? worldId, int stagesDone = 0)
+    internal static void open(DrivenWindow w, string edition, GAME_MODE mode, string? worldId, int stagesDone = 0)
     {
         // The settings read the edition while the root is built, as in the desktop program.
         ApplicationConstants.bundleIdentifier = edition;
@@ -153,7 +153,7 @@ internal static class BusyScreens
         w.step();
     }
 
-    private static void startAndWaitForFirstGrid(DrivenWindow w)
+    internal static void startAndWaitForFirstGrid(DrivenWindow w)
     {
         require(w.runUntil(() => state == GAME_STATE.GAME_READY_TO_START, 5f), "the game did not become ready to start");
         var button = flow.startButton!;
@@ -171,7 +171,7 @@ internal static class BusyScreens
     }
 
     /// <summary>The next row or column after the right one, swiped the right way.</summary>
-    private static void swipeOtherLine(DrivenWindow w)
+    internal static void swipeOtherLine(DrivenWindow w)
     {
         var line = correct;
         if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) swipe(w, (line.correctRowNum + 1) % grid.numRowsInGrid, SwipeRowColumnInfoWrapper.NO_LINE, line.correctSwipeDirection);
@@ -222,7 +222,7 @@ internal static class BusyScreens
         require(game.acceptGridButtonsInput, "the round ended before it was measured");
     }
 
-    private static void require(bool condition, string what)
+    internal static void require(bool condition, string what)
     {
         if (!condition) throw new InvalidOperationException(what);
     }

@@ -48,6 +48,21 @@ public static class Program
             int frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 600;
             return args[0] == "screen-engine" ? BoardBench.engine(screen, frames, WARMUP_FRAMES) : BoardBench.twin(screen, frames, WARMUP_FRAMES);
         }
+        if (args.Length >= 4 && args[0] is "idle-engine" or "idle-twin")
+            return screenNamed(args[1]) is { } standing
+                ? BoardBench.idle(standing, int.Parse(args[2], CultureInfo.InvariantCulture), double.Parse(args[3], CultureInfo.InvariantCulture), args[0] == "idle-twin")
+                : 2;
+        if (args.Length >= 1 && args[0] == "idle")
+        {
+            int idleRuns = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
+            double idleSeconds = args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 5;
+            var standing = args.Length > 3 ? args.Skip(3).Select(screenNamed).ToArray() : IdleScreens.all;
+            return standing.Any(x => x is null) ? 2 : idle(idleRuns, idleSeconds, standing!);
+        }
+        if (args.Length >= 2 && args[0] == "first-input-run") return FirstInput.run(args[1]);
+        if (args.Length >= 1 && args[0] == "first-input") return firstInput(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5);
+        if (args.Length >= 2 && args[0] == "rebuild-probe")
+            return screenNamed(args[1]) is { } rebuilt ? RebuildProbe.run(rebuilt, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 120) : 2;
         if (args.Length >= 2 && args[0] == "alloc-probe")
             return screenNamed(args[1]) is { } probed ? AllocationProbe.run(probed, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3000) : 2;
         if (args.Length == 2 && args[0] == "shot") return shot(args[1]);
@@ -64,8 +79,8 @@ public static class Program
 
     private static BusyScreen? screenNamed(string name)
     {
-        var screen = BusyScreens.find(name);
-        if (screen is null) Console.Error.WriteLine($"bench: no screen '{name}' (screens: {string.Join(", ", BusyScreens.all.Select(s => s.name))})");
+        var screen = BusyScreens.find(name) ?? IdleScreens.find(name);
+        if (screen is null) Console.Error.WriteLine($"bench: no screen '{name}' (screens: {string.Join(", ", BusyScreens.all.Concat(IdleScreens.all).Select(s => s.name))})");
         return screen;
     }
 
@@ -121,6 +136,60 @@ public static class Program
         if (allocating.Count == 0) return 0;
         Console.WriteLine($"bench: steady frames allocate on {string.Join(", ", allocating)} (see -- alloc-probe NAME)");
         return 3;
+    }
+
+    /// <summary>
+    /// CPU per second of each standing screen through the engine and from its kept frame, at the
+    /// game's cap (60 frames a second) and at the battery-saving cap (30), runs taking turns.
+    /// </summary>
+    private static int idle(int runs, double seconds, BusyScreen[] screens)
+    {
+        Console.WriteLine($"standing screens: CPU seconds per second of the whole process, median of {runs} runs of {seconds:F0} s; load average at the start {loadAverage()}");
+        foreach (var screen in screens)
+        {
+            var results = new Dictionary<string, List<double[]>>();
+            for (int i = 0; i < runs; i++)
+                foreach (var fps in new[] { 60, 30 })
+                    foreach (var side in new[] { "idle-twin", "idle-engine" })
+                    {
+                        string key = $"{side} {fps}";
+                        var values = runChild([side, screen.name, fps.ToString(CultureInfo.InvariantCulture)], (int)seconds);
+                        if (values is null) { Console.Error.WriteLine($"bench: {key} {screen.name} failed"); return 1; }
+                        (results.TryGetValue(key, out var list) ? list : results[key] = new List<double[]>()).Add(values);
+                    }
+            double med(string key, int k) { var v = results[key].Select(x => x[k]).OrderBy(x => x).ToList(); return v[v.Count / 2]; }
+            Console.WriteLine($"{screen.name}: {screen.description}:");
+            foreach (var fps in new[] { 60, 30 })
+            {
+                double t = med($"idle-twin {fps}", 0), e = med($"idle-engine {fps}", 0);
+                Console.WriteLine($"  cap {fps}: twin {t,6:F3} cpu/s ({med($"idle-twin {fps}", 1),5:F1} fps)   engine {e,6:F3} cpu/s ({med($"idle-engine {fps}", 1),5:F1} fps)   ratio {e / t:F2}");
+            }
+            double e60 = med("idle-engine 60", 0), e30 = med("idle-engine 30", 0);
+            Console.WriteLine($"  battery saving (cap 30 against 60): engine's cost falls {e60 / e30:F2}x (frame-rate ratio 2)");
+        }
+        Console.WriteLine($"load average at the end {loadAverage()}");
+        return 0;
+    }
+
+    /// <summary>Each edition's wait from the first frame to the first input, over fresh starts.</summary>
+    private static int firstInput(int runs)
+    {
+        Console.WriteLine($"first frame to the play lanes answering, median of {runs} fresh starts; load average at the start {loadAverage()}");
+        Console.WriteLine($"  the opening screen's own animations before the lanes: {FirstInput.ANIMATIONS_SECONDS:F2} s (target: no longer)");
+        foreach (var (name, bundleId) in FirstInput.editions)
+        {
+            var waits = new List<double[]>();
+            for (int i = 0; i < runs; i++)
+            {
+                if (runChild(["first-input-run", bundleId], 0) is not { } values) { Console.Error.WriteLine($"bench: first-input {name} failed"); return 1; }
+                waits.Add(values);
+            }
+            var sorted = waits.OrderBy(v => v[0]).ToList();
+            var median = sorted[sorted.Count / 2];
+            Console.WriteLine($"  {name,-14} {median[0],6:F3} s ({median[1]:F0} frames)   ratio {median[0] / FirstInput.ANIMATIONS_SECONDS:F3}");
+        }
+        Console.WriteLine($"load average at the end {loadAverage()}");
+        return 0;
     }
 
     // The machine may be shared: the figures say how busy it was.

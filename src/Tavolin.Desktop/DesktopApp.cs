@@ -2,6 +2,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Raylib;
 using Tavolin.Engine.Raylib.Audio;
 using Tavolin.Engine.Raylib.Rendering;
+using Tavolin.Engine.Raylib.Text;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
@@ -103,6 +104,7 @@ internal static class DesktopApp
                 fontRoles = FontRoles.table,
                 captureFrames = options.screenshotPath is not null,
                 soundCacheFolder = SoundCache.defaultFolder("tavolin"),
+                glyphCacheFolder = GlyphCache.defaultFolder("tavolin"),
             });
             platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);

@@ -27,8 +27,10 @@ public sealed class RaylibPlatformOptions
     public FontRoleTable? fontRoles { get; set; }
     /// <summary>Copy every finished frame aside so screenshots can be taken after it (costs one blit a frame).</summary>
     public bool captureFrames { get; set; } = true;
-    /// <summary>Where clips worth keeping (the music) are kept once made; null makes them at every start.</summary>
+    /// <summary>Where the clips are kept once made; null makes them at every start.</summary>
     public string? soundCacheFolder { get; set; }
+    /// <summary>Where the faces' glyph images are kept once made; null makes them at every start.</summary>
+    public string? glyphCacheFolder { get; set; }
 }
 
 /// <summary>
@@ -60,7 +62,7 @@ public sealed class RaylibPlatform : IPlatform
         _targetFrameRate = _options.targetFrameRate;
         _antiAliasing = _options.antiAliasing;
         _captureFrames = _options.captureFrames;
-        _fonts = fonts ?? new FontRegistry(_options.fontRoles);
+        _fonts = fonts ?? new FontRegistry(_options.fontRoles, glyphCache: _options.glyphCacheFolder is { } glyphs ? new GlyphCache(glyphs) : null);
         _audio = new RaylibAudioBackend(_options.openAudioDevice);
         _translator = new InputTranslator(_options.canvasSize);
         _inputOverride = inputSource;
@@ -126,8 +128,8 @@ public sealed class RaylibPlatform : IPlatform
 
     /// <summary>
     /// Synthesises the recipes' clips on a worker and registers them when they are ready (within the
-    /// first frames); their names are known to the audio backend at once. Clips worth keeping come
-    /// from the sound cache after the first start.
+    /// first frames); their names are known to the audio backend at once. With a sound cache folder
+    /// they are read from it after the first start.
     /// </summary>
     public void registerSounds(IReadOnlyList<SoundRecipe> recipes)
     {
@@ -135,8 +137,8 @@ public sealed class RaylibPlatform : IPlatform
         var cache = _options.soundCacheFolder is { } folder ? new SoundCache(folder) : null;
         var task = Task.Run(() =>
         {
-            var clips = recipes.Select(r => r.keep && cache is not null ? cache.renderOrLoad(r) : SoundSynthesizer.render(r)).ToList();
-            cache?.forgetAllBut(recipes.Where(r => r.keep));
+            var clips = recipes.Select(r => cache is not null ? cache.renderOrLoad(r) : SoundSynthesizer.render(r)).ToList();
+            cache?.forgetAllBut(recipes);
             return clips;
         });
         _audio.registerClipsWhenReady(recipes.Select(r => r.name), task);

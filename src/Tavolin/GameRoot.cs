@@ -34,8 +34,11 @@ public static class GameRoot
         runner.clearColor = new Color(0.09f, 0.1f, 0.14f, 1f);
         // The game's animations are written against a linear default ease.
         Engine.Tweens.Tweens.defaultEase = Engine.Tweens.Ease.LINEAR;
-        // Before any service starts: the language is reported as soon as localization loads.
+        // Before any service starts: the language is reported as soon as localization loads, into the local log.
+        Services.Analytics.Analytics.servicesAnalytics.publish(Services.Analytics.LocalAnalyticsLog.shared);
+        Services.Analytics.Analytics.firebaseAnalytics.publish(Services.Analytics.LocalAnalyticsLog.shared);
         publishAnalytics();
+        StorePage.browserLauncher.publish(SystemBrowserLauncher.instance);
         TemplateCatalogue.registerAll();
         Tutorials.TutorialRegistry.registerAll();
         var services = new SceneObject(SERVICES_OBJECT_NAME);
@@ -44,7 +47,7 @@ public static class GameRoot
         services.addComponent<LocalizationManager>();
         services.addComponent<PrefabResourcesUtil>();
         // The diamond balance is loaded (and the first-start gift paid) before anything reads it.
-        services.addComponent<Game.Diamonds.InGameCurrencyGlobal>();
+        services.addComponent<Economy.Diamonds.InGameCurrencyGlobal>();
         // The boosters read their unlock records now; play and the menus read their quantities from here.
         Economy.BoosterManager.create(services);
         Rules.NumbersLetters.NumberRuleGenerators.levelNumSource.publish(static () => Game.Levels.LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0);
@@ -93,6 +96,8 @@ public static class GameRoot
         Worlds.WorldServices.analytics.publish(reports);
         Game.GameFlowAnalytics.analytics.publish(reports);
         Screens.ScreenServices.analytics.publish(reports);
+        Character.Outfits.TavolinCharacterCustomizationManager.analytics.publish(reports);
+        Economy.BasePowerUpShopItem.analytics.publish(reports);
     }
 
     /// <summary>

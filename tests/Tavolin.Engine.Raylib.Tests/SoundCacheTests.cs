@@ -2,11 +2,11 @@ using System.Diagnostics;
 using Tavolin.Engine.Audio;
 using Tavolin.Engine.Raylib.Audio;
 using Tavolin.Foundation.Audio;
-using Xunit.Abstractions;
 
 namespace Tavolin.Engine.Raylib.Tests;
 
-/// <summary>The music is made at the first start and kept; later starts read it back.</summary>
+/// <summary>The clips are made at the first start and kept; later starts read them back.</summary>
+[Collection(ConsoleCollection.NAME)]
 public sealed class SoundCacheTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tavolin-sound-cache-" + Guid.NewGuid().ToString("N"));
@@ -28,9 +28,8 @@ public sealed class SoundCacheTests : IDisposable
     private static SoundRecipe music => SoundRecipes.all.Single(r => r.name == AudioManager.BACKGROUND_MUSIC_CLIP);
 
     [Fact]
-    public void only_the_music_is_kept_and_a_second_start_reads_it_back_instead_of_making_it()
+    public void a_second_start_reads_the_music_back_instead_of_making_it()
     {
-        Assert.Equal(new[] { AudioManager.BACKGROUND_MUSIC_CLIP }, SoundRecipes.all.Where(r => r.keep).Select(r => r.name));
         var cache = new SoundCache(_folder);
         var clock = Stopwatch.StartNew();
         var made = cache.renderOrLoad(music);
@@ -67,7 +66,7 @@ public sealed class SoundCacheTests : IDisposable
         try
         {
             var cache = new SoundCache(Path.Combine(_folder, "sounds"));
-            var quick = new SoundRecipe("short", 0.5f, 0.5f, [new ToneLayer(0f, 0.4f, 440f, 440f, 0.5f, 2f, 0.01f)]) { keep = true };
+            var quick = new SoundRecipe("short", 0.5f, 0.5f, [new ToneLayer(0f, 0.4f, 440f, 440f, 0.5f, 2f, 0.01f)]);
             Assert.Equal(22050, cache.renderOrLoad(quick).samples.Length);
             Assert.Equal(22050, cache.renderOrLoad(quick with { seconds = 0.5f }).samples.Length);
             Assert.Single(_log, l => l.Contains("cannot keep the clips", StringComparison.Ordinal));
@@ -82,7 +81,7 @@ public sealed class SoundCacheTests : IDisposable
     public void clips_kept_for_recipes_no_longer_made_are_removed_and_nothing_else()
     {
         var cache = new SoundCache(_folder);
-        var now = new SoundRecipe("short", 0.2f, 0.5f, [new ToneLayer(0f, 0.1f, 440f, 440f, 0.5f, 2f, 0.01f)]) { keep = true };
+        var now = new SoundRecipe("short", 0.2f, 0.5f, [new ToneLayer(0f, 0.1f, 440f, 440f, 0.5f, 2f, 0.01f)]);
         var before = now with { peak = 0.4f };
         cache.renderOrLoad(before);
         cache.renderOrLoad(now);

@@ -52,6 +52,43 @@ public class GraphicsTests : IDisposable
     }
 
     [Fact]
+    public void an_object_moved_by_both_anchor_edges_keeps_its_mesh_and_its_text_layout()
+    {
+        var canvas = _host.createCanvas();
+        var moving = new SceneObject("moving", canvas);
+        var r = moving.rectTransform;
+        r.anchorMin = new Vector2(0.1f, 0.242f);
+        r.anchorMax = new Vector2(0.9f, 0.308f);
+        r.sizeDelta = Vector2.Zero;
+        var shape = new SceneObject("shape", moving).addComponent<Bar>();
+        shape.rectTransform.anchorMin = Vector2.Zero;
+        shape.rectTransform.anchorMax = Vector2.One;
+        shape.rectTransform.sizeDelta = Vector2.Zero;
+        var label = new SceneObject("label", moving).addComponent<Tavolin.Engine.Text.Label>();
+        label.rectTransform.anchorMin = Vector2.Zero;
+        label.rectTransform.anchorMax = Vector2.One;
+        label.rectTransform.sizeDelta = Vector2.Zero;
+        label.text = "View Grid";
+        _host.step();
+        int meshes = shape.rebuildCount, layouts = label.layoutCount;
+        // A bob: each edge moved on its own, so the height comes out a rounding error off each frame.
+        for (int i = 1; i <= 30; i++)
+        {
+            float dy = 0.013f * MathF.Sin(i * 0.7f);
+            r.anchorMax = new Vector2(r.anchorMax.X, 0.308f + dy);
+            r.anchorMin = new Vector2(r.anchorMin.X, 0.242f + dy);
+            _host.step();
+        }
+        Assert.Equal(meshes, shape.rebuildCount);
+        Assert.Equal(layouts, label.layoutCount);
+        // A real change of height is still drawn anew.
+        r.anchorMax = new Vector2(r.anchorMax.X, 0.4f);
+        _host.step();
+        Assert.Equal(meshes + 1, shape.rebuildCount);
+        Assert.Equal(layouts + 1, label.layoutCount);
+    }
+
+    [Fact]
     public void a_hidden_graphic_is_neither_drawn_nor_rebuilt()
     {
         var canvas = _host.createCanvas();
@@ -60,6 +97,51 @@ public class GraphicsTests : IDisposable
         _host.step();
         Assert.Equal(0, b.rebuildCount);
         Assert.Empty(_host.lastFrame);
+    }
+
+    [Fact]
+    public void prebuilding_fills_hidden_graphics_without_drawing_them()
+    {
+        var canvas = _host.createCanvas();
+        var holder = new SceneObject("holder", canvas);
+        var b = bar(holder, new(100, 100), new(50, 50));
+        holder.setActive(false);
+        Graphic.prebuildAll(holder);
+        Assert.Equal(1, b.rebuildCount);
+        Assert.Equal(4, b.mesh.vertexCount);
+        _host.step();
+        Assert.Empty(_host.lastFrame);
+    }
+
+    [Fact]
+    public void a_reserved_mesh_keeps_what_it_holds_and_takes_a_fill_up_to_its_size_in_the_same_buffers()
+    {
+        var canvas = _host.createCanvas();
+        var o = new SceneObject("quads", canvas);
+        o.rectTransform.sizeDelta = new Vector2(50, 50);
+        var q = o.addComponent<Quads>();
+        q.forceRebuild();
+        var held = q.mesh.positionSpan.ToArray();
+        q.mesh.reserve(400, 600);
+        Assert.Equal(held, q.mesh.positionSpan.ToArray());
+        var buffers = (q.mesh.positions, q.mesh.uvs, q.mesh.colors, q.mesh.indices);
+        q.count = 100;
+        q.forceRebuild();
+        Assert.Equal(400, q.mesh.vertexCount);
+        Assert.Equal(buffers, (q.mesh.positions, q.mesh.uvs, q.mesh.colors, q.mesh.indices));
+    }
+
+    private sealed class Quads : MaskableGraphic
+    {
+        private int _count = 1;
+        public int count { get => _count; set { _count = value; setVerticesDirty(); } }
+
+        protected override void onPopulateMesh(VertexHelper vh)
+        {
+            vh.clear();
+            for (int i = 0; i < _count; i++)
+                vh.addQuad(new(i, 0), new(i, 1), new(i + 1, 1), new(i + 1, 0), Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX, new Color32(255, 255, 255, 255));
+        }
     }
 
     [Fact]

@@ -8,7 +8,6 @@ using Tavolin.Rules.Core;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -26,7 +25,7 @@ public class AidWindowTests
 
     public AidWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_hints_mark_lines_and_two_chances_counts_the_swipes() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);

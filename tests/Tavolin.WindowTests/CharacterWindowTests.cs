@@ -8,7 +8,6 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -34,7 +33,7 @@ public class CharacterWindowTests
         return TavolinCharacterTemplate.buildFitted(canvas, new Vector2(0.1f, 0.25f), new Vector2(0.9f, 0.75f));
     }
 
-    [DisplayFact]
+    [Fact]
     public void the_character_shows_its_expressions_dances_and_celebrates() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);
@@ -82,7 +81,7 @@ public class CharacterWindowTests
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void the_opening_screen_is_drawn_in_the_middle_of_its_start_up() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;

@@ -10,7 +10,6 @@ using Tavolin.Screens.Play;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -28,7 +27,7 @@ public class GameEndWindowTests
 
     public GameEndWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_pause_menu_the_continue_offer_and_the_game_over_screen_show_over_the_board() => _window.run(w =>
     {
         firstGrid(w, 20261227);
@@ -65,7 +64,7 @@ public class GameEndWindowTests
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void the_high_score_screen_and_the_row_column_warning_show_over_the_board() => _window.run(w =>
     {
         var scene = firstGrid(w, 20261228);
@@ -90,7 +89,7 @@ public class GameEndWindowTests
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void the_run_completion_and_the_world_change_over_screens_show_over_the_board() => _window.run(w =>
     {
         var scene = firstGrid(w, 20261229);
@@ -119,7 +118,7 @@ public class GameEndWindowTests
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void the_eye_shows_the_lost_grid_with_its_right_line_on_the_offer_and_after_the_game_is_over() => _window.run(w =>
     {
         firstGrid(w, 20261227);

@@ -8,7 +8,6 @@ using Tavolin.Screens.GameOver;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -27,7 +26,7 @@ public class GameOverPromptWindowTests
 
     public GameOverPromptWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_game_over_screen_shows_the_eye_buttons_arrow_and_the_share_prompt() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);

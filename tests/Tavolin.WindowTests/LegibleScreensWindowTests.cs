@@ -13,7 +13,6 @@ using Tavolin.TestSupport;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -31,15 +30,15 @@ public class LegibleScreensWindowTests
 
     public LegibleScreensWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_rounds_tutorial_steps_with_the_rules_own_display_are_drawn() =>
         rulesOwnDisplays(ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, nameof(TutorialCompleteGameManager));
 
-    [DisplayFact]
+    [Fact]
     public void the_number_search_tutorial_steps_with_the_rules_own_display_are_drawn() =>
         rulesOwnDisplays(ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, nameof(TutorialNumSearchGameManager_Complete));
 
-    [DisplayFact]
+    [Fact]
     public void the_shape_search_tutorial_steps_with_the_rules_own_display_are_drawn() =>
         rulesOwnDisplays(ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, nameof(TutorialShapeSearchGameManager_Complete));
 
@@ -75,7 +74,7 @@ public class LegibleScreensWindowTests
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void the_longest_sentence_of_the_shape_search_order_tutorial_is_drawn() => _window.run(w =>
     {
         var script = openTutorial(w, ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, new TutorialShapeSearchGameManager_IV()).script!;
@@ -88,7 +87,7 @@ public class LegibleScreensWindowTests
     });
 
     /// <summary>The stage edition's start lane on its way in (behind the title band) and at rest, and the Boosters button's rocket.</summary>
-    [DisplayFact]
+    [Fact]
     public void the_stage_opening_draws_its_start_lane_behind_the_title_and_the_boosters_rocket() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID;
@@ -109,7 +108,7 @@ public class LegibleScreensWindowTests
     });
 
     /// <summary>The wardrobe's first looks, white ones among them, on their tinted stage.</summary>
-    [DisplayFact]
+    [Fact]
     public void the_wardrobe_shows_its_looks_on_a_tinted_stage() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
@@ -136,7 +135,7 @@ public class LegibleScreensWindowTests
     private const int WARDROBE_LOOKS = 4;
 
     /// <summary>A 98-round game's game over, whose title panel has no mode name: its lines close up, and nothing of the board shows through.</summary>
-    [DisplayFact]
+    [Fact]
     public void a_98_round_game_over_closes_up_its_title_panel() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
@@ -157,7 +156,7 @@ public class LegibleScreensWindowTests
     });
 
     /// <summary>The first number-search stage cleared, its diamonds doubled by the video: the completion screen stays opaque.</summary>
-    [DisplayFact]
+    [Fact]
     public void the_stage_completion_after_the_doubled_diamonds_covers_the_board() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID;

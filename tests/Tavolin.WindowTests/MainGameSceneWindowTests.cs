@@ -8,7 +8,6 @@ using Tavolin.Rules.Core;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -27,7 +26,7 @@ public class MainGameSceneWindowTests
 
     public MainGameSceneWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_main_game_scene_shows_its_start_a_running_round_and_a_right_answer() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);
@@ -63,7 +62,7 @@ public class MainGameSceneWindowTests
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void at_00_00_the_timer_fill_is_gone_and_leaves_no_stub_left_of_its_track() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);

@@ -5,7 +5,6 @@ using Tavolin.Game.Scene;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -19,7 +18,7 @@ public class PauseHintWindowTests
 
     public PauseHintWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_first_games_start_card_points_at_the_pause_button() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);

@@ -5,7 +5,6 @@ using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Tutorials;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -23,7 +22,7 @@ public class TutorialWindowTests
 
     public TutorialWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_tutorial_screen_its_grids_its_bubbles_and_its_end_panel_are_drawn() => _window.run(w =>
     {
         var host = openFullTutorial(w);
@@ -65,7 +64,7 @@ public class TutorialWindowTests
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void a_refused_row_shows_its_reason_and_the_lives_bubble_says_what_a_miss_does() => _window.run(w =>
     {
         var host = openFullTutorial(w);

@@ -6,7 +6,6 @@ using Tavolin.Foundation.Templates;
 using Tavolin.Screens.WorldSelection;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -20,7 +19,7 @@ public class WorldIconWindowTests
 
     public WorldIconWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_world_icons_are_drawn_mid_animation() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);

@@ -7,9 +7,8 @@ using Tavolin.Engine.Audio;
 namespace Tavolin.Engine.Raylib.Audio;
 
 /// <summary>
-/// Keeps the clips whose recipes ask for it (<see cref="SoundRecipe.keep"/>: the long music) as WAV
-/// files named by the hash of their recipe and the synthesiser's version, so only the first start
-/// makes them. A missing, damaged or unreadable file is made again; a folder that cannot be written
+/// Keeps the game's clips as WAV files named by the hash of their recipe and the synthesiser's
+/// version, so only the first start makes them. A missing, damaged or unreadable file is made again; a folder that cannot be written
 /// only costs the next start the same time again, and says so once.
 /// </summary>
 public sealed class SoundCache
@@ -19,21 +18,8 @@ public sealed class SoundCache
 
     public SoundCache(string folder) => _folder = folder;
 
-    /// <summary>The user's cache folder for the game's sounds: XDG_CACHE_HOME (or ~/.cache) on Unix, local application data elsewhere.</summary>
-    public static string defaultFolder(string applicationName)
-    {
-        string? root;
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
-            root = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
-        else
-        {
-            root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-            // A relative XDG_CACHE_HOME is invalid and ignored, as the base directory rules say.
-            if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
-                root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
-        }
-        return Path.Combine(root, applicationName, "sounds");
-    }
+    /// <summary>The user's cache folder for the game's sounds.</summary>
+    public static string defaultFolder(string applicationName) => CacheFiles.userFolder(applicationName, "sounds");
 
     /// <summary>Where the recipe's clip is kept.</summary>
     public string pathFor(SoundRecipe recipe) => Path.Combine(_folder, fingerprint(recipe) + ".wav");
@@ -115,27 +101,8 @@ public sealed class SoundCache
 
     private void store(string path, AudioClip clip)
     {
-        string temporary = path + "." + Environment.ProcessId + ".part";
-        try
-        {
-            Directory.CreateDirectory(_folder);
-            // Written aside and moved into place, so a reader never sees half a file.
-            File.WriteAllBytes(temporary, WavEncoder.encode(clip.samples, clip.sampleRate));
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            try
-            {
-                File.Delete(temporary);
-            }
-            catch (Exception gone) when (gone is IOException or UnauthorizedAccessException)
-            {
-                // Nothing was written, or it goes with the folder.
-            }
-            if (_writeProblemLogged) return;
-            _writeProblemLogged = true;
-            Log.warning($"sound cache: '{_folder}' cannot keep the clips ({e.Message}); they are made again at each start");
-        }
+        if (CacheFiles.writeAtomically(path, WavEncoder.encode(clip.samples, clip.sampleRate)) is not { } problem || _writeProblemLogged) return;
+        _writeProblemLogged = true;
+        Log.warning($"sound cache: '{_folder}' cannot keep the clips ({problem}); they are made again at each start");
     }
 }

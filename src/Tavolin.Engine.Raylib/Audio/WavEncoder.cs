@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.InteropServices;
 
 namespace Tavolin.Engine.Raylib.Audio;
 
@@ -42,7 +43,14 @@ public static class WavEncoder
         int dataBytes = BinaryPrimitives.ReadInt32LittleEndian(wav[40..]);
         if (dataBytes < 0 || dataBytes % 2 != 0 || dataBytes != wav.Length - 44) return null;
         var samples = new float[dataBytes / 2];
-        for (int i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(wav[(44 + 2 * i)..]) / 32767f;
+        if (BitConverter.IsLittleEndian)
+        {
+            // Read in place: the music alone is over a million samples, read at every start.
+            var pcm = MemoryMarshal.Cast<byte, short>(wav.Slice(44, dataBytes));
+            for (int i = 0; i < pcm.Length; i++) samples[i] = pcm[i] * (1f / 32767f);
+        }
+        else
+            for (int i = 0; i < samples.Length; i++) samples[i] = BinaryPrimitives.ReadInt16LittleEndian(wav[(44 + 2 * i)..]) / 32767f;
         return samples;
     }
 }

@@ -105,6 +105,18 @@ public sealed unsafe class FontFace : IDisposable
         return _bitmaps.GetOrAdd(codepoint, b);
     }
 
+    /// <summary>Takes an image made earlier (the glyph cache's); false when the glyph already has one.</summary>
+    public bool adopt(int codepoint, GlyphBitmap bitmap) => _bitmaps.TryAdd(codepoint, bitmap);
+
+    /// <summary>The images made or adopted so far, in code point order.</summary>
+    public IReadOnlyList<KeyValuePair<int, GlyphBitmap>> madeBitmaps() => _bitmaps.ToArray().OrderBy(p => p.Key).ToArray();
+
+    private byte[]? _fingerprint;
+
+    /// <summary>The hash of everything that decides this face's images, which names its glyph cache file.</summary>
+    public byte[] fingerprint => _fingerprint ??= GlyphCache.fingerprint(_fileData,
+        FormattableString.Invariant($"{_rasterSize}|{synthesizeBold}|{synthesizeItalic}|{PIXELS_PER_EM}|{SPREAD}|{PADDING}|{SUPERSAMPLE}|{SYNTHETIC_BOLD_EM}"));
+
     /// <summary>True when the glyph's image is already made.</summary>
     public bool hasBitmap(int codepoint) => _bitmaps.ContainsKey(codepoint);
 

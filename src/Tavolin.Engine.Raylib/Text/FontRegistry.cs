@@ -38,6 +38,7 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
 
     private readonly Task<FontCatalog> _catalogTask;
     private readonly FontRoleTable _roles;
+    private readonly GlyphCache? _glyphCache;
     private FontCatalog? _catalog;
     private readonly Dictionary<(string, FontStyle), Chain> _chains = new();
     private readonly Dictionary<string, FontFace?> _faces = new(StringComparer.Ordinal);
@@ -50,9 +51,11 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
 
     /// <param name="roles">What each asset name stands for; without a table every name is read as a family name.</param>
     /// <param name="catalogFactory">Finds the installed faces; called once, on a worker, at construction (tests pass a fixed list).</param>
-    public FontRegistry(FontRoleTable? roles = null, Func<FontCatalog>? catalogFactory = null)
+    /// <param name="glyphCache">Where the faces' glyph images are kept between starts; null makes them at every start.</param>
+    public FontRegistry(FontRoleTable? roles = null, Func<FontCatalog>? catalogFactory = null, GlyphCache? glyphCache = null)
     {
         _roles = roles ?? FontRoleTable.empty;
+        _glyphCache = glyphCache;
         // Looking through the machine's fonts takes a while; it runs while the window opens.
         _catalogTask = Task.Run(catalogFactory ?? FontCatalog.discover);
     }
@@ -137,7 +140,7 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         {
             var p = c.primary;
             c.metrics = new FontMetrics(p.ascent, role.zeroDescender ? 0f : p.descent, p.lineGap);
-            GlyphWarmup.enqueue(p);
+            GlyphWarmup.enqueue(p, _glyphCache);
             if (_loggedAssets.Add(fontName))
                 Log.info($"text: font '{fontName}' ({role.purpose}) drawn with {string.Join("/", p.font.familyNames.Take(1))} {p.font.subfamilyName}" +
                          (p.synthesizeBold || p.synthesizeItalic ? " (imitated style)" : ""));
@@ -162,6 +165,7 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         try
         {
             face = new FontFace(m.face.path, m.face.index, m.synthesizeBold, m.synthesizeItalic);
+            _glyphCache?.load(face);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -218,6 +222,13 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
+        // Glyphs first drawn after the warm-up (other scripts, symbols) are kept for the next start too.
+        if (_glyphCache is not null)
+        {
+            foreach (var f in _faces.Values)
+                if (f is not null) _glyphCache.save(f);
+            _glyphCache.forgetUnused();
+        }
         _atlas?.Dispose();
         _atlas = null;
         _atlasGlyphs.Clear();

@@ -9,15 +9,16 @@ namespace Tavolin.Engine.Raylib.Text;
 /// </summary>
 internal static class GlyphWarmup
 {
-    private static readonly ConcurrentQueue<FontFace> s_queue = new();
+    private static readonly ConcurrentQueue<(FontFace face, GlyphCache? cache)> s_queue = new();
     private static readonly HashSet<FontFace> s_queued = new();
     private static int s_running;
 
-    public static void enqueue(FontFace face)
+    /// <summary>Queues the face; with a cache, the images it did not hold are kept there once made.</summary>
+    public static void enqueue(FontFace face, GlyphCache? cache)
     {
         lock (s_queued)
             if (!s_queued.Add(face)) return;
-        s_queue.Enqueue(face);
+        s_queue.Enqueue((face, cache));
         if (Interlocked.CompareExchange(ref s_running, 1, 0) == 0)
         {
             var thread = new Thread(run) { IsBackground = true, Name = "glyph warm-up", Priority = ThreadPriority.BelowNormal };
@@ -29,8 +30,9 @@ internal static class GlyphWarmup
     {
         while (true)
         {
-            while (s_queue.TryDequeue(out var face))
+            while (s_queue.TryDequeue(out var item))
             {
+                var face = item.face;
                 for (int cp = 0x21; cp < 0x7F; cp++)
                 {
                     if (face.disposed) break;
@@ -44,6 +46,7 @@ internal static class GlyphWarmup
                         break;
                     }
                 }
+                if (!face.disposed) item.cache?.save(face);
             }
             Interlocked.Exchange(ref s_running, 0);
             // Something queued between the last dequeue and the flag reset must not wait for the next face.

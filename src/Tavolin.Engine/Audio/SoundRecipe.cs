@@ -18,9 +18,6 @@ public sealed record SoundRecipe(string name, float seconds, float peak, IReadOn
     /// </summary>
     public double? loudness { get; init; }
 
-    /// <summary>Worth keeping once made (long clips such as the music): the platform keeps it in a cache under its fingerprint.</summary>
-    public bool keep { get; init; }
-
     /// <summary>Fade the first and last milliseconds (off for loops, whose ends meet).</summary>
     public bool fadeEdges { get; init; } = true;
 

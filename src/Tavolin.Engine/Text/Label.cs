@@ -263,7 +263,7 @@ public class Label : MaskableGraphic
         var size = rt.rect.size;
         var pivot = rt.pivot;
         int measurerVersion = TextServices.measurerVersion;
-        if (_layoutDirty || size != _laidOutSize || pivot != _laidOutPivot || measurerVersion != _laidOutMeasurer)
+        if (_layoutDirty || Layout.LayoutSize.changed(_laidOutSize, size) || pivot != _laidOutPivot || measurerVersion != _laidOutMeasurer)
         {
             var settings = makeSettings(size, pivot);
             _engine.layout(_parsed, settings, TextServices.measurer, _layout);

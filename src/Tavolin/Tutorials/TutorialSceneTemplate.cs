@@ -1,3 +1,4 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Economy.Indicators;
 using System.Numerics;
 using Tavolin.Character.Face;
@@ -11,8 +12,8 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game.Diamonds;
 using Tavolin.Game.Scene;
+using Tavolin.Game.Timer;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
 using Tavolin.Screens.GameOver;

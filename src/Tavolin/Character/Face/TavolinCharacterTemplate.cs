@@ -140,6 +140,10 @@ public static class TavolinCharacterTemplate
         dance.tavolin = root.rectTransform;
         dance.faceAnimationsController = face;
 
+        // Eyes, mouths and curls change size and show in turn as the face plays; each circle's mesh
+        // is made at its largest now, so none grows in the middle of play.
+        foreach (var circle in root.getComponentsInChildren<UICircle2>(includeInactive: true)) circle.reserveLargestMesh();
+
         root.setActive(true);
         return root;
     }

@@ -181,7 +181,7 @@ public static class SoundRecipes
             foreach (var (at, beat, n, beats) in section.melody)
                 layers.Add(new PluckLayer(sectionStart + at * barSeconds + beat * BEAT, beats * BEAT + 0.4f, note(n), 0.15f));
         }
-        return new SoundRecipe(BACKGROUND_MUSIC_CLIP, bar * barSeconds, MUSIC_PEAK, layers) { sampleRate = MUSIC_SAMPLE_RATE, fadeEdges = false, keep = true };
+        return new SoundRecipe(BACKGROUND_MUSIC_CLIP, bar * barSeconds, MUSIC_PEAK, layers) { sampleRate = MUSIC_SAMPLE_RATE, fadeEdges = false };
     }
 
     /// <summary>The music's peak, chosen so that its level (RMS over the whole loop) is what the game has always played.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavolin.Character.BoardAnimations;
 using Tavolin.Character.Face;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Layout;
@@ -15,7 +16,6 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Aids;
 using Tavolin.Game.Bonus;
-using Tavolin.Game.Diamonds;
 using Tavolin.Game.HighScore;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Lives;

@@ -147,7 +147,7 @@ public sealed class LocalAdService : Component, IAdService
     }
 
     // The strip: the game's ink band along the bottom, a small "AD" tag and the placeholder's own words.
-    private SceneObject buildBanner()
+    private static SceneObject buildBanner()
     {
         var strip = new SceneObject(BANNER_NAME);
         strip.addComponent<Canvas>().sortingOrder = BANNER_SORTING_ORDER;

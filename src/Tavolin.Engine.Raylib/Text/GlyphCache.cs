@@ -1,0 +1,183 @@
+using System.Buffers.Binary;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Tavolin.Engine.Raylib.Text;
+
+/// <summary>
+/// Keeps each face's distance images in one file named by the hash of everything that makes them
+/// (the face's bytes, its raster size and imitated style, the image constants, the program's version),
+/// so only the first start rasterises them. A missing, damaged or foreign file is ignored and written
+/// again; a folder that cannot be written only costs the next start the same time again, and says so once.
+/// </summary>
+public sealed class GlyphCache
+{
+    private const string EXTENSION = ".glyphs";
+    private static ReadOnlySpan<byte> MAGIC => "TVGLYPH1"u8;
+    private const int HASH_BYTES = 32;
+    /// <summary>Larger than any glyph of a face at its image size, so a damaged size is not believed.</summary>
+    private const int MAX_SIDE = 1024;
+    /// <summary>Files no start has read for this long belong to fonts or versions no longer in use.</summary>
+    public static readonly TimeSpan UNUSED_LIFETIME = TimeSpan.FromDays(30);
+
+    private readonly string _folder;
+    // How many glyphs each face's file holds, so a face is written only when it has gained some.
+    private readonly ConcurrentDictionary<FontFace, int> _kept = new();
+    private int _writeProblemLogged;
+
+    public GlyphCache(string folder) => _folder = folder;
+
+    /// <summary>The user's cache folder for the game's glyph images.</summary>
+    public static string defaultFolder(string applicationName) => CacheFiles.userFolder(applicationName, "glyphs");
+
+    public string pathFor(FontFace face) => Path.Combine(_folder, Convert.ToHexStringLower(face.fingerprint) + EXTENSION);
+
+    /// <summary>The hash of a face's bytes and of what else decides its images.</summary>
+    public static byte[] fingerprint(ReadOnlySpan<byte> faceData, string settings)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(MAGIC);
+        hash.AppendData(Encoding.UTF8.GetBytes(settings + "|" + programVersion));
+        hash.AppendData(faceData);
+        return hash.GetHashAndReset();
+    }
+
+    private static readonly string programVersion =
+        typeof(GlyphCache).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? typeof(GlyphCache).Assembly.GetName().Version?.ToString() ?? "";
+
+    /// <summary>Hands the face the images its file holds; how many it took (0 without a usable file).</summary>
+    public int load(FontFace face)
+    {
+        string path = pathFor(face);
+        byte[] data;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                _kept[face] = 0;
+                return 0;
+            }
+            data = File.ReadAllBytes(path);
+            // Read this start: not one to clear away.
+            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.info($"glyph cache: '{path}' could not be read ({e.Message}); its glyphs are made again");
+            _kept[face] = 0;
+            return 0;
+        }
+        var glyphs = decode(data, face.fingerprint);
+        if (glyphs is null) Log.info($"glyph cache: '{path}' is not the file it should be; its glyphs are made again");
+        int count = 0;
+        foreach (var (codepoint, bitmap) in glyphs ?? [])
+            if (face.adopt(codepoint, bitmap)) count++;
+        _kept[face] = glyphs?.Count ?? 0;
+        return count;
+    }
+
+    /// <summary>Writes the face's images when it has made some its file does not hold. Safe from any thread.</summary>
+    public void save(FontFace face)
+    {
+        var glyphs = face.madeBitmaps();
+        if (glyphs.Count <= _kept.GetValueOrDefault(face)) return;
+        _kept[face] = glyphs.Count;
+        if (CacheFiles.writeAtomically(pathFor(face), encode(glyphs, face.fingerprint)) is not { } problem) return;
+        if (Interlocked.Exchange(ref _writeProblemLogged, 1) == 0)
+            Log.warning($"glyph cache: '{_folder}' cannot keep the glyphs ({problem}); they are made again at each start");
+    }
+
+    /// <summary>Removes the files of faces that no start has read for <see cref="UNUSED_LIFETIME"/>, and half-written ones left by a crash.</summary>
+    public void forgetUnused()
+    {
+        try
+        {
+            if (!Directory.Exists(_folder)) return;
+            var now = DateTime.UtcNow;
+            foreach (var file in Directory.EnumerateFiles(_folder))
+            {
+                bool done = file.EndsWith(EXTENSION, StringComparison.Ordinal), part = file.EndsWith(CacheFiles.PART_SUFFIX, StringComparison.Ordinal);
+                if (!done && !part) continue;
+                var age = now - File.GetLastWriteTimeUtc(file);
+                if (done ? age > UNUSED_LIFETIME : age > TimeSpan.FromHours(1)) File.Delete(file);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.info($"glyph cache: old files in '{_folder}' could not be removed ({e.Message})");
+        }
+    }
+
+    // File: magic, the face's fingerprint, the glyph count, each glyph (code point, size, placement,
+    // pixels), then the hash of all that, so a damaged file is told from a sound one.
+    private static byte[] encode(IReadOnlyList<KeyValuePair<int, GlyphBitmap>> glyphs, byte[] fingerprint)
+    {
+        int size = MAGIC.Length + HASH_BYTES + 4 + HASH_BYTES;
+        foreach (var (_, b) in glyphs) size += 7 * 4 + b.pixels.Length;
+        var bytes = new byte[size];
+        var s = bytes.AsSpan();
+        MAGIC.CopyTo(s);
+        int at = MAGIC.Length;
+        fingerprint.CopyTo(s[at..]);
+        at += HASH_BYTES;
+        BinaryPrimitives.WriteInt32LittleEndian(s[at..], glyphs.Count);
+        at += 4;
+        foreach (var (codepoint, b) in glyphs)
+        {
+            BinaryPrimitives.WriteInt32LittleEndian(s[at..], codepoint);
+            BinaryPrimitives.WriteInt32LittleEndian(s[(at + 4)..], b.pixels.Length == 0 ? 0 : b.width);
+            BinaryPrimitives.WriteInt32LittleEndian(s[(at + 8)..], b.pixels.Length == 0 ? 0 : b.height);
+            BinaryPrimitives.WriteSingleLittleEndian(s[(at + 12)..], b.left);
+            BinaryPrimitives.WriteSingleLittleEndian(s[(at + 16)..], b.bottom);
+            BinaryPrimitives.WriteSingleLittleEndian(s[(at + 20)..], b.right);
+            BinaryPrimitives.WriteSingleLittleEndian(s[(at + 24)..], b.top);
+            at += 28;
+            b.pixels.CopyTo(s[at..]);
+            at += b.pixels.Length;
+        }
+        SHA256.HashData(s[..at], s[at..]);
+        return bytes;
+    }
+
+    private static List<(int codepoint, GlyphBitmap bitmap)>? decode(ReadOnlySpan<byte> s, byte[] fingerprint)
+    {
+        int body = s.Length - HASH_BYTES;
+        if (body < MAGIC.Length + HASH_BYTES + 4 || !s[..MAGIC.Length].SequenceEqual(MAGIC)
+            || !s.Slice(MAGIC.Length, HASH_BYTES).SequenceEqual(fingerprint)
+            || !SHA256.HashData(s[..body]).AsSpan().SequenceEqual(s[body..]))
+            return null;
+        int at = MAGIC.Length + HASH_BYTES;
+        int count = BinaryPrimitives.ReadInt32LittleEndian(s[at..]);
+        at += 4;
+        if (count < 0 || count > (body - at) / 28) return null;
+        var glyphs = new List<(int, GlyphBitmap)>(count);
+        for (int i = 0; i < count; i++)
+        {
+            if (body - at < 28) return null;
+            int codepoint = BinaryPrimitives.ReadInt32LittleEndian(s[at..]);
+            int w = BinaryPrimitives.ReadInt32LittleEndian(s[(at + 4)..]), h = BinaryPrimitives.ReadInt32LittleEndian(s[(at + 8)..]);
+            if (codepoint is < 0 or > 0x10FFFF || w is < 0 or > MAX_SIDE || h is < 0 or > MAX_SIDE || (w == 0) != (h == 0)) return null;
+            var b = new GlyphBitmap
+            {
+                left = BinaryPrimitives.ReadSingleLittleEndian(s[(at + 12)..]),
+                bottom = BinaryPrimitives.ReadSingleLittleEndian(s[(at + 16)..]),
+                right = BinaryPrimitives.ReadSingleLittleEndian(s[(at + 20)..]),
+                top = BinaryPrimitives.ReadSingleLittleEndian(s[(at + 24)..]),
+            };
+            at += 28;
+            if (w > 0)
+            {
+                if (body - at < w * h) return null;
+                b.width = w;
+                b.height = h;
+                b.pixels = s.Slice(at, w * h).ToArray();
+                at += w * h;
+            }
+            glyphs.Add((codepoint, b));
+        }
+        return at == body ? glyphs : null;
+    }
+}
