@@ -1,3 +1,4 @@
+using Tavolin.Rules.Factory;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
@@ -41,7 +42,7 @@ public class BoxMixRuleBenchmarks
         GameHost.openGame(_host.runner);
         _scheme = WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors();
         _group = NumberLetterBoxMixCountMatchOperatorCombinationTemplate.GROUPS.FirstOrDefault(g => g.templateId == templateId).compositeGroupId
-            ?? NumberLetterBoxMixCountMatchOperatorCombinationTemplate.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID;
+            ?? RuleIdentifiers.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID;
     }
 
     /// <summary>

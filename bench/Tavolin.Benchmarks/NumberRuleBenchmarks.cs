@@ -129,7 +129,7 @@ public class NumberRuleBenchmarks
             new(() => new OddEvenCheckOperator(new MatchCountOperator(1), 0),
                 new BaseOperatorCombinationAdditionalInfo[] { BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, new NumericIntOperatorComboAdditionInfo((int)NUMBER_TYPE.EVEN) }, draw);
 
-        public static new string getOperatorCombinationID() => "BENCH_NUMBER_OPERATOR_COMBINATION_ID";
+        protected override string declaredOperatorCombinationID => "BENCH_NUMBER_OPERATOR_COMBINATION_ID";
 
         public override string getRuleText() => "";
 

@@ -12,7 +12,6 @@ using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Rules.Core.Words;
 using WordList = Tavolin.Rules.Core.Words.Words;
-using Tavolin.WordSearch;
 using Tavolin.Tests.Support;
 
 namespace Tavolin.Benchmarks;

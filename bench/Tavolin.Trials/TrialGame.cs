@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Extensions.Time.Testing;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Platform;
@@ -51,6 +52,9 @@ internal sealed class TrialGame
     private long _frames;
     private long _frameLimit;
     private DateTime _startOfDay;
+    // The date clock: a fixed start that moves on with the game's simulated time.
+    private FakeTimeProvider _clock = null!;
+    private DateTimeOffset _clockStart;
 
     // What the bot has already decided for the screen in front of it.
     private object? _decidedGrid;
@@ -138,7 +142,9 @@ internal sealed class TrialGame
         // A fresh store per game: the game's whole past is set below from its number, so it replays alone.
         Preferences.current = _store ?? new MemoryPreferenceStore();
         _startOfDay = dayOf(_edition, _number);
-        DateClock.current = new TrialClock(_startOfDay.AddHours(8 + _rng.Next(0, 16)).AddMinutes(_rng.Next(0, 60)), () => simulatedSeconds);
+        _clockStart = new DateTimeOffset(_startOfDay.AddHours(8 + _rng.Next(0, 16)).AddMinutes(_rng.Next(0, 60)), TimeSpan.Zero);
+        _clock = new FakeTimeProvider(_clockStart.AddSeconds(simulatedSeconds));
+        DateClock.current = _clock;
         var canvas = GameRoot.build(_host.runner);
         AudioManager.audioManager!.playBackgroundMusicOnStart = false;
         TrialProgress.seenEveryTutorial();
@@ -512,6 +518,7 @@ internal sealed class TrialGame
         {
             _host.step();
             _frames++;
+            _clock.SetUtcNow(_clockStart.AddSeconds(simulatedSeconds));
         }
     }
 

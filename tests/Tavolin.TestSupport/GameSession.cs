@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
@@ -8,7 +9,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
-using Tavolin.Game.Diamonds;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Score;
 using Tavolin.Game.Statistics;
@@ -33,11 +33,10 @@ internal sealed class GameSession : IDisposable
     public SceneObject scene = null!;
 
     public GameSession(int seed = 3, GAME_MODE mode = GAME_MODE.STORY_MODE, IPreferenceStore? store = null, bool openScene = true,
-        float frameSeconds = 1f / 60f, List<World>? worlds = null, string? bundleId = null, DateTime? today = null)
+        float frameSeconds = 1f / 60f, List<World>? worlds = null, string? bundleId = null, TimeProvider? clock = null)
     {
-        host = new HeadlessHost(frameSeconds, seed);
-        // The host resets the date clock, so a fixed day goes in after it; daily challenges differ from day to day.
-        if (today is { } day) DateClock.current = new FixedDay(day);
+        // Daily challenges differ from day to day: a game that depends on the day is given its clock.
+        host = new HeadlessHost(frameSeconds, seed, clock: clock);
         if (bundleId is not null) ApplicationConstants.bundleIdentifier = bundleId;
         if (store is not null) Preferences.current = store;
         canvas = GameRoot.build(host.runner);
@@ -203,9 +202,4 @@ internal sealed class GameSession : IDisposable
     }
 
     public void Dispose() => host.Dispose();
-
-    private sealed class FixedDay(DateTime now) : IClock
-    {
-        public DateTime now { get; } = now;
-    }
 }

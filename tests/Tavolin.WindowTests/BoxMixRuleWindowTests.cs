@@ -7,7 +7,6 @@ using Tavolin.Rules.Factory;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 using Rule = Tavolin.Rules.Boxes.NumberLetterBoxMixCountMatchOperatorCombinationTemplate;
 
 namespace Tavolin.WindowTests;
@@ -29,15 +28,15 @@ public partial class BoxMixRuleWindowTests
 
     private static IEnumerable<(string name, Func<GridCreationInfo> request, string sentence)> rounds() => new (string, Func<GridCreationInfo>, string)[]
     {
-        ("boxed-mirrored-3x3", () => round(Rule.BOXED_UNBOXED_NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, 3, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()),
+        ("boxed-mirrored-3x3", () => round(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, 3, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()),
             "(SWIPE ROW or COLUMN)|Count of Characters Enclosed in Box & Mirrored (left-right reversed)"),
-        ("underlined-italic-3x3-row-only", () => round(Rule.NUM_LET_UNDERLINED_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, 3, WorldGridStylesUtil.getGridStyleInfo_Option8()),
+        ("underlined-italic-3x3-row-only", () => round(RuleIdentifiers.NUM_LET_UNDERLINED_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, 3, WorldGridStylesUtil.getGridStyleInfo_Option8()),
             "(SWIPE ROW ONLY)|Count of Characters -- Underlined & Italicisized"),
-        ("empty-boxes-2x2", () => round(Rule.BOXED_EMPTY_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, 2, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()),
+        ("empty-boxes-2x2", () => round(RuleIdentifiers.BOXED_EMPTY_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, 2, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()),
             "(SWIPE COLUMN ONLY)|Count of Empty Rectangle Boxes"),
     };
 
-    [DisplayFact]
+    [Fact]
     public void three_box_mix_rounds_show_their_sentence_and_counts() => _window.run(w =>
     {
         var screen = RuleRoundWindow.openRoundScreen(w, 20261227);

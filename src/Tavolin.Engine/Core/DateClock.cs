@@ -1,22 +1,34 @@
 namespace Tavolin.Engine;
 
 /// <summary>
-/// The one injectable clock for dates. It reads the machine's clock unless a test (or a tool)
-/// installs another; resetting the engine's statics restores the machine's clock.
+/// Where the game reads the date and the time of day (daily challenges and rewards, reminders,
+/// prompts): the host's <see cref="TimeProvider"/>, the machine's clock unless a test or a tool
+/// installs another. Local time is the provider's, in its <see cref="TimeProvider.LocalTimeZone"/>,
+/// so a day turns at that zone's midnight. Resetting the engine's statics restores the machine's
+/// clock. Frame time is not this: it comes from <see cref="Time"/>.
 /// </summary>
 public static class DateClock
 {
-    private static IClock s_current = SystemClock.instance;
+    private static TimeProvider s_current = TimeProvider.System;
 
     /// <exception cref="ArgumentNullException">Set to null.</exception>
-    public static IClock current
+    public static TimeProvider current
     {
         get => s_current;
         set => s_current = value ?? throw new ArgumentNullException(nameof(value));
     }
 
-    /// <summary>The current local date and time of <see cref="current"/>.</summary>
-    public static DateTime now => s_current.now;
+    /// <summary>
+    /// The local date and time of <see cref="current"/>. Its kind is unspecified: it is wall time in the
+    /// provider's zone, which need not be the machine's, so never convert it with the machine's zone.
+    /// </summary>
+    public static DateTime now => s_current.GetLocalNow().DateTime;
 
-    internal static void resetStatics() => s_current = SystemClock.instance;
+    /// <summary>The current instant with the provider's local offset (for stored times that carry their offset).</summary>
+    public static DateTimeOffset localNow => s_current.GetLocalNow();
+
+    /// <summary>An instant as wall time in the provider's zone.</summary>
+    public static DateTime toLocal(DateTimeOffset instant) => TimeZoneInfo.ConvertTime(instant, s_current.LocalTimeZone).DateTime;
+
+    internal static void resetStatics() => s_current = TimeProvider.System;
 }

@@ -6,11 +6,12 @@ namespace Tavolin.Engine.Hosting;
 /// <summary>
 /// Runs a scene without a window at a fixed frame time, for tests and tools: step frames, advance
 /// time, tap and drag in canvas coordinates, find components. Creating a host resets every engine
-/// static, so each test starts clean; a callback that throws during a step fails that step.
+/// static, so each test starts clean; a callback that throws during a step fails that step. Dates
+/// come from the clock given (the machine's when none is), installed in <see cref="DateClock"/>.
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
-    public HeadlessHost(float frameSeconds = 1f / 60f, int? seed = null, Vector2? canvasSize = null)
+    public HeadlessHost(float frameSeconds = 1f / 60f, int? seed = null, Vector2? canvasSize = null, TimeProvider? clock = null)
     {
         if (frameSeconds <= 0f) throw new ArgumentOutOfRangeException(nameof(frameSeconds), frameSeconds, "frame time must be positive");
         EngineStatics.resetAll();
@@ -18,6 +19,7 @@ public sealed class HeadlessHost : IDisposable
         platform = new HeadlessPlatform(canvasSize);
         runner = new SceneRunner(platform);
         if (seed is int s) RandomSource.reseed(s);
+        if (clock is not null) DateClock.current = clock;
     }
 
     public HeadlessPlatform platform { get; }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Rating;
@@ -84,13 +85,12 @@ public partial class DefaultGameManager
     /// <summary>The video choice: a rewarded video plays, and once it has been watched to its end the offer closes and the same grid comes back.</summary>
     public virtual void onUserUsedRewardedVideoOption()
     {
-        if (Services.Ads.AdManager.currentAdManager is not { } ads)
+        if (RewardedVideos.source.current is not { } videos)
         {
             Log.warning("game: a rewarded video was asked for, but there is no ad manager; the offer stays open");
             return;
         }
-        ads.attemptToShowAdFormat(Services.Ads.AD_FORMAT_TYPE.REWARDED_VIDEOS,
-            Services.Ads.AdManager.AD_PLACEMENT_POSITION_ON_CONTINUE_GAME_OPTION_REWARDED_VIDEO, onFinishedViewingRewardedVideoToContinueGame);
+        videos.showRewardedVideo(AdPlacements.AD_PLACEMENT_POSITION_ON_CONTINUE_GAME_OPTION_REWARDED_VIDEO, onFinishedViewingRewardedVideoToContinueGame);
     }
 
     /// <summary>The video was watched: the offer closes, then the same game goes on.</summary>
@@ -199,7 +199,7 @@ public partial class DefaultGameManager
         mergeCurrentGameStatistics();
         if (markCorrectRowColumn && currentGridInfo?.currentGridBlocks is not null) markCorrectRowOrColumn(true);
         if (scene?.tavolinCharacterAnimationController is { } face && EngineObject.isAlive(face)) face.startGameOverCharacterAnimation();
-        Services.Online.GameServicesManager.currentGameServicesManager?.gameOver(currentGameStatistics);
+        StatisticsServices.gameOverScores.current?.gameOver(currentGameStatistics);
         markCompletedAchievements();
         showGameOverScreen(markCorrectRowColumn);
         GameFlowAnalytics.markEndGameAnalytics(currentGameStatistics);
@@ -391,8 +391,7 @@ public partial class DefaultGameManager
         if (previousGameStateBeforePausing is GAME_STATE.GAME_INITIAL_ANIMATION_OR_OBJECTIVE_SCREEN_SHOW or GAME_STATE.GAME_READY_TO_START)
         {
             ScreenChangeHandler.screenChangeHandler?.showHomeFromGameOver(true);
-            Services.Ads.AdManager.currentAdManager?.attemptToShowAdFormat(Services.Ads.AD_FORMAT_TYPE.INTERSTITIAL,
-                Services.Ads.AdManager.AD_PLACEMENT_POSITION_ON_HOME_BUTTON_TAP_FROM_GAME_OVER_SCREEN, null);
+            InterstitialAdverts.show(AdPlacements.AD_PLACEMENT_POSITION_ON_HOME_BUTTON_TAP_FROM_GAME_OVER_SCREEN);
             return;
         }
         gameOver(true);

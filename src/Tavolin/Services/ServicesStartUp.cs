@@ -10,6 +10,9 @@ public static class ServicesStartUp
 {
     public static void addTo(SceneObject services)
     {
+        // The local stand-ins of the outside services' SDKs, before the components that use them.
+        FirebaseManager.check.publish(LocalHostedServicesCheck.shared);
+        FBLogin.sdk.publish(new LocalSocialNetwork());
         services.addComponent<FirebaseManager>();
         services.addComponent<ServicesCoreManager>();
         services.addComponent<AdManager>();
@@ -21,6 +24,7 @@ public static class ServicesStartUp
         services.addComponent<FacebookManager>();
         services.addComponent<SocialManager>();
         Screens.ScreenServices.moreApps.publish(MoreAppsScreen.shared);
+        Foundation.PermissionPrompts.tracking.publish(ATTManager.prompt);
         Game.Modes.DailyChallengeLeaderboard.client.publish(OnlineLeaderboardClient.shared);
     }
 }

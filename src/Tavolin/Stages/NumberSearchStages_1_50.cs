@@ -30,7 +30,7 @@ public abstract class NumberMatchStage : NumberSearchCatalogueStage
 {
     private PreSelectedNumberGenerator? _numberGenerator;
     public PreSelectedNumberGenerator numberGenerator => _numberGenerator ??= newNumberMatchSource();
-    public string getOperatorCombinationID() => NUMBER_MATCH;
+    public static string getOperatorCombinationID() => NUMBER_MATCH;
     protected Func<int, BaseGridCreationInfo> match(Z size, L line) => rule(getOperatorCombinationID(), size, St.TWO, line, () => numberGenerator);
 }
 
@@ -44,7 +44,7 @@ public sealed class NS_Stage_3 : NumberMatchStage
 public sealed class NS_Stage_4 : NumberSearchCatalogueStage
 {
     protected override int number => 4;
-    public string getOperatorCombinationID() => NON_EMPTY_BLOCKS;
+    public static string getOperatorCombinationID() => NON_EMPTY_BLOCKS;
     protected override void rounds(SearchRoundList r) => r
         .add(rule(getOperatorCombinationID(), St.TWO_DRAWN, L.RC), 30, 28).add(rule(getOperatorCombinationID(), St.TWO_DRAWN, L.RND), 25, 22, 20, 18, 15, 12, 10);
 }
@@ -67,7 +67,7 @@ public sealed class NS_Stage_6 : NumberSearchCatalogueStage
 public sealed class NS_Stage_7 : NumberSearchCatalogueStage
 {
     protected override int number => 7;
-    public string getOperatorCombinationID() => EMPTY_BLOCKS;
+    public static string getOperatorCombinationID() => EMPTY_BLOCKS;
     protected override void rounds(SearchRoundList r) => r
         .add(rule(getOperatorCombinationID(), St.TWO_DRAWN, L.RC), 20, 15).add(rule(getOperatorCombinationID(), St.TWO_DRAWN, L.RND), 14, 13, 12, 11, 9, 7, 5);
 }
@@ -93,7 +93,7 @@ public abstract class NumberSetsStage : NumberSearchCatalogueStage
 {
     public abstract string getOperatorCombinationID();
 
-    public G getNumberGenerator(int[] preselectedNumbers) => numbers(preselectedNumbers);
+    public static G getNumberGenerator(int[] preselectedNumbers) => numbers(preselectedNumbers);
 
     public BaseGridCreationInfo getGridCreationInfo(int timeInSeconds, int[] preselectedNumbers, L rowColumnType) =>
         SearchRounds.number(getOperatorCombinationID(), timeInSeconds, Z.SIZE_3x3, St.TWO_DRAWN, rowColumnType, getNumberGenerator(preselectedNumbers));
@@ -173,7 +173,7 @@ public sealed class NS_Stage_19 : NumberSearchCatalogueStage
 public sealed class NS_Stage_20 : NumberSearchCatalogueStage
 {
     protected override int number => 20;
-    public string getOperatorCombinationID() => MIN_NUMBER;
+    public static string getOperatorCombinationID() => MIN_NUMBER;
     protected override void rounds(SearchRoundList r) => r
         .add(rule(getOperatorCombinationID(), St.ONE, L.RC), 30, 25, 20, 15, 10).add(rule(getOperatorCombinationID(), St.ONE, L.RND), 9, 8, 7, 6, 5, 4, 4);
 }
@@ -189,7 +189,7 @@ public abstract class OddEvenStage : NumberSearchCatalogueStage
 public sealed class NS_Stage_21 : OddEvenStage
 {
     protected override int number => 21;
-    public string getOperatorCombinationID() => ODD_COUNT;
+    public static string getOperatorCombinationID() => ODD_COUNT;
     protected override void rounds(SearchRoundList r)
     {
         string a = getOperatorCombinationID();
@@ -208,7 +208,7 @@ public sealed class NS_Stage_22 : NumberSearchCatalogueStage
 public sealed class NS_Stage_23 : NumberSearchCatalogueStage
 {
     protected override int number => 23;
-    public string getOperatorCombinationID() => MAX_NUMBER;
+    public static string getOperatorCombinationID() => MAX_NUMBER;
     protected override void rounds(SearchRoundList r) => r
         .add(rule(getOperatorCombinationID(), St.ONE, L.RC), 15, 13, 11, 10, 9).add(rule(getOperatorCombinationID(), St.ONE, L.RND), 8, 7, 6, 6, 5, 5, 4, 4);
 }
@@ -216,7 +216,7 @@ public sealed class NS_Stage_23 : NumberSearchCatalogueStage
 public sealed class NS_Stage_24 : OddEvenStage
 {
     protected override int number => 24;
-    public string getOperatorCombinationID() => EVEN_COUNT;
+    public static string getOperatorCombinationID() => EVEN_COUNT;
     protected override void rounds(SearchRoundList r)
     {
         string a = getOperatorCombinationID();
@@ -239,7 +239,7 @@ public sealed class NS_Stage_25 : NumberSearchCatalogueStage
 public sealed class NS_Stage_26 : NumberSearchCatalogueStage
 {
     protected override int number => 26;
-    public string getOperatorCombinationID() => MIN_MAX_NUMBER;
+    public static string getOperatorCombinationID() => MIN_MAX_NUMBER;
     protected override void rounds(SearchRoundList r) => r
         .add(rule(getOperatorCombinationID(), St.ONE, L.RC), 30, 25, 20, 15, 12).add(rule(getOperatorCombinationID(), St.ONE, L.RND), 11, 10, 9, 8, 7, 6, 5);
 }
@@ -267,7 +267,7 @@ public abstract class OneToNineStage : NumberSearchCatalogueStage
 public sealed class NS_Stage_29 : OneToNineStage
 {
     protected override int number => 29;
-    public string getOperatorCombinationID() => ASC_DESC;
+    public static string getOperatorCombinationID() => ASC_DESC;
     protected override void rounds(SearchRoundList r) => r
         .add(ordered(getOperatorCombinationID(), L.RC), 30, 25, 20, 18, 15).add(ordered(getOperatorCombinationID(), L.RND), 10, 9, 8, 7, 6, 5, 4, 3);
 }
@@ -294,14 +294,14 @@ public sealed class NS_Stage_32 : NumberSearchCatalogueStage
 /// <summary>Stages whose every round gets a new multiples source.</summary>
 public abstract class MultiplesStage : NumberSearchCatalogueStage
 {
-    public G getNumberGenerator() => multiples();
-    protected Func<int, BaseGridCreationInfo> multiple(string id, St styles, L line) => rule(id, styles, line, getNumberGenerator);
+    public static G getNumberGenerator() => multiples();
+    protected static Func<int, BaseGridCreationInfo> multiple(string id, St styles, L line) => rule(id, styles, line, getNumberGenerator);
 }
 
 public sealed class NS_Stage_33 : MultiplesStage
 {
     protected override int number => 33;
-    public string getOperatorCombinationID() => MULTIPLES;
+    public static string getOperatorCombinationID() => MULTIPLES;
     protected override void rounds(SearchRoundList r)
     {
         string a = getOperatorCombinationID();
@@ -320,7 +320,7 @@ public sealed class NS_Stage_34 : NumberSearchCatalogueStage
 public sealed class NS_Stage_35 : MultiplesStage
 {
     protected override int number => 35;
-    public string getOperatorCombinationID() => NON_MULTIPLES;
+    public static string getOperatorCombinationID() => NON_MULTIPLES;
     protected override void rounds(SearchRoundList r)
     {
         string a = getOperatorCombinationID();
@@ -363,7 +363,7 @@ public sealed class NS_Stage_39 : NumberSearchCatalogueStage
 public sealed class NS_Stage_40 : OneToNineStage
 {
     protected override int number => 40;
-    public string getOperatorCombinationID() => ASC_DESC;
+    public static string getOperatorCombinationID() => ASC_DESC;
     protected override void rounds(SearchRoundList r) =>
         r.add(ordered(getOperatorCombinationID(), L.RND), seconds(new[] { 10, 9, 8, 7, 6, 5 }, times(4, 3), times(3, 4), times(2, 2)));
 }
@@ -371,8 +371,8 @@ public sealed class NS_Stage_40 : OneToNineStage
 public sealed class NS_Stage_41 : NumberSearchCatalogueStage
 {
     protected override int number => 41;
-    public string getOperatorCombinationID() => TOTAL_DIGITS;
-    public G getNumberGenerator() => digit(0, 1000);
+    public static string getOperatorCombinationID() => TOTAL_DIGITS;
+    public static G getNumberGenerator() => digit(0, 1000);
 
     protected override void rounds(SearchRoundList r)
     {
@@ -386,8 +386,8 @@ public sealed class NS_Stage_41 : NumberSearchCatalogueStage
 public sealed class NS_Stage_42 : NumberSearchCatalogueStage
 {
     protected override int number => 42;
-    public string getOperatorCombinationID() => SPECIFIC_DIGIT;
-    public G getNumberGenerator() => digit(0, 10000);
+    public static string getOperatorCombinationID() => SPECIFIC_DIGIT;
+    public static G getNumberGenerator() => digit(0, 10000);
 
     protected override void rounds(SearchRoundList r)
     {
@@ -419,7 +419,7 @@ public sealed class NS_Stage_45 : NumberSearchCatalogueStage
 public sealed class NS_Stage_46 : NumberSearchCatalogueStage
 {
     protected override int number => 46;
-    public G getNumberGenerator() => digit(0, 10000);
+    public static G getNumberGenerator() => digit(0, 10000);
     protected override void rounds(SearchRoundList r) => loop(r, 15, 13, 3, () => coin(SPECIFIC_DIGIT, TOTAL_DIGITS), St.DRAWN, L.RND, getNumberGenerator);
 }
 
@@ -432,7 +432,7 @@ public sealed class NS_Stage_47 : NumberSearchCatalogueStage
 public sealed class NS_Stage_48 : OneToNineStage
 {
     protected override int number => 48;
-    public string getOperatorCombinationID() => ASC_DESC;
+    public static string getOperatorCombinationID() => ASC_DESC;
     protected override void rounds(SearchRoundList r) =>
         r.add(ordered(getOperatorCombinationID(), L.RND), seconds(new[] { 8, 7, 6 }, times(5, 3), times(4, 3), times(3, 4), times(2, 2)));
 }
@@ -446,8 +446,8 @@ public sealed class NS_Stage_49 : NumberSearchCatalogueStage
 public sealed class NS_Stage_50 : NumberSearchCatalogueStage
 {
     protected override int number => 50;
-    public string getOperatorCombinationID() => LESS_THAN;
-    public G getNumberGenerator() => PreSelectedNumberGenerator.DEFAULT;
+    public static string getOperatorCombinationID() => LESS_THAN;
+    public static G getNumberGenerator() => PreSelectedNumberGenerator.DEFAULT;
 
     protected override void rounds(SearchRoundList r)
     {

@@ -11,8 +11,8 @@ namespace Tavolin.Stages;
 public sealed class NS_Stage_51 : NumberSearchCatalogueStage
 {
     protected override int number => 51;
-    public string getOperatorCombinationID() => GREATER_THAN;
-    public G getNumberGenerator() => PreSelectedNumberGenerator.DEFAULT;
+    public static string getOperatorCombinationID() => GREATER_THAN;
+    public static G getNumberGenerator() => PreSelectedNumberGenerator.DEFAULT;
 
     protected override void rounds(SearchRoundList r)
     {
@@ -87,7 +87,7 @@ public sealed class NS_Stage_55 : NumberSearchCatalogueStage
 public sealed class NS_Stage_56 : NumberSearchCatalogueStage
 {
     protected override int number => 56;
-    public G getNumberGenerator() => PreSelectedNumberGenerator.DEFAULT;
+    public static G getNumberGenerator() => PreSelectedNumberGenerator.DEFAULT;
     protected override void rounds(SearchRoundList r) => loop(r, 20, 14, 3, () => coin(LESS_THAN, GREATER_THAN), St.DRAWN, L.RND);
 }
 
@@ -100,9 +100,9 @@ public sealed class NS_Stage_57 : MultiplesStage
 /// <summary>Loops over the three digit-count rules, each round with a new digit source from 0 to 10000.</summary>
 public abstract class DigitCountLoopStage : NumberSearchCatalogueStage
 {
-    public G getNumberGenerator(int startNumber) => new DigitContainingNumberGenerator(Engine.RandomSource.shared.range(0, 10), startNumber, 10000, 0);
+    public static G getNumberGenerator(int startNumber) => new DigitContainingNumberGenerator(Engine.RandomSource.shared.range(0, 10), startNumber, 10000, 0);
 
-    protected SearchRoundList digitLoop(SearchRoundList r, int count, int start) =>
+    protected static SearchRoundList digitLoop(SearchRoundList r, int count, int start) =>
         loop(r, count, start, 3, () => pick(SPECIFIC_DIGIT, TOTAL_DIGITS, DIGITS_OF_NUMBER), St.DRAWN, L.RND, () => getNumberGenerator(0));
 }
 
@@ -167,14 +167,14 @@ public sealed class NS_Stage_66 : OddEvenStage
 public sealed class NS_Stage_67 : NumberSearchCatalogueStage
 {
     protected override int number => 67;
-    public G getNumberGenerator() => digit(1, 1000);
+    public static G getNumberGenerator() => digit(1, 1000);
     protected override void rounds(SearchRoundList r) => loop(r, 18, 15, 2, () => coin(FIRST_DIGIT, FIRST_DIGIT_NOT), St.DRAWN, L.RND, getNumberGenerator);
 }
 
 public sealed class NS_Stage_68 : NumberSearchCatalogueStage
 {
     protected override int number => 68;
-    public G getNumberGenerator() => digit(0, 1000);
+    public static G getNumberGenerator() => digit(0, 1000);
     protected override void rounds(SearchRoundList r) => loop(r, 20, 15, 3, () => coin(LAST_DIGIT, LAST_DIGIT_NOT), St.DRAWN, L.RND, getNumberGenerator);
 }
 
@@ -199,7 +199,7 @@ public sealed class NS_Stage_71 : NumberSearchCatalogueStage
 public sealed class NS_Stage_72 : NumberSearchCatalogueStage
 {
     protected override int number => 72;
-    public G getNumberGenerator() => digit(1, 1000);
+    public static G getNumberGenerator() => digit(1, 1000);
     protected override void rounds(SearchRoundList r) =>
         loop(r, 20, 16, 3, () => pick(FIRST_DIGIT, FIRST_DIGIT_NOT, LAST_DIGIT, LAST_DIGIT_NOT), St.DRAWN, L.RND, getNumberGenerator);
 }
@@ -207,7 +207,7 @@ public sealed class NS_Stage_72 : NumberSearchCatalogueStage
 public sealed class NS_Stage_73 : OneToNineStage
 {
     protected override int number => 73;
-    public string getOperatorCombinationID() => ASC_DESC;
+    public static string getOperatorCombinationID() => ASC_DESC;
     protected override void rounds(SearchRoundList r) =>
         r.add(ordered(getOperatorCombinationID(), L.RND), seconds(new[] { 8, 7, 6 }, times(5, 3), times(4, 5), times(3, 5), times(2, 4)));
 }
@@ -215,7 +215,7 @@ public sealed class NS_Stage_73 : OneToNineStage
 public sealed class NS_Stage_74 : OneToNineStage
 {
     protected override int number => 74;
-    public string getOperatorCombinationID() => FIRST_DIGIT_ASC_DESC;
+    public static string getOperatorCombinationID() => FIRST_DIGIT_ASC_DESC;
     protected override void rounds(SearchRoundList r) => r
         .add(ordered(getOperatorCombinationID(), L.RC), 60, 30, 20, 15, 10)
         .add(ordered(getOperatorCombinationID(), L.RND), seconds(new[] { 9, 8, 7, 6 }, times(5, 3), times(4, 3), times(3, 2)));
@@ -248,14 +248,14 @@ public sealed class NS_Stage_78 : DigitCountLoopStage
 public sealed class NS_Stage_79 : NumberSearchCatalogueStage
 {
     protected override int number => 79;
-    public G getNumberGenerator() => PreSelectedNumberGenerator.DEFAULT;
+    public static G getNumberGenerator() => PreSelectedNumberGenerator.DEFAULT;
     protected override void rounds(SearchRoundList r) => loop(r, 25, 17, 3, () => coin(LESS_THAN, GREATER_THAN), St.DRAWN, L.RND);
 }
 
 public sealed class NS_Stage_80 : OddEvenStage
 {
     protected override int number => 80;
-    public string getOperatorCombinationID() => ODD_EVEN;
+    public static string getOperatorCombinationID() => ODD_EVEN;
 
     protected override void rounds(SearchRoundList r)
     {
@@ -368,14 +368,14 @@ public sealed class NS_Stage_95 : NumberSearchCatalogueStage
 public sealed class NS_Stage_96 : NumberSearchCatalogueStage
 {
     protected override int number => 96;
-    public G getNumberGenerator() => PreSelectedNumberGenerator.DEFAULT;
+    public static G getNumberGenerator() => PreSelectedNumberGenerator.DEFAULT;
     protected override void rounds(SearchRoundList r) => loop(r, 25, 15, 3, () => coin(LESS_THAN, GREATER_THAN), St.DRAWN, L.RND);
 }
 
 public sealed class NS_Stage_97 : NumberSearchCatalogueStage
 {
     protected override int number => 97;
-    public G getNumberGenerator() => digit(1, 1000);
+    public static G getNumberGenerator() => digit(1, 1000);
     protected override void rounds(SearchRoundList r) =>
         loop(r, 30, 23, 3, () => pick(FIRST_DIGIT, FIRST_DIGIT_NOT, LAST_DIGIT, LAST_DIGIT_NOT), St.DRAWN, L.RND, getNumberGenerator);
 }

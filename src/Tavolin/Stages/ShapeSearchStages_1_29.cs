@@ -45,7 +45,7 @@ public abstract class ShapeSearchCatalogueStage : BaseShapeSearchStage
 public sealed class SS_Stage_1 : ShapeSearchCatalogueStage
 {
     protected override string label => "1";
-    public string getOperatorCombinationID() => CONCENTRIC;
+    public static string getOperatorCombinationID() => CONCENTRIC;
 
     protected override void rounds(SearchRoundList r) => r
         .add(round(getOperatorCombinationID(), Z.SIZE_2x2, St.ONE, L.RC), 60, 30, 15)
@@ -55,7 +55,7 @@ public sealed class SS_Stage_1 : ShapeSearchCatalogueStage
 public sealed class SS_Stage_2 : ShapeSearchCatalogueStage
 {
     protected override string label => "2";
-    public string getOperatorCombinationID() => NON_EMPTY_BLOCKS;
+    public static string getOperatorCombinationID() => NON_EMPTY_BLOCKS;
 
     protected override void rounds(SearchRoundList r)
     {
@@ -84,10 +84,10 @@ public sealed class SS_Stage_3 : ShapeSearchCatalogueStage
 public sealed class SS_Stage_4 : ShapeSearchCatalogueStage
 {
     protected override string label => "4";
-    public string getOperatorCombinationID() => MONTH;
+    public static string getOperatorCombinationID() => MONTH;
 
     /// <summary>A review round of the triangles of the stage before.</summary>
-    public ShapeSearchGridCreationInfo getPreviousLevelGridCreationInfo() =>
+    public static ShapeSearchGridCreationInfo getPreviousLevelGridCreationInfo() =>
         (ShapeSearchGridCreationInfo)shape(coin(TRIANGLE_UP, TRIANGLE_DOWN), 5, Z.SIZE_3x3, St.DRAWN, L.RND);
 
     protected override void rounds(SearchRoundList r)
@@ -139,7 +139,7 @@ public sealed class SS_Stage_5 : NormSpecShapeSearchStage
     protected override string specRule() => MONTH;
 
     /// <summary>Stage 4's month rule, always 3 seconds on a 4x4 grid.</summary>
-    public BaseGridCreationInfo getSpecialGridCreationInfo() => shape(MONTH, 3, Z.SIZE_4x4, St.ONE, L.RND);
+    public static BaseGridCreationInfo getSpecialGridCreationInfo() => shape(MONTH, 3, Z.SIZE_4x4, St.ONE, L.RND);
 
     public override BaseGridCreationInfo getSpecialGridCreationInfo(int timeInSeconds, GRID_SIZE gridSize) => getSpecialGridCreationInfo();
 
@@ -205,7 +205,7 @@ public sealed class SS_Stage_10 : ShapeSearchCatalogueStage
     private PreSelectedNumberGenerator? _numberGenerator;
 
     protected override string label => "10";
-    public string getOperatorCombinationID() => NUMBER_MATCH;
+    public static string getOperatorCombinationID() => NUMBER_MATCH;
     public PreSelectedNumberGenerator numberGenerator => _numberGenerator ??= newNumberMatchSource();
 
     protected override void rounds(SearchRoundList r)

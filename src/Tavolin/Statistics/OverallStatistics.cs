@@ -63,7 +63,7 @@ public class OverallStatistics : SummedStatistics<GameModeStatistics, GAME_MODE>
     }
 
     /// <summary>Deletes the stored values; the list held in memory stays until the key is retrieved again.</summary>
-    public void clearSavedValues(string? saveKey)
+    public static void clearSavedValues(string? saveKey)
     {
         if (saveKey is not null) EncryptedPreferences.DeleteKey(saveKey);
     }

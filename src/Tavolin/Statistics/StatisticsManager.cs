@@ -124,7 +124,7 @@ public sealed class StatisticsManager : Component, IGameModeBestsSource
 
     public int getNumPowerUpsAvailableToUse(POWERUP_TYPE type) => getPowerUpsAvailableToUse().GetValueOrDefault(type);
 
-    public int getInitialPowerUpCountToUseForCalculations(POWERUP_TYPE type) => getInitialPowerUpCountGivenToUserOneTimeAtStart(type);
+    public static int getInitialPowerUpCountToUseForCalculations(POWERUP_TYPE type) => getInitialPowerUpCountGivenToUserOneTimeAtStart(type);
 
     public static int getInitialPowerUpCountGivenToUserOneTimeAtStart(POWERUP_TYPE type) => DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START;
 

@@ -75,7 +75,7 @@ public static partial class WordSearchOpComboHelper
         return i >= 0 && i < word.Length ? i : null;
     }
 
-    private static BaseWordSearchOperatorCombination? notMatch(OPERATOR_COMBINATION_ROW_COLUMN_TYPE type, string? word, int? position, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? s) =>
+    private static CompleteWordNotMatchOperatorCombination? notMatch(OPERATOR_COMBINATION_ROW_COLUMN_TYPE type, string? word, int? position, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? s) =>
         type switch
         {
             OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN => position is { } p ? new CompleteWordNotMatchOperatorCombination(p, played, checklist, mayRepeat, s) : new CompleteWordNotMatchOperatorCombination(word, played, checklist, mayRepeat, s),

@@ -107,7 +107,7 @@ public sealed class WordTables
     }
 
     // CR LF, LF and CR each end a line; blank lines carry no word, so splitting on either character is the same.
-    private static IEnumerable<string> splitLines(string text) => text.Split(s_lineBreaks, StringSplitOptions.RemoveEmptyEntries);
+    private static string[] splitLines(string text) => text.Split(s_lineBreaks, StringSplitOptions.RemoveEmptyEntries);
 
     private static readonly char[] s_lineBreaks = { '\r', '\n' };
 

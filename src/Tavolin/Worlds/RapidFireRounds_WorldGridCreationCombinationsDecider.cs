@@ -49,7 +49,7 @@ public abstract class RapidFireRounds_WorldGridCreationCombinationsDecider : Abs
     }
 
     /// <summary>The factory's rule of the identifier with the two flags; the world id and level arguments are not used.</summary>
-    public OperatorCombination? getOperatorCombinationForWorldIdAndComboId(string worldId, string opComboId, int currentLevelNum, int gridNumberInLevel,
+    public static OperatorCombination? getOperatorCombinationForWorldIdAndComboId(string worldId, string opComboId, int currentLevelNum, int gridNumberInLevel,
         int totalGridCountInWorldTillDate, int maxColorStyles, int maxResultColorStyles, bool isRowOnly, bool isColumnOnly, OpComboCreationAdditionalInfo? creationInfo) =>
         OpComboInstanceUtil.instantiateOperatorCombinationUsingId(opComboId, maxColorStyles, maxResultColorStyles, isRowOnly, isColumnOnly, creationInfo);
 }

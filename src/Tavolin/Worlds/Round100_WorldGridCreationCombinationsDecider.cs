@@ -22,6 +22,6 @@ public class Round100_WorldGridCreationCombinationsDecider : Round99_WorldGridCr
     }
 
     /// <summary>A 3x3 arithmetic grid of one or two styles over the default numbers.</summary>
-    public NumberSearchGridCreationInfo getResultGridCreationInfo(int time) =>
+    public static NumberSearchGridCreationInfo getResultGridCreationInfo(int time) =>
         resultMatchGridCreationInfo(time, GRID_SIZE.SIZE_3x3, getRandomColorStylesCount(-1), PreSelectedNumberGenerator.DEFAULT);
 }

@@ -31,7 +31,7 @@ public class Round98_WorldGridCreationCombinationsDecider : BaseWorldGridCreatio
     /// The record of one table choice, every draw made anew. A row asking for two result styles on a
     /// grid that drew one style gets one: the answer cannot be judged by more styles than the grid has.
     /// </summary>
-    public SearchGridCreationInfo buildRecord(RoundChoice choice, int time)
+    public static SearchGridCreationInfo buildRecord(RoundChoice choice, int time)
     {
         int styles = choice.styles == RoundStyles.ONE_OR_TWO ? getRandomColorStylesCount(-1) : (int)choice.styles;
         var restriction = restrictionOf(choice.restriction);
@@ -60,7 +60,7 @@ public class Round98_WorldGridCreationCombinationsDecider : BaseWorldGridCreatio
         _ => OpComboInstanceUtil.getRandomRowOnlyOrColumnOnlyType(50),
     };
 
-    private PossibleNumberGenerator numberSourceOf(RoundNumbers numbers)
+    private static PossibleNumberGenerator numberSourceOf(RoundNumbers numbers)
     {
         if (numbers.isDefault) return PreSelectedNumberGenerator.DEFAULT;
         if (numbers.isDigitSource) return getDigitContainingNumberGenerator(numbers.minNumber, numbers.maxNumber, numbers.firstDigit);
@@ -70,12 +70,12 @@ public class Round98_WorldGridCreationCombinationsDecider : BaseWorldGridCreatio
     // ---- record builders ----
 
     /// <summary>Shape, 3x3, one or two styles, result styles drawn, random restriction.</summary>
-    public ShapeSearchGridCreationInfo getDefaultShapeSearchGridCreationInfo(string operatorCombinationId, int time, int randomSeed) =>
+    public static ShapeSearchGridCreationInfo getDefaultShapeSearchGridCreationInfo(string operatorCombinationId, int time, int randomSeed) =>
         getShapeSearchGridCreationInfo(operatorCombinationId, time, OpComboInstanceUtil.getRandomOperatorCombinationRowColumnType(-1),
             getRandomColorStylesCount(randomSeed), GRID_SIZE.SIZE_3x3);
 
     /// <summary>As the default shape record with the result styles at most <paramref name="resultColorStylesCount"/>.</summary>
-    public ShapeSearchGridCreationInfo getDefaultShapeSearchGridCreationInfo(string operatorCombinationId, int time, int randomSeed, int resultColorStylesCount)
+    public static ShapeSearchGridCreationInfo getDefaultShapeSearchGridCreationInfo(string operatorCombinationId, int time, int randomSeed, int resultColorStylesCount)
     {
         int styles = getRandomColorStylesCount(randomSeed);
         return getShapeSearchGridCreationInfo(operatorCombinationId, time, OpComboInstanceUtil.getRandomOperatorCombinationRowColumnType(-1),
@@ -83,33 +83,33 @@ public class Round98_WorldGridCreationCombinationsDecider : BaseWorldGridCreatio
     }
 
     /// <summary>Shape of that size and styles, result styles drawn.</summary>
-    public ShapeSearchGridCreationInfo getShapeSearchGridCreationInfo(string operatorCombinationId, int time, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType, int maxColorStyles, GRID_SIZE gridSize) =>
+    public static ShapeSearchGridCreationInfo getShapeSearchGridCreationInfo(string operatorCombinationId, int time, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType, int maxColorStyles, GRID_SIZE gridSize) =>
         ShapeSearchGridCreationInfo.getGridCreationInfo(operatorCombinationId, time, gridSize, maxColorStyles, rowColumnType);
 
-    public ShapeSearchGridCreationInfo getShapeSearchGridCreationInfo(string operatorCombinationId, int time, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType, int maxColorStyles, int resultColorStylesCount, GRID_SIZE gridSize) =>
+    public static ShapeSearchGridCreationInfo getShapeSearchGridCreationInfo(string operatorCombinationId, int time, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType, int maxColorStyles, int resultColorStylesCount, GRID_SIZE gridSize) =>
         ShapeSearchGridCreationInfo.getGridCreationInfo(operatorCombinationId, time, gridSize, maxColorStyles, resultColorStylesCount, rowColumnType);
 
     /// <summary>Number record with the shared default source, result styles drawn.</summary>
-    public NumberSearchGridCreationInfo getNumberSearchGridCreationInfo(string operatorCombinationId, int time, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType, int maxColorStyles, GRID_SIZE gridSize) =>
+    public static NumberSearchGridCreationInfo getNumberSearchGridCreationInfo(string operatorCombinationId, int time, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType, int maxColorStyles, GRID_SIZE gridSize) =>
         getNumberSearchGridCreationInfo(operatorCombinationId, time, rowColumnType, PreSelectedNumberGenerator.DEFAULT, maxColorStyles, gridSize);
 
-    public NumberSearchGridCreationInfo getNumberSearchGridCreationInfo(string operatorCombinationId, int time, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType, int maxColorStyles, int resultColorStylesCount, GRID_SIZE gridSize) =>
+    public static NumberSearchGridCreationInfo getNumberSearchGridCreationInfo(string operatorCombinationId, int time, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType, int maxColorStyles, int resultColorStylesCount, GRID_SIZE gridSize) =>
         getNumberSearchGridCreationInfo(operatorCombinationId, time, rowColumnType, PreSelectedNumberGenerator.DEFAULT, maxColorStyles, resultColorStylesCount, gridSize);
 
     /// <summary>Number record with that source, result styles drawn.</summary>
-    public NumberSearchGridCreationInfo getNumberSearchGridCreationInfo(string operatorCombinationId, int time, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType, PossibleNumberGenerator numberGenerator, int maxColorStyles, GRID_SIZE gridSize) =>
+    public static NumberSearchGridCreationInfo getNumberSearchGridCreationInfo(string operatorCombinationId, int time, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType, PossibleNumberGenerator numberGenerator, int maxColorStyles, GRID_SIZE gridSize) =>
         NumberSearchGridCreationInfo.getGridCreationInfo(operatorCombinationId, time, gridSize, maxColorStyles, numberGenerator, rowColumnType);
 
-    public NumberSearchGridCreationInfo getNumberSearchGridCreationInfo(string operatorCombinationId, int time, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType, PossibleNumberGenerator numberGenerator, int maxColorStyles, int resultColorStylesCount, GRID_SIZE gridSize) =>
+    public static NumberSearchGridCreationInfo getNumberSearchGridCreationInfo(string operatorCombinationId, int time, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType, PossibleNumberGenerator numberGenerator, int maxColorStyles, int resultColorStylesCount, GRID_SIZE gridSize) =>
         NumberSearchGridCreationInfo.getGridCreationInfo(operatorCombinationId, time, gridSize, maxColorStyles, resultColorStylesCount, numberGenerator, rowColumnType);
 
     /// <summary>A new source over the numbers, repeat probability 0.</summary>
-    public PreSelectedNumberGenerator getNumberGenerator(int[] preselectedNumbers) => new(preselectedNumbers, 0);
+    public static PreSelectedNumberGenerator getNumberGenerator(int[] preselectedNumbers) => new(preselectedNumbers, 0);
 
     /// <summary>A new digit source over min to max whose digit is drawn from <paramref name="selectedDigitStart"/> to 9, repeat probability 0.</summary>
-    public DigitContainingNumberGenerator getDigitContainingNumberGenerator(int minNumber, int maxNumber, int selectedDigitStart) =>
+    public static DigitContainingNumberGenerator getDigitContainingNumberGenerator(int minNumber, int maxNumber, int selectedDigitStart) =>
         new(RandomSource.shared.range(selectedDigitStart, 10), minNumber, maxNumber, 0);
 
     /// <summary>1 or 2, drawn.</summary>
-    public int getRandomColorStylesCount(int randomSeed) => RandomSource.shared.range(1, 3);
+    public static int getRandomColorStylesCount(int randomSeed) => RandomSource.shared.range(1, 3);
 }

@@ -35,9 +35,9 @@ public class Round99_WorldGridCreationCombinationsDecider : Round98_WorldGridCre
     protected static NumberSearchGridCreationInfo resultMatchGridCreationInfo(int time, GRID_SIZE size, int styles, PossibleNumberGenerator source) =>
         ResultMatchOperatorCombination.getGridCreationInfo(time, size, styles, source);
 
-    public GRID_SIZE getGridSizeForRoundNumber(int roundNumberZeroIndex) =>
+    public static GRID_SIZE getGridSizeForRoundNumber(int roundNumberZeroIndex) =>
         Round99_WorldGridSizeDecider.isTwoByTwoRound(roundNumberZeroIndex + 1) ? GRID_SIZE.SIZE_2x2 : GRID_SIZE.SIZE_3x3;
 
-    public int getColorStylesCount(int roundNumberZeroIndex, int randomSeed) =>
+    public static int getColorStylesCount(int roundNumberZeroIndex, int randomSeed) =>
         roundNumberZeroIndex + 1 < 6 ? 1 : getRandomColorStylesCount(randomSeed);
 }

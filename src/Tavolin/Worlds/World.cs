@@ -135,7 +135,7 @@ public abstract class World
     public void markWorldAsUnlockedUsingDiamonds() => PlayerPrefsX.SetBool(getWorldUnlockMarkKey(getWorldId()), true);
 
     /// <summary>No effect: every world is unlocked, so there is nothing to pay and nothing to show.</summary>
-    public void unlockWorldUsingDiamonds(bool showInsufficientCurrencyMessage)
+    public static void unlockWorldUsingDiamonds(bool showInsufficientCurrencyMessage)
     {
     }
 

@@ -1,7 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
-using Tavolin.Services.Analytics;
 
 namespace Tavolin.Worlds;
 
@@ -23,6 +22,7 @@ public interface IGameModeBestsSource
 public interface IWorldAnalytics
 {
     void markWorldCompleted(GAME_MODE gameMode, DifficultyLevel level, string worldId);
+    void markDailyChallengeCompleted(DAILY_CHALLENGE_NUMBER challengeNumber);
 }
 
 /// <summary>Makes today's daily-challenge world and sets the game mode it is played in.</summary>

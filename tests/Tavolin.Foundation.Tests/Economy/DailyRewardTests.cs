@@ -1,16 +1,17 @@
+using Microsoft.Extensions.Time.Testing;
 using Tavolin.Economy;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
-using Tavolin.Game.Diamonds;
-using Tavolin.Tests.Foundation.Rating;
+using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Economy;
 
 /// <summary>The daily diamonds, session after session, on a clock the test sets.</summary>
 public sealed class DailyRewardTests : IDisposable
 {
-    private readonly ManualClock _clock = new() { now = new DateTime(2026, 5, 10, 9, 30, 0, DateTimeKind.Local) };
+    private FakeTimeProvider _clock = TestClock.at(new DateTime(2026, 5, 10, 9, 30, 0));
     private readonly EconomyFixture _f;
     private int _balance;
 
@@ -43,7 +44,7 @@ public sealed class DailyRewardTests : IDisposable
         Assert.Empty(_f.inGameBoxes());
         Assert.Equal(25, session());
         Assert.Equal(25, EconomyFixture.total(CURRENCY_EARN_AND_USE_SOURCES.EARN_FREE_GIFT));
-        _clock.now = _clock.now.AddHours(10);
+        _clock.Advance(TimeSpan.FromHours(10));
         Assert.Equal(0, session());
     }
 
@@ -54,19 +55,48 @@ public sealed class DailyRewardTests : IDisposable
         for (int day = 0; day < 8; day++)
         {
             given.Add(session());
-            _clock.now = _clock.now.AddDays(1);
+            _clock.advanceDays(1);
         }
         Assert.Equal(new[] { 25, 30, 35, 40, 45, 50, 25, 30 }, given);
-        _clock.now = _clock.now.AddDays(1);
+        _clock.advanceDays(1);
         Assert.Equal(25, session());
     }
 
     [Fact]
     public void a_reward_at_23_59_and_a_session_at_00_01_continue_the_streak()
     {
-        _clock.now = new DateTime(2026, 5, 10, 23, 59, 0, DateTimeKind.Local);
+        _clock.setLocalNow(new DateTime(2026, 5, 10, 23, 59, 0));
         Assert.Equal(25, session());
-        _clock.now = _clock.now.AddMinutes(2);
+        _clock.Advance(TimeSpan.FromMinutes(2));
+        Assert.Equal(30, session());
+    }
+
+    [Theory]
+    [InlineData(14)]
+    [InlineData(-11)]
+    [InlineData(-12)]
+    public void far_east_and_far_west_the_day_turns_at_local_midnight(int zoneHours)
+    {
+        _clock = TestClock.at(new DateTime(2026, 5, 10, 23, 30, 0), TestClock.zone(zoneHours));
+        Assert.Equal(25, session());
+        // An hour on it is the next day here, though still the same day in universal time: the streak goes on.
+        _clock.Advance(TimeSpan.FromHours(1));
+        Assert.Equal(30, session());
+        // Late that evening it is still the same day here, though universal time has turned: nothing more.
+        _clock.setLocalNow(new DateTime(2026, 5, 11, 23, 50, 0));
+        Assert.Equal(0, session());
+    }
+
+    [Fact]
+    public void midnight_passing_while_the_game_runs_gives_nothing_until_the_next_start_which_continues_the_streak()
+    {
+        _clock = TestClock.at(new DateTime(2026, 5, 10, 23, 58, 0), TestClock.zone(14));
+        Assert.Equal(25, session());
+        _f.closeBoxes();
+        _clock.Advance(TimeSpan.FromMinutes(5));
+        _f.host.advance(2f);
+        Assert.Equal(_balance, InGameCurrencyGlobal.currentCurrencyCount);
+        Assert.Empty(_f.inGameBoxes());
         Assert.Equal(30, session());
     }
 
@@ -76,9 +106,10 @@ public sealed class DailyRewardTests : IDisposable
         for (int day = 0; day < 3; day++)
         {
             session();
-            _clock.now = _clock.now.AddDays(1);
+            _clock.advanceDays(1);
         }
-        _clock.now = _clock.now.AddDays(-2);
+        // The player turns the machine's clock back.
+        _clock = TestClock.at(_clock.localNow().AddDays(-2));
         Assert.Equal(0, session());
     }
 
@@ -101,7 +132,7 @@ public sealed class DailyRewardTests : IDisposable
                 Preferences.current = after;
                 Assert.Equal(125, EncryptedPreferences.GetInt(InGameCurrencyGlobal.IN_GAME_CURRENCY_COUNT_SAVE_KEY));
                 Assert.Equal(0, EncryptedPreferences.GetInt(DailyDiamondRewardManager.LAST_GIVEN_REWARD_INDEX_SAVE_KEY, -1));
-                Assert.True(DailyDiamondRewardManager.areDatesSame(_clock.now, Util.getDate(DailyDiamondRewardManager.getIndexedKey(0))));
+                Assert.True(DailyDiamondRewardManager.areDatesSame(_clock.localNow(), Util.getDate(DailyDiamondRewardManager.getIndexedKey(0))));
                 Preferences.current = store;
             }
         }

@@ -1,8 +1,8 @@
 using Tavolin.Economy;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game.Diamonds;
-using Tavolin.Services;
 using Tavolin.Statistics;
 
 namespace Tavolin.Tests.Economy;
@@ -29,8 +29,8 @@ public class GiftTests
         using var f = new EconomyFixture(openingScreen: false);
         RewardedVideos.source.publish(new ReadyVideo());
         var rewards = manager();
-        Assert.Null(rewards.getRewardContentsIfAny());
-        Assert.Null(rewards.showGiftRewardScreenIfPossible(f.canvas));
+        Assert.Null(RewardManager.getRewardContentsIfAny());
+        Assert.Null(RewardManager.showGiftRewardScreenIfPossible(f.canvas));
         Assert.False(Tavolin.Foundation.EncryptedPreferences.HasKey(FreeGift.DATE_TIME_GIFT_LAST_OFFERED_SAVE_KEY));
     }
 
@@ -96,11 +96,11 @@ public class GiftTests
         using var f = new EconomyFixture(openingScreen: false);
         var rewards = manager();
         var video = (RewardedVideoAdViewGiftOffer)rewards.getGiftTypeForTypeId(GIFT_TYPE.REWARDED_VIDEO_VIEW_OFFER)!;
-        rewards.markGiftWasAccepted(video.getRewardContentsForPackId(REWARD_CONTENT_PACK_ID.REWARDED_VIDEO_VIEW_OFFER_LEVEL1_25_DIAMONDS));
+        RewardManager.markGiftWasAccepted(video.getRewardContentsForPackId(REWARD_CONTENT_PACK_ID.REWARDED_VIDEO_VIEW_OFFER_LEVEL1_25_DIAMONDS));
         Assert.Equal(125, InGameCurrencyGlobal.currentCurrencyCount);
         Assert.Equal(25, EconomyFixture.total(CURRENCY_EARN_AND_USE_SOURCES.EARN_FREE_GIFT_REWARDED_VIDEO_VIEW));
         int hints = StatisticsManager.currentStatisticsManager!.getNumPowerUpsAvailableToUse(POWERUP_TYPE.TWO_HINT);
-        rewards.markGiftWasAccepted(video.getRewardContentsForPackId(REWARD_CONTENT_PACK_ID.REWARDED_VIDEO_VIEW_OFFER_LEVEL2_3_POWERUP_TYPE4));
+        RewardManager.markGiftWasAccepted(video.getRewardContentsForPackId(REWARD_CONTENT_PACK_ID.REWARDED_VIDEO_VIEW_OFFER_LEVEL2_3_POWERUP_TYPE4));
         Assert.Equal(hints + 2, StatisticsManager.currentStatisticsManager.getNumPowerUpsAvailableToUse(POWERUP_TYPE.TWO_HINT));
         Assert.Equal(2, StatisticsManager.currentStatisticsManager.getAnalyticStatistics().getGiftTypeAcceptedCount(GIFT_TYPE.REWARDED_VIDEO_VIEW_OFFER));
         Assert.Equal(REWARD_CONTENT_PACK_ID.REWARDED_VIDEO_VIEW_OFFER_LEVEL1_3_POWERUP_TYPE1, video.pickPack(71, 0));

@@ -1,7 +1,7 @@
 using Tavolin.Economy;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
-using Tavolin.Game.Diamonds;
-using Tavolin.Services;
+using Tavolin.Foundation;
 using Tavolin.Statistics;
 
 namespace Tavolin.Tests.Economy;
@@ -145,8 +145,7 @@ public class StoreTests
     public void the_video_offer_pays_25_then_30_dims_after_each_and_brightens_when_shown_again_30_clock_seconds_later()
     {
         using var f = new EconomyFixture();
-        var clock = new Tavolin.Tests.Foundation.Rating.ManualClock { now = new DateTime(2026, 3, 2, 10, 0, 0, DateTimeKind.Local) };
-        DateClock.current = clock;
+        var clock = TestClock.install(new DateTime(2026, 3, 2, 10, 0, 0));
         var video = new VideoSource();
         RewardedVideos.source.publish(video);
         var menu = openMenu(f);
@@ -165,13 +164,12 @@ public class StoreTests
         f.closeBoxes();
 
         // A tap on the dimmed button says how long the wait is; it pays nothing.
-        clock.now = clock.now.AddSeconds(12);
+        clock.Advance(TimeSpan.FromSeconds(12));
         f.tap(offer.videoAdButton!);
         Assert.Equal(1, video.shows);
         f.host.step();
         Assert.Contains(("Sorry", "The next video can be watched in 18 seconds."), f.inGameBoxes());
         f.closeBoxes();
-        clock.now = clock.now.AddSeconds(-12);
 
         // Without a video to show, it says the option is not there now.
         video.ready = false;
@@ -181,7 +179,7 @@ public class StoreTests
         f.closeBoxes();
         video.ready = true;
 
-        clock.now = clock.now.AddSeconds(30);
+        clock.Advance(TimeSpan.FromSeconds(18));
         offer.sceneObject.setActive(false);
         offer.sceneObject.setActive(true);
         Assert.True(offer.isEnabled);

@@ -94,7 +94,7 @@ public sealed class OverallStatisticsTests : IDisposable
         overall.saveGreaterThanAchievementMinReqdValue(1000, 1500, 2, KEY);
         overall.saveGreaterThanAchievementMinReqdValue(1000, 1700, 2, KEY);
         Assert.Equal(new[] { 1000f, 1500f }, PlayerPrefsX.GetFloatArray(KEY, true));
-        overall.clearSavedValues(KEY);
+        OverallStatistics.clearSavedValues(KEY);
         Assert.False(EncryptedPreferences.HasKey(KEY));
         Assert.Equal(new[] { 1000f, 1500f }, overall.getAchievementValues(KEY));
         overall.retrieveAchievementValueStore(KEY);

@@ -70,7 +70,7 @@ public sealed class StatisticsManagerTests : IDisposable
         Assert.Equal(4, manager.getNumPowerUpsAvailableToUse(POWERUP_TYPE.TIME_FREEZE));
         manager.shopStatistics.powerUpsEarnedOrBurnedInGame[POWERUP_TYPE.TWO_HINT] = -9;
         Assert.Equal(0, manager.getNumPowerUpsAvailableToUse(POWERUP_TYPE.TWO_HINT));
-        Assert.Equal((2, 2), (manager.getInitialPowerUpCountToUseForCalculations(POWERUP_TYPE.TWO_SWIPE), StatisticsManager.getInitialPowerUpCountGivenToUserOneTimeAtStart(POWERUP_TYPE.TIME_ADD)));
+        Assert.Equal((2, 2), (StatisticsManager.getInitialPowerUpCountToUseForCalculations(POWERUP_TYPE.TWO_SWIPE), StatisticsManager.getInitialPowerUpCountGivenToUserOneTimeAtStart(POWERUP_TYPE.TIME_ADD)));
     }
 
     [Fact]

@@ -199,6 +199,6 @@ public sealed class RoundTableRecordTests : IDisposable
         Assert.Equal(new[] { 1, 2, 3 }, decider.numberGenerator.preselectedNumbers);
         Assert.Same(PreSelectedNumberGenerator.DEFAULT, ((NumberSearchGridCreationInfo)decider.getGridCreationInfoForIndex(30)!).numberCreationInfo!.numberGenerator);
         Assert.Equal(-1, decider.getGridCreationInfoForIndex(0) is SearchGridCreationInfo r ? r.creationInfo!.timeInSeconds : 0);
-        Assert.Equal((GRID_SIZE.SIZE_3x3, GRID_SIZE.SIZE_2x2), (decider.getGridSizeForRoundNumber(10), decider.getGridSizeForRoundNumber(11)));
+        Assert.Equal((GRID_SIZE.SIZE_3x3, GRID_SIZE.SIZE_2x2), (Round99_WorldGridCreationCombinationsDecider.getGridSizeForRoundNumber(10), Round99_WorldGridCreationCombinationsDecider.getGridSizeForRoundNumber(11)));
     }
 }

@@ -126,7 +126,7 @@ public sealed class WorldModelTests : IDisposable
     public void every_world_is_unlocked_for_nothing()
     {
         var world = new PlainWorld(10);
-        world.unlockWorldUsingDiamonds(true);
+        World.unlockWorldUsingDiamonds(true);
         Assert.True(World.isWorldUnlocked("ANY"));
         Assert.False(World.isWorldUnlockedThroughDiamonds("PLAIN_WORLD"));
         world.markWorldAsUnlockedUsingDiamonds();

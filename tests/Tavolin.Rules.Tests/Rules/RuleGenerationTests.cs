@@ -330,7 +330,6 @@ public sealed class RuleGenerationTests : IDisposable
         var nameless = new StandInRule();
         Assert.Equal("", nameless.getInstanceOperatorCombinationID());
         Assert.True(string.IsNullOrEmpty(nameless.operatorCombinationId), "an empty identifier must stay unset");
-        Assert.Null(OperatorCombination.getOperatorCombinationID());
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Reflection;
+using System.Text.RegularExpressions;
+using NetArchTest.Rules;
 using Tavolin.Grid.Model;
 
 namespace Tavolin.Tests.Architecture;
@@ -22,36 +24,24 @@ public class LayerOrderTests
     /// <summary>Upward arrows that stay: from, to, and why.</summary>
     private static readonly (string from, string to, string why)[] ALLOWED_UPWARD =
     {
-        ("Foundation", "Services", "the rating prompt and the language switch report to analytics"),
-        ("Grid.Model", "Rules", "a grid-creation request carries the rules and number generator it is made for; a scheme holds the colour-blind symbols"),
-        ("Grid.View", "WordSearch", "the board sizes and marks word-search grids by their rule interface, which lives with the edition"),
-        ("Rules", "Stages", "the result rule builds its own number-search creation request and grid size"),
-        ("Rules", "WordSearch", "the word-search rule text reads letter positions through the edition's helper"),
+        ("Grid.Model", "Rules", "a grid-creation request carries its rules, a scheme its colour-blind symbols, a word-search result its letter check; the triangles' direction count is an operator kept with its shape"),
+        ("Rules", "Stages", "the result rule sizes its own number-search grid"),
+        ("Rules", "WordSearch", "the word-search rule sentences name letter positions as the edition does"),
         ("Rules", "Worlds", "the number rules pick their generator from the worlds' number deciders"),
-        ("Worlds", "Stages", "every world's decider fills the grid-creation requests, which live with the stages"),
-        ("Worlds", "Statistics", "the daily challenge judges its goal from the current game's statistics"),
+        ("Worlds", "Stages", "the deciders fill the grid-creation requests and sizes, which live with the stages; the registry makes the stage worlds from the stage table"),
+        ("Worlds", "Statistics", "the daily challenge judges its goal from the current game's statistics and keeps its completions there"),
         ("Worlds", "Game", "the high-score daily challenge takes its target from the score rules"),
         ("Worlds", "WordSearch", "the world registry lists the word-search world among the others"),
-        ("Worlds", "Services", "world completion and daily challenges report to analytics"),
         ("Stages", "WordSearch", "the stage table holds the word-search stages beside the number stages"),
-        ("Statistics", "Economy", "the analytics statistics count gift offers by gift type"),
-        ("Statistics", "Game", "news and achievements read the diamonds, bonuses and moustache length of play"),
-        ("Statistics", "Services", "the rank news reads the leaderboards"),
-        ("Economy", "Game", "boosters and offers spend and earn diamonds and hand out continues"),
+        ("Statistics", "Economy", "the analytics statistics count gift offers by gift type; the news reads the diamond balance"),
+        ("Statistics", "Game", "the achievements name the bonuses and show moustache lengths as play does"),
         ("Economy", "Character", "the gift screens celebrate with the character's confetti"),
-        ("Economy", "Screens", "the booster screens are screens: screen changes, shared buttons and looks"),
-        ("Economy", "Services", "offers play rewarded videos and report purchases to analytics"),
-        ("Game", "Character", "the game manager drives the board's right-or-wrong and rule-display animations"),
-        ("Game", "Screens", "the game manager opens the continue, game-over and high-score screens"),
-        ("Game", "WordSearch", "a stage game shows the edition's stage-completion screen"),
-        ("Game", "Tutorials", "the game manager starts the mid-game tutorials"),
-        ("Game", "Services", "the game manager shows adverts and rewarded videos, posts scores and reports to analytics"),
-        ("Character", "Screens", "the outfit screen is a screen built from the opening screen's parts"),
-        ("Character", "WordSearch", "the board animation marks word-search answers by their rule interface"),
-        ("Character", "Tutorials", "the main scene's animation waits while a tutorial game runs"),
-        ("Character", "Services", "unlocks report to analytics; the main scene schedules reminders and asks for tracking consent"),
-        ("Screens", "Services", "menu and end screens show leaderboards, sharing prompts and adverts and report to analytics"),
-        ("WordSearch", "Services", "the stage-completion screen offers a rewarded video"),
+        ("Economy", "Screens", "the booster, gift and store screens are screens: the navigator, the shared buttons and the opening look"),
+        ("Game", "Character", "the game manager drives the board's right-or-wrong and rule-display animations and the character, which the main scene template builds"),
+        ("Game", "Screens", "the game manager opens the continue, game-over, high-score and milestone screens"),
+        ("Game", "WordSearch", "a stage game shows the edition's stage-completion screen and word chain"),
+        ("Character", "Screens", "the character's effects answer the screens' celebration ports, and the outfit screen is built from the menu parts"),
+        ("Screens", "Services", "the high-score and game-over screens hold the leaderboard rows and the share prompt the services draw"),
     };
 
     private static readonly Assembly GAME = typeof(BaseGridBlockContentInfo).Assembly;
@@ -67,46 +57,25 @@ public class LayerOrderTests
         return parts[1] == "Grid" && parts.Length > 2 ? "Grid." + parts[2] : parts[1];
     }
 
-    /// <summary>The type and, for arrays, pointers and constructed generics, the types it is made of.</summary>
-    private static IEnumerable<Type> partsOf(Type t)
-    {
-        if (t.HasElementType)
-        {
-            foreach (var e in partsOf(t.GetElementType()!)) yield return e;
-            yield break;
-        }
-        if (t.IsGenericType && !t.IsGenericTypeDefinition)
-        {
-            yield return t.GetGenericTypeDefinition();
-            foreach (var a in t.GetGenericArguments()) foreach (var e in partsOf(a)) yield return e;
-            yield break;
-        }
-        yield return t;
-    }
+    /// <summary>What a subsystem's types are found by: its namespace, or the root's own types (its namespace holds all the others).</summary>
+    private static string[] namesOf(string subsystem) => subsystem == ROOT
+        ? GAME.GetTypes().Where(t => t.Namespace == "Tavolin" && !t.IsNested).Select(t => t.FullName!).ToArray()
+        : new[] { "Tavolin." + subsystem };
 
-    private static Type outermost(Type t)
-    {
-        while (t.DeclaringType is { } d) t = d;
-        return t;
-    }
+    private static int rank(string s) => Array.IndexOf(ORDER, s);
 
-    /// <summary>Every arrow between two subsystems, with one example use for the message.</summary>
-    private static Dictionary<(string from, string to), string> arrows()
+    /// <summary>The types of <paramref name="from"/> that name any of <paramref name="to"/>, each with what it names.</summary>
+    internal static List<string> typesNaming(string from, IEnumerable<string> to)
     {
-        var found = new Dictionary<(string, string), string>();
-        foreach (var type in GAME.GetTypes())
-        {
-            if (subsystemOf(type) is not { } from) continue;
-            foreach (var (_, where, referenced) in TypeReferences.of(type))
-            {
-                foreach (var used in partsOf(referenced))
-                {
-                    if (subsystemOf(used) is not { } to || to == from) continue;
-                    found.TryAdd((from, to), $"{outermost(type).FullName}: {where} uses {used.FullName}");
-                }
-            }
-        }
-        return found;
+        var names = to.SelectMany(namesOf).ToArray();
+        if (names.Length == 0) return new();
+        var result = Types.InAssembly(GAME)
+            .That().ResideInNamespaceMatching(from == ROOT ? @"^Tavolin$" : $@"^Tavolin\.{Regex.Escape(from)}(\.|$)")
+            .ShouldNot().HaveDependencyOnAny(names)
+            .GetResult();
+        return (result.FailingTypes ?? Enumerable.Empty<IType>())
+            .Select(t => $"{from}: {t.FullName} ({t.Explanation})")
+            .ToList();
     }
 
     [Fact]
@@ -119,28 +88,25 @@ public class LayerOrderTests
     [Fact]
     public void no_subsystem_names_one_above_it_beyond_the_listed_arrows()
     {
-        int rank(string s) => Array.IndexOf(ORDER, s);
-        var upward = arrows()
-            .Where(a => rank(a.Key.to) > rank(a.Key.from))
-            .Where(a => !ALLOWED_UPWARD.Any(l => l.from == a.Key.from && l.to == a.Key.to))
-            .Select(a => $"{a.Key.from} -> {a.Key.to} ({a.Value})")
-            .OrderBy(s => s, StringComparer.Ordinal)
-            .ToList();
-        Assert.True(upward.Count == 0, "upward arrows:\n" + string.Join("\n", upward));
+        var upward = ORDER.Where(from => from != ROOT).SelectMany(from => typesNaming(from,
+            ORDER.Where(to => rank(to) > rank(from) && !ALLOWED_UPWARD.Any(l => l.from == from && l.to == to))));
+        var found = upward.OrderBy(s => s, StringComparer.Ordinal).ToList();
+        Assert.True(found.Count == 0, "upward arrows:\n" + string.Join("\n", found));
     }
 
+    [Theory]
+    [InlineData("Rules", "Grid.Model")]
+    [InlineData("Screens", "Foundation")]
+    [InlineData(ROOT, "Screens")]
+    public void the_walk_sees_the_arrows_of_the_game(string from, string to) => Assert.NotEmpty(typesNaming(from, new[] { to }));
+
     [Fact]
-    public void the_walk_sees_the_arrows_of_the_game()
-    {
-        var found = arrows().Keys.ToList();
-        Assert.Contains(("Rules", "Grid.Model"), found);
-        Assert.Contains((ROOT, "Screens"), found);
-    }
+    public void every_listed_arrow_is_still_there() =>
+        Assert.All(ALLOWED_UPWARD, l => Assert.True(typesNaming(l.from, new[] { l.to }).Count > 0, $"{l.from} -> {l.to} is listed but no longer used"));
 
     [Fact]
     public void the_listed_arrows_point_up_and_each_says_why()
     {
-        int rank(string s) => Array.IndexOf(ORDER, s);
         Assert.All(ALLOWED_UPWARD, l =>
         {
             Assert.True(rank(l.from) >= 0 && rank(l.to) > rank(l.from), $"{l.from} -> {l.to} is not an upward arrow of the order");

@@ -1,4 +1,5 @@
 using System.Reflection;
+using NetArchTest.Rules;
 using Tavolin.Grid.Model;
 
 namespace Tavolin.Tests.Architecture;
@@ -11,44 +12,27 @@ public class ModelViewSeparationTests
 {
     private const string VIEW = "Tavolin.Grid.View";
 
-    private static readonly string[] MODEL_NAMESPACES = { "Tavolin.Grid.Model", "Tavolin.Rules" };
-
     private static readonly Assembly GAME = typeof(BaseGridBlockContentInfo).Assembly;
-
-    private static bool inNamespace(string? ns, string root) => ns is not null && (ns == root || ns.StartsWith(root + ".", StringComparison.Ordinal));
-
-    private static bool isModel(Type t) => MODEL_NAMESPACES.Any(root => inNamespace(t.Namespace, root));
-
-    private static bool isView(Type? t)
-    {
-        if (t is null) return false;
-        if (t.HasElementType) return isView(t.GetElementType());
-        if (t.IsGenericType && !t.IsGenericTypeDefinition && t.GetGenericArguments().Any(isView)) return true;
-        return inNamespace(t.Namespace, VIEW);
-    }
 
     [Fact]
     public void the_rules_and_the_grid_model_reference_nothing_of_the_grid_view()
     {
-        var found = new List<string>();
-        foreach (var type in GAME.GetTypes().Where(isModel))
-        {
-            foreach (var (member, where, referenced) in TypeReferences.of(type))
-            {
-                if (isView(referenced)) found.Add($"{type.FullName}: {where} uses {referenced.FullName}");
-            }
-        }
-        var distinct = found.Distinct().ToList();
-        Assert.True(distinct.Count == 0, "view references:\n" + string.Join("\n", distinct));
+        var result = Types.InAssembly(GAME)
+            .That().ResideInNamespaceMatching(@"^Tavolin\.(Grid\.Model|Rules)(\.|$)")
+            .ShouldNot().HaveDependencyOnAny(VIEW)
+            .GetResult();
+        var found = (result.FailingTypes ?? Enumerable.Empty<IType>()).Select(t => $"{t.FullName}: {t.Explanation}").ToList();
+        Assert.True(result.IsSuccessful, "view references:\n" + string.Join("\n", found));
     }
 
     [Fact]
     public void the_reference_walk_sees_a_view_type_used_only_inside_a_method_body()
     {
-        // The drawing table names model types in its code: the walk must see such uses, not only signatures.
-        var uses = TypeReferences.of(typeof(Tavolin.Grid.View.GridBlockContentDrawing)).Select(r => r.type).ToList();
-        Assert.Contains(typeof(Tavolin.Grid.Model.Clocks.ClockTimeDisplayGridBlockContentInfo), uses);
-        Assert.Contains(typeof(Tavolin.Grid.View.Clocks.ClockBlockLayout), uses);
+        // The drawing table names the clock's content and layout only in the code that fills it: such uses count, not only signatures.
+        var users = Types.InAssembly(GAME)
+            .That().HaveDependencyOnAll(typeof(Tavolin.Grid.Model.Clocks.ClockTimeDisplayGridBlockContentInfo).FullName!, typeof(Tavolin.Grid.View.Clocks.ClockBlockLayout).FullName!)
+            .GetTypes().Select(t => t.ReflectionType).ToList();
+        Assert.Contains(typeof(Tavolin.Grid.View.GridBlockContentDrawing), users);
     }
 }
 

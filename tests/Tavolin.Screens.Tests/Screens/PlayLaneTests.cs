@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;
@@ -7,6 +8,7 @@ using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.Tests.Worlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.DailyChallenges;
 
 namespace Tavolin.Tests.Screens;
 
@@ -63,7 +65,7 @@ public class PlayLaneTests
         using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
         {
             OpeningScreenHost.seenTheTutorials();
-            DateClock.current = new Tavolin.Tests.Foundation.Rating.ManualClock { now = new DateTime(2026, 12, 27, 9, 0, 0) };
+            TestClock.install(new DateTime(2026, 12, 27, 9, 0, 0));
         });
         g.tapLane(challenge == DAILY_CHALLENGE_NUMBER.CHALLENGE_1 ? g.lanes.dailyChallengeButton : g.lanes.dailyChallenge2Button);
         g.host.advance(1f);
@@ -72,6 +74,59 @@ public class PlayLaneTests
         var world = Assert.IsAssignableFrom<Tavolin.Worlds.DailyChallenges.BaseDailyChallengeWorld>(WorldsManager.currentWorldsManager!.currentWorldInProgress);
         Assert.Equal(challenge, world.challengeNumber);
         Assert.True(Settings.isCurrentGameModeDailyChallenge());
+    }
+
+    /// <summary>The world the lane's tap started, once the main-game scene has slid in.</summary>
+    private static BaseDailyChallengeWorld startedChallenge(OpeningScreenHost g, PlayGroupButton? lane)
+    {
+        g.tapLane(lane);
+        Assert.True(g.waitForMainGame(), "the challenge's game should slide in");
+        return Assert.IsAssignableFrom<BaseDailyChallengeWorld>(WorldsManager.currentWorldsManager!.currentWorldInProgress);
+    }
+
+    // The challenges of 24 March 2026; far east and far west that local day falls on the 23rd and the 25th in universal time.
+    [Theory]
+    [InlineData(14, 0, 30, DAILY_CHALLENGE_NUMBER.CHALLENGE_1, "DC:HS:NT:CIR:2x:25:5000")]
+    [InlineData(14, 13, 30, DAILY_CHALLENGE_NUMBER.CHALLENGE_2, "DC2:HS:NT:MAT:2_3_4:25:4900")]
+    [InlineData(-11, 23, 30, DAILY_CHALLENGE_NUMBER.CHALLENGE_1, "DC:HS:NT:CIR:2x:25:5000")]
+    [InlineData(-12, 12, 30, DAILY_CHALLENGE_NUMBER.CHALLENGE_2, "DC2:HS:NT:MAT:2_3_4:25:4900")]
+    public void a_daily_lane_offers_the_challenge_of_the_local_date(int zoneHours, int hour, int minute, DAILY_CHALLENGE_NUMBER challenge, string worldId)
+    {
+        var today = new DateTime(2026, 3, 24);
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
+        {
+            OpeningScreenHost.seenTheTutorials();
+            TestClock.install(today.AddHours(hour).AddMinutes(minute), TestClock.zone(zoneHours));
+        });
+        var world = startedChallenge(g, challenge == DAILY_CHALLENGE_NUMBER.CHALLENGE_1 ? g.lanes.dailyChallengeButton : g.lanes.dailyChallenge2Button);
+        Assert.Equal((worldId, today), (world.getWorldId(), world.getChallengeDate().Date));
+    }
+
+    [Theory]
+    [InlineData(14)]
+    [InlineData(-11)]
+    public void the_daily_lanes_turn_over_at_local_midnight_while_the_game_runs(int zoneHours)
+    {
+        var yesterday = new DateTime(2026, 3, 23);
+        FakeTimeProvider clock = null!;
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
+        {
+            OpeningScreenHost.seenTheTutorials();
+            clock = TestClock.install(yesterday.AddHours(23).AddMinutes(58), TestClock.zone(zoneHours));
+            DailyChallengeManager.markDailyChallengeCompleted(yesterday, DAILY_CHALLENGE_NUMBER.CHALLENGE_1);
+        });
+        var check = g.lanes.dailyChallengeButton!.completedCheckImageGO!;
+        Assert.True(check.activeSelf, "the day's first challenge is done: its lane has the check mark");
+
+        // Midnight passes with the opening screen up: the lane starts the new day's challenge.
+        clock.Advance(TimeSpan.FromMinutes(3));
+        var world = startedChallenge(g, g.lanes.dailyChallengeButton);
+        Assert.Equal(("DC:HS:NT:CIR:2x:25:5000", yesterday.AddDays(1)), (world.getWorldId(), world.getChallengeDate().Date));
+
+        // Back home, the new day's challenge is not done yet.
+        g.navigator.showHomeFromGameOver(true);
+        g.host.advance(0.6f);
+        Assert.False(check.activeSelf, "a new day's challenge has no check mark");
     }
 
     [Theory]

@@ -184,7 +184,7 @@ public sealed class AdPacingTests
         Assert.Equal(times.Length, failing.timesOf(AdServiceProvider.INTERSTITIAL_PLACEMENT_ID).Length);
 
         // Asking for a video again wakes the placement for one more round of tries.
-        AdManager.currentAdManager!.fetchRewardedVideoAd();
+        AdManager.fetchRewardedVideoAd();
         Assert.Equal(times.Length + 1, failing.timesOf(AdServiceProvider.REWARDED_VIDEO_PLACEMENT_ID).Length);
 
         g.open();
@@ -231,14 +231,14 @@ public sealed class AdManagerTests : IDisposable
         _g.host.advance(1f);
         Assert.False(manager.isAdReadyForViewing(AD_FORMAT_TYPE.INTERSTITIAL));
         Assert.True(manager.isAdReadyForViewing(AD_FORMAT_TYPE.REWARDED_VIDEOS));
-        Assert.False(manager.attemptToShowAdFormat(AD_FORMAT_TYPE.INTERSTITIAL, AdManager.AD_PLACEMENT_POSITION_AFTER_GAME_OVER_ANIMATION, null));
+        Assert.False(manager.attemptToShowAdFormat(AD_FORMAT_TYPE.INTERSTITIAL, AdPlacements.AD_PLACEMENT_POSITION_AFTER_GAME_OVER_ANIMATION, null));
     }
 
     [Fact]
     public void a_rewarded_video_asked_for_before_one_is_loaded_answers_false_and_never_rewards()
     {
         int rewards = 0;
-        Assert.False(manager.attemptToShowAdFormat(AD_FORMAT_TYPE.REWARDED_VIDEOS, AdManager.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, () => rewards++));
+        Assert.False(manager.attemptToShowAdFormat(AD_FORMAT_TYPE.REWARDED_VIDEOS, AdPlacements.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, () => rewards++));
         _g.host.advance(30f);
         Assert.Equal(0, rewards);
     }
@@ -251,9 +251,9 @@ public sealed class AdManagerTests : IDisposable
         Assert.False(manager.isAdReadyForViewing(AD_FORMAT_TYPE.INTERSTITIAL));
         Assert.False(manager.isAdReadyForViewing(AD_FORMAT_TYPE.BANNER));
         int rewards = 0;
-        Assert.True(manager.attemptToShowAdFormat(AD_FORMAT_TYPE.REWARDED_VIDEOS, AdManager.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, () => rewards++));
+        Assert.True(manager.attemptToShowAdFormat(AD_FORMAT_TYPE.REWARDED_VIDEOS, AdPlacements.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, () => rewards++));
         Assert.Equal(1, rewards);
-        Assert.False(manager.attemptToShowAdFormat(AD_FORMAT_TYPE.INTERSTITIAL, AdManager.AD_PLACEMENT_POSITION_AFTER_GAME_OVER_ANIMATION, null));
+        Assert.False(manager.attemptToShowAdFormat(AD_FORMAT_TYPE.INTERSTITIAL, AdPlacements.AD_PLACEMENT_POSITION_AFTER_GAME_OVER_ANIMATION, null));
     }
 
     [Fact]

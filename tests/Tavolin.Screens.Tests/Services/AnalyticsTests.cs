@@ -29,6 +29,16 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Fact]
+    public void without_a_published_services_check_the_second_service_stays_off()
+    {
+        FirebaseManager.initializeFirebase();
+        Analytics.markCountEvent("LATE");
+        Assert.False(FirebaseManager.isFirebaseAvailable());
+        Assert.Equal(new[] { "LATE" }, _reports.first);
+        Assert.Empty(_reports.second);
+    }
+
+    [Fact]
     public void colons_reach_the_first_service_as_they_are_and_the_second_as_underscores()
     {
         HostedServices.startUp();
@@ -154,7 +164,7 @@ public sealed class AnalyticsTests : IDisposable
         var reports = RecordingAnalytics.install();
         GameRoot.publishAnalytics();
         f.startSession();
-        f.rating!.redirectToStoreRatingPage();
+        iRate.redirectToStoreRatingPage();
         Assert.Contains("STORE_REVIEW_PAGE_VISITED", reports.first);
     }
 }

@@ -32,6 +32,26 @@ public sealed class GameServicesTests
     }
 
     [Theory]
+    [InlineData(14)]
+    [InlineData(-11)]
+    public void todays_board_starts_empty_at_local_midnight_while_the_game_runs_far_east_and_far_west(int zoneHours)
+    {
+        var clock = TestClock.at(new DateTime(2026, 5, 10, 23, 58, 0), TestClock.zone(zoneHours));
+        using var g = new GameSession(seed: 4, clock: clock);
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        g.loseGame();
+        long score = stats.totalScore;
+        string board = LeaderboardsManager.getLeaderboardForLeaderboardTypeAndGameMode(GAME_MODE.STORY_MODE, LEADERBOARD_TYPE.SCORE)!.gameServiceLeaderboardId;
+        Assert.Equal(score, LocalGameServices.bests(board, LeaderboardTimeScope.TODAY).Single().value);
+
+        // Five minutes on it is the next day here, though not yet in universal time.
+        clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Empty(LocalGameServices.bests(board, LeaderboardTimeScope.TODAY));
+        Assert.Equal(score, LocalGameServices.bests(board, LeaderboardTimeScope.ALL_TIME).Single().value);
+    }
+
+    [Theory]
     [InlineData(GAME_MODE.DAILY_CHALLENGE_STORY_MODE, LEADERBOARD_TYPE.SCORE)]
     [InlineData(GAME_MODE.DAILY_CHALLENGE_BURST_MODE, LEADERBOARD_TYPE.GRIDS)]
     [InlineData(GAME_MODE.STAGES_NUM_SEARCH, LEADERBOARD_TYPE.STAGES)]

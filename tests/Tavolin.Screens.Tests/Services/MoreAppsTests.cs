@@ -20,7 +20,7 @@ public sealed class MoreAppsTests
         using var g = new GameSession(openScene: false);
         ApplicationConstants.bundleIdentifier = bundleId;
         var browser = new RecordingBrowser();
-        StorePage.browserLauncher = browser;
+        StorePage.browserLauncher.publish(browser);
         ScreenServices.moreApps.current!.showMoreAppsScreen(g.canvas);
         g.host.step(2);
 

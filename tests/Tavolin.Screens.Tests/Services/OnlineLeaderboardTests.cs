@@ -4,7 +4,6 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Screens.Menus;
 using Tavolin.Services.Online;
-using Tavolin.Tests.Foundation.Rating;
 using Tavolin.Tests.Support;
 using static Tavolin.Services.Online.FirebaseLeaderboardController;
 
@@ -18,7 +17,7 @@ public sealed class OnlineLeaderboardTests : IDisposable
 
     public OnlineLeaderboardTests()
     {
-        DateClock.current = new ManualClock { now = DAY };
+        TestClock.install(DAY);
         _g.host.step();
     }
 
@@ -32,7 +31,7 @@ public sealed class OnlineLeaderboardTests : IDisposable
 
     /// <summary>Another player's record, as the hosted database would hold it.</summary>
     private static void otherPlayer(string id, long score, int grids, string name, long timestamp = 100) =>
-        LocalRealtimeDatabase.shared.setValue($"All_Scores/{getDateRootPath(DAY)}/{getChallengeRootPath(DAILY_CHALLENGE_NUMBER.CHALLENGE_2)}/{id}",
+        LocalRealtimeDatabase.setValue($"All_Scores/{getDateRootPath(DAY)}/{getChallengeRootPath(DAILY_CHALLENGE_NUMBER.CHALLENGE_2)}/{id}",
             new PlayerChallengeScore(id, score, grids, name, "", "AND", timestamp).ToDictionary());
 
     private static string shown(Label? label)
@@ -81,6 +80,20 @@ public sealed class OnlineLeaderboardTests : IDisposable
         localPlayerScores.Clear();
         getScoreForLocalUserFromDB(DAILY_CHALLENGE_NUMBER.CHALLENGE_2, DAY);
         Assert.Equal(650, getLocalPlayerScore(DAILY_CHALLENGE_NUMBER.CHALLENGE_2, DAY)!.score);
+    }
+
+    [Theory]
+    [InlineData(14)]
+    [InlineData(-11)]
+    public void a_posted_score_keeps_and_shows_the_local_date_and_time_it_was_set_at_far_east_and_far_west(int zoneHours)
+    {
+        TestClock.install(DAY, TestClock.zone(zoneHours));
+        signInAndOpen();
+        sendScoreToGlobalLeaderboardIfNecessary(650, 12, DAY, DAILY_CHALLENGE_NUMBER.CHALLENGE_1);
+        getTopScoresFromDB(DAILY_CHALLENGE_NUMBER.CHALLENGE_1, DAY);
+        var mine = Assert.Single(getTopScores(DAILY_CHALLENGE_NUMBER.CHALLENGE_1, DAY)!);
+        Assert.Equal(getDateTimestamp(DAY), mine.timestamp);
+        Assert.EndsWith(" 03/07/2024 18:30", mine.ToString());
     }
 
     [Fact]
@@ -134,7 +147,7 @@ public sealed class OnlineLeaderboardTests : IDisposable
         Assert.Equal("<b>Hax</b>", shown(ui.rows[0].nameTextGUI));
         Assert.Equal(new[] { "Me" }, ui.rows.Select(r => shown(r.nameTextGUI)).Where(n => n == "Me"));
         Assert.Equal("400", shown(ui.rows[1].scoreTextGUI));
-        Assert.Equal(GlobalLeaderboardTemplates.LOCAL_PLAYER_ROW, ui.rows[1].backgroundGraphic!.color);
+        Assert.Equal(ScreenPalette.LOCAL_PLAYER_ROW, ui.rows[1].backgroundGraphic!.color);
 
         ui.closeButton!.click();
         _g.host.step();
@@ -159,13 +172,13 @@ public sealed class DailyChallengeBoardTests
     [Fact]
     public void a_finished_daily_challenge_is_on_the_board_with_its_rank()
     {
-        using var g = new GameSession(seed: 9, mode: GAME_MODE.DAILY_CHALLENGE_STORY_MODE, openScene: false, today: new DateTime(2026, 12, 27, 9, 0, 0));
+        using var g = new GameSession(seed: 9, mode: GAME_MODE.DAILY_CHALLENGE_STORY_MODE, openScene: false, clock: TestClock.at(new DateTime(2026, 12, 27, 9, 0, 0)));
         g.host.step();
         FirebaseAuthentiction.signInUserAnonymously(null);
         initializeFirebaseDB();
         var world = Assert.IsAssignableFrom<Tavolin.Worlds.DailyChallenges.BaseDailyChallengeWorld>(GameSession.world);
         var challenge = Settings.currentChallengeNumber;
-        LocalRealtimeDatabase.shared.setValue($"All_Scores/{getDateRootPath(world.challengeDate)}/{getChallengeRootPath(challenge)}/someone",
+        LocalRealtimeDatabase.setValue($"All_Scores/{getDateRootPath(world.challengeDate)}/{getChallengeRootPath(challenge)}/someone",
             new PlayerChallengeScore("someone", 1, 1, "Ada", "", "AND", 1).ToDictionary());
         g.open();
         g.startAndWaitForFirstGrid();

@@ -3,7 +3,6 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Services.Social;
-using Tavolin.Tests.Foundation.Rating;
 using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Services;
@@ -14,12 +13,15 @@ public sealed class ReminderTests
     private static List<ScheduledReminder> startTheAppAt(DateTime now, string bundleId = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID) =>
         startTheAppAt(now, bundleId, out _);
 
-    /// <summary>A start of the app on the given date; the reminders it left after its set-up, and the title they carry.</summary>
-    private static List<ScheduledReminder> startTheAppAt(DateTime now, string bundleId, out string title)
+    /// <summary>
+    /// A start of the app at the local time (in universal time unless a zone is given); the reminders it
+    /// left after its set-up, their times local to that zone, and the title they carry.
+    /// </summary>
+    private static List<ScheduledReminder> startTheAppAt(DateTime now, string bundleId, out string title, TimeZoneInfo? zone = null)
     {
         using var g = new GameSession(openScene: false);
         ApplicationConstants.bundleIdentifier = bundleId;
-        DateClock.current = new ManualClock { now = now };
+        TestClock.install(now, zone);
         g.host.advance(1f);
         Assert.Empty(LocalReminderNotifications.scheduledReminders());
         g.host.advance(1.5f);
@@ -28,13 +30,19 @@ public sealed class ReminderTests
     }
 
     [Theory]
-    [InlineData(23, 59)]
-    [InlineData(0, 1)]
-    [InlineData(12, 30)]
-    public void a_start_schedules_thirty_daily_and_twelve_monthly_reminders_from_tomorrow_at_one_hour(int hour, int minute)
+    [InlineData(23, 59, 0)]
+    [InlineData(0, 1, 0)]
+    [InlineData(12, 30, 0)]
+    // Far east and far west, just after and just before local midnight: tomorrow is the local one.
+    [InlineData(0, 30, 14)]
+    [InlineData(23, 30, 14)]
+    [InlineData(0, 30, -11)]
+    [InlineData(23, 30, -11)]
+    [InlineData(23, 30, -12)]
+    public void a_start_schedules_thirty_daily_and_twelve_monthly_reminders_from_tomorrow_at_one_hour(int hour, int minute, int zoneHours)
     {
         var now = new DateTime(2026, 3, 14, hour, minute, 0);
-        var reminders = startTheAppAt(now, ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, out string title);
+        var reminders = startTheAppAt(now, ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, out string title, TestClock.zone(zoneHours));
         Assert.Equal(42, reminders.Count);
         Assert.Equal(Enumerable.Range(1000, 42), reminders.Select(r => r.id).Order());
         var daily = reminders.Where(r => r.id < 1030).OrderBy(r => r.id).ToList();
@@ -84,7 +92,7 @@ public sealed class ReminderTests
         service.SendNotification(1099, 60, "old", "old text");
         using var g = new GameSession(openScene: false);
         Tavolin.Services.ServicesDataFolder.overridePath = folder.path;
-        DateClock.current = new ManualClock { now = new DateTime(2026, 1, 1, 8, 0, 0) };
+        TestClock.install(new DateTime(2026, 1, 1, 8, 0, 0));
         g.host.advance(2.5f);
         var reminders = LocalReminderNotifications.scheduledReminders();
         Assert.Equal(42, reminders.Count);
@@ -113,7 +121,7 @@ public sealed class ScreenRecordingTests
         Assert.False(recording.IsScreenRecordingAvailable());
         Assert.False(recording.IsAnyRecordingAvailableToView());
         recording.StopRecording();
-        recording.recordButtonTapped();
+        GameScreenRecording.recordButtonTapped();
         recording.RecorderEnabled("");
         Assert.False(record.activeSelf);
         recording.RecordingStarted("");

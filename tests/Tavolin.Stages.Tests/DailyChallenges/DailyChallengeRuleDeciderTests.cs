@@ -40,7 +40,7 @@ public class DailyChallengeRuleDeciderTests : IDisposable
                     continue;
                 }
                 Assert.StartsWith(world.Split('_')[0], entry.worldId);
-                var rule = decider.getOperatorCombinationForWorldIdAndComboId(entry.worldId!, entry.operatorCombinationId!, 1, 1, 0, 2, 1, false, false, null);
+                var rule = RapidFireRounds_WorldGridCreationCombinationsDecider.getOperatorCombinationForWorldIdAndComboId(entry.worldId!, entry.operatorCombinationId!, 1, 1, 0, 2, 1, false, false, null);
                 Assert.True(rule is not null, $"{entry.operatorCombinationId} of {world} makes no rule");
                 Assert.Equal(entry.operatorCombinationId, rule!.getInstanceOperatorCombinationID());
             }
@@ -51,7 +51,7 @@ public class DailyChallengeRuleDeciderTests : IDisposable
     }
 
     private static string? pick(D decider, int grid) =>
-        decider.getNextRoundDetails(decider.getRapidFireRoundDetailsDifferentWorldLists(), grid, 1, new Vector2(3, 3), grid - 1)?.operatorCombinationId;
+        BaseDailyChallenge_WorldGridCreationCombinationsDecider.getNextRoundDetails(decider.getRapidFireRoundDetailsDifferentWorldLists(), grid, 1, new Vector2(3, 3), grid - 1)?.operatorCombinationId;
 
     [Fact]
     public void a_single_world_walks_its_list_on_the_odd_grids_and_starts_again_after_it()

@@ -1,6 +1,5 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Tests.Foundation.Rating;
 using Tavolin.Tests.Worlds;
 using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;
@@ -49,7 +48,7 @@ public class DailyChallengeScheduleTests : IDisposable
     [MemberData(nameof(dates))]
     public void both_challenges_of_a_date_get_the_variant_and_combination_of_their_schedule(string date, int index, string id1, string kind1, string id2, string kind2)
     {
-        DateClock.current = new ManualClock { now = DateTime.Parse(date).AddHours(9) };
+        TestClock.install(DateTime.Parse(date).AddHours(9));
         Assert.Equal(index, DailyChallengeManager.getDayIndex(DateClock.now));
         foreach (var (number, id, kind) in new[] { (DAILY_CHALLENGE_NUMBER.CHALLENGE_1, id1, kind1), (DAILY_CHALLENGE_NUMBER.CHALLENGE_2, id2, kind2) })
         {

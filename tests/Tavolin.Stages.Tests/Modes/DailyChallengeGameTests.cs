@@ -1,10 +1,10 @@
+using Microsoft.Extensions.Time.Testing;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Game;
-using Tavolin.Game.Diamonds;
 using Tavolin.Game.Modes;
 using Tavolin.Game.Timer;
-using Tavolin.Tests.Foundation.Rating;
 using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;
@@ -19,7 +19,7 @@ public class DailyChallengeGameTests
     internal static GameSession challengeOn(DateTime date, DAILY_CHALLENGE_NUMBER number, int seed = 4)
     {
         var g = new GameSession(seed: seed, openScene: false);
-        DateClock.current = new ManualClock { now = date };
+        TestClock.install(date);
         Settings.currentChallengeNumber = number;
         Assert.True(WorldsManager.startWorld(GAME_MODE.DAILY_CHALLENGE_STORY_MODE, null, null));
         g.open();
@@ -111,7 +111,7 @@ public class DailyChallengeGameTests
         Assert.Equal(25, ((DailyChallengeFiniteTimeGameManager)game).challengeRewardPaid);
 
         // Past midnight the challenge still belongs to the day it was started on.
-        ((ManualClock)DateClock.current).advanceDays(1);
+        ((FakeTimeProvider)DateClock.current).advanceDays(1);
         var manager = (DailyChallengeFiniteTimeGameManager)game;
         while (!g.hasWrongLine) clear(g);
         float before = GameTimerDelegatorManager.currentDelegatorManager!.timeLeft();

@@ -15,7 +15,7 @@ public class TimedDailyChallengeWrongSwipeTests
 {
     private static GameSession thirdGridOn(int day, int seed = 9)
     {
-        var g = new GameSession(seed: seed, mode: GAME_MODE.DAILY_CHALLENGE_STORY_MODE, openScene: false, today: new DateTime(2026, 12, day, 9, 0, 0));
+        var g = new GameSession(seed: seed, mode: GAME_MODE.DAILY_CHALLENGE_STORY_MODE, openScene: false, clock: TestClock.at(new DateTime(2026, 12, day, 9, 0, 0)));
         g.host.step();
         g.open();
         g.startAndWaitForFirstGrid();

@@ -11,6 +11,7 @@ namespace Tavolin.Tests.Support;
 /// product on top, nothing at the bottom. Its filling draws numbers 1 to 9 in random styles unless a
 /// test gives it numbers; it counts its fillings and the parameter requests.
 /// </summary>
+[RuleLeaf(ARITHMETIC_TEST_OPERATOR_COMBINATION_ID)]
 internal class ArithmeticRule : OperatorCombination
 {
     public const string ARITHMETIC_TEST_OPERATOR_COMBINATION_ID = "ARITHMETIC_TEST_OPERATOR_COMBINATION_ID";
@@ -30,7 +31,7 @@ internal class ArithmeticRule : OperatorCombination
         topOperator = new MultiplicationOperator(null, 0);
     }
 
-    public static new string getOperatorCombinationID() => ARITHMETIC_TEST_OPERATOR_COMBINATION_ID;
+    protected override string declaredOperatorCombinationID => ARITHMETIC_TEST_OPERATOR_COMBINATION_ID;
 
     public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles)
     {

@@ -13,6 +13,7 @@ namespace Tavolin.Tests.Support;
 /// asks its generator for a mix of odd and even numbers through the interface it names as
 /// mandatory; tests may name another one or none, and give it an override or a preferred generator.
 /// </summary>
+[RuleLeaf(EVEN_COUNT_TEST_OPERATOR_COMBINATION_ID)]
 internal class EvenCountRule : BaseAbstractNumericOperatorCombinationTemplate
 {
     public const string EVEN_COUNT_TEST_OPERATOR_COMBINATION_ID = "EVEN_COUNT_TEST_OPERATOR_COMBINATION_ID";
@@ -31,7 +32,7 @@ internal class EvenCountRule : BaseAbstractNumericOperatorCombinationTemplate
         zeroCountErrorCandidate = true;
     }
 
-    public static new string getOperatorCombinationID() => EVEN_COUNT_TEST_OPERATOR_COMBINATION_ID;
+    protected override string declaredOperatorCombinationID => EVEN_COUNT_TEST_OPERATOR_COMBINATION_ID;
 
     public override string getRuleText() => "Count the even numbers";
 

@@ -12,17 +12,19 @@ internal static class FamilySamples
 
     internal sealed class NoIdentifierRule : StandInRule { }
 
+    [RuleLeaf(OTHER_ID)]
     internal abstract class IdentifiedBaseRule : StandInRule
     {
-        public static new string getOperatorCombinationID() => OTHER_ID;
+        protected override string declaredOperatorCombinationID => OTHER_ID;
     }
 
     /// <summary>Takes its identifier from an abstract base, which no family owns.</summary>
     internal sealed class BaseIdentifiedRule : IdentifiedBaseRule { }
 
+    [RuleLeaf(ArithmeticRule.ARITHMETIC_TEST_OPERATOR_COMBINATION_ID)]
     internal sealed class SecondArithmeticRule : StandInRule
     {
-        public static new string getOperatorCombinationID() => ArithmeticRule.ARITHMETIC_TEST_OPERATOR_COMBINATION_ID;
+        protected override string declaredOperatorCombinationID => ArithmeticRule.ARITHMETIC_TEST_OPERATOR_COMBINATION_ID;
     }
 
     internal sealed class UnmarkedArithmeticRowOnly : ArithmeticRule
@@ -30,11 +32,12 @@ internal static class FamilySamples
         public UnmarkedArithmeticRowOnly() : base(1, 1) { }
     }
 
+    [RuleLeaf(OTHER_ID)]
     internal sealed class RenamedArithmeticColumnOnly : ArithmeticRule, IColumnMatchOnlyOperatorCombination
     {
         public RenamedArithmeticColumnOnly() : base(1, 1) { }
 
-        public static new string getOperatorCombinationID() => OTHER_ID;
+        protected override string declaredOperatorCombinationID => OTHER_ID;
     }
 
     internal sealed class BothLinesArithmeticRule : ArithmeticRule, IRowMatchOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination

@@ -5,16 +5,14 @@ namespace Tavolin.Tests.Support;
 
 /// <summary>
 /// What keeps a rule family whole, checked over rule classes by reflection: a plain rule declares its
-/// own identifier, no two plain rules share one, and a row-only or column-only form derives from its
-/// family's plain rule, answers with the same identifier and carries its marker (a class named for a
+/// own identifier (its [RuleLeaf]), no two plain rules share one, and a row-only or column-only form
+/// derives from its family's plain rule, answers with the same identifier and carries its marker (a class named for a
 /// line kind carries that kind's marker; none carries both). A variant that derives from a concrete
 /// rule answers its family's identifier; several plain forms may answer one group identifier when the
 /// identifier table lists them under it. An identifier inherited from an abstract base is no family's.
 /// </summary>
 internal static class RuleFamilyCheck
 {
-    private const string ID_METHOD = nameof(OperatorCombination.getOperatorCombinationID);
-
     /// <summary>Every concrete rule class of the assembly.</summary>
     public static List<Type> concreteRules(Assembly assembly) =>
         assembly.GetTypes().Where(t => t.IsClass && !t.IsAbstract && typeof(OperatorCombination).IsAssignableFrom(t)).OrderBy(t => t.FullName).ToList();
@@ -23,30 +21,25 @@ internal static class RuleFamilyCheck
     public static Type? identifierDeclarer(Type rule)
     {
         for (var type = rule; type is not null && type != typeof(OperatorCombination); type = type.BaseType)
-            if (type.GetMethod(ID_METHOD, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes) is not null) return type;
+            if (type.GetCustomAttribute<RuleLeafAttribute>(inherit: false) is { } leaf && (leaf.identifier is not null || answersPerRule(type))) return type;
         return null;
     }
 
+    // A leaf without an identifier is either a form of the group above it or answers per rule object.
+    private static bool answersPerRule(Type type) =>
+        type.GetMethod(nameof(OperatorCombination.getInstanceOperatorCombinationID), BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly) is not null;
+
     /// <summary>
-    /// The identifier the rule answers with; empty when no class of it declares one. A class whose
-    /// rules each carry their own identifier (the box-mix template, one per group) refuses to answer
-    /// for the class: it reads as that class's instance identifier, which its forms share.
+    /// The identifier the rule answers with; empty when no class of it declares one. A leaf whose
+    /// rules each carry their own identifier (the box-mix template, one per group) names none for the
+    /// class: it reads as that class's instance identifier, which its forms share.
     /// </summary>
     public static string identifierOf(Type rule)
     {
         var declarer = identifierDeclarer(rule);
         if (declarer is null) return "";
-        try
-        {
-            return declarer.GetMethod(ID_METHOD, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes)!.Invoke(null, null)?.ToString() ?? "";
-        }
-        catch (TargetInvocationException e) when (e.InnerException is SystemException { Message: INSTANCES_ONLY })
-        {
-            return $"(instances of {declarer.Name})";
-        }
+        return declarer.GetCustomAttribute<RuleLeafAttribute>(inherit: false)!.identifier ?? $"(instances of {declarer.Name})";
     }
-
-    private const string INSTANCES_ONLY = "ONLY INSTANCES CAN HAVE OPERATOR COMBINATION IDS. USE THE INSTANCE METHOD INSTEAD";
 
     /// <summary>The topmost concrete rule the class derives from, through classes answering the same identifier.</summary>
     private static Type familyRoot(Type rule, string id)

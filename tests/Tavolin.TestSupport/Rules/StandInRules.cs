@@ -8,7 +8,6 @@ using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Tests.Grid.WordSearch;
 using Tavolin.Tests.Rules;
-using Tavolin.WordSearch;
 
 namespace Tavolin.Tests.Support;
 

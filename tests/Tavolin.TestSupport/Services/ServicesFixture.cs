@@ -25,8 +25,8 @@ internal sealed class RecordingAnalytics : IServicesAnalyticsService, IFirebaseA
     public static RecordingAnalytics install()
     {
         var r = new RecordingAnalytics();
-        Analytics.servicesAnalytics = r;
-        Analytics.firebaseAnalytics = r;
+        Analytics.servicesAnalytics.publish(r);
+        Analytics.firebaseAnalytics.publish(r);
         return r;
     }
 }
@@ -53,5 +53,9 @@ internal sealed class TemporaryDataFolder : IDisposable
 /// <summary>The hosted services' check passed, as at a normal start of the app.</summary>
 internal static class HostedServices
 {
-    public static void startUp() => FirebaseManager.initializeFirebase();
+    public static void startUp()
+    {
+        FirebaseManager.check.publish(LocalHostedServicesCheck.shared);
+        FirebaseManager.initializeFirebase();
+    }
 }

@@ -13,7 +13,6 @@ using Tavolin.Grid.View.Markers;
 using Tavolin.Grid.View.WordSearch;
 using GRID_ROW_COLUMN_MARKER_TYPE = Tavolin.Grid.View.Markers.GRID_ROW_COLUMN_MARKER_TYPE;
 using Tavolin.Rules.Core;
-using Tavolin.WordSearch;
 
 namespace Tavolin.Character.BoardAnimations;
 

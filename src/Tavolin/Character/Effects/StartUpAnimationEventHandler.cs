@@ -104,7 +104,7 @@ public sealed class StartUpAnimationEventHandler : Component
     }
 
     // The platform answers the request itself; on the desktop it answers at once without asking.
-    private static void requestTrackingAuthorization() => Services.Online.ATTManager.promptForATTRequestAuthorization(false);
+    private static void requestTrackingAuthorization() => PermissionPrompts.tracking.current?.promptForTracking();
 
     public void startTextAnimation()
     {

@@ -4,9 +4,14 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
-using Tavolin.Services.Analytics;
 
 namespace Tavolin.Character.Outfits;
+
+/// <summary>What the wardrobe reports to analytics.</summary>
+public interface ICharacterAnalytics
+{
+    void markCountEvent(string key);
+}
 
 /// <summary>
 /// The wardrobe: twelve hats, dresses and hair colours (the ORIGINAL ones free, the others unlocked once
@@ -30,6 +35,9 @@ public sealed class TavolinCharacterCustomizationManager : Component
     public const int HIGH_HAIR_COLOR_UNLOCK_COST = 50, HIGH_HAT_UNLOCK_COST = 100, HIGH_DRESS_UNLOCK_COST = 150;
 
     private static readonly ServiceSlot<TavolinCharacterCustomizationManager> s_slot = new();
+
+    /// <summary>Where unlocks are reported; the game root publishes the analytics facade here, and without one the report is dropped.</summary>
+    public static readonly ServiceSlot<ICharacterAnalytics> analytics = new();
 
     public static List<Hat> allHats = new();
     public static List<Dress> allDresses = new();
@@ -172,8 +180,8 @@ public sealed class TavolinCharacterCustomizationManager : Component
     {
         if (asset is null) return;
         PlayerPrefsX.SetBool(asset.assetId, true);
-        Services.Analytics.Analytics.markCountEvent(asset.assetId + "_UNLOCK");
-        Services.Analytics.Analytics.markCountEvent(CUSTOMIZATION_ASSET_UNLOCKED_ANALYTICS_KEY);
+        analytics.current?.markCountEvent(asset.assetId + "_UNLOCK");
+        analytics.current?.markCountEvent(CUSTOMIZATION_ASSET_UNLOCKED_ANALYTICS_KEY);
     }
 
     public static bool isAssetCurrentlyInUse(BaseCustomizationAsset? asset)

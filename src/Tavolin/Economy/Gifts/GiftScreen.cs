@@ -65,7 +65,7 @@ public abstract class BaseGiftScreen : Component
         {
             disableButtons();
             AudioManager.playButtonTap();
-            RewardManager.currentRewardManager?.markGiftWasDeclined(rewardContents);
+            if (RewardManager.currentRewardManager is not null) RewardManager.markGiftWasDeclined(rewardContents);
             runCloseAnimation(0f);
         });
         confettiCelebration?.startConfettiShower();
@@ -92,7 +92,7 @@ public abstract class BaseGiftScreen : Component
 
     private void onGiftAccepted()
     {
-        RewardManager.currentRewardManager?.markGiftWasAccepted(rewardContents);
+        if (RewardManager.currentRewardManager is not null) RewardManager.markGiftWasAccepted(rewardContents);
         if (isAlive(claimedNotice)) claimedNotice.setActive(true);
         if (isAlive(acceptButtonContainer)) acceptButtonContainer.setActive(false);
         var green = GridStyles.getGridStyleForId(GridStyleId.GREEN)?.backgroundColor;

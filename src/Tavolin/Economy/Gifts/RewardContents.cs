@@ -46,7 +46,7 @@ public sealed class RewardContents
 
     public int numDifferentPowerUpsToBeGivenInReward => powerupCounts?.Count ?? 0;
 
-    public void rewardClaimed() { }
+    public static void rewardClaimed() { }
 
     public static RewardContents diamonds(GIFT_TYPE gift, REWARD_CONTENT_PACK_ID id, int count) =>
         new() { giftType = gift, rewardContentType = REWARD_CONTENT_TYPE.DIAMONDS_ONLY, rewardContentPackId = id, diamondsCurrencyCount = count };

@@ -1,6 +1,6 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Game.Diamonds;
 using Tavolin.Statistics;
 
 namespace Tavolin.Economy;
@@ -22,10 +22,10 @@ public sealed class RewardManager : Component
     protected override void onDestroy() => s_slot.withdraw(this);
 
     /// <summary>Switched off: always none.</summary>
-    public RewardContents? getRewardContentsIfAny() => null;
+    public static RewardContents? getRewardContentsIfAny() => null;
 
     /// <summary>Switched off: always none, and nothing is shown.</summary>
-    public SceneObject? showGiftRewardScreenIfPossible(SceneObject? parent) => null;
+    public static SceneObject? showGiftRewardScreenIfPossible(SceneObject? parent) => null;
 
     public FreeGift? getGiftTypeForTypeId(GIFT_TYPE type) => giftTypes.Find(g => g.giftType == type);
 
@@ -53,7 +53,7 @@ public sealed class RewardManager : Component
     }
 
     /// <summary>Pays the pack: its diamonds into the balance and its aids into the gift record, and counts the acceptance.</summary>
-    public void markGiftWasAccepted(RewardContents? contents)
+    public static void markGiftWasAccepted(RewardContents? contents)
     {
         if (contents is null) return;
         var source = contents.giftType == GIFT_TYPE.REWARDED_VIDEO_VIEW_OFFER ? CURRENCY_EARN_AND_USE_SOURCES.EARN_FREE_GIFT_REWARDED_VIDEO_VIEW : CURRENCY_EARN_AND_USE_SOURCES.EARN_FREE_GIFT;
@@ -68,7 +68,7 @@ public sealed class RewardManager : Component
         statistics.getAnalyticStatistics().giftOfferAccepted(contents.giftType);
     }
 
-    public void markGiftWasDeclined(RewardContents? contents)
+    public static void markGiftWasDeclined(RewardContents? contents)
     {
         if (contents is not null) StatisticsManager.currentStatisticsManager?.getAnalyticStatistics().giftOfferDeclined(contents.giftType);
     }

@@ -1,14 +1,20 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
+using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
-using Tavolin.Game.Diamonds;
-using Tavolin.Services.Analytics;
 using Tavolin.Statistics;
 
 namespace Tavolin.Economy;
+
+/// <summary>What the aids shop reports to analytics.</summary>
+public interface IShopAnalytics
+{
+    void markAidBoughtInShopUsingDiamonds(POWERUP_TYPE aidBought, int count);
+}
 
 /// <summary>
 /// One aid on sale in the aids shop: one unit per tap at its base price less the reduce-cost booster
@@ -16,6 +22,9 @@ namespace Tavolin.Economy;
 /// </summary>
 public abstract class BasePowerUpShopItem : Component
 {
+    /// <summary>Where purchases are reported; the game root publishes the analytics facade here, and without one the report is dropped.</summary>
+    public static readonly ServiceSlot<IShopAnalytics> analytics = new();
+
     public Button? addButton;
     public Label? costTextGUI;
     public Label? availableCountTextGUI;
@@ -61,7 +70,7 @@ public abstract class BasePowerUpShopItem : Component
         refreshCounts();
         refreshCurrencyCount();
         AudioManager.playDiamondDingSound();
-        Analytics.markAidBoughtInShopUsingDiamonds(getPowerUpType(), count);
+        analytics.current?.markAidBoughtInShopUsingDiamonds(getPowerUpType(), count);
     }
 
     public void refreshCounts()

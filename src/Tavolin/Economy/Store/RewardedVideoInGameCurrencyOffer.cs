@@ -1,7 +1,6 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Game.Diamonds;
-using Tavolin.Services;
 using Tavolin.Statistics;
 
 namespace Tavolin.Economy;
@@ -16,7 +15,6 @@ public static class RewardedVideoInGameCurrencyOffer
     public const int MAX_OFFER_VALUE = 50;
     public const int INCREMENT_FACTOR = 5;
     public const double MIN_SECONDS_BETWEEN_OFFERS = 30.0;
-    public const string AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER = nameof(AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER);
 
     public const string LAST_REWARDED_VIDEO_OFFER_ACCEPTED_CURRENCY_OFFER_VALUE_SAVE_KEY = nameof(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_CURRENCY_OFFER_VALUE_SAVE_KEY);
     public const string LAST_REWARDED_VIDEO_OFFER_ACCEPTED_DATE_SAVE_KEY = nameof(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_DATE_SAVE_KEY);

@@ -4,8 +4,8 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
 using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
-using Tavolin.Services;
 
 namespace Tavolin.Economy;
 
@@ -72,7 +72,7 @@ public sealed class RewardedVideoInGameCurrencyOfferGUI : Component
 
     public void onRewardedVideoAdButtonTap()
     {
-        if (_isEnabled) RewardedVideos.show(RewardedVideoInGameCurrencyOffer.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, onRewardedVideoAdCompletelyViewed);
+        if (_isEnabled) RewardedVideos.show(AdPlacements.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, onRewardedVideoAdCompletelyViewed);
         // A dimmed offer says why: the wait after the last one, or no video to show.
         else if (RewardedVideos.isReady() && RewardedVideoInGameCurrencyOffer.secondsUntilNextOffer() is > 0.0 and var wait)
             EconomyMessages.showInGameMessage("sorry", "rewardedVideo.wait", Math.Ceiling(wait).ToString(CultureInfo.InvariantCulture));

@@ -16,10 +16,8 @@ public static class StorePage
     public const string SHAPE_SEARCH_STORE_PAGE_URL = "https://play.google.com/store/apps/details?id=" + ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID;
     public const string ROUNDS_STORE_PAGE_URL = "https://play.google.com/store/apps/details?id=" + ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
 
-    static StorePage() => EngineStatics.registerReset(resetStatics);
-
-    /// <summary>What starts the browser; the system's opener unless a test or the program installs another.</summary>
-    public static IBrowserLauncher browserLauncher { get; set; } = SystemBrowserLauncher.instance;
+    /// <summary>What starts the browser: the game root publishes the system's opener, a test may publish another; without one no browser starts.</summary>
+    public static readonly ServiceSlot<IBrowserLauncher> browserLauncher = new();
 
     /// <summary>The running edition's store page, the first edition that matches in the order the edition choices test them; null when none matches.</summary>
     public static string? getStoreRatingPageURL() =>
@@ -54,13 +52,11 @@ public static class StorePage
     /// </summary>
     public static bool openWebPage(string url)
     {
-        if (browserLauncher.tryOpen(url)) return true;
+        if (browserLauncher.current?.tryOpen(url) == true) return true;
         Log.info($"store page: {url} (no browser could be started)");
         if (InGameCustomDialog.currentCustomDialogManager is { } dialogs)
             dialogs.showMessageBox(Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("browser.notStarted.title"),
                 Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("browser.notStarted.message", url), null);
         return false;
     }
-
-    internal static void resetStatics() => browserLauncher = SystemBrowserLauncher.instance;
 }

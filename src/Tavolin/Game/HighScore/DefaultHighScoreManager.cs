@@ -1,6 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Score;
+using Tavolin.Statistics;
 
 namespace Tavolin.Game.HighScore;
 
@@ -21,13 +22,9 @@ public class DefaultHighScoreManager : BaseManagerStrategy, IHighScoreManager
         long score = ScoreDelegatorManager.currentDelegatorManager?.currentGameScore() ?? 0;
         bool allTime = false, week = false, today = false;
         // Without a leaderboard for the mode only the personal-best screen can show.
-        var board = Services.Online.LeaderboardsManager.getLeaderboardForLeaderboardTypeAndGameMode(Foundation.Settings.currentGameMode, Services.Online.LEADERBOARD_TYPE.SCORE);
-        if (board is not null && !(isAllTimeHighScoreNotificationShown && isThisWeekHighScoreNotificationShown && isTodayHighScoreNotificationShown))
-        {
-            allTime = board.isScoreGreaterThanOverallAllTimeScore(score);
-            week = board.isScoreGreaterThanOverallThisWeekScore(score);
-            today = board.isScoreGreaterThanOverallTodayScore(score);
-        }
+        if (!(isAllTimeHighScoreNotificationShown && isThisWeekHighScoreNotificationShown && isTodayHighScoreNotificationShown)
+            && StatisticsServices.leaderboards.current?.scoreBeatsBests(Foundation.Settings.currentGameMode, score) is { } beats)
+            (allTime, week, today) = beats;
         if (!isHighScoreScreenDisplayedOnce && ScoreDelegatorManager.currentDelegatorManager?.isHighScoreAchievedInGame() == true)
         {
             isHighScoreScreenDisplayedOnce = true;

@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
 using Tavolin.Rules.Core;
-using Tavolin.WordSearch;
 
 namespace Tavolin.Grid.View;
 

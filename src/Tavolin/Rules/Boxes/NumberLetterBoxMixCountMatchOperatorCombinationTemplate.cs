@@ -5,6 +5,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Text;
+using static Tavolin.Rules.Factory.RuleIdentifiers;
 
 namespace Tavolin.Rules.Boxes;
 
@@ -13,33 +14,9 @@ namespace Tavolin.Rules.Boxes;
 /// a line. What varies is the template id, which picks how cells are drawn and what is counted; the
 /// rule answers to its composite group id, under which it is stored and played.
 /// </summary>
-public class NumberLetterBoxMixCountMatchOperatorCombinationTemplate : BaseNumberLetterMixCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "NumberLetterBoxMixCountMatchOperatorCombinationTemplate_RowOnly", columnOnly = "NumberLetterBoxMixCountMatchOperatorCombinationTemplate_ColumnOnly")]
+public partial class NumberLetterBoxMixCountMatchOperatorCombinationTemplate : BaseNumberLetterMixCountMatchOperatorCombination
 {
-    public const string NUM_LET_NOT_UNDERLINED_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_NOT_UNDERLINED_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string NUM_LET_UNDERLINED_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_UNDERLINED_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string NUM_LET_NOT_UNDERLINED_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_NOT_UNDERLINED_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string NUM_LET_UNDERLINED_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_UNDERLINED_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string NUM_LET_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string NUM_LET_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string BOXED_UNBOXED_NUM_LET_UNMIRRORED_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(BOXED_UNBOXED_NUM_LET_UNMIRRORED_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string BOXED_UNBOXED_NUM_LET_MIRRORED_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(BOXED_UNBOXED_NUM_LET_MIRRORED_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string BOXED_UNBOXED_NUM_LET_UNMIRRORED_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(BOXED_UNBOXED_NUM_LET_UNMIRRORED_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string BOXED_UNBOXED_NUM_LET_MIRRORED_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(BOXED_UNBOXED_NUM_LET_MIRRORED_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string BOXED_UNBOXED_NUM_LET_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(BOXED_UNBOXED_NUM_LET_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string BOXED_UNBOXED_NUM_LET_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(BOXED_UNBOXED_NUM_LET_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string BOXED_UNBOXED_NUM_LET_NOT_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(BOXED_UNBOXED_NUM_LET_NOT_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string BOXED_UNBOXED_NUM_LET_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(BOXED_UNBOXED_NUM_LET_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string BOXED_UNBOXED_NUM_LET_UNMIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(BOXED_UNBOXED_NUM_LET_UNMIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string BOXED_UNBOXED_NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(BOXED_UNBOXED_NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string BOXED_EMPTY_OPERATOR_COMBINATION_ID = nameof(BOXED_EMPTY_OPERATOR_COMBINATION_ID);
-    public const string BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string NUM_LET_UNMIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_UNMIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string NUM_LET_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string NUM_LET_NOT_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_NOT_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string NUM_LET_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID);
-    public const string NUM_LET_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID = nameof(NUM_LET_NOT_UNDERLINED_COMPOSITE_OPERATOR_COMBINATION_ID);
-
     /// <summary>Each composite group with its one template id, in the order the groups are compared.</summary>
     public static readonly IReadOnlyList<(string compositeGroupId, string templateId)> GROUPS = Array.AsReadOnly(new[]
     {
@@ -97,11 +74,6 @@ public class NumberLetterBoxMixCountMatchOperatorCombinationTemplate : BaseNumbe
         this.compositeGroupIdInUse = compositeGroupIdInUse;
         zeroCountErrorCandidate = true;
     }
-
-    /// <summary>Only a rule object knows which group it is; the class has no identifier of its own.</summary>
-    /// <exception cref="SystemException">Always.</exception>
-    public static new string getOperatorCombinationID() =>
-        throw new SystemException("ONLY INSTANCES CAN HAVE OPERATOR COMBINATION IDS. USE THE INSTANCE METHOD INSTEAD");
 
     /// <summary>The template id of a composite group in a new list; null for any other string.</summary>
     public static List<string>? getOrderedTemplateIdsForCompositeGroupId(string? compositeGroupId)
@@ -267,14 +239,3 @@ public class NumberLetterBoxMixCountMatchOperatorCombinationTemplate : BaseNumbe
     }
 }
 
-public class NumberLetterBoxMixCountMatchOperatorCombinationTemplate_RowOnly : NumberLetterBoxMixCountMatchOperatorCombinationTemplate, IRowMatchOnlyOperatorCombination
-{
-    public NumberLetterBoxMixCountMatchOperatorCombinationTemplate_RowOnly(string compositeGroupIdInUse, string operatorCombinationId, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
-        : base(compositeGroupIdInUse, operatorCombinationId, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class NumberLetterBoxMixCountMatchOperatorCombinationTemplate_ColumnOnly : NumberLetterBoxMixCountMatchOperatorCombinationTemplate, IColumnMatchOnlyOperatorCombination
-{
-    public NumberLetterBoxMixCountMatchOperatorCombinationTemplate_ColumnOnly(string compositeGroupIdInUse, string operatorCombinationId, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
-        : base(compositeGroupIdInUse, operatorCombinationId, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
-using System.Reflection;
 using Tavolin.Engine;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation;
@@ -15,15 +14,13 @@ namespace Tavolin.Rules.Core;
 /// correct line and keeps what that line's operator computes for it as the expected results, one per
 /// colour style in the order the styles appear along the swipe.
 /// <para>
-/// A concrete family supplies its operators and style counts (constructor), a class-level
-/// <c>public static new string getOperatorCombinationID()</c>, its grid filling, its parameter array,
-/// its rule display and its size limit. Row-only and column-only forms add the marker interfaces
+/// A concrete family supplies its operators and style counts (constructor), its identifier (a
+/// <see cref="RuleLeafAttribute"/> on the leaf class), its grid filling, its parameter array, its rule
+/// display and its size limit. Row-only and column-only forms add the marker interfaces
 /// <see cref="IRowMatchOnlyOperatorCombination"/> or <see cref="IColumnMatchOnlyOperatorCombination"/>
 /// and share their family's identifier.
 /// </para>
 /// </summary>
-// Keeps every rule's public methods through trimming: getInstanceOperatorCombinationID finds each rule's own identifier method by name.
-[System.Diagnostics.CodeAnalysis.DynamicallyAccessedMembers(System.Diagnostics.CodeAnalysis.DynamicallyAccessedMemberTypes.PublicMethods)]
 public abstract partial class OperatorCombination
 {
     /// <summary>How many grids generation tries before it gives up on results that do not fit in 32 bits.</summary>
@@ -51,7 +48,7 @@ public abstract partial class OperatorCombination
 
     private OpComboCreationAdditionalInfo? _creationInfo;
 
-    /// <summary>Cached identifier of the rule; empty or null means not looked up yet.</summary>
+    /// <summary>An identifier set on this rule object in place of its class's; empty or null: the class's.</summary>
     public string? operatorCombinationId;
 
     private OperatorCombinationGridBlockInfoWrapper? _operatorCombinationGridBlockInfoWrapper;
@@ -88,9 +85,6 @@ public abstract partial class OperatorCombination
         this.numGridStylesToUseForResultMatching = numGridStylesToUseForResultMatching;
     }
 
-    /// <summary>The base declares no identifier; every concrete family declares its own.</summary>
-    public static string? getOperatorCombinationID() => null;
-
     /// <summary>The creation overrides; assigning a record applies its style counts.</summary>
     public OpComboCreationAdditionalInfo? creationInfo
     {
@@ -122,6 +116,21 @@ public abstract partial class OperatorCombination
     private bool isRowOnly => this is IRowMatchOnlyOperatorCombination;
     private bool isColumnOnly => this is IColumnMatchOnlyOperatorCombination;
 
+    /// <summary>
+    /// Puts a new chain from <paramref name="makeChain"/> on every side: one object per side, so the
+    /// side that holds the chosen object tells the correct direction.
+    /// </summary>
+    protected void setSameOperatorOnAllSides(Func<IOperator> makeChain)
+    {
+        leftOperator = makeChain();
+        rightOperator = makeChain();
+        topOperator = makeChain();
+        bottomOperator = makeChain();
+    }
+
+    /// <summary>The same size limit for rows and columns.</summary>
+    protected static Vector2 gridLimit(int limit) => new(limit, limit);
+
     // ---- Virtual operations -------------------------------------------------------------------
 
     /// <summary>Copies the creation record's style counts that are above 0.</summary>
@@ -134,22 +143,17 @@ public abstract partial class OperatorCombination
     }
 
     /// <summary>
-    /// The rule's identifier: the value of the nearest class, from the rule's own class towards this
-    /// base, that declares a public static parameterless <c>getOperatorCombinationID</c>. Cached once
-    /// it is not empty.
+    /// The rule's identifier: the one set on this rule object, else the one its leaf class declares
+    /// (written by the build from the leaf's <see cref="RuleLeafAttribute"/>).
     /// </summary>
     public virtual string getInstanceOperatorCombinationID()
     {
-        if (!string.IsNullOrEmpty(operatorCombinationId)) return operatorCombinationId;
-        for (var type = GetType(); type is not null; type = type.BaseType)
-        {
-            var method = type.GetMethod(nameof(getOperatorCombinationID), BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (method is null) continue;
-            operatorCombinationId = method.Invoke(null, null)?.ToString() ?? "";
-            return operatorCombinationId;
-        }
-        return "";
+        if (string.IsNullOrEmpty(operatorCombinationId)) operatorCombinationId = declaredOperatorCombinationID;
+        return operatorCombinationId;
     }
+
+    /// <summary>The identifier of the nearest leaf class; empty on a class no leaf is above.</summary>
+    protected virtual string declaredOperatorCombinationID => "";
 
     /// <summary>The flag is set when an expected result is a numeric zero, cleared otherwise.</summary>
     public virtual void setNeedsToRemoveZeroCountResultsMatch()

@@ -1,14 +1,13 @@
 using Tavolin.Rules.Boxes;
-using Tavolin.Rules.Core;
-using Tavolin.Rules.NumbersLetters;
-using Tavolin.Rules.ShapesClocks;
+using static Tavolin.Rules.Factory.RuleIdentifiers;
 
 namespace Tavolin.Rules.Factory;
 
 /// <summary>
 /// The vocabulary of the rule factories: every identifier a family factory recognises, family by
 /// family in the order that factory compares them, with the classes it builds for the plain,
-/// row-only and column-only restriction. 163 identifiers, none in two families.
+/// row-only and column-only restriction (<see cref="RuleForms"/>, written by the build from each
+/// leaf's <see cref="Core.RuleLeafAttribute"/>). 163 identifiers, none in two families.
 /// </summary>
 public static class RuleIdentifierTable
 {
@@ -26,21 +25,21 @@ public static class RuleIdentifierTable
     /// </summary>
     public static readonly IReadOnlyList<string> IDENTIFIERS_NO_FACTORY_BUILDS =
     [
-        RuleIdentifiers.RESULT_MATCH_OPERATOR_COMBINATION_ID,
-        RuleIdentifiers.FIRST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID,
-        RuleIdentifiers.FIRST_DIGIT_RESULT_ODD_EVEN_MATCH_OPERATOR_COMBINATION_ID,
-        RuleIdentifiers.LAST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID,
-        RuleIdentifiers.ODD_EVEN_RESULT_MATCH_OPERATOR_COMBINATION_ID,
-        RuleIdentifiers.CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID,
-        RuleIdentifiers.ADD_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID,
-        RuleIdentifiers.CHANGE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID,
-        RuleIdentifiers.COMPLETE_WORD_MATCH_OPERATOR_COMBINATION_ID,
-        RuleIdentifiers.COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID,
-        RuleIdentifiers.ENDING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID,
-        RuleIdentifiers.REMOVE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID,
-        RuleIdentifiers.SAME_LETTERS_IN_WORD_MATCH_OPERATOR_COMBINATION_ID,
-        RuleIdentifiers.STARTING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID,
-        RuleIdentifiers.WORD_LENGTH_MATCH_OPERATOR_COMBINATION_ID,
+        RESULT_MATCH_OPERATOR_COMBINATION_ID,
+        FIRST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID,
+        FIRST_DIGIT_RESULT_ODD_EVEN_MATCH_OPERATOR_COMBINATION_ID,
+        LAST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID,
+        ODD_EVEN_RESULT_MATCH_OPERATOR_COMBINATION_ID,
+        CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID,
+        ADD_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID,
+        CHANGE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID,
+        COMPLETE_WORD_MATCH_OPERATOR_COMBINATION_ID,
+        COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID,
+        ENDING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID,
+        REMOVE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID,
+        SAME_LETTERS_IN_WORD_MATCH_OPERATOR_COMBINATION_ID,
+        STARTING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID,
+        WORD_LENGTH_MATCH_OPERATOR_COMBINATION_ID,
     ];
 
     /// <summary>The identifiers of one family in comparison order.</summary>
@@ -79,10 +78,7 @@ public static class RuleIdentifierTable
     private static RuleIdentifierEntry forms(string identifier, FORM_CHOICE choice, params RuleForm[] forms) =>
         new(RULE_FAMILY.BASIC, identifier, choice, forms);
 
-    private static readonly RuleForm BOX_MIX_FORM = RuleForm.built(
-        nameof(NumberLetterBoxMixCountMatchOperatorCombinationTemplate), (in RuleConstructionArguments a) => new NumberLetterBoxMixCountMatchOperatorCombinationTemplate(a.compositeGroupId!, a.templateId!, a.maxColorStyles, a.maxResultColorStyles),
-        nameof(NumberLetterBoxMixCountMatchOperatorCombinationTemplate_RowOnly), (in RuleConstructionArguments a) => new NumberLetterBoxMixCountMatchOperatorCombinationTemplate_RowOnly(a.compositeGroupId!, a.templateId!, a.maxColorStyles, a.maxResultColorStyles),
-        nameof(NumberLetterBoxMixCountMatchOperatorCombinationTemplate_ColumnOnly), (in RuleConstructionArguments a) => new NumberLetterBoxMixCountMatchOperatorCombinationTemplate_ColumnOnly(a.compositeGroupId!, a.templateId!, a.maxColorStyles, a.maxResultColorStyles));
+    private static readonly RuleForm BOX_MIX_FORM = RuleForms.NumberLetterBoxMixCountMatchOperatorCombinationTemplate;
 
     private static RuleIdentifierEntry box(string compositeGroupId, string templateId) =>
         new(RULE_FAMILY.BASIC, compositeGroupId, FORM_CHOICE.SINGLE, [BOX_MIX_FORM], [templateId]);
@@ -91,556 +87,169 @@ public static class RuleIdentifierTable
 
     private static readonly RuleIdentifierEntry[] s_basic = inFamily(RULE_FAMILY.BASIC,
     [
-        single(RuleIdentifiers.ODD_EVEN_NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(OddEvenNumbersMatchOperatorCombination), (in RuleConstructionArguments a) => new OddEvenNumbersMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(OddEvenRowOnlyNumbersMatchOperatorCombination), (in RuleConstructionArguments a) => new OddEvenRowOnlyNumbersMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(OddEvenColumnOnlyNumbersMatchOperatorCombination), (in RuleConstructionArguments a) => new OddEvenColumnOnlyNumbersMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(NumberMatchOperatorCombination), (in RuleConstructionArguments a) => new NumberMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(NumberMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new NumberMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(NumberMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new NumberMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(EmptyBlocksCountMatchOperatorCombination.EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(EmptyBlocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new EmptyBlocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(EmptyBlocksCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new EmptyBlocksCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(EmptyBlocksCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new EmptyBlocksCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(NonEmptyBlocksCountMatchOperatorCombination.NON_EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NonEmptyBlocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NonEmptyBlocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NonEmptyBlocksCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new NonEmptyBlocksCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NonEmptyBlocksCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new NonEmptyBlocksCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(ODD_EVEN_NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForms.OddEvenNumbersMatchOperatorCombination),
+        single(NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NumberMatchOperatorCombination),
+        single(EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.EmptyBlocksCountMatchOperatorCombination),
+        single(NON_EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NonEmptyBlocksCountMatchOperatorCombination),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_number = inFamily(RULE_FAMILY.NUMBER,
     [
-        single(RuleIdentifiers.DIGIT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(SpecificDigitCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SpecificDigitCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(SpecificDigitCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new SpecificDigitCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(SpecificDigitCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new SpecificDigitCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(MultiplesNumberMatchOperatorCombination), (in RuleConstructionArguments a) => new MultiplesNumberMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(MultiplesNumberMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new MultiplesNumberMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(MultiplesNumberMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new MultiplesNumberMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(PositiveNumberBlocksCountMatchOperatorCombination.POSITIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(PositiveNumberBlocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new PositiveNumberBlocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(PositiveNumberBlocksCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new PositiveNumberBlocksCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(PositiveNumberBlocksCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new PositiveNumberBlocksCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.NON_MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(NonMultiplesNumberMatchOperatorCombination), (in RuleConstructionArguments a) => new NonMultiplesNumberMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(NonMultiplesNumberMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new NonMultiplesNumberMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(NonMultiplesNumberMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new NonMultiplesNumberMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(NegativeNumberBlocksCountMatchOperatorCombination.NEGATIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NegativeNumberBlocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NegativeNumberBlocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NegativeNumberBlocksCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new NegativeNumberBlocksCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NegativeNumberBlocksCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new NegativeNumberBlocksCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(LessThanNumberCountMatchOperatorCombination.LESS_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(LessThanNumberCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LessThanNumberCountMatchOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LessThanNumberCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new LessThanNumberCountMatchRowOnlyOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LessThanNumberCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new LessThanNumberCountMatchColumnOnlyOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles))),
-        single(GreaterThanNumberCountMatchOperatorCombination.GREATER_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(GreaterThanNumberCountMatchOperatorCombination), (in RuleConstructionArguments a) => new GreaterThanNumberCountMatchOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles),
-            nameof(GreaterThanNumberCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new GreaterThanNumberCountMatchRowOnlyOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles),
-            nameof(GreaterThanNumberCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new GreaterThanNumberCountMatchColumnOnlyOperatorCombination(a.compareNumber, a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(AscDescNumbersMatchOperatorCombination), (in RuleConstructionArguments a) => new AscDescNumbersMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(AscDescRowOnlyNumbersMatchOperatorCombination), (in RuleConstructionArguments a) => new AscDescRowOnlyNumbersMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(AscDescColumnOnlyNumbersMatchOperatorCombination), (in RuleConstructionArguments a) => new AscDescColumnOnlyNumbersMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.TOTAL_DIGITS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(TotalDigitsCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TotalDigitsCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(TotalDigitsCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new TotalDigitsCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(TotalDigitsCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new TotalDigitsCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.DIGITS_COUNT_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(DigitsCountOfNumberCountMatchOperatorCombination), (in RuleConstructionArguments a) => new DigitsCountOfNumberCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(DigitsCountOfNumberCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new DigitsCountOfNumberCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(DigitsCountOfNumberCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new DigitsCountOfNumberCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.FIRST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(FirstDigitAscDescNumbersMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitAscDescNumbersMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(FirstDigitAscDescRowOnlyNumbersMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitAscDescRowOnlyNumbersMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(FirstDigitAscDescColumnOnlyNumbersMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitAscDescColumnOnlyNumbersMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.FIRST_DIGIT_EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(FirstDigitEvenCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitEvenCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(FirstDigitEvenCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitEvenCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(FirstDigitEvenCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitEvenCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.FIRST_DIGIT_ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(FirstDigitOddCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitOddCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(FirstDigitOddCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitOddCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(FirstDigitOddCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitOddCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.FIRST_DIGIT_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(FirstDigitGreaterThanNumberCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitGreaterThanNumberCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(FirstDigitGreaterThanNumberCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitGreaterThanNumberCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(FirstDigitGreaterThanNumberCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitGreaterThanNumberCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.FIRST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(FirstDigitLessThanNumberCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitLessThanNumberCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(FirstDigitLessThanNumberCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitLessThanNumberCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(FirstDigitLessThanNumberCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitLessThanNumberCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.FIRST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(FirstDigitExistsCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitExistsCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(FirstDigitExistsCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitExistsCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(FirstDigitExistsCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitExistsCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.FIRST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(FirstDigitNotExistsCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitNotExistsCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(FirstDigitNotExistsCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitNotExistsCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(FirstDigitNotExistsCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new FirstDigitNotExistsCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.LAST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(LastDigitAscDescNumbersMatchOperatorCombination), (in RuleConstructionArguments a) => new LastDigitAscDescNumbersMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(LastDigitAscDescRowOnlyNumbersMatchOperatorCombination), (in RuleConstructionArguments a) => new LastDigitAscDescRowOnlyNumbersMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(LastDigitAscDescColumnOnlyNumbersMatchOperatorCombination), (in RuleConstructionArguments a) => new LastDigitAscDescColumnOnlyNumbersMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.LAST_DIGIT_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(LastDigitGreaterThanNumberCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LastDigitGreaterThanNumberCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(LastDigitGreaterThanNumberCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new LastDigitGreaterThanNumberCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(LastDigitGreaterThanNumberCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new LastDigitGreaterThanNumberCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.LAST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(LastDigitLessThanNumberCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LastDigitLessThanNumberCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(LastDigitLessThanNumberCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new LastDigitLessThanNumberCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(LastDigitLessThanNumberCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new LastDigitLessThanNumberCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.LAST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(LastDigitExistsCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LastDigitExistsCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(LastDigitExistsCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new LastDigitExistsCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(LastDigitExistsCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new LastDigitExistsCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.LAST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(nameof(LastDigitNotExistsCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LastDigitNotExistsCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(LastDigitNotExistsCountMatchRowOnlyOperatorCombination), (in RuleConstructionArguments a) => new LastDigitNotExistsCountMatchRowOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles), nameof(LastDigitNotExistsCountMatchColumnOnlyOperatorCombination), (in RuleConstructionArguments a) => new LastDigitNotExistsCountMatchColumnOnlyOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(MaxNumberMatchWholeGridOperatorCombination.MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(MaxNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MaxNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(MaxRowOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MaxRowOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(MaxColumnOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MaxColumnOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(MinMaxNumberMatchWholeGridOperatorCombination.MIN_MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(MinMaxNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinMaxNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(MinMaxRowOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinMaxRowOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(MinMaxColumnOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinMaxColumnOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(MinNumberMatchWholeGridOperatorCombination.MIN_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(MinNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(MinRowOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinRowOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(MinColumnOnlyNumberMatchWholeGridOperatorCombination), (in RuleConstructionArguments a) => new MinColumnOnlyNumberMatchWholeGridOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(EvenCountMatchOperatorCombination.EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(EvenCountMatchOperatorCombination), (in RuleConstructionArguments a) => new EvenCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(EvenRowOnlyCountMatchOperatorCombination), (in RuleConstructionArguments a) => new EvenRowOnlyCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(EvenColumnOnlyCountMatchOperatorCombination), (in RuleConstructionArguments a) => new EvenColumnOnlyCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
-        single(OddCountMatchOperatorCombination.ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(OddCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OddCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(OddRowOnlyCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OddRowOnlyCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(OddColumnOnlyCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OddColumnOnlyCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles))),
+        single(DIGIT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.SpecificDigitCountMatchOperatorCombination),
+        single(MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForms.MultiplesNumberMatchOperatorCombination),
+        single(POSITIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.PositiveNumberBlocksCountMatchOperatorCombination),
+        single(NON_MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NonMultiplesNumberMatchOperatorCombination),
+        single(NEGATIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NegativeNumberBlocksCountMatchOperatorCombination),
+        single(LESS_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.LessThanNumberCountMatchOperatorCombination),
+        single(GREATER_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.GreaterThanNumberCountMatchOperatorCombination),
+        single(ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID, RuleForms.AscDescNumbersMatchOperatorCombination),
+        single(TOTAL_DIGITS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.TotalDigitsCountMatchOperatorCombination),
+        single(DIGITS_COUNT_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.DigitsCountOfNumberCountMatchOperatorCombination),
+        single(FIRST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID, RuleForms.FirstDigitAscDescNumbersMatchOperatorCombination),
+        single(FIRST_DIGIT_EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.FirstDigitEvenCountMatchOperatorCombination),
+        single(FIRST_DIGIT_ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.FirstDigitOddCountMatchOperatorCombination),
+        single(FIRST_DIGIT_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.FirstDigitGreaterThanNumberCountMatchOperatorCombination),
+        single(FIRST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.FirstDigitLessThanNumberCountMatchOperatorCombination),
+        single(FIRST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.FirstDigitExistsCountMatchOperatorCombination),
+        single(FIRST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.FirstDigitNotExistsCountMatchOperatorCombination),
+        single(LAST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID, RuleForms.LastDigitAscDescNumbersMatchOperatorCombination),
+        single(LAST_DIGIT_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.LastDigitGreaterThanNumberCountMatchOperatorCombination),
+        single(LAST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.LastDigitLessThanNumberCountMatchOperatorCombination),
+        single(LAST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.LastDigitExistsCountMatchOperatorCombination),
+        single(LAST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.LastDigitNotExistsCountMatchOperatorCombination),
+        single(MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForms.MaxNumberMatchWholeGridOperatorCombination),
+        single(MIN_MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForms.MinMaxNumberMatchWholeGridOperatorCombination),
+        single(MIN_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, RuleForms.MinNumberMatchWholeGridOperatorCombination),
+        single(EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.EvenCountMatchOperatorCombination),
+        single(ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.OddCountMatchOperatorCombination),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_alphabet = inFamily(RULE_FAMILY.ALPHABET,
     [
-        single(AlphaReverseOrderWordMatchOperatorCombination.ALPHA_REVERSE_ORDER_WORD_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(AlphaReverseOrderWordMatchOperatorCombination), (in RuleConstructionArguments a) => new AlphaReverseOrderWordMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AlphaReverseOrderWordMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AlphaReverseOrderWordMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AlphaReverseOrderWordMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AlphaReverseOrderWordMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination.BLOCKS_WITH_ALPHABETICAL_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(BlocksWithNLetterWordsCountMatchOperatorCombination.BLOCKS_WITH_N_LETTER_WORDS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(BlocksWithNLetterWordsCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BlocksWithNLetterWordsCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BlocksWithNLetterWordsCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BlocksWithNLetterWordsCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BlocksWithNLetterWordsCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BlocksWithNLetterWordsCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(BlocksWithPalindromeCountMatchOperatorCombination.BLOCKS_WITH_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(BlocksWithPalindromeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BlocksWithPalindromeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BlocksWithPalindromeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BlocksWithPalindromeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BlocksWithPalindromeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BlocksWithPalindromeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination.BLOCKS_WITH_REV_ALPHA_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(ConsonantCountMatchOperatorCombination.CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ConsonantCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ConsonantCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ConsonantCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ConsonantCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ConsonantCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ConsonantCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(FirstLetterConsonantCountMatchOperatorCombination.FIRST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(FirstLetterConsonantCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstLetterConsonantCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(FirstLetterConsonantCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new FirstLetterConsonantCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(FirstLetterConsonantCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new FirstLetterConsonantCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(FirstLetterNonSpecificLetterCountMatchOperatorCombination.FIRST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(FirstLetterNonSpecificLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstLetterNonSpecificLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(FirstLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new FirstLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(FirstLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new FirstLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(FirstLetterSpecificLetterCountMatchOperatorCombination.FIRST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(FirstLetterSpecificLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstLetterSpecificLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(FirstLetterSpecificLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new FirstLetterSpecificLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(FirstLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new FirstLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(FirstLetterVowelCountMatchOperatorCombination.FIRST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(FirstLetterVowelCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FirstLetterVowelCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(FirstLetterVowelCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new FirstLetterVowelCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(FirstLetterVowelCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new FirstLetterVowelCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(LastLetterAlphaReverseOrderMatchOperatorCombination.LAST_LETTER_ALPHA_REVERSE_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(LastLetterAlphaReverseOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new LastLetterAlphaReverseOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LastLetterAlphaReverseOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LastLetterAlphaReverseOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LastLetterAlphaReverseOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LastLetterAlphaReverseOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(LastLetterConsonantCountMatchOperatorCombination.LAST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(LastLetterConsonantCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LastLetterConsonantCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LastLetterConsonantCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LastLetterConsonantCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LastLetterConsonantCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LastLetterConsonantCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(LastLetterNonSpecificLetterCountMatchOperatorCombination.LAST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(LastLetterNonSpecificLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LastLetterNonSpecificLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LastLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LastLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LastLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LastLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(LastLetterSpecificLetterCountMatchOperatorCombination.LAST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(LastLetterSpecificLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LastLetterSpecificLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LastLetterSpecificLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LastLetterSpecificLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LastLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LastLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(LastLetterVowelCountMatchOperatorCombination.LAST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(LastLetterVowelCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LastLetterVowelCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LastLetterVowelCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LastLetterVowelCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LastLetterVowelCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LastLetterVowelCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(LettersInWordCountOrderMatchOperatorCombination.LETTERS_IN_WORD_COUNT_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(LettersInWordCountOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new LettersInWordCountOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LettersInWordCountOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LettersInWordCountOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LettersInWordCountOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LettersInWordCountOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(LowerCaseLetterCountMatchOperatorCombination.LOWER_CASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(LowerCaseLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LowerCaseLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LowerCaseLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LowerCaseLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LowerCaseLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LowerCaseLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(NonPalindromeCountMatchOperatorCombination.NON_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NonPalindromeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NonPalindromeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NonPalindromeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NonPalindromeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NonPalindromeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NonPalindromeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(NonSpecificLetterCountMatchOperatorCombination.NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NonSpecificLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NonSpecificLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NonSpecificLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NonSpecificLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NonSpecificLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NonSpecificLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(PalindromeCountMatchOperatorCombination.PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(PalindromeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new PalindromeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(PalindromeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new PalindromeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(PalindromeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new PalindromeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(PluralWordCountMatchOperatorCombination.PLURAL_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(PluralWordCountMatchOperatorCombination), (in RuleConstructionArguments a) => new PluralWordCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(PluralWordCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new PluralWordCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(PluralWordCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new PluralWordCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(PunctuationCountMatchOperatorCombination.PUNCTUATION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(PunctuationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new PunctuationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(PunctuationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new PunctuationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(PunctuationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new PunctuationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(SingularWordCountMatchOperatorCombination.SINGULAR_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(SingularWordCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SingularWordCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SingularWordCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SingularWordCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SingularWordCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SingularWordCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(SpecificLetterCountMatchOperatorCombination.SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(SpecificLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SpecificLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SpecificLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SpecificLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SpecificLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SpecificLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(TotalLettersCountMatchOperatorCombination.TOTAL_LETTERS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(TotalLettersCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TotalLettersCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TotalLettersCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TotalLettersCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TotalLettersCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TotalLettersCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(UpperCaseLetterCountMatchOperatorCombination.UPPERCASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(UpperCaseLetterCountMatchOperatorCombination), (in RuleConstructionArguments a) => new UpperCaseLetterCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(UpperCaseLetterCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new UpperCaseLetterCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(UpperCaseLetterCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new UpperCaseLetterCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(VowelCountMatchOperatorCombination.VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(VowelCountMatchOperatorCombination), (in RuleConstructionArguments a) => new VowelCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(VowelCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new VowelCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(VowelCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new VowelCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(WordAlignmentCountMatchOperatorCombination.WORD_ALIGNMENT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(WordAlignmentCountMatchOperatorCombination), (in RuleConstructionArguments a) => new WordAlignmentCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(WordAlignmentCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new WordAlignmentCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(WordAlignmentCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new WordAlignmentCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(ALPHA_REVERSE_ORDER_WORD_MATCH_OPERATOR_COMBINATION_ID, RuleForms.AlphaReverseOrderWordMatchOperatorCombination),
+        single(BLOCKS_WITH_ALPHABETICAL_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination),
+        single(BLOCKS_WITH_N_LETTER_WORDS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.BlocksWithNLetterWordsCountMatchOperatorCombination),
+        single(BLOCKS_WITH_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.BlocksWithPalindromeCountMatchOperatorCombination),
+        single(BLOCKS_WITH_REV_ALPHA_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination),
+        single(CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ConsonantCountMatchOperatorCombination),
+        single(FIRST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.FirstLetterConsonantCountMatchOperatorCombination),
+        single(FIRST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.FirstLetterNonSpecificLetterCountMatchOperatorCombination),
+        single(FIRST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.FirstLetterSpecificLetterCountMatchOperatorCombination),
+        single(FIRST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.FirstLetterVowelCountMatchOperatorCombination),
+        single(LAST_LETTER_ALPHA_REVERSE_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForms.LastLetterAlphaReverseOrderMatchOperatorCombination),
+        single(LAST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.LastLetterConsonantCountMatchOperatorCombination),
+        single(LAST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.LastLetterNonSpecificLetterCountMatchOperatorCombination),
+        single(LAST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.LastLetterSpecificLetterCountMatchOperatorCombination),
+        single(LAST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.LastLetterVowelCountMatchOperatorCombination),
+        single(LETTERS_IN_WORD_COUNT_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForms.LettersInWordCountOrderMatchOperatorCombination),
+        single(LOWER_CASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.LowerCaseLetterCountMatchOperatorCombination),
+        single(NON_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NonPalindromeCountMatchOperatorCombination),
+        single(NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NonSpecificLetterCountMatchOperatorCombination),
+        single(PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.PalindromeCountMatchOperatorCombination),
+        single(PLURAL_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.PluralWordCountMatchOperatorCombination),
+        single(PUNCTUATION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.PunctuationCountMatchOperatorCombination),
+        single(SINGULAR_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.SingularWordCountMatchOperatorCombination),
+        single(SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.SpecificLetterCountMatchOperatorCombination),
+        single(TOTAL_LETTERS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.TotalLettersCountMatchOperatorCombination),
+        single(UPPERCASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.UpperCaseLetterCountMatchOperatorCombination),
+        single(VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.VowelCountMatchOperatorCombination),
+        single(WORD_ALIGNMENT_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.WordAlignmentCountMatchOperatorCombination),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_shape = inFamily(RULE_FAMILY.SHAPE,
     [
-        single(RuleIdentifiers.CLOSED_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ClosedShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClosedShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ClosedShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClosedShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ClosedShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClosedShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.NUM_EDGES_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NumEdgesAscDescOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesAscDescOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesAscDescOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesAscDescOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesAscDescOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesAscDescOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.NUM_EDGES_EQUAL_TO_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NumEdgesEqualToBlockCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesEqualToBlockCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesEqualToBlockCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesEqualToBlockCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesEqualToBlockCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesEqualToBlockCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.NUM_EDGES_EQUAL_TO_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NumEdgesEqualToShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesEqualToShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesEqualToShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesEqualToShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesEqualToShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesEqualToShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.NUM_EDGES_GREATER_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NumEdgesGreaterThanBlockCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesGreaterThanBlockCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesGreaterThanBlockCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesGreaterThanBlockCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesGreaterThanBlockCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesGreaterThanBlockCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.NUM_EDGES_GREATER_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NumEdgesGreaterThanShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesGreaterThanShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesGreaterThanShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesGreaterThanShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesGreaterThanShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesGreaterThanShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.NUM_EDGES_LESS_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NumEdgesLessThanBlockCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesLessThanBlockCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesLessThanBlockCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesLessThanBlockCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesLessThanBlockCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesLessThanBlockCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.NUM_EDGES_LESS_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NumEdgesLessThanShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesLessThanShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesLessThanShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesLessThanShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesLessThanShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesLessThanShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.NUM_EDGES_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NumEdgesTotalCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NumEdgesTotalCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesTotalCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NumEdgesTotalCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NumEdgesTotalCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NumEdgesTotalCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.OPEN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(OpenShapeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OpenShapeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(OpenShapeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new OpenShapeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(OpenShapeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new OpenShapeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination), (in RuleConstructionArguments a) => new OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(PolygonTypeInfoMatchCountMatchOperatorCombination), (in RuleConstructionArguments a) => new PolygonTypeInfoMatchCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(PolygonTypeInfoMatchCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new PolygonTypeInfoMatchCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(PolygonTypeInfoMatchCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new PolygonTypeInfoMatchCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(RoundedCornersContainingShapesCountMatchOperatorCombination), (in RuleConstructionArguments a) => new RoundedCornersContainingShapesCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(RoundedCornersContainingShapesCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new RoundedCornersContainingShapesCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(RoundedCornersContainingShapesCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new RoundedCornersContainingShapesCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.ROUNDED_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(RoundedCornersTotalCountMatchOperatorCombination), (in RuleConstructionArguments a) => new RoundedCornersTotalCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(RoundedCornersTotalCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new RoundedCornersTotalCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(RoundedCornersTotalCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new RoundedCornersTotalCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.SHARP_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(SharpCornersContainingShapesCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SharpCornersContainingShapesCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SharpCornersContainingShapesCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SharpCornersContainingShapesCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SharpCornersContainingShapesCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SharpCornersContainingShapesCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.SHARP_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(SharpCornersTotalCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SharpCornersTotalCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SharpCornersTotalCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SharpCornersTotalCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SharpCornersTotalCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SharpCornersTotalCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.TRIANGLE_POINT_DOWN_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(TrianglePointDownCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TrianglePointDownCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TrianglePointDownCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TrianglePointDownCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TrianglePointDownCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TrianglePointDownCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.TRIANGLE_POINT_LEFT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(TrianglePointLeftCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TrianglePointLeftCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TrianglePointLeftCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TrianglePointLeftCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TrianglePointLeftCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TrianglePointLeftCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.TRIANGLE_POINT_RIGHT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(TrianglePointRightCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TrianglePointRightCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TrianglePointRightCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TrianglePointRightCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TrianglePointRightCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TrianglePointRightCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.TRIANGLE_POINT_UP_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(TrianglePointUpCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TrianglePointUpCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TrianglePointUpCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TrianglePointUpCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TrianglePointUpCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TrianglePointUpCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(CLOSED_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ClosedShapeCountMatchOperatorCombination),
+        single(NUM_EDGES_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NumEdgesAscDescOrderMatchOperatorCombination),
+        single(NUM_EDGES_EQUAL_TO_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NumEdgesEqualToBlockCountMatchOperatorCombination),
+        single(NUM_EDGES_EQUAL_TO_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NumEdgesEqualToShapeCountMatchOperatorCombination),
+        single(NUM_EDGES_GREATER_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NumEdgesGreaterThanBlockCountMatchOperatorCombination),
+        single(NUM_EDGES_GREATER_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NumEdgesGreaterThanShapeCountMatchOperatorCombination),
+        single(NUM_EDGES_LESS_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NumEdgesLessThanBlockCountMatchOperatorCombination),
+        single(NUM_EDGES_LESS_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NumEdgesLessThanShapeCountMatchOperatorCombination),
+        single(NUM_EDGES_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NumEdgesTotalCountMatchOperatorCombination),
+        single(OPEN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.OpenShapeCountMatchOperatorCombination),
+        single(OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination),
+        single(POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.PolygonTypeInfoMatchCountMatchOperatorCombination),
+        single(ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.RoundedCornersContainingShapesCountMatchOperatorCombination),
+        single(ROUNDED_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.RoundedCornersTotalCountMatchOperatorCombination),
+        single(SHARP_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.SharpCornersContainingShapesCountMatchOperatorCombination),
+        single(SHARP_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.SharpCornersTotalCountMatchOperatorCombination),
+        single(TRIANGLE_POINT_DOWN_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.TrianglePointDownCountMatchOperatorCombination),
+        single(TRIANGLE_POINT_LEFT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.TrianglePointLeftCountMatchOperatorCombination),
+        single(TRIANGLE_POINT_RIGHT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.TrianglePointRightCountMatchOperatorCombination),
+        single(TRIANGLE_POINT_UP_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.TrianglePointUpCountMatchOperatorCombination),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_circle = inFamily(RULE_FAMILY.CIRCLE,
     [
-        single(RuleIdentifiers.BORDERED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(BorderedCircleTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BorderedCircleTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BorderedCircleTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BorderedCircleTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BorderedCircleTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BorderedCircleTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CIRCLE_FILL_SIZE_EQUAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(CircleFillSizeEqualCountMatchOperatorCombination), (in RuleConstructionArguments a) => new CircleFillSizeEqualCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(CircleFillSizeEqualCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new CircleFillSizeEqualCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(CircleFillSizeEqualCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new CircleFillSizeEqualCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CIRCLE_FILL_SIZE_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(CircleFillSizeGreaterThanMatchOperatorCombination), (in RuleConstructionArguments a) => new CircleFillSizeGreaterThanMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(CircleFillSizeGreaterThanMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new CircleFillSizeGreaterThanMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(CircleFillSizeGreaterThanMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new CircleFillSizeGreaterThanMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CIRCLE_FILL_SIZE_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(CircleFillSizeLessThanMatchOperatorCombination), (in RuleConstructionArguments a) => new CircleFillSizeLessThanMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(CircleFillSizeLessThanMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new CircleFillSizeLessThanMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(CircleFillSizeLessThanMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new CircleFillSizeLessThanMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CIRCLE_FILL_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(CirclesFillSizeAscDescOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new CirclesFillSizeAscDescOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(CirclesFillSizeAscDescOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new CirclesFillSizeAscDescOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(CirclesFillSizeAscDescOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new CirclesFillSizeAscDescOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(CirclesSizeAscDescOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new CirclesSizeAscDescOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(CirclesSizeAscDescOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new CirclesSizeAscDescOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(CirclesSizeAscDescOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new CirclesSizeAscDescOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.SMALL_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(SmallSizeCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SmallSizeCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SmallSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SmallSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SmallSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SmallSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.BIG_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(BigSizeCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BigSizeCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BigSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BigSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BigSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BigSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        forms(RuleIdentifiers.SMALL_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForm.built(
-            nameof(SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
-            nameof(SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
-            nameof(SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        forms(RuleIdentifiers.BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForm.built(
-            nameof(BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
-            nameof(BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
-            nameof(BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CONCENTRIC_CIRCLES_COUNT_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ConcentricCirclesCountAscDescOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new ConcentricCirclesCountAscDescOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ConcentricCirclesCountAscDescOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ConcentricCirclesCountAscDescOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ConcentricCirclesCountAscDescOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ConcentricCirclesCountAscDescOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CONCENTRIC_CIRCLES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ConcentricCirclesCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ConcentricCirclesCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ConcentricCirclesCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ConcentricCirclesCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ConcentricCirclesCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ConcentricCirclesCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.DASHED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(DashedCircleTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new DashedCircleTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(DashedCircleTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new DashedCircleTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(DashedCircleTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new DashedCircleTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.DIFFERENT_TYPE_CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination), (in RuleConstructionArguments a) => new DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        forms(RuleIdentifiers.DIFFICULT_OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.ALWAYS_RANDOM, RuleForm.built(
-            nameof(Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
-            nameof(Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
-            nameof(Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
-            nameof(Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.FILLED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(FilledCircleTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new FilledCircleTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(FilledCircleTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new FilledCircleTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(FilledCircleTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new FilledCircleTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        forms(RuleIdentifiers.OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForm.built(
-            nameof(Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
-            nameof(Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
-            nameof(Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles)), RuleForm.built(
-            nameof(Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination), (in RuleConstructionArguments a) => new Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(BORDERED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.BorderedCircleTypeCountMatchOperatorCombination),
+        single(CIRCLE_FILL_SIZE_EQUAL_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.CircleFillSizeEqualCountMatchOperatorCombination),
+        single(CIRCLE_FILL_SIZE_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.CircleFillSizeGreaterThanMatchOperatorCombination),
+        single(CIRCLE_FILL_SIZE_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.CircleFillSizeLessThanMatchOperatorCombination),
+        single(CIRCLE_FILL_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForms.CirclesFillSizeAscDescOrderMatchOperatorCombination),
+        single(CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForms.CirclesSizeAscDescOrderMatchOperatorCombination),
+        single(SMALL_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.SmallSizeCircleTypeInfoCountMatchOperatorCombination),
+        single(BIG_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.BigSizeCircleTypeInfoCountMatchOperatorCombination),
+        forms(SMALL_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForms.SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination, RuleForms.SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination, RuleForms.SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination),
+        forms(BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForms.BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination, RuleForms.BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination, RuleForms.BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination),
+        single(CONCENTRIC_CIRCLES_COUNT_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ConcentricCirclesCountAscDescOrderMatchOperatorCombination),
+        single(CONCENTRIC_CIRCLES_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ConcentricCirclesCountMatchOperatorCombination),
+        single(DASHED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.DashedCircleTypeCountMatchOperatorCombination),
+        single(DIFFERENT_TYPE_CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID, RuleForms.DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination),
+        forms(DIFFICULT_OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.ALWAYS_RANDOM, RuleForms.Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination, RuleForms.Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination, RuleForms.Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination, RuleForms.Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination),
+        single(FILLED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.FilledCircleTypeCountMatchOperatorCombination),
+        forms(OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID, FORM_CHOICE.FIRST_UNTIL_PLAYED, RuleForms.Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination, RuleForms.Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination, RuleForms.Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination, RuleForms.Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_time = inFamily(RULE_FAMILY.TIME,
     [
-        single(RuleIdentifiers.ANTI_CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(AntiClockwiseMovingClocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new AntiClockwiseMovingClocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AntiClockwiseMovingClocksCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AntiClockwiseMovingClocksCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AntiClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AntiClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.ASC_DESC_DAYS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(AscDescDaysMatchOperatorCombination), (in RuleConstructionArguments a) => new AscDescDaysMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AscDescDaysMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AscDescDaysMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AscDescDaysMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AscDescDaysMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.ASC_DESC_MONTHS_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(AscDescMonthsMatchOperatorCombination), (in RuleConstructionArguments a) => new AscDescMonthsMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AscDescMonthsMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AscDescMonthsMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AscDescMonthsMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AscDescMonthsMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.ASC_DESC_TIME_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(AscDescTimeMatchOperatorCombination), (in RuleConstructionArguments a) => new AscDescTimeMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AscDescTimeMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AscDescTimeMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AscDescTimeMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AscDescTimeMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ClockwiseMovingClocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClockwiseMovingClocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ClockwiseMovingClocksCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClockwiseMovingClocksCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.FASTEST_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(FastestMovingClockMatchOperatorCombination), (in RuleConstructionArguments a) => new FastestMovingClockMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(FastestMovingClockMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new FastestMovingClockMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(FastestMovingClockMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new FastestMovingClockMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(MovingClocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new MovingClocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(MovingClocksCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new MovingClocksCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(MovingClocksCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new MovingClocksCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.SLOWING_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(SlowestMovingClockMatchOperatorCombination), (in RuleConstructionArguments a) => new SlowestMovingClockMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SlowestMovingClockMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SlowestMovingClockMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SlowestMovingClockMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SlowestMovingClockMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.SPECIFIC_MONTH_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(SpecificMonthMatchOperatorCombination), (in RuleConstructionArguments a) => new SpecificMonthMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SpecificMonthMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new SpecificMonthMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(SpecificMonthMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new SpecificMonthMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.STOPPED_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(StoppedClocksCountMatchOperatorCombination), (in RuleConstructionArguments a) => new StoppedClocksCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(StoppedClocksCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new StoppedClocksCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(StoppedClocksCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new StoppedClocksCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.TIME_AM_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(TimeAMCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeAMCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TimeAMCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeAMCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TimeAMCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeAMCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.TIME_EQUAL_TO_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(TimeEqualToCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeEqualToCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TimeEqualToCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeEqualToCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TimeEqualToCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeEqualToCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.TIME_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(TimeGreaterThanCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeGreaterThanCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TimeGreaterThanCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeGreaterThanCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TimeGreaterThanCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeGreaterThanCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.TIME_INVALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(TimeInvalidCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeInvalidCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TimeInvalidCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeInvalidCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TimeInvalidCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeInvalidCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.TIME_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(TimeLessThanCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeLessThanCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TimeLessThanCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeLessThanCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TimeLessThanCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeLessThanCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.TIME_PM_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(TimePMCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimePMCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TimePMCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimePMCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TimePMCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimePMCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.TIME_VALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(TimeValidCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TimeValidCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TimeValidCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TimeValidCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TimeValidCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TimeValidCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(ANTI_CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.AntiClockwiseMovingClocksCountMatchOperatorCombination),
+        single(ASC_DESC_DAYS_MATCH_OPERATOR_COMBINATION_ID, RuleForms.AscDescDaysMatchOperatorCombination),
+        single(ASC_DESC_MONTHS_MATCH_OPERATOR_COMBINATION_ID, RuleForms.AscDescMonthsMatchOperatorCombination),
+        single(ASC_DESC_TIME_MATCH_OPERATOR_COMBINATION_ID, RuleForms.AscDescTimeMatchOperatorCombination),
+        single(CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ClockwiseMovingClocksCountMatchOperatorCombination),
+        single(FASTEST_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.FastestMovingClockMatchOperatorCombination),
+        single(MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.MovingClocksCountMatchOperatorCombination),
+        single(SLOWING_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.SlowestMovingClockMatchOperatorCombination),
+        single(SPECIFIC_MONTH_MATCH_OPERATOR_COMBINATION_ID, RuleForms.SpecificMonthMatchOperatorCombination),
+        single(STOPPED_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.StoppedClocksCountMatchOperatorCombination),
+        single(TIME_AM_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.TimeAMCountMatchOperatorCombination),
+        single(TIME_EQUAL_TO_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.TimeEqualToCountMatchOperatorCombination),
+        single(TIME_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.TimeGreaterThanCountMatchOperatorCombination),
+        single(TIME_INVALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.TimeInvalidCountMatchOperatorCombination),
+        single(TIME_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.TimeLessThanCountMatchOperatorCombination),
+        single(TIME_PM_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.TimePMCountMatchOperatorCombination),
+        single(TIME_VALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.TimeValidCountMatchOperatorCombination),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_moving = inFamily(RULE_FAMILY.MOVING,
     [
-        single(RuleIdentifiers.ANTI_CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.ANTI_CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.ANTI_CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(AntiClockwiseDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new AntiClockwiseDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.ANTI_CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(BlinkingDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BlinkingDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(BlinkingFilledDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BlinkingFilledDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BlinkingFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BlinkingFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BlinkingFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BlinkingFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ClockwiseDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClockwiseDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CONTRACTING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ContractingBorderedCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ContractingBorderedCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ContractingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ContractingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ContractingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ContractingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CONTRACTING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ContractingCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ContractingCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ContractingCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ContractingCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ContractingCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ContractingCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CONTRACTING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ContractingFilledCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ContractingFilledCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ContractingFilledCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ContractingFilledCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ContractingFilledCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ContractingFilledCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.EXPANDING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ExpandingBorderedCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ExpandingBorderedCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.EXPANDING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ExpandingCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ExpandingCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ExpandingCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ExpandingCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ExpandingCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ExpandingCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.EXPANDING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ExpandingFilledCirclesAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ExpandingFilledCirclesAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ExpandingFilledCirclesAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ExpandingFilledCirclesAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ExpandingFilledCirclesAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ExpandingFilledCirclesAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.LEFT_TO_RIGHT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(LeftToRightMoveAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new LeftToRightMoveAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LeftToRightMoveAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new LeftToRightMoveAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(LeftToRightMoveAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new LeftToRightMoveAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.RIGHT_TO_LEFT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(RightToLeftMoveAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new RightToLeftMoveAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(RightToLeftMoveAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new RightToLeftMoveAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(RightToLeftMoveAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new RightToLeftMoveAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.NON_BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.NON_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NonBlinkingDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NonBlinkingDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NonBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NonBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NonBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NonBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.NON_BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.ANTI_CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.BOTTOM_TO_TOP_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(BottomToTopMoveAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new BottomToTopMoveAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BottomToTopMoveAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new BottomToTopMoveAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(BottomToTopMoveAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new BottomToTopMoveAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
-        single(RuleIdentifiers.TOP_TO_BOTTOM_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForm.built(
-            nameof(TopToBottomMoveAnimationCountMatchOperatorCombination), (in RuleConstructionArguments a) => new TopToBottomMoveAnimationCountMatchOperatorCombination(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TopToBottomMoveAnimationCountMatchOperatorCombination_RowOnly), (in RuleConstructionArguments a) => new TopToBottomMoveAnimationCountMatchOperatorCombination_RowOnly(a.maxColorStyles, a.maxResultColorStyles),
-            nameof(TopToBottomMoveAnimationCountMatchOperatorCombination_ColumnOnly), (in RuleConstructionArguments a) => new TopToBottomMoveAnimationCountMatchOperatorCombination_ColumnOnly(a.maxColorStyles, a.maxResultColorStyles))),
+        single(ANTI_CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination),
+        single(ANTI_CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination),
+        single(ANTI_CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.AntiClockwiseDiamondsAnimationCountMatchOperatorCombination),
+        single(ANTI_CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination),
+        single(BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination),
+        single(BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.BlinkingDiamondsAnimationCountMatchOperatorCombination),
+        single(BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.BlinkingFilledDiamondsAnimationCountMatchOperatorCombination),
+        single(CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination),
+        single(CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination),
+        single(CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ClockwiseDiamondsAnimationCountMatchOperatorCombination),
+        single(CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination),
+        single(CONTRACTING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ContractingBorderedCirclesAnimationCountMatchOperatorCombination),
+        single(CONTRACTING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ContractingCirclesAnimationCountMatchOperatorCombination),
+        single(CONTRACTING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ContractingFilledCirclesAnimationCountMatchOperatorCombination),
+        single(EXPANDING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ExpandingBorderedCirclesAnimationCountMatchOperatorCombination),
+        single(EXPANDING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ExpandingCirclesAnimationCountMatchOperatorCombination),
+        single(EXPANDING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ExpandingFilledCirclesAnimationCountMatchOperatorCombination),
+        single(LEFT_TO_RIGHT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.LeftToRightMoveAnimationCountMatchOperatorCombination),
+        single(RIGHT_TO_LEFT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.RightToLeftMoveAnimationCountMatchOperatorCombination),
+        single(NON_BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination),
+        single(NON_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NonBlinkingDiamondsAnimationCountMatchOperatorCombination),
+        single(NON_BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination),
+        single(ANTI_CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination),
+        single(CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination),
+        single(BOTTOM_TO_TOP_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.BottomToTopMoveAnimationCountMatchOperatorCombination),
+        single(TOP_TO_BOTTOM_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, RuleForms.TopToBottomMoveAnimationCountMatchOperatorCombination),
     ]);
 
     private static readonly RuleIdentifierEntry[] s_num_let_box = inFamily(RULE_FAMILY.NUM_LET_BOX,

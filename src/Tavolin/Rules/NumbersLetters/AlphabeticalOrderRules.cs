@@ -117,10 +117,9 @@ public abstract class LineOrderMatchOperatorCombination : OperatorCombination
 // ---- letters in order ----
 
 /// <summary>The line whose letters (or, for larger blocks, words) read in alphabetical or reverse order in the swipe direction.</summary>
-public class AlphaReverseOrderWordMatchOperatorCombination : LineOrderMatchOperatorCombination
+[RuleLeaf("ALPHA_REVERSE_ORDER_WORD_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "AlphaReverseOrderWordMatchOperatorCombination_RowOnly", columnOnly = "AlphaReverseOrderWordMatchOperatorCombination_ColumnOnly")]
+public partial class AlphaReverseOrderWordMatchOperatorCombination : LineOrderMatchOperatorCombination
 {
-    public const string ALPHA_REVERSE_ORDER_WORD_MATCH_OPERATOR_COMBINATION_ID = nameof(ALPHA_REVERSE_ORDER_WORD_MATCH_OPERATOR_COMBINATION_ID);
-
     /// <summary>The kind of block of the chosen line; 0 until a grid of more than four cells is built.</summary>
     public int wordSize;
 
@@ -129,15 +128,13 @@ public class AlphaReverseOrderWordMatchOperatorCombination : LineOrderMatchOpera
 
     public AlphaReverseOrderWordMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, makeChain);
+        setSameOperatorOnAllSides(makeChain);
         orderedLists =
         [
             ["A", "B", "C"], ["D", "E", "F"], ["G", "H", "I"], ["I", "J", "K"], ["L", "M", "N"], ["M", "N", "O"],
             ["P", "Q", "R"], ["R", "S", "T"], ["S", "T", "U"], ["U", "V", "W"], ["X", "Y", "Z"],
         ];
     }
-
-    public static new string getOperatorCombinationID() => ALPHA_REVERSE_ORDER_WORD_MATCH_OPERATOR_COMBINATION_ID;
 
     protected virtual IOperator makeChain() => new WordsOrderOperator(null, 0);
 
@@ -196,21 +193,18 @@ public class AlphaReverseOrderWordMatchOperatorCombination : LineOrderMatchOpera
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateAlphaReverseOrderRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         RuleText.getAlphaReverseAlphaWordsMatchRowColumnTextCondition(styleInfoInUse, wordSize, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, RuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The line whose words' last letters read in alphabetical or reverse order in the swipe direction.</summary>
-public class LastLetterAlphaReverseOrderMatchOperatorCombination : AlphaReverseOrderWordMatchOperatorCombination
+[RuleLeaf("LAST_LETTER_ALPHA_REVERSE_ORDER_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "LastLetterAlphaReverseOrderMatchOperatorCombination_RowOnly", columnOnly = "LastLetterAlphaReverseOrderMatchOperatorCombination_ColumnOnly")]
+public partial class LastLetterAlphaReverseOrderMatchOperatorCombination : AlphaReverseOrderWordMatchOperatorCombination
 {
-    public const string LAST_LETTER_ALPHA_REVERSE_ORDER_MATCH_OPERATOR_COMBINATION_ID = nameof(LAST_LETTER_ALPHA_REVERSE_ORDER_MATCH_OPERATOR_COMBINATION_ID);
-
     public LastLetterAlphaReverseOrderMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => LAST_LETTER_ALPHA_REVERSE_ORDER_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override IOperator makeChain() => new LastLetterOperator(new WordsOrderOperator(null, 1), 0);
 
@@ -241,19 +235,16 @@ public class LastLetterAlphaReverseOrderMatchOperatorCombination : AlphaReverseO
 // ---- word lengths in order ----
 
 /// <summary>The line whose words' letter counts rise or fall in the swipe direction.</summary>
-public class LettersInWordCountOrderMatchOperatorCombination : LineOrderMatchOperatorCombination
+[RuleLeaf("LETTERS_IN_WORD_COUNT_ORDER_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "LettersInWordCountOrderMatchOperatorCombination_RowOnly", columnOnly = "LettersInWordCountOrderMatchOperatorCombination_ColumnOnly")]
+public partial class LettersInWordCountOrderMatchOperatorCombination : LineOrderMatchOperatorCombination
 {
-    public const string LETTERS_IN_WORD_COUNT_ORDER_MATCH_OPERATOR_COMBINATION_ID = nameof(LETTERS_IN_WORD_COUNT_ORDER_MATCH_OPERATOR_COMBINATION_ID);
-
     /// <summary>Draws of the small grid's correct line before one of rising or falling lengths turns up.</summary>
     public const int MAX_SMALL_GRID_LINE_DRAWS = 1000;
 
     public LettersInWordCountOrderMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new AllLettersCountOperator(new NumbersOrderOperator(null, 1, false), 0));
+        setSameOperatorOnAllSides(static () => new AllLettersCountOperator(new NumbersOrderOperator(null, 1, false), 0));
     }
-
-    public static new string getOperatorCombinationID() => LETTERS_IN_WORD_COUNT_ORDER_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override GridBlockUIContentInfoHolder[] chosenLineBlocks(int count, GridStyle[] styles) => getSelectedMatchConditionWords(count, styles);
 
@@ -315,7 +306,7 @@ public class LettersInWordCountOrderMatchOperatorCombination : LineOrderMatchOpe
         return OperatorCombinationUtil.instantiateAscDescRuleDisplayGameObject(OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(results), results, getRuleText());
     }
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         RuleText.getLettersInWordCountOrderMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, RuleText.getOperatorCombinationType(this));
@@ -324,24 +315,18 @@ public class LettersInWordCountOrderMatchOperatorCombination : LineOrderMatchOpe
 // ---- blocks whose letters are in order ----
 
 /// <summary>The count of blocks whose letters run in alphabetical order, in each colour of the line.</summary>
-public class BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("BLOCKS_WITH_ALPHABETICAL_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_RowOnly", columnOnly = "BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_ColumnOnly")]
+public partial class BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string BLOCKS_WITH_ALPHABETICAL_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(BLOCKS_WITH_ALPHABETICAL_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new BlocksWithOrderedLettersInWordCountOperator(0));
+        setSameOperatorOnAllSides(static () => new BlocksWithOrderedLettersInWordCountOperator(0));
     }
-
-    public static new string getOperatorCombinationID() => BLOCKS_WITH_ALPHABETICAL_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected virtual WORDS_ORDER countedOrder => WORDS_ORDER.ALPHABETICAL_ORDER;
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
-    public GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles) =>
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles) =>
         fillEach(numRows, numColumns, styles, (_, _) =>
         {
             var order = getOrderOfLettersInWord();
@@ -365,24 +350,18 @@ public class BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombinati
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedOrder)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         RuleText.getBlocksWithOrderedLettersInWordCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of blocks whose letters run in reverse alphabetical order, in each colour of the line.</summary>
-public class BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination : BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination
+[RuleLeaf("BLOCKS_WITH_REV_ALPHA_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination_RowOnly", columnOnly = "BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination_ColumnOnly")]
+public partial class BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination : BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination
 {
-    public const string BLOCKS_WITH_REV_ALPHA_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(BLOCKS_WITH_REV_ALPHA_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => BLOCKS_WITH_REV_ALPHA_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override WORDS_ORDER countedOrder => WORDS_ORDER.REVERSE_ALPHABETICAL_ORDER;
 
@@ -392,52 +371,3 @@ public class BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination :
 
 // ---- row-only and column-only forms: only the directions offered and the sentence's opening differ ----
 
-public class AlphaReverseOrderWordMatchOperatorCombination_RowOnly : AlphaReverseOrderWordMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public AlphaReverseOrderWordMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class AlphaReverseOrderWordMatchOperatorCombination_ColumnOnly : AlphaReverseOrderWordMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public AlphaReverseOrderWordMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastLetterAlphaReverseOrderMatchOperatorCombination_RowOnly : LastLetterAlphaReverseOrderMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public LastLetterAlphaReverseOrderMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastLetterAlphaReverseOrderMatchOperatorCombination_ColumnOnly : LastLetterAlphaReverseOrderMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public LastLetterAlphaReverseOrderMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LettersInWordCountOrderMatchOperatorCombination_RowOnly : LettersInWordCountOrderMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public LettersInWordCountOrderMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LettersInWordCountOrderMatchOperatorCombination_ColumnOnly : LettersInWordCountOrderMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public LettersInWordCountOrderMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_RowOnly : BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_ColumnOnly : BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination_RowOnly : BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination_ColumnOnly : BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BlocksWithRevAlphaOrderLettersInWordCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

@@ -16,18 +16,15 @@ namespace Tavolin.Rules.NumbersLetters;
 /// correct line holds distinct sorted numbers and every other cell repeats one of them; on four
 /// cells or fewer every number differs, so every line is in order one way.
 /// </summary>
-public class AscDescNumbersMatchOperatorCombination : NumberGeneratorOperatorCombination
+[RuleLeaf("ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "AscDescRowOnlyNumbersMatchOperatorCombination", columnOnly = "AscDescColumnOnlyNumbersMatchOperatorCombination")]
+public partial class AscDescNumbersMatchOperatorCombination : NumberGeneratorOperatorCombination
 {
-    public const string ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID = nameof(ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID);
-
     public AscDescNumbersMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, makeChain);
+        setSameOperatorOnAllSides(makeChain);
         needsAllUniqueBlocksCriteria = true;
     }
-
-    public static new string getOperatorCombinationID() => ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The chain on every side: the order of the numbers themselves.</summary>
     protected virtual IOperator makeChain() => new NumbersOrderOperator(null, 0, false);
@@ -154,7 +151,7 @@ public class AscDescNumbersMatchOperatorCombination : NumberGeneratorOperatorCom
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         OperatorCombinationsRuleText.getAscDescNumbersMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -167,17 +164,14 @@ public class AscDescNumbersMatchOperatorCombination : NumberGeneratorOperatorCom
 }
 
 /// <summary>The line whose numbers' first digits run in the order shown.</summary>
-public class FirstDigitAscDescNumbersMatchOperatorCombination : AscDescNumbersMatchOperatorCombination
+[RuleLeaf("FIRST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "FirstDigitAscDescRowOnlyNumbersMatchOperatorCombination", columnOnly = "FirstDigitAscDescColumnOnlyNumbersMatchOperatorCombination")]
+public partial class FirstDigitAscDescNumbersMatchOperatorCombination : AscDescNumbersMatchOperatorCombination
 {
-    public const string FIRST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID = nameof(FIRST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID);
-
     public FirstDigitAscDescNumbersMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
         needsAllUniqueBlocksCriteria = true;
     }
-
-    public static new string getOperatorCombinationID() => FIRST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override IOperator makeChain() => new FirstDigitOperator(new NumbersOrderOperator(null, 1, false), 0);
 
@@ -214,24 +208,21 @@ public class FirstDigitAscDescNumbersMatchOperatorCombination : AscDescNumbersMa
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT];
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getFirstDigitAscDescNumbersMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The line whose numbers' last digits run in the order shown.</summary>
-public class LastDigitAscDescNumbersMatchOperatorCombination : AscDescNumbersMatchOperatorCombination
+[RuleLeaf("LAST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "LastDigitAscDescRowOnlyNumbersMatchOperatorCombination", columnOnly = "LastDigitAscDescColumnOnlyNumbersMatchOperatorCombination")]
+public partial class LastDigitAscDescNumbersMatchOperatorCombination : AscDescNumbersMatchOperatorCombination
 {
-    public const string LAST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID = nameof(LAST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID);
-
     public LastDigitAscDescNumbersMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
         needsAllUniqueBlocksCriteria = true;
     }
-
-    public static new string getOperatorCombinationID() => LAST_DIGIT_ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override IOperator makeChain() => new LastDigitOperator(new NumbersOrderOperator(null, 1, false), 0);
 
@@ -250,38 +241,9 @@ public class LastDigitAscDescNumbersMatchOperatorCombination : AscDescNumbersMat
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT];
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getLastDigitAscDescNumbersMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class AscDescRowOnlyNumbersMatchOperatorCombination : AscDescNumbersMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public AscDescRowOnlyNumbersMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class AscDescColumnOnlyNumbersMatchOperatorCombination : AscDescNumbersMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public AscDescColumnOnlyNumbersMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstDigitAscDescRowOnlyNumbersMatchOperatorCombination : FirstDigitAscDescNumbersMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public FirstDigitAscDescRowOnlyNumbersMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstDigitAscDescColumnOnlyNumbersMatchOperatorCombination : FirstDigitAscDescNumbersMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public FirstDigitAscDescColumnOnlyNumbersMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastDigitAscDescRowOnlyNumbersMatchOperatorCombination : LastDigitAscDescNumbersMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public LastDigitAscDescRowOnlyNumbersMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastDigitAscDescColumnOnlyNumbersMatchOperatorCombination : LastDigitAscDescNumbersMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public LastDigitAscDescColumnOnlyNumbersMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

@@ -14,10 +14,9 @@ namespace Tavolin.Rules.NumbersLetters;
 /// The stage goes only onto the operators handed in; without any, the default operators keep no
 /// stage. No factory makes these rules, and they show no sentence.
 /// </summary>
-public class FirstDigitResultMatchOperatorCombination : ResultMatchOperatorCombination
+[RuleLeaf("FIRST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class FirstDigitResultMatchOperatorCombination : ResultMatchOperatorCombination
 {
-    public const string FIRST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.FIRST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID;
-
     public FirstDigitResultMatchOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
         : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator, null)
     {
@@ -26,8 +25,6 @@ public class FirstDigitResultMatchOperatorCombination : ResultMatchOperatorCombi
         setCorrectResultOperator(topOperator);
         setCorrectResultOperator(bottomOperator);
     }
-
-    public static new string getOperatorCombinationID() => FIRST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The stage chained after the arithmetic (chain position 1).</summary>
     public virtual IOperator getResultOperator() => new FirstDigitOperator(null, 1);
@@ -50,10 +47,9 @@ public class FirstDigitResultMatchOperatorCombination : ResultMatchOperatorCombi
 }
 
 /// <summary>The result rule with the last digit of each colour's result.</summary>
-public class LastDigitResultMatchOperatorCombination : FirstDigitResultMatchOperatorCombination
+[RuleLeaf("LAST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class LastDigitResultMatchOperatorCombination : FirstDigitResultMatchOperatorCombination
 {
-    public const string LAST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.LAST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID;
-
     public LastDigitResultMatchOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
         : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator)
     {
@@ -64,8 +60,6 @@ public class LastDigitResultMatchOperatorCombination : FirstDigitResultMatchOper
         setCorrectResultOperator(bottomOperator);
     }
 
-    public static new string getOperatorCombinationID() => LAST_DIGIT_RESULT_MATCH_OPERATOR_COMBINATION_ID;
-
     public override IOperator getResultOperator() => new LastDigitOperator(null, 1);
 
     public override string? getRuleText() => OperatorCombinationsRuleText.getLastDigitResultMatchRowColumnTextCondition();
@@ -75,10 +69,9 @@ public class LastDigitResultMatchOperatorCombination : FirstDigitResultMatchOper
 /// The result rule whose results are the parity of each colour's result (odd 1, even 4), shown as
 /// odd or even. The stage goes onto every arithmetic operator, the default ones too.
 /// </summary>
-public class OddEvenResultMatchOperatorCombination : ResultMatchOperatorCombination
+[RuleLeaf("ODD_EVEN_RESULT_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class OddEvenResultMatchOperatorCombination : ResultMatchOperatorCombination
 {
-    public const string ODD_EVEN_RESULT_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.ODD_EVEN_RESULT_MATCH_OPERATOR_COMBINATION_ID;
-
     public OddEvenResultMatchOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
         : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator, null)
     {
@@ -87,8 +80,6 @@ public class OddEvenResultMatchOperatorCombination : ResultMatchOperatorCombinat
         setCorrectResultOperator(this.topOperator);
         setCorrectResultOperator(this.bottomOperator);
     }
-
-    public static new string getOperatorCombinationID() => ODD_EVEN_RESULT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>Gives an arithmetic operator the parity stage (chain position 1).</summary>
     public virtual void setCorrectResultOperator(IOperator? op)
@@ -115,14 +106,11 @@ public class OddEvenResultMatchOperatorCombination : ResultMatchOperatorCombinat
 }
 
 /// <summary>The odd/even result rule on the first digit of each colour's result.</summary>
-public class FirstDigitResultOddEvenMatchOperatorCombination : OddEvenResultMatchOperatorCombination
+[RuleLeaf("FIRST_DIGIT_RESULT_ODD_EVEN_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class FirstDigitResultOddEvenMatchOperatorCombination : OddEvenResultMatchOperatorCombination
 {
-    public const string FIRST_DIGIT_RESULT_ODD_EVEN_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.FIRST_DIGIT_RESULT_ODD_EVEN_MATCH_OPERATOR_COMBINATION_ID;
-
     public FirstDigitResultOddEvenMatchOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator)
         : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator) { }
-
-    public static new string getOperatorCombinationID() => FIRST_DIGIT_RESULT_ODD_EVEN_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The first digit (position 1), then its parity (position 2).</summary>
     public IOperator getResultOperator() => new FirstDigitOperator(new OddEvenCheckOperator(null, 2), 1);

@@ -50,19 +50,16 @@ public static class DigitCountRuleNumbers
 }
 
 /// <summary>The count of N-digit numbers per colour of the line; N (1 to 3) is drawn once per rule.</summary>
-public class DigitsCountOfNumberCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
+[RuleLeaf("DIGITS_COUNT_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "DigitsCountOfNumberCountMatchRowOnlyOperatorCombination", columnOnly = "DigitsCountOfNumberCountMatchColumnOnlyOperatorCombination")]
+public partial class DigitsCountOfNumberCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
 {
-    public const string DIGITS_COUNT_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(DIGITS_COUNT_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     private int _numDigitsOfNumbersToMatch;
 
     public DigitsCountOfNumberCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new AllDigitsCountOperator(new MatchCountOperator(1), 0));
+        setSameOperatorOnAllSides(static () => new AllDigitsCountOperator(new MatchCountOperator(1), 0));
     }
-
-    public static new string getOperatorCombinationID() => DIGITS_COUNT_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>N, drawn from 1 to 3 at its first reading and kept for the rule's life.</summary>
     public int numDigitsOfNumbersToMatch
@@ -92,24 +89,21 @@ public class DigitsCountOfNumberCountMatchOperatorCombination : BaseAbstractNume
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IDigitContainingNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => DigitRules.gridLimit;
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getDigitCountOfNumberCountMatchRowColumnTextCondition(styleInfoInUse, numDigitsOfNumbersToMatch, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The total count of digits of each colour's numbers in the line.</summary>
-public class TotalDigitsCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
+[RuleLeaf("TOTAL_DIGITS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TotalDigitsCountMatchRowOnlyOperatorCombination", columnOnly = "TotalDigitsCountMatchColumnOnlyOperatorCombination")]
+public partial class TotalDigitsCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
 {
-    public const string TOTAL_DIGITS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(TOTAL_DIGITS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public TotalDigitsCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new AllDigitsCountOperator(new PlusOperator(null, 1), 0));
+        setSameOperatorOnAllSides(static () => new AllDigitsCountOperator(new PlusOperator(null, 1), 0));
     }
-
-    public static new string getOperatorCombinationID() => TOTAL_DIGITS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The rule's own source: a digit from 0 to 9 over 0..10000 below 7 blocks, 0..1000 from 7 blocks.</summary>
     public PossibleNumberGenerator getNumberGeneratorToUse(int blocksCount) =>
@@ -130,7 +124,7 @@ public class TotalDigitsCountMatchOperatorCombination : BaseAbstractNumericOpera
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IDigitContainingNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => DigitRules.gridLimit;
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getTotalDigitsCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -140,10 +134,9 @@ public class TotalDigitsCountMatchOperatorCombination : BaseAbstractNumericOpera
 /// The count of the selected digit in all numbers of each colour of the line. The grid shows four
 /// base numbers and copies of them, so equal counts are easy to miss.
 /// </summary>
-public class SpecificDigitCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
+[RuleLeaf("DIGIT_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "SpecificDigitCountMatchRowOnlyOperatorCombination", columnOnly = "SpecificDigitCountMatchColumnOnlyOperatorCombination")]
+public partial class SpecificDigitCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
 {
-    public const string DIGIT_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(DIGIT_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     /// <summary>How many base numbers a grid is built from.</summary>
     public const int BASE_NUMBER_COUNT = 4;
 
@@ -152,10 +145,8 @@ public class SpecificDigitCountMatchOperatorCombination : BaseAbstractNumericOpe
     public SpecificDigitCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new SpecificDigitCountOperator(0));
+        setSameOperatorOnAllSides(static () => new SpecificDigitCountOperator(0));
     }
-
-    public static new string getOperatorCombinationID() => DIGIT_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>
     /// The rule's own source: a digit from 0 to 9 over 0..10000, which holds the two-, three- and
@@ -237,38 +228,9 @@ public class SpecificDigitCountMatchOperatorCombination : BaseAbstractNumericOpe
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IDigitContainingNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => DigitRules.gridLimit;
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getDigitsCountMatchRowColumnTextCondition(styleInfoInUse, selectedDigit, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class DigitsCountOfNumberCountMatchRowOnlyOperatorCombination : DigitsCountOfNumberCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public DigitsCountOfNumberCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class DigitsCountOfNumberCountMatchColumnOnlyOperatorCombination : DigitsCountOfNumberCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public DigitsCountOfNumberCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class TotalDigitsCountMatchRowOnlyOperatorCombination : TotalDigitsCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public TotalDigitsCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class TotalDigitsCountMatchColumnOnlyOperatorCombination : TotalDigitsCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public TotalDigitsCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SpecificDigitCountMatchRowOnlyOperatorCombination : SpecificDigitCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SpecificDigitCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SpecificDigitCountMatchColumnOnlyOperatorCombination : SpecificDigitCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SpecificDigitCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

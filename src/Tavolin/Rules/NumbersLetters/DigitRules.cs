@@ -15,8 +15,6 @@ namespace Tavolin.Rules.NumbersLetters;
 /// </summary>
 public static class DigitRules
 {
-    public static Vector2 gridLimit => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
     /// <summary>[no parameter, no parameter, matched status]: a digit map, a status map and the count.</summary>
     public static BaseOperatorCombinationAdditionalInfo[] twoStepInfo(int parameter, int matchedStatus, bool parameterIsValue) =>
     [
@@ -62,20 +60,17 @@ public static class DigitRules
 // ---- even or odd first digit ----
 
 /// <summary>The count of numbers whose first digit is even, per colour of the line.</summary>
-public class FirstDigitEvenCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
+[RuleLeaf("FIRST_DIGIT_EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "FirstDigitEvenCountMatchRowOnlyOperatorCombination", columnOnly = "FirstDigitEvenCountMatchColumnOnlyOperatorCombination")]
+public partial class FirstDigitEvenCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
 {
-    public const string FIRST_DIGIT_EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(FIRST_DIGIT_EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public static readonly int[] EVEN_FIRST_DIGITS = [2, 4, 6, 8];
     public static readonly int[] ODD_FIRST_DIGITS = [1, 3, 5, 7, 9];
 
     public FirstDigitEvenCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new FirstDigitOperator(new OddEvenCheckOperator(new MatchCountOperator(2), 1), 0));
+        setSameOperatorOnAllSides(static () => new FirstDigitOperator(new OddEvenCheckOperator(new MatchCountOperator(2), 1), 0));
     }
-
-    public static new string getOperatorCombinationID() => FIRST_DIGIT_EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>(even first digit, odd first digit): the even ones get the larger share.</summary>
     public virtual Vector2 getDifferentCounts(int totalCount) => NumberCountRules.getDifferentCounts(totalCount);
@@ -102,21 +97,18 @@ public class FirstDigitEvenCountMatchOperatorCombination : BaseAbstractNumericOp
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IDigitContainingNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => DigitRules.gridLimit;
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getFirstDigitEvenCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of numbers whose first digit is odd, per colour of the line.</summary>
-public class FirstDigitOddCountMatchOperatorCombination : FirstDigitEvenCountMatchOperatorCombination
+[RuleLeaf("FIRST_DIGIT_ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "FirstDigitOddCountMatchRowOnlyOperatorCombination", columnOnly = "FirstDigitOddCountMatchColumnOnlyOperatorCombination")]
+public partial class FirstDigitOddCountMatchOperatorCombination : FirstDigitEvenCountMatchOperatorCombination
 {
-    public const string FIRST_DIGIT_ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(FIRST_DIGIT_ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public FirstDigitOddCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => FIRST_DIGIT_ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override Vector2 getDifferentCounts(int totalCount) => NumberCountRules.swapped(NumberCountRules.getDifferentCounts(totalCount));
 
@@ -127,41 +119,18 @@ public class FirstDigitOddCountMatchOperatorCombination : FirstDigitEvenCountMat
         OperatorCombinationsRuleText.getFirstDigitOddCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class FirstDigitEvenCountMatchRowOnlyOperatorCombination : FirstDigitEvenCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public FirstDigitEvenCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstDigitEvenCountMatchColumnOnlyOperatorCombination : FirstDigitEvenCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public FirstDigitEvenCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstDigitOddCountMatchRowOnlyOperatorCombination : FirstDigitOddCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public FirstDigitOddCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstDigitOddCountMatchColumnOnlyOperatorCombination : FirstDigitOddCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public FirstDigitOddCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
 // ---- first or last digit is (not) the selected digit ----
 
 /// <summary>The count of numbers whose first digit is the selected digit, per colour of the line.</summary>
-public class FirstDigitExistsCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
+[RuleLeaf("FIRST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "FirstDigitExistsCountMatchRowOnlyOperatorCombination", columnOnly = "FirstDigitExistsCountMatchColumnOnlyOperatorCombination")]
+public partial class FirstDigitExistsCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
 {
-    public const string FIRST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(FIRST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public FirstDigitExistsCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, makeChain);
+        setSameOperatorOnAllSides(makeChain);
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => FIRST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The chain on every side: the digit the rule looks at, then whether it is the selected one, then the count.</summary>
     protected virtual IOperator makeChain() => new FirstDigitOperator(new NumberExistsOperator(new MatchCountOperator(2), 1), 0);
@@ -199,21 +168,18 @@ public class FirstDigitExistsCountMatchOperatorCombination : BaseAbstractNumeric
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IDigitContainingNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => DigitRules.gridLimit;
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getFirstDigitExistsCountMatchRowColumnTextCondition(styleInfoInUse, selectedDigit, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of numbers whose first digit is not the selected digit, per colour of the line.</summary>
-public class FirstDigitNotExistsCountMatchOperatorCombination : FirstDigitExistsCountMatchOperatorCombination
+[RuleLeaf("FIRST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "FirstDigitNotExistsCountMatchRowOnlyOperatorCombination", columnOnly = "FirstDigitNotExistsCountMatchColumnOnlyOperatorCombination")]
+public partial class FirstDigitNotExistsCountMatchOperatorCombination : FirstDigitExistsCountMatchOperatorCombination
 {
-    public const string FIRST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(FIRST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public FirstDigitNotExistsCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => FIRST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override Vector2 getDifferentCounts(int totalCount) => NumberCountRules.swapped(DigitRules.getExistenceCounts(totalCount));
 
@@ -224,14 +190,11 @@ public class FirstDigitNotExistsCountMatchOperatorCombination : FirstDigitExists
 }
 
 /// <summary>The count of numbers whose last digit is the selected digit, per colour of the line.</summary>
-public class LastDigitExistsCountMatchOperatorCombination : FirstDigitExistsCountMatchOperatorCombination
+[RuleLeaf("LAST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "LastDigitExistsCountMatchRowOnlyOperatorCombination", columnOnly = "LastDigitExistsCountMatchColumnOnlyOperatorCombination")]
+public partial class LastDigitExistsCountMatchOperatorCombination : FirstDigitExistsCountMatchOperatorCombination
 {
-    public const string LAST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(LAST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public LastDigitExistsCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => LAST_DIGIT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override IOperator makeChain() => new LastDigitOperator(new NumberExistsOperator(new MatchCountOperator(2), 1), 0);
 
@@ -244,14 +207,11 @@ public class LastDigitExistsCountMatchOperatorCombination : FirstDigitExistsCoun
 }
 
 /// <summary>The count of numbers whose last digit is not the selected digit, per colour of the line.</summary>
-public class LastDigitNotExistsCountMatchOperatorCombination : LastDigitExistsCountMatchOperatorCombination
+[RuleLeaf("LAST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "LastDigitNotExistsCountMatchRowOnlyOperatorCombination", columnOnly = "LastDigitNotExistsCountMatchColumnOnlyOperatorCombination")]
+public partial class LastDigitNotExistsCountMatchOperatorCombination : LastDigitExistsCountMatchOperatorCombination
 {
-    public const string LAST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(LAST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public LastDigitNotExistsCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => LAST_DIGIT_NOT_EXISTS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override Vector2 getDifferentCounts(int totalCount) => NumberCountRules.swapped(DigitRules.getExistenceCounts(totalCount));
 
@@ -261,62 +221,19 @@ public class LastDigitNotExistsCountMatchOperatorCombination : LastDigitExistsCo
         OperatorCombinationsRuleText.getLastDigitNotExistsCountMatchRowColumnTextCondition(styleInfoInUse, selectedDigit, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class FirstDigitExistsCountMatchRowOnlyOperatorCombination : FirstDigitExistsCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public FirstDigitExistsCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstDigitExistsCountMatchColumnOnlyOperatorCombination : FirstDigitExistsCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public FirstDigitExistsCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstDigitNotExistsCountMatchRowOnlyOperatorCombination : FirstDigitNotExistsCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public FirstDigitNotExistsCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstDigitNotExistsCountMatchColumnOnlyOperatorCombination : FirstDigitNotExistsCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public FirstDigitNotExistsCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastDigitExistsCountMatchRowOnlyOperatorCombination : LastDigitExistsCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public LastDigitExistsCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastDigitExistsCountMatchColumnOnlyOperatorCombination : LastDigitExistsCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public LastDigitExistsCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastDigitNotExistsCountMatchRowOnlyOperatorCombination : LastDigitNotExistsCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public LastDigitNotExistsCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastDigitNotExistsCountMatchColumnOnlyOperatorCombination : LastDigitNotExistsCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public LastDigitNotExistsCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
 // ---- first or last digit above or below a compare digit ----
 
 /// <summary>The count of numbers whose first digit is above the compare digit, per colour of the line.</summary>
-public class FirstDigitGreaterThanNumberCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
+[RuleLeaf("FIRST_DIGIT_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "FirstDigitGreaterThanNumberCountMatchRowOnlyOperatorCombination", columnOnly = "FirstDigitGreaterThanNumberCountMatchColumnOnlyOperatorCombination")]
+public partial class FirstDigitGreaterThanNumberCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
 {
-    public const string FIRST_DIGIT_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(FIRST_DIGIT_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     private int _numberToCompare = int.MinValue;
 
     public FirstDigitGreaterThanNumberCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, makeChain);
+        setSameOperatorOnAllSides(makeChain);
     }
-
-    public static new string getOperatorCombinationID() => FIRST_DIGIT_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The compare digit, 3 to 7, drawn at its first reading and kept for the rule's life.</summary>
     public int numberToCompare
@@ -361,21 +278,18 @@ public class FirstDigitGreaterThanNumberCountMatchOperatorCombination : BaseAbst
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IDigitContainingNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => DigitRules.gridLimit;
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getFirstDigitGreaterThanNumberCountMatchRowColumnTextCondition(styleInfoInUse, numberToCompare, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of numbers whose first digit is below the compare digit, per colour of the line.</summary>
-public class FirstDigitLessThanNumberCountMatchOperatorCombination : FirstDigitGreaterThanNumberCountMatchOperatorCombination
+[RuleLeaf("FIRST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "FirstDigitLessThanNumberCountMatchRowOnlyOperatorCombination", columnOnly = "FirstDigitLessThanNumberCountMatchColumnOnlyOperatorCombination")]
+public partial class FirstDigitLessThanNumberCountMatchOperatorCombination : FirstDigitGreaterThanNumberCountMatchOperatorCombination
 {
-    public const string FIRST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(FIRST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public FirstDigitLessThanNumberCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => FIRST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override Vector2 getDifferentCounts(int totalCount) => NumberCountRules.swapped(NumberCountRules.getDifferentCounts(totalCount));
 
@@ -386,14 +300,11 @@ public class FirstDigitLessThanNumberCountMatchOperatorCombination : FirstDigitG
 }
 
 /// <summary>The count of numbers whose last digit is above the compare digit, per colour of the line.</summary>
-public class LastDigitGreaterThanNumberCountMatchOperatorCombination : FirstDigitGreaterThanNumberCountMatchOperatorCombination
+[RuleLeaf("LAST_DIGIT_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "LastDigitGreaterThanNumberCountMatchRowOnlyOperatorCombination", columnOnly = "LastDigitGreaterThanNumberCountMatchColumnOnlyOperatorCombination")]
+public partial class LastDigitGreaterThanNumberCountMatchOperatorCombination : FirstDigitGreaterThanNumberCountMatchOperatorCombination
 {
-    public const string LAST_DIGIT_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(LAST_DIGIT_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public LastDigitGreaterThanNumberCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => LAST_DIGIT_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override IOperator makeChain() => new LastDigitOperator(new LessThanGreaterThanOperator(new MatchCountOperator(2), 1), 0);
 
@@ -404,14 +315,11 @@ public class LastDigitGreaterThanNumberCountMatchOperatorCombination : FirstDigi
 }
 
 /// <summary>The count of numbers whose last digit is below the compare digit, per colour of the line.</summary>
-public class LastDigitLessThanNumberCountMatchOperatorCombination : LastDigitGreaterThanNumberCountMatchOperatorCombination
+[RuleLeaf("LAST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "LastDigitLessThanNumberCountMatchRowOnlyOperatorCombination", columnOnly = "LastDigitLessThanNumberCountMatchColumnOnlyOperatorCombination")]
+public partial class LastDigitLessThanNumberCountMatchOperatorCombination : LastDigitGreaterThanNumberCountMatchOperatorCombination
 {
-    public const string LAST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(LAST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public LastDigitLessThanNumberCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => LAST_DIGIT_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override Vector2 getDifferentCounts(int totalCount) => NumberCountRules.swapped(NumberCountRules.getDifferentCounts(totalCount));
 
@@ -421,42 +329,3 @@ public class LastDigitLessThanNumberCountMatchOperatorCombination : LastDigitGre
         OperatorCombinationsRuleText.getLastDigitLessThanNumberCountMatchRowColumnTextCondition(styleInfoInUse, numberToCompare, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class FirstDigitGreaterThanNumberCountMatchRowOnlyOperatorCombination : FirstDigitGreaterThanNumberCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public FirstDigitGreaterThanNumberCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstDigitGreaterThanNumberCountMatchColumnOnlyOperatorCombination : FirstDigitGreaterThanNumberCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public FirstDigitGreaterThanNumberCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstDigitLessThanNumberCountMatchRowOnlyOperatorCombination : FirstDigitLessThanNumberCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public FirstDigitLessThanNumberCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstDigitLessThanNumberCountMatchColumnOnlyOperatorCombination : FirstDigitLessThanNumberCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public FirstDigitLessThanNumberCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastDigitGreaterThanNumberCountMatchRowOnlyOperatorCombination : LastDigitGreaterThanNumberCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public LastDigitGreaterThanNumberCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastDigitGreaterThanNumberCountMatchColumnOnlyOperatorCombination : LastDigitGreaterThanNumberCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public LastDigitGreaterThanNumberCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastDigitLessThanNumberCountMatchRowOnlyOperatorCombination : LastDigitLessThanNumberCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public LastDigitLessThanNumberCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastDigitLessThanNumberCountMatchColumnOnlyOperatorCombination : LastDigitLessThanNumberCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public LastDigitLessThanNumberCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

@@ -48,17 +48,14 @@ public abstract class TwoListLetterCountMatchOperatorCombination : BaseNumberLet
 // ---- vowels and consonants ----
 
 /// <summary>The count of vowels among all letters of each colour of the line.</summary>
-public class VowelCountMatchOperatorCombination : TwoListLetterCountMatchOperatorCombination
+[RuleLeaf("VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "VowelCountMatchOperatorCombination_RowOnly", columnOnly = "VowelCountMatchOperatorCombination_ColumnOnly")]
+public partial class VowelCountMatchOperatorCombination : TwoListLetterCountMatchOperatorCombination
 {
-    public const string VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public VowelCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new NumberLetterBoxCountOperator(0));
+        setSameOperatorOnAllSides(static () => new NumberLetterBoxCountOperator(0));
     }
-
-    public static new string getOperatorCombinationID() => VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override List<string>? list1(int count) => WordList.singletonInstance.getWordsContainingVowels(count, 0);
 
@@ -74,27 +71,24 @@ public class VowelCountMatchOperatorCombination : TwoListLetterCountMatchOperato
 
     public override NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => letterDescription(letterTypeStatus: (int)ALPHABET_LETTER_TYPE_STATUS.VOWEL);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getVowelCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of consonants ("y" included) in each colour of the line.</summary>
-public class ConsonantCountMatchOperatorCombination : VowelCountMatchOperatorCombination
+[RuleLeaf("CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ConsonantCountMatchOperatorCombination_RowOnly", columnOnly = "ConsonantCountMatchOperatorCombination_ColumnOnly")]
+public partial class ConsonantCountMatchOperatorCombination : VowelCountMatchOperatorCombination
 {
-    public const string CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public ConsonantCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override Vector2 getDifferentCounts(int totalCount) => NumberCountRules.swapped(NumberCountRules.getDifferentCounts(totalCount));
 
     public override NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => letterDescription(letterTypeStatus: (int)ALPHABET_LETTER_TYPE_STATUS.CONSONANT);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MIN_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MIN_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         RuleText.getConsonantCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -103,17 +97,14 @@ public class ConsonantCountMatchOperatorCombination : VowelCountMatchOperatorCom
 // ---- first and last letter a vowel or a consonant ----
 
 /// <summary>The count of words beginning with a vowel in each colour of the line.</summary>
-public class FirstLetterVowelCountMatchOperatorCombination : TwoListLetterCountMatchOperatorCombination
+[RuleLeaf("FIRST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "FirstLetterVowelCountMatchOperatorCombination_RowOnly", columnOnly = "FirstLetterVowelCountMatchOperatorCombination_ColumnOnly")]
+public partial class FirstLetterVowelCountMatchOperatorCombination : TwoListLetterCountMatchOperatorCombination
 {
-    public const string FIRST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(FIRST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public FirstLetterVowelCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new FirstLetterOperator(new NumberLetterBoxCountOperator(1), 0));
+        setSameOperatorOnAllSides(static () => new FirstLetterOperator(new NumberLetterBoxCountOperator(1), 0));
     }
-
-    public static new string getOperatorCombinationID() => FIRST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override List<string>? list1(int count) => WordList.singletonInstance.getWordsStartingWithVowels(count, 0);
 
@@ -130,21 +121,18 @@ public class FirstLetterVowelCountMatchOperatorCombination : TwoListLetterCountM
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, new NumberLetterBoxOperatorComboAdditionInfo(getMatchInfo(), 0)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getFirstLetterVowelCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of words beginning with a consonant in each colour of the line.</summary>
-public class FirstLetterConsonantCountMatchOperatorCombination : FirstLetterVowelCountMatchOperatorCombination
+[RuleLeaf("FIRST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "FirstLetterConsonantCountMatchOperatorCombination_RowOnly", columnOnly = "FirstLetterConsonantCountMatchOperatorCombination_ColumnOnly")]
+public partial class FirstLetterConsonantCountMatchOperatorCombination : FirstLetterVowelCountMatchOperatorCombination
 {
-    public const string FIRST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(FIRST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public FirstLetterConsonantCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => FIRST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override Vector2 getDifferentCounts(int totalCount) => NumberCountRules.swapped(NumberCountRules.getDifferentCounts(totalCount));
 
@@ -155,17 +143,14 @@ public class FirstLetterConsonantCountMatchOperatorCombination : FirstLetterVowe
 }
 
 /// <summary>The count of words ending with a vowel in each colour of the line.</summary>
-public class LastLetterVowelCountMatchOperatorCombination : TwoListLetterCountMatchOperatorCombination
+[RuleLeaf("LAST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "LastLetterVowelCountMatchOperatorCombination_RowOnly", columnOnly = "LastLetterVowelCountMatchOperatorCombination_ColumnOnly")]
+public partial class LastLetterVowelCountMatchOperatorCombination : TwoListLetterCountMatchOperatorCombination
 {
-    public const string LAST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(LAST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public LastLetterVowelCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new LastLetterOperator(new NumberLetterBoxCountOperator(1), 0));
+        setSameOperatorOnAllSides(static () => new LastLetterOperator(new NumberLetterBoxCountOperator(1), 0));
     }
-
-    public static new string getOperatorCombinationID() => LAST_LETTER_VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override List<string>? list1(int count) => WordList.singletonInstance.getWordsEndingWithVowels(count, 0);
 
@@ -178,21 +163,18 @@ public class LastLetterVowelCountMatchOperatorCombination : TwoListLetterCountMa
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, new NumberLetterBoxOperatorComboAdditionInfo(getMatchInfo(), 0)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getLastLetterVowelCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of words ending with a consonant in each colour of the line.</summary>
-public class LastLetterConsonantCountMatchOperatorCombination : LastLetterVowelCountMatchOperatorCombination
+[RuleLeaf("LAST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "LastLetterConsonantCountMatchOperatorCombination_RowOnly", columnOnly = "LastLetterConsonantCountMatchOperatorCombination_ColumnOnly")]
+public partial class LastLetterConsonantCountMatchOperatorCombination : LastLetterVowelCountMatchOperatorCombination
 {
-    public const string LAST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(LAST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public LastLetterConsonantCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => LAST_LETTER_CONSONANT_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override Vector2 getDifferentCounts(int totalCount) => NumberCountRules.swapped(NumberCountRules.getDifferentCounts(totalCount));
 
@@ -205,21 +187,18 @@ public class LastLetterConsonantCountMatchOperatorCombination : LastLetterVowelC
 // ---- a chosen letter ----
 
 /// <summary>The count of a letter, drawn anew for every grid, among all letters of each colour of the line.</summary>
-public class SpecificLetterCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "SpecificLetterCountMatchOperatorCombination_RowOnly", columnOnly = "SpecificLetterCountMatchOperatorCombination_ColumnOnly")]
+public partial class SpecificLetterCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     /// <summary>The chosen small letter as a description.</summary>
     public NumberLetterBoxMixCreationGridBlockInfo specificMatchLetter;
 
     public SpecificLetterCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new SpecificLetterCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new SpecificLetterCountOperator(null, 0));
         specificMatchLetter = BaseNumberLetterMixCountMatchOperatorCombination.textDescription(LetterTables.ALL_LOWERCASE[0]);
     }
-
-    public static new string getOperatorCombinationID() => SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected string letter => specificMatchLetter.text!;
 
@@ -228,10 +207,7 @@ public class SpecificLetterCountMatchOperatorCombination : OperatorCombination
 
     public virtual Vector2 getDifferentCounts(int totalCount) => NumberCountRules.getDifferentCounts(totalCount);
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
-    public GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         specificMatchLetter = BaseNumberLetterMixCountMatchOperatorCombination.textDescription(BaseNumberLetterMixCountMatchOperatorCombination.drawFrom(LetterTables.ALL_LOWERCASE));
         var places = oneWordPerBlock(numRows, numColumns);
@@ -263,28 +239,22 @@ public class SpecificLetterCountMatchOperatorCombination : OperatorCombination
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumberLetterBoxOperatorComboAdditionInfo(specificMatchLetter, (int)existStatus)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         RuleText.getSpecificLetterCountMatchRowColumnTextCondition(styleInfoInUse, TextUtil.getTextWithFontTag(letter, TextUtil.UPPERCASE_TEXT_FONT_ASSET), needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of letters other than the chosen one in each colour of the line.</summary>
-public class NonSpecificLetterCountMatchOperatorCombination : SpecificLetterCountMatchOperatorCombination
+[RuleLeaf("NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NonSpecificLetterCountMatchOperatorCombination_RowOnly", columnOnly = "NonSpecificLetterCountMatchOperatorCombination_ColumnOnly")]
+public partial class NonSpecificLetterCountMatchOperatorCombination : SpecificLetterCountMatchOperatorCombination
 {
-    public const string NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public NonSpecificLetterCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
-    public static new string getOperatorCombinationID() => NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID;
-
     protected override LETTER_EXIST_STATUS existStatus => LETTER_EXIST_STATUS.NOT_EXISTS;
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MIN_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MIN_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         RuleText.getNonSpecificLetterCountMatchRowColumnTextCondition(styleInfoInUse, letter, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -294,21 +264,18 @@ public class NonSpecificLetterCountMatchOperatorCombination : SpecificLetterCoun
 /// The count of words whose first letter is the chosen one, drawn once for the rule's life; the
 /// words show that letter as a capital and the rest small.
 /// </summary>
-public class FirstLetterSpecificLetterCountMatchOperatorCombination : TwoListLetterCountMatchOperatorCombination
+[RuleLeaf("FIRST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "FirstLetterSpecificLetterCountMatchOperatorCombination_RowOnly", columnOnly = "FirstLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly")]
+public partial class FirstLetterSpecificLetterCountMatchOperatorCombination : TwoListLetterCountMatchOperatorCombination
 {
-    public const string FIRST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(FIRST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public NumberLetterBoxMixCreationGridBlockInfo specificMatchLetter;
 
     public FirstLetterSpecificLetterCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, makeChain);
+        setSameOperatorOnAllSides(makeChain);
         zeroCountErrorCandidate = true;
         specificMatchLetter = textDescription(drawFrom(ALL_LOWERCASE));
     }
-
-    public static new string getOperatorCombinationID() => FIRST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected virtual IOperator makeChain() => new FirstLetterOperator(new SpecificLetterCountOperator(null, 1), 0);
 
@@ -342,21 +309,18 @@ public class FirstLetterSpecificLetterCountMatchOperatorCombination : TwoListLet
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, new NumberLetterBoxOperatorComboAdditionInfo(specificMatchLetter, (int)existStatus)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getFirstLetterSpecificLetterCountMatchRowColumnTextCondition(styleInfoInUse, TextUtil.getTextWithFontTag(letter, TextUtil.UPPERCASE_TEXT_FONT_ASSET), needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of words whose first letter is not the chosen one.</summary>
-public class FirstLetterNonSpecificLetterCountMatchOperatorCombination : FirstLetterSpecificLetterCountMatchOperatorCombination
+[RuleLeaf("FIRST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "FirstLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly", columnOnly = "FirstLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly")]
+public partial class FirstLetterNonSpecificLetterCountMatchOperatorCombination : FirstLetterSpecificLetterCountMatchOperatorCombination
 {
-    public const string FIRST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(FIRST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public FirstLetterNonSpecificLetterCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => FIRST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override LETTER_EXIST_STATUS existStatus => LETTER_EXIST_STATUS.NOT_EXISTS;
 
@@ -365,14 +329,11 @@ public class FirstLetterNonSpecificLetterCountMatchOperatorCombination : FirstLe
 }
 
 /// <summary>The count of words whose last letter is the chosen one, drawn once for the rule's life.</summary>
-public class LastLetterSpecificLetterCountMatchOperatorCombination : FirstLetterSpecificLetterCountMatchOperatorCombination
+[RuleLeaf("LAST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "LastLetterSpecificLetterCountMatchOperatorCombination_RowOnly", columnOnly = "LastLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly")]
+public partial class LastLetterSpecificLetterCountMatchOperatorCombination : FirstLetterSpecificLetterCountMatchOperatorCombination
 {
-    public const string LAST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(LAST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public LastLetterSpecificLetterCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => LAST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override IOperator makeChain() => new LastLetterOperator(new SpecificLetterCountOperator(null, 1), 0);
 
@@ -385,14 +346,11 @@ public class LastLetterSpecificLetterCountMatchOperatorCombination : FirstLetter
 }
 
 /// <summary>The count of words whose last letter is not the chosen one.</summary>
-public class LastLetterNonSpecificLetterCountMatchOperatorCombination : LastLetterSpecificLetterCountMatchOperatorCombination
+[RuleLeaf("LAST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "LastLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly", columnOnly = "LastLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly")]
+public partial class LastLetterNonSpecificLetterCountMatchOperatorCombination : LastLetterSpecificLetterCountMatchOperatorCombination
 {
-    public const string LAST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(LAST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public LastLetterNonSpecificLetterCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => LAST_LETTER_NON_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override LETTER_EXIST_STATUS existStatus => LETTER_EXIST_STATUS.NOT_EXISTS;
 
@@ -403,21 +361,18 @@ public class LastLetterNonSpecificLetterCountMatchOperatorCombination : LastLett
 // ---- case ----
 
 /// <summary>The count of letters shown as capitals in each colour of the line.</summary>
-public class UpperCaseLetterCountMatchOperatorCombination : BaseNumberLetterMixCountMatchOperatorCombination
+[RuleLeaf("UPPERCASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "UpperCaseLetterCountMatchOperatorCombination_RowOnly", columnOnly = "UpperCaseLetterCountMatchOperatorCombination_ColumnOnly")]
+public partial class UpperCaseLetterCountMatchOperatorCombination : BaseNumberLetterMixCountMatchOperatorCombination
 {
-    public const string UPPERCASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(UPPERCASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     /// <summary>The letters whose capital and small forms differ in shape, so the case can be told.</summary>
     public static readonly IReadOnlyList<string> LOWERCASE_USABLE = Array.AsReadOnly(new[] { "a", "b", "d", "e", "f", "g", "h", "i", "j", "k", "l", "m", "n", "p", "q", "r", "t", "w", "y" });
 
     public UpperCaseLetterCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new NumberLetterBoxCountOperator(0));
+        setSameOperatorOnAllSides(static () => new NumberLetterBoxCountOperator(0));
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => UPPERCASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public string getSingleLetter() => drawFrom(LOWERCASE_USABLE);
 
@@ -446,21 +401,18 @@ public class UpperCaseLetterCountMatchOperatorCombination : BaseNumberLetterMixC
 
     public override NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => letterDescription(caseStatus: (int)ALPHABET_CASE_STATUS.UPPERCASE);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getUpperCaseLetterCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of letters shown small in each colour of the line.</summary>
-public class LowerCaseLetterCountMatchOperatorCombination : UpperCaseLetterCountMatchOperatorCombination
+[RuleLeaf("LOWER_CASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "LowerCaseLetterCountMatchOperatorCombination_RowOnly", columnOnly = "LowerCaseLetterCountMatchOperatorCombination_ColumnOnly")]
+public partial class LowerCaseLetterCountMatchOperatorCombination : UpperCaseLetterCountMatchOperatorCombination
 {
-    public const string LOWER_CASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(LOWER_CASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public LowerCaseLetterCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => LOWER_CASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => letterDescription(caseStatus: (int)ALPHABET_CASE_STATUS.LOWERCASE);
 
@@ -471,22 +423,16 @@ public class LowerCaseLetterCountMatchOperatorCombination : UpperCaseLetterCount
 // ---- all letters ----
 
 /// <summary>The count of all letters of all words in each colour of the line.</summary>
-public class TotalLettersCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("TOTAL_LETTERS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TotalLettersCountMatchOperatorCombination_RowOnly", columnOnly = "TotalLettersCountMatchOperatorCombination_ColumnOnly")]
+public partial class TotalLettersCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string TOTAL_LETTERS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(TOTAL_LETTERS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public TotalLettersCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new AllLettersCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new AllLettersCountOperator(null, 0));
     }
 
-    public static new string getOperatorCombinationID() => TOTAL_LETTERS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
-
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
-    public GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var places = oneOrTwoWordsPerBlockOnSmallGrids(numRows, numColumns);
         int n = 0;
@@ -506,163 +452,11 @@ public class TotalLettersCountMatchOperatorCombination : OperatorCombination
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         RuleText.getTotalLettersCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
 // ---- row-only and column-only forms: only the directions offered and the sentence's opening differ ----
 
-public class VowelCountMatchOperatorCombination_RowOnly : VowelCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public VowelCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class VowelCountMatchOperatorCombination_ColumnOnly : VowelCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public VowelCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class ConsonantCountMatchOperatorCombination_RowOnly : ConsonantCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ConsonantCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class ConsonantCountMatchOperatorCombination_ColumnOnly : ConsonantCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ConsonantCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstLetterVowelCountMatchOperatorCombination_RowOnly : FirstLetterVowelCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public FirstLetterVowelCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstLetterVowelCountMatchOperatorCombination_ColumnOnly : FirstLetterVowelCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public FirstLetterVowelCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstLetterConsonantCountMatchOperatorCombination_RowOnly : FirstLetterConsonantCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public FirstLetterConsonantCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstLetterConsonantCountMatchOperatorCombination_ColumnOnly : FirstLetterConsonantCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public FirstLetterConsonantCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastLetterVowelCountMatchOperatorCombination_RowOnly : LastLetterVowelCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public LastLetterVowelCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastLetterVowelCountMatchOperatorCombination_ColumnOnly : LastLetterVowelCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public LastLetterVowelCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastLetterConsonantCountMatchOperatorCombination_RowOnly : LastLetterConsonantCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public LastLetterConsonantCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastLetterConsonantCountMatchOperatorCombination_ColumnOnly : LastLetterConsonantCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public LastLetterConsonantCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SpecificLetterCountMatchOperatorCombination_RowOnly : SpecificLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SpecificLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SpecificLetterCountMatchOperatorCombination_ColumnOnly : SpecificLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SpecificLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class NonSpecificLetterCountMatchOperatorCombination_RowOnly : NonSpecificLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NonSpecificLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class NonSpecificLetterCountMatchOperatorCombination_ColumnOnly : NonSpecificLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NonSpecificLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstLetterSpecificLetterCountMatchOperatorCombination_RowOnly : FirstLetterSpecificLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public FirstLetterSpecificLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly : FirstLetterSpecificLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public FirstLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly : FirstLetterNonSpecificLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public FirstLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FirstLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly : FirstLetterNonSpecificLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public FirstLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastLetterSpecificLetterCountMatchOperatorCombination_RowOnly : LastLetterSpecificLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public LastLetterSpecificLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly : LastLetterSpecificLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public LastLetterSpecificLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly : LastLetterNonSpecificLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public LastLetterNonSpecificLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LastLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly : LastLetterNonSpecificLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public LastLetterNonSpecificLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class UpperCaseLetterCountMatchOperatorCombination_RowOnly : UpperCaseLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public UpperCaseLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class UpperCaseLetterCountMatchOperatorCombination_ColumnOnly : UpperCaseLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public UpperCaseLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LowerCaseLetterCountMatchOperatorCombination_RowOnly : LowerCaseLetterCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public LowerCaseLetterCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LowerCaseLetterCountMatchOperatorCombination_ColumnOnly : LowerCaseLetterCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public LowerCaseLetterCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class TotalLettersCountMatchOperatorCombination_RowOnly : TotalLettersCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public TotalLettersCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class TotalLettersCountMatchOperatorCombination_ColumnOnly : TotalLettersCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public TotalLettersCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

@@ -14,10 +14,9 @@ namespace Tavolin.Rules.NumbersLetters;
 /// three-digit numbers in one colour; the minimum and the maximum sit on chosen cells in different
 /// rows and columns, and the correct line goes through the minimum. The display shows only the sentence.
 /// </summary>
-public class MinNumberMatchWholeGridOperatorCombination : NumberGeneratorOperatorCombination
+[RuleLeaf("MIN_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID", rowOnly = "MinRowOnlyNumberMatchWholeGridOperatorCombination", columnOnly = "MinColumnOnlyNumberMatchWholeGridOperatorCombination")]
+public partial class MinNumberMatchWholeGridOperatorCombination : NumberGeneratorOperatorCombination
 {
-    public const string MIN_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID = nameof(MIN_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID);
-
     /// <summary>Marks a missing row or column in a position.</summary>
     protected const float NO_LINE = int.MinValue;
 
@@ -25,11 +24,9 @@ public class MinNumberMatchWholeGridOperatorCombination : NumberGeneratorOperato
     public MinNumberMatchWholeGridOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(1, 1)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new MinMaxWholeGridOperator(0));
+        setSameOperatorOnAllSides(static () => new MinMaxWholeGridOperator(0));
         needsToRemoveZeroCountResultsMatch = false;
     }
-
-    public static new string getOperatorCombinationID() => MIN_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID;
 
     public override void setupGridStylesCounts()
     {
@@ -133,7 +130,7 @@ public class MinNumberMatchWholeGridOperatorCombination : NumberGeneratorOperato
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         OperatorCombinationsRuleText.getMinNumberMatchWholeGridRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -143,14 +140,11 @@ public class MinNumberMatchWholeGridOperatorCombination : NumberGeneratorOperato
 }
 
 /// <summary>The line that holds the largest number of the whole grid.</summary>
-public class MaxNumberMatchWholeGridOperatorCombination : MinNumberMatchWholeGridOperatorCombination
+[RuleLeaf("MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID", rowOnly = "MaxRowOnlyNumberMatchWholeGridOperatorCombination", columnOnly = "MaxColumnOnlyNumberMatchWholeGridOperatorCombination")]
+public partial class MaxNumberMatchWholeGridOperatorCombination : MinNumberMatchWholeGridOperatorCombination
 {
-    public const string MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID = nameof(MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID);
-
     public MaxNumberMatchWholeGridOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID;
 
     /// <summary>Maximum at any cell A, minimum at B in another row and column.</summary>
     public override Vector4 getMinMaxRowColumnIndices(int numRows, int numCols, IOperator chosenOperator)
@@ -168,14 +162,11 @@ public class MaxNumberMatchWholeGridOperatorCombination : MinNumberMatchWholeGri
 }
 
 /// <summary>The line that holds both the smallest and the largest number of the whole grid.</summary>
-public class MinMaxNumberMatchWholeGridOperatorCombination : MinNumberMatchWholeGridOperatorCombination
+[RuleLeaf("MIN_MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID", rowOnly = "MinMaxRowOnlyNumberMatchWholeGridOperatorCombination", columnOnly = "MinMaxColumnOnlyNumberMatchWholeGridOperatorCombination")]
+public partial class MinMaxNumberMatchWholeGridOperatorCombination : MinNumberMatchWholeGridOperatorCombination
 {
-    public const string MIN_MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID = nameof(MIN_MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID);
-
     public MinMaxNumberMatchWholeGridOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => MIN_MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID;
 
     /// <summary>Minimum at B; maximum in B's row (row operator) or column (column operator), at A's column or row.</summary>
     public override Vector4 getMinMaxRowColumnIndices(int numRows, int numCols, IOperator chosenOperator)
@@ -190,32 +181,3 @@ public class MinMaxNumberMatchWholeGridOperatorCombination : MinNumberMatchWhole
         OperatorCombinationsRuleText.getMinMaxNumberMatchWholeGridRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class MinRowOnlyNumberMatchWholeGridOperatorCombination : MinNumberMatchWholeGridOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public MinRowOnlyNumberMatchWholeGridOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class MinColumnOnlyNumberMatchWholeGridOperatorCombination : MinNumberMatchWholeGridOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public MinColumnOnlyNumberMatchWholeGridOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class MaxRowOnlyNumberMatchWholeGridOperatorCombination : MaxNumberMatchWholeGridOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public MaxRowOnlyNumberMatchWholeGridOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class MaxColumnOnlyNumberMatchWholeGridOperatorCombination : MaxNumberMatchWholeGridOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public MaxColumnOnlyNumberMatchWholeGridOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class MinMaxRowOnlyNumberMatchWholeGridOperatorCombination : MinMaxNumberMatchWholeGridOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public MinMaxRowOnlyNumberMatchWholeGridOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class MinMaxColumnOnlyNumberMatchWholeGridOperatorCombination : MinMaxNumberMatchWholeGridOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public MinMaxColumnOnlyNumberMatchWholeGridOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

@@ -16,17 +16,14 @@ namespace Tavolin.Rules.NumbersLetters;
 /// correct line is built to a plan giving each colour a kind (multiples or none), and the rest of
 /// the grid is mostly decoys that look related to m. The non-multiples rule is its mirror.
 /// </summary>
-public class MultiplesNumberMatchOperatorCombination : NumberGeneratorOperatorCombination
+[RuleLeaf("MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "MultiplesNumberMatchRowOnlyOperatorCombination", columnOnly = "MultiplesNumberMatchColumnOnlyOperatorCombination")]
+public partial class MultiplesNumberMatchOperatorCombination : NumberGeneratorOperatorCombination
 {
-    public const string MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID = nameof(MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID);
-
     public MultiplesNumberMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new MultipleCheckOperator(0));
+        setSameOperatorOnAllSides(static () => new MultipleCheckOperator(0));
     }
-
-    public static new string getOperatorCombinationID() => MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The kind the correct line's colours must have.</summary>
     protected virtual NUMBER_MULTIPLE ruleKind => NUMBER_MULTIPLE.ALL_MULTIPLES;
@@ -162,7 +159,7 @@ public class MultiplesNumberMatchOperatorCombination : NumberGeneratorOperatorCo
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IMultipleNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         OperatorCombinationsRuleText.getMultiplesNumberMatchRowColumnTextCondition(styleInfoInUse, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -185,14 +182,11 @@ public class MultiplesNumberMatchOperatorCombination : NumberGeneratorOperatorCo
 }
 
 /// <summary>The line in which, for every colour shown, none of that colour's numbers is a multiple of m.</summary>
-public class NonMultiplesNumberMatchOperatorCombination : MultiplesNumberMatchOperatorCombination
+[RuleLeaf("NON_MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NonMultiplesNumberMatchRowOnlyOperatorCombination", columnOnly = "NonMultiplesNumberMatchColumnOnlyOperatorCombination")]
+public partial class NonMultiplesNumberMatchOperatorCombination : MultiplesNumberMatchOperatorCombination
 {
-    public const string NON_MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID = nameof(NON_MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID);
-
     public NonMultiplesNumberMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => NON_MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override NUMBER_MULTIPLE ruleKind => NUMBER_MULTIPLE.NO_MULTIPLES;
 
@@ -206,22 +200,3 @@ public class NonMultiplesNumberMatchOperatorCombination : MultiplesNumberMatchOp
         OperatorCombinationsRuleText.getNonMultiplesNumberMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class MultiplesNumberMatchRowOnlyOperatorCombination : MultiplesNumberMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public MultiplesNumberMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class MultiplesNumberMatchColumnOnlyOperatorCombination : MultiplesNumberMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public MultiplesNumberMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class NonMultiplesNumberMatchRowOnlyOperatorCombination : NonMultiplesNumberMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NonMultiplesNumberMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class NonMultiplesNumberMatchColumnOnlyOperatorCombination : NonMultiplesNumberMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NonMultiplesNumberMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

@@ -30,15 +30,6 @@ public static class NumberCountRules
     /// <summary>The two swapped: the counted kind is the second of the pair.</summary>
     public static Vector2 swapped(Vector2 counts) => new(counts.Y, counts.X);
 
-    /// <summary>Puts the same chain on every side of the rule.</summary>
-    public static void setSameOperatorOnAllSides(OperatorCombination rule, Func<IOperator> makeChain)
-    {
-        rule.leftOperator = makeChain();
-        rule.rightOperator = makeChain();
-        rule.topOperator = makeChain();
-        rule.bottomOperator = makeChain();
-    }
-
     /// <summary>[no parameter, matched status]: the additional info of the simple count rules.</summary>
     public static BaseOperatorCombinationAdditionalInfo[] matchedStatusInfo(int matchedStatus) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, new NumericIntOperatorComboAdditionInfo(matchedStatus)];
@@ -59,25 +50,20 @@ public static class NumberCountRules
         if (numRows * numColumns >= 5 || styles.Length == 0) return styles;
         return [styles[RandomSource.shared.range(0, styles.Length)]];
     }
-
-    public static Vector2 gridLimit(int limit) => new(limit, limit);
 }
 
 // ---- even and odd ----
 
 /// <summary>The count of even numbers in each colour of the line.</summary>
-public class EvenCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
+[RuleLeaf("EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "EvenRowOnlyCountMatchOperatorCombination", columnOnly = "EvenColumnOnlyCountMatchOperatorCombination")]
+public partial class EvenCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
 {
-    public const string EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public EvenCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new OddEvenCheckOperator(new MatchCountOperator(1), 0));
+        setSameOperatorOnAllSides(static () => new OddEvenCheckOperator(new MatchCountOperator(1), 0));
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>(even, odd): the even numbers get the larger share.</summary>
     public virtual Vector2 getDifferentCounts(int totalCount) => NumberCountRules.getDifferentCounts(totalCount);
@@ -106,21 +92,18 @@ public class EvenCountMatchOperatorCombination : BaseAbstractNumericOperatorComb
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IOddEvenNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getEvenNumbersCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of odd numbers in each colour of the line.</summary>
-public class OddCountMatchOperatorCombination : EvenCountMatchOperatorCombination
+[RuleLeaf("ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "OddRowOnlyCountMatchOperatorCombination", columnOnly = "OddColumnOnlyCountMatchOperatorCombination")]
+public partial class OddCountMatchOperatorCombination : EvenCountMatchOperatorCombination
 {
-    public const string ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public OddCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>(even, odd): the odd numbers get the larger share.</summary>
     public override Vector2 getDifferentCounts(int totalCount) => NumberCountRules.swapped(NumberCountRules.getDifferentCounts(totalCount));
@@ -132,41 +115,18 @@ public class OddCountMatchOperatorCombination : EvenCountMatchOperatorCombinatio
         Text.OperatorCombinationsRuleText.getOddNumbersCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class EvenRowOnlyCountMatchOperatorCombination : EvenCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public EvenRowOnlyCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class EvenColumnOnlyCountMatchOperatorCombination : EvenCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public EvenColumnOnlyCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class OddRowOnlyCountMatchOperatorCombination : OddCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public OddRowOnlyCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class OddColumnOnlyCountMatchOperatorCombination : OddCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public OddColumnOnlyCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
 // ---- positive and negative ----
 
 /// <summary>The count of positive numbers (0 included) in each colour of the line.</summary>
-public class PositiveNumberBlocksCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
+[RuleLeaf("POSITIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "PositiveNumberBlocksCountMatchRowOnlyOperatorCombination", columnOnly = "PositiveNumberBlocksCountMatchColumnOnlyOperatorCombination")]
+public partial class PositiveNumberBlocksCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
 {
-    public const string POSITIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(POSITIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public PositiveNumberBlocksCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PositiveNegativeCheckOperator(new MatchCountOperator(1), 0));
+        setSameOperatorOnAllSides(static () => new PositiveNegativeCheckOperator(new MatchCountOperator(1), 0));
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => POSITIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>(positive, negative): the positive numbers get the larger share.</summary>
     public virtual Vector2 getDifferentCounts(int totalCount) => NumberCountRules.getDifferentCounts(totalCount);
@@ -191,21 +151,18 @@ public class PositiveNumberBlocksCountMatchOperatorCombination : BaseAbstractNum
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getPositiveNumberBlocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of negative numbers in each colour of the line.</summary>
-public class NegativeNumberBlocksCountMatchOperatorCombination : PositiveNumberBlocksCountMatchOperatorCombination
+[RuleLeaf("NEGATIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NegativeNumberBlocksCountMatchRowOnlyOperatorCombination", columnOnly = "NegativeNumberBlocksCountMatchColumnOnlyOperatorCombination")]
+public partial class NegativeNumberBlocksCountMatchOperatorCombination : PositiveNumberBlocksCountMatchOperatorCombination
 {
-    public const string NEGATIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(NEGATIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public NegativeNumberBlocksCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => NEGATIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>(positive, negative): the negative numbers get the larger share.</summary>
     public override Vector2 getDifferentCounts(int totalCount) => NumberCountRules.swapped(NumberCountRules.getDifferentCounts(totalCount));
@@ -217,41 +174,18 @@ public class NegativeNumberBlocksCountMatchOperatorCombination : PositiveNumberB
         Text.OperatorCombinationsRuleText.getNegativeNumberBlocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class PositiveNumberBlocksCountMatchRowOnlyOperatorCombination : PositiveNumberBlocksCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public PositiveNumberBlocksCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class PositiveNumberBlocksCountMatchColumnOnlyOperatorCombination : PositiveNumberBlocksCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public PositiveNumberBlocksCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class NegativeNumberBlocksCountMatchRowOnlyOperatorCombination : NegativeNumberBlocksCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NegativeNumberBlocksCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class NegativeNumberBlocksCountMatchColumnOnlyOperatorCombination : NegativeNumberBlocksCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NegativeNumberBlocksCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
 // ---- empty and numbered ----
 
 /// <summary>The count of blocks without a number in each colour of the line.</summary>
-public class EmptyBlocksCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
+[RuleLeaf("EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "EmptyBlocksCountMatchRowOnlyOperatorCombination", columnOnly = "EmptyBlocksCountMatchColumnOnlyOperatorCombination")]
+public partial class EmptyBlocksCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
 {
-    public const string EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public EmptyBlocksCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new EmptyNonEmptyCheckOperator(new MatchCountOperator(1), 0));
+        setSameOperatorOnAllSides(static () => new EmptyNonEmptyCheckOperator(new MatchCountOperator(1), 0));
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>(empty, numbered): the empty blocks get the larger share.</summary>
     public virtual Vector2 getDifferentCounts(int totalCount) => NumberCountRules.getDifferentCounts(totalCount);
@@ -278,21 +212,18 @@ public class EmptyBlocksCountMatchOperatorCombination : BaseAbstractNumericOpera
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getEmptyBlocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of blocks with a number in each colour of the line.</summary>
-public class NonEmptyBlocksCountMatchOperatorCombination : EmptyBlocksCountMatchOperatorCombination
+[RuleLeaf("NON_EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NonEmptyBlocksCountMatchRowOnlyOperatorCombination", columnOnly = "NonEmptyBlocksCountMatchColumnOnlyOperatorCombination")]
+public partial class NonEmptyBlocksCountMatchOperatorCombination : EmptyBlocksCountMatchOperatorCombination
 {
-    public const string NON_EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(NON_EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public NonEmptyBlocksCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => NON_EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>(empty, numbered): the numbered blocks get the larger share.</summary>
     public override Vector2 getDifferentCounts(int totalCount) => NumberCountRules.swapped(NumberCountRules.getDifferentCounts(totalCount));
@@ -300,39 +231,18 @@ public class NonEmptyBlocksCountMatchOperatorCombination : EmptyBlocksCountMatch
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         NumberCountRules.matchedStatusInfo((int)BLOCK_NUMBER_TYPE.NOT_EMPTY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getNonEmptyBlocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class EmptyBlocksCountMatchRowOnlyOperatorCombination : EmptyBlocksCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public EmptyBlocksCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class EmptyBlocksCountMatchColumnOnlyOperatorCombination : EmptyBlocksCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public EmptyBlocksCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class NonEmptyBlocksCountMatchRowOnlyOperatorCombination : NonEmptyBlocksCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NonEmptyBlocksCountMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class NonEmptyBlocksCountMatchColumnOnlyOperatorCombination : NonEmptyBlocksCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NonEmptyBlocksCountMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
 // ---- below and above a compare number ----
 
 /// <summary>The count of numbers below the compare number in each colour of the line.</summary>
-public class LessThanNumberCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
+[RuleLeaf("LESS_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "LessThanNumberCountMatchRowOnlyOperatorCombination", columnOnly = "LessThanNumberCountMatchColumnOnlyOperatorCombination")]
+public partial class LessThanNumberCountMatchOperatorCombination : BaseAbstractNumericOperatorCombinationTemplate
 {
-    public const string LESS_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(LESS_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     /// <summary>The number the blocks are compared with; every generation draws it anew.</summary>
     public int numberToCompare;
 
@@ -340,10 +250,8 @@ public class LessThanNumberCountMatchOperatorCombination : BaseAbstractNumericOp
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
         this.numberToCompare = numberToCompare;
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new LessThanGreaterThanOperator(new MatchCountOperator(1), 0));
+        setSameOperatorOnAllSides(static () => new LessThanGreaterThanOperator(new MatchCountOperator(1), 0));
     }
-
-    public static new string getOperatorCombinationID() => LESS_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>(below, above): the numbers below get the larger share.</summary>
     public virtual Vector2 getDifferentCounts(int totalCount) => NumberCountRules.getDifferentCounts(totalCount);
@@ -386,21 +294,18 @@ public class LessThanNumberCountMatchOperatorCombination : BaseAbstractNumericOp
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(ILessThanGreaterThanNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getLessThanNumberCountMatchRowColumnTextCondition(styleInfoInUse, numberToCompare, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of numbers above the compare number in each colour of the line.</summary>
-public class GreaterThanNumberCountMatchOperatorCombination : LessThanNumberCountMatchOperatorCombination
+[RuleLeaf("GREATER_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "GreaterThanNumberCountMatchRowOnlyOperatorCombination", columnOnly = "GreaterThanNumberCountMatchColumnOnlyOperatorCombination")]
+public partial class GreaterThanNumberCountMatchOperatorCombination : LessThanNumberCountMatchOperatorCombination
 {
-    public const string GREATER_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(GREATER_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public GreaterThanNumberCountMatchOperatorCombination(int numberToCompare, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numberToCompare, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => GREATER_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>(below, above): the numbers above get the larger share.</summary>
     public override Vector2 getDifferentCounts(int totalCount) => NumberCountRules.swapped(NumberCountRules.getDifferentCounts(totalCount));
@@ -411,22 +316,3 @@ public class GreaterThanNumberCountMatchOperatorCombination : LessThanNumberCoun
         Text.OperatorCombinationsRuleText.getGreaterThanNumberCountMatchRowColumnTextCondition(styleInfoInUse, numberToCompare, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class LessThanNumberCountMatchRowOnlyOperatorCombination : LessThanNumberCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public LessThanNumberCountMatchRowOnlyOperatorCombination(int numberToCompare, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numberToCompare, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class LessThanNumberCountMatchColumnOnlyOperatorCombination : LessThanNumberCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public LessThanNumberCountMatchColumnOnlyOperatorCombination(int numberToCompare, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numberToCompare, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class GreaterThanNumberCountMatchRowOnlyOperatorCombination : GreaterThanNumberCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public GreaterThanNumberCountMatchRowOnlyOperatorCombination(int numberToCompare, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numberToCompare, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class GreaterThanNumberCountMatchColumnOnlyOperatorCombination : GreaterThanNumberCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public GreaterThanNumberCountMatchColumnOnlyOperatorCombination(int numberToCompare, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numberToCompare, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

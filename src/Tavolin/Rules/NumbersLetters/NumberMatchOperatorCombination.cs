@@ -13,10 +13,9 @@ namespace Tavolin.Rules.NumbersLetters;
 /// The line that holds, for every colour shown, a block of that colour with the number shown. The
 /// grid is drawn at random; the targets are read off a random line, one block per colour.
 /// </summary>
-public class NumberMatchOperatorCombination : NumberGeneratorOperatorCombination
+[RuleLeaf("NUMBER_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NumberMatchRowOnlyOperatorCombination", columnOnly = "NumberMatchColumnOnlyOperatorCombination")]
+public partial class NumberMatchOperatorCombination : NumberGeneratorOperatorCombination
 {
-    public const string NUMBER_MATCH_OPERATOR_COMBINATION_ID = nameof(NUMBER_MATCH_OPERATOR_COMBINATION_ID);
-
     /// <summary>The number each colour of the correct line must show; replaced at every generation.</summary>
     public Dictionary<GridStyle, int> numbersToMatchInfo;
 
@@ -24,10 +23,8 @@ public class NumberMatchOperatorCombination : NumberGeneratorOperatorCombination
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
         numbersToMatchInfo = new Dictionary<GridStyle, int>();
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new NumberExistsOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new NumberExistsOperator(null, 0));
     }
-
-    public static new string getOperatorCombinationID() => NUMBER_MATCH_OPERATOR_COMBINATION_ID;
 
     public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles)
     {
@@ -82,7 +79,7 @@ public class NumberMatchOperatorCombination : NumberGeneratorOperatorCombination
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         OperatorCombinationsRuleText.getNumberMatchRowColumnTextCondition(styleInfoInUse, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -114,12 +111,3 @@ public class NumberMatchOperatorCombination : NumberGeneratorOperatorCombination
     }
 }
 
-public class NumberMatchRowOnlyOperatorCombination : NumberMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NumberMatchRowOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class NumberMatchColumnOnlyOperatorCombination : NumberMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NumberMatchColumnOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

@@ -15,17 +15,14 @@ namespace Tavolin.Rules.NumbersLetters;
 /// shown. The correct line is built first to a plan giving each colour a parity; the rest of the
 /// grid is a mix of odd and even numbers.
 /// </summary>
-public class OddEvenNumbersMatchOperatorCombination : NumberGeneratorOperatorCombination
+[RuleLeaf("ODD_EVEN_NUMBER_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "OddEvenRowOnlyNumbersMatchOperatorCombination", columnOnly = "OddEvenColumnOnlyNumbersMatchOperatorCombination")]
+public partial class OddEvenNumbersMatchOperatorCombination : NumberGeneratorOperatorCombination
 {
-    public const string ODD_EVEN_NUMBER_MATCH_OPERATOR_COMBINATION_ID = nameof(ODD_EVEN_NUMBER_MATCH_OPERATOR_COMBINATION_ID);
-
     public OddEvenNumbersMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new OddEvenCheckOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new OddEvenCheckOperator(null, 0));
     }
-
-    public static new string getOperatorCombinationID() => ODD_EVEN_NUMBER_MATCH_OPERATOR_COMBINATION_ID;
 
     public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
         generateInfoWrapper(numRows, numColumns, styles);
@@ -189,7 +186,7 @@ public class OddEvenNumbersMatchOperatorCombination : NumberGeneratorOperatorCom
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IOddEvenNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         OperatorCombinationsRuleText.getOddEvenNumberMatchRowColumnTextCondition(styleInfoInUse, OperatorCombinationsRuleText.getOperatorCombinationType(this));

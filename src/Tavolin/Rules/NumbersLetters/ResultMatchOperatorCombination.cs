@@ -17,10 +17,9 @@ namespace Tavolin.Rules.NumbersLetters;
 /// in swipe order. Only plus, minus and product operators are kept; without any, plus goes left,
 /// minus right and product on top.
 /// </summary>
-public class ResultMatchOperatorCombination : NumberGeneratorOperatorCombination
+[RuleLeaf("RESULT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ResultMatchOperatorCombination_RowOnly", columnOnly = "ResultMatchOperatorCombination_ColumnOnly")]
+public partial class ResultMatchOperatorCombination : NumberGeneratorOperatorCombination
 {
-    public const string RESULT_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.RESULT_MATCH_OPERATOR_COMBINATION_ID;
-
     public ResultMatchOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator, OpComboCreationAdditionalInfo? creationInfo)
     {
         this.creationInfo = creationInfo;
@@ -38,8 +37,6 @@ public class ResultMatchOperatorCombination : NumberGeneratorOperatorCombination
         this.numGridStylesToUseInGrid = numGridStylesToUseInGrid;
         this.numGridStylesToUseForResultMatching = numGridStylesToUseForResultMatching;
     }
-
-    public static new string getOperatorCombinationID() => RESULT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>A result round's record: plus on the left, minus on the right, times on top, no bottom, either line; the result styles drawn from 1 to the styles in the grid.</summary>
     public static Stages.NumberSearchGridCreationInfo getGridCreationInfo(int timeInSeconds, Stages.GRID_SIZE gridSize, int numGridStylesToUseInGrid, PossibleNumberGenerator numberGenerator)
@@ -97,14 +94,3 @@ public class ResultMatchOperatorCombination : NumberGeneratorOperatorCombination
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 }
 
-public class ResultMatchOperatorCombination_RowOnly : ResultMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ResultMatchOperatorCombination_RowOnly(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator, OpComboCreationAdditionalInfo? creationInfo)
-        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator, creationInfo) { }
-}
-
-public class ResultMatchOperatorCombination_ColumnOnly : ResultMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ResultMatchOperatorCombination_ColumnOnly(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator, OpComboCreationAdditionalInfo? creationInfo)
-        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator, creationInfo) { }
-}

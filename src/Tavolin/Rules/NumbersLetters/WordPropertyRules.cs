@@ -33,18 +33,15 @@ internal static class WordMarks
 // ---- palindromes ----
 
 /// <summary>The count of palindromes in each colour of the line; the other words are near-palindromes made from them.</summary>
-public class PalindromeCountMatchOperatorCombination : BaseNumberLetterMixCountMatchOperatorCombination
+[RuleLeaf("PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "PalindromeCountMatchOperatorCombination_RowOnly", columnOnly = "PalindromeCountMatchOperatorCombination_ColumnOnly")]
+public partial class PalindromeCountMatchOperatorCombination : BaseNumberLetterMixCountMatchOperatorCombination
 {
-    public const string PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public PalindromeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PalindromeCountOperator(0));
+        setSameOperatorOnAllSides(static () => new PalindromeCountOperator(0));
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected virtual PALINDROME_STATUS countedStatus => PALINDROME_STATUS.IS_A_PALINDROME;
 
@@ -65,21 +62,18 @@ public class PalindromeCountMatchOperatorCombination : BaseNumberLetterMixCountM
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedStatus)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getPalindromeCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of words that are not palindromes in each colour of the line.</summary>
-public class NonPalindromeCountMatchOperatorCombination : PalindromeCountMatchOperatorCombination
+[RuleLeaf("NON_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NonPalindromeCountMatchOperatorCombination_RowOnly", columnOnly = "NonPalindromeCountMatchOperatorCombination_ColumnOnly")]
+public partial class NonPalindromeCountMatchOperatorCombination : PalindromeCountMatchOperatorCombination
 {
-    public const string NON_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(NON_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public NonPalindromeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => NON_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override PALINDROME_STATUS countedStatus => PALINDROME_STATUS.NOT_A_PALINDROME;
 
@@ -90,17 +84,14 @@ public class NonPalindromeCountMatchOperatorCombination : PalindromeCountMatchOp
 }
 
 /// <summary>The count of blocks holding at least one palindrome in each colour of the line.</summary>
-public class BlocksWithPalindromeCountMatchOperatorCombination : BaseNumberLetterMixCountMatchOperatorCombination
+[RuleLeaf("BLOCKS_WITH_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BlocksWithPalindromeCountMatchOperatorCombination_RowOnly", columnOnly = "BlocksWithPalindromeCountMatchOperatorCombination_ColumnOnly")]
+public partial class BlocksWithPalindromeCountMatchOperatorCombination : BaseNumberLetterMixCountMatchOperatorCombination
 {
-    public const string BLOCKS_WITH_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(BLOCKS_WITH_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public BlocksWithPalindromeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new BlocksWithPalindromeCountOperator(0));
+        setSameOperatorOnAllSides(static () => new BlocksWithPalindromeCountOperator(0));
     }
-
-    public static new string getOperatorCombinationID() => BLOCKS_WITH_PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public virtual Vector2 getDifferentCounts(int totalCount) => NumberCountRules.getDifferentCounts(totalCount);
 
@@ -134,7 +125,7 @@ public class BlocksWithPalindromeCountMatchOperatorCombination : BaseNumberLette
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)PALINDROME_STATUS.IS_A_PALINDROME)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getBlocksWithPalindromeCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -143,21 +134,18 @@ public class BlocksWithPalindromeCountMatchOperatorCombination : BaseNumberLette
 // ---- singular and plural ----
 
 /// <summary>The count of singular forms in each colour of the line; the grid mixes singular and plural forms.</summary>
-public class SingularWordCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("SINGULAR_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "SingularWordCountMatchOperatorCombination_RowOnly", columnOnly = "SingularWordCountMatchOperatorCombination_ColumnOnly")]
+public partial class SingularWordCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string SINGULAR_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(SINGULAR_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     /// <summary>The forms that count, set on every grid build.</summary>
     public RowsOfWords listOfMatchWords = [];
 
     public SingularWordCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new WordsMatchCountOperator(0));
+        setSameOperatorOnAllSides(static () => new WordsMatchCountOperator(0));
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => SINGULAR_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>0 for the singular form of a pair, 1 for the plural.</summary>
     protected virtual int matchedForm => 0;
@@ -177,10 +165,7 @@ public class SingularWordCountMatchOperatorCombination : OperatorCombination
     /// <summary>(singular forms, plural forms).</summary>
     public virtual Vector2 getDifferentCounts(int totalCount) => NumberCountRules.getDifferentCounts(totalCount);
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
-    public GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var places = oneWordPerBlock(numRows, numColumns);
         int n = places.Length;
@@ -205,24 +190,18 @@ public class SingularWordCountMatchOperatorCombination : OperatorCombination
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new TextBasedNumberLetterBoxOperatorComboAdditionInfo(listOfMatchWords)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         RuleText.getSingularWordCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of plural forms in each colour of the line.</summary>
-public class PluralWordCountMatchOperatorCombination : SingularWordCountMatchOperatorCombination
+[RuleLeaf("PLURAL_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "PluralWordCountMatchOperatorCombination_RowOnly", columnOnly = "PluralWordCountMatchOperatorCombination_ColumnOnly")]
+public partial class PluralWordCountMatchOperatorCombination : SingularWordCountMatchOperatorCombination
 {
-    public const string PLURAL_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(PLURAL_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public PluralWordCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => PLURAL_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override int matchedForm => 1;
 
@@ -235,10 +214,9 @@ public class PluralWordCountMatchOperatorCombination : SingularWordCountMatchOpe
 // ---- punctuation ----
 
 /// <summary>The count of one punctuation mark, drawn for every grid, among the signs of each colour of the line.</summary>
-public class PunctuationCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("PUNCTUATION_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "PunctuationCountMatchOperatorCombination_RowOnly", columnOnly = "PunctuationCountMatchOperatorCombination_ColumnOnly")]
+public partial class PunctuationCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string PUNCTUATION_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(PUNCTUATION_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     /// <summary>{name, mark} of this grid.</summary>
     public string[] selectedPunctuation = ["", ""];
 
@@ -247,19 +225,14 @@ public class PunctuationCountMatchOperatorCombination : OperatorCombination
     public PunctuationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new SpecificLetterCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new SpecificLetterCountOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => PUNCTUATION_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>(strings with the mark, strings of other signs).</summary>
     public virtual Vector2 getDifferentCounts(int totalCount) => NumberCountRules.getDifferentCounts(totalCount);
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
-    public GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         selectedPunctuation = drawPunctuation();
         specificMatchLetter = BaseNumberLetterMixCountMatchOperatorCombination.textDescription(selectedPunctuation[1]);
@@ -317,33 +290,27 @@ public class PunctuationCountMatchOperatorCombination : OperatorCombination
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumberLetterBoxOperatorComboAdditionInfo(specificMatchLetter, (int)LETTER_EXIST_STATUS.EXISTS)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         RuleText.getPunctuationCountMatchRowColumnTextCondition(styleInfoInUse, selectedPunctuation[0], needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
 // ---- alignment ----
 
 /// <summary>The count of words shown with one alignment, drawn for the rule's life, in each colour of the line.</summary>
-public class WordAlignmentCountMatchOperatorCombination : BaseNumberLetterMixCountMatchOperatorCombination
+[RuleLeaf("WORD_ALIGNMENT_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "WordAlignmentCountMatchOperatorCombination_RowOnly", columnOnly = "WordAlignmentCountMatchOperatorCombination_ColumnOnly")]
+public partial class WordAlignmentCountMatchOperatorCombination : BaseNumberLetterMixCountMatchOperatorCombination
 {
-    public const string WORD_ALIGNMENT_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(WORD_ALIGNMENT_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public ALIGNMENT_STATUS matchAlignmentStatus;
 
     public WordAlignmentCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new WordBasedNumberLetterBoxCountOperator(0));
+        setSameOperatorOnAllSides(static () => new WordBasedNumberLetterBoxCountOperator(0));
         matchAlignmentStatus = alignmentOf(RandomSource.shared.range(0, 3));
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => WORD_ALIGNMENT_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     private static ALIGNMENT_STATUS alignmentOf(int draw) => draw switch
     {
@@ -372,7 +339,7 @@ public class WordAlignmentCountMatchOperatorCombination : BaseNumberLetterMixCou
 
     public override NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => letterDescription(alignmentStatus: (int)matchAlignmentStatus);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         RuleText.getWordAlignmentCountMatchRowColumnTextCondition(styleInfoInUse, matchAlignmentStatus, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -381,10 +348,9 @@ public class WordAlignmentCountMatchOperatorCombination : BaseNumberLetterMixCou
 // ---- word length ----
 
 /// <summary>The count of blocks holding a word of N letters (N of 2 to 4, drawn for the rule's life) in each colour of the line.</summary>
-public class BlocksWithNLetterWordsCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("BLOCKS_WITH_N_LETTER_WORDS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BlocksWithNLetterWordsCountMatchOperatorCombination_RowOnly", columnOnly = "BlocksWithNLetterWordsCountMatchOperatorCombination_ColumnOnly")]
+public partial class BlocksWithNLetterWordsCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string BLOCKS_WITH_N_LETTER_WORDS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(BLOCKS_WITH_N_LETTER_WORDS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public int minLetters = 2;
     public int maxLetters = 4;
     public int lettersInWordMatchCount;
@@ -392,17 +358,12 @@ public class BlocksWithNLetterWordsCountMatchOperatorCombination : OperatorCombi
     public BlocksWithNLetterWordsCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new BlocksWithNLettersCountOperator(0));
+        setSameOperatorOnAllSides(static () => new BlocksWithNLettersCountOperator(0));
         lettersInWordMatchCount = RandomSource.shared.range(minLetters, maxLetters + 1);
         zeroCountErrorCandidate = true;
     }
 
-    public static new string getOperatorCombinationID() => BLOCKS_WITH_N_LETTER_WORDS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
-
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
-    public GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles) =>
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles) =>
         fillEach(numRows, numColumns, styles, (_, _) =>
         {
             var random = RandomSource.shared;
@@ -432,93 +393,11 @@ public class BlocksWithNLetterWordsCountMatchOperatorCombination : OperatorCombi
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo(lettersInWordMatchCount)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MAX_ROW_COLUMN_COUNT);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         RuleText.getBlocksWithNLetterWordsCountMatchRowColumnTextCondition(styleInfoInUse, lettersInWordMatchCount, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
 // ---- row-only and column-only forms: only the directions offered and the sentence's opening differ ----
 
-public class PalindromeCountMatchOperatorCombination_RowOnly : PalindromeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public PalindromeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class PalindromeCountMatchOperatorCombination_ColumnOnly : PalindromeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public PalindromeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class NonPalindromeCountMatchOperatorCombination_RowOnly : NonPalindromeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NonPalindromeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class NonPalindromeCountMatchOperatorCombination_ColumnOnly : NonPalindromeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NonPalindromeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BlocksWithPalindromeCountMatchOperatorCombination_RowOnly : BlocksWithPalindromeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BlocksWithPalindromeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BlocksWithPalindromeCountMatchOperatorCombination_ColumnOnly : BlocksWithPalindromeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BlocksWithPalindromeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SingularWordCountMatchOperatorCombination_RowOnly : SingularWordCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SingularWordCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SingularWordCountMatchOperatorCombination_ColumnOnly : SingularWordCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SingularWordCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class PluralWordCountMatchOperatorCombination_RowOnly : PluralWordCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public PluralWordCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class PluralWordCountMatchOperatorCombination_ColumnOnly : PluralWordCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public PluralWordCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class PunctuationCountMatchOperatorCombination_RowOnly : PunctuationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public PunctuationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class PunctuationCountMatchOperatorCombination_ColumnOnly : PunctuationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public PunctuationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class WordAlignmentCountMatchOperatorCombination_RowOnly : WordAlignmentCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public WordAlignmentCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class WordAlignmentCountMatchOperatorCombination_ColumnOnly : WordAlignmentCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public WordAlignmentCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BlocksWithNLetterWordsCountMatchOperatorCombination_RowOnly : BlocksWithNLetterWordsCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BlocksWithNLetterWordsCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BlocksWithNLetterWordsCountMatchOperatorCombination_ColumnOnly : BlocksWithNLetterWordsCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BlocksWithNLetterWordsCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

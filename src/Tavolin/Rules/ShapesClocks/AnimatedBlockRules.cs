@@ -17,18 +17,15 @@ namespace Tavolin.Rules.ShapesClocks;
 /// every animation of the rule's pattern is among its own and its fill agrees. A block holds one item
 /// of one or two rings here; each ring counts by itself. Grids are at most 2 by 2.
 /// </summary>
-public class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeInfoMatchCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleTypeInfoMatchCountOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The counted pattern, rebuilt on every call: any form, size, arc and edge count, with the rule's animations.</summary>
     public virtual PolygonShapeInfo getMatchInfo() => new()
@@ -72,7 +69,7 @@ public class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination : 
     /// <summary>Items per block: one.</summary>
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => RandomSource.shared.range(1, 2);
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = PolygonRules.drawShapeCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out _);
         return PolygonRules.fillGrid(numRows, numColumns, styles, perBlock, (r, c, count, style) =>
@@ -83,14 +80,8 @@ public class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination : 
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new CircularShapeInfoOperatorComboAdditionInfo(getMatchInfo())];
-
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
     public override Vector2 getMaxRowColumnLimit() => new(2, 2);
 
@@ -98,7 +89,7 @@ public class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination : 
     public virtual string getTypeOfShapeRuleText() => AnimatedBlockRules.word("partialCircles");
 
     /// <summary>"Count of" the shapes "Rotating Clockwise" (or Anticlockwise) by the pattern's first animation.</summary>
-    public virtual string getRuleText()
+    public override string getRuleText()
     {
         var first = AnimatedBlockRules.firstOf(getMatchInfo());
         bool clockwise = first == ANIMATION_TYPE.CLOCKWISE_360;
@@ -154,27 +145,21 @@ public static class AnimatedBlockRules
     }
 }
 
-public class AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination
+[RuleLeaf("ANTI_CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination
 {
-    public const string ANTI_CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(ANTI_CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => ANTI_CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.ANTICLOCKWISE_360];
 }
 
 /// <summary>Outlined diamonds turning clockwise; each block holds one diamond turning one way or the other.</summary>
-public class ClockwiseDiamondsAnimationCountMatchOperatorCombination : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination
+[RuleLeaf("CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class ClockwiseDiamondsAnimationCountMatchOperatorCombination : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination
 {
-    public const string CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public ClockwiseDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<CircularShapeInfo> getConcentricShapeInfo(int count) => [getPolygonShapeInfo()];
 
@@ -189,27 +174,21 @@ public class ClockwiseDiamondsAnimationCountMatchOperatorCombination : Clockwise
     public override string getTypeOfShapeRuleText() => AnimatedBlockRules.word("square.plural");
 }
 
-public class AntiClockwiseDiamondsAnimationCountMatchOperatorCombination : ClockwiseDiamondsAnimationCountMatchOperatorCombination
+[RuleLeaf("ANTI_CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class AntiClockwiseDiamondsAnimationCountMatchOperatorCombination : ClockwiseDiamondsAnimationCountMatchOperatorCombination
 {
-    public const string ANTI_CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(ANTI_CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public AntiClockwiseDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => ANTI_CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.ANTICLOCKWISE_360];
 }
 
 /// <summary>Filled diamonds turning clockwise; each diamond is filled or outlined and turns either way, on two coins.</summary>
-public class ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination
+[RuleLeaf("CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination
 {
-    public const string CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override PolygonShapeInfo getMatchInfo()
     {
@@ -231,14 +210,11 @@ public class ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination : Clo
     public override string getTypeOfShapeRuleText() => AnimatedBlockRules.words("filled", "square.plural");
 }
 
-public class ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination : ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination
+[RuleLeaf("CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination : ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination
 {
-    public const string CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override PolygonShapeInfo getMatchInfo()
     {
@@ -250,26 +226,20 @@ public class ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination : C
     public override string getTypeOfShapeRuleText() => AnimatedBlockRules.words("solidBorder", "square.plural");
 }
 
-public class AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination : ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination
+[RuleLeaf("ANTI_CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination : ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination
 {
-    public const string ANTI_CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(ANTI_CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => ANTI_CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.ANTICLOCKWISE_360];
 }
 
-public class AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination : ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination
+[RuleLeaf("ANTI_CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination : ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination
 {
-    public const string ANTI_CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(ANTI_CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => ANTI_CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.ANTICLOCKWISE_360];
 }
@@ -278,14 +248,11 @@ public class AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination
 /// Diamonds that blink and turn clockwise. A diamond blinks, turns one way, does both, or does
 /// nothing; only both together (in any order) count.
 /// </summary>
-public class ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination
+[RuleLeaf("CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination
 {
-    public const string CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.BLINKING, ANIMATION_TYPE.CLOCKWISE_360];
 
@@ -330,27 +297,21 @@ public class ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination : C
     }
 }
 
-public class AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination : ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination
+[RuleLeaf("ANTI_CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination : ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination
 {
-    public const string ANTI_CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(ANTI_CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => ANTI_CLOCKWISE_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.BLINKING, ANIMATION_TYPE.ANTICLOCKWISE_360];
 }
 
 /// <summary>Blinking diamonds: each still diamond blinks or not, one half each, filled or outlined on a coin.</summary>
-public class BlinkingDiamondsAnimationCountMatchOperatorCombination : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination
+[RuleLeaf("BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "BlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class BlinkingDiamondsAnimationCountMatchOperatorCombination : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination
 {
-    public const string BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public BlinkingDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.BLINKING];
 
@@ -378,14 +339,11 @@ public class BlinkingDiamondsAnimationCountMatchOperatorCombination : ClockwiseC
     }
 }
 
-public class BlinkingFilledDiamondsAnimationCountMatchOperatorCombination : BlinkingDiamondsAnimationCountMatchOperatorCombination
+[RuleLeaf("BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BlinkingFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "BlinkingFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class BlinkingFilledDiamondsAnimationCountMatchOperatorCombination : BlinkingDiamondsAnimationCountMatchOperatorCombination
 {
-    public const string BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public BlinkingFilledDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override PolygonShapeInfo getMatchInfo()
     {
@@ -397,14 +355,11 @@ public class BlinkingFilledDiamondsAnimationCountMatchOperatorCombination : Blin
     public override string getTypeOfShapeRuleText() => AnimatedBlockRules.words("filled", "diamondShape.plural");
 }
 
-public class BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination : BlinkingDiamondsAnimationCountMatchOperatorCombination
+[RuleLeaf("BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination : BlinkingDiamondsAnimationCountMatchOperatorCombination
 {
-    public const string BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override PolygonShapeInfo getMatchInfo()
     {
@@ -417,51 +372,39 @@ public class BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination : Bl
 }
 
 /// <summary>Diamonds that do not blink: only a diamond whose list holds NONE counts.</summary>
-public class NonBlinkingDiamondsAnimationCountMatchOperatorCombination : BlinkingDiamondsAnimationCountMatchOperatorCombination
+[RuleLeaf("NON_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NonBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "NonBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class NonBlinkingDiamondsAnimationCountMatchOperatorCombination : BlinkingDiamondsAnimationCountMatchOperatorCombination
 {
-    public const string NON_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(NON_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public NonBlinkingDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
-    public static new string getOperatorCombinationID() => NON_BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
-
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.NONE];
 }
 
-public class NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination : BlinkingFilledDiamondsAnimationCountMatchOperatorCombination
+[RuleLeaf("NON_BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination : BlinkingFilledDiamondsAnimationCountMatchOperatorCombination
 {
-    public const string NON_BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(NON_BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
-    public static new string getOperatorCombinationID() => NON_BLINKING_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
-
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.NONE];
 }
 
-public class NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination : BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination
+[RuleLeaf("NON_BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination : BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination
 {
-    public const string NON_BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(NON_BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => NON_BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.NONE];
 }
 
 /// <summary>Circles growing from nothing to full size; a circle grows, shrinks or stands still, one third each.</summary>
-public class ExpandingCirclesAnimationCountMatchOperatorCombination : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination
+[RuleLeaf("EXPANDING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ExpandingCirclesAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ExpandingCirclesAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class ExpandingCirclesAnimationCountMatchOperatorCombination : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination
 {
-    public const string EXPANDING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(EXPANDING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public ExpandingCirclesAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => EXPANDING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.EXPANDING];
 
@@ -493,14 +436,11 @@ public class ExpandingCirclesAnimationCountMatchOperatorCombination : ClockwiseC
     }
 }
 
-public class ExpandingFilledCirclesAnimationCountMatchOperatorCombination : ExpandingCirclesAnimationCountMatchOperatorCombination
+[RuleLeaf("EXPANDING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ExpandingFilledCirclesAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ExpandingFilledCirclesAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class ExpandingFilledCirclesAnimationCountMatchOperatorCombination : ExpandingCirclesAnimationCountMatchOperatorCombination
 {
-    public const string EXPANDING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(EXPANDING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public ExpandingFilledCirclesAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => EXPANDING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override PolygonShapeInfo getMatchInfo()
     {
@@ -512,14 +452,11 @@ public class ExpandingFilledCirclesAnimationCountMatchOperatorCombination : Expa
     public override string getTypeOfShapeRuleText() => AnimatedBlockRules.words("filled", "circle.plural");
 }
 
-public class ExpandingBorderedCirclesAnimationCountMatchOperatorCombination : ExpandingCirclesAnimationCountMatchOperatorCombination
+[RuleLeaf("EXPANDING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class ExpandingBorderedCirclesAnimationCountMatchOperatorCombination : ExpandingCirclesAnimationCountMatchOperatorCombination
 {
-    public const string EXPANDING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(EXPANDING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public ExpandingBorderedCirclesAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => EXPANDING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override PolygonShapeInfo getMatchInfo()
     {
@@ -531,26 +468,20 @@ public class ExpandingBorderedCirclesAnimationCountMatchOperatorCombination : Ex
     public override string getTypeOfShapeRuleText() => AnimatedBlockRules.words("solidBorder", "circle.plural");
 }
 
-public class ContractingCirclesAnimationCountMatchOperatorCombination : ExpandingCirclesAnimationCountMatchOperatorCombination
+[RuleLeaf("CONTRACTING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ContractingCirclesAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ContractingCirclesAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class ContractingCirclesAnimationCountMatchOperatorCombination : ExpandingCirclesAnimationCountMatchOperatorCombination
 {
-    public const string CONTRACTING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CONTRACTING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public ContractingCirclesAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => CONTRACTING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.CONTRACTING];
 }
 
-public class ContractingFilledCirclesAnimationCountMatchOperatorCombination : ContractingCirclesAnimationCountMatchOperatorCombination
+[RuleLeaf("CONTRACTING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ContractingFilledCirclesAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ContractingFilledCirclesAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class ContractingFilledCirclesAnimationCountMatchOperatorCombination : ContractingCirclesAnimationCountMatchOperatorCombination
 {
-    public const string CONTRACTING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CONTRACTING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public ContractingFilledCirclesAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => CONTRACTING_FILLED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override PolygonShapeInfo getMatchInfo()
     {
@@ -562,14 +493,11 @@ public class ContractingFilledCirclesAnimationCountMatchOperatorCombination : Co
     public override string getTypeOfShapeRuleText() => AnimatedBlockRules.words("filled", "circle.plural");
 }
 
-public class ContractingBorderedCirclesAnimationCountMatchOperatorCombination : ContractingCirclesAnimationCountMatchOperatorCombination
+[RuleLeaf("CONTRACTING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ContractingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ContractingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class ContractingBorderedCirclesAnimationCountMatchOperatorCombination : ContractingCirclesAnimationCountMatchOperatorCombination
 {
-    public const string CONTRACTING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CONTRACTING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public ContractingBorderedCirclesAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => CONTRACTING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override PolygonShapeInfo getMatchInfo()
     {
@@ -582,14 +510,11 @@ public class ContractingBorderedCirclesAnimationCountMatchOperatorCombination : 
 }
 
 /// <summary>Dots sliding from the left edge to the right; each dot slides one way or the other on a coin. One item per row.</summary>
-public class LeftToRightMoveAnimationCountMatchOperatorCombination : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination
+[RuleLeaf("LEFT_TO_RIGHT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "LeftToRightMoveAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "LeftToRightMoveAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class LeftToRightMoveAnimationCountMatchOperatorCombination : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination
 {
-    public const string LEFT_TO_RIGHT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(LEFT_TO_RIGHT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public LeftToRightMoveAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => LEFT_TO_RIGHT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.LEFT_TO_RIGHT_MOVEMENT];
 
@@ -643,27 +568,21 @@ public class LeftToRightMoveAnimationCountMatchOperatorCombination : ClockwiseCo
     }
 }
 
-public class RightToLeftMoveAnimationCountMatchOperatorCombination : LeftToRightMoveAnimationCountMatchOperatorCombination
+[RuleLeaf("RIGHT_TO_LEFT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "RightToLeftMoveAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "RightToLeftMoveAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class RightToLeftMoveAnimationCountMatchOperatorCombination : LeftToRightMoveAnimationCountMatchOperatorCombination
 {
-    public const string RIGHT_TO_LEFT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(RIGHT_TO_LEFT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public RightToLeftMoveAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => RIGHT_TO_LEFT_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.RIGHT_TO_LEFT_MOVEMENT];
 }
 
 /// <summary>Dots sliding from the top edge to the bottom; each slides down or up on a coin. Two items per row.</summary>
-public class TopToBottomMoveAnimationCountMatchOperatorCombination : LeftToRightMoveAnimationCountMatchOperatorCombination
+[RuleLeaf("TOP_TO_BOTTOM_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TopToBottomMoveAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "TopToBottomMoveAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class TopToBottomMoveAnimationCountMatchOperatorCombination : LeftToRightMoveAnimationCountMatchOperatorCombination
 {
-    public const string TOP_TO_BOTTOM_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(TOP_TO_BOTTOM_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public TopToBottomMoveAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => TOP_TO_BOTTOM_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.TOP_TO_BOTTOM_MOVEMENT];
 
@@ -672,223 +591,12 @@ public class TopToBottomMoveAnimationCountMatchOperatorCombination : LeftToRight
     protected override int blockMaxColumns => 2;
 }
 
-public class BottomToTopMoveAnimationCountMatchOperatorCombination : TopToBottomMoveAnimationCountMatchOperatorCombination
+[RuleLeaf("BOTTOM_TO_TOP_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BottomToTopMoveAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "BottomToTopMoveAnimationCountMatchOperatorCombination_ColumnOnly")]
+public partial class BottomToTopMoveAnimationCountMatchOperatorCombination : TopToBottomMoveAnimationCountMatchOperatorCombination
 {
-    public const string BOTTOM_TO_TOP_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(BOTTOM_TO_TOP_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public BottomToTopMoveAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => BOTTOM_TO_TOP_MOVE_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.BOTTOM_TO_TOP_MOVEMENT];
 }
 
-public class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly : ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly : AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly : AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public AntiClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly : ClockwiseDiamondsAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly : ClockwiseDiamondsAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly : AntiClockwiseDiamondsAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly : AntiClockwiseDiamondsAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly : ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly : ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly : ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly : ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly : AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly : AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly : AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly : AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public AntiClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly : ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly : ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly : AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly : AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public AntiClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class BlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly : BlinkingDiamondsAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class BlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly : BlinkingDiamondsAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class BlinkingFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly : BlinkingFilledDiamondsAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BlinkingFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class BlinkingFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly : BlinkingFilledDiamondsAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BlinkingFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly : BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly : BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NonBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly : NonBlinkingDiamondsAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NonBlinkingDiamondsAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NonBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly : NonBlinkingDiamondsAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NonBlinkingDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly : NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly : NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NonBlinkingFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly : NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly : NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NonBlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ExpandingCirclesAnimationCountMatchOperatorCombination_RowOnly : ExpandingCirclesAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ExpandingCirclesAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ExpandingCirclesAnimationCountMatchOperatorCombination_ColumnOnly : ExpandingCirclesAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ExpandingCirclesAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ExpandingFilledCirclesAnimationCountMatchOperatorCombination_RowOnly : ExpandingFilledCirclesAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ExpandingFilledCirclesAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ExpandingFilledCirclesAnimationCountMatchOperatorCombination_ColumnOnly : ExpandingFilledCirclesAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ExpandingFilledCirclesAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly : ExpandingBorderedCirclesAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly : ExpandingBorderedCirclesAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ContractingCirclesAnimationCountMatchOperatorCombination_RowOnly : ContractingCirclesAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ContractingCirclesAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ContractingCirclesAnimationCountMatchOperatorCombination_ColumnOnly : ContractingCirclesAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ContractingCirclesAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ContractingFilledCirclesAnimationCountMatchOperatorCombination_RowOnly : ContractingFilledCirclesAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ContractingFilledCirclesAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ContractingFilledCirclesAnimationCountMatchOperatorCombination_ColumnOnly : ContractingFilledCirclesAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ContractingFilledCirclesAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ContractingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly : ContractingBorderedCirclesAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ContractingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ContractingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly : ContractingBorderedCirclesAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ContractingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class LeftToRightMoveAnimationCountMatchOperatorCombination_RowOnly : LeftToRightMoveAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public LeftToRightMoveAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class LeftToRightMoveAnimationCountMatchOperatorCombination_ColumnOnly : LeftToRightMoveAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public LeftToRightMoveAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class RightToLeftMoveAnimationCountMatchOperatorCombination_RowOnly : RightToLeftMoveAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public RightToLeftMoveAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class RightToLeftMoveAnimationCountMatchOperatorCombination_ColumnOnly : RightToLeftMoveAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public RightToLeftMoveAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class TopToBottomMoveAnimationCountMatchOperatorCombination_RowOnly : TopToBottomMoveAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public TopToBottomMoveAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class TopToBottomMoveAnimationCountMatchOperatorCombination_ColumnOnly : TopToBottomMoveAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public TopToBottomMoveAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class BottomToTopMoveAnimationCountMatchOperatorCombination_RowOnly : BottomToTopMoveAnimationCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BottomToTopMoveAnimationCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class BottomToTopMoveAnimationCountMatchOperatorCombination_ColumnOnly : BottomToTopMoveAnimationCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BottomToTopMoveAnimationCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

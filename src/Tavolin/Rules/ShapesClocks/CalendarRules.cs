@@ -108,10 +108,9 @@ public static class CalendarRuleUtil
 /// hours from one of four sets of three; the other cells repeat the line's clocks. A set holds three
 /// times, so a chosen line of more than three blocks cannot be made and is refused.
 /// </summary>
-public class AscDescTimeMatchOperatorCombination : OperatorCombination
+[RuleLeaf("ASC_DESC_TIME_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "AscDescTimeMatchOperatorCombination_RowOnly", columnOnly = "AscDescTimeMatchOperatorCombination_ColumnOnly")]
+public partial class AscDescTimeMatchOperatorCombination : OperatorCombination
 {
-    public const string ASC_DESC_TIME_MATCH_OPERATOR_COMBINATION_ID = nameof(ASC_DESC_TIME_MATCH_OPERATOR_COMBINATION_ID);
-
     /// <summary>The longest line the time sets can fill.</summary>
     public const int MAX_LINE_LENGTH = 3;
 
@@ -124,8 +123,6 @@ public class AscDescTimeMatchOperatorCombination : OperatorCombination
         needsAllUniqueBlocksCriteria = true;
         needsToRemoveZeroCountResultsMatch = false;
     }
-
-    public static new string getOperatorCombinationID() => ASC_DESC_TIME_MATCH_OPERATOR_COMBINATION_ID;
 
     public override void setupGridStylesCounts() => CalendarRuleUtil.forceOneColour(this);
 
@@ -192,10 +189,9 @@ public class AscDescTimeMatchOperatorCombination : OperatorCombination
 /// The line whose weekdays run in order, one way or the other. Small grids hold all different days
 /// shuffled; larger ones build the chosen line and repeat its days elsewhere.
 /// </summary>
-public class AscDescDaysMatchOperatorCombination : OperatorCombination
+[RuleLeaf("ASC_DESC_DAYS_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "AscDescDaysMatchOperatorCombination_RowOnly", columnOnly = "AscDescDaysMatchOperatorCombination_ColumnOnly")]
+public partial class AscDescDaysMatchOperatorCombination : OperatorCombination
 {
-    public const string ASC_DESC_DAYS_MATCH_OPERATOR_COMBINATION_ID = nameof(ASC_DESC_DAYS_MATCH_OPERATOR_COMBINATION_ID);
-
     public AscDescDaysMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(1, 1)
     {
@@ -203,8 +199,6 @@ public class AscDescDaysMatchOperatorCombination : OperatorCombination
         needsAllUniqueBlocksCriteria = true;
         needsToRemoveZeroCountResultsMatch = false;
     }
-
-    public static new string getOperatorCombinationID() => ASC_DESC_DAYS_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>Lowest and highest value drawn.</summary>
     protected virtual (int lowest, int highest) valueRange => ((int)DAYS.MONDAY, (int)DAYS.SATURDAY);
@@ -269,14 +263,11 @@ public class AscDescDaysMatchOperatorCombination : OperatorCombination
 }
 
 /// <summary>The line whose months run in order, one way or the other.</summary>
-public class AscDescMonthsMatchOperatorCombination : AscDescDaysMatchOperatorCombination
+[RuleLeaf("ASC_DESC_MONTHS_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "AscDescMonthsMatchOperatorCombination_RowOnly", columnOnly = "AscDescMonthsMatchOperatorCombination_ColumnOnly")]
+public partial class AscDescMonthsMatchOperatorCombination : AscDescDaysMatchOperatorCombination
 {
-    public const string ASC_DESC_MONTHS_MATCH_OPERATOR_COMBINATION_ID = nameof(ASC_DESC_MONTHS_MATCH_OPERATOR_COMBINATION_ID);
-
     public AscDescMonthsMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => ASC_DESC_MONTHS_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override (int lowest, int highest) valueRange => ((int)MONTHS.JANUARY, (int)MONTHS.DECEMBER);
 
@@ -292,10 +283,9 @@ public class AscDescMonthsMatchOperatorCombination : AscDescDaysMatchOperatorCom
 /// The line holding the month named by its ordinal. The month occurs once in the chosen line and
 /// nowhere else, so only that line and the one crossing it at the month read EXISTS.
 /// </summary>
-public class SpecificMonthMatchOperatorCombination : OperatorCombination
+[RuleLeaf("SPECIFIC_MONTH_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "SpecificMonthMatchOperatorCombination_RowOnly", columnOnly = "SpecificMonthMatchOperatorCombination_ColumnOnly")]
+public partial class SpecificMonthMatchOperatorCombination : OperatorCombination
 {
-    public const string SPECIFIC_MONTH_MATCH_OPERATOR_COMBINATION_ID = nameof(SPECIFIC_MONTH_MATCH_OPERATOR_COMBINATION_ID);
-
     /// <summary>The month to find, drawn with each grid; 0 before the first.</summary>
     public int monthToCompare;
 
@@ -305,8 +295,6 @@ public class SpecificMonthMatchOperatorCombination : OperatorCombination
         ClockRuleUtil.setSameOperatorOnAllSides(this, static () => new NumberExistsOperator(null, 0));
         needsToRemoveZeroCountResultsMatch = false;
     }
-
-    public static new string getOperatorCombinationID() => SPECIFIC_MONTH_MATCH_OPERATOR_COMBINATION_ID;
 
     public override void setupGridStylesCounts() => CalendarRuleUtil.forceOneColour(this);
 
@@ -368,11 +356,3 @@ public class SpecificMonthMatchOperatorCombination : OperatorCombination
 
 // ---- row-only and column-only forms ----
 
-public class AscDescTimeMatchOperatorCombination_RowOnly(int a, int b) : AscDescTimeMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class AscDescTimeMatchOperatorCombination_ColumnOnly(int a, int b) : AscDescTimeMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;
-public class AscDescDaysMatchOperatorCombination_RowOnly(int a, int b) : AscDescDaysMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class AscDescDaysMatchOperatorCombination_ColumnOnly(int a, int b) : AscDescDaysMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;
-public class AscDescMonthsMatchOperatorCombination_RowOnly(int a, int b) : AscDescMonthsMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class AscDescMonthsMatchOperatorCombination_ColumnOnly(int a, int b) : AscDescMonthsMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;
-public class SpecificMonthMatchOperatorCombination_RowOnly(int a, int b) : SpecificMonthMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class SpecificMonthMatchOperatorCombination_ColumnOnly(int a, int b) : SpecificMonthMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;

@@ -53,20 +53,17 @@ public static class CircleFillSizes
 /// The count of circles filled exactly 25 or 50 percent (only 50 in the rounds edition). About half
 /// of the circles show the exact fill; the others are clearly more or clearly less filled.
 /// </summary>
-public class CircleFillSizeEqualCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("CIRCLE_FILL_SIZE_EQUAL_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "CircleFillSizeEqualCountMatchOperatorCombination_RowOnly", columnOnly = "CircleFillSizeEqualCountMatchOperatorCombination_ColumnOnly")]
+public partial class CircleFillSizeEqualCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string CIRCLE_FILL_SIZE_EQUAL_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CIRCLE_FILL_SIZE_EQUAL_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     private int _percentageSizeForComparison;
 
     public CircleFillSizeEqualCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleFillSizeEqualToOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleFillSizeEqualToOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => CIRCLE_FILL_SIZE_EQUAL_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The percentage compared with, drawn on first read and kept, so grid, display and sentence agree.</summary>
     public int percentageSizeForComparison
@@ -94,7 +91,7 @@ public class CircleFillSizeEqualCountMatchOperatorCombination : OperatorCombinat
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) =>
         numRows * numColumns <= 4 ? RandomSource.shared.range(1, 3) : RandomSource.shared.range(1, 2);
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = CircleRules.drawItemCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out int total);
         var (exact, other) = getDifferentCounts(total);
@@ -112,18 +109,12 @@ public class CircleFillSizeEqualCountMatchOperatorCombination : OperatorCombinat
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo(CircleFillSizes.angleOf(percentageSizeForComparison))];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getCircleFillSizeEqualCountMatchRowColumnTextCondition(styleInfoInUse, percentageSizeForComparison, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
@@ -131,19 +122,16 @@ public class CircleFillSizeEqualCountMatchOperatorCombination : OperatorCombinat
 /// The count of circles filled more than 50 or 75 percent. One circle per block; a little more than
 /// half of them are more filled than the percentage, the rest less, none exactly at it.
 /// </summary>
-public class CircleFillSizeGreaterThanMatchOperatorCombination : OperatorCombination
+[RuleLeaf("CIRCLE_FILL_SIZE_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "CircleFillSizeGreaterThanMatchOperatorCombination_RowOnly", columnOnly = "CircleFillSizeGreaterThanMatchOperatorCombination_ColumnOnly")]
+public partial class CircleFillSizeGreaterThanMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string CIRCLE_FILL_SIZE_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CIRCLE_FILL_SIZE_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     private int _percentageSizeForComparison;
 
     public CircleFillSizeGreaterThanMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleFillSizeGreaterThanOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleFillSizeGreaterThanOperator(null, 0));
     }
-
-    public static new string getOperatorCombinationID() => CIRCLE_FILL_SIZE_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>50 or 75, drawn on first read and kept.</summary>
     public int percentageSizeForComparison
@@ -170,7 +158,7 @@ public class CircleFillSizeGreaterThanMatchOperatorCombination : OperatorCombina
 
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => RandomSource.shared.range(1, 2);
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = CircleRules.drawItemCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out int total);
         var (greater, less) = getDifferentCounts(total);
@@ -191,33 +179,24 @@ public class CircleFillSizeGreaterThanMatchOperatorCombination : OperatorCombina
         return status;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo(CircleFillSizes.angleOf(percentageSizeForComparison))];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getCircleFillSizeGreaterThanCountMatchRowColumnTextCondition(styleInfoInUse, percentageSizeForComparison, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of circles filled less than 50 or 75 percent; the less-filled circles get the larger share.</summary>
-public class CircleFillSizeLessThanMatchOperatorCombination : CircleFillSizeGreaterThanMatchOperatorCombination
+[RuleLeaf("CIRCLE_FILL_SIZE_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "CircleFillSizeLessThanMatchOperatorCombination_RowOnly", columnOnly = "CircleFillSizeLessThanMatchOperatorCombination_ColumnOnly")]
+public partial class CircleFillSizeLessThanMatchOperatorCombination : CircleFillSizeGreaterThanMatchOperatorCombination
 {
-    public const string CIRCLE_FILL_SIZE_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CIRCLE_FILL_SIZE_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public CircleFillSizeLessThanMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleFillSizeLessThanOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleFillSizeLessThanOperator(null, 0));
     }
-
-    public static new string getOperatorCombinationID() => CIRCLE_FILL_SIZE_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>(greater, less): the less fills get [⌊0.5t⌋, ⌊0.6t⌋), the greater ones the rest.</summary>
     public override (int greater, int less) getDifferentCounts(int totalCount)
@@ -230,32 +209,3 @@ public class CircleFillSizeLessThanMatchOperatorCombination : CircleFillSizeGrea
         CirclesOperatorCombinationsRuleText.getCircleFillSizeLessThanCountMatchRowColumnTextCondition(styleInfoInUse, percentageSizeForComparison, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class CircleFillSizeEqualCountMatchOperatorCombination_RowOnly : CircleFillSizeEqualCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public CircleFillSizeEqualCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class CircleFillSizeEqualCountMatchOperatorCombination_ColumnOnly : CircleFillSizeEqualCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public CircleFillSizeEqualCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class CircleFillSizeGreaterThanMatchOperatorCombination_RowOnly : CircleFillSizeGreaterThanMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public CircleFillSizeGreaterThanMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class CircleFillSizeGreaterThanMatchOperatorCombination_ColumnOnly : CircleFillSizeGreaterThanMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public CircleFillSizeGreaterThanMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class CircleFillSizeLessThanMatchOperatorCombination_RowOnly : CircleFillSizeLessThanMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public CircleFillSizeLessThanMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class CircleFillSizeLessThanMatchOperatorCombination_ColumnOnly : CircleFillSizeLessThanMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public CircleFillSizeLessThanMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

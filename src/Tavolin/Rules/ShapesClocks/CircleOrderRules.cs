@@ -102,23 +102,20 @@ public static class CircleOrderRules
 }
 
 /// <summary>Blocks ordered by how much of their circle is filled.</summary>
-public class CirclesFillSizeAscDescOrderMatchOperatorCombination : OperatorCombination
+[RuleLeaf("CIRCLE_FILL_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "CirclesFillSizeAscDescOrderMatchOperatorCombination_RowOnly", columnOnly = "CirclesFillSizeAscDescOrderMatchOperatorCombination_ColumnOnly")]
+public partial class CirclesFillSizeAscDescOrderMatchOperatorCombination : OperatorCombination
 {
-    public const string CIRCLE_FILL_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID = nameof(CIRCLE_FILL_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID);
-
     /// <summary>The fills of a three-block line, one set drawn per grid.</summary>
     public readonly List<List<(int start, int end)>> allowedAngularRanges = [];
 
     public CirclesFillSizeAscDescOrderMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleFillSizeOperator(new NumbersOrderOperator(null, 1, false), 0));
+        setSameOperatorOnAllSides(static () => new CircleFillSizeOperator(new NumbersOrderOperator(null, 1, false), 0));
         CircleOrderRules.setupOrderRule(this);
         foreach (var ends in new[] { new[] { 45, 135, 270 }, [90, 180, 270], [90, 180, 360], [90, 270, 360], [45, 180, 360] })
             allowedAngularRanges.Add([.. ends.Select(e => (0, e))]);
     }
-
-    public static new string getOperatorCombinationID() => CIRCLE_FILL_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID;
 
     public override void setupGridStylesCounts() => CircleOrderRules.setupOrderRule(this);
 
@@ -194,25 +191,22 @@ public class CirclesFillSizeAscDescOrderMatchOperatorCombination : OperatorCombi
 
     public override SceneObject? instantiateRuleDisplayGameObject() => CircleOrderRules.instantiateDisplay(this, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getCirclesFillSizeAscDescOrderMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>Blocks ordered by the size of their circle.</summary>
-public class CirclesSizeAscDescOrderMatchOperatorCombination : OperatorCombination
+[RuleLeaf("CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "CirclesSizeAscDescOrderMatchOperatorCombination_RowOnly", columnOnly = "CirclesSizeAscDescOrderMatchOperatorCombination_ColumnOnly")]
+public partial class CirclesSizeAscDescOrderMatchOperatorCombination : OperatorCombination
 {
-    public const string CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID = nameof(CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID);
-
     public CirclesSizeAscDescOrderMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleSizesOrderOperator(0));
+        setSameOperatorOnAllSides(static () => new CircleSizesOrderOperator(0));
         CircleOrderRules.setupOrderRule(this);
     }
-
-    public static new string getOperatorCombinationID() => CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID;
 
     public override void setupGridStylesCounts() => CircleOrderRules.setupOrderRule(this);
 
@@ -270,39 +264,33 @@ public class CirclesSizeAscDescOrderMatchOperatorCombination : OperatorCombinati
 
     public override SceneObject? instantiateRuleDisplayGameObject() => CircleOrderRules.instantiateDisplay(this, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getCirclesSizeAscDescOrderMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>Blocks ordered by circle size, the circles filled or solid-bordered at random: only the size decides.</summary>
-public class DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination : CirclesSizeAscDescOrderMatchOperatorCombination
+[RuleLeaf("DIFFERENT_TYPE_CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination_RowOnly", columnOnly = "DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination_ColumnOnly")]
+public partial class DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination : CirclesSizeAscDescOrderMatchOperatorCombination
 {
-    public const string DIFFERENT_TYPE_CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID = nameof(DIFFERENT_TYPE_CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID);
-
     public DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => DIFFERENT_TYPE_CIRCLE_SIZE_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID;
 
     public override CircularShapeInfo getCircularShape() =>
         Util.getProbabilityBoolValue(50) ? CircularShapeInfo.getBorderedCircleTemplate() : CircularShapeInfo.getFilledCircleTemplate();
 }
 
 /// <summary>Blocks ordered by how many concentric rings they hold.</summary>
-public class ConcentricCirclesCountAscDescOrderMatchOperatorCombination : OperatorCombination
+[RuleLeaf("CONCENTRIC_CIRCLES_COUNT_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ConcentricCirclesCountAscDescOrderMatchOperatorCombination_RowOnly", columnOnly = "ConcentricCirclesCountAscDescOrderMatchOperatorCombination_ColumnOnly")]
+public partial class ConcentricCirclesCountAscDescOrderMatchOperatorCombination : OperatorCombination
 {
-    public const string CONCENTRIC_CIRCLES_COUNT_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID = nameof(CONCENTRIC_CIRCLES_COUNT_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID);
-
     public ConcentricCirclesCountAscDescOrderMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeCountOperator(new NumbersOrderOperator(null, 1, false), 0));
+        setSameOperatorOnAllSides(static () => new CircleTypeCountOperator(new NumbersOrderOperator(null, 1, false), 0));
         CircleOrderRules.setupOrderRule(this);
     }
-
-    public static new string getOperatorCombinationID() => CONCENTRIC_CIRCLES_COUNT_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID;
 
     public override void setupGridStylesCounts() => CircleOrderRules.setupOrderRule(this);
 
@@ -371,48 +359,9 @@ public class ConcentricCirclesCountAscDescOrderMatchOperatorCombination : Operat
 
     public override SceneObject? instantiateRuleDisplayGameObject() => CircleOrderRules.instantiateDisplay(this, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getConcentricCirclesCountAscDescOrderMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class CirclesFillSizeAscDescOrderMatchOperatorCombination_RowOnly : CirclesFillSizeAscDescOrderMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public CirclesFillSizeAscDescOrderMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class CirclesFillSizeAscDescOrderMatchOperatorCombination_ColumnOnly : CirclesFillSizeAscDescOrderMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public CirclesFillSizeAscDescOrderMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class CirclesSizeAscDescOrderMatchOperatorCombination_RowOnly : CirclesSizeAscDescOrderMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public CirclesSizeAscDescOrderMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class CirclesSizeAscDescOrderMatchOperatorCombination_ColumnOnly : CirclesSizeAscDescOrderMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public CirclesSizeAscDescOrderMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination_RowOnly : DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination_ColumnOnly : DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public DifferentTypeCirclesSizeAscDescOrderMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class ConcentricCirclesCountAscDescOrderMatchOperatorCombination_RowOnly : ConcentricCirclesCountAscDescOrderMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ConcentricCirclesCountAscDescOrderMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class ConcentricCirclesCountAscDescOrderMatchOperatorCombination_ColumnOnly : ConcentricCirclesCountAscDescOrderMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ConcentricCirclesCountAscDescOrderMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

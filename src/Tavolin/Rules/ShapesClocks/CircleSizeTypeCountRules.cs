@@ -16,18 +16,15 @@ namespace Tavolin.Rules.ShapesClocks;
 /// type count rules, and while the small budget lasts each circle is small with even odds, after
 /// that every circle is big. A subclass gives the pattern and the budgets.
 /// </summary>
-public abstract class CircleTypeInfoMatchCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID")]
+public abstract partial class CircleTypeInfoMatchCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     protected CircleTypeInfoMatchCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeInfoMatchCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleTypeInfoMatchCountOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The form budgets of t circles.</summary>
     public abstract CircleFormBudgets getDifferentCounts(int totalCount);
@@ -55,7 +52,7 @@ public abstract class CircleTypeInfoMatchCountMatchOperatorCombination : Operato
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) =>
         numRows * numColumns < 5 ? 2 : RandomSource.shared.range(1, 2);
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         int perBlock = getCreationInfoCountBasedOnNumRowColumns(numRows, numColumns);
         int total = perBlock * numRows * numColumns;
@@ -78,19 +75,13 @@ public abstract class CircleTypeInfoMatchCountMatchOperatorCombination : Operato
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new CircularShapeInfoOperatorComboAdditionInfo(getMatchInfo())];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
-
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     /// <summary>"Count of Small Circles", "Count of Big + Dashed Border Circles" and so on, from the pattern.</summary>
-    public virtual string getRuleText()
+    public override string getRuleText()
     {
         var p = getMatchInfo();
         var type = OperatorCombinationsRuleText.getOperatorCombinationType(this);
@@ -139,14 +130,11 @@ public abstract class CircleTypeInfoMatchCountMatchOperatorCombination : Operato
 }
 
 /// <summary>Small circles of any form: filled and solid-bordered circles, no dashed ones.</summary>
-public class SmallSizeCircleTypeInfoCountMatchOperatorCombination : CircleTypeInfoMatchCountMatchOperatorCombination
+[RuleLeaf("SMALL_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "SmallSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly", columnOnly = "SmallSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly")]
+public partial class SmallSizeCircleTypeInfoCountMatchOperatorCombination : CircleTypeInfoMatchCountMatchOperatorCombination
 {
-    public const string SMALL_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(SMALL_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public SmallSizeCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => SMALL_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override CircularShapeInfo getMatchInfo() => pattern(getSmallPercentageSize(), SHAPE_FORM_TYPE.ANY);
 
@@ -165,14 +153,11 @@ public class SmallSizeCircleTypeInfoCountMatchOperatorCombination : CircleTypeIn
 }
 
 /// <summary>Big circles of any form; the big budget is the one drawn from [⌊0.5t⌋, ⌊0.65t⌋).</summary>
-public class BigSizeCircleTypeInfoCountMatchOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf("BIG_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BigSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly", columnOnly = "BigSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly")]
+public partial class BigSizeCircleTypeInfoCountMatchOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
 {
-    public const string BIG_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(BIG_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public BigSizeCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => BIG_SIZE_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override CircularShapeInfo getMatchInfo() => pattern(getBigPercentageSize(), SHAPE_FORM_TYPE.ANY);
 
@@ -187,18 +172,16 @@ public class BigSizeCircleTypeInfoCountMatchOperatorCombination : SmallSizeCircl
 /// Small circles of one form. The factory never makes this rule itself, only one of its three form
 /// rules, which share its identifier.
 /// </summary>
-public class SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf("SMALL_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
 {
-    public const string SMALL_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(SMALL_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => SMALL_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 }
 
 /// <summary>Small filled circles: the filled form gets [⌊0.4t⌋, ⌊0.55t⌋), bordered [0, ⌊0.3t⌋), dashed the rest.</summary>
-public class SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly", columnOnly = "SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly")]
+public partial class SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -214,7 +197,8 @@ public class SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination : Sma
 }
 
 /// <summary>Small solid-bordered circles: bordered [⌊0.4t⌋, ⌊0.55t⌋), filled [0, ⌊0.3t⌋), dashed the rest.</summary>
-public class SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly", columnOnly = "SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly")]
+public partial class SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -230,7 +214,8 @@ public class SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination : S
 }
 
 /// <summary>Small dashed circles: dashed [⌊0.4t⌋, ⌊0.55t⌋), filled [0, ⌊0.3t⌋), bordered the rest.</summary>
-public class SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly", columnOnly = "SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly")]
+public partial class SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndSpecificCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -249,42 +234,38 @@ public class SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination : Sma
 /// Big filled circles on the grid of the small filled rule: same budgets, so as many small circles,
 /// only the counted size differs. Its two form siblings answer its identifier.
 /// </summary>
-public class BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf("BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly", columnOnly = "BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly")]
+public partial class BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination
 {
-    public const string BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override CircularShapeInfo getMatchInfo() => pattern(getBigPercentageSize(), SHAPE_FORM_TYPE.FILLED_ONLY);
 }
 
 /// <summary>Big solid-bordered circles on the grid of the small bordered rule.</summary>
-public class BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf("BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly", columnOnly = "BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly", sharesIdentifier = true)]
+public partial class BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination
 {
     public BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination.BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override CircularShapeInfo getMatchInfo() => pattern(getBigPercentageSize(), SHAPE_FORM_TYPE.BORDERED_ONLY);
 }
 
 /// <summary>Big dashed circles on the grid of the small dashed rule.</summary>
-public class BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf("BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly", columnOnly = "BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly", sharesIdentifier = true)]
+public partial class BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination : SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination
 {
     public BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination.BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override CircularShapeInfo getMatchInfo() => pattern(getBigPercentageSize(), SHAPE_FORM_TYPE.DASHED_BORDERED);
 }
 
 /// <summary>Small circles on a grid of filled circles only.</summary>
-public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly", columnOnly = "SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -293,7 +274,8 @@ public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombinati
 }
 
 /// <summary>Small circles on a grid of solid-bordered circles only.</summary>
-public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly", columnOnly = "SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -302,7 +284,8 @@ public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombina
 }
 
 /// <summary>Small circles on a grid of dashed circles only.</summary>
-public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly", columnOnly = "SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -311,7 +294,8 @@ public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombinati
 }
 
 /// <summary>Big circles on a grid of filled circles only.</summary>
-public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly", columnOnly = "BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -320,7 +304,8 @@ public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination
 }
 
 /// <summary>Big circles on a grid of solid-bordered circles only.</summary>
-public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly", columnOnly = "BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -329,7 +314,8 @@ public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombinati
 }
 
 /// <summary>Big circles on a grid of dashed circles only.</summary>
-public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly", columnOnly = "BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -337,142 +323,3 @@ public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination
     public override CircleFormBudgets getDifferentCounts(int totalCount) => new(0, 0, totalCount);
 }
 
-public class SmallSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : SmallSizeCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly : BigSizeCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : BigSizeCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly : SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly : SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly : SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly : BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BigSizeAndFilledCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly : BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BigSizeAndBorderedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly : BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly : BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly : SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly : SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly : SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly : BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly : BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly : BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly : BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly : BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly : BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

@@ -14,18 +14,15 @@ namespace Tavolin.Rules.ShapesClocks;
 /// by budgets (the counted form gets 35 to 50 percent); where they fall is random, and the correct
 /// line is drawn afterwards, so its counts vary from 0 up.
 /// </summary>
-public class FilledCircleTypeCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("FILLED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "FilledCircleTypeCountMatchOperatorCombination_RowOnly", columnOnly = "FilledCircleTypeCountMatchOperatorCombination_ColumnOnly")]
+public partial class FilledCircleTypeCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string FILLED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(FILLED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public FilledCircleTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleTypeCountOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => FILLED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The form whose circles the line is judged by.</summary>
     protected virtual SHAPE_FORM_TYPE countedForm => SHAPE_FORM_TYPE.FILLED_ONLY;
@@ -43,37 +40,28 @@ public class FilledCircleTypeCountMatchOperatorCombination : OperatorCombination
         numRows * numColumns <= 4 ? RandomSource.shared.range(1, 3) : RandomSource.shared.range(1, 2);
 
     /// <summary>The grid: per-block circle counts, then the form budgets, then each block's style and its circles' forms.</summary>
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = CircleRules.drawItemCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out int total);
         var budgets = getDifferentCounts(total);
         return CircleRules.fillGrid(numRows, numColumns, styles, perBlock, () => CircleRules.item(CircleRules.ring(CircleRules.takeForm(ref budgets))));
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedForm)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getFilledCircleTypeCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of solid-bordered circles in each colour of the line.</summary>
-public class BorderedCircleTypeCountMatchOperatorCombination : FilledCircleTypeCountMatchOperatorCombination
+[RuleLeaf("BORDERED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BorderedCircleTypeCountMatchOperatorCombination_RowOnly", columnOnly = "BorderedCircleTypeCountMatchOperatorCombination_ColumnOnly")]
+public partial class BorderedCircleTypeCountMatchOperatorCombination : FilledCircleTypeCountMatchOperatorCombination
 {
-    public const string BORDERED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(BORDERED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public BorderedCircleTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => BORDERED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override SHAPE_FORM_TYPE countedForm => SHAPE_FORM_TYPE.BORDERED_ONLY;
 
@@ -89,14 +77,11 @@ public class BorderedCircleTypeCountMatchOperatorCombination : FilledCircleTypeC
 }
 
 /// <summary>The count of dashed-bordered circles in each colour of the line.</summary>
-public class DashedCircleTypeCountMatchOperatorCombination : FilledCircleTypeCountMatchOperatorCombination
+[RuleLeaf("DASHED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "DashedCircleTypeCountMatchOperatorCombination_RowOnly", columnOnly = "DashedCircleTypeCountMatchOperatorCombination_ColumnOnly")]
+public partial class DashedCircleTypeCountMatchOperatorCombination : FilledCircleTypeCountMatchOperatorCombination
 {
-    public const string DASHED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(DASHED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public DashedCircleTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => DASHED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override SHAPE_FORM_TYPE countedForm => SHAPE_FORM_TYPE.DASHED_BORDERED;
 
@@ -111,32 +96,3 @@ public class DashedCircleTypeCountMatchOperatorCombination : FilledCircleTypeCou
         CirclesOperatorCombinationsRuleText.getDashedCircleTypeCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class FilledCircleTypeCountMatchOperatorCombination_RowOnly : FilledCircleTypeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public FilledCircleTypeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class FilledCircleTypeCountMatchOperatorCombination_ColumnOnly : FilledCircleTypeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public FilledCircleTypeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BorderedCircleTypeCountMatchOperatorCombination_RowOnly : BorderedCircleTypeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BorderedCircleTypeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BorderedCircleTypeCountMatchOperatorCombination_ColumnOnly : BorderedCircleTypeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BorderedCircleTypeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class DashedCircleTypeCountMatchOperatorCombination_RowOnly : DashedCircleTypeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public DashedCircleTypeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class DashedCircleTypeCountMatchOperatorCombination_ColumnOnly : DashedCircleTypeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public DashedCircleTypeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

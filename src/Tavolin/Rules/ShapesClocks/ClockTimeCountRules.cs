@@ -17,10 +17,9 @@ namespace Tavolin.Rules.ShapesClocks;
 /// The count of clocks per colour whose time is earlier than a time named in the sentence. The grid's
 /// clocks are split into earlier and later ones around that time, with a gap of 30 minutes on each side.
 /// </summary>
-public class TimeLessThanCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("TIME_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TimeLessThanCountMatchOperatorCombination_RowOnly", columnOnly = "TimeLessThanCountMatchOperatorCombination_ColumnOnly")]
+public partial class TimeLessThanCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string TIME_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(TIME_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     /// <summary>The compared time in minutes after midnight; 0 until first asked.</summary>
     protected int _minutesToCompare;
 
@@ -29,8 +28,6 @@ public class TimeLessThanCountMatchOperatorCombination : OperatorCombination
     public TimeLessThanCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) =>
         ClockRuleUtil.setSameOperatorOnAllSides(this, makeOperator);
-
-    public static new string getOperatorCombinationID() => TIME_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected virtual IOperator makeOperator() => new TimeLessThanCountOperator(null, 0);
 
@@ -83,7 +80,7 @@ public class TimeLessThanCountMatchOperatorCombination : OperatorCombination
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => RandomSource.shared.range(1, 2);
 
     /// <summary>The grid: each clock takes a status whose quota is left (later, earlier, equal) and a time of that status.</summary>
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var clockCounts = new int[numRows, numColumns];
         int total = 0;
@@ -136,30 +133,21 @@ public class TimeLessThanCountMatchOperatorCombination : OperatorCombination
         return grid;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo(minutesToCompare())];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
-
     public override Vector2 getMaxRowColumnLimit() => new(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getTimeLessThanCountMatchRowColumnTextCondition(styleInfoInUse, minutesToCompare(), needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of clocks per colour whose time is later than the named time.</summary>
-public class TimeGreaterThanCountMatchOperatorCombination : TimeLessThanCountMatchOperatorCombination
+[RuleLeaf("TIME_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TimeGreaterThanCountMatchOperatorCombination_RowOnly", columnOnly = "TimeGreaterThanCountMatchOperatorCombination_ColumnOnly")]
+public partial class TimeGreaterThanCountMatchOperatorCombination : TimeLessThanCountMatchOperatorCombination
 {
-    public const string TIME_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(TIME_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public TimeGreaterThanCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => TIME_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override IOperator makeOperator() => new TimeGreaterThanCountOperator(null, 0);
 
@@ -178,16 +166,13 @@ public class TimeGreaterThanCountMatchOperatorCombination : TimeLessThanCountMat
 /// The count of dial clocks per colour showing the named whole hour (03:00, 06:00 or 09:00). The other
 /// clocks show whole hours too, so one drawn as different may still show the named time.
 /// </summary>
-public class TimeEqualToCountMatchOperatorCombination : TimeLessThanCountMatchOperatorCombination
+[RuleLeaf("TIME_EQUAL_TO_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TimeEqualToCountMatchOperatorCombination_RowOnly", columnOnly = "TimeEqualToCountMatchOperatorCombination_ColumnOnly")]
+public partial class TimeEqualToCountMatchOperatorCombination : TimeLessThanCountMatchOperatorCombination
 {
-    public const string TIME_EQUAL_TO_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(TIME_EQUAL_TO_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     private static readonly int[] COMPARED_TIMES = [180, 360, 540];
 
     public TimeEqualToCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => TIME_EQUAL_TO_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override IOperator makeOperator() => new TimeEqualToCountOperator(null, 0);
 
@@ -216,15 +201,12 @@ public class TimeEqualToCountMatchOperatorCombination : TimeLessThanCountMatchOp
 // ---- morning and afternoon ----
 
 /// <summary>The count of written times per colour before midday; hours 00 and 12 never occur.</summary>
-public class TimeAMCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("TIME_AM_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TimeAMCountMatchOperatorCombination_RowOnly", columnOnly = "TimeAMCountMatchOperatorCombination_ColumnOnly")]
+public partial class TimeAMCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string TIME_AM_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(TIME_AM_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public TimeAMCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) =>
         ClockRuleUtil.setSameOperatorOnAllSides(this, static () => new Time_AM_PM_CountOperator(null, 0));
-
-    public static new string getOperatorCombinationID() => TIME_AM_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The half of the day counted.</summary>
     protected virtual TIME_AM_PM countedStatus => TIME_AM_PM.AM;
@@ -232,7 +214,7 @@ public class TimeAMCountMatchOperatorCombination : OperatorCombination
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => RandomSource.shared.range(1, 2);
 
     /// <summary>Each block its own style and one written clock: a morning hour 1..11 a little more often than an afternoon one 13..23.</summary>
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var grid = new GridBlockUIContentInfoHolder[numRows, numColumns];
         for (int r = 0; r < numRows; r++)
@@ -254,30 +236,21 @@ public class TimeAMCountMatchOperatorCombination : OperatorCombination
         return grid;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedStatus)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
-
     public override Vector2 getMaxRowColumnLimit() => new(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getTimeAMCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of written times per colour after midday.</summary>
-public class TimePMCountMatchOperatorCombination : TimeAMCountMatchOperatorCombination
+[RuleLeaf("TIME_PM_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TimePMCountMatchOperatorCombination_RowOnly", columnOnly = "TimePMCountMatchOperatorCombination_ColumnOnly")]
+public partial class TimePMCountMatchOperatorCombination : TimeAMCountMatchOperatorCombination
 {
-    public const string TIME_PM_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(TIME_PM_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public TimePMCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => TIME_PM_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override TIME_AM_PM countedStatus => TIME_AM_PM.PM;
 
@@ -291,10 +264,9 @@ public class TimePMCountMatchOperatorCombination : TimeAMCountMatchOperatorCombi
 /// The count of written times per colour that are real times. Every clock of the grid shows one hour;
 /// the minutes are 00 or 30 on a valid clock and 70, 80 or 90 on an invalid one.
 /// </summary>
-public class TimeValidCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("TIME_VALID_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TimeValidCountMatchOperatorCombination_RowOnly", columnOnly = "TimeValidCountMatchOperatorCombination_ColumnOnly")]
+public partial class TimeValidCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string TIME_VALID_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(TIME_VALID_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     private static readonly int[] VALID_MINUTES = [0, 30];
     private static readonly int[] INVALID_MINUTES = [70, 80, 90];
 
@@ -302,13 +274,11 @@ public class TimeValidCountMatchOperatorCombination : OperatorCombination
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) =>
         ClockRuleUtil.setSameOperatorOnAllSides(this, static () => new TimeValidInvalidCountOperator(null, 0));
 
-    public static new string getOperatorCombinationID() => TIME_VALID_COUNT_MATCH_OPERATOR_COMBINATION_ID;
-
     protected virtual TIME_VALIDATION_STATUS countedStatus => TIME_VALIDATION_STATUS.VALID;
 
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => 1;
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         int hour = RandomSource.shared.range(1, 12);
         var grid = new GridBlockUIContentInfoHolder[numRows, numColumns];
@@ -331,30 +301,21 @@ public class TimeValidCountMatchOperatorCombination : OperatorCombination
         return grid;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedStatus)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
-
     public override Vector2 getMaxRowColumnLimit() => new(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getTimeValidCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of written times per colour that cannot be real times.</summary>
-public class TimeInvalidCountMatchOperatorCombination : TimeValidCountMatchOperatorCombination
+[RuleLeaf("TIME_INVALID_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TimeInvalidCountMatchOperatorCombination_RowOnly", columnOnly = "TimeInvalidCountMatchOperatorCombination_ColumnOnly")]
+public partial class TimeInvalidCountMatchOperatorCombination : TimeValidCountMatchOperatorCombination
 {
-    public const string TIME_INVALID_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(TIME_INVALID_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public TimeInvalidCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => TIME_INVALID_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override TIME_VALIDATION_STATUS countedStatus => TIME_VALIDATION_STATUS.INVALID;
 
@@ -364,17 +325,3 @@ public class TimeInvalidCountMatchOperatorCombination : TimeValidCountMatchOpera
 
 // ---- row-only and column-only forms ----
 
-public class TimeLessThanCountMatchOperatorCombination_RowOnly(int a, int b) : TimeLessThanCountMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class TimeLessThanCountMatchOperatorCombination_ColumnOnly(int a, int b) : TimeLessThanCountMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;
-public class TimeGreaterThanCountMatchOperatorCombination_RowOnly(int a, int b) : TimeGreaterThanCountMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class TimeGreaterThanCountMatchOperatorCombination_ColumnOnly(int a, int b) : TimeGreaterThanCountMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;
-public class TimeEqualToCountMatchOperatorCombination_RowOnly(int a, int b) : TimeEqualToCountMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class TimeEqualToCountMatchOperatorCombination_ColumnOnly(int a, int b) : TimeEqualToCountMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;
-public class TimeAMCountMatchOperatorCombination_RowOnly(int a, int b) : TimeAMCountMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class TimeAMCountMatchOperatorCombination_ColumnOnly(int a, int b) : TimeAMCountMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;
-public class TimePMCountMatchOperatorCombination_RowOnly(int a, int b) : TimePMCountMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class TimePMCountMatchOperatorCombination_ColumnOnly(int a, int b) : TimePMCountMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;
-public class TimeValidCountMatchOperatorCombination_RowOnly(int a, int b) : TimeValidCountMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class TimeValidCountMatchOperatorCombination_ColumnOnly(int a, int b) : TimeValidCountMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;
-public class TimeInvalidCountMatchOperatorCombination_RowOnly(int a, int b) : TimeInvalidCountMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class TimeInvalidCountMatchOperatorCombination_ColumnOnly(int a, int b) : TimeInvalidCountMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;

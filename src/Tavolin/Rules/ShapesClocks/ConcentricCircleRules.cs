@@ -14,21 +14,18 @@ namespace Tavolin.Rules.ShapesClocks;
 /// The count of rings in each colour of the line. Every block holds one stack of one to three
 /// solid-bordered rings of different sizes; grids of up to four blocks are in one colour.
 /// </summary>
-public class ConcentricCirclesCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("CONCENTRIC_CIRCLES_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ConcentricCirclesCountMatchOperatorCombination_RowOnly", columnOnly = "ConcentricCirclesCountMatchOperatorCombination_ColumnOnly")]
+public partial class ConcentricCirclesCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string CONCENTRIC_CIRCLES_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CONCENTRIC_CIRCLES_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     private static readonly int[] RING_SIZES = [100, 65, 30];
 
     public ConcentricCirclesCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleTypeCountOperator(null, 0));
     }
 
-    public static new string getOperatorCombinationID() => CONCENTRIC_CIRCLES_COUNT_MATCH_OPERATOR_COMBINATION_ID;
-
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var gridStyle = CircleRules.drawStyle(styles);
         bool ownStyles = numRows * numColumns > 4;
@@ -53,19 +50,13 @@ public class ConcentricCirclesCountMatchOperatorCombination : OperatorCombinatio
         return grid;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     // Every ring here is solid-bordered, so counting that form counts them all.
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)SHAPE_FORM_TYPE.BORDERED_ONLY)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getConcentricCirclesCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
@@ -74,20 +65,17 @@ public class ConcentricCirclesCountMatchOperatorCombination : OperatorCombinatio
 /// outer form. Each block holds one stack of bordered rings, solid or dashed, outermost first; 35 to
 /// 50 percent of the blocks show the pattern exactly once, the others are stacks that cannot show it.
 /// </summary>
-public abstract class OuterInnerCircleInfoTypeCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID")]
+public abstract partial class OuterInnerCircleInfoTypeCountMatchOperatorCombination : OperatorCombination
 {
-    public const string OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     private const SHAPE_FORM_TYPE B = SHAPE_FORM_TYPE.BORDERED_ONLY;
     private const SHAPE_FORM_TYPE D = SHAPE_FORM_TYPE.DASHED_BORDERED;
 
     protected OuterInnerCircleInfoTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new OuterInnerCircleTypeInfoMatchCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new OuterInnerCircleTypeInfoMatchCountOperator(null, 0));
     }
-
-    public static new string getOperatorCombinationID() => OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The pattern: outer form, then inner form.</summary>
     public abstract SHAPE_FORM_TYPE[] getOuterInnerCircleType();
@@ -219,7 +207,7 @@ public abstract class OuterInnerCircleInfoTypeCountMatchOperatorCombination : Op
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     /// <summary>"Count of Pattern where Dashed Border Circle is inside a Solid Border Circle" and its kin.</summary>
     public virtual string getRuleText()
@@ -248,14 +236,11 @@ public abstract class OuterInnerCircleInfoTypeCountMatchOperatorCombination : Op
 }
 
 /// <summary>The harder pattern rules: pattern stacks of two or three rings, and three-ring stacks among the decoys.</summary>
-public abstract class DifficultOuterInnerCircleInfoTypeCountMatchOperatorCombination : OuterInnerCircleInfoTypeCountMatchOperatorCombination
+[RuleLeaf("DIFFICULT_OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID")]
+public abstract partial class DifficultOuterInnerCircleInfoTypeCountMatchOperatorCombination : OuterInnerCircleInfoTypeCountMatchOperatorCombination
 {
-    public const string DIFFICULT_OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(DIFFICULT_OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     protected DifficultOuterInnerCircleInfoTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => DIFFICULT_OUTER_INNER_CIRCLE_INFO_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override int getConcentricCirclesCount() => RandomSource.shared.range(2, 4);
 
@@ -268,148 +253,67 @@ public abstract class DifficultOuterInnerCircleInfoTypeCountMatchOperatorCombina
     public override int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => RandomSource.shared.range(1, 2);
 }
 
-public class Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination : OuterInnerCircleInfoTypeCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly", columnOnly = "Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly")]
+public partial class Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination : OuterInnerCircleInfoTypeCountMatchOperatorCombination
 {
     public Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
     public override SHAPE_FORM_TYPE[] getOuterInnerCircleType() => [SHAPE_FORM_TYPE.BORDERED_ONLY, SHAPE_FORM_TYPE.DASHED_BORDERED];
 }
 
-public class Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination : OuterInnerCircleInfoTypeCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly", columnOnly = "Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly")]
+public partial class Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination : OuterInnerCircleInfoTypeCountMatchOperatorCombination
 {
     public Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
     public override SHAPE_FORM_TYPE[] getOuterInnerCircleType() => [SHAPE_FORM_TYPE.DASHED_BORDERED, SHAPE_FORM_TYPE.BORDERED_ONLY];
 }
 
-public class Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination : OuterInnerCircleInfoTypeCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly", columnOnly = "Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly")]
+public partial class Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination : OuterInnerCircleInfoTypeCountMatchOperatorCombination
 {
     public Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
     public override SHAPE_FORM_TYPE[] getOuterInnerCircleType() => [SHAPE_FORM_TYPE.BORDERED_ONLY, SHAPE_FORM_TYPE.BORDERED_ONLY];
 }
 
-public class Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination : OuterInnerCircleInfoTypeCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly", columnOnly = "Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly")]
+public partial class Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination : OuterInnerCircleInfoTypeCountMatchOperatorCombination
 {
     public Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
     public override SHAPE_FORM_TYPE[] getOuterInnerCircleType() => [SHAPE_FORM_TYPE.DASHED_BORDERED, SHAPE_FORM_TYPE.DASHED_BORDERED];
 }
 
-public class Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination : DifficultOuterInnerCircleInfoTypeCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly", columnOnly = "Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly")]
+public partial class Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination : DifficultOuterInnerCircleInfoTypeCountMatchOperatorCombination
 {
     public Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
     public override SHAPE_FORM_TYPE[] getOuterInnerCircleType() => [SHAPE_FORM_TYPE.BORDERED_ONLY, SHAPE_FORM_TYPE.DASHED_BORDERED];
 }
 
-public class Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination : DifficultOuterInnerCircleInfoTypeCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly", columnOnly = "Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly")]
+public partial class Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination : DifficultOuterInnerCircleInfoTypeCountMatchOperatorCombination
 {
     public Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
     public override SHAPE_FORM_TYPE[] getOuterInnerCircleType() => [SHAPE_FORM_TYPE.DASHED_BORDERED, SHAPE_FORM_TYPE.BORDERED_ONLY];
 }
 
-public class Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination : DifficultOuterInnerCircleInfoTypeCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly", columnOnly = "Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly")]
+public partial class Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination : DifficultOuterInnerCircleInfoTypeCountMatchOperatorCombination
 {
     public Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
     public override SHAPE_FORM_TYPE[] getOuterInnerCircleType() => [SHAPE_FORM_TYPE.BORDERED_ONLY, SHAPE_FORM_TYPE.BORDERED_ONLY];
 }
 
-public class Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination : DifficultOuterInnerCircleInfoTypeCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly", columnOnly = "Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly")]
+public partial class Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination : DifficultOuterInnerCircleInfoTypeCountMatchOperatorCombination
 {
     public Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
     public override SHAPE_FORM_TYPE[] getOuterInnerCircleType() => [SHAPE_FORM_TYPE.DASHED_BORDERED, SHAPE_FORM_TYPE.DASHED_BORDERED];
 }
 
-public class ConcentricCirclesCountMatchOperatorCombination_RowOnly : ConcentricCirclesCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ConcentricCirclesCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class ConcentricCirclesCountMatchOperatorCombination_ColumnOnly : ConcentricCirclesCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ConcentricCirclesCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly : Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly : Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly : Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly : Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly : Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly : Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly : Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly : Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly : Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly : Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public Difficult_Bordered_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly : Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly : Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public Difficult_Dashed_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly : Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly : Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public Difficult_Bordered_Bordered_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly : Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly : Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public Difficult_Dashed_Dashed_OuterInnerCircleInfoTypeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

@@ -15,17 +15,14 @@ namespace Tavolin.Rules.ShapesClocks;
 /// at all four corners or at none; the rounded budget is 40 to 60 percent of the grid's squares.
 /// Small grids hold one or two squares per block.
 /// </summary>
-public class RoundedCornersContainingShapesCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "RoundedCornersContainingShapesCountMatchOperatorCombination_RowOnly", columnOnly = "RoundedCornersContainingShapesCountMatchOperatorCombination_ColumnOnly")]
+public partial class RoundedCornersContainingShapesCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public RoundedCornersContainingShapesCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new RoundedRectCornerTypeShapeCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new RoundedRectCornerTypeShapeCountOperator(null, 0));
     }
-
-    public static new string getOperatorCombinationID() => ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The corner kind the line is judged by.</summary>
     protected virtual ROUNDED_RECT_CORNER_TYPE countedCornerType => ROUNDED_RECT_CORNER_TYPE.ROUNDED;
@@ -40,7 +37,7 @@ public class RoundedCornersContainingShapesCountMatchOperatorCombination : Opera
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) =>
         numRows * numColumns <= 4 ? RandomSource.shared.range(1, 3) : 1;
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = PolygonRules.drawShapeCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out int total);
         var (rounded, sharp) = getDifferentCounts(total);
@@ -59,30 +56,21 @@ public class RoundedCornersContainingShapesCountMatchOperatorCombination : Opera
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedCornerType)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getRoundedCornersContainingShapesCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of squares without a rounded corner; the sharp squares get the drawn budget.</summary>
-public class SharpCornersContainingShapesCountMatchOperatorCombination : RoundedCornersContainingShapesCountMatchOperatorCombination
+[RuleLeaf("SHARP_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "SharpCornersContainingShapesCountMatchOperatorCombination_RowOnly", columnOnly = "SharpCornersContainingShapesCountMatchOperatorCombination_ColumnOnly")]
+public partial class SharpCornersContainingShapesCountMatchOperatorCombination : RoundedCornersContainingShapesCountMatchOperatorCombination
 {
-    public const string SHARP_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(SHARP_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public SharpCornersContainingShapesCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => SHARP_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override ROUNDED_RECT_CORNER_TYPE countedCornerType => ROUNDED_RECT_CORNER_TYPE.SHARP;
 
@@ -97,31 +85,25 @@ public class SharpCornersContainingShapesCountMatchOperatorCombination : Rounded
 }
 
 /// <summary>The total of rounded corners in each colour of the line: four per rounded square.</summary>
-public class RoundedCornersTotalCountMatchOperatorCombination : RoundedCornersContainingShapesCountMatchOperatorCombination
+[RuleLeaf("ROUNDED_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "RoundedCornersTotalCountMatchOperatorCombination_RowOnly", columnOnly = "RoundedCornersTotalCountMatchOperatorCombination_ColumnOnly")]
+public partial class RoundedCornersTotalCountMatchOperatorCombination : RoundedCornersContainingShapesCountMatchOperatorCombination
 {
-    public const string ROUNDED_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(ROUNDED_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public RoundedCornersTotalCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new RoundedRectCornerTypeCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new RoundedRectCornerTypeCountOperator(null, 0));
     }
-
-    public static new string getOperatorCombinationID() => ROUNDED_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getRoundedCornersTotalCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The total of sharp corners in each colour of the line; the grid is the rounded total's.</summary>
-public class SharpCornersTotalCountMatchOperatorCombination : RoundedCornersTotalCountMatchOperatorCombination
+[RuleLeaf("SHARP_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "SharpCornersTotalCountMatchOperatorCombination_RowOnly", columnOnly = "SharpCornersTotalCountMatchOperatorCombination_ColumnOnly")]
+public partial class SharpCornersTotalCountMatchOperatorCombination : RoundedCornersTotalCountMatchOperatorCombination
 {
-    public const string SHARP_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(SHARP_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public SharpCornersTotalCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => SHARP_CORNERS_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override ROUNDED_RECT_CORNER_TYPE countedCornerType => ROUNDED_RECT_CORNER_TYPE.SHARP;
 
@@ -133,18 +115,15 @@ public class SharpCornersTotalCountMatchOperatorCombination : RoundedCornersTota
 /// The count of closed polygon outlines in each colour of the line. Open outlines leave a gap of 31
 /// to 120 degrees; every outline is turned at random, so gaps point anywhere.
 /// </summary>
-public class ClosedShapeCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("CLOSED_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ClosedShapeCountMatchOperatorCombination_RowOnly", columnOnly = "ClosedShapeCountMatchOperatorCombination_ColumnOnly")]
+public partial class ClosedShapeCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string CLOSED_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CLOSED_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public ClosedShapeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PolygonClosedUnclosedCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new PolygonClosedUnclosedCountOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => CLOSED_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected virtual POLYGON_CLOSURE_STATUS countedClosure => POLYGON_CLOSURE_STATUS.CLOSED;
 
@@ -158,7 +137,7 @@ public class ClosedShapeCountMatchOperatorCombination : OperatorCombination
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) =>
         numRows * numColumns <= 4 ? RandomSource.shared.range(1, 3) : 1;
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = PolygonRules.drawShapeCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out int total);
         var (closed, open) = getDifferentCounts(total);
@@ -187,30 +166,21 @@ public class ClosedShapeCountMatchOperatorCombination : OperatorCombination
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedClosure)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getClosedShapeCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of open outlines; the open ones get the drawn budget.</summary>
-public class OpenShapeCountMatchOperatorCombination : ClosedShapeCountMatchOperatorCombination
+[RuleLeaf("OPEN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "OpenShapeCountMatchOperatorCombination_RowOnly", columnOnly = "OpenShapeCountMatchOperatorCombination_ColumnOnly")]
+public partial class OpenShapeCountMatchOperatorCombination : ClosedShapeCountMatchOperatorCombination
 {
-    public const string OPEN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(OPEN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public OpenShapeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => OPEN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override POLYGON_CLOSURE_STATUS countedClosure => POLYGON_CLOSURE_STATUS.OPEN;
 
@@ -229,18 +199,15 @@ public class OpenShapeCountMatchOperatorCombination : ClosedShapeCountMatchOpera
 /// grid shows only up and down (or, for the sideways rules, left and right), and the counted
 /// direction gets d = max(1, [⌊0.1n⌋, ⌊0.5n⌋]) of the n triangles.
 /// </summary>
-public class TrianglePointUpCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("TRIANGLE_POINT_UP_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TrianglePointUpCountMatchOperatorCombination_RowOnly", columnOnly = "TrianglePointUpCountMatchOperatorCombination_ColumnOnly")]
+public partial class TrianglePointUpCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string TRIANGLE_POINT_UP_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(TRIANGLE_POINT_UP_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public TrianglePointUpCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new TrianglePointDirectionCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new TrianglePointDirectionCountOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
-
-    public static new string getOperatorCombinationID() => TRIANGLE_POINT_UP_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The direction the line is judged by.</summary>
     public virtual TRIANGLE_POINT_DIRECTION countedDirection => TRIANGLE_POINT_DIRECTION.UP;
@@ -266,7 +233,7 @@ public class TrianglePointUpCountMatchOperatorCombination : OperatorCombination
 
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => 1;
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = PolygonRules.drawShapeCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out int total);
         var budgets = getDifferentCounts(total);
@@ -290,29 +257,20 @@ public class TrianglePointUpCountMatchOperatorCombination : OperatorCombination
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedDirection)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getTrianglePointUpCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class TrianglePointDownCountMatchOperatorCombination : TrianglePointUpCountMatchOperatorCombination
+[RuleLeaf("TRIANGLE_POINT_DOWN_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TrianglePointDownCountMatchOperatorCombination_RowOnly", columnOnly = "TrianglePointDownCountMatchOperatorCombination_ColumnOnly")]
+public partial class TrianglePointDownCountMatchOperatorCombination : TrianglePointUpCountMatchOperatorCombination
 {
-    public const string TRIANGLE_POINT_DOWN_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(TRIANGLE_POINT_DOWN_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public TrianglePointDownCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => TRIANGLE_POINT_DOWN_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override TRIANGLE_POINT_DIRECTION countedDirection => TRIANGLE_POINT_DIRECTION.DOWN;
 
@@ -320,14 +278,11 @@ public class TrianglePointDownCountMatchOperatorCombination : TrianglePointUpCou
         ShapesOperatorCombinationsRuleText.getTrianglePointDownCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class TrianglePointLeftCountMatchOperatorCombination : TrianglePointUpCountMatchOperatorCombination
+[RuleLeaf("TRIANGLE_POINT_LEFT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TrianglePointLeftCountMatchOperatorCombination_RowOnly", columnOnly = "TrianglePointLeftCountMatchOperatorCombination_ColumnOnly")]
+public partial class TrianglePointLeftCountMatchOperatorCombination : TrianglePointUpCountMatchOperatorCombination
 {
-    public const string TRIANGLE_POINT_LEFT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(TRIANGLE_POINT_LEFT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public TrianglePointLeftCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => TRIANGLE_POINT_LEFT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override TRIANGLE_POINT_DIRECTION countedDirection => TRIANGLE_POINT_DIRECTION.LEFT;
 
@@ -335,14 +290,11 @@ public class TrianglePointLeftCountMatchOperatorCombination : TrianglePointUpCou
         ShapesOperatorCombinationsRuleText.getTrianglePointLeftCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class TrianglePointRightCountMatchOperatorCombination : TrianglePointUpCountMatchOperatorCombination
+[RuleLeaf("TRIANGLE_POINT_RIGHT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TrianglePointRightCountMatchOperatorCombination_RowOnly", columnOnly = "TrianglePointRightCountMatchOperatorCombination_ColumnOnly")]
+public partial class TrianglePointRightCountMatchOperatorCombination : TrianglePointUpCountMatchOperatorCombination
 {
-    public const string TRIANGLE_POINT_RIGHT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(TRIANGLE_POINT_RIGHT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public TrianglePointRightCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => TRIANGLE_POINT_RIGHT_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override TRIANGLE_POINT_DIRECTION countedDirection => TRIANGLE_POINT_DIRECTION.RIGHT;
 
@@ -350,83 +302,3 @@ public class TrianglePointRightCountMatchOperatorCombination : TrianglePointUpCo
         ShapesOperatorCombinationsRuleText.getTrianglePointRightCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class RoundedCornersContainingShapesCountMatchOperatorCombination_RowOnly : RoundedCornersContainingShapesCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public RoundedCornersContainingShapesCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class RoundedCornersContainingShapesCountMatchOperatorCombination_ColumnOnly : RoundedCornersContainingShapesCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public RoundedCornersContainingShapesCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class SharpCornersContainingShapesCountMatchOperatorCombination_RowOnly : SharpCornersContainingShapesCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SharpCornersContainingShapesCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class SharpCornersContainingShapesCountMatchOperatorCombination_ColumnOnly : SharpCornersContainingShapesCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SharpCornersContainingShapesCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class RoundedCornersTotalCountMatchOperatorCombination_RowOnly : RoundedCornersTotalCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public RoundedCornersTotalCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class RoundedCornersTotalCountMatchOperatorCombination_ColumnOnly : RoundedCornersTotalCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public RoundedCornersTotalCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class SharpCornersTotalCountMatchOperatorCombination_RowOnly : SharpCornersTotalCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SharpCornersTotalCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class SharpCornersTotalCountMatchOperatorCombination_ColumnOnly : SharpCornersTotalCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SharpCornersTotalCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ClosedShapeCountMatchOperatorCombination_RowOnly : ClosedShapeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ClosedShapeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class ClosedShapeCountMatchOperatorCombination_ColumnOnly : ClosedShapeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ClosedShapeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class OpenShapeCountMatchOperatorCombination_RowOnly : OpenShapeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public OpenShapeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class OpenShapeCountMatchOperatorCombination_ColumnOnly : OpenShapeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public OpenShapeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class TrianglePointUpCountMatchOperatorCombination_RowOnly : TrianglePointUpCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public TrianglePointUpCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class TrianglePointUpCountMatchOperatorCombination_ColumnOnly : TrianglePointUpCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public TrianglePointUpCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class TrianglePointDownCountMatchOperatorCombination_RowOnly : TrianglePointDownCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public TrianglePointDownCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class TrianglePointDownCountMatchOperatorCombination_ColumnOnly : TrianglePointDownCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public TrianglePointDownCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class TrianglePointLeftCountMatchOperatorCombination_RowOnly : TrianglePointLeftCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public TrianglePointLeftCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class TrianglePointLeftCountMatchOperatorCombination_ColumnOnly : TrianglePointLeftCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public TrianglePointLeftCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class TrianglePointRightCountMatchOperatorCombination_RowOnly : TrianglePointRightCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public TrianglePointRightCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class TrianglePointRightCountMatchOperatorCombination_ColumnOnly : TrianglePointRightCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public TrianglePointRightCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

@@ -13,10 +13,9 @@ namespace Tavolin.Rules.ShapesClocks;
 /// The count of dial clocks per colour whose hands are running, either way. Each clock runs clockwise
 /// or anticlockwise or stands still, drawn from the rule's list of animations.
 /// </summary>
-public class MovingClocksCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "MovingClocksCountMatchOperatorCombination_RowOnly", columnOnly = "MovingClocksCountMatchOperatorCombination_ColumnOnly")]
+public partial class MovingClocksCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     private static readonly CLOCK_ANIMATIONS[] HALF_STOPPED =
         [CLOCK_ANIMATIONS.ROTATING_INFINITE_CLOCKWISE, CLOCK_ANIMATIONS.ROTATING_INFINITE_ANTI_CLOCKWISE, CLOCK_ANIMATIONS.NONE, CLOCK_ANIMATIONS.NONE];
 
@@ -27,8 +26,6 @@ public class MovingClocksCountMatchOperatorCombination : OperatorCombination
         zeroCountErrorCandidate = true;
     }
 
-    public static new string getOperatorCombinationID() => MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
-
     protected virtual CLOCK_ANIMATION_STATUS countedStatus => CLOCK_ANIMATION_STATUS.ROTATING_CLOCKWISE_OR_ANTICLOCKWISE;
 
     /// <summary>The animations a clock draws from uniformly; a value listed twice weighs twice.</summary>
@@ -37,7 +34,7 @@ public class MovingClocksCountMatchOperatorCombination : OperatorCombination
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => RandomSource.shared.range(1, 2);
 
     /// <summary>One dial per block: a running clock starts at 00:00; a stopped one shows a time from 01:00 to 11:55.</summary>
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var gridStyle = ClockRuleUtil.drawStyle(styles);
         bool ownStyles = numRows * numColumns > 4;
@@ -73,30 +70,21 @@ public class MovingClocksCountMatchOperatorCombination : OperatorCombination
         return grid;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedStatus)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
-
     public override Vector2 getMaxRowColumnLimit() => new(GridSize.MAX_ROW_COLUMN_COUNT, GridSize.MAX_ROW_COLUMN_COUNT);
 
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getMovingClocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of dial clocks per colour whose hands stand still.</summary>
-public class StoppedClocksCountMatchOperatorCombination : MovingClocksCountMatchOperatorCombination
+[RuleLeaf("STOPPED_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "StoppedClocksCountMatchOperatorCombination_RowOnly", columnOnly = "StoppedClocksCountMatchOperatorCombination_ColumnOnly")]
+public partial class StoppedClocksCountMatchOperatorCombination : MovingClocksCountMatchOperatorCombination
 {
-    public const string STOPPED_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(STOPPED_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public StoppedClocksCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => STOPPED_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override CLOCK_ANIMATION_STATUS countedStatus => CLOCK_ANIMATION_STATUS.NONE;
 
@@ -105,10 +93,9 @@ public class StoppedClocksCountMatchOperatorCombination : MovingClocksCountMatch
 }
 
 /// <summary>The count of dial clocks per colour running clockwise; on small grids running clocks are more likely.</summary>
-public class ClockwiseMovingClocksCountMatchOperatorCombination : MovingClocksCountMatchOperatorCombination
+[RuleLeaf("CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ClockwiseMovingClocksCountMatchOperatorCombination_RowOnly", columnOnly = "ClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly")]
+public partial class ClockwiseMovingClocksCountMatchOperatorCombination : MovingClocksCountMatchOperatorCombination
 {
-    public const string CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     private static readonly CLOCK_ANIMATIONS[] MOSTLY_RUNNING =
     [
         CLOCK_ANIMATIONS.ROTATING_INFINITE_CLOCKWISE, CLOCK_ANIMATIONS.ROTATING_INFINITE_ANTI_CLOCKWISE, CLOCK_ANIMATIONS.NONE,
@@ -117,8 +104,6 @@ public class ClockwiseMovingClocksCountMatchOperatorCombination : MovingClocksCo
 
     public ClockwiseMovingClocksCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override CLOCK_ANIMATION_STATUS countedStatus => CLOCK_ANIMATION_STATUS.ROTATING_CLOCKWISE;
 
@@ -132,14 +117,11 @@ public class ClockwiseMovingClocksCountMatchOperatorCombination : MovingClocksCo
 }
 
 /// <summary>The count of dial clocks per colour running anticlockwise.</summary>
-public class AntiClockwiseMovingClocksCountMatchOperatorCombination : ClockwiseMovingClocksCountMatchOperatorCombination
+[RuleLeaf("ANTI_CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "AntiClockwiseMovingClocksCountMatchOperatorCombination_RowOnly", columnOnly = "AntiClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly")]
+public partial class AntiClockwiseMovingClocksCountMatchOperatorCombination : ClockwiseMovingClocksCountMatchOperatorCombination
 {
-    public const string ANTI_CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(ANTI_CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public AntiClockwiseMovingClocksCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => ANTI_CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override CLOCK_ANIMATION_STATUS countedStatus => CLOCK_ANIMATION_STATUS.ROTATING_ANTI_CLOCKWISE;
 
@@ -151,10 +133,9 @@ public class AntiClockwiseMovingClocksCountMatchOperatorCombination : ClockwiseM
 /// The line holding the grid's fastest clock. Every clock runs clockwise; one chosen clock runs its loop
 /// in 0.5 s, all others take 1.5 to 3 s, so only the row and the column through it hold the fastest.
 /// </summary>
-public class FastestMovingClockMatchOperatorCombination : OperatorCombination
+[RuleLeaf("FASTEST_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "FastestMovingClockMatchOperatorCombination_RowOnly", columnOnly = "FastestMovingClockMatchOperatorCombination_ColumnOnly")]
+public partial class FastestMovingClockMatchOperatorCombination : OperatorCombination
 {
-    public const string FASTEST_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(FASTEST_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     /// <summary>One colour, one result, whatever the creator asks.</summary>
     public FastestMovingClockMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(1, 1)
@@ -162,8 +143,6 @@ public class FastestMovingClockMatchOperatorCombination : OperatorCombination
         ClockRuleUtil.setSameOperatorOnAllSides(this, static () => new ClockAnimationFastestSlowestWholeGridOperator(0));
         needsToRemoveZeroCountResultsMatch = false;
     }
-
-    public static new string getOperatorCombinationID() => FASTEST_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected virtual CLOCK_ANIMATION_TIME_STATUS extreme => CLOCK_ANIMATION_TIME_STATUS.FASTEST;
 
@@ -230,15 +209,11 @@ public class FastestMovingClockMatchOperatorCombination : OperatorCombination
 }
 
 /// <summary>The line holding the grid's slowest clock: one loop of 3.5 s among loops of 0.5 to 1 s.</summary>
-public class SlowestMovingClockMatchOperatorCombination : FastestMovingClockMatchOperatorCombination
+[RuleLeaf("SLOWING_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "SlowestMovingClockMatchOperatorCombination_RowOnly", columnOnly = "SlowestMovingClockMatchOperatorCombination_ColumnOnly")]
+public partial class SlowestMovingClockMatchOperatorCombination : FastestMovingClockMatchOperatorCombination
 {
-    // The identifier's spelling is the one the round tables name.
-    public const string SLOWING_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(SLOWING_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public SlowestMovingClockMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => SLOWING_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override CLOCK_ANIMATION_TIME_STATUS extreme => CLOCK_ANIMATION_TIME_STATUS.SLOWEST;
 
@@ -250,15 +225,3 @@ public class SlowestMovingClockMatchOperatorCombination : FastestMovingClockMatc
 
 // ---- row-only and column-only forms ----
 
-public class MovingClocksCountMatchOperatorCombination_RowOnly(int a, int b) : MovingClocksCountMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class MovingClocksCountMatchOperatorCombination_ColumnOnly(int a, int b) : MovingClocksCountMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;
-public class StoppedClocksCountMatchOperatorCombination_RowOnly(int a, int b) : StoppedClocksCountMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class StoppedClocksCountMatchOperatorCombination_ColumnOnly(int a, int b) : StoppedClocksCountMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;
-public class ClockwiseMovingClocksCountMatchOperatorCombination_RowOnly(int a, int b) : ClockwiseMovingClocksCountMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class ClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly(int a, int b) : ClockwiseMovingClocksCountMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;
-public class AntiClockwiseMovingClocksCountMatchOperatorCombination_RowOnly(int a, int b) : AntiClockwiseMovingClocksCountMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class AntiClockwiseMovingClocksCountMatchOperatorCombination_ColumnOnly(int a, int b) : AntiClockwiseMovingClocksCountMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;
-public class FastestMovingClockMatchOperatorCombination_RowOnly(int a, int b) : FastestMovingClockMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class FastestMovingClockMatchOperatorCombination_ColumnOnly(int a, int b) : FastestMovingClockMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;
-public class SlowestMovingClockMatchOperatorCombination_RowOnly(int a, int b) : SlowestMovingClockMatchOperatorCombination(a, b), IRowMatchOnlyOperatorCombination;
-public class SlowestMovingClockMatchOperatorCombination_ColumnOnly(int a, int b) : SlowestMovingClockMatchOperatorCombination(a, b), IColumnMatchOnlyOperatorCombination;

@@ -22,10 +22,9 @@ public readonly record struct EdgeCountBudgets(int less, int greater, int equal)
 /// outlined polygon; budgets fix how many of each kind the grid holds, their places are random and
 /// the correct line is drawn afterwards. K is drawn once per rule, at its first use.
 /// </summary>
-public class NumEdgesLessThanShapeCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("NUM_EDGES_LESS_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NumEdgesLessThanShapeCountMatchOperatorCombination_RowOnly", columnOnly = "NumEdgesLessThanShapeCountMatchOperatorCombination_ColumnOnly")]
+public partial class NumEdgesLessThanShapeCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string NUM_EDGES_LESS_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(NUM_EDGES_LESS_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     protected int _numEdgesForCompare;
     public int maxNumEdges = 7;
     public int minNumEdges = 3;
@@ -33,10 +32,8 @@ public class NumEdgesLessThanShapeCountMatchOperatorCombination : OperatorCombin
     public NumEdgesLessThanShapeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PolygonEdgeLessThanShapeCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new PolygonEdgeLessThanShapeCountOperator(null, 0));
     }
-
-    public static new string getOperatorCombinationID() => NUM_EDGES_LESS_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>K: drawn in [min + 1, max) the first time it is read, so 4, 5 or 6, then the same for the rule's life.</summary>
     public int numEdgesForCompare
@@ -58,7 +55,7 @@ public class NumEdgesLessThanShapeCountMatchOperatorCombination : OperatorCombin
     /// <summary>Polygons per block: one.</summary>
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => 1;
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = PolygonRules.drawShapeCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out int total);
         var b = getDifferentCounts(total);
@@ -81,47 +78,35 @@ public class NumEdgesLessThanShapeCountMatchOperatorCombination : OperatorCombin
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo(numEdgesForCompare)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getNumEdgesLessThanShapeCountMatchRowColumnTextCondition(styleInfoInUse, numEdgesForCompare, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The same count in the block wording: each block holds one polygon, so the numbers agree.</summary>
-public class NumEdgesLessThanBlockCountMatchOperatorCombination : NumEdgesLessThanShapeCountMatchOperatorCombination
+[RuleLeaf("NUM_EDGES_LESS_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NumEdgesLessThanBlockCountMatchOperatorCombination_RowOnly", columnOnly = "NumEdgesLessThanBlockCountMatchOperatorCombination_ColumnOnly")]
+public partial class NumEdgesLessThanBlockCountMatchOperatorCombination : NumEdgesLessThanShapeCountMatchOperatorCombination
 {
-    public const string NUM_EDGES_LESS_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(NUM_EDGES_LESS_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public NumEdgesLessThanBlockCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => NUM_EDGES_LESS_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getNumEdgesLessThanBlockCountMatchRowColumnTextCondition(styleInfoInUse, numEdgesForCompare, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of polygons with more than K edges in each colour of the line.</summary>
-public class NumEdgesGreaterThanShapeCountMatchOperatorCombination : NumEdgesLessThanShapeCountMatchOperatorCombination
+[RuleLeaf("NUM_EDGES_GREATER_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NumEdgesGreaterThanShapeCountMatchOperatorCombination_RowOnly", columnOnly = "NumEdgesGreaterThanShapeCountMatchOperatorCombination_ColumnOnly")]
+public partial class NumEdgesGreaterThanShapeCountMatchOperatorCombination : NumEdgesLessThanShapeCountMatchOperatorCombination
 {
-    public const string NUM_EDGES_GREATER_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(NUM_EDGES_GREATER_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public NumEdgesGreaterThanShapeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PolygonEdgeGreaterThanShapeCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new PolygonEdgeGreaterThanShapeCountOperator(null, 0));
     }
-
-    public static new string getOperatorCombinationID() => NUM_EDGES_GREATER_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>More than K from [⌊0.5n⌋, ⌊0.65n⌋), fewer the rest.</summary>
     public override EdgeCountBudgets getDifferentCounts(int totalCount)
@@ -134,33 +119,27 @@ public class NumEdgesGreaterThanShapeCountMatchOperatorCombination : NumEdgesLes
         ShapesOperatorCombinationsRuleText.getNumEdgesGreaterThanShapeCountMatchRowColumnTextCondition(styleInfoInUse, numEdgesForCompare, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class NumEdgesGreaterThanBlockCountMatchOperatorCombination : NumEdgesGreaterThanShapeCountMatchOperatorCombination
+[RuleLeaf("NUM_EDGES_GREATER_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NumEdgesGreaterThanBlockCountMatchOperatorCombination_RowOnly", columnOnly = "NumEdgesGreaterThanBlockCountMatchOperatorCombination_ColumnOnly")]
+public partial class NumEdgesGreaterThanBlockCountMatchOperatorCombination : NumEdgesGreaterThanShapeCountMatchOperatorCombination
 {
-    public const string NUM_EDGES_GREATER_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(NUM_EDGES_GREATER_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public NumEdgesGreaterThanBlockCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => NUM_EDGES_GREATER_THAN_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getNumEdgesGreaterThanBlockCountMatchRowColumnTextCondition(styleInfoInUse, numEdgesForCompare, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
 /// <summary>The count of polygons with exactly K edges; K is 3 to 6, drawn when the rule is made.</summary>
-public class NumEdgesEqualToShapeCountMatchOperatorCombination : NumEdgesLessThanShapeCountMatchOperatorCombination
+[RuleLeaf("NUM_EDGES_EQUAL_TO_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NumEdgesEqualToShapeCountMatchOperatorCombination_RowOnly", columnOnly = "NumEdgesEqualToShapeCountMatchOperatorCombination_ColumnOnly")]
+public partial class NumEdgesEqualToShapeCountMatchOperatorCombination : NumEdgesLessThanShapeCountMatchOperatorCombination
 {
-    public const string NUM_EDGES_EQUAL_TO_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(NUM_EDGES_EQUAL_TO_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public NumEdgesEqualToShapeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PolygonEdgeEqualToShapeCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new PolygonEdgeEqualToShapeCountOperator(null, 0));
         maxNumEdges = 6;
         _numEdgesForCompare = RandomSource.shared.range(minNumEdges, 7);
     }
-
-    public static new string getOperatorCombinationID() => NUM_EDGES_EQUAL_TO_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>
     /// Exactly K from [⌈0.3n⌉, ⌈0.6n⌉); of the rest r, ⌈0.5r⌉ more and the others fewer, except that at
@@ -181,14 +160,11 @@ public class NumEdgesEqualToShapeCountMatchOperatorCombination : NumEdgesLessTha
         ShapesOperatorCombinationsRuleText.getNumEdgesEqualToShapeCountMatchRowColumnTextCondition(styleInfoInUse, numEdgesForCompare, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class NumEdgesEqualToBlockCountMatchOperatorCombination : NumEdgesEqualToShapeCountMatchOperatorCombination
+[RuleLeaf("NUM_EDGES_EQUAL_TO_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NumEdgesEqualToBlockCountMatchOperatorCombination_RowOnly", columnOnly = "NumEdgesEqualToBlockCountMatchOperatorCombination_ColumnOnly")]
+public partial class NumEdgesEqualToBlockCountMatchOperatorCombination : NumEdgesEqualToShapeCountMatchOperatorCombination
 {
-    public const string NUM_EDGES_EQUAL_TO_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(NUM_EDGES_EQUAL_TO_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public NumEdgesEqualToBlockCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-
-    public static new string getOperatorCombinationID() => NUM_EDGES_EQUAL_TO_BLOCK_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getNumEdgesEqualToBlockCountMatchRowColumnTextCondition(styleInfoInUse, numEdgesForCompare, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -198,17 +174,14 @@ public class NumEdgesEqualToBlockCountMatchOperatorCombination : NumEdgesEqualTo
 /// The total of edges in each colour of the line. Small grids show one colour and 3 to 5 edges;
 /// grids of five blocks or more mix two colours and show only triangles and diamonds.
 /// </summary>
-public class NumEdgesTotalCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("NUM_EDGES_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NumEdgesTotalCountMatchOperatorCombination_RowOnly", columnOnly = "NumEdgesTotalCountMatchOperatorCombination_ColumnOnly")]
+public partial class NumEdgesTotalCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string NUM_EDGES_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(NUM_EDGES_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public NumEdgesTotalCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(2, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PolygonEdgeCountOperator(new PlusOperator(null, 1), 0));
+        setSameOperatorOnAllSides(static () => new PolygonEdgeCountOperator(new PlusOperator(null, 1), 0));
     }
-
-    public static new string getOperatorCombinationID() => NUM_EDGES_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override void setupGridStylesCounts()
     {
@@ -219,7 +192,7 @@ public class NumEdgesTotalCountMatchOperatorCombination : OperatorCombination
     /// <summary>Polygons per block: one.</summary>
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => 1;
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var gridStyle = PolygonRules.drawStyle(styles);
         bool large = numRows * numColumns >= 5;
@@ -239,18 +212,12 @@ public class NumEdgesTotalCountMatchOperatorCombination : OperatorCombination
         return grid;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getNumEdgesTotalCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
@@ -259,21 +226,18 @@ public class NumEdgesTotalCountMatchOperatorCombination : OperatorCombination
 /// to 6 edges once each, so every line is ordered; larger grids lay 3, 4, 6 (or more) along the
 /// chosen line and draw the other blocks from the same counts.
 /// </summary>
-public class NumEdgesAscDescOrderMatchOperatorCombination : OperatorCombination
+[RuleLeaf("NUM_EDGES_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NumEdgesAscDescOrderMatchOperatorCombination_RowOnly", columnOnly = "NumEdgesAscDescOrderMatchOperatorCombination_ColumnOnly")]
+public partial class NumEdgesAscDescOrderMatchOperatorCombination : OperatorCombination
 {
-    public const string NUM_EDGES_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID = nameof(NUM_EDGES_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID);
-
     private static readonly int[] SMALL_GRID_EDGES = [3, 4, 5, 6];
     private static readonly int[] LARGE_GRID_EDGES = [3, 4, 6, 8, 10];
 
     public NumEdgesAscDescOrderMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(1, 1)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PolygonEdgeCountOperator(new NumbersOrderOperator(null, 1, false), 0));
+        setSameOperatorOnAllSides(static () => new PolygonEdgeCountOperator(new NumbersOrderOperator(null, 1, false), 0));
         needsAllUniqueBlocksCriteria = true;
     }
-
-    public static new string getOperatorCombinationID() => NUM_EDGES_ASC_DESC_ORDER_MATCH_OPERATOR_COMBINATION_ID;
 
     public override void setupGridStylesCounts()
     {
@@ -354,73 +318,9 @@ public class NumEdgesAscDescOrderMatchOperatorCombination : OperatorCombination
         return OperatorCombinationUtil.instantiateAscDescRuleDisplayGameObject(OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(results), results, getRuleText());
     }
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getNumEdgesAscDescOrderMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class NumEdgesLessThanShapeCountMatchOperatorCombination_RowOnly : NumEdgesLessThanShapeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NumEdgesLessThanShapeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesLessThanShapeCountMatchOperatorCombination_ColumnOnly : NumEdgesLessThanShapeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NumEdgesLessThanShapeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesLessThanBlockCountMatchOperatorCombination_RowOnly : NumEdgesLessThanBlockCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NumEdgesLessThanBlockCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesLessThanBlockCountMatchOperatorCombination_ColumnOnly : NumEdgesLessThanBlockCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NumEdgesLessThanBlockCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesGreaterThanShapeCountMatchOperatorCombination_RowOnly : NumEdgesGreaterThanShapeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NumEdgesGreaterThanShapeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesGreaterThanShapeCountMatchOperatorCombination_ColumnOnly : NumEdgesGreaterThanShapeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NumEdgesGreaterThanShapeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesGreaterThanBlockCountMatchOperatorCombination_RowOnly : NumEdgesGreaterThanBlockCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NumEdgesGreaterThanBlockCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesGreaterThanBlockCountMatchOperatorCombination_ColumnOnly : NumEdgesGreaterThanBlockCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NumEdgesGreaterThanBlockCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesEqualToShapeCountMatchOperatorCombination_RowOnly : NumEdgesEqualToShapeCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NumEdgesEqualToShapeCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesEqualToShapeCountMatchOperatorCombination_ColumnOnly : NumEdgesEqualToShapeCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NumEdgesEqualToShapeCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesEqualToBlockCountMatchOperatorCombination_RowOnly : NumEdgesEqualToBlockCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NumEdgesEqualToBlockCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesEqualToBlockCountMatchOperatorCombination_ColumnOnly : NumEdgesEqualToBlockCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NumEdgesEqualToBlockCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesTotalCountMatchOperatorCombination_RowOnly : NumEdgesTotalCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NumEdgesTotalCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesTotalCountMatchOperatorCombination_ColumnOnly : NumEdgesTotalCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NumEdgesTotalCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesAscDescOrderMatchOperatorCombination_RowOnly : NumEdgesAscDescOrderMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public NumEdgesAscDescOrderMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class NumEdgesAscDescOrderMatchOperatorCombination_ColumnOnly : NumEdgesAscDescOrderMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public NumEdgesAscDescOrderMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

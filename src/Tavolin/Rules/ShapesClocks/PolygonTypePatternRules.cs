@@ -15,19 +15,16 @@ namespace Tavolin.Rules.ShapesClocks;
 /// triangle, a diamond and a circle, each filled or outlined; the counted kind is drawn anew for each
 /// grid and is always filled.
 /// </summary>
-public class PolygonTypeInfoMatchCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "PolygonTypeInfoMatchCountMatchOperatorCombination_RowOnly", columnOnly = "PolygonTypeInfoMatchCountMatchOperatorCombination_ColumnOnly")]
+public partial class PolygonTypeInfoMatchCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     protected PolygonShapeInfo? _matchInfo;
 
     public PolygonTypeInfoMatchCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeInfoMatchCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleTypeInfoMatchCountOperator(null, 0));
     }
-
-    public static new string getOperatorCombinationID() => POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     /// <summary>The counted pattern: a filled triangle, diamond or circle of any size, drawn on first use after each grid build.</summary>
     public PolygonShapeInfo matchInfo
@@ -73,7 +70,7 @@ public class PolygonTypeInfoMatchCountMatchOperatorCombination : OperatorCombina
     private static PolygonShapeInfo polygonOf(int edges, SHAPE_FORM_TYPE form) =>
         form == SHAPE_FORM_TYPE.FILLED_ONLY ? PolygonShapeInfo.getFilledPolygonShapeTemplate(edges) : PolygonShapeInfo.getBorderedPolygonShapeTemplate(edges);
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         _matchInfo = null;
         var grid = new GridBlockUIContentInfoHolder[numRows, numColumns];
@@ -96,19 +93,13 @@ public class PolygonTypeInfoMatchCountMatchOperatorCombination : OperatorCombina
         return grid;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new CircularShapeInfoOperatorComboAdditionInfo(matchInfo)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
-
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     /// <summary>"Total Count of Filled Triangles" (Diamonds, Circles) after the opening.</summary>
-    public virtual string getRuleText()
+    public override string getRuleText()
     {
         var type = OperatorCombinationsRuleText.getOperatorCombinationType(this);
         var (english, pluralKey) = matchInfo.numEdges switch
@@ -135,10 +126,9 @@ public class PolygonTypeInfoMatchCountMatchOperatorCombination : OperatorCombina
 /// block's outer shape has the pattern's outer kind, its inner shape a random kind, both filled or
 /// outlined at random.
 /// </summary>
-public class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination : OperatorCombination
+[RuleLeaf("OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_RowOnly", columnOnly = "OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_ColumnOnly")]
+public partial class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
-    public const string OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID = nameof(OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID);
-
     public readonly int selectedOuterShapeIndex;
     public readonly int selectedInnerShapeIndex;
     public GridStyle[]? styles;
@@ -148,12 +138,10 @@ public class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination 
     public OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(1, 1)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new OuterInnerPolygonTypeInfoMatchCountOperator(0));
+        setSameOperatorOnAllSides(static () => new OuterInnerPolygonTypeInfoMatchCountOperator(0));
         selectedOuterShapeIndex = RandomSource.shared.range(0, 2);
         selectedInnerShapeIndex = RandomSource.shared.range(0, 2);
     }
-
-    public static new string getOperatorCombinationID() => OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override void setupGridStylesCounts()
     {
@@ -197,7 +185,7 @@ public class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination 
 
     private ShapeInfo shapeOf(int choiceIndex, SHAPE_FORM_TYPE form) => choiceIndex == 0 ? getPolygonShape1(form) : getPolygonShape2(form);
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = PolygonRules.drawShapeCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out _);
         return PolygonRules.fillGrid(numRows, numColumns, styles, perBlock, (r, c, count, style) =>
@@ -237,25 +225,9 @@ public class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination 
         OperatorCombinationUtil.instantiatePatternMatchRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText(),
             styles is { Length: > 0 } ? getGridBlockInfoForRuleTextDisplay(styles) : null);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getOuterInnerPolygonTypeInfoPatternMatchCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
-public class PolygonTypeInfoMatchCountMatchOperatorCombination_RowOnly : PolygonTypeInfoMatchCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public PolygonTypeInfoMatchCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class PolygonTypeInfoMatchCountMatchOperatorCombination_ColumnOnly : PolygonTypeInfoMatchCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public PolygonTypeInfoMatchCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_RowOnly : OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-public class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_ColumnOnly : OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

@@ -4,6 +4,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Storage;
 using Tavolin.Engine.Tweens;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Statistics;
 
@@ -98,8 +99,7 @@ public sealed class GameOverScreenAnimation : Component
 
     public void onGameOverScreenAnimationComplete()
     {
-        Services.Ads.AdManager.currentAdManager?.attemptToShowAdFormat(Services.Ads.AD_FORMAT_TYPE.INTERSTITIAL,
-            Services.Ads.AdManager.AD_PLACEMENT_POSITION_AFTER_GAME_OVER_ANIMATION, null);
+        InterstitialAdverts.show(AdPlacements.AD_PLACEMENT_POSITION_AFTER_GAME_OVER_ANIMATION);
         activateShowHideButton();
         if (isAlive(socialSharePromptManager)) socialSharePromptManager.showSharePromptText(currentGameStatistics);
         isAppearAnimationComplete = true;

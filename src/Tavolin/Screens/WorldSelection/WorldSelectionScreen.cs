@@ -360,7 +360,7 @@ public sealed class WorldSelectionScreen : Component, IAndroidBackButtonHandler
     {
         var world = worldInProgress;
         if (world is null) return;
-        world.unlockWorldUsingDiamonds(true);
+        World.unlockWorldUsingDiamonds(true);
         if (!World.isWorldUnlocked(world.getWorldId())) return;
         var sequence = isAlive(lockAnimation) ? lockAnimation.runLockHideAnimation(0.5f) : Tweens.sequence();
         setAppropriatePlayModeButtons();

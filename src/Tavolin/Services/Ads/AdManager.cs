@@ -9,23 +9,9 @@ namespace Tavolin.Services.Ads;
 /// whether a format may show now, the hand-over to the ad provider, and fitting the screen's content
 /// above a banner while one shows.
 /// </summary>
-public sealed class AdManager : Component, IRewardedVideoSource
+public sealed class AdManager : Component, IRewardedVideoSource, IInterstitialAdverts
 {
     private static readonly ServiceSlot<AdManager> s_slot = new();
-
-    public const string AD_PLACEMENT_POSITION_AFTER_GAME_OVER_ANIMATION = nameof(AD_PLACEMENT_POSITION_AFTER_GAME_OVER_ANIMATION);
-    public const string AD_PLACEMENT_POSITION_ON_HOME_BUTTON_TAP_FROM_GAME_OVER_SCREEN = nameof(AD_PLACEMENT_POSITION_ON_HOME_BUTTON_TAP_FROM_GAME_OVER_SCREEN);
-    public const string AD_PLACEMENT_POSITION_ON_CONTINUE_GAME_OPTION_REWARDED_VIDEO = nameof(AD_PLACEMENT_POSITION_ON_CONTINUE_GAME_OPTION_REWARDED_VIDEO);
-    public const string AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER = nameof(AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER);
-    public const string AD_PLACEMENT_POSITION_ON_PLAY_BUTTON_TAP = nameof(AD_PLACEMENT_POSITION_ON_PLAY_BUTTON_TAP);
-    public const string AD_PLACEMENT_POSITION_ON_LEVEL_DIFFICULTY_CHOOSE_TAP = nameof(AD_PLACEMENT_POSITION_ON_LEVEL_DIFFICULTY_CHOOSE_TAP);
-    public const string AD_PLACEMENT_POSITION_BEFORE_GAME_OVER_ANIMATION = nameof(AD_PLACEMENT_POSITION_BEFORE_GAME_OVER_ANIMATION);
-    public const string AD_PLACEMENT_POSITION_ON_RESTART_GAME_BUTTON_TAP = nameof(AD_PLACEMENT_POSITION_ON_RESTART_GAME_BUTTON_TAP);
-    public const string AD_PLACEMENT_POSITION_ON_SHOP_MENU_SCREEN_CLOSE_BUTTON_TAP = nameof(AD_PLACEMENT_POSITION_ON_SHOP_MENU_SCREEN_CLOSE_BUTTON_TAP);
-    public const string AD_PLACEMENT_POSITION_ON_STATISTICS_BUTTON_TAP = nameof(AD_PLACEMENT_POSITION_ON_STATISTICS_BUTTON_TAP);
-    public const string AD_PLACEMENT_POSITION_ON_TOOLBOX_BUTTON_TAP = nameof(AD_PLACEMENT_POSITION_ON_TOOLBOX_BUTTON_TAP);
-    public const string AD_PLACEMENT_POSITION_ON_ACHIEVEMENTS_BUTTON_TAP = nameof(AD_PLACEMENT_POSITION_ON_ACHIEVEMENTS_BUTTON_TAP);
-    public const string AD_PLACEMENT_POSITION_BANNER = nameof(AD_PLACEMENT_POSITION_BANNER);
 
     public const string REWARDED_VIDEO_AD_AVAILABLE_NOTIFICATION = nameof(REWARDED_VIDEO_AD_AVAILABLE_NOTIFICATION);
     public const string REWARDED_VIDEO_AD_UNAVAILABLE_NOTIFICATION = nameof(REWARDED_VIDEO_AD_UNAVAILABLE_NOTIFICATION);
@@ -55,10 +41,12 @@ public sealed class AdManager : Component, IRewardedVideoSource
         if (ApplicationConstants.isApplicationAdSupported()) _areAdsEnabled = true;
         setUpAdTypes();
         RewardedVideos.source.publish(this);
+        InterstitialAdverts.source.publish(this);
     }
 
     protected override void onDestroy()
     {
+        InterstitialAdverts.source.withdraw(this);
         RewardedVideos.source.withdraw(this);
         s_slot.withdraw(this);
     }
@@ -67,6 +55,8 @@ public sealed class AdManager : Component, IRewardedVideoSource
 
     public bool showRewardedVideo(string? placement, Action onCompletelyViewed) =>
         attemptToShowAdFormat(AD_FORMAT_TYPE.REWARDED_VIDEOS, placement, onCompletelyViewed);
+
+    public bool showInterstitial(string? placement) => attemptToShowAdFormat(AD_FORMAT_TYPE.INTERSTITIAL, placement, null);
 
     private void setUpAdTypes()
     {
@@ -80,7 +70,7 @@ public sealed class AdManager : Component, IRewardedVideoSource
     }
 
     /// <summary>The live ad provider, or null when there is none.</summary>
-    public IAdProvider? currentAdProvider => AdServiceProvider.currentAdServiceProvider;
+    public static IAdProvider? currentAdProvider => AdServiceProvider.currentAdServiceProvider;
 
     public bool areAdsEnabled() => _areAdsEnabled;
     public void enableAllAds() => _areAdsEnabled = true;
@@ -91,7 +81,7 @@ public sealed class AdManager : Component, IRewardedVideoSource
 
     public bool isAdSessionCountsValidForViewing(AD_FORMAT_TYPE format) => getAdTypeForFormat(format)?.canAdBeDisplayed() ?? false;
 
-    public bool isAdvertisementLoaded(AD_FORMAT_TYPE format) => currentAdProvider?.isAdvertisementLoaded(format) ?? false;
+    public static bool isAdvertisementLoaded(AD_FORMAT_TYPE format) => currentAdProvider?.isAdvertisementLoaded(format) ?? false;
 
     public bool bypassAds() => isDesktopBuild;
 
@@ -146,9 +136,9 @@ public sealed class AdManager : Component, IRewardedVideoSource
         onBannerAdHide();
     }
 
-    public void fetchRewardedVideoAd() => currentAdProvider?.fetchRewardedVideoAd();
-    public void startFetchRewardedVideo() => fetchRewardedVideoAd();
-    public void showTestMediationSuite() => currentAdProvider?.showTestMediationSuite();
+    public static void fetchRewardedVideoAd() => currentAdProvider?.fetchRewardedVideoAd();
+    public static void startFetchRewardedVideo() => fetchRewardedVideoAd();
+    public static void showTestMediationSuite() => currentAdProvider?.showTestMediationSuite();
 
     /// <summary>Insets the content above (or below) a banner of that height; 0 restores the full screen.</summary>
     public void setCorrectHeightForCanvas(float bannerHeight, BANNER_LOCATION bannerLocation)

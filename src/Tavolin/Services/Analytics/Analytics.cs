@@ -67,13 +67,11 @@ public static class Analytics
     private const string SEPARATOR = ":";
     private const int NAME_HASH_DIGITS = 6;
 
-    static Analytics() => EngineStatics.registerReset(resetStatics);
+    /// <summary>The first service: the game root publishes the local log, a test may publish another; without one its reports are dropped.</summary>
+    public static readonly ServiceSlot<IServicesAnalyticsService> servicesAnalytics = new();
 
-    /// <summary>The first service; the local log unless a test installs another.</summary>
-    public static IServicesAnalyticsService servicesAnalytics { get; set; } = LocalAnalyticsLog.shared;
-
-    /// <summary>The second service; the local log unless a test installs another.</summary>
-    public static IFirebaseAnalyticsService firebaseAnalytics { get; set; } = LocalAnalyticsLog.shared;
+    /// <summary>The second service, published the same way.</summary>
+    public static readonly ServiceSlot<IFirebaseAnalyticsService> firebaseAnalytics = new();
 
     // ---- availability ----
 
@@ -95,11 +93,11 @@ public static class Analytics
         bool bare = count <= 1 && string.IsNullOrEmpty(parameterName);
         string parameter = string.IsNullOrEmpty(parameterName) ? COUNT_ANALYTICS_KEY : parameterName;
         if (isServicesAnalyticsAvailable())
-            servicesAnalytics.customEvent(key, bare ? null : new Dictionary<string, object>(StringComparer.Ordinal) { [parameter] = count });
+            servicesAnalytics.current?.customEvent(key, bare ? null : new Dictionary<string, object>(StringComparer.Ordinal) { [parameter] = count });
         if (isFirebaseAnalyticsAvailable())
         {
             var name = toFirebaseName(key);
-            firebaseAnalytics.logEvent(name, bare ? Array.Empty<AnalyticsParameter>() : new[] { AnalyticsParameter.of(toFirebaseName(parameter), count) });
+            firebaseAnalytics.current?.logEvent(name, bare ? Array.Empty<AnalyticsParameter>() : new[] { AnalyticsParameter.of(toFirebaseName(parameter), count) });
         }
     }
 
@@ -225,7 +223,7 @@ public static class Analytics
     public static void setScreenNameForAnalytics(string? screenName)
     {
         if (string.IsNullOrEmpty(screenName) || !isFirebaseAnalyticsAvailable()) return;
-        firebaseAnalytics.setCurrentScreen(screenName, screenName);
+        firebaseAnalytics.current?.setCurrentScreen(screenName, screenName);
     }
 
     // ---- level events ----
@@ -235,10 +233,10 @@ public static class Analytics
         if (isFirebaseAnalyticsAvailable())
         {
             var parameters = levelParameters(levelName, levelNumber);
-            if (parameters.Count > 0) firebaseAnalytics.logEvent(IFirebaseAnalyticsService.LEVEL_START_EVENT, parameters);
+            if (parameters.Count > 0) firebaseAnalytics.current?.logEvent(IFirebaseAnalyticsService.LEVEL_START_EVENT, parameters);
         }
         if (isServicesAnalyticsAvailable() && levelPieces(levelName, levelNumber) is var (name, number) && (name is not null || number is not null))
-            servicesAnalytics.levelStart(name, number);
+            servicesAnalytics.current?.levelStart(name, number);
     }
 
     public static void sendLevelEndAnalytics(string? levelName, int levelNumber, bool isComplete, IReadOnlyDictionary<string, int>? additionalIntInfo)
@@ -251,7 +249,7 @@ public static class Analytics
                 parameters.Add(AnalyticsParameter.of(IFirebaseAnalyticsService.SUCCESS_PARAMETER, isComplete ? "True" : "False"));
                 if (additionalIntInfo is not null)
                     foreach (var (key, value) in additionalIntInfo) parameters.Add(AnalyticsParameter.of(key, value));
-                firebaseAnalytics.logEvent(IFirebaseAnalyticsService.LEVEL_END_EVENT, parameters);
+                firebaseAnalytics.current?.logEvent(IFirebaseAnalyticsService.LEVEL_END_EVENT, parameters);
             }
         }
         if (!isServicesAnalyticsAvailable()) return;
@@ -260,8 +258,8 @@ public static class Analytics
             foreach (var (key, value) in additionalIntInfo) values[key] = value;
         var (n, num) = levelPieces(levelName, levelNumber);
         if (n is null && num is null) return;
-        if (isComplete) servicesAnalytics.levelComplete(n, num, values);
-        else servicesAnalytics.levelFail(n, num, values);
+        if (isComplete) servicesAnalytics.current?.levelComplete(n, num, values);
+        else servicesAnalytics.current?.levelFail(n, num, values);
     }
 
     private static List<AnalyticsParameter> levelParameters(string? levelName, int levelNumber)
@@ -274,10 +272,4 @@ public static class Analytics
 
     private static (string? name, int? number) levelPieces(string? levelName, int levelNumber) =>
         (string.IsNullOrEmpty(levelName) ? null : levelName, levelNumber > 0 ? levelNumber : null);
-
-    internal static void resetStatics()
-    {
-        servicesAnalytics = LocalAnalyticsLog.shared;
-        firebaseAnalytics = LocalAnalyticsLog.shared;
-    }
 }

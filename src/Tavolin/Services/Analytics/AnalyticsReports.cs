@@ -11,7 +11,8 @@ namespace Tavolin.Services.Analytics;
 /// The analytics facade as the other subsystems' report ports see it (the language, the rating prompt,
 /// the worlds, the game flow and the menus): each call is the facade's operation of the same name.
 /// </summary>
-public sealed class AnalyticsReports : IRatingAnalytics, ILanguageAnalytics, IWorldAnalytics, IGameFlowAnalytics, Screens.IScreenAnalytics
+public sealed class AnalyticsReports : IRatingAnalytics, ILanguageAnalytics, IWorldAnalytics, IGameFlowAnalytics, Screens.IScreenAnalytics,
+    Character.Outfits.ICharacterAnalytics, Economy.IShopAnalytics
 {
     public static readonly AnalyticsReports shared = new();
 
@@ -28,6 +29,8 @@ public sealed class AnalyticsReports : IRatingAnalytics, ILanguageAnalytics, IWo
     public void markRoundCompleted(CurrentGameStatistics? currentGameStatistics) => Analytics.markRoundCompleted(currentGameStatistics);
     public void markEndGameAnalytics(CurrentGameStatistics? currentGameStatistics) => Analytics.markEndGameAnalytics(currentGameStatistics);
     public void markCountEvent(string key) => Analytics.markCountEvent(key);
+    public void markDailyChallengeCompleted(DAILY_CHALLENGE_NUMBER challengeNumber) => Analytics.markDailyChallengeCompleted(challengeNumber);
+    public void markAidBoughtInShopUsingDiamonds(POWERUP_TYPE aidBought, int count) => Analytics.markAidBoughtInShopUsingDiamonds(aidBought, count);
 
     public void markReplayButtonTapped(GAME_MODE mode, DifficultyLevel level, string? startWorldId, DAILY_CHALLENGE_NUMBER challengeNumber) =>
         Analytics.markReplayButtonTapped(mode, level, startWorldId, challengeNumber);

@@ -10,6 +10,14 @@ namespace Tavolin.Services.Online;
 /// </summary>
 public static class ATTManager
 {
+    /// <summary>The prompt as the opening asks for it.</summary>
+    public static readonly ITrackingPrompt prompt = new Prompt();
+
+    private sealed class Prompt : ITrackingPrompt
+    {
+        public void promptForTracking() => promptForATTRequestAuthorization(false);
+    }
+
     public const string ATT_PRE_PROMPT_SHOWN_KEY = nameof(ATT_PRE_PROMPT_SHOWN_KEY);
 
     public static void promptForATTRequestAuthorization(bool forceShowPrePrompt) { }

@@ -45,11 +45,10 @@ public sealed class FirebaseManager : Component
         s_firebaseApp = null;
         s_isFirebaseAvailable = false;
         s_notificationDue = false;
-        check = LocalHostedServicesCheck.shared;
     });
 
-    /// <summary>The check used at start-up; tests may install another.</summary>
-    public static IHostedServicesCheck check { get; set; } = LocalHostedServicesCheck.shared;
+    /// <summary>The check used at start-up: the services' start-up publishes the local one, a test may publish another.</summary>
+    public static readonly ServiceSlot<IHostedServicesCheck> check = new();
 
     protected override void start() => initializeFirebase();
 
@@ -67,12 +66,16 @@ public sealed class FirebaseManager : Component
             SynchronousNotificationCenter.dispatchNotification(FIREBASE_DEPENDENCY_CHECK_COMPLETE_NOTIFICATION);
             return;
         }
-        check.checkAndFixDependencies(static available =>
-        {
-            s_firebaseApp = available ? HostedServicesApp.local : null;
-            s_isFirebaseAvailable = available;
-            s_notificationDue = true;
-        });
+        // Without a check the services count as unavailable, and the check still completes.
+        if (check.current is { } c) c.checkAndFixDependencies(onChecked);
+        else onChecked(false);
+    }
+
+    private static void onChecked(bool available)
+    {
+        s_firebaseApp = available ? HostedServicesApp.local : null;
+        s_isFirebaseAvailable = available;
+        s_notificationDue = true;
     }
 
     public static bool isFirebaseAvailable() => s_isFirebaseAvailable && s_firebaseApp is not null;

@@ -65,7 +65,7 @@ public sealed class TavolinGameServices : ITavolinGameServices
 
     public string? getLocalUserName() => gameServices?.getLocalUserName();
 
-    public void reportHighScoresToOnlineGameServiceIfNecessary() { }
+    public static void reportHighScoresToOnlineGameServiceIfNecessary() { }
 
     public void refreshAllLocalUserAndOverallHighScoresForAllLeaderboards(Action? onCompletion) => refreshAllOverallHighScoresForAllLeaderboards(onCompletion);
 
@@ -156,7 +156,7 @@ public sealed class TavolinGameServices : ITavolinGameServices
 /// What the rest of the game calls for the game services. At start it signs the player in and, once
 /// signed in, refreshes every leaderboard's bests and then the own all-time scores.
 /// </summary>
-public sealed class GameServicesManager : Component, ITavolinGameServices, Screens.IGameServices
+public sealed class GameServicesManager : Component, ITavolinGameServices, Screens.IGameServices, IGameOverScores
 {
     private static readonly ServiceSlot<GameServicesManager> s_slot = new();
 
@@ -166,7 +166,7 @@ public sealed class GameServicesManager : Component, ITavolinGameServices, Scree
     public ITavolinGameServices? delegateGameServices;
 
     /// <summary>The platform client made when the manager is created; tests may replace it before.</summary>
-    public static Func<IGameServices> createClient = static () => new LocalGameServices();
+    public static Func<IGameServices> createClient { get; set; } = static () => new LocalGameServices();
 
     static GameServicesManager() => EngineStatics.registerReset(static () => createClient = static () => new LocalGameServices());
 
@@ -177,6 +177,7 @@ public sealed class GameServicesManager : Component, ITavolinGameServices, Scree
     protected override void awake()
     {
         Screens.ScreenServices.gameServices.publish(this);
+        StatisticsServices.gameOverScores.publish(this);
         if (ApplicationConstants.isAppTuttiChinaAndroidStore()) return;
         delegateGameServices = new TavolinGameServices(createClient());
         authenticateLocalPlayer(ok =>
@@ -193,6 +194,7 @@ public sealed class GameServicesManager : Component, ITavolinGameServices, Scree
 
     protected override void onDestroy()
     {
+        StatisticsServices.gameOverScores.withdraw(this);
         Screens.ScreenServices.gameServices.withdraw(this);
         s_slot.withdraw(this);
     }

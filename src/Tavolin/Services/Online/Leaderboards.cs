@@ -94,7 +94,7 @@ public sealed class Leaderboard
 }
 
 /// <summary>The running edition's game-service leaderboards and which value of a game goes to each.</summary>
-public sealed class LeaderboardsManager : Component
+public sealed class LeaderboardsManager : Component, ILeaderboardStanding
 {
     private static readonly ServiceSlot<LeaderboardsManager> s_slot = new();
 
@@ -123,9 +123,22 @@ public sealed class LeaderboardsManager : Component
         else if (ApplicationConstants.isGameShapeSearch()) add(GAME_MODE.STAGES_SHAPE_SEARCH, LEADERBOARD_TYPE.STAGES, LeaderboardConstants.SHAPE_SEARCH_STAGES_LEADERBOARDS_COLLECTION_ID);
         else allLeaderboards.Add(new Leaderboard(null, LEADERBOARD_TYPE.STAGES, "", ""));
         foreach (var board in allLeaderboards) board.retrieveLastSavedScoreValues();
+        StatisticsServices.leaderboards.publish(this);
     }
 
-    protected override void onDestroy() => s_slot.withdraw(this);
+    protected override void onDestroy()
+    {
+        StatisticsServices.leaderboards.withdraw(this);
+        s_slot.withdraw(this);
+    }
+
+    public IReadOnlyList<(GAME_MODE? mode, int? allTimeRank)> allTimeRanks() =>
+        allLeaderboards.ConvertAll(static b => (b.gameMode, b.localUserAllTimeHighScore?.rank));
+
+    public (bool allTime, bool thisWeek, bool today)? scoreBeatsBests(GAME_MODE gameMode, long score) =>
+        getLeaderboardForLeaderboardTypeAndGameMode(gameMode, LEADERBOARD_TYPE.SCORE) is { } board
+            ? (board.isScoreGreaterThanOverallAllTimeScore(score), board.isScoreGreaterThanOverallThisWeekScore(score), board.isScoreGreaterThanOverallTodayScore(score))
+            : null;
 
     private void add(GAME_MODE mode, LEADERBOARD_TYPE type, string id) => allLeaderboards.Add(new Leaderboard(mode, type, id, gameServiceIdFor(id)));
 

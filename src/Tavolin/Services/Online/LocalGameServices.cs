@@ -41,7 +41,7 @@ public sealed class LocalGameServices : BaseGameServices
     protected override void reportScore(string leaderboardIdentifier, long value) =>
         LocalServicesDatabase.execute("INSERT INTO game_service_scores (leaderboard, player, name, value, at) VALUES ($board, $player, $name, $value, $at)",
             ("$board", leaderboardIdentifier), ("$player", playerId), ("$name", platformUserName ?? ""), ("$value", value),
-            ("$at", DateClock.now.ToString("O", CultureInfo.InvariantCulture)));
+            ("$at", DateClock.localNow.ToString("O", CultureInfo.InvariantCulture)));
 
     protected override void reportProgress(string achievementID, float percentComplete) =>
         LocalServicesDatabase.execute("INSERT INTO game_service_achievements (achievement, percent) VALUES ($id, $percent) " +

@@ -114,11 +114,14 @@ public sealed class PlayerChallengeScore : IComparable<PlayerChallengeScore>, IE
     public override string ToString() =>
         $"{generatedUserId} ({firebaseAuthUserId}) score {score} grids {numGrids} '{gameServiceName}' '{randomGeneratedName}' {platform} {ShortDateString(timestamp)}";
 
-    /// <summary>The stored seconds as a short date and time, read as universal time and shown as local time.</summary>
+    /// <summary>
+    /// The stored seconds as a short date and time. They were written from local time, so they are shown as
+    /// they are: read as universal time and converted, they would be off by the zone's offset.
+    /// </summary>
     public static string ShortDateString(long seconds)
     {
         var ticks = Math.Clamp(seconds, 0, DateTime.MaxValue.Ticks / TimeSpan.TicksPerSecond) * TimeSpan.TicksPerSecond;
-        var local = new DateTime(ticks, DateTimeKind.Utc).ToLocalTime();
+        var local = new DateTime(ticks, DateTimeKind.Unspecified);
         return local.ToString("d", CultureInfo.InvariantCulture) + " " + local.ToString("t", CultureInfo.InvariantCulture);
     }
 
@@ -155,7 +158,7 @@ public sealed class PlayerChallengeScore : IComparable<PlayerChallengeScore>, IE
         try
         {
             var epoch = new DateTime(1970, 1, 1, 8, 0, 0, DateTimeKind.Utc);
-            int since = checked((int)Math.Round((DateClock.now.ToUniversalTime() - epoch).TotalSeconds, MidpointRounding.ToEven));
+            int since = checked((int)Math.Round((DateClock.current.GetUtcNow().UtcDateTime - epoch).TotalSeconds, MidpointRounding.ToEven));
             int started = checked((int)Math.Round(Time.realtimeSinceStartup * 1_000_000.0, MidpointRounding.ToEven));
             return string.Join("-", LocalizationManager.systemLanguage.ToString(), Convert.ToHexString(RandomNumberGenerator.GetBytes(8)),
                 since.ToString("X", CultureInfo.InvariantCulture), started.ToString("X", CultureInfo.InvariantCulture),

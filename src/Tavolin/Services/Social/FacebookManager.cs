@@ -28,10 +28,10 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
     public List<Player> allPlayers = new();
     public Player localPlayer = new();
 
-    public Color firstRankMainColor = Util.hexToColor("D9A93A"), firstRankTextColor = Util.hexToColor("F4EFE7");
-    public Color secondRankMainColor = Util.hexToColor("3FA3C9"), secondRankTextColor = Util.hexToColor("F4EFE7");
-    public Color thirdRankMainColor = Util.hexToColor("7BAE5A"), thirdRankTextColor = Util.hexToColor("F4EFE7");
-    public Color normalMainColor = Util.hexToColor("E9E1D4"), normalTextColor = Util.hexToColor("2C3746");
+    public Color firstRankMainColor = ScreenPalette.FIRST_RANK, firstRankTextColor = ScreenPalette.PAPER;
+    public Color secondRankMainColor = ScreenPalette.SKY, secondRankTextColor = ScreenPalette.PAPER;
+    public Color thirdRankMainColor = ScreenPalette.THIRD_RANK, thirdRankTextColor = ScreenPalette.PAPER;
+    public Color normalMainColor = ScreenPalette.ROW, normalTextColor = ScreenPalette.INK;
 
     public FacebookManager() => s_slot.publish(this);
 
@@ -44,8 +44,9 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
         initializeLocalPlayer();
         SynchronousNotificationCenter.registerForNotification(this, FBLogin.FACEBOOK_LOGIN_STATUS_OR_PERMISSIONS_CHANGED_NOTIFICATION, onLogoutComplete);
         if (ApplicationConstants.isBuildForPC()) return;
-        if (FBLogin.sdk.isInitialized) onInitComplete();
-        else FBLogin.sdk.initialize(onInitComplete);
+        if (FBLogin.sdk.current is not { } network) return;
+        if (network.isInitialized) onInitComplete();
+        else network.initialize(onInitComplete);
     }
 
     protected override void onDestroy()
@@ -58,15 +59,16 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
     protected override void onApplicationPause(bool paused)
     {
         if (ApplicationConstants.isBuildForPC()) return;
-        if (FBLogin.sdk.isInitialized) onInitComplete();
-        else FBLogin.sdk.initialize(onInitComplete);
+        if (FBLogin.sdk.current is not { } network) return;
+        if (network.isInitialized) onInitComplete();
+        else network.initialize(onInitComplete);
     }
 
     private static void onInitComplete()
     {
-        if (!FBLogin.sdk.isInitialized) return;
-        FBLogin.sdk.setAdvertiserTrackingEnabled(true);
-        FBLogin.sdk.activateApp();
+        if (FBLogin.sdk.current is not { isInitialized: true } network) return;
+        network.setAdvertiserTrackingEnabled(true);
+        network.activateApp();
     }
 
     // ---- the menus' view ----
@@ -79,13 +81,13 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
 
     // ---- log-in ----
 
-    public void OnLoginClick()
+    public static void OnLoginClick()
     {
         FBLogin.PromptForLogin(OnLoginComplete);
         Analytics.Analytics.markCountEvent(Analytics.Analytics.FB_LOGIN_CONNECT_TAP_ANALYTICS_KEY);
     }
 
-    public void OnLoginComplete()
+    public static void OnLoginComplete()
     {
         FacebookLoginIncentive.provideLoginIncentiveToPlayer(true);
         if (!FBLogin.isLoggedInFB) return;
@@ -93,7 +95,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
         FBGraph.GetScores();
     }
 
-    public void logout() => FBLogin.logoutOfFB();
+    public static void logout() => FBLogin.logoutOfFB();
 
     public void onLogoutComplete(Notification notification)
     {
@@ -129,7 +131,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
         if (fetchedData is null || !fetchedData.TryGetValue(USER_DICTIONARY_KEY, out var u) || u is not IReadOnlyDictionary<string, object?> user) return;
         string? id = user.TryGetValue(FACEBOOK_ID_DICTIONARY_KEY, out var v) ? v as string : null;
         if (!OpenGraphUtil.isValidUserId(id)) return;
-        if (id == FBLogin.sdk.currentAccessToken?.userId) return;
+        if (id == FBLogin.sdk.current?.currentAccessToken?.userId) return;
         var player = findOrAdd(id!);
         if (string.IsNullOrEmpty(player.firstName) && user.TryGetValue(NAME_DICTIONARY_KEY, out var n) && n is string name && name.Length > 0) player.firstName = name;
         int facebookScore = OpenGraphUtil.GetScoreFromEntry(fetchedData);
@@ -150,7 +152,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
         return player;
     }
 
-    public void dispatchPlayerDataUpdatedNotification() => SynchronousNotificationCenter.dispatchNotification(PLAYER_DATA_UPDATED_NOTIFICATION);
+    public static void dispatchPlayerDataUpdatedNotification() => SynchronousNotificationCenter.dispatchNotification(PLAYER_DATA_UPDATED_NOTIFICATION);
 
     public List<Player> getAllScoredPlayers()
     {
@@ -159,7 +161,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
         return list;
     }
 
-    public List<Player> getFakePlayers(int count, int maxScore)
+    public static List<Player> getFakePlayers(int count, int maxScore)
     {
         var pool = getFakeNames();
         var random = RandomSource.cosmetic;

@@ -61,7 +61,7 @@ public sealed class LocalReminderNotifications : ILocalNotification
     public void SendNotification(int id, long delaySeconds, string title, string message)
     {
         var channel = GetNotificationChannel();
-        var fire = DateClock.now.AddSeconds(delaySeconds);
+        var fire = DateClock.localNow.AddSeconds(delaySeconds);
         LocalServicesDatabase.execute(
             "INSERT INTO reminders (id, fire_time, title, body, channel) VALUES ($id, $fire, $title, $body, $channel) " +
             "ON CONFLICT (id) DO UPDATE SET fire_time = excluded.fire_time, title = excluded.title, body = excluded.body, channel = excluded.channel",
@@ -76,7 +76,7 @@ public sealed class LocalReminderNotifications : ILocalNotification
         using var c = LocalServicesDatabase.command("SELECT id, fire_time, title, body FROM reminders ORDER BY fire_time, id");
         using var r = c.ExecuteReader();
         while (r.Read())
-            list.Add(new ScheduledReminder(r.GetInt32(0), DateTime.Parse(r.GetString(1), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind),
+            list.Add(new ScheduledReminder(r.GetInt32(0), DateClock.toLocal(DateTimeOffset.Parse(r.GetString(1), CultureInfo.InvariantCulture)),
                 r.GetString(2), r.GetString(3)));
         return list;
     }

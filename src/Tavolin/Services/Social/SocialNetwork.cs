@@ -18,24 +18,23 @@ public static class FBLogin
     public static readonly string[] publishPermissions = { "publish_actions" };
     public const string FACEBOOK_LOGIN_STATUS_OR_PERMISSIONS_CHANGED_NOTIFICATION = nameof(FACEBOOK_LOGIN_STATUS_OR_PERMISSIONS_CHANGED_NOTIFICATION);
 
-    static FBLogin() => EngineStatics.registerReset(static () => sdk = new LocalSocialNetwork());
+    /// <summary>The network's SDK: the services' start-up publishes the local one, a test may publish another; without one nobody is logged in and nothing is sent.</summary>
+    public static readonly ServiceSlot<ISocialNetworkSdk> sdk = new();
 
-    /// <summary>The network's SDK; the local one unless a test installs another.</summary>
-    public static ISocialNetworkSdk sdk { get; set; } = new LocalSocialNetwork();
+    private static bool has(string permission) =>
+        sdk.current is { isLoggedIn: true } network && (network.currentAccessToken?.permissions.Contains(permission) ?? false);
 
-    private static bool has(string permission) => sdk.isLoggedIn && (sdk.currentAccessToken?.permissions.Contains(permission) ?? false);
-
-    public static bool isLoggedInFB => sdk.isLoggedIn && has("public_profile") && has("user_friends");
+    public static bool isLoggedInFB => has("public_profile") && has("user_friends");
     public static bool HavePublicProfilePermission => has("public_profile");
     public static bool HaveUserFriendsPermission => has("user_friends");
     public static bool HavePublishActions => has("publish_actions");
 
-    public static void PromptForLogin(Action? callback) => sdk.logInWithReadPermissions(readPermissions, r => handleLoginResult(r, callback));
+    public static void PromptForLogin(Action? callback) => sdk.current?.logInWithReadPermissions(readPermissions, r => handleLoginResult(r, callback));
 
     public static void PromptForPublish(Action? callback)
     {
         if (!isLoggedInFB) return;
-        sdk.logInWithPublishPermissions(publishPermissions.ToArray(), r => handleLoginResult(r, callback));
+        sdk.current?.logInWithPublishPermissions(publishPermissions.ToArray(), r => handleLoginResult(r, callback));
     }
 
     public static void PromptForReadAndPublish(Action? callback)
@@ -46,9 +45,9 @@ public static class FBLogin
 
     private static void handleLoginResult(SocialResult result, Action? callback)
     {
-        if (sdk.isLoggedIn)
+        if (sdk.current is { isLoggedIn: true } network)
         {
-            Log.info("Logged in with ID: " + sdk.currentAccessToken?.userId + "\nGranted Permissions: " + string.Join(",", sdk.currentAccessToken?.permissions ?? Array.Empty<string>()));
+            Log.info("Logged in with ID: " + network.currentAccessToken?.userId + "\nGranted Permissions: " + string.Join(",", network.currentAccessToken?.permissions ?? Array.Empty<string>()));
             if (!isLoggedInFB) logoutOfFB();
         }
         else if (result.error is { } error) Log.error(error);
@@ -58,12 +57,12 @@ public static class FBLogin
 
     public static void logoutOfFB()
     {
-        sdk.logOut();
+        sdk.current?.logOut();
         dispatchFacebookLoginStatusOrPermissionsStatusNotification();
     }
 
     public static void refreshFBAccessToken() =>
-        sdk.refreshCurrentAccessToken(_ =>
+        sdk.current?.refreshCurrentAccessToken(_ =>
         {
             if (!isLoggedInFB) logoutOfFB();
             dispatchFacebookLoginStatusOrPermissionsStatusNotification();
@@ -114,7 +113,7 @@ public static class OpenGraphUtil
             Log.warning($"social: the picture address '{imgURL}' is not an https address; not loaded");
             return;
         }
-        FBLogin.sdk.loadPicture(imgURL!, r =>
+        FBLogin.sdk.current?.loadPicture(imgURL!, r =>
         {
             if (r.error is { } e) Log.error(e);
             else if (r.texture is { } t) callback(t);
@@ -132,7 +131,7 @@ public static class OpenGraphUtil
 public static class FBGraph
 {
     public static void GetPlayerInfo() =>
-        FBLogin.sdk.graphRequest("/me?fields=id,first_name,last_name,picture.width(120).height(120)", false, result =>
+        FBLogin.sdk.current?.graphRequest("/me?fields=id,first_name,last_name,picture.width(120).height(120)", false, result =>
         {
             if (result.error is not null || FacebookManager.currentFacebookManager is not { } manager) return;
             string? id = result.result.TryGetValue("id", out var v) ? v as string : null;
@@ -143,7 +142,7 @@ public static class FBGraph
         });
 
     public static void GetScores() =>
-        FBLogin.sdk.graphRequest("/app/scores?fields=score,user.limit(20)", false, result =>
+        FBLogin.sdk.current?.graphRequest("/app/scores?fields=score,user.limit(20)", false, result =>
         {
             if (result.error is not null || FacebookManager.currentFacebookManager is not { } manager) return;
             if (!result.result.TryGetValue(OpenGraphUtil.DATA_DICTIONARY_KEY, out var data) || data is not IEnumerable<object?> entries) return;
@@ -154,7 +153,7 @@ public static class FBGraph
     public static void LoadFriendImgFromID(string userID, Action<Texture> callback)
     {
         if (!OpenGraphUtil.isValidUserId(userID)) return;
-        FBLogin.sdk.graphRequest(OpenGraphUtil.GetPictureQuery(userID, 128, 128), false, r =>
+        FBLogin.sdk.current?.graphRequest(OpenGraphUtil.GetPictureQuery(userID, 128, 128), false, r =>
         {
             if (r.error is null && r.texture is { } t) callback(t);
         });
@@ -165,7 +164,7 @@ public static class FBGraph
 public static class FBRequest
 {
     public static void SendAppRequest(IReadOnlyList<string>? recipients, string title, string message, string? data, Action<SocialResult> callback) =>
-        FBLogin.sdk.appRequest(message, recipients, data ?? "", title, callback);
+        FBLogin.sdk.current?.appRequest(message, recipients, data ?? "", title, callback);
 
     public static void InviteFriends() =>
         SendAppRequest(null, LocalizationManager.getLocalizedTextForCurrentLanguage("fb.inviterequest.title"),
@@ -259,7 +258,7 @@ public static class FBShare
         if (FBLogin.HavePublishActions)
         {
             var form = new Dictionary<string, string> { ["score"] = SerializeScoreWithDifficultyLevel(score, level).ToString(CultureInfo.InvariantCulture) };
-            FBLogin.sdk.graphRequest("/me/scores", true, _ =>
+            FBLogin.sdk.current?.graphRequest("/me/scores", true, _ =>
             {
                 if (refreshScores) FBGraph.GetScores();
             }, form);
@@ -271,7 +270,7 @@ public static class FBShare
                 Analytics.Analytics.markCountEvent(Analytics.Analytics.FB_PUBLISH_PERMISSIONS_YES_TAP_ANALYTICS_KEY);
                 FBLogin.PromptForReadAndPublish(() =>
                 {
-                    FacebookManager.currentFacebookManager?.OnLoginComplete();
+                    if (FacebookManager.currentFacebookManager is not null) FacebookManager.OnLoginComplete();
                     if (FBLogin.HavePublishActions) PostScore(score, gameMode, level, false, refreshScores, null, null);
                 });
             }, () =>
@@ -288,5 +287,5 @@ public static class FBShare
 /// <summary>Activates the app in the network's SDK.</summary>
 public static class FBAppEvents
 {
-    public static void LaunchEvent() => FBLogin.sdk.activateApp();
+    public static void LaunchEvent() => FBLogin.sdk.current?.activateApp();
 }

@@ -10,11 +10,11 @@ namespace Tavolin.Services.Social;
 /// scheduled before and, two seconds later, schedules a fresh set: one a day for the next 30 days and
 /// one every 30 days for about a year, all at the same hour of the day, with texts from the edition's pool.
 /// </summary>
-public sealed class TavolinLocalNotificationManager : Component, ITavolinLocalNotification
+public sealed class TavolinLocalNotificationManager : Component, ITavolinLocalNotification, IReminderPrompt
 {
     private static readonly ServiceSlot<TavolinLocalNotificationManager> s_slot = new();
 
-    public static int notificationIdStart = 1000;
+    public static int notificationIdStart { get; set; } = 1000;
     public const int DAILY_REMINDERS = 30;
     public const int MONTHLY_REMINDERS = 12;
     public const int CANCELLED_ID_RANGE = 100;
@@ -59,7 +59,11 @@ public sealed class TavolinLocalNotificationManager : Component, ITavolinLocalNo
 
     static TavolinLocalNotificationManager() => EngineStatics.registerReset(static () => notificationIdStart = 1000);
 
-    public TavolinLocalNotificationManager() => s_slot.publish(this);
+    public TavolinLocalNotificationManager()
+    {
+        s_slot.publish(this);
+        PermissionPrompts.reminders.publish(this);
+    }
 
     public static TavolinLocalNotificationManager? currentLocalNotificationManager => s_slot.current;
 
@@ -97,7 +101,13 @@ public sealed class TavolinLocalNotificationManager : Component, ITavolinLocalNo
         invoke(setupFutureNotifications, SETUP_DELAY_SECONDS);
     }
 
-    protected override void onDestroy() => s_slot.withdraw(this);
+    protected override void onDestroy()
+    {
+        PermissionPrompts.reminders.withdraw(this);
+        s_slot.withdraw(this);
+    }
+
+    public void promptForRemindersOncePlayed() => promptForLocalNotificationRegistrationIfStatsAllow();
 
     /// <summary>Asks for permission once the player has finished a game.</summary>
     public static void promptForLocalNotificationRegistrationIfStatsAllow()

@@ -194,7 +194,7 @@ public sealed class AchievementManager : Component
     }
 
     /// <summary>The first list head still below 100, taken out of its list; only heads are looked at.</summary>
-    public Achievement? attemptToReturnAchievementFromLists(List<List<Achievement>>? searchListsOrdered)
+    public static Achievement? attemptToReturnAchievementFromLists(List<List<Achievement>>? searchListsOrdered)
     {
         if (searchListsOrdered is null) return null;
         foreach (var list in searchListsOrdered)
@@ -245,5 +245,5 @@ public sealed class AchievementManager : Component
     }
 
     /// <summary>Nothing is reported to the game service: its own achievements view is the only link to it.</summary>
-    public void sendProgressOfAllAchievementsToOnlineGameServices(CurrentGameStatistics? currentGameStatistics, bool showsCompletionBanner) { }
+    public static void sendProgressOfAllAchievementsToOnlineGameServices(CurrentGameStatistics? currentGameStatistics, bool showsCompletionBanner) { }
 }

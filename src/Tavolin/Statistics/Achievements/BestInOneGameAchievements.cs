@@ -28,7 +28,7 @@ public sealed class ScoreReachedInGameAchievement : BestInOneGameAchievement, IS
     public override string getAchievementType() => SCORE_REACHED_IN_ONE_GAME_ACHIEVEMENT_TYPE;
     public override int getValueToReach() => scoreToReach;
     protected override bool isReachedIn(CurrentGameStatistics game) => game.totalScore >= scoreToReach;
-    protected override bool isReachedInLifetime(OverallStatistics all) => all.highestScore >= scoreToReach;
+    protected override bool isReachedInLifetime(OverallStatistics lifetime) => lifetime.highestScore >= scoreToReach;
     public override string getAchievementText() => localized("achievement.ScoreReachedInGameAchievement", number(scoreToReach));
 
     public static List<Achievement> getAchievementList() => new()
@@ -41,7 +41,7 @@ public sealed class ScoreReachedInGameAchievement : BestInOneGameAchievement, IS
         make(6, SCORE_REACHED_IN_ONE_GAME_ACHIEVEMENT_6, ACHIEVEMENT_SECOND_LANE_RANK_32, 50000),
     };
 
-    private static Achievement make(int tier, string id, int rank, int target) =>
+    private static ScoreReachedInGameAchievement make(int tier, string id, int rank, int target) =>
         entry(new ScoreReachedInGameAchievement { scoreToReach = target }, tier, id, rank, true);
 }
 
@@ -52,7 +52,7 @@ public sealed class ScoreXWithoutAidsInGameAchievement : BestInOneGameAchievemen
     public override string getAchievementType() => SCORE_MIN_X_WITHOUT_AIDS_IN_ONE_GAME_ACHIEVEMENT_TYPE;
     public override int getValueToReach() => scoreToReach;
     protected override bool isReachedIn(CurrentGameStatistics game) => game.scoreChainsWithoutUsingPowerUp.Exists(c => c >= scoreToReach);
-    protected override bool isReachedInLifetime(OverallStatistics all) => all.highestScoreWithoutUsingPowerUp >= scoreToReach;
+    protected override bool isReachedInLifetime(OverallStatistics lifetime) => lifetime.highestScoreWithoutUsingPowerUp >= scoreToReach;
     public override string getAchievementText() => "Score " + number(scoreToReach) + " without using any Aid in a single game!";
 
     public static List<Achievement> getAchievementList() => new()
@@ -62,7 +62,7 @@ public sealed class ScoreXWithoutAidsInGameAchievement : BestInOneGameAchievemen
         make(5, SCORE_MIN_X_WITHOUT_AIDS_IN_ONE_GAME_ACHIEVEMENT_5, ACHIEVEMENT_SECOND_LANE_RANK_24, 10000),
     };
 
-    private static Achievement make(int tier, string id, int rank, int target) =>
+    private static ScoreXWithoutAidsInGameAchievement make(int tier, string id, int rank, int target) =>
         entry(new ScoreXWithoutAidsInGameAchievement { scoreToReach = target }, tier, id, rank, false);
 }
 
@@ -73,7 +73,7 @@ public sealed class CurrencyCollectedInGameAchievement : BestInOneGameAchievemen
     public override string getAchievementType() => CURRENCY_COLLECTED_IN_ONE_GAME_ACHIEVEMENT_TYPE;
     public override int getValueToReach() => currencyToCollect;
     protected override bool isReachedIn(CurrentGameStatistics game) => game.inGameCurrencyCollected >= currencyToCollect;
-    protected override bool isReachedInLifetime(OverallStatistics all) => all.highestInGameCurrencyCollected >= currencyToCollect;
+    protected override bool isReachedInLifetime(OverallStatistics lifetime) => lifetime.highestInGameCurrencyCollected >= currencyToCollect;
 
     public override string getAchievementText() => localized(
         currencyToCollect == 1 ? "achievement.CurrencyCollectedInGameAchievement.singular" : "achievement.CurrencyCollectedInGameAchievement.multiple",
@@ -89,7 +89,7 @@ public sealed class CurrencyCollectedInGameAchievement : BestInOneGameAchievemen
         make(6, CURRENCY_COLLECTED_IN_ONE_GAME_ACHIEVEMENT_6, ACHIEVEMENT_THIRD_LANE_RANK_23, 250),
     };
 
-    private static Achievement make(int tier, string id, int rank, int target) =>
+    private static CurrencyCollectedInGameAchievement make(int tier, string id, int rank, int target) =>
         entry(new CurrencyCollectedInGameAchievement { currencyToCollect = target }, tier, id, rank, true);
 }
 
@@ -100,7 +100,7 @@ public sealed class AidsUsedInGameAchievement : BestInOneGameAchievement, IFourt
     public override string getAchievementType() => AIDS_USED_IN_ONE_GAME_ACHIEVEMENT_TYPE;
     public override int getValueToReach() => aidsToUse;
     protected override bool isReachedIn(CurrentGameStatistics game) => game.totalPowerUpsUsedInGame() >= aidsToUse;
-    protected override bool isReachedInLifetime(OverallStatistics all) => all.highestTotalPowerUpsUsed >= aidsToUse;
+    protected override bool isReachedInLifetime(OverallStatistics lifetime) => lifetime.highestTotalPowerUpsUsed >= aidsToUse;
 
     public override string getAchievementText() => aidsToUse == 1
         ? localized("achievement.AidsUsedInGameAchievement.singular")
@@ -115,7 +115,7 @@ public sealed class AidsUsedInGameAchievement : BestInOneGameAchievement, IFourt
         make(5, AIDS_USED_IN_ONE_GAME_ACHIEVEMENT_5, ACHIEVEMENT_FOURTH_LANE_RANK_23_A, 50),
     };
 
-    private static Achievement make(int tier, string id, int rank, int target) =>
+    private static AidsUsedInGameAchievement make(int tier, string id, int rank, int target) =>
         entry(new AidsUsedInGameAchievement { aidsToUse = target }, tier, id, rank, true);
 }
 
@@ -126,7 +126,7 @@ public sealed class CollectXBonusWithoutBreakInGameAchievement : BestInOneGameAc
     public override string getAchievementType() => COLLECT_X_BONUS_WITHOUT_BREAK_IN_ONE_GAME_ACHIEVEMENT_TYPE;
     public override int getValueToReach() => bonusToCollect;
     protected override bool isReachedIn(CurrentGameStatistics game) => game.bonusClaimedCountChainsWithoutMissingAnyBonus.Exists(c => c >= bonusToCollect);
-    protected override bool isReachedInLifetime(OverallStatistics all) => all.highestNumBonusClaimedWithoutMissingAnyBonus >= bonusToCollect;
+    protected override bool isReachedInLifetime(OverallStatistics lifetime) => lifetime.highestNumBonusClaimedWithoutMissingAnyBonus >= bonusToCollect;
     public override string getAchievementText() => "Collect " + number(bonusToCollect) + " Bonuses in a row without losing any opportunity in between in a single game!";
 
     public static List<Achievement> getAchievementList() => new()
@@ -137,7 +137,7 @@ public sealed class CollectXBonusWithoutBreakInGameAchievement : BestInOneGameAc
         make(6, COLLECT_X_BONUS_WITHOUT_BREAK_IN_ONE_GAME_ACHIEVEMENT_6, ACHIEVEMENT_FOURTH_LANE_RANK_29, 25),
     };
 
-    private static Achievement make(int tier, string id, int rank, int target) =>
+    private static CollectXBonusWithoutBreakInGameAchievement make(int tier, string id, int rank, int target) =>
         entry(new CollectXBonusWithoutBreakInGameAchievement { bonusToCollect = target }, tier, id, rank, false);
 }
 
@@ -150,8 +150,8 @@ public sealed class StartGameWithMaxAllowedAidsAchievement : BestInOneGameAchiev
     public override int getValueToReach() => powerUpsToStartGameWith;
     protected override bool isReachedIn(CurrentGameStatistics game) => game.powerUpsCountAtStartOfGame.GetValueOrDefault(powerUpType) >= powerUpsToStartGameWith;
 
-    protected override bool isReachedInLifetime(OverallStatistics all) =>
-        (all.highestPowerUpsCountAtStartOfGame?.GetValueOrDefault(powerUpType) ?? 0) >= powerUpsToStartGameWith;
+    protected override bool isReachedInLifetime(OverallStatistics lifetime) =>
+        (lifetime.highestPowerUpsCountAtStartOfGame?.GetValueOrDefault(powerUpType) ?? 0) >= powerUpsToStartGameWith;
 
     public override string getAchievementText() =>
         "Start a game with " + number(powerUpsToStartGameWith) + " units of " + AidTexts.getPowerUpName((int)powerUpType) + " Aid!";
@@ -167,7 +167,7 @@ public sealed class MoustacheLengthInGameAchievement : BestInOneGameAchievement,
     public override string getAchievementType() => MOUSTACHE_LENGTH_IN_ONE_GAME_ACHIEVEMENT_TYPE;
     public override int getValueToReach() => lengthToReachIncms;
     protected override bool isReachedIn(CurrentGameStatistics game) => game.moustacheLength >= lengthToReachIncms;
-    protected override bool isReachedInLifetime(OverallStatistics all) => all.highestMoustacheLength >= lengthToReachIncms;
+    protected override bool isReachedInLifetime(OverallStatistics lifetime) => lifetime.highestMoustacheLength >= lengthToReachIncms;
     public override string getAchievementText() => "Grow the Moustache to a length of " + metres(lengthToReachIncms) + lowerCaseMetre + " in a single game!";
 
     public static List<Achievement> getAchievementList() => new()
@@ -178,7 +178,7 @@ public sealed class MoustacheLengthInGameAchievement : BestInOneGameAchievement,
         make(6, MOUSTACHE_LENGTH_IN_ONE_GAME_ACHIEVEMENT_6, ACHIEVEMENT_FIRST_LANE_RANK_24, 450),
     };
 
-    private static Achievement make(int tier, string id, int rank, int target) =>
+    private static MoustacheLengthInGameAchievement make(int tier, string id, int rank, int target) =>
         entry(new MoustacheLengthInGameAchievement { lengthToReachIncms = target }, tier, id, rank, false);
 }
 
@@ -187,7 +187,7 @@ public sealed class FullMoustacheLengthInGameAchievement : BestInOneGameAchievem
     public override string getAchievementType() => FULL_MOUSTACHE_LENGTH_IN_ONE_GAME_ACHIEVEMENT_TYPE;
     public override int getValueToReach() => DefaultMoustacheLengthManager.MAX_MOUSTACHE_LENGTH;
     protected override bool isReachedIn(CurrentGameStatistics game) => game.moustacheLength >= getValueToReach();
-    protected override bool isReachedInLifetime(OverallStatistics all) => all.highestMoustacheLength >= getValueToReach();
+    protected override bool isReachedInLifetime(OverallStatistics lifetime) => lifetime.highestMoustacheLength >= getValueToReach();
     public override string getAchievementText() => "Grow the Moustache to its Full Length of " + metres(getValueToReach()) + lowerCaseMetre + " in a single game!";
 
     public static List<Achievement> getAchievementList() => new()

@@ -45,7 +45,7 @@ public sealed class LevelReachedInGameAchievement : Achievement, IFirstLaneAchie
         return "Reach Level " + number(target) + " (" + Settings.getDifficultyLevelNameForUseinGUITextString(difficultyLevelToUse) + " Difficulty Mode)!";
     }
 
-    public DifficultyLevel? getDifficultyLevelToUseFromOverAllStatistics() => null;
+    public static DifficultyLevel? getDifficultyLevelToUseFromOverAllStatistics() => null;
 
     /// <summary>No tier is defined.</summary>
     public static List<Achievement> getAchievementList() => new();

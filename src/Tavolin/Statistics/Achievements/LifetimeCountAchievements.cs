@@ -35,7 +35,7 @@ public sealed class CurrencyCollectedOverallLifetimeAchievement : LifetimeCountA
         make(6, CURRENCY_COLLECTED_OVERALL_LIFETIME_ACHIEVEMENT_6, ACHIEVEMENT_THIRD_LANE_RANK_21, 5000),
     };
 
-    private static Achievement make(int tier, string id, int rank, int target) =>
+    private static CurrencyCollectedOverallLifetimeAchievement make(int tier, string id, int rank, int target) =>
         entry(new CurrencyCollectedOverallLifetimeAchievement { currencyToCollect = target }, tier, id, rank, true);
 }
 
@@ -58,7 +58,7 @@ public sealed class GridsClearedOverallLifetimeAchievement : LifetimeCountAchiev
         make(6, GRIDS_CLEARED_OVERALL_LIFETIME_ACHIEVEMENT_6, ACHIEVEMENT_THIRD_LANE_RANK_19, 5000),
     };
 
-    private static Achievement make(int tier, string id, int rank, int target) =>
+    private static GridsClearedOverallLifetimeAchievement make(int tier, string id, int rank, int target) =>
         entry(new GridsClearedOverallLifetimeAchievement { gridsToClear = target }, tier, id, rank, true);
 }
 
@@ -82,7 +82,7 @@ public sealed class TradeDiamondsForAidsOverallLifetimeAchievement : LifetimeCou
         make(5, TRADE_DIAMONDS_FOR_AIDS_OVERALL_LIFETIME_ACHIEVEMENT_5, ACHIEVEMENT_THIRD_LANE_RANK_22, 500),
     };
 
-    private static Achievement make(int tier, string id, int rank, int target) =>
+    private static TradeDiamondsForAidsOverallLifetimeAchievement make(int tier, string id, int rank, int target) =>
         entry(new TradeDiamondsForAidsOverallLifetimeAchievement { aidsToTrade = target }, tier, id, rank, true);
 }
 
@@ -103,7 +103,7 @@ public sealed class AidsUsedOverallLifetimeAchievement : LifetimeCountAchievemen
         make(6, AIDS_USED_OVERALL_LIFETIME_ACHIEVEMENT_6, ACHIEVEMENT_FOURTH_LANE_RANK_34, 1000),
     };
 
-    private static Achievement make(int tier, string id, int rank, int target) =>
+    private static AidsUsedOverallLifetimeAchievement make(int tier, string id, int rank, int target) =>
         entry(new AidsUsedOverallLifetimeAchievement { aidsToUse = target }, tier, id, rank, true);
 }
 
@@ -125,7 +125,7 @@ public sealed class BonusCollectedOverallLifetimeAchievement : LifetimeCountAchi
         make(6, BONUS_CLAIMED_OVERALL_LIFETIME_ACHIEVEMENT_6, ACHIEVEMENT_FOURTH_LANE_RANK_32, 1000),
     };
 
-    private static Achievement make(int tier, string id, int rank, int target) =>
+    private static BonusCollectedOverallLifetimeAchievement make(int tier, string id, int rank, int target) =>
         entry(new BonusCollectedOverallLifetimeAchievement { bonusesToCollect = target }, tier, id, rank, true);
 }
 
@@ -150,7 +150,7 @@ public sealed class ParticularBonusCollectedOverallLifetimeAchievement : Lifetim
         make(6, PARTICULAR_BONUS_CLAIMED_OVERALL_LIFETIME_ACHIEVEMENT_6, ACHIEVEMENT_FOURTH_LANE_RANK_35, BONUS_TYPE.IN_GAME_CURRENCY_ADD_BONUS),
     };
 
-    private static Achievement make(int tier, string id, int rank, BONUS_TYPE type) =>
+    private static ParticularBonusCollectedOverallLifetimeAchievement make(int tier, string id, int rank, BONUS_TYPE type) =>
         entry(new ParticularBonusCollectedOverallLifetimeAchievement { bonusesToCollect = 100, bonusType = type }, tier, id, rank, false);
 }
 
@@ -183,6 +183,6 @@ public sealed class MoustacheLengthOverallLifetimeAchievement : LifetimeCountAch
         make(4, MOUSTACHE_LENGTH_OVERALL_LIFETIME_ACHIEVEMENT_4, ACHIEVEMENT_FIRST_LANE_RANK_23, 50000),
     };
 
-    private static Achievement make(int tier, string id, int rank, int target) =>
+    private static MoustacheLengthOverallLifetimeAchievement make(int tier, string id, int rank, int target) =>
         entry(new MoustacheLengthOverallLifetimeAchievement { lengthToReachIncms = target }, tier, id, rank, true);
 }

@@ -45,7 +45,7 @@ public abstract class ProcessStatisticsBeforeEvaluationAchievement : Achievement
         if (currentGameStats is null || lifetime is not { } store) return;
         int? value = valueOf(currentGameStats);
         if (value is { } v && v >= minimumPerGame) store.saveGreaterThanAchievementMinReqdValue(minimumPerGame, v, gamesToFinish, getSaveKey());
-        else if (isConsecutive) store.clearSavedValues(getSaveKey());
+        else if (isConsecutive) OverallStatistics.clearSavedValues(getSaveKey());
     }
 
     public string getSaveKey() => achievmentId + "_" + getAchievementType();

@@ -21,7 +21,7 @@ public sealed class ProficiencyGraph : Component
 
     protected override void start() => GraphLines.setUp(lineGraphRenderer, false);
 
-    public Vector2[]? getGraphDataPoints()
+    public static Vector2[]? getGraphDataPoints()
     {
         var values = ProficiencyTracker.getProficiencyGraphDataPoints(MAX_DATA_POINTS, GROUP_SIZE);
         if (values is null || values.Length == 0) return null;

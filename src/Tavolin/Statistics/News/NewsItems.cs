@@ -1,8 +1,7 @@
 using System.Globalization;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Game.Diamonds;
-using Tavolin.Services.Online;
 using Tavolin.Statistics.Achievements;
 using Tavolin.Statistics.Trackers;
 
@@ -24,9 +23,8 @@ public static class RankNews
 {
     public static string? getTopOfLeaderboardText()
     {
-        var boards = LeaderboardsManager.getAllLeaderboards();
-        if (boards is null) return null;
-        return boards.Exists(b => b.localUserAllTimeHighScore?.rank == 1) ? "Congratulations! Your score is at the top of the leaderboard! Excellent Work!" : null;
+        if (StatisticsServices.leaderboards.current?.allTimeRanks() is not { } ranks) return null;
+        return ranks.Any(b => b.allTimeRank == 1) ? "Congratulations! Your score is at the top of the leaderboard! Excellent Work!" : null;
     }
 
     public static string? getTop10RankText() =>
@@ -38,11 +36,10 @@ public static class RankNews
     /// <summary>The modes whose all-time rank lies in the range, both ends included, in leaderboard order.</summary>
     public static List<GAME_MODE?>? getDifficultyLevelsForRankRange(int minRank, int maxRank)
     {
-        var boards = LeaderboardsManager.getAllLeaderboards();
-        if (boards is null) return null;
+        if (StatisticsServices.leaderboards.current?.allTimeRanks() is not { } ranks) return null;
         var modes = new List<GAME_MODE?>();
-        foreach (var board in boards)
-            if (board.localUserAllTimeHighScore?.rank is { } rank && rank >= minRank && rank <= maxRank) modes.Add(board.gameMode);
+        foreach (var (mode, allTimeRank) in ranks)
+            if (allTimeRank is { } rank && rank >= minRank && rank <= maxRank) modes.Add(mode);
         return modes;
     }
 }

@@ -29,7 +29,7 @@ public sealed class WordChainDisplayUI : Component, IWordChainDisplay
     public Color selectedWordBackgroundColor = new(1f, 0.8f, 0.2f, 1f);
     public Color linkColor = new(0.6f, 0.6f, 0.6f, 1f);
 
-    public Color selectedWordTextColor => Colors.currentColorsManager?.screenDarkColor ?? Color.black;
+    public static Color selectedWordTextColor => Colors.currentColorsManager?.screenDarkColor ?? Color.black;
 
     protected override void start()
     {

@@ -5,12 +5,12 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
 using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game;
 using Tavolin.Screens.Celebrations;
-using Tavolin.Services.Ads;
 using Tavolin.Stages;
 
 namespace Tavolin.WordSearch;
@@ -71,7 +71,7 @@ public class BaseStageCompletionScreen : CelebrationScreen
         if (isAlive(videoAdButton)) videoAdButton.interactable = true;
         currentOfferValueShown = OFFER_MULTIPLIER;
         setTextOnTextGUIs();
-        if (AdManager.currentAdManager?.isAdReadyForViewing(AD_FORMAT_TYPE.REWARDED_VIDEOS) ?? false) enableOffer();
+        if (RewardedVideos.isReady()) enableOffer();
         else disableOffer();
     }
 
@@ -126,8 +126,8 @@ public class BaseStageCompletionScreen : CelebrationScreen
 
     public void onRewardedVideoAdButtonTap()
     {
-        if (_isEnabled && AdManager.currentAdManager is { } ads)
-            ads.attemptToShowAdFormat(AD_FORMAT_TYPE.REWARDED_VIDEOS, AdManager.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, onRewardedVideoAdCompletelyViewed);
+        if (_isEnabled && RewardedVideos.source.current is { } videos)
+            videos.showRewardedVideo(AdPlacements.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, onRewardedVideoAdCompletelyViewed);
         else DialogManager.currentDialogManager?.showMessageBox(text("sorry"), text("offer.unavailableOrClaimed"), null);
     }
 

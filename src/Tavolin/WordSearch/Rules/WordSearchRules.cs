@@ -13,21 +13,18 @@ using Text = Tavolin.Rules.Text.WordSearchOperatorCombinationsRuleText;
 namespace Tavolin.WordSearch;
 
 /// <summary>Find the given word, or an earlier played word again.</summary>
-public class CompleteWordMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
+[RuleLeaf("COMPLETE_WORD_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class CompleteWordMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
 {
-    public const string COMPLETE_WORD_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.COMPLETE_WORD_MATCH_OPERATOR_COMBINATION_ID;
-
     public CompleteWordMatchOperatorCombination(string? wordToFind, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(wordToFind, 1, played, checklist, mayRepeat, settings) => setOperators(this, static () => new WordMatchOperator());
+        : base(wordToFind, 1, played, checklist, mayRepeat, settings) => setSameOperatorOnAllSides(static () => new WordMatchOperator());
 
     public CompleteWordMatchOperatorCombination(int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(null, indexOfPreviousWord, played, checklist, mayRepeat, settings)
     {
         currentWordToSearch = WordSearchOpComboHelper.getPreviouslyPlayedWord(indexOfPreviousWord, played);
-        setOperators(this, static () => new WordMatchOperator());
+        setSameOperatorOnAllSides(static () => new WordMatchOperator());
     }
-
-    public static new string getOperatorCombinationID() => COMPLETE_WORD_MATCH_OPERATOR_COMBINATION_ID;
 
     public override string? getRuleText() => styleInfoInUse is { } s ? Text.getCompleteWordMatchOperatorCombinationTextCondition(s, currentWordToSearch, indexOfPreviousWord, previouslyPlayedWords) : null;
 
@@ -59,21 +56,18 @@ public class CompleteWordMatchOperatorCombination : BasePreviousWordRelatedSearc
 }
 
 /// <summary>Find a line without the word, read either way.</summary>
-public class CompleteWordNotMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
+[RuleLeaf("COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "CompleteWordNotMatchOperatorCombination_RowOnly", columnOnly = "CompleteWordNotMatchOperatorCombination_ColumnOnly")]
+public partial class CompleteWordNotMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
 {
-    public const string COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID;
-
     public CompleteWordNotMatchOperatorCombination(string? wordToAvoid, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(wordToAvoid, 1, played, checklist, mayRepeat, settings) => setOperators(this, static () => new WordNotMatchOperator());
+        : base(wordToAvoid, 1, played, checklist, mayRepeat, settings) => setSameOperatorOnAllSides(static () => new WordNotMatchOperator());
 
     public CompleteWordNotMatchOperatorCombination(int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(null, indexOfPreviousWord, played, checklist, mayRepeat, settings)
     {
         currentWordToSearch = WordSearchOpComboHelper.getPreviouslyPlayedWord(indexOfPreviousWord, played);
-        setOperators(this, static () => new WordNotMatchOperator());
+        setSameOperatorOnAllSides(static () => new WordNotMatchOperator());
     }
-
-    public static new string getOperatorCombinationID() => COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID;
 
     public override string? getRuleText() => styleInfoInUse is { } s
         ? Text.getCompleteWordNotMatchOperatorCombinationTextCondition(s, currentWordToSearch, indexOfPreviousWord, previouslyPlayedWords, rowColumnType)
@@ -189,42 +183,24 @@ public class CompleteWordNotMatchOperatorCombination : BasePreviousWordRelatedSe
     }
 }
 
-public class CompleteWordNotMatchOperatorCombination_RowOnly : CompleteWordNotMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public CompleteWordNotMatchOperatorCombination_RowOnly(string? wordToAvoid, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(wordToAvoid, played, checklist, mayRepeat, settings) { }
-
-    public CompleteWordNotMatchOperatorCombination_RowOnly(int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(indexOfPreviousWord, played, checklist, mayRepeat, settings) { }
-}
-
-public class CompleteWordNotMatchOperatorCombination_ColumnOnly : CompleteWordNotMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public CompleteWordNotMatchOperatorCombination_ColumnOnly(string? wordToAvoid, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(wordToAvoid, played, checklist, mayRepeat, settings) { }
-
-    public CompleteWordNotMatchOperatorCombination_ColumnOnly(int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(indexOfPreviousWord, played, checklist, mayRepeat, settings) { }
-}
-
 /// <summary>Find a word of a length (any length from 3 to 5 when none is required).</summary>
-public class WordLengthMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
+[RuleLeaf("WORD_LENGTH_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class WordLengthMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
 {
-    public const string WORD_LENGTH_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.WORD_LENGTH_MATCH_OPERATOR_COMBINATION_ID;
     public int requiredWordLength = -1;
 
     public WordLengthMatchOperatorCombination(string? wordToFind, int requiredWordLength, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(wordToFind, 1, played, checklist, mayRepeat, settings)
     {
         this.requiredWordLength = requiredWordLength > 0 && wordToFind is { Length: > 0 } && wordToFind.Length != requiredWordLength ? wordToFind.Length : requiredWordLength;
-        setOperators(this, static () => new WordLengthMatchOperator());
+        setSameOperatorOnAllSides(static () => new WordLengthMatchOperator());
     }
 
     public WordLengthMatchOperatorCombination(int indexOfPreviousWord, string? wordToFind, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(wordToFind, indexOfPreviousWord, played, checklist, mayRepeat, settings)
     {
         requiredWordLength = previousWord?.Length ?? -1;
-        setOperators(this, static () => new WordLengthMatchOperator());
+        setSameOperatorOnAllSides(static () => new WordLengthMatchOperator());
     }
 
     public WordLengthMatchOperatorCombination(string? wordToFind, string? givenWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -232,10 +208,8 @@ public class WordLengthMatchOperatorCombination : BasePreviousWordRelatedSearchO
     {
         _previousWord = givenWord;
         requiredWordLength = givenWord?.Length ?? -1;
-        setOperators(this, static () => new WordLengthMatchOperator());
+        setSameOperatorOnAllSides(static () => new WordLengthMatchOperator());
     }
-
-    public static new string getOperatorCombinationID() => WORD_LENGTH_MATCH_OPERATOR_COMBINATION_ID;
 
     public override string? getRuleText() => styleInfoInUse is { } s
         ? Text.getWordLengthMatchOperatorCombinationTextCondition(s, previousWord, requiredWordLength, indexOfPreviousWord, previouslyPlayedWords)
@@ -307,16 +281,16 @@ public abstract class BaseLetterAtEndWordMatchOperatorCombination : BasePrevious
 }
 
 /// <summary>Find a word starting with a letter of the related word.</summary>
-public class StartingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWordMatchOperatorCombination
+[RuleLeaf("STARTING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class StartingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWordMatchOperatorCombination
 {
-    public const string STARTING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.STARTING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID;
     public int startLetterIndexIntoPreviousWord = -1;
 
     public StartingWithLetterWordMatchOperatorCombination(int letterIndex, int requiredWordLength, string? wordToFind, int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(wordToFind, indexOfPreviousWord, requiredWordLength, played, checklist, mayRepeat, settings)
     {
         startLetterIndexIntoPreviousWord = letterIndex;
-        setOperators(this, static () => new StartingWithLetterOperator());
+        setSameOperatorOnAllSides(static () => new StartingWithLetterOperator());
     }
 
     public StartingWithLetterWordMatchOperatorCombination(int requiredWordLength, string? wordToFind, string? givenWord, int letterIndex, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -324,7 +298,7 @@ public class StartingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWor
     {
         _previousWord = givenWord;
         startLetterIndexIntoPreviousWord = letterIndex;
-        setOperators(this, static () => new StartingWithLetterOperator());
+        setSameOperatorOnAllSides(static () => new StartingWithLetterOperator());
     }
 
     public StartingWithLetterWordMatchOperatorCombination(int requiredWordLength, string? wordToFind, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -332,10 +306,8 @@ public class StartingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWor
     {
         _previousWord = string.IsNullOrEmpty(wordToFind) ? null : wordToFind[0].ToString();
         startLetterIndexIntoPreviousWord = 0;
-        setOperators(this, static () => new StartingWithLetterOperator());
+        setSameOperatorOnAllSides(static () => new StartingWithLetterOperator());
     }
-
-    public static new string getOperatorCombinationID() => STARTING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID;
 
     public string? startLetter => string.IsNullOrEmpty(currentWordToSearch) ? null : currentWordToSearch[0].ToString();
 
@@ -357,16 +329,16 @@ public class StartingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWor
 }
 
 /// <summary>Find a word ending with a letter of the related word.</summary>
-public class EndingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWordMatchOperatorCombination
+[RuleLeaf("ENDING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class EndingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWordMatchOperatorCombination
 {
-    public const string ENDING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.ENDING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID;
     public int endLetterIndexIntoPreviousWord = -1;
 
     public EndingWithLetterWordMatchOperatorCombination(int letterIndex, int requiredWordLength, string? wordToFind, int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(wordToFind, indexOfPreviousWord, requiredWordLength, played, checklist, mayRepeat, settings)
     {
         endLetterIndexIntoPreviousWord = letterIndex;
-        setOperators(this, static () => new EndingWithLetterOperator());
+        setSameOperatorOnAllSides(static () => new EndingWithLetterOperator());
     }
 
     public EndingWithLetterWordMatchOperatorCombination(int requiredWordLength, string? wordToFind, string? givenWord, int letterIndex, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -374,7 +346,7 @@ public class EndingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWordM
     {
         _previousWord = givenWord;
         endLetterIndexIntoPreviousWord = letterIndex;
-        setOperators(this, static () => new EndingWithLetterOperator());
+        setSameOperatorOnAllSides(static () => new EndingWithLetterOperator());
     }
 
     public EndingWithLetterWordMatchOperatorCombination(int requiredWordLength, string? wordToFind, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -382,10 +354,8 @@ public class EndingWithLetterWordMatchOperatorCombination : BaseLetterAtEndWordM
     {
         _previousWord = string.IsNullOrEmpty(wordToFind) ? null : wordToFind[^1].ToString();
         endLetterIndexIntoPreviousWord = 0;
-        setOperators(this, static () => new EndingWithLetterOperator());
+        setSameOperatorOnAllSides(static () => new EndingWithLetterOperator());
     }
-
-    public static new string getOperatorCombinationID() => ENDING_WITH_LETTER_WORD_MATCH_OPERATOR_COMBINATION_ID;
 
     public string? endLetter => string.IsNullOrEmpty(currentWordToSearch) ? null : currentWordToSearch[^1].ToString();
 
@@ -435,22 +405,20 @@ public abstract class BaseLetterModificationWordMatchOperatorCombination : BaseP
 }
 
 /// <summary>Find the related word with one letter changed.</summary>
-public class ChangeOneLetterWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
+[RuleLeaf("CHANGE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class ChangeOneLetterWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
 {
-    public const string CHANGE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.CHANGE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
     public int indexOfLetterToChange = -1;
 
     public ChangeOneLetterWordMatchOperatorCombination(int letterIndex, string? wordToFind, int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(wordToFind, indexOfPreviousWord, played, checklist, mayRepeat, settings)
     {
         indexOfLetterToChange = letterIndex;
-        setOperators(this, static () => new OneLetterChangedOperator());
+        setSameOperatorOnAllSides(static () => new OneLetterChangedOperator());
     }
 
     public ChangeOneLetterWordMatchOperatorCombination(int letterIndex, string? wordToFind, string? givenWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : this(letterIndex, wordToFind, 1, played, checklist, mayRepeat, settings) => _previousWord = givenWord;
-
-    public static new string getOperatorCombinationID() => CHANGE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override int letterPosition => indexOfLetterToChange;
 
@@ -480,22 +448,20 @@ public class ChangeOneLetterWordMatchOperatorCombination : BaseLetterModificatio
 }
 
 /// <summary>Find the related word with one letter inserted.</summary>
-public class AddOneLetterWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
+[RuleLeaf("ADD_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class AddOneLetterWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
 {
-    public const string ADD_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.ADD_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
     public int indexToInsertLetter = -1;
 
     public AddOneLetterWordMatchOperatorCombination(int insertIndex, string? wordToFind, int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(wordToFind, indexOfPreviousWord, played, checklist, mayRepeat, settings)
     {
         indexToInsertLetter = insertIndex;
-        setOperators(this, static () => new AddOneLetterOperator());
+        setSameOperatorOnAllSides(static () => new AddOneLetterOperator());
     }
 
     public AddOneLetterWordMatchOperatorCombination(string? givenWord, string? wordToFind, int insertIndex, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : this(insertIndex, wordToFind, 1, played, checklist, mayRepeat, settings) => _previousWord = givenWord;
-
-    public static new string getOperatorCombinationID() => ADD_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override int letterPosition => indexToInsertLetter;
 
@@ -524,22 +490,20 @@ public class AddOneLetterWordMatchOperatorCombination : BaseLetterModificationWo
 }
 
 /// <summary>Find the related word with one letter removed.</summary>
-public class RemoveOneLetterWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
+[RuleLeaf("REMOVE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class RemoveOneLetterWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
 {
-    public const string REMOVE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.REMOVE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
     public int indexToRemoveLetter = -1;
 
     public RemoveOneLetterWordMatchOperatorCombination(int removeIndex, string? wordToFind, int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(wordToFind, indexOfPreviousWord, played, checklist, mayRepeat, settings)
     {
         indexToRemoveLetter = removeIndex;
-        setOperators(this, static () => new RemoveOneLetterOperator());
+        setSameOperatorOnAllSides(static () => new RemoveOneLetterOperator());
     }
 
     public RemoveOneLetterWordMatchOperatorCombination(string? givenWord, string? wordToFind, int removeIndex, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : this(removeIndex, wordToFind, 1, played, checklist, mayRepeat, settings) => _previousWord = givenWord;
-
-    public static new string getOperatorCombinationID() => REMOVE_ONE_LETTER_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override int letterPosition => indexToRemoveLetter;
 
@@ -569,17 +533,14 @@ public class RemoveOneLetterWordMatchOperatorCombination : BaseLetterModificatio
 }
 
 /// <summary>Find another word made of the related word's letters.</summary>
-public class SameLettersWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
+[RuleLeaf("SAME_LETTERS_IN_WORD_MATCH_OPERATOR_COMBINATION_ID")]
+public partial class SameLettersWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
 {
-    public const string SAME_LETTERS_IN_WORD_MATCH_OPERATOR_COMBINATION_ID = RuleIdentifiers.SAME_LETTERS_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
-
     public SameLettersWordMatchOperatorCombination(string? wordToFind, int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(wordToFind, indexOfPreviousWord, played, checklist, mayRepeat, settings) => setOperators(this, static () => new SameLettersWordOperator());
+        : base(wordToFind, indexOfPreviousWord, played, checklist, mayRepeat, settings) => setSameOperatorOnAllSides(static () => new SameLettersWordOperator());
 
     public SameLettersWordMatchOperatorCombination(string? wordToFind, string? givenWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : this(wordToFind, 1, played, checklist, mayRepeat, settings) => _previousWord = givenWord;
-
-    public static new string getOperatorCombinationID() => SAME_LETTERS_IN_WORD_MATCH_OPERATOR_COMBINATION_ID;
 
     protected override int letterPosition => -1;
 

@@ -77,5 +77,5 @@ public class Word_Search_WorldGridCreationCombinationsDecider : BaseStageWorldGr
         ?? (string.IsNullOrEmpty(link.wordToSearch) ? null
             : WordSearchOpComboHelper.getFindSpecificWordOpCombo(link.wordToSearch, previouslyPlayedWords, checklist, mayRepeat, link.creationInfo));
 
-    public IReadOnlySet<string> getAllWordsChecklist() => WordsManager.ALL_WORDS_IN_DICTIONARY;
+    public static IReadOnlySet<string> getAllWordsChecklist() => WordsManager.ALL_WORDS_IN_DICTIONARY;
 }

@@ -1,7 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
-using Tavolin.Services.Analytics;
 using Tavolin.Statistics;
 
 namespace Tavolin.Worlds.DailyChallenges;
@@ -72,7 +71,7 @@ public sealed class DailyChallengeManager : Component
     {
         int count = getDailyChallengeCompletionCount(challengeDate, challengeNumber);
         EncryptedPreferences.SetInt(getKey(challengeDate, challengeNumber), count + 1);
-        Analytics.markDailyChallengeCompleted(challengeNumber);
+        WorldServices.analytics.current?.markDailyChallengeCompleted(challengeNumber);
     }
 
     public static int getDailyChallengeCompletionCount(DateTime challengeDate, DAILY_CHALLENGE_NUMBER challengeNumber) =>

@@ -57,7 +57,7 @@ public abstract class BaseDailyChallenge_WorldGridCreationCombinationsDecider : 
     /// The odd grids of the world (g even) walk the lists in order, the even ones draw one at random;
     /// inside a list of several the entry is random, a single list is walked in order on its turns.
     /// </summary>
-    public RapidFireRoundDetails? getNextRoundDetails(List<List<RapidFireRoundDetails>>? lists, int currentLevelNum, int gridNumberInLevel, Vector2 gridSize, int totalGridCountInWorldTillDate)
+    public static RapidFireRoundDetails? getNextRoundDetails(List<List<RapidFireRoundDetails>>? lists, int currentLevelNum, int gridNumberInLevel, Vector2 gridSize, int totalGridCountInWorldTillDate)
     {
         if (lists is not { Count: > 0 }) return null;
         int g = gridNumberInLevel + totalGridCountInWorldTillDate - 1;

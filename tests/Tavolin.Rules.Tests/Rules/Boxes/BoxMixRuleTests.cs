@@ -1,3 +1,4 @@
+using System.Reflection;
 using Tavolin.Engine;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Boxes;
@@ -54,7 +55,7 @@ public sealed class BoxMixRuleTests : IDisposable
     public void the_factory_draws_a_template_index_even_for_a_group_of_one()
     {
         RandomSource.reseed(77);
-        OpComboInstanceUtil.instantiateOperatorCombinationUsingId(Rule.NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, 2, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, null);
+        OpComboInstanceUtil.instantiateOperatorCombinationUsingId(RuleIdentifiers.NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, 2, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, null);
         uint afterFactory = RandomSource.shared.nextUInt();
         RandomSource.reseed(77);
         // The number family draws its compare number on every call; then the box-mix factory draws its index.
@@ -69,16 +70,15 @@ public sealed class BoxMixRuleTests : IDisposable
         Assert.Null(OpComboInstanceUtil.instantiateOperatorCombinationUsingId(Ids.B__NumLet__Mir, 2, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, null));
         Assert.Null(Rule.getOrderedTemplateIdsForCompositeGroupId(Ids.B_Emp));
         Assert.Null(Rule.getOrderedTemplateIdsForCompositeGroupId("boxed_empty_operator_combination_id"));
-        var e = Assert.Throws<SystemException>(() => Rule.getOperatorCombinationID());
-        Assert.Equal("ONLY INSTANCES CAN HAVE OPERATOR COMBINATION IDS. USE THE INSTANCE METHOD INSTEAD", e.Message);
-        Assert.Throws<ArgumentException>(() => new Rule(Rule.BOXED_EMPTY_OPERATOR_COMBINATION_ID, "B__Nothing", 1, 1));
+        Assert.Null(typeof(Rule).GetCustomAttribute<RuleLeafAttribute>(inherit: false)!.identifier);
+        Assert.Throws<ArgumentException>(() => new Rule(RuleIdentifiers.BOXED_EMPTY_OPERATOR_COMBINATION_ID, "B__Nothing", 1, 1));
     }
 
     [Theory]
-    [InlineData(Rule.BOXED_EMPTY_OPERATOR_COMBINATION_ID, 2, 1, 2)]
-    [InlineData(Rule.BOXED_EMPTY_OPERATOR_COMBINATION_ID, 3, 1, 1)]
-    [InlineData(Rule.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID, 2, 1, 2)]
-    [InlineData(Rule.NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, 2, 1, 1)]
+    [InlineData(RuleIdentifiers.BOXED_EMPTY_OPERATOR_COMBINATION_ID, 2, 1, 2)]
+    [InlineData(RuleIdentifiers.BOXED_EMPTY_OPERATOR_COMBINATION_ID, 3, 1, 1)]
+    [InlineData(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID, 2, 1, 2)]
+    [InlineData(RuleIdentifiers.NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, 2, 1, 1)]
     public void small_grids_of_the_plain_box_puzzles_hold_one_or_two_characters_a_cell(string groupId, int size, int fewest, int most)
     {
         var seen = new HashSet<int>();
@@ -94,11 +94,11 @@ public sealed class BoxMixRuleTests : IDisposable
 
     public static TheoryData<string, OPERATOR_COMBINATION_ROW_COLUMN_TYPE, string> sentences => new()
     {
-        { Rule.NUM_LET_NOT_UNDERLINED_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, "(SWIPE ROW or COLUMN)\nCount of Characters -- Not Underlined & Not Italicisized " },
-        { Rule.BOXED_UNBOXED_NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, "(SWIPE ROW ONLY)\nCount of Characters Enclosed in Box & Mirrored (left-right reversed) " },
-        { Rule.BOXED_EMPTY_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, "(SWIPE COLUMN ONLY)\nCount of Empty Rectangle Boxes" },
-        { Rule.BOXED_UNBOXED_NUM_LET_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, "(SWIPE ROW or COLUMN)\nCount of Characters Enclosed in Box & Inverted (upside down) " },
-        { Rule.NUM_LET_NOT_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, "(SWIPE ROW or COLUMN)\nCount of Characters -- Right Way Up " },
+        { RuleIdentifiers.NUM_LET_NOT_UNDERLINED_NOT_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, "(SWIPE ROW or COLUMN)\nCount of Characters -- Not Underlined & Not Italicisized " },
+        { RuleIdentifiers.BOXED_UNBOXED_NUM_LET_MIRRORED_COMPOSITE_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, "(SWIPE ROW ONLY)\nCount of Characters Enclosed in Box & Mirrored (left-right reversed) " },
+        { RuleIdentifiers.BOXED_EMPTY_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, "(SWIPE COLUMN ONLY)\nCount of Empty Rectangle Boxes" },
+        { RuleIdentifiers.BOXED_UNBOXED_NUM_LET_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, "(SWIPE ROW or COLUMN)\nCount of Characters Enclosed in Box & Inverted (upside down) " },
+        { RuleIdentifiers.NUM_LET_NOT_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, "(SWIPE ROW or COLUMN)\nCount of Characters -- Right Way Up " },
     };
 
     [Theory]
@@ -116,7 +116,7 @@ public sealed class BoxMixRuleTests : IDisposable
     [Fact]
     public void only_empty_boxes_count_for_the_empty_box_puzzle()
     {
-        var rule = new Rule(Rule.BOXED_EMPTY_OPERATOR_COMBINATION_ID, Ids.B_Emp, 1, 1);
+        var rule = new Rule(RuleIdentifiers.BOXED_EMPTY_OPERATOR_COMBINATION_ID, Ids.B_Emp, 1, 1);
         var emptyBoxed = new NumberLetterBoxMixCreationGridBlockInfo { boxedStatus = (int)BOXED_STATUS.BOXED, text = null };
         var emptyUnboxed = new NumberLetterBoxMixCreationGridBlockInfo { boxedStatus = (int)BOXED_STATUS.UNBOXED, text = null };
         var boxedDigit = new NumberLetterBoxMixCreationGridBlockInfo { boxedStatus = (int)BOXED_STATUS.BOXED, text = "4" };
@@ -129,7 +129,7 @@ public sealed class BoxMixRuleTests : IDisposable
     [MemberData(nameof(templates))]
     public void every_seeded_grid_has_a_right_line_and_every_accepted_swipe_shows_the_described_counts(string templateId)
     {
-        var group = Rule.GROUPS.FirstOrDefault(g => g.templateId == templateId).compositeGroupId ?? Rule.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID;
+        var group = Rule.GROUPS.FirstOrDefault(g => g.templateId == templateId).compositeGroupId ?? RuleIdentifiers.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID;
         var scheme = f.standardScheme();
         for (int trial = 0; trial < TRIALS; trial++)
         {
@@ -174,11 +174,11 @@ public sealed class BoxMixOtherLanguageTests : IDisposable
     [Fact]
     public void an_italic_puzzle_counts_italic_characters_of_any_kind_and_every_character_is_a_digit()
     {
-        var rule = new Rule(Rule.NUM_LET_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, Ids.NumLet__Ita, 1, 1);
+        var rule = new Rule(RuleIdentifiers.NUM_LET_ITALIC_COMPOSITE_OPERATOR_COMBINATION_ID, Ids.NumLet__Ita, 1, 1);
         Assert.Equal(NumberLetterBoxMixCreationGridBlockInfo.WILDCARD, rule.getMatchInfo().contentTypeStatus);
         var grid = rule.generateGridBlockInfoMatrix(3, 3, [f.A]);
         Assert.All(grid.Cast<GridBlockUIContentInfoHolder>(), c => Assert.True(char.IsDigit(((NumberLetterBoxGridBlockContentInfo)c.gridBlockContentInfo!).gridBlockContentCreationInfo![0].text![0])));
-        Assert.Equal((int)CONTENT_TYPE_STATUS.NUMBER_ONLY, new Rule(Rule.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID, Ids.B__Let, 1, 1).getMatchInfo().contentTypeStatus);
-        Assert.Equal((int)CONTENT_TYPE_STATUS.NUMBER_ONLY, new Rule(Rule.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID, Ids.B__Num, 1, 1).getMatchInfo().contentTypeStatus);
+        Assert.Equal((int)CONTENT_TYPE_STATUS.NUMBER_ONLY, new Rule(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID, Ids.B__Let, 1, 1).getMatchInfo().contentTypeStatus);
+        Assert.Equal((int)CONTENT_TYPE_STATUS.NUMBER_ONLY, new Rule(RuleIdentifiers.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID, Ids.B__Num, 1, 1).getMatchInfo().contentTypeStatus);
     }
 }

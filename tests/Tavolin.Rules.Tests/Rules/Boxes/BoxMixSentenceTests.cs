@@ -1,3 +1,4 @@
+using Tavolin.Rules.Factory;
 using System.Text.RegularExpressions;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
@@ -18,7 +19,7 @@ public sealed partial class BoxMixSentenceTests : IDisposable
 
     public void Dispose() => f.Dispose();
 
-    private static Rule rule(string templateId, string group = Rule.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID) =>
+    private static Rule rule(string templateId, string group = RuleIdentifiers.BOXED_UNBOXED_NUM_LET_COMPOSITE_OPERATOR_COMBINATION_ID) =>
         new(group, templateId, 1, 1) { styleInfoInUse = new GridStyleInfo() };
 
     public static TheoryData<string, string> english => new()

@@ -21,17 +21,16 @@ public class ClockRuleFamilyTests
         Assert.Equal(17 * 3, RULES.Length);
         foreach (var rule in RULES)
         {
-            var method = rule.GetMethod(nameof(OperatorCombination.getOperatorCombinationID), BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            string? id = rule.GetCustomAttribute<RuleLeafAttribute>(inherit: false)?.identifier;
             if (isRestricted(rule))
             {
-                Assert.Null(method);
+                Assert.Null(id);
                 Assert.Equal(rule.Name.EndsWith("_RowOnly", StringComparison.Ordinal), typeof(IRowMatchOnlyOperatorCombination).IsAssignableFrom(rule));
                 Assert.Equal(rule.Name.EndsWith("_ColumnOnly", StringComparison.Ordinal), typeof(IColumnMatchOnlyOperatorCombination).IsAssignableFrom(rule));
                 Assert.Equal(rule.Name[..rule.Name.LastIndexOf('_')], rule.BaseType!.Name);
                 continue;
             }
-            Assert.NotNull(method);
-            string id = (string)method!.Invoke(null, null)!;
+            Assert.NotNull(id);
             var constant = rule.GetField(id, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly);
             Assert.True(constant is { IsLiteral: true }, $"{rule.Name} holds {id} in a constant of that name");
             Assert.Contains(RuleIdentifierTable.entriesOf(RULE_FAMILY.TIME), e => e.identifier == id && e.forms[0].plain.className == rule.Name);

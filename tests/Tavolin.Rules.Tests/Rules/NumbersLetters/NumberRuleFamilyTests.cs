@@ -11,8 +11,7 @@ public class NumberRuleFamilyTests
         .Where(t => t.Namespace == typeof(ResultMatchOperatorCombination).Namespace && typeof(OperatorCombination).IsAssignableFrom(t) && !t.IsAbstract)
         .ToArray();
 
-    private static MethodInfo? ownIdentifier(Type t) =>
-        t.GetMethod(nameof(OperatorCombination.getOperatorCombinationID), BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+    private static string? ownIdentifier(Type t) => t.GetCustomAttribute<RuleLeafAttribute>(inherit: false)?.identifier;
 
     private static bool isRestricted(Type t) => t.Name.Contains("RowOnly", StringComparison.Ordinal) || t.Name.Contains("ColumnOnly", StringComparison.Ordinal);
 
@@ -26,17 +25,16 @@ public class NumberRuleFamilyTests
         var identifiers = new List<string>();
         foreach (var rule in RULES)
         {
-            var method = ownIdentifier(rule);
+            string? id = ownIdentifier(rule);
             if (isRestricted(rule))
             {
-                Assert.True(method is null, $"{rule.Name} answers its base's identifier");
+                Assert.True(id is null, $"{rule.Name} answers its base's identifier");
                 Assert.Equal(rule.Name.Contains("RowOnly", StringComparison.Ordinal), typeof(IRowMatchOnlyOperatorCombination).IsAssignableFrom(rule));
                 Assert.Equal(rule.Name.Contains("ColumnOnly", StringComparison.Ordinal), typeof(IColumnMatchOnlyOperatorCombination).IsAssignableFrom(rule));
                 Assert.True(rule.BaseType is { } b && !isRestricted(b), $"{rule.Name} derives from its plain rule");
                 continue;
             }
-            Assert.True(method is not null, $"{rule.Name} declares its identifier");
-            string id = (string)method!.Invoke(null, null)!;
+            Assert.True(id is not null, $"{rule.Name} declares its identifier");
             var constant = rule.GetField(id, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly);
             Assert.True(constant is { IsLiteral: true }, $"{rule.Name} holds {id} in a constant of that name");
             Assert.Equal(id, (string)constant!.GetRawConstantValue()!);

@@ -40,7 +40,7 @@ internal sealed class ChromeFixture : IDisposable
     {
         host = new HeadlessHost(seed: 7);
         TemplateCatalogue.registerAll();
-        StorePage.browserLauncher = browser;
+        StorePage.browserLauncher.publish(browser);
         LocalizationManager.systemLanguage = SystemLanguage.ENGLISH;
         services = new SceneObject("AppServices");
         services.addComponent<SynchronousNotificationCenter>();

@@ -1,17 +1,11 @@
+using Microsoft.Extensions.Time.Testing;
 using Tavolin.Engine;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Rating;
 using Tavolin.Tests.Foundation.Dialogs;
+using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Foundation.Rating;
-
-/// <summary>A clock the test sets.</summary>
-internal sealed class ManualClock : IClock
-{
-    public DateTime now { get; set; }
-
-    public void advanceDays(double days) => now = now.AddDays(days);
-}
 
 internal sealed class RecordingRatingAnalytics : IRatingAnalytics
 {
@@ -29,7 +23,7 @@ internal sealed class RatingFixture : IDisposable
     public const string PROMPT_TITLE = "Rate Tavolin";
 
     public readonly ChromeFixture scene = new();
-    public readonly ManualClock clock = new() { now = new DateTime(2024, 3, 1, 12, 0, 0, DateTimeKind.Local) };
+    public readonly FakeTimeProvider clock = TestClock.at(new DateTime(2024, 3, 1, 12, 0, 0));
     public readonly RecordingRatingAnalytics analytics = new();
     public iRate? rating;
 

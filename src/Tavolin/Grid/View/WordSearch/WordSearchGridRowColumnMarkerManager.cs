@@ -7,7 +7,6 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Words;
-using Tavolin.WordSearch;
 
 namespace Tavolin.Grid.View.WordSearch;
 

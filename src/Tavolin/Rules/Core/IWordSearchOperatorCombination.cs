@@ -1,6 +1,6 @@
 using Tavolin.Grid.Model;
 
-namespace Tavolin.WordSearch;
+namespace Tavolin.Rules.Core;
 
 /// <summary>
 /// A word-search rule: the word-search rules' base class implements it, and the board asks for it with
