@@ -32,9 +32,11 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>What the renderer was asked to draw in the last frame.</summary>
     public IReadOnlyList<DrawRecord> lastFrame => platform.headlessRenderer.lastFrame;
 
-    /// <summary>A root object with a canvas covering the screen.</summary>
+    /// <summary>A root object with a canvas covering the screen, in this host's scene.</summary>
     public SceneObject createCanvas(string name = "Canvas")
     {
+        // New roots join the current runner, which another host may have become since.
+        runner.makeCurrent();
         var o = new SceneObject(name);
         o.addComponent<Canvas>();
         return o;
