@@ -66,9 +66,12 @@ public class GameBenchmarks
 
     /// <summary>Frames of a tenth of a second: every card, slide and clock of the game runs its course, the bot answering as soon as a grid takes swipes.</summary>
     [Benchmark]
-    public int wholeGameByTheBot()
+    public int wholeGameByTheBot() => playWholeGame(9);
+
+    /// <summary>One whole 100-round game by the bot on a fresh headless session; the final score.</summary>
+    public static int playWholeGame(int seed)
     {
-        using var session = new GameSession(seed: 9, frameSeconds: 0.1f);
+        using var session = new GameSession(seed: seed, frameSeconds: 0.1f);
         session.host.platform.headlessRenderer.captureText = false;
         session.startAndWaitForFirstGrid();
         while (stats.numGridsCleared < 100 && !game.isGameOverDone) session.clearRound();

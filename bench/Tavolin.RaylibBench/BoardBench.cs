@@ -126,7 +126,8 @@ internal static class BoardBench
         return window.window.saveScreenshot(path) ? 0 : 1;
     }
 
-    private static DrivenWindow open(BusyScreen screen, bool capture = false)
+    /// <summary>The bench's window for the screen, uncapped and silent; its preparation run first.</summary>
+    internal static DrivenWindow open(BusyScreen screen, bool capture = false)
     {
         screen.prepare?.Invoke();
         return new DrivenWindow(new RaylibPlatform(options(capture)));

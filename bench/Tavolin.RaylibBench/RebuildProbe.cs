@@ -13,14 +13,7 @@ internal static class RebuildProbe
 {
     public static int run(BusyScreen screen, int frames)
     {
-        screen.prepare?.Invoke();
-        using var window = new DrivenWindow(new Tavolin.Engine.Raylib.RaylibPlatform(new Tavolin.Engine.Raylib.RaylibPlatformOptions
-        {
-            fontRoles = Tavolin.Foundation.Localization.FontRoles.table,
-            targetFrameRate = 0,
-            openAudioDevice = false,
-            captureFrames = false,
-        }));
+        using var window = BoardBench.open(screen);
         screen.build(window);
         window.drawn(60);
         var roots = window.runner.rootObjects.ToList();

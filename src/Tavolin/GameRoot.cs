@@ -21,9 +21,6 @@ public static class GameRoot
     public const string SERVICES_OBJECT_NAME = "AppServices";
     public const string SCENE_DATA_OBJECT_NAME = "SceneData";
 
-    /// <summary>The screens' dark colour (the start-up world's blocks, the tap-to-start card) and its light contrast.</summary>
-    public static readonly Color SCREEN_DARK_COLOR = Util.hexToColor("263040");
-    public static readonly Color SCREEN_CONTRAST_COLOR = Util.hexToColor("F4EFE7");
 
     /// <summary>
     /// Creates the app-wide services (notification centre first, so everything after it can post; then the
@@ -49,7 +46,7 @@ public static class GameRoot
         services.addComponent<LocalizationManager>();
         services.addComponent<PrefabResourcesUtil>();
         // The diamond balance is loaded (and the first-start gift paid) before anything reads it.
-        services.addComponent<Game.Diamonds.InGameCurrencyGlobal>();
+        services.addComponent<Economy.Diamonds.InGameCurrencyGlobal>();
         // The boosters read their unlock records now; play and the menus read their quantities from here.
         Economy.BoosterManager.create(services);
         Rules.NumbersLetters.NumberRuleGenerators.levelNumSource.publish(static () => Game.Levels.LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0);
@@ -116,8 +113,8 @@ public static class GameRoot
         data.addComponent<RuleDisplayContainerPrefabsHolder>();
         data.addComponent<PerformanceImprovement>();
         var colors = data.addComponent<Colors>();
-        colors.screenDarkColor = SCREEN_DARK_COLOR;
-        colors.screenContrastColor = SCREEN_CONTRAST_COLOR;
+        colors.screenDarkColor = ScreenPalette.NIGHT;
+        colors.screenContrastColor = ScreenPalette.PAPER;
         Character.Outfits.OutfitPictures.applyColors(colors);
     }
 }

@@ -124,11 +124,12 @@ public class DesktopScreenshotTests
         Assert.Equal([path], Directory.GetFiles(folder.path));
     }
 
-    [RootTheory]
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void a_full_disk_leaves_the_name_as_it_was_and_no_temporary_file(bool anOlderPicture)
     {
+        Needs.root();
         using var disk = new SmallDisk(kilobytes: 256);
         var path = disk.file("shot.png");
         if (anOlderPicture) File.WriteAllText(path, "an older picture");

@@ -13,12 +13,13 @@ public class EndSignalTests
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
 
-    [DisplayFact]
+    [Fact]
     public void a_terminate_or_interrupt_signal_ends_the_run_in_order_with_the_store_closed()
     {
+        Needs.display();
         // The signals are the POSIX ones; Windows delivers its own close events.
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS()) return;
-        DisplayFactAttribute.requireDisplay();
+        Needs.requireDisplay();
         foreach (var signal in new[] { SIGTERM, SIGINT })
         {
             using var folder = new TempFolder();

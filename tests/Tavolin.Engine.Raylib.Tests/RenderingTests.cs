@@ -4,7 +4,6 @@ using System.Numerics;
 using Tavolin.Engine.Graphics;
 using Tavolin.Foundation.Localization;
 using Tavolin.RaylibBench;
-using Xunit.Abstractions;
 
 namespace Tavolin.Engine.Raylib.Tests;
 
@@ -62,9 +61,10 @@ public class RenderingTests(ITestOutputHelper output)
     private static RaylibPlatform open(int width, int height) =>
         new(new RaylibPlatformOptions { fontRoles = FontRoles.table, windowWidth = width, windowHeight = height, targetFrameRate = 0, openAudioDevice = false });
 
-    [DisplayFact]
+    [Fact]
     public void draws_under_one_clip_reach_the_gpu_as_one_run_and_keep_their_order()
     {
+        Needs.display();
         WindowTestRunner.run(() =>
         {
             using var platform = open(540, 960);
@@ -108,9 +108,10 @@ public class RenderingTests(ITestOutputHelper output)
         });
     }
 
-    [DisplayFact]
+    [Fact]
     public void the_test_scene_draws_rounded_shapes_text_in_several_fonts_a_clipped_child_and_motion()
     {
+        Needs.display();
         WindowTestRunner.run(() =>
         {
             using var platform = open(540, 960);
@@ -172,9 +173,10 @@ public class RenderingTests(ITestOutputHelper output)
         return sum / n;
     }
 
-    [DisplayFact]
+    [Fact]
     public void a_landscape_window_letterboxes_the_canvas_and_clips_in_canvas_units()
     {
+        Needs.display();
         WindowTestRunner.run(() =>
         {
             using var platform = open(800, 600);
@@ -195,9 +197,10 @@ public class RenderingTests(ITestOutputHelper output)
         });
     }
 
-    [DisplayFact]
+    [Fact]
     public void without_keeping_every_frame_only_an_asked_for_frame_is_kept()
     {
+        Needs.display();
         WindowTestRunner.run(() =>
         {
             using var platform = new RaylibPlatform(new RaylibPlatformOptions
@@ -218,9 +221,10 @@ public class RenderingTests(ITestOutputHelper output)
         });
     }
 
-    [DisplayFact]
+    [Fact]
     public void screenshots_are_png_files_of_the_window_size_and_a_bad_path_reports_failure()
     {
+        Needs.display();
         WindowTestRunner.run(() =>
         {
             using var platform = open(540, 960);

@@ -1,7 +1,6 @@
 using Tavolin.Engine.Audio;
 using Tavolin.Engine.Raylib.Audio;
 using Tavolin.Foundation.Audio;
-using Xunit.Abstractions;
 using static Tavolin.Foundation.Audio.AudioManager;
 
 namespace Tavolin.Engine.Raylib.Tests;

@@ -2,7 +2,6 @@ using System.Diagnostics;
 using Tavolin.Engine.Audio;
 using Tavolin.Engine.Raylib.Audio;
 using Tavolin.Foundation.Audio;
-using Xunit.Abstractions;
 
 namespace Tavolin.Engine.Raylib.Tests;
 

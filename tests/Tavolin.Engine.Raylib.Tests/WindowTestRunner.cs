@@ -12,14 +12,14 @@ public sealed class WindowCollection
 
 /// <summary>
 /// Runs a test body that needs a real window on a thread of its own (the graphics context belongs to
-/// the thread that opened the window). The tests that call it are <see cref="DisplayFactAttribute"/>s:
+/// the thread that opened the window). The tests that call it start with <see cref="Needs.display"/>:
 /// skipped without a display, and failed here when the CI variable made them run without one.
 /// </summary>
 internal static class WindowTestRunner
 {
     public static void run(Action body)
     {
-        DisplayFactAttribute.requireDisplay();
+        Needs.requireDisplay();
         ExceptionDispatchInfo? failure = null;
         var thread = new Thread(() =>
         {

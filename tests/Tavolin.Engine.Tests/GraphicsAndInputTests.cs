@@ -100,6 +100,51 @@ public class GraphicsTests : IDisposable
     }
 
     [Fact]
+    public void prebuilding_fills_hidden_graphics_without_drawing_them()
+    {
+        var canvas = _host.createCanvas();
+        var holder = new SceneObject("holder", canvas);
+        var b = bar(holder, new(100, 100), new(50, 50));
+        holder.setActive(false);
+        Graphic.prebuildAll(holder);
+        Assert.Equal(1, b.rebuildCount);
+        Assert.Equal(4, b.mesh.vertexCount);
+        _host.step();
+        Assert.Empty(_host.lastFrame);
+    }
+
+    [Fact]
+    public void a_reserved_mesh_keeps_what_it_holds_and_takes_a_fill_up_to_its_size_in_the_same_buffers()
+    {
+        var canvas = _host.createCanvas();
+        var o = new SceneObject("quads", canvas);
+        o.rectTransform.sizeDelta = new Vector2(50, 50);
+        var q = o.addComponent<Quads>();
+        q.forceRebuild();
+        var held = q.mesh.positionSpan.ToArray();
+        q.mesh.reserve(400, 600);
+        Assert.Equal(held, q.mesh.positionSpan.ToArray());
+        var buffers = (q.mesh.positions, q.mesh.uvs, q.mesh.colors, q.mesh.indices);
+        q.count = 100;
+        q.forceRebuild();
+        Assert.Equal(400, q.mesh.vertexCount);
+        Assert.Equal(buffers, (q.mesh.positions, q.mesh.uvs, q.mesh.colors, q.mesh.indices));
+    }
+
+    private sealed class Quads : MaskableGraphic
+    {
+        private int _count = 1;
+        public int count { get => _count; set { _count = value; setVerticesDirty(); } }
+
+        protected override void onPopulateMesh(VertexHelper vh)
+        {
+            vh.clear();
+            for (int i = 0; i < _count; i++)
+                vh.addQuad(new(i, 0), new(i, 1), new(i + 1, 1), new(i + 1, 0), Vector2.Zero, Vector2.UnitY, Vector2.One, Vector2.UnitX, new Color32(255, 255, 255, 255));
+        }
+    }
+
+    [Fact]
     public void canvas_groups_multiply_alpha_down_the_tree_and_clips_intersect()
     {
         var canvas = _host.createCanvas();

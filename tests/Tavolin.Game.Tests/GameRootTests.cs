@@ -54,6 +54,6 @@ public class GameRootTests
         Assert.Single(host.findAll<GridStyles>());
         // Every style of the palette is registered, and the start-up scheme takes the screens' dark colour.
         Assert.All(GridPalette.entries, e => Assert.NotNull(GridStyles.getGridStyleForId(e.id)));
-        Assert.Equal(GameRoot.SCREEN_DARK_COLOR, WorldGridStylesUtil.getGridStyleInfo_World_StartUp().oneColorStyles[0].backgroundColor);
+        Assert.Equal(ScreenPalette.NIGHT, WorldGridStylesUtil.getGridStyleInfo_World_StartUp().oneColorStyles[0].backgroundColor);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
@@ -8,7 +9,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
-using Tavolin.Game.Diamonds;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Score;
 using Tavolin.Game.Statistics;

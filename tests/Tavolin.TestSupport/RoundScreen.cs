@@ -27,8 +27,8 @@ namespace Tavolin.Tests.Support;
 /// </summary>
 internal sealed class RoundScreen
 {
-    public static readonly Color SCREEN_COLOR = GameRoot.SCREEN_CONTRAST_COLOR;
-    public static readonly Color SCREEN_DARK_COLOR = GameRoot.SCREEN_DARK_COLOR;
+    public static readonly Color SCREEN_COLOR = ScreenPalette.PAPER;
+    public static readonly Color SCREEN_DARK_COLOR = ScreenPalette.NIGHT;
     public static readonly Vector2 RULE_AREA_MIN = new(0.05f, 0.68f), RULE_AREA_MAX = new(0.95f, 0.9f);
     public static readonly Vector2 GRID_AREA_MIN = new(0.03f, 0.14f), GRID_AREA_MAX = new(0.97f, 0.67f);
 

@@ -4,12 +4,10 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Game.Aids;
-using Tavolin.Game.Scene;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -27,7 +25,7 @@ public class AidWindowTests
 
     public AidWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_hints_mark_lines_and_two_chances_counts_the_swipes() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);
@@ -46,9 +44,9 @@ public class AidWindowTests
         w.frames(40, FRAME);
         Assert.True(flow.twoHintsPowerUp.isPowerUpCurrentlyInUse());
         shot(w, "two-hints-in-use");
-        colours.expect(w.pixels(), "live pill", pillPoint(flow.twoHintsPowerUp), AidButtonTemplate.PILL_COLOR);
+        colours.expect(w.pixels(), "live pill", pillPoint(flow.twoHintsPowerUp), ScreenPalette.TRACK);
         // While hints run, the other aids cannot be used and look it.
-        colours.expect(w.pixels(), "blocked pill", pillPoint(flow.timeAddPowerUp!), Color.lerp(MainGameSceneTemplate.SCREEN_COLOR, AidButtonTemplate.PILL_COLOR, BasePowerUp.DISABLED_ALPHA));
+        colours.expect(w.pixels(), "blocked pill", pillPoint(flow.timeAddPowerUp!), Color.lerp(ScreenPalette.PAPER, ScreenPalette.TRACK, BasePowerUp.DISABLED_ALPHA));
 
         var line = flow.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
         if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
@@ -58,7 +56,7 @@ public class AidWindowTests
         w.frames(20, FRAME);
         Assert.False(flow.twoHintsPowerUp.isPowerUpEnabled);
         shot(w, "two-chances-in-use-hints-spent");
-        colours.expect(w.pixels(), "spent pill", pillPoint(flow.twoHintsPowerUp), Color.lerp(MainGameSceneTemplate.SCREEN_COLOR, AidButtonTemplate.PILL_COLOR, BasePowerUp.DISABLED_ALPHA));
+        colours.expect(w.pixels(), "spent pill", pillPoint(flow.twoHintsPowerUp), Color.lerp(ScreenPalette.PAPER, ScreenPalette.TRACK, BasePowerUp.DISABLED_ALPHA));
         colours.assertNone();
     });
 

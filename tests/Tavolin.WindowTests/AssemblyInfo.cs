@@ -1,2 +1,2 @@
 // One window serves every test, and the game publishes its services in statics: one test at a time.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+[assembly: Xunit.v3.Parallelization(Mode = Xunit.Sdk.ParallelMode.None)]

@@ -6,7 +6,6 @@ using Tavolin.Game.Timer;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -25,7 +24,7 @@ public class BackgroundWindowTests
 
     public BackgroundWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void minimising_mid_grid_pauses_the_round_and_restoring_shows_the_same_time() => _window.run(w =>
     {
         using var manager = new IconifyingWindowManager();

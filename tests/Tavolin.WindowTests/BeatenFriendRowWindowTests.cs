@@ -7,7 +7,6 @@ using Tavolin.Services.Social;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -21,7 +20,7 @@ public class BeatenFriendRowWindowTests
 
     public BeatenFriendRowWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_beaten_friend_shows_in_a_board_row_under_the_message() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);

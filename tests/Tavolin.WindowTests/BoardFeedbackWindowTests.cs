@@ -6,7 +6,6 @@ using Tavolin.Rules.Core;
 using Tavolin.Tests.Character.BoardAnimations;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -51,7 +50,7 @@ public class BoardFeedbackWindowTests
         }
     }
 
-    [DisplayFact]
+    [Fact]
     public void markers_and_message_cards_draw_where_a_player_expects_them() => _window.run(gameWindow =>
     {
         var root = GameHost.openGame(gameWindow.runner);

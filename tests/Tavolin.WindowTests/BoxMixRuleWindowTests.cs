@@ -7,7 +7,6 @@ using Tavolin.Rules.Factory;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 using Rule = Tavolin.Rules.Boxes.NumberLetterBoxMixCountMatchOperatorCombinationTemplate;
 
 namespace Tavolin.WindowTests;
@@ -37,7 +36,7 @@ public partial class BoxMixRuleWindowTests
             "(SWIPE COLUMN ONLY)|Count of Empty Rectangle Boxes"),
     };
 
-    [DisplayFact]
+    [Fact]
     public void three_box_mix_rounds_show_their_sentence_and_counts() => _window.run(w =>
     {
         var screen = RuleRoundWindow.openRoundScreen(w, 20261227);

@@ -5,11 +5,9 @@ using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Game.Scene;
 using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -31,11 +29,11 @@ public class CharacterWindowTests
     {
         var paper = new SceneObject("Paper", canvas);
         paper.rectTransform.stretchToParent();
-        paper.addComponent<Image>().color = MainGameSceneTemplate.SCREEN_COLOR;
+        paper.addComponent<Image>().color = ScreenPalette.PAPER;
         return TavolinCharacterTemplate.buildFitted(canvas, new Vector2(0.1f, 0.25f), new Vector2(0.9f, 0.75f));
     }
 
-    [DisplayFact]
+    [Fact]
     public void the_character_shows_its_expressions_dances_and_celebrates() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);
@@ -57,7 +55,7 @@ public class CharacterWindowTests
             c.face.animateWithProperties(0.4f, 0.4f, type, 0f, 0f, 1f, 1f, 1f, 1f, 0f, mouth, false, FaceMovementTypes.LOOK_UP, true, 0f);
             w.frames(40, FRAME);
             shot(w, "character-" + name);
-            colours.expect(w.pixels(), name + " skin", cheek(), TavolinCharacterTemplate.SKIN);
+            colours.expect(w.pixels(), name + " skin", cheek(), ScreenPalette.SKIN);
         }
 
         c.face.resetToDefault(0.01f, MouthExpressionType.NORMAL_GRIN);
@@ -83,7 +81,7 @@ public class CharacterWindowTests
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void the_opening_screen_is_drawn_in_the_middle_of_its_start_up() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;

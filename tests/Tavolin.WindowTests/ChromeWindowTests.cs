@@ -11,7 +11,6 @@ using Tavolin.Tests.Foundation.Dialogs;
 using Tavolin.Tests.Foundation.Housekeeping;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -70,7 +69,7 @@ public class ChromeWindowTests
 
     private void save(Window w, string name) => _output.WriteLine($"saved {w.window.save("tavolin-chrome-" + name)}");
 
-    [DisplayFact]
+    [Fact]
     public void the_game_dialogs_draw_a_dimmed_screen_a_white_card_and_coloured_buttons() => _window.run(window =>
     {
         var w = new Window(window);
@@ -125,7 +124,7 @@ public class ChromeWindowTests
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void a_screenshot_of_a_drawn_frame_comes_back_as_png_bytes() => _window.run(window =>
     {
         var w = new Window(window);

@@ -9,7 +9,6 @@ using Tavolin.Rules.Factory;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -44,7 +43,7 @@ public partial class CircleRuleWindowTests
             "(SWIPE ROW or COLUMN)|Count of Pattern where Dashed Border Circle is inside a Solid Border Circle"),
     };
 
-    [DisplayFact]
+    [Fact]
     public void one_round_of_each_circle_kind_reads_as_its_sentence_says() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;

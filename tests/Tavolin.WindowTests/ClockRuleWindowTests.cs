@@ -9,7 +9,6 @@ using Tavolin.Rules.ShapesClocks;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -39,7 +38,7 @@ public partial class ClockRuleWindowTests
         return samples.ToString();
     }
 
-    [DisplayFact]
+    [Fact]
     public void a_clock_count_a_moving_clock_and_a_month_order_round_show_their_sentence_and_clocks() => _window.run(w =>
     {
         var screen = RuleRoundWindow.openRoundScreen(w, 20261230);

@@ -13,7 +13,6 @@ using Tavolin.Tests.Grid.View;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -106,7 +105,7 @@ public class ClockShapeRoundWindowTests
         return GridRounds.request(rule, 3, 3, WorldGridStylesUtil.getGridStyleInfo_Option8());
     }
 
-    [DisplayFact]
+    [Fact]
     public void triangle_clock_and_moving_rounds_draw_as_a_player_sees_them() => _window.run(w =>
     {
         var root = GameHost.openGame(w.runner);

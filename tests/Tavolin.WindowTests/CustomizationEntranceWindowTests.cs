@@ -4,7 +4,6 @@ using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -18,7 +17,7 @@ public class CustomizationEntranceWindowTests
 
     public CustomizationEntranceWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_customization_screen_brings_in_its_bands_bars_rows_and_worn_look() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;

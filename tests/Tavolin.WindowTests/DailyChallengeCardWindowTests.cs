@@ -5,7 +5,6 @@ using Tavolin.Screens.Opening;
 using Tavolin.Screens.Records;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -19,7 +18,7 @@ public class DailyChallengeCardWindowTests
 
     public DailyChallengeCardWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_daily_challenge_lane_drops_the_rules_card_over_the_game() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;

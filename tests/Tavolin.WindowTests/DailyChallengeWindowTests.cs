@@ -12,7 +12,6 @@ using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -29,7 +28,7 @@ public class DailyChallengeWindowTests
 
     public DailyChallengeWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void a_challenges_description_reads_as_bullet_lines_under_its_title() => _window.run(w =>
     {
         var scene = open(w, GAME_MODE.DAILY_CHALLENGE_STORY_MODE, new DateTime(2025, 11, 7, 9, 0, 0), DAILY_CHALLENGE_NUMBER.CHALLENGE_1, null);
@@ -52,7 +51,7 @@ public class DailyChallengeWindowTests
         Assert.True(body.lineCount >= 5, $"the description should run over its lines, got {body.lineCount}");
     });
 
-    [DisplayFact]
+    [Fact]
     public void a_timed_challenge_holds_a_wrong_swipe_with_its_countdown() => _window.run(w =>
     {
         open(w, GAME_MODE.DAILY_CHALLENGE_STORY_MODE, new DateTime(2025, 11, 6, 9, 0, 0), DAILY_CHALLENGE_NUMBER.CHALLENGE_1, null);
@@ -69,7 +68,7 @@ public class DailyChallengeWindowTests
         Assert.True(until(w, () => game.acceptGridButtonsInput, 12f), "the countdown should bring the next grid");
     });
 
-    [DisplayFact]
+    [Fact]
     public void a_burst_game_runs_on_one_clock_without_a_level_count() => _window.run(w =>
     {
         open(w, GAME_MODE.BURST_MODE, DateTime.UnixEpoch, DAILY_CHALLENGE_NUMBER.CHALLENGE_1, new List<World> { new Round99_World() });
@@ -128,7 +127,7 @@ public class DailyChallengeWindowTests
         var l = o.addComponent<Label>();
         l.fontName = TextUtil.TEXT_FONT_ASSET;
         l.alignment = alignment;
-        l.color = Tavolin.Game.Scene.MainGameSceneTemplate.INK_COLOR;
+        l.color = ScreenPalette.INK;
         l.enableAutoSizing = true;
         l.fontSizeMin = 10f;
         l.fontSizeMax = size;

@@ -10,7 +10,6 @@ using Tavolin.Rules.NumbersLetters;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -61,7 +60,7 @@ public partial class DigitAndOrderRuleWindowTests
         _ => ((NumericIntGridBlockContentInfo)expected.gridBlockContentInfo!).gridContentNumber,
     };
 
-    [DisplayFact]
+    [Fact]
     public void a_round_of_each_family_shows_its_sentence_values_and_colours() => _window.run(w =>
     {
         var screen = RuleRoundWindow.openRoundScreen(w, 20261226);

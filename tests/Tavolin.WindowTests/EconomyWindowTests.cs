@@ -8,7 +8,6 @@ using Tavolin.Screens.Opening;
 using Tavolin.Statistics;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -25,7 +24,7 @@ public class EconomyWindowTests
 
     public EconomyWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_booster_screen_the_aids_shop_the_daily_reward_and_the_customization_screen_are_drawn() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;

@@ -10,7 +10,6 @@ using Tavolin.Screens.Play;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -28,7 +27,7 @@ public class GameEndWindowTests
 
     public GameEndWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_pause_menu_the_continue_offer_and_the_game_over_screen_show_over_the_board() => _window.run(w =>
     {
         firstGrid(w, 20261227);
@@ -41,7 +40,7 @@ public class GameEndWindowTests
         flow.pauseButton!.click();
         w.frames(4, FRAME);
         shot(w, "pause-menu");
-        colours.expect(w.pixels(), "pause card paper", flow.pauseScreen!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 150f), EndOfGameScreenParts.PAPER);
+        colours.expect(w.pixels(), "pause card paper", flow.pauseScreen!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 150f), ScreenPalette.PAPER);
         flow.resumeGameButton!.click();
         Assert.True(until(() => game.acceptGridButtonsInput, 10f), "the grid should come back after the pause");
 
@@ -50,7 +49,7 @@ public class GameEndWindowTests
         w.frames(10, FRAME);
         shot(w, "continue-offer");
         var offer = game.continueOptionScreen!;
-        colours.expect(w.pixels(), "diamond choice", offer.useCurrencyButtonContainer!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 60f), EndOfGameScreenParts.DIAMOND_FILL);
+        colours.expect(w.pixels(), "diamond choice", offer.useCurrencyButtonContainer!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 60f), ScreenPalette.SKY_FILL);
 
         offer.userDeclinedButton!.click();
         // Mid-entrance: the results panel has unfolded and its rows are unfolding one by one.
@@ -60,12 +59,12 @@ public class GameEndWindowTests
         w.frames(10, FRAME);
         shot(w, "game-over");
         var screen = game.gameOverScreen!.getComponent<GameOverScreenAnimation>()!;
-        colours.expect(w.pixels(), "red panel", screen.redPanel!.screenRect.center + new System.Numerics.Vector2(0f, screen.redPanel.screenRect.height * 0.45f), EndOfGameScreenParts.ACCENT_FILL);
-        colours.expect(w.pixels(), "blue panel", screen.bluePanel!.screenRect.center + new System.Numerics.Vector2(screen.bluePanel.screenRect.width * 0.47f, 0f), EndOfGameScreenParts.INK);
+        colours.expect(w.pixels(), "red panel", screen.redPanel!.screenRect.center + new System.Numerics.Vector2(0f, screen.redPanel.screenRect.height * 0.45f), ScreenPalette.ACCENT_FILL);
+        colours.expect(w.pixels(), "blue panel", screen.bluePanel!.screenRect.center + new System.Numerics.Vector2(screen.bluePanel.screenRect.width * 0.47f, 0f), ScreenPalette.INK);
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void the_high_score_screen_and_the_row_column_warning_show_over_the_board() => _window.run(w =>
     {
         var scene = firstGrid(w, 20261228);
@@ -78,7 +77,7 @@ public class GameEndWindowTests
         w.frames(40, FRAME);
         shot(w, "high-score");
         Assert.Equal(4, animation.digitBlocks.Count);
-        colours.expect(w.pixels(), "message panel", animation.highScoreTextContainer!.screenRect.center + new System.Numerics.Vector2(animation.highScoreTextContainer.screenRect.width * 0.45f, 0f), EndOfGameScreenParts.ACCENT_FILL);
+        colours.expect(w.pixels(), "message panel", animation.highScoreTextContainer!.screenRect.center + new System.Numerics.Vector2(animation.highScoreTextContainer.screenRect.width * 0.45f, 0f), ScreenPalette.ACCENT_FILL);
         high.destroy();
         w.frames(2, FRAME);
 
@@ -86,11 +85,11 @@ public class GameEndWindowTests
         w.frames(6, FRAME);
         shot(w, "row-column-warning");
         var ok = warning.getComponent<RowColumnOnlyGridInfoWarningScreen>()!.closeButton!.rectTransform.screenRect;
-        colours.expect(w.pixels(), "OK button ink", ok.center + new System.Numerics.Vector2(ok.width * 0.4f, 0f), EndOfGameScreenParts.INK);
+        colours.expect(w.pixels(), "OK button ink", ok.center + new System.Numerics.Vector2(ok.width * 0.4f, 0f), ScreenPalette.INK);
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void the_run_completion_and_the_world_change_over_screens_show_over_the_board() => _window.run(w =>
     {
         var scene = firstGrid(w, 20261229);
@@ -119,7 +118,7 @@ public class GameEndWindowTests
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void the_eye_shows_the_lost_grid_with_its_right_line_on_the_offer_and_after_the_game_is_over() => _window.run(w =>
     {
         firstGrid(w, 20261227);

@@ -8,7 +8,6 @@ using Tavolin.Screens.GameOver;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -27,7 +26,7 @@ public class GameOverPromptWindowTests
 
     public GameOverPromptWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_game_over_screen_shows_the_eye_buttons_arrow_and_the_share_prompt() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);
@@ -69,9 +68,9 @@ public class GameOverPromptWindowTests
         var arrow = screen.sceneObject.getComponentInChildren<ViewGridPromptArrow>()!;
         Assert.True(arrow.sceneObject.activeInHierarchy);
         var head = arrow.sceneObject.find("Arrow Head")!.rectTransform.screenRect;
-        colours.expect(w.pixels(), "arrow head", head.center, EndOfGameScreenParts.ACCENT);
+        colours.expect(w.pixels(), "arrow head", head.center, ScreenPalette.ACCENT);
         var share = prompt.shareButton!.rectTransform.screenRect;
-        colours.expect(w.pixels(), "share button", new System.Numerics.Vector2(share.x + share.width * 0.12f, share.center.Y), EndOfGameScreenParts.DIAMOND_FILL);
+        colours.expect(w.pixels(), "share button", new System.Numerics.Vector2(share.x + share.width * 0.12f, share.center.Y), ScreenPalette.SKY_FILL);
         colours.assertNone();
     });
 }

@@ -6,7 +6,6 @@ using Tavolin.Engine;
 using Tavolin.Tests.Grid.View;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -35,7 +34,7 @@ public class GridWindowTests
         ("numbers-4x4", GridRounds.arithmetic4x4, false),
     };
 
-    [DisplayFact]
+    [Fact]
     public void real_rounds_draw_their_blocks_panels_and_results_where_the_layout_puts_them() => _window.run(w =>
     {
         var root = GameHost.openGame(w.runner);

@@ -7,7 +7,6 @@ using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.WordSearch;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -21,17 +20,19 @@ public class LaterWordSearchStageWindowTests
 
     public LaterWordSearchStageWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void rounds_of_stages_40_66_and_91_show_their_letter_grids_and_rules()
     {
+        Needs.display();
         // (stage label, play position, round)
         foreach (var (label, position, round) in new[] { ("40", 61, 3), ("66", 100, 5), ("91", 125, 21) })
             showRound(label, position, round);
     }
 
-    [DisplayFact]
+    [Fact]
     public void stage_84_shows_its_looping_letters_inside_their_blocks_at_5x5()
     {
+        Needs.display();
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;
         StageCreationInfoManager.createStageCreationInfoDictionary();
         string worldId = StageCreationInfoManager.WORD_SEARCH_WORLD_ID;

@@ -13,7 +13,6 @@ using Tavolin.TestSupport;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -31,15 +30,15 @@ public class LegibleScreensWindowTests
 
     public LegibleScreensWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_rounds_tutorial_steps_with_the_rules_own_display_are_drawn() =>
         rulesOwnDisplays(ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, nameof(TutorialCompleteGameManager));
 
-    [DisplayFact]
+    [Fact]
     public void the_number_search_tutorial_steps_with_the_rules_own_display_are_drawn() =>
         rulesOwnDisplays(ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, nameof(TutorialNumSearchGameManager_Complete));
 
-    [DisplayFact]
+    [Fact]
     public void the_shape_search_tutorial_steps_with_the_rules_own_display_are_drawn() =>
         rulesOwnDisplays(ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, nameof(TutorialShapeSearchGameManager_Complete));
 
@@ -64,7 +63,7 @@ public class LegibleScreensWindowTests
                 ownDisplays++;
                 shot(w, $"{tutorial}-phase-{phase}-rule-own-display");
                 var panel = backdrop.rectTransform.screenRect;
-                colours.expect(w.pixels(), $"phase {phase}'s panel", new System.Numerics.Vector2(panel.x + 12f, panel.center.Y), TutorialPanelTemplates.PANEL_COLOR);
+                colours.expect(w.pixels(), $"phase {phase}'s panel", new System.Numerics.Vector2(panel.x + 12f, panel.center.Y), ScreenPalette.INK);
             }
             int length = display?.getComponentInChildren<TutorialRuleDisplay>(includeInactive: true)?.ruleTextGUI?.text.Length ?? 0;
             if (length > longestLength) (longest, longestLength) = (phase, length);
@@ -75,7 +74,7 @@ public class LegibleScreensWindowTests
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void the_longest_sentence_of_the_shape_search_order_tutorial_is_drawn() => _window.run(w =>
     {
         var script = openTutorial(w, ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, new TutorialShapeSearchGameManager_IV()).script!;
@@ -88,7 +87,7 @@ public class LegibleScreensWindowTests
     });
 
     /// <summary>The stage edition's start lane on its way in (behind the title band) and at rest, and the Boosters button's rocket.</summary>
-    [DisplayFact]
+    [Fact]
     public void the_stage_opening_draws_its_start_lane_behind_the_title_and_the_boosters_rocket() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID;
@@ -109,7 +108,7 @@ public class LegibleScreensWindowTests
     });
 
     /// <summary>The wardrobe's first looks, white ones among them, on their tinted stage.</summary>
-    [DisplayFact]
+    [Fact]
     public void the_wardrobe_shows_its_looks_on_a_tinted_stage() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
@@ -129,14 +128,14 @@ public class LegibleScreensWindowTests
         }
         var stage = ui.centralPreviewCustomizedCharacter!.sceneObject.parent!.rectTransform.screenRect;
         var colours = new ColourExpectation(30);
-        colours.expect(w.pixels(), "preview stage", new System.Numerics.Vector2(stage.x + 8f, stage.center.Y), CharacterCustomizationScreenTemplate.OUTFIT_BACKDROP);
+        colours.expect(w.pixels(), "preview stage", new System.Numerics.Vector2(stage.x + 8f, stage.center.Y), ScreenPalette.OUTFIT_BACKDROP);
         colours.assertNone();
     });
 
     private const int WARDROBE_LOOKS = 4;
 
     /// <summary>A 98-round game's game over, whose title panel has no mode name: its lines close up, and nothing of the board shows through.</summary>
-    [DisplayFact]
+    [Fact]
     public void a_98_round_game_over_closes_up_its_title_panel() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
@@ -152,12 +151,12 @@ public class LegibleScreensWindowTests
         var red = game.gameOverScreen!.getComponent<GameOverScreenAnimation>()!.redPanel!.screenRect;
         var colours = new ColourExpectation(30);
         // Left of the blue panel, where the board's aid buttons were, the page is plain paper.
-        colours.expect(w.pixels(), "paper under the results", new System.Numerics.Vector2(12f, red.y - 40f), EndOfGameScreenParts.PAPER);
+        colours.expect(w.pixels(), "paper under the results", new System.Numerics.Vector2(12f, red.y - 40f), ScreenPalette.PAPER);
         colours.assertNone();
     });
 
     /// <summary>The first number-search stage cleared, its diamonds doubled by the video: the completion screen stays opaque.</summary>
-    [DisplayFact]
+    [Fact]
     public void the_stage_completion_after_the_doubled_diamonds_covers_the_board() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID;

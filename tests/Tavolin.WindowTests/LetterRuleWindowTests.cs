@@ -7,7 +7,6 @@ using Tavolin.Rules.Factory;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -38,7 +37,7 @@ public partial class LetterRuleWindowTests
             "(SWIPE ROW or COLUMN)|Order of Letters"),
     };
 
-    [DisplayFact]
+    [Fact]
     public void a_letter_count_a_word_property_and_an_order_round_show_their_sentence_and_results() => _window.run(w =>
     {
         var screen = RuleRoundWindow.openRoundScreen(w, 20261227);

@@ -2,14 +2,12 @@ using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
-using Tavolin.Game.Scene;
 using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -28,7 +26,7 @@ public class MainGameSceneWindowTests
 
     public MainGameSceneWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_main_game_scene_shows_its_start_a_running_round_and_a_right_answer() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);
@@ -43,8 +41,8 @@ public class MainGameSceneWindowTests
         Assert.True(until(() => game.getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 3f));
         w.frames(6, FRAME);
         shot(w, "start-tap");
-        colours.expect(w.pixels(), "screen paper", new(40f, 1300f), MainGameSceneTemplate.SCREEN_COLOR);
-        colours.expect(w.pixels(), "header ink", new(540f, 1905f), MainGameSceneTemplate.INK_COLOR);
+        colours.expect(w.pixels(), "screen paper", new(40f, 1300f), ScreenPalette.PAPER);
+        colours.expect(w.pixels(), "header ink", new(540f, 1905f), ScreenPalette.INK);
 
         flow.startButton!.click();
         Assert.True(until(() => game.acceptGridButtonsInput, 10f), "the first grid should become ready");
@@ -53,7 +51,7 @@ public class MainGameSceneWindowTests
         Assert.True(timer.isTimerUpdating && timer.timeLeft() < timer.getMaxTime());
         shot(w, "mid-round-timer-running");
         var bar = timer.rectTransform.screenRect;
-        colours.expect(w.pixels(), "timer track", new(bar.xMax - 6f, bar.center.Y), MainGameSceneTemplate.TRACK_COLOR);
+        colours.expect(w.pixels(), "timer track", new(bar.xMax - 6f, bar.center.Y), ScreenPalette.TRACK);
 
         var line = flow.currentGridInfo!.operatorCombination!.gridBlockInfoWrapper!.correctRowColumnInfo!;
         if (line.correctRowNum != SwipeRowColumnInfoWrapper.NO_LINE) game.receivedPlayerInput(line.correctRowNum, int.MinValue, line.correctSwipeDirection, false);
@@ -64,7 +62,7 @@ public class MainGameSceneWindowTests
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void at_00_00_the_timer_fill_is_gone_and_leaves_no_stub_left_of_its_track() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);
@@ -85,7 +83,7 @@ public class MainGameSceneWindowTests
         // Left of the track's rounded end the screen shows through: nothing of the fill pokes out.
         var track = timer.rectTransform.screenRect;
         var colours = new ColourExpectation(30);
-        colours.expect(w.pixels(), "outside the track's rounded left end", new(track.xMin + 3f, track.yMin + 3f), MainGameSceneTemplate.SCREEN_COLOR);
+        colours.expect(w.pixels(), "outside the track's rounded left end", new(track.xMin + 3f, track.yMin + 3f), ScreenPalette.PAPER);
         colours.assertNone();
     });
 

@@ -9,7 +9,6 @@ using Tavolin.Rules.NumbersLetters;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -39,7 +38,7 @@ public partial class NumberRuleWindowTests
             "(SWIPE ROW or COLUMN)|The Mathematical Result is"),
     };
 
-    [DisplayFact]
+    [Fact]
     public void a_count_a_whole_grid_and_a_result_round_show_their_sentence_and_results() => _window.run(w =>
     {
         var screen = RuleRoundWindow.openRoundScreen(w, 20261227);

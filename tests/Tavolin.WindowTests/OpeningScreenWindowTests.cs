@@ -6,7 +6,6 @@ using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -24,16 +23,16 @@ public class OpeningScreenWindowTests
 
     public OpeningScreenWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_rounds_edition_opens_on_its_screen_and_its_marathon_lane_starts_a_game() => openAndTap(ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, "rounds");
 
-    [DisplayFact]
+    [Fact]
     public void the_number_search_edition_opens_on_its_screen() => openAndTap(ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, "number-search");
 
-    [DisplayFact]
+    [Fact]
     public void the_shape_search_edition_opens_on_its_screen() => openAndTap(ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, "shape-search");
 
-    [DisplayFact]
+    [Fact]
     public void the_word_search_edition_opens_on_its_screen() => openAndTap(ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, "word-search");
 
     private void openAndTap(string bundleId, string name) => _window.run(w =>
@@ -67,7 +66,7 @@ public class OpeningScreenWindowTests
             : ApplicationConstants.isGameWordSearch() ? GAME_MODE.STAGES_WORD_SEARCH : GAME_MODE.STORY_MODE;
         Assert.Equal(mode, Settings.currentGameMode);
         Assert.Equal(GAME_STATE.GAME_READY_TO_START, game.getCurrentGameState());
-        colours.expect(w.pixels(), "main-game paper", new Vector2(40f, 1300f), Tavolin.Game.Scene.MainGameSceneTemplate.SCREEN_COLOR);
+        colours.expect(w.pixels(), "main-game paper", new Vector2(40f, 1300f), ScreenPalette.PAPER);
         colours.assertNone();
     });
 

@@ -5,7 +5,6 @@ using Tavolin.Game.Scene;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -19,7 +18,7 @@ public class PauseHintWindowTests
 
     public PauseHintWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_first_games_start_card_points_at_the_pause_button() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);
@@ -37,7 +36,7 @@ public class PauseHintWindowTests
         var colours = new ColourExpectation(30);
         colours.expect(w.pixels(), "arrow head", hint.find("Pause Hint Arrow Head")!.rectTransform.screenRect.center, MainGameSceneTemplate.PAUSE_HINT_COLOR);
         var button = flow.pauseButton.rectTransform.screenRect;
-        colours.expect(w.pixels(), "pause button", new System.Numerics.Vector2(button.center.X - button.width * 0.35f, button.center.Y), MainGameSceneTemplate.TRACK_COLOR);
+        colours.expect(w.pixels(), "pause button", new System.Numerics.Vector2(button.center.X - button.width * 0.35f, button.center.Y), ScreenPalette.TRACK);
         colours.assertNone();
     });
 }

@@ -9,7 +9,6 @@ using Tavolin.Rules.Factory;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -41,7 +40,7 @@ public partial class PolygonRuleWindowTests
             @"\(SWIPE ROW ONLY\)\|Count of Diamonds which are Blinking \+ Rotating Clockwise", true),
     };
 
-    [DisplayFact]
+    [Fact]
     public void an_edge_a_triangle_a_pattern_and_an_animated_round_read_as_their_sentences_say() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;

@@ -3,7 +3,6 @@ using Tavolin.Foundation;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -19,7 +18,7 @@ public class RoundsWorldWindowTests
 
     public RoundsWorldWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void rounds_of_the_marathon_and_the_99_rounds_are_laid_out_at_their_table_sizes() => _window.run(w =>
     {
         var root = GameHost.openGame(w.runner);

@@ -7,7 +7,6 @@ using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -21,9 +20,10 @@ public class SearchStageWindowTests
 
     public SearchStageWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void rounds_of_early_middle_and_late_search_stages_show_their_grids_and_rules()
     {
+        Needs.display();
         foreach (var (mode, stage, round) in new[]
         {
             (GAME_MODE.STAGES_NUM_SEARCH, 3, 2), (GAME_MODE.STAGES_NUM_SEARCH, 41, 6), (GAME_MODE.STAGES_NUM_SEARCH, 92, 4),

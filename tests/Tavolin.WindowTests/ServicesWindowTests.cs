@@ -9,7 +9,6 @@ using Tavolin.Services.Online;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -28,7 +27,7 @@ public class ServicesWindowTests
 
     private void shot(GameWindow w, string moment) => _output.WriteLine($"{moment}: {w.save($"tavolin-services-{moment}.png")}");
 
-    [DisplayFact]
+    [Fact]
     public void the_online_board_shows_the_best_players_and_the_player_once() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
@@ -41,7 +40,7 @@ public class ServicesWindowTests
         {
             ("a", 1480, 31, "Ada"), ("b", 1210, 27, "<b>Bold</b> Bea"), ("c", 990, 22, "Cyrus"), ("d", 720, 16, "Dana"), ("e", 430, 9, "Eli"),
         };
-        foreach (var o in others) LocalRealtimeDatabase.shared.setValue(path + o.id, new PlayerChallengeScore(o.id, o.score, o.grids, o.name, "", "AND", 1).ToDictionary());
+        foreach (var o in others) LocalRealtimeDatabase.setValue(path + o.id, new PlayerChallengeScore(o.id, o.score, o.grids, o.name, "", "AND", 1).ToDictionary());
         FirebaseAuthentiction.signInUserAnonymously(null);
         FirebaseLeaderboardController.initializeFirebaseDB();
         FirebaseLeaderboardController.sendScoreToGlobalLeaderboardIfNecessary(1050, 24, day, DAILY_CHALLENGE_NUMBER.CHALLENGE_1);
@@ -54,14 +53,14 @@ public class ServicesWindowTests
         Assert.Equal(3, ui.rows.Single(r => r.player!.score == 1050).rank);
     });
 
-    [DisplayFact]
+    [Fact]
     public void the_friends_board_shows_the_friends_fillers_and_the_players_row() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
         var canvas = GameHost.openGame(w.runner);
         var navigator = OpeningScene.open(canvas);
         w.frames(5, FRAME);
-        FacebookManager.currentFacebookManager!.OnLoginClick();
+        FacebookManager.OnLoginClick();
         FacebookManager.currentFacebookManager!.addPlayerScoreData(new Dictionary<string, object?>
         {
             ["score"] = 2210,
@@ -79,7 +78,7 @@ public class ServicesWindowTests
         shot(w, "friends-leaderboard");
     });
 
-    [DisplayFact]
+    [Fact]
     public void the_ad_placeholder_covers_the_window_while_an_ad_would_play() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
@@ -91,7 +90,7 @@ public class ServicesWindowTests
         shot(w, "ad-placeholder");
         Assert.Equal(AdServiceProvider.REWARDED_VIDEO_PLACEMENT_ID, ((LocalAdService)AdServiceProvider.currentAdServiceProvider!.adService!).showingPlacementId);
     });
-    [DisplayFact]
+    [Fact]
     public void the_banner_strip_lies_along_the_bottom_and_the_screens_stand_above_it() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
@@ -106,7 +105,7 @@ public class ServicesWindowTests
         shot(w, "banner-strip");
     });
 
-    [DisplayFact]
+    [Fact]
     public void the_game_services_screen_shows_a_board_and_the_achievements_in_the_window() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;

@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Tests.Grid.Shapes;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -21,7 +20,7 @@ public class ShapeBlockWindowTests
 
     public ShapeBlockWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void shape_rounds_draw_every_kind_of_shape_block_in_real_grids() => _window.run(w =>
     {
         var root = GameHost.openGame(w.runner);

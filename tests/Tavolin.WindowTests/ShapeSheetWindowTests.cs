@@ -1,7 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Tests.Foundation.Shapes;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -18,7 +17,7 @@ public class ShapeSheetWindowTests
 
     public ShapeSheetWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_shape_sheet_renders_every_shape_where_its_probes_expect() => _window.run(w =>
     {
         w.runner.clearColor = ShapeSheet.BACKGROUND;

@@ -9,7 +9,6 @@ using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.WordSearch;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -28,7 +27,7 @@ public class StageEndScreensWindowTests
 
     public StageEndScreensWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void a_word_search_stage_lost_on_its_third_word_ends_with_the_chain_strip_under_the_results() => _window.run(w =>
     {
         var (flow, game, _) = openStage(w, ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, GAME_MODE.STAGES_WORD_SEARCH, StageCreationInfoManager.WORD_SEARCH_WORLD_ID, 61);
@@ -52,7 +51,7 @@ public class StageEndScreensWindowTests
         save(w, "word-search-stage-61-game-over-board");
     });
 
-    [DisplayFact]
+    [Fact]
     public void the_last_word_search_stage_cleared_shows_its_found_words_then_a_game_over_that_goes_home() => _window.run(w =>
     {
         var (flow, game, stage) = openStage(w, ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, GAME_MODE.STAGES_WORD_SEARCH, StageCreationInfoManager.WORD_SEARCH_WORLD_ID, 125);
@@ -62,7 +61,7 @@ public class StageEndScreensWindowTests
         save(w, "word-search-stage-125-game-over");
     });
 
-    [DisplayFact]
+    [Fact]
     public void a_cleared_number_search_stage_ends_with_a_game_over_that_offers_the_next_stage() => _window.run(w =>
     {
         var (flow, game, stage) = openStage(w, ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, 50);

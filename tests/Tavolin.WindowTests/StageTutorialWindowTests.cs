@@ -8,7 +8,6 @@ using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
 using Tavolin.Tutorials.WordSearch;
 using Tavolin.WordSearch;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -26,15 +25,15 @@ public class StageTutorialWindowTests
 
     public StageTutorialWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_number_search_column_only_match_grid_and_an_aid_bubble_are_drawn() =>
         show(ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, "number-search", () => new TutorialNumberSearchGameManager_3x3_2C_NumMatch(), gridPhase: 3, aidsPhase: 6);
 
-    [DisplayFact]
+    [Fact]
     public void the_shape_search_ring_grid_and_an_aid_bubble_are_drawn() =>
         show(ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, "shape-search", () => new TutorialShapeSearchGameManager_I(), gridPhase: 3, aidsPhase: 8);
 
-    [DisplayFact]
+    [Fact]
     public void the_word_search_right_to_left_grid_and_an_aid_bubble_are_drawn() =>
         show(ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, "word-search", () => new TutorialWordSearchGridGameManager(), gridPhase: 3, aidsPhase: 6,
             setUp: () => Assert.True(WordsManager.loadWordListsNow(), "the word lists should load"));
@@ -46,7 +45,7 @@ public class StageTutorialWindowTests
         shot(w, edition, "aid-help-bubble");
         Assert.True(host.helpTextGUIManager.hintAidHelpTextGUI!.isBoxShown);
         var box = host.helpTextGUIManager.hintAidHelpTextGUI.helpTextContainerRectTransform!.screenRect;
-        colours.expect(w.pixels(), "aid bubble", new Vector2(box.x + 12f, box.center.Y), TutorialSceneTemplate.BUBBLE_COLOR);
+        colours.expect(w.pixels(), "aid bubble", new Vector2(box.x + 12f, box.center.Y), ScreenPalette.BUBBLE);
         colours.assertNone();
     }
 
@@ -73,7 +72,7 @@ public class StageTutorialWindowTests
         phase(gridPhase);
         shot(w, edition, "grid-with-help-line");
         var panel = host.ruleDisplayAnimationController!.getCurrentInstantiatedRuleDisplayObject()!.rectTransform.screenRect;
-        colours.expect(w.pixels(), "grid's panel", new Vector2(panel.x + 10f, panel.center.Y), TutorialPanelTemplates.PANEL_COLOR);
+        colours.expect(w.pixels(), "grid's panel", new Vector2(panel.x + 10f, panel.center.Y), ScreenPalette.INK);
         Assert.True(host.swipeOrUseGridButtonHelpTextContainer!.activeInHierarchy, "the help line shows under the board");
         Assert.False(string.IsNullOrWhiteSpace(host.swipeOrUseGridButtonHelpTextGUI!.text));
 

@@ -9,7 +9,6 @@ using Tavolin.Statistics.Achievements;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -61,7 +60,7 @@ public class StatisticsScreensWindowTests
         }
     }
 
-    [DisplayFact]
+    [Fact]
     public void the_statistics_screen_the_track_record_and_the_achievements_are_drawn() => _window.run(w =>
     {
         // The default edition keeps every mode's record, so the burst and infinity tabs have figures.

@@ -5,7 +5,6 @@ using Tavolin.Game;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -19,7 +18,7 @@ public class ThemedWorldWindowTests
 
     public ThemedWorldWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void a_round_of_each_of_three_themed_worlds_shows_its_rule_and_grid() => _window.run(w =>
     {
         foreach (var (mode, worldId) in new[] { (GAME_MODE.BURST_MODE, Alphabet_I_World.ALPHABET_I_WORLD_ID), (GAME_MODE.INFINITY_MODE, Circles_World.CIRCLES_WORLD_ID), (GAME_MODE.BURST_MODE, Time_World.TIME_WORLD_ID) })

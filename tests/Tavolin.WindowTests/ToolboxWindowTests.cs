@@ -6,7 +6,6 @@ using Tavolin.Screens.Opening;
 using Tavolin.Screens.Toolbox;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -23,7 +22,7 @@ public class ToolboxWindowTests
 
     public ToolboxWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_toolbox_its_difficulty_help_and_the_about_page_are_drawn() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;

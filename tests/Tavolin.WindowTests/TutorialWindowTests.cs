@@ -5,7 +5,6 @@ using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Tutorials;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -23,7 +22,7 @@ public class TutorialWindowTests
 
     public TutorialWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_tutorial_screen_its_grids_its_bubbles_and_its_end_panel_are_drawn() => _window.run(w =>
     {
         var host = openFullTutorial(w);
@@ -56,7 +55,7 @@ public class TutorialWindowTests
         shot(w, "aid-help-bubble");
         Assert.True(host.helpTextGUIManager.hintAidHelpTextGUI!.isBoxShown);
         var box = host.helpTextGUIManager.hintAidHelpTextGUI.helpTextContainerRectTransform!.screenRect;
-        colours.expect(w.pixels(), "aid bubble", new Vector2(box.x + 12f, box.center.Y), TutorialSceneTemplate.BUBBLE_COLOR);
+        colours.expect(w.pixels(), "aid bubble", new Vector2(box.x + 12f, box.center.Y), ScreenPalette.BUBBLE);
 
         phase(30);
         shot(w, "end-panel");
@@ -65,7 +64,7 @@ public class TutorialWindowTests
         colours.assertNone();
     });
 
-    [DisplayFact]
+    [Fact]
     public void a_refused_row_shows_its_reason_and_the_lives_bubble_says_what_a_miss_does() => _window.run(w =>
     {
         var host = openFullTutorial(w);
@@ -114,7 +113,7 @@ public class TutorialWindowTests
     private static void expectPanel(GameWindow w, ColourExpectation colours, TutorialDelegatorGameManager host, string what)
     {
         var panel = host.ruleDisplayAnimationController!.getCurrentInstantiatedRuleDisplayObject()!.rectTransform.screenRect;
-        colours.expect(w.pixels(), what, new Vector2(panel.x + 10f, panel.center.Y), TutorialPanelTemplates.PANEL_COLOR);
+        colours.expect(w.pixels(), what, new Vector2(panel.x + 10f, panel.center.Y), ScreenPalette.INK);
     }
 
     private void shot(GameWindow w, string moment) => _output.WriteLine($"{moment}: {w.save($"tavolin-tutorial-{moment}.png")}");

@@ -54,7 +54,9 @@ public sealed class WindowFixture : IDisposable
     /// <summary>Runs the body on the window's thread over a canvas of <paramref name="canvasSize"/> (the game's screen by default).</summary>
     public void run(Action<GameWindow> body, Vector2? canvasSize = null)
     {
-        DisplayFactAttribute.requireDisplay();
+        // Every window test comes through here, so this is where one without a display is skipped.
+        Needs.display();
+        Needs.requireDisplay();
         ExceptionDispatchInfo? failure = null;
         using var done = new ManualResetEventSlim();
         _work.Add(() =>

@@ -8,7 +8,6 @@ using Tavolin.TestSupport;
 using Tavolin.WordSearch;
 using Tavolin.WordSearch.Stages;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -22,17 +21,19 @@ public class WordSearchCatalogueWindowTests
 
     public WordSearchCatalogueWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void rounds_of_three_word_search_stages_show_their_letter_grids_and_rules()
     {
+        Needs.display();
         // (play position, round): WS_Stage_10 turned a quarter, WS_Stage_24 with blank extra blocks, WS_Stage_28 on 5x5.
         foreach (var (position, round) in new[] { (11, 2), (31, 2), (39, 3) })
             showRound(position, round);
     }
 
-    [DisplayFact]
+    [Fact]
     public void the_first_stages_draw_their_letters_in_an_ink_that_reads_on_each_block()
     {
+        Needs.display();
         // Stage 2 (capitals) and stage 4 (the lower-case script face).
         foreach (var position in new[] { 2, 4 })
             showRound(position, 1);

@@ -9,7 +9,6 @@ using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.WordSearch;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -24,7 +23,7 @@ public class WordSearchStageRunWindowTests
 
     public WordSearchStageRunWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void stage_40_ends_on_its_completion_screen_and_its_next_stage_button_brings_stage_41() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;

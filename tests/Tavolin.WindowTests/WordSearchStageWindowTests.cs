@@ -8,7 +8,6 @@ using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
 using Tavolin.WordSearch;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -65,7 +64,7 @@ public class WordSearchStageWindowTests
 
     private static void swipe(DefaultGameManager game, SwipeRowColumnInfoWrapper line, int row, int column, SwipeDirection d) => game.receivedPlayerInput(row, column, d, false);
 
-    [DisplayFact]
+    [Fact]
     public void a_stage_shows_its_round_the_right_swipe_marker_and_the_completion_screen_with_the_chain() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);
@@ -95,7 +94,7 @@ public class WordSearchStageWindowTests
         _output.WriteLine($"{string.Join(",", decider.previouslyPlayedWords)}: {w.save("tavolin-word-search-stage-completion.png")}");
     });
 
-    [DisplayFact]
+    [Fact]
     public void a_game_over_on_an_earlier_word_shows_the_chain_strip() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game.Scene;
 using Tavolin.Screens.WorldSelection;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -20,13 +19,13 @@ public class WorldIconWindowTests
 
     public WorldIconWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_world_icons_are_drawn_mid_animation() => _window.run(w =>
     {
         var canvas = GameHost.openGame(w.runner);
         var paper = new SceneObject("Paper", canvas);
         paper.rectTransform.stretchToParent();
-        paper.addComponent<Image>().color = MainGameSceneTemplate.SCREEN_COLOR;
+        paper.addComponent<Image>().color = ScreenPalette.PAPER;
         string[] paths =
         {
             PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB, PrefabResourcesUtil.NUMBERS_II_WORLD_ICON_PREFAB, PrefabResourcesUtil.CIRCLES_WORLD_ICON_PREFAB,

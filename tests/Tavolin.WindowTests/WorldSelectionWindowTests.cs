@@ -7,7 +7,6 @@ using Tavolin.Screens.WorldSelection;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.WindowTests;
 
@@ -24,7 +23,7 @@ public class WorldSelectionWindowTests
 
     public WorldSelectionWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
-    [DisplayFact]
+    [Fact]
     public void the_marathon_world_and_the_calculator_icon_are_drawn() => _window.run(w =>
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;

@@ -53,14 +53,17 @@ internal sealed unsafe class FrameBatch : IDisposable
 {
     private const int GL_FLOAT = 0x1406;
     private const int GL_UNSIGNED_BYTE = 0x1401;
-    private const int INITIAL_VERTICES = 1 << 15;
+    // Room for the busiest screens (the new-best celebration with its buttons is about 40,000 vertices),
+    // so no screen grows the buffers, and allocates, in the middle of play.
+    private const int INITIAL_VERTICES = 1 << 16;
+    private const int INITIAL_RANGES = 256;
 
     [DllImport("raylib", EntryPoint = "rlDrawVertexArray", CallingConvention = CallingConvention.Cdecl)]
     private static extern void drawVertexArray(int offset, int count);
 
     private readonly CanvasShader _shader;
     private CanvasVertex[] _vertices = new CanvasVertex[INITIAL_VERTICES];
-    private DrawRange[] _ranges = new DrawRange[64];
+    private DrawRange[] _ranges = new DrawRange[INITIAL_RANGES];
     private int _vertexCount;
     private int _rangeCount;
     private uint _vao, _vbo;

@@ -134,6 +134,19 @@ public abstract class Graphic : Component
     /// <summary>Rebuilds now if out of date (tests, and code that reads a mesh in the same frame).</summary>
     public void forceRebuild() => rebuildIfNeeded();
 
+    private static readonly List<Graphic> s_prebuilt = new();
+
+    /// <summary>
+    /// Builds every graphic under the object now, hidden ones included, so their buffers reach full size
+    /// before the object first shows: a part first shown in the middle of play would grow them then.
+    /// </summary>
+    public static void prebuildAll(SceneObject root)
+    {
+        root.getComponentsInChildren(s_prebuilt, includeInactive: true);
+        foreach (var g in s_prebuilt) g.forceRebuild();
+        s_prebuilt.Clear();
+    }
+
     /// <summary>Draws the cached mesh. <paramref name="tint"/> already holds the canvas-group alpha.</summary>
     protected internal virtual void draw(IRenderer renderer, in Matrix3x2 world, Color tint, Rect? clip)
     {

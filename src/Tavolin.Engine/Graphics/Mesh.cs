@@ -82,6 +82,22 @@ public sealed class Mesh
         indexCount = 0;
         version++;
     }
+
+    /// <summary>
+    /// Grows the buffers now to hold at least this many vertices and indices, keeping what they hold:
+    /// a shape whose fill varies (a part shown later, a size that adds edges) pays for its largest fill once, up front.
+    /// </summary>
+    public void reserve(int vertices, int indices)
+    {
+        if (positions.Length < vertices)
+        {
+            int n = VertexHelper.grow(positions.Length, vertices);
+            Array.Resize(ref positions, n);
+            Array.Resize(ref uvs, n);
+            Array.Resize(ref colors, n);
+        }
+        if (this.indices.Length < indices) Array.Resize(ref this.indices, VertexHelper.grow(this.indices.Length, indices));
+    }
 }
 
 /// <summary>
@@ -204,7 +220,7 @@ public sealed class VertexHelper
         if (n > _indices.Length) Array.Resize(ref _indices, grow(_indices.Length, n));
     }
 
-    private static int grow(int current, int needed)
+    internal static int grow(int current, int needed)
     {
         int size = Math.Max(current, 16);
         while (size < needed) size *= 2;

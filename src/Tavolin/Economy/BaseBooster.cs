@@ -1,10 +1,10 @@
 using System.Globalization;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
-using Tavolin.Game.Diamonds;
 
 namespace Tavolin.Economy;
 

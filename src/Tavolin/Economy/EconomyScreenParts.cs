@@ -12,7 +12,6 @@ namespace Tavolin.Economy;
 /// <summary>What the store, booster and wardrobe screens share: the diamond mark and the balance chip.</summary>
 public static class EconomyScreenParts
 {
-    public static readonly Color DIAMOND = Util.hexToColor("3FB7D9");
 
     /// <summary>A diamond: a small square turned on its corner, centred between the anchors.</summary>
     public static SceneObject diamond(SceneObject parent, Vector2 min, Vector2 max)
@@ -29,7 +28,7 @@ public static class EconomyScreenParts
         gem.rectTransform.setAnchorsZeroOffsets(new Vector2(0.17f), new Vector2(0.83f));
         gem.rectTransform.localRotation = 45f;
         var shape = gem.addComponent<UIRoundedRect>();
-        shape.color = DIAMOND;
+        shape.color = ScreenPalette.DIAMOND;
         shape.commonPercentageHeightRadius = 0.12f;
         return place;
     }

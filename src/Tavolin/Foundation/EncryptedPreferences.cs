@@ -290,6 +290,8 @@ public static class EncryptedPreferences
 
     // ---- key derivation ----
 
+    // Every player's save is enciphered this way; a stronger cipher would make those saves unreadable.
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Security", "CA5351", Justification = "The stored save format's cipher; obfuscation, not protection")]
     private static DES ensureCipher()
     {
         if (s_cipher is not null) return s_cipher;

@@ -1,4 +1,5 @@
 using Tavolin.Engine;
+using Tavolin.Foundation;
 
 namespace Tavolin.Game;
 

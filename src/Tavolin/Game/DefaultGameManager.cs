@@ -1,4 +1,5 @@
 using Tavolin.Character.BoardAnimations;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
@@ -7,7 +8,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Bonus;
-using Tavolin.Game.Diamonds;
 using Tavolin.Game.HighScore;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Moustache;
@@ -346,7 +346,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         isBeginningAfterTutorial = false;
         if (!ApplicationConstants.isGame100Rounds() || Settings.currentGameMode != GAME_MODE.ROUNDS_98) return false;
         int level = LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0;
-        if (Tutorials.TutorialRegistry.midGameTutorialDueAtLevel(level) is not { } tutorial) return false;
+        if (Screens.TutorialTable.midGameTutorials.current?.Invoke(level) is not { } tutorial) return false;
         var navigator = Screens.ScreenChangeHandler.screenChangeHandler;
         if (navigator is null) return false;
         // The game waits paused under the tutorial, with its clock kept: the grid comes back with its full time.

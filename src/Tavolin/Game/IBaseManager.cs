@@ -15,12 +15,6 @@ public interface IBaseManager
     void ManagerOnApplicationPause(bool pauseStatus);
 }
 
-/// <summary>A component that published itself in a static field and can clear it when its screen goes.</summary>
-public interface IDestroyStaticInstance
-{
-    void DestroyStaticInstance();
-}
-
 /// <summary>
 /// A strategy that needs none of the life-cycle calls; the aspects' default strategies derive from it
 /// and override only the calls they use.

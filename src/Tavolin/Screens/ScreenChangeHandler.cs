@@ -8,7 +8,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game;
 using Tavolin.Grid.View;
 using Tavolin.Stages;
 using Tavolin.Worlds;

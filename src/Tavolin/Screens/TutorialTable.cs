@@ -14,6 +14,12 @@ public interface ITutorialHost
     ITutorialScript? currentGameManager { get; set; }
 }
 
+/// <summary>Where the scenes find the tutorial screen's host while one exists; the host publishes itself. Reset between tests.</summary>
+public static class TutorialHosts
+{
+    public static readonly ServiceSlot<ITutorialHost> running = new();
+}
+
 /// <summary>The first-time tutorials the game entry can put in front of a game.</summary>
 public enum TUTORIAL_SCRIPT
 {
@@ -50,6 +56,9 @@ public static class TutorialTable
     public const string WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY = nameof(WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY);
 
     private static readonly Dictionary<TUTORIAL_SCRIPT, Func<ITutorialScript>> s_scripts = new();
+
+    /// <summary>The mid-game tutorial due at a level of the game being played, or null; the tutorials publish it with their scripts.</summary>
+    public static readonly ServiceSlot<Func<int, ITutorialScript?>> midGameTutorials = new();
 
     static TutorialTable() => EngineStatics.registerReset(resetStatics);
 

@@ -5,8 +5,8 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
-using Tavolin.Game;
 using Tavolin.Game.Timer;
 using Tavolin.Grid.View;
 using Tavolin.Screens;
@@ -60,6 +60,7 @@ public sealed class TutorialDelegatorGameManager : Component, ITutorialHost, IDe
     {
         DestroyStaticInstance();
         s_slot.publish(this);
+        TutorialHosts.running.publish(this);
     }
 
     protected override void start() => _script?.setUp();
@@ -67,6 +68,7 @@ public sealed class TutorialDelegatorGameManager : Component, ITutorialHost, IDe
     protected override void onDestroy()
     {
         _script?.tearDown();
+        TutorialHosts.running.withdraw(this);
         s_slot.withdraw(this);
     }
 
@@ -80,6 +82,7 @@ public sealed class TutorialDelegatorGameManager : Component, ITutorialHost, IDe
             host.tavolinCharacterAnimationController = null;
             host._script?.tearDown();
             host._script = null;
+            TutorialHosts.running.withdraw(host);
             s_slot.withdraw(host);
         }
     }

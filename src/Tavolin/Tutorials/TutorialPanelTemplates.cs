@@ -18,8 +18,6 @@ namespace Tavolin.Tutorials;
 /// </summary>
 public static class TutorialPanelTemplates
 {
-    public static readonly Color PANEL_COLOR = Util.hexToColor("2C3746");
-    public static readonly Color BUTTON_COLOR = Util.hexToColor("E8743B");
 
     private enum KIND { NEXT, TEXT_ONLY, SINGLE, DOUBLE, END }
 
@@ -54,7 +52,7 @@ public static class TutorialPanelTemplates
         back.rectTransform.stretchToParent();
         back.setAsFirstSibling();
         var body = back.addComponent<UIRoundedRect>();
-        body.color = PANEL_COLOR;
+        body.color = ScreenPalette.INK;
         body.commonPercentageHeightRadius = 0.12f;
         body.raycastTarget = false;
     }
@@ -75,7 +73,7 @@ public static class TutorialPanelTemplates
         var root = new SceneObject("Dialogue Container " + kind, parent);
         root.rectTransform.stretchToParent();
         var body = root.addComponent<UIRoundedRect>();
-        body.color = PANEL_COLOR;
+        body.color = ScreenPalette.INK;
         body.commonPercentageHeightRadius = 0.12f;
         body.raycastTarget = false;
         var panel = kind == KIND.END ? root.addComponent<EndTutorialRuleDisplay>() : root.addComponent<TutorialRuleDisplay>();
@@ -119,7 +117,7 @@ public static class TutorialPanelTemplates
             var o = new SceneObject(kind == KIND.END ? "End Button" : "Next Button", root);
             o.rectTransform.setAnchorsZeroOffsets(new Vector2(0.82f, 0.2f), new Vector2(0.97f, 0.8f));
             var disc = o.addComponent<UIRoundedRect>();
-            disc.color = BUTTON_COLOR;
+            disc.color = ScreenPalette.ACCENT;
             disc.commonPercentageHeightRadius = 0.3f;
             var b = o.addComponent<Button>();
             b.targetGraphic = disc;
@@ -159,18 +157,18 @@ public static class TutorialPanelTemplates
         body.color = Color.white;
         body.commonPercentageHeightRadius = 0.2f;
         var settings = root.addComponent<SettingsButtonHandlers>();
-        var text = EndOfGameScreenParts.label(root, "Text", new Vector2(0.06f, 0.2f), new Vector2(0.6f, 0.8f), TutorialSceneTemplate.INK_COLOR, 60f, TextAlignment.LEFT);
+        var text = EndOfGameScreenParts.label(root, "Text", new Vector2(0.06f, 0.2f), new Vector2(0.6f, 0.8f), ScreenPalette.INK, 60f, TextAlignment.LEFT);
         text.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("colorBlindMode");
         var o = new SceneObject("Switch", root);
         o.rectTransform.setAnchorsZeroOffsets(new Vector2(0.64f, 0.22f), new Vector2(0.94f, 0.78f));
         var hit = o.addComponent<UIRoundedRect>();
-        hit.color = TutorialSceneTemplate.TRACK_COLOR;
+        hit.color = ScreenPalette.TRACK;
         hit.commonPercentageHeightRadius = 0.5f;
         var button = o.addComponent<Button>();
         button.targetGraphic = hit;
         var sw = o.addComponent<OnOffButton>();
-        sw.onState = state(o, "On State", BUTTON_COLOR, Color.white, "on");
-        sw.offState = state(o, "Off State", TutorialSceneTemplate.TRACK_COLOR, TutorialSceneTemplate.INK_COLOR, "off");
+        sw.onState = state(o, "On State", ScreenPalette.ACCENT, Color.white, "on");
+        sw.offState = state(o, "Off State", ScreenPalette.TRACK, ScreenPalette.INK, "off");
         settings.colorblindModeButton = sw;
         button.onClick.addListener(settings.toggleColorBlindMode);
         return root;

@@ -12,6 +12,7 @@ public static class TutorialRegistry
         TutorialTable.registerScript(TUTORIAL_SCRIPT.RESULT_OP_COMBO, static () => new TutorialResultOpComboGameManager());
         CompleteTutorials.register(COMPLETE_TUTORIAL.ROUNDS_100, static () => new TutorialCompleteGameManager());
         StageTutorialRegistry.registerAll();
+        TutorialTable.midGameTutorials.publish(static level => midGameTutorialDueAtLevel(level));
     }
 
     /// <summary>The 98-round tutorial due at a level of a 98-round game, or null: level 5, 7 or 18, the first whose tutorial is due.</summary>

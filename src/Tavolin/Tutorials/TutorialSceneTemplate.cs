@@ -1,6 +1,6 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Economy.Indicators;
 using System.Numerics;
-using Tavolin.Character.BoardAnimations;
 using Tavolin.Character.Face;
 using Tavolin.Engine;
 using Tavolin.Foundation.Audio;
@@ -12,7 +12,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game.Diamonds;
+using Tavolin.Game.Scene;
 using Tavolin.Game.Timer;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
@@ -34,13 +34,6 @@ public static class TutorialSceneTemplate
     // The hat stands out above the character's box: the top is kept low enough that it stays under the timer bar.
     public static readonly Vector2 CHARACTER_MIN = new(0.66f, 0.802f), CHARACTER_MAX = new(0.86f, 0.878f);
 
-    public static readonly Color SCREEN_COLOR = Util.hexToColor("F4EFE7");
-    public static readonly Color INK_COLOR = Util.hexToColor("2C3746");
-    public static readonly Color TRACK_COLOR = Util.hexToColor("DDD5C9");
-    public static readonly Color ACCENT_COLOR = Util.hexToColor("E8743B");
-    public static readonly Color BUBBLE_COLOR = Util.hexToColor("FFF8E6");
-    public static readonly Color DIAMOND_COLOR = Util.hexToColor("3FA3C9");
-    public static readonly Color LIFE_COLOR = Util.hexToColor("D9534F");
 
     private static readonly int[] AID_TYPES = { AidTexts.TIME_FREEZE, AidTexts.TIME_ADD, AidTexts.TWO_HINT, AidTexts.TWO_SWIPE };
 
@@ -49,9 +42,7 @@ public static class TutorialSceneTemplate
         var root = new SceneObject("Tutorial Scene", parent);
         root.setActive(false);
         root.rectTransform.stretchToParent();
-        var background = new SceneObject("Background", root);
-        background.rectTransform.stretchToParent();
-        background.addComponent<Image>().color = SCREEN_COLOR;
+        GameSceneParts.background(root);
 
         var localizer = root.addComponent<TutorialLocalizer>();
         var host = root.addComponent<TutorialDelegatorGameManager>();
@@ -61,12 +52,10 @@ public static class TutorialSceneTemplate
         host.sceneAnimationController = entrance;
 
         // Header: the title and the quit button.
-        var header = new SceneObject("Header", root);
-        header.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.93f), Vector2.One);
-        var headerImage = header.addComponent<Image>();
-        headerImage.color = INK_COLOR;
+        var headerImage = GameSceneParts.headerBand(root);
+        var header = headerImage.sceneObject;
         localizer.tutorialTextGUI = label(header, "Title", new Vector2(0.04f, 0.15f), new Vector2(0.5f, 0.85f), Color.white, 64f, TextAlignment.LEFT);
-        var quit = EndOfGameScreenParts.pill(header, "Quit Tutorial Button", new Vector2(0.6f, 0.18f), new Vector2(0.97f, 0.82f), ACCENT_COLOR, Color.white, "tutorial.endTutorial", out var quitText);
+        var quit = EndOfGameScreenParts.pill(header, "Quit Tutorial Button", new Vector2(0.6f, 0.18f), new Vector2(0.97f, 0.82f), ScreenPalette.ACCENT, Color.white, "tutorial.endTutorial", out var quitText);
         localizer.endTutorialTextGUI = quitText;
         host.quitTutorialButton = quit;
         host.quitTutorialButtonGO = quit.sceneObject;
@@ -74,14 +63,8 @@ public static class TutorialSceneTemplate
         // Diamonds, lives and the timer, with the tap targets of their bubbles.
         var currency = new SceneObject("Currency Container", root);
         currency.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.84f), new Vector2(0.3f, 0.875f));
-        var diamond = new SceneObject("Diamond Icon", currency);
-        diamond.rectTransform.anchorMin = diamond.rectTransform.anchorMax = new Vector2(0.15f, 0.5f);
-        diamond.rectTransform.sizeDelta = new Vector2(40f, 40f);
-        diamond.rectTransform.localRotation = 45f;
-        var diamondShape = diamond.addComponent<UIRoundedRect>();
-        diamondShape.color = DIAMOND_COLOR;
-        diamondShape.commonPercentageHeightRadius = 0.15f;
-        var diamondCount = label(currency, "Diamonds Text", new Vector2(0.32f, 0.1f), new Vector2(1f, 0.9f), INK_COLOR, 56f, TextAlignment.LEFT);
+        GameSceneParts.diamondIcon(currency, new Vector2(0.15f, 0.5f), 40f);
+        var diamondCount = label(currency, "Diamonds Text", new Vector2(0.32f, 0.1f), new Vector2(1f, 0.9f), ScreenPalette.INK, 56f, TextAlignment.LEFT);
         diamondCount.text = InGameCurrencyGlobal.currentCurrencyCount.ToString();
         bubbles.currencyShowButton = tapTarget(currency);
         host.currencyContainer = currency;
@@ -93,40 +76,23 @@ public static class TutorialSceneTemplate
         life.rectTransform.anchorMin = life.rectTransform.anchorMax = new Vector2(0.5f, 0.5f);
         life.rectTransform.sizeDelta = new Vector2(44f, 44f);
         var disc = life.addComponent<UICircle2>();
-        disc.color = LIFE_COLOR;
+        disc.color = ScreenPalette.TUTORIAL_LIFE;
         disc.raycastTarget = false;
         bubbles.livesShowButton = tapTarget(lives);
         host.livesContainer = lives;
 
         var timerHolder = new SceneObject("Game Timer Container", root);
         timerHolder.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.89f), new Vector2(1f, 0.922f));
-        var timerBar = new SceneObject("Timer Slider", timerHolder);
-        timerBar.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.2f), new Vector2(0.82f, 0.8f));
-        var track = timerBar.addComponent<UIRoundedRect>();
-        track.color = TRACK_COLOR;
-        track.commonPercentageHeightRadius = 0.5f;
-        var slider = timerBar.addComponent<Slider>();
-        slider.interactable = false;
-        var fill = new SceneObject("Fill", timerBar);
-        fill.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
-        var fillShape = fill.addComponent<UIRoundedRect>();
-        fillShape.color = INK_COLOR;
-        fillShape.commonPercentageHeightRadius = 0.5f;
-        fillShape.raycastTarget = false;
-        var timerLabel = label(timerHolder, "Timer Text", new Vector2(0.84f, 0f), new Vector2(0.97f, 1f), INK_COLOR, 52f);
+        var timerBar = GameSceneParts.timerBar(timerHolder, new Vector2(0.05f, 0.2f), new Vector2(0.82f, 0.8f));
+        var timerLabel = label(timerHolder, "Timer Text", new Vector2(0.84f, 0f), new Vector2(0.97f, 1f), ScreenPalette.INK, 52f);
         bubbles.gameTimerShowButton = tapTarget(timerHolder);
         host.gameTimerContainer = timerHolder;
         entrance.timer = timerHolder.rectTransform;
 
         // The rule sentence area and the board.
-        var ruleArea = new SceneObject("Rule Display Container", root);
-        ruleArea.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.655f), new Vector2(0.96f, 0.8f));
-        var gridSpace = new SceneObject("Grid Main Container", root);
-        gridSpace.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.2f), new Vector2(0.97f, 0.65f));
-        var grid = GridFrame.create(gridSpace);
-        var board = BoardFeedbackLayout.create(grid);
-        var ruleSounds = new SceneObject("Rule Display Sounds", root).addComponent<AudioSource>();
-        host.ruleDisplayAnimationController = RuleDisplayAnimation.create(ruleArea, grid.sizing, ruleSounds);
+        var ruleArea = GameSceneParts.ruleArea(root, new Vector2(0.04f, 0.655f), new Vector2(0.96f, 0.8f));
+        var (gridSpace, grid, board, rules) = GameSceneParts.board(root, ruleArea, new Vector2(0.03f, 0.2f), new Vector2(0.97f, 0.65f));
+        host.ruleDisplayAnimationController = rules;
         host.currentGridInfo = grid.info;
         host.gridLayoutManager = grid.layout;
         host.gridAnimationController = board.animation;
@@ -134,24 +100,18 @@ public static class TutorialSceneTemplate
         host.gridContainer = gridSpace;
 
         // The character stands beside the lives, left of the timer bubble's pointer; it rises with the entrance.
-        var character = TavolinCharacterTemplate.buildFitted(root, CHARACTER_MIN, CHARACTER_MAX);
-        Character.Outfits.CharacterFigure.dress(character);
+        var character = GameSceneParts.character(root, CHARACTER_MIN, CHARACTER_MAX);
         host.tavolinCharacterAnimationController = character.animations;
         entrance.tavolinCharacter = character.figure;
         entrance.faceAnimationsController = character.face;
 
-        var timer = timerBar.addComponent<GameTimer>();
-        timer.tavolinCharacterAnimationController = character.animations;
-        timer.progressSlider = slider;
-        timer.fillRect = fill.rectTransform;
-        timer.timerText = timerLabel;
-        timer.currentGridInfo = grid.info;
-        timer.clockTickAudioSource = new SceneObject("Clock Tick", root).addComponent<AudioSource>();
+        var tick = new SceneObject("Clock Tick", root).addComponent<AudioSource>();
+        var timer = GameSceneParts.clock(timerBar, timerLabel, grid.info, tick, character.animations);
         host.timer = timer;
 
         var helpLine = new SceneObject("Swipe Help Container", root);
         helpLine.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.135f), new Vector2(0.95f, 0.2f));
-        var helpText = label(helpLine, "Swipe Help Text", Vector2.Zero, Vector2.One, INK_COLOR, 52f);
+        var helpText = label(helpLine, "Swipe Help Text", Vector2.Zero, Vector2.One, ScreenPalette.INK, 52f);
         helpText.enableWordWrapping = true;
         helpText.lineSpacing = TutorialPanelTemplates.LINE_SPACING;
         host.swipeOrUseGridButtonHelpTextContainer = helpLine;
@@ -164,7 +124,7 @@ public static class TutorialSceneTemplate
 
         var theme = root.addComponent<MainGameColorThemeController>();
         theme.firstStylePrimaryColorGraphics.Add(headerImage);
-        theme.timerColorGraphics.Add(fillShape);
+        theme.timerColorGraphics.Add(timerBar.fillShape);
         entrance.currentColorThemeController = theme;
 
         // The tutorial's own timer and score aspects: separate statics, so a paused game's stay untouched.
@@ -192,16 +152,16 @@ public static class TutorialSceneTemplate
             slot.rectTransform.setAnchorsZeroOffsets(new Vector2(i * w + 0.01f, 0f), new Vector2((i + 1) * w - 0.01f, 1f));
             entrance.powerUpButtons.Add(slot.rectTransform);
             var body = slot.addComponent<UIRoundedRect>();
-            body.color = INK_COLOR.withAlpha(0.12f);
+            body.color = ScreenPalette.INK.withAlpha(0.12f);
             body.commonPercentageHeightRadius = 0.5f;
             var mark = new SceneObject("In Use Indicator", slot);
             mark.rectTransform.stretchToParent();
             var ring = mark.addComponent<UIRoundedRect>();
-            ring.color = ACCENT_COLOR.withAlpha(0.45f);
+            ring.color = ScreenPalette.ACCENT.withAlpha(0.45f);
             ring.commonPercentageHeightRadius = 0.5f;
             ring.raycastTarget = false;
             mark.setActive(false);
-            var name = label(slot, "Aid Name", new Vector2(0.08f, 0.2f), new Vector2(0.92f, 0.8f), INK_COLOR, 40f);
+            var name = label(slot, "Aid Name", new Vector2(0.08f, 0.2f), new Vector2(0.92f, 0.8f), ScreenPalette.INK, 40f);
             SingleTextGUILocalizer.localize(name, AidTexts.nameKey(AID_TYPES[i])!);
             var aid = slot.addComponent<TutorialPowerUpButton>();
             aid.powerUpType = AID_TYPES[i];
@@ -224,10 +184,10 @@ public static class TutorialSceneTemplate
         var bubble = o.addComponent<TutorialHelpTextGUI>();
         bubble.powerUpType = powerUpType;
         bubble.helpTextPointerTransform = pointer(o, new Vector2(pointerX, 0.125f), false);
-        var box = EndOfGameScreenParts.panel(o, "Help Box", new Vector2(0.05f, 0.15f), new Vector2(0.95f, 0.45f), BUBBLE_COLOR);
+        var box = EndOfGameScreenParts.panel(o, "Help Box", new Vector2(0.05f, 0.15f), new Vector2(0.95f, 0.45f), ScreenPalette.BUBBLE);
         box.getComponent<UIRoundedRect>()!.raycastTarget = false;
         bubble.helpTextContainerRectTransform = box.rectTransform;
-        bubble.titleTextGUI = label(box, "Title", new Vector2(0.05f, 0.75f), new Vector2(0.95f, 0.95f), ACCENT_COLOR, 60f);
+        bubble.titleTextGUI = label(box, "Title", new Vector2(0.05f, 0.75f), new Vector2(0.95f, 0.95f), ScreenPalette.ACCENT, 60f);
         bubble.descriptionTextGUI = wrappedLabel(box, "Description", new Vector2(0.05f, 0.3f), new Vector2(0.95f, 0.74f), 44f);
         bubble.otherInfoTextGUI = wrappedLabel(box, "Other Info", new Vector2(0.05f, 0.04f), new Vector2(0.95f, 0.29f), 34f);
         return bubble;
@@ -241,7 +201,7 @@ public static class TutorialSceneTemplate
             o.rectTransform.stretchToParent();
             var bubble = o.addComponent<HelpTextGUI>();
             bubble.helpTextPointerTransform = pointer(o, new Vector2(pointerX, 0.818f), true);
-            var box = EndOfGameScreenParts.panel(o, "Help Box", new Vector2(0.05f, 0.45f), new Vector2(0.95f, 0.64f), BUBBLE_COLOR);
+            var box = EndOfGameScreenParts.panel(o, "Help Box", new Vector2(0.05f, 0.45f), new Vector2(0.95f, 0.64f), ScreenPalette.BUBBLE);
             box.getComponent<UIRoundedRect>()!.raycastTarget = false;
             bubble.helpTextContainerRectTransform = box.rectTransform;
             text = wrappedLabel(box, "Text", new Vector2(0.06f, 0.08f), new Vector2(0.94f, 0.92f), 52f);
@@ -260,7 +220,7 @@ public static class TutorialSceneTemplate
     {
         var panel = EndOfGameScreenParts.panel(root, "Result Help Container", new Vector2(0.04f, 0.015f), new Vector2(0.96f, 0.13f), Color.white);
         host.resultHelpContainer = panel;
-        host.titleGUI = label(panel, "Title", new Vector2(0.03f, 0.62f), new Vector2(0.97f, 0.97f), INK_COLOR, 44f);
+        host.titleGUI = label(panel, "Title", new Vector2(0.03f, 0.62f), new Vector2(0.97f, 0.97f), ScreenPalette.INK, 44f);
         void half(float x0, out Label b1, out Label op, out Label b2, out Label result, List<Graphic> graphics)
         {
             Label block(float x, string name)
@@ -268,17 +228,17 @@ public static class TutorialSceneTemplate
                 var o = new SceneObject(name, panel);
                 o.rectTransform.setAnchorsZeroOffsets(new Vector2(x, 0.08f), new Vector2(x + 0.09f, 0.58f));
                 var shape = o.addComponent<UIRoundedRect>();
-                shape.color = TRACK_COLOR;
+                shape.color = ScreenPalette.TRACK;
                 shape.commonPercentageHeightRadius = 0.2f;
                 shape.raycastTarget = false;
                 graphics.Add(shape);
                 return label(o, "Number", Vector2.Zero, Vector2.One, Color.white, 48f);
             }
             b1 = block(x0, "Block 1");
-            op = label(panel, "Operator", new Vector2(x0 + 0.09f, 0.08f), new Vector2(x0 + 0.15f, 0.58f), INK_COLOR, 48f);
+            op = label(panel, "Operator", new Vector2(x0 + 0.09f, 0.08f), new Vector2(x0 + 0.15f, 0.58f), ScreenPalette.INK, 48f);
             b2 = block(x0 + 0.15f, "Block 2");
-            label(panel, "Equals", new Vector2(x0 + 0.24f, 0.08f), new Vector2(x0 + 0.3f, 0.58f), INK_COLOR, 48f).text = "=";
-            result = label(panel, "Result", new Vector2(x0 + 0.3f, 0.08f), new Vector2(x0 + 0.42f, 0.58f), INK_COLOR, 48f);
+            label(panel, "Equals", new Vector2(x0 + 0.24f, 0.08f), new Vector2(x0 + 0.3f, 0.58f), ScreenPalette.INK, 48f).text = "=";
+            result = label(panel, "Result", new Vector2(x0 + 0.3f, 0.08f), new Vector2(x0 + 0.42f, 0.58f), ScreenPalette.INK, 48f);
         }
         half(0.04f, out host.block1NumberGUI, out host.operator1GUI, out host.block2NumberGUI, out host.result1NumberGUI, host.style1Graphics);
         half(0.54f, out host.block3NumberGUI, out host.operator2GUI, out host.block4NumberGUI, out host.result2NumberGUI, host.style2Graphics);
@@ -299,7 +259,7 @@ public static class TutorialSceneTemplate
         var triangle = o.addComponent<UITriangle>();
         triangle.pointUp = pointingUp;
         triangle.pointDown = !pointingUp;
-        triangle.color = ACCENT_COLOR;
+        triangle.color = ScreenPalette.ACCENT;
         triangle.raycastTarget = false;
         return o.rectTransform;
     }
@@ -318,7 +278,7 @@ public static class TutorialSceneTemplate
 
     public static Label wrappedLabel(SceneObject parent, string name, Vector2 min, Vector2 max, float maxSize)
     {
-        var l = label(parent, name, min, max, INK_COLOR, maxSize);
+        var l = label(parent, name, min, max, ScreenPalette.INK, maxSize);
         l.enableWordWrapping = true;
         l.lineSpacing = TutorialPanelTemplates.LINE_SPACING;
         return l;

@@ -93,7 +93,7 @@ public sealed class WorldGridStylesUtil : Component
     {
         var info = getGridStyleInfoForTriad(TRIAD_5_COLOR1_2, new[] { TRIAD_5_COLOR1_2, TRIAD_5_COLOR1_3 }, new[] { TRIAD_5_COLOR1_1, TRIAD_5_COLOR1_2, TRIAD_5_COLOR1_3 });
         setRoles(info, THEME.SHAPES, TRIAD_5_COLOR1_3, 253, 233, 193, TRIAD_5_COLOR1_3, TRIAD_5_COLOR1_2);
-        info._worldSelectionScreenTitleStyle = titleStyle(backgroundOf(TRIAD_5_COLOR1_2), Util.hexToColor("A2E9AAFF"));
+        info._worldSelectionScreenTitleStyle = titleStyle(backgroundOf(TRIAD_5_COLOR1_2), ScreenPalette.SHAPES_TITLE);
         return info;
     }
 
@@ -127,7 +127,7 @@ public sealed class WorldGridStylesUtil : Component
     {
         var info = getGridStyleInfoForTriad(TRIAD_9_COLOR1_3, new[] { TRIAD_9_COLOR1_3, TRIAD_9_COLOR1_2 }, new[] { TRIAD_9_COLOR1_1, TRIAD_9_COLOR1_2, TRIAD_9_COLOR1_3 });
         setRoles(info, THEME.NUM_LET_BOX, TRIAD_9_COLOR1_1, 59, 68, 75, TRIAD_9_COLOR1_2, TRIAD_9_COLOR1_1);
-        info._worldSelectionScreenTitleStyle = titleStyle(backgroundOf(TRIAD_9_COLOR1_2), Util.hexToColor("EBE1C2FF"));
+        info._worldSelectionScreenTitleStyle = titleStyle(backgroundOf(TRIAD_9_COLOR1_2), ScreenPalette.BOXES_TITLE);
         return info;
     }
 
@@ -143,7 +143,7 @@ public sealed class WorldGridStylesUtil : Component
     {
         var info = getGridStyleInfoForTriad(LIGHT_CYAN_BLUE, new[] { LIGHT_CYAN_BLUE, YELLOW }, new[] { RED, YELLOW, LIGHT_CYAN_BLUE });
         setRoles(info, THEME.NUMBERS_II, RED, 175, 75, 72, YELLOW, LIGHT_CYAN_BLUE);
-        info._worldSelectionScreenTitleStyle = titleStyle(backgroundOf(LIGHT_CYAN_BLUE), Util.hexToColor("FFFCB7FF"));
+        info._worldSelectionScreenTitleStyle = titleStyle(backgroundOf(LIGHT_CYAN_BLUE), ScreenPalette.NUMBERS_II_TITLE);
         return info;
     }
 

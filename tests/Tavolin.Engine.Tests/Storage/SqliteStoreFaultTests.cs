@@ -24,10 +24,11 @@ public class SqliteStoreFaultTests
         { Unusable.IMMUTABLE_FOLDER, "cannot be opened now (SQLite Error 14: 'unable to open database file')" },
     };
 
-    [RootTheory]
+    [Theory]
     [MemberData(nameof(unusable))]
     public void an_intact_file_that_cannot_be_used_now_is_left_as_it_was_and_read_on_the_next_start(Unusable condition, string problem)
     {
+        Needs.root();
         using var disk = new SmallDisk();
         using (var first = new SqlitePreferenceStore(disk.dbPath)) writeEntries(first);
         var before = snapshot(disk.path);
@@ -58,9 +59,10 @@ public class SqliteStoreFaultTests
         assertEntries(next);
     }
 
-    [RootFact]
+    [Fact]
     public void a_first_start_on_a_full_disk_runs_without_saving_and_the_next_start_makes_the_store()
     {
+        Needs.root();
         using var disk = new SmallDisk();
         disk.fill();
         using var log = new LogCapture();
@@ -224,9 +226,10 @@ public class SqliteStoreFaultTests
         Assert.Equal(1, reopened.getInt("k"));
     }
 
-    [RootFact]
+    [Fact]
     public void a_disk_that_stays_nearly_full_says_saving_failed_once_and_works_again_once_when_truly_back()
     {
+        Needs.root();
         using var disk = new SmallDisk(kilobytes: 4096);
         using var log = new LogCapture();
         using var store = new SqlitePreferenceStore(disk.dbPath, busyTimeoutSeconds: 5, retryIntervalMilliseconds: 0);
@@ -262,9 +265,10 @@ public class SqliteStoreFaultTests
         Assert.Single(log.messages(LogLevel.ERROR, disk.path));
     }
 
-    [RootFact]
+    [Fact]
     public void a_full_disk_while_playing_keeps_the_changes_and_a_full_disk_at_quit_says_they_were_not_saved()
     {
+        Needs.root();
         using var disk = new SmallDisk();
         using var log = new LogCapture();
         var store = new SqlitePreferenceStore(disk.dbPath);

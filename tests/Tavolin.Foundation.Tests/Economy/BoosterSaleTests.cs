@@ -1,7 +1,7 @@
 using Tavolin.Economy;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
-using Tavolin.Game.Diamonds;
 
 namespace Tavolin.Tests.Economy;
 

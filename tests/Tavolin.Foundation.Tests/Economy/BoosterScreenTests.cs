@@ -1,8 +1,8 @@
 using Tavolin.Economy;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game.Diamonds;
 
 namespace Tavolin.Tests.Economy;
 

@@ -1,7 +1,7 @@
 using Tavolin.Economy;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Game.Diamonds;
 
 namespace Tavolin.Tests.Economy;
 
@@ -214,6 +214,6 @@ public class BoosterTextTests
         booster.unlockNextUpgrade(false);
         Assert.Equal(IncreaseTimeAddedInTimeAddAidBoost.PREFIX + "10", booster.currentInUseUpgrade!.upgradeId);
         Assert.Equal(10, BoosterManager.getSecondsAddedByTimeAddAid());
-        Assert.Equal(5, Tavolin.Game.Diamonds.InGameCurrencyGlobal.currentCurrencyCount);
+        Assert.Equal(5, Tavolin.Economy.Diamonds.InGameCurrencyGlobal.currentCurrencyCount);
     }
 }

@@ -1,9 +1,9 @@
 using Microsoft.Extensions.Time.Testing;
 using Tavolin.Economy;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
-using Tavolin.Game.Diamonds;
 using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Economy;

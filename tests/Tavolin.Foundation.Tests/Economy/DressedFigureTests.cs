@@ -1,7 +1,7 @@
 using Tavolin.Character.Face;
 using Tavolin.Character.Outfits;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
-using Tavolin.Game.Diamonds;
 using Tavolin.Screens.Menus;
 using static Tavolin.Character.Outfits.TavolinCharacterCustomizationManager;
 

@@ -1,8 +1,8 @@
 using Tavolin.Economy;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game.Diamonds;
 using Tavolin.Statistics;
 
 namespace Tavolin.Tests.Economy;

@@ -1,8 +1,8 @@
 using Tavolin.Character.Outfits;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Game.Diamonds;
 using Tavolin.Grid.View.Markers;
 using Tavolin.Screens;
 using Tavolin.Screens.Menus;

@@ -1,7 +1,7 @@
 using Tavolin.Economy;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Game.Diamonds;
 using Tavolin.Statistics;
 
 namespace Tavolin.Tests.Economy;

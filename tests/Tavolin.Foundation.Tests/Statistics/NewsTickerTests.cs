@@ -1,6 +1,6 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Game.Diamonds;
 using Tavolin.Services.Online;
 using Tavolin.Statistics;
 using Tavolin.Statistics.News;

@@ -1,9 +1,9 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game;
 using Tavolin.Game.Continue;
-using Tavolin.Game.Diamonds;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Play;
 using Tavolin.Statistics;

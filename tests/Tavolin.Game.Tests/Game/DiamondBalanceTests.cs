@@ -1,8 +1,8 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
-using Tavolin.Game.Diamonds;
 using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 

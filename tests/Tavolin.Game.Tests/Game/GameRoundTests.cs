@@ -1,6 +1,6 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game;
-using Tavolin.Game.Diamonds;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;

@@ -4,7 +4,6 @@ using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Tavolin.Tests.Game;
 

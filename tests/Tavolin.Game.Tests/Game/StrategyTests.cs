@@ -331,11 +331,11 @@ public class GameDiamondsTests
     public void a_game_whose_continues_took_more_than_it_won_banks_nothing()
     {
         using var g = new GameSession();
-        int balance = Tavolin.Game.Diamonds.InGameCurrencyGlobal.currentCurrencyCount;
+        int balance = Tavolin.Economy.Diamonds.InGameCurrencyGlobal.currentCurrencyCount;
         diamonds.addInGameCurrencyCountScoreBased(6);
         diamonds.deductFromInGameCurrencyCount(10);
         Assert.Equal(0, diamonds.currentInGameCurrencyCount);
         diamonds.gameOver();
-        Assert.Equal(balance, Tavolin.Game.Diamonds.InGameCurrencyGlobal.currentCurrencyCount);
+        Assert.Equal(balance, Tavolin.Economy.Diamonds.InGameCurrencyGlobal.currentCurrencyCount);
     }
 }

@@ -1,5 +1,5 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Game;
-using Tavolin.Game.Diamonds;
 using Tavolin.Worlds;
 using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;

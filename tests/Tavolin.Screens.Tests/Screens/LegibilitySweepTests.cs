@@ -13,7 +13,6 @@ using Tavolin.Tutorials.ShapeSearch;
 using Tavolin.Tutorials.WordSearch;
 using Tavolin.WordSearch;
 using Tavolin.Worlds;
-using Xunit.Abstractions;
 
 namespace Tavolin.Tests.Screens;
 

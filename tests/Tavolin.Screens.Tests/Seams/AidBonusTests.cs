@@ -46,7 +46,7 @@ public class AidBonusTests
         Assert.Contains(TextUtil.getNumericTextWithCorrectFontTag(before + 1), aid.countDisplayGUI!.text);
         Assert.True(aid.powerupButton!.sceneObject.activeSelf, $"{aidType} stays hidden after its bonus");
         // Every other aid keeps its count.
-        foreach (var other in AID_BONUSES.Select(row => (POWERUP_TYPE)row[1]).Where(t => t != aidType))
+        foreach (var other in AID_BONUSES.Select(row => row.Data.Item2).Where(t => t != aidType))
             Assert.Equal(before, aidOf(other).availableCount);
 
         s.loseGame();

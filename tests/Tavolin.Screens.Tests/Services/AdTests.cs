@@ -184,7 +184,7 @@ public sealed class AdPacingTests
         Assert.Equal(times.Length, failing.timesOf(AdServiceProvider.INTERSTITIAL_PLACEMENT_ID).Length);
 
         // Asking for a video again wakes the placement for one more round of tries.
-        AdManager.currentAdManager!.fetchRewardedVideoAd();
+        AdManager.fetchRewardedVideoAd();
         Assert.Equal(times.Length + 1, failing.timesOf(AdServiceProvider.REWARDED_VIDEO_PLACEMENT_ID).Length);
 
         g.open();

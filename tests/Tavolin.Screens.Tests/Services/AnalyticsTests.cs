@@ -164,7 +164,7 @@ public sealed class AnalyticsTests : IDisposable
         var reports = RecordingAnalytics.install();
         GameRoot.publishAnalytics();
         f.startSession();
-        f.rating!.redirectToStoreRatingPage();
+        iRate.redirectToStoreRatingPage();
         Assert.Contains("STORE_REVIEW_PAGE_VISITED", reports.first);
     }
 }

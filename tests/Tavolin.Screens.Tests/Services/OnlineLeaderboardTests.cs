@@ -31,7 +31,7 @@ public sealed class OnlineLeaderboardTests : IDisposable
 
     /// <summary>Another player's record, as the hosted database would hold it.</summary>
     private static void otherPlayer(string id, long score, int grids, string name, long timestamp = 100) =>
-        LocalRealtimeDatabase.shared.setValue($"All_Scores/{getDateRootPath(DAY)}/{getChallengeRootPath(DAILY_CHALLENGE_NUMBER.CHALLENGE_2)}/{id}",
+        LocalRealtimeDatabase.setValue($"All_Scores/{getDateRootPath(DAY)}/{getChallengeRootPath(DAILY_CHALLENGE_NUMBER.CHALLENGE_2)}/{id}",
             new PlayerChallengeScore(id, score, grids, name, "", "AND", timestamp).ToDictionary());
 
     private static string shown(Label? label)
@@ -147,7 +147,7 @@ public sealed class OnlineLeaderboardTests : IDisposable
         Assert.Equal("<b>Hax</b>", shown(ui.rows[0].nameTextGUI));
         Assert.Equal(new[] { "Me" }, ui.rows.Select(r => shown(r.nameTextGUI)).Where(n => n == "Me"));
         Assert.Equal("400", shown(ui.rows[1].scoreTextGUI));
-        Assert.Equal(GlobalLeaderboardTemplates.LOCAL_PLAYER_ROW, ui.rows[1].backgroundGraphic!.color);
+        Assert.Equal(ScreenPalette.LOCAL_PLAYER_ROW, ui.rows[1].backgroundGraphic!.color);
 
         ui.closeButton!.click();
         _g.host.step();
@@ -178,7 +178,7 @@ public sealed class DailyChallengeBoardTests
         initializeFirebaseDB();
         var world = Assert.IsAssignableFrom<Tavolin.Worlds.DailyChallenges.BaseDailyChallengeWorld>(GameSession.world);
         var challenge = Settings.currentChallengeNumber;
-        LocalRealtimeDatabase.shared.setValue($"All_Scores/{getDateRootPath(world.challengeDate)}/{getChallengeRootPath(challenge)}/someone",
+        LocalRealtimeDatabase.setValue($"All_Scores/{getDateRootPath(world.challengeDate)}/{getChallengeRootPath(challenge)}/someone",
             new PlayerChallengeScore("someone", 1, 1, "Ada", "", "AND", 1).ToDictionary());
         g.open();
         g.startAndWaitForFirstGrid();

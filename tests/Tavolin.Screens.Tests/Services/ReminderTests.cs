@@ -121,7 +121,7 @@ public sealed class ScreenRecordingTests
         Assert.False(recording.IsScreenRecordingAvailable());
         Assert.False(recording.IsAnyRecordingAvailableToView());
         recording.StopRecording();
-        recording.recordButtonTapped();
+        GameScreenRecording.recordButtonTapped();
         recording.RecorderEnabled("");
         Assert.False(record.activeSelf);
         recording.RecordingStarted("");

@@ -26,7 +26,7 @@ public class ScreenshotLookTests
             staging.screenshots.Select(s => s.tavolinCharacter));
 
         var shot = staging.screenshots[3];
-        staging.runMainGameCharacterAnimationsForTimerStart(shot.allowedFaceAnimationTypes, shot.allowedFaceMovementTypes, shot.allowedMouthExpressionTypes,
+        AppStoreScreenshotsManager.runMainGameCharacterAnimationsForTimerStart(shot.allowedFaceAnimationTypes, shot.allowedFaceMovementTypes, shot.allowedMouthExpressionTypes,
             shot.maxEyebrowRotation, shot.minEyebrowRotation);
         var character = GameManagerDelegatorManager.currentDelegatorManager!.tavolinCharacterAnimationController!;
         Assert.Equal(new[] { FaceAnimationTypes.SQUINT_RIGHT }, character.allowedFaceAnimationTypes);

@@ -1,10 +1,10 @@
 using System.Text;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game.Diamonds;
 using Tavolin.Screens.Menus;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Support;
@@ -49,7 +49,7 @@ public sealed class SocialNetworkTests : IDisposable
     [Fact]
     public void the_board_lists_the_friends_and_fillers_up_to_five_with_the_player_in_a_row_of_its_own()
     {
-        manager.OnLoginClick();
+        FacebookManager.OnLoginClick();
         Assert.True(FBLogin.isLoggedInFB);
         var ui = openBoard();
 
@@ -67,7 +67,7 @@ public sealed class SocialNetworkTests : IDisposable
     [Fact]
     public void a_friends_name_with_markup_shows_as_text()
     {
-        manager.OnLoginClick();
+        FacebookManager.OnLoginClick();
         manager.addPlayerScoreData(new Dictionary<string, object?>
         {
             ["score"] = 5000,
@@ -114,8 +114,8 @@ public sealed class SocialNetworkTests : IDisposable
     public void connecting_twice_pays_the_login_reward_once()
     {
         int before = InGameCurrencyGlobal.currentCurrencyCount;
-        manager.OnLoginClick();
-        manager.OnLoginClick();
+        FacebookManager.OnLoginClick();
+        FacebookManager.OnLoginClick();
         Assert.Equal(before + FacebookLoginIncentive.LOGIN_INCENTIVE_AMOUNT, InGameCurrencyGlobal.currentCurrencyCount);
     }
 
@@ -128,7 +128,7 @@ public sealed class SocialNetworkTests : IDisposable
         Assert.Empty(LocalSocialNetwork.sentRequests());
         Assert.Contains("Not Connected", popUps());
 
-        manager.OnLoginClick();
+        FacebookManager.OnLoginClick();
         handlers.onInviteFriendsButtonClick();
         handlers.onFacebookChallengeFriendButtonClick("100000000000101", 1234, 50);
         _g.host.step();
@@ -170,7 +170,7 @@ public sealed class SocialNetworkTests : IDisposable
     {
         var dialogs = new DecliningDialogs();
         CrossPlatformDialog.nativeDialogs = dialogs;
-        manager.OnLoginClick();
+        FacebookManager.OnLoginClick();
         Assert.False(FBLogin.HavePublishActions);
         var askedAt = new List<int>();
         for (int visit = 1; visit <= 16; visit++)

@@ -1,6 +1,6 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Foundation;
 using Tavolin.Game;
-using Tavolin.Game.Diamonds;
 using Tavolin.Game.Modes;
 using Tavolin.Game.Moustache;
 using Tavolin.Game.Timer;

@@ -1,8 +1,8 @@
 using Microsoft.Extensions.Time.Testing;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Game;
-using Tavolin.Game.Diamonds;
 using Tavolin.Game.Modes;
 using Tavolin.Game.Timer;
 using Tavolin.Tests.Support;

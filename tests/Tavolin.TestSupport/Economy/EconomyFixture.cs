@@ -1,10 +1,10 @@
 using Tavolin.Economy;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Foundation;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation.Dialogs;
-using Tavolin.Game.Diamonds;
 using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;

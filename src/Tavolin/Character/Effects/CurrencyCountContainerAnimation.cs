@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
-using Tavolin.Game.Diamonds;
 
 namespace Tavolin.Character.Effects;
 

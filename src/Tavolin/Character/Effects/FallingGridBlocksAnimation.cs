@@ -178,6 +178,10 @@ public sealed class FallingGridBlocksAnimation : Component, IFallingGridBlocksAn
         PerformanceImprovement.improveRoundedRect(made, 3);
         var drop = new Drop { block = gridBlock, box = holder.rectTransform, number = MIN_NUMBER + _drops.Count % (MAX_NUMBER - MIN_NUMBER + 1) };
         if ((gridStyleToUse ?? GridStyles.getGridStyleForId(gridBlockGridStyleId)) is { } style) draw(drop, style);
+        // Built once at a lane's size while it rests, so its first fall grows no buffers.
+        float a = 1f / maxNumLanes;
+        holder.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 1f), new Vector2(a, 1f + BOX_HEIGHT));
+        Tavolin.Engine.Graphics.Graphic.prebuildAll(holder);
         holder.setActive(false);
         gridBlocksPool.Add(gridBlock);
         _drops.Add(drop);

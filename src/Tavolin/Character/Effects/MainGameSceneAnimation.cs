@@ -6,7 +6,6 @@ using Tavolin.Engine.Storage;
 using Tavolin.Engine.Tweens;
 using Tavolin.Economy.Indicators;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Game.Lives;
@@ -84,7 +83,7 @@ public sealed class MainGameSceneAnimation : Component, IMainGameSceneAppearance
             }
         }
         if (isAlive(currentColorThemeController))
-            currentColorThemeController.setColorThemeWithStyles(Tutorials.TutorialDelegatorGameManager.currentDelegatorManager is not null
+            currentColorThemeController.setColorThemeWithStyles(Screens.TutorialHosts.running.current is not null
                 ? WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()
                 : WorldsManager.currentWorldsManager?.currentWorldInProgress?.getGridStyleInfoToUse(WorldLevelInfo.MIN_LEVEL_NUM_AT_WORLD_START));
         isInitialized = true;

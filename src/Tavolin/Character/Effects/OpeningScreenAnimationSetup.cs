@@ -14,7 +14,6 @@ namespace Tavolin.Character.Effects;
 /// <summary>Puts the opening screen's animation components on its parts and links them.</summary>
 public static class OpeningScreenAnimationSetup
 {
-    private static readonly Color ROCKET_BODY = Util.hexToColor("2C3746"), ROCKET_FLAME = Util.hexToColor("F2B53A");
 
     public static StartUpAnimationEventHandler attach(SceneObject root, PlayButtonManager lanes, TavolinCharacterTemplate.Placed character,
         Label topText, Label bottomText, IReadOnlyList<SceneObject> icons, CurrencyCountContainerAnimation? balance = null)
@@ -66,11 +65,11 @@ public static class OpeningScreenAnimationSetup
     {
         var o = new SceneObject("Rocket Boost Image", button);
         o.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.16f), new Vector2(0.16f, 0.84f));
-        var red = TavolinCharacterTemplate.HAT_BAND;
-        MoreWorldIconTemplates.part<UITriangle>(o, "Flame", new Vector2(0.3f, 0f), new Vector2(0.7f, 0.2f), ROCKET_FLAME).pointDown = true;
+        var red = ScreenPalette.HAT_BAND;
+        MoreWorldIconTemplates.part<UITriangle>(o, "Flame", new Vector2(0.3f, 0f), new Vector2(0.7f, 0.2f), ScreenPalette.GOLD).pointDown = true;
         MoreWorldIconTemplates.part<UITriangle>(o, "Left Fin", new Vector2(0f, 0.12f), new Vector2(0.4f, 0.46f), red);
         MoreWorldIconTemplates.part<UITriangle>(o, "Right Fin", new Vector2(0.6f, 0.12f), new Vector2(1f, 0.46f), red);
-        MoreWorldIconTemplates.part<UIRoundedRect>(o, "Body", new Vector2(0.22f, 0.16f), new Vector2(0.78f, 0.74f), ROCKET_BODY).commonPercentageHeightRadius = 0.25f;
+        MoreWorldIconTemplates.part<UIRoundedRect>(o, "Body", new Vector2(0.22f, 0.16f), new Vector2(0.78f, 0.74f), ScreenPalette.INK).commonPercentageHeightRadius = 0.25f;
         MoreWorldIconTemplates.part<UITriangle>(o, "Nose Cone", new Vector2(0.22f, 0.72f), new Vector2(0.78f, 1f), red);
         MoreWorldIconTemplates.part<UICircle2>(o, "Window", new Vector2(0.34f, 0.42f), new Vector2(0.66f, 0.58f), Color.white);
         var launch = button.addComponent<BoostIconLaunchingAnimation>();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Tweens;
 
 namespace Tavolin.Character.Face;
@@ -23,18 +22,12 @@ public sealed class MouthAnimationController : Component
 
     protected override void start()
     {
-        var graphics = new List<Graphic>();
         foreach (var c in allContainers)
         {
             if (!isAlive(c.mouth)) continue;
             c.mouth.rectTransform.localScale = new Vector3(c.minimizedXScale, c.minimizedYScale, 1f);
             c.mouth.setActive(true);
             c.mouth.setActive(false);
-            // Each mouth's mesh is built once here, hidden, so its buffers are at full size before the
-            // first swap: a mouth shown for the first time mid-play would otherwise grow them then.
-            c.mouth.getComponentsInChildren(graphics, includeInactive: true);
-            foreach (var g in graphics) g.forceRebuild();
-            graphics.Clear();
         }
         // Every tween the app makes from here on without an easing of its own is linear.
         Tweens.defaultEase = Ease.LINEAR;

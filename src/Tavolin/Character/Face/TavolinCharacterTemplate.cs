@@ -14,14 +14,6 @@ namespace Tavolin.Character.Face;
 /// </summary>
 public static class TavolinCharacterTemplate
 {
-    public static readonly Color SKIN = Util.hexToColor("F2C9A0");
-    public static readonly Color SKIN_SHADE = Util.hexToColor("E3B184");
-    public static readonly Color INK = Util.hexToColor("2C3746");
-    public static readonly Color MOUSTACHE = Util.hexToColor("3B2A20");
-    public static readonly Color BODY = Util.hexToColor("3FA3C9");
-    public static readonly Color HAT = Util.hexToColor("2C3746");
-    public static readonly Color HAT_BAND = Util.hexToColor("E8574B");
-    public static readonly Color MOUTH = Util.hexToColor("8C2F39");
 
     /// <summary>The figure placed in a scene: its place, the fitted box that moves between places, and its parts.</summary>
     public sealed record Placed(RectTransform place, RectTransform figure, FaceAnimations face,
@@ -56,17 +48,17 @@ public static class TavolinCharacterTemplate
 
         var body = box(root, "Body", new Vector2(0.22f, 0f), new Vector2(0.78f, 0.3f));
         var bodyShape = body.addComponent<UIRoundedRect>();
-        bodyShape.color = BODY;
+        bodyShape.color = ScreenPalette.SKY;
         bodyShape.commonPercentageWidthRadius = 0.35f;
 
         var backing = box(root, "Egghead Background", new Vector2(0.1f, 0.2f), new Vector2(0.9f, 0.92f));
         var backingShape = backing.addComponent<UIRoundedRect>();
-        backingShape.color = SKIN_SHADE;
+        backingShape.color = ScreenPalette.SKIN_SHADE;
         backingShape.commonPercentageHeightRadius = 0.5f;
 
         var head = box(root, "Egghead Complete", new Vector2(0.12f, 0.22f), new Vector2(0.88f, 0.92f));
         var headShape = head.addComponent<UIRoundedRect>();
-        headShape.color = SKIN;
+        headShape.color = ScreenPalette.SKIN;
         headShape.commonPercentageHeightRadius = 0.5f;
 
         var face = root.addComponent<FaceAnimations>();
@@ -116,14 +108,14 @@ public static class TavolinCharacterTemplate
         var hat = box(root, "Hat", new Vector2(0.2f, 0.84f), new Vector2(0.8f, 1.08f));
         var brim = box(hat, "Hat Brim", new Vector2(0f, 0f), new Vector2(1f, 0.22f));
         var brimShape = brim.addComponent<UIRoundedRect>();
-        brimShape.color = HAT;
+        brimShape.color = ScreenPalette.INK;
         brimShape.commonPercentageHeightRadius = 0.5f;
         var crown = box(hat, "Hat Crown", new Vector2(0.2f, 0.12f), new Vector2(0.8f, 1f));
         var crownShape = crown.addComponent<UIRoundedRect>();
-        crownShape.color = HAT;
+        crownShape.color = ScreenPalette.INK;
         crownShape.commonPercentageWidthRadius = 0.12f;
         var band = box(crown, "Hat Band", new Vector2(0f, 0.12f), new Vector2(1f, 0.34f));
-        band.addComponent<UIRoundedRect>().color = HAT_BAND;
+        band.addComponent<UIRoundedRect>().color = ScreenPalette.HAT_BAND;
         var hatController = root.addComponent<HatAnimationController>();
         hatController.hat = hat.rectTransform;
 
@@ -148,6 +140,10 @@ public static class TavolinCharacterTemplate
         dance.tavolin = root.rectTransform;
         dance.faceAnimationsController = face;
 
+        // Eyes, mouths and curls change size and show in turn as the face plays; each circle's mesh
+        // is made at its largest now, so none grows in the middle of play.
+        foreach (var circle in root.getComponentsInChildren<UICircle2>(includeInactive: true)) circle.reserveLargestMesh();
+
         root.setActive(true);
         return root;
     }
@@ -167,7 +163,7 @@ public static class TavolinCharacterTemplate
         disc.raycastTarget = false;
         ball = box(white, "Eyeball", new Vector2(0.31f, 0.31f), new Vector2(0.69f, 0.69f));
         var pupil = ball.addComponent<UICircle2>();
-        pupil.color = INK;
+        pupil.color = ScreenPalette.INK;
         pupil.raycastTarget = false;
         ball.addComponent<EyeballRectTransform>();
         return white;
@@ -177,7 +173,7 @@ public static class TavolinCharacterTemplate
     {
         var o = box(band, name, min, max);
         var shape = o.addComponent<UIRoundedRect>();
-        shape.color = MOUSTACHE;
+        shape.color = ScreenPalette.MOUSTACHE;
         shape.commonPercentageHeightRadius = 0.5f;
         shape.raycastTarget = false;
         return o;
@@ -189,13 +185,13 @@ public static class TavolinCharacterTemplate
         o.rectTransform.pivot = new Vector2(side < 0 ? 1f : 0f, 0.5f);
         var bar = box(o, "Moustache Bar", new Vector2(side < 0 ? 0.18f : 0f, 0.25f), new Vector2(side < 0 ? 1f : 0.82f, 0.75f));
         var shape = bar.addComponent<UIRoundedRect>();
-        shape.color = MOUSTACHE;
+        shape.color = ScreenPalette.MOUSTACHE;
         shape.commonPercentageHeightRadius = 0.5f;
         shape.raycastTarget = false;
         // The curled tip, lifted at the outer end.
         var tip = box(o, "Moustache Tip", new Vector2(side < 0 ? 0f : 0.72f, 0.45f), new Vector2(side < 0 ? 0.28f : 1f, 1.1f));
         var curl = tip.addComponent<UICircle2>();
-        curl.color = MOUSTACHE;
+        curl.color = ScreenPalette.MOUSTACHE;
         curl.fill = false;
         curl.percentageBorderStrokeWidthCommon = 0.32f;
         curl.startAngle = side < 0 ? 0 : 180;
@@ -233,7 +229,7 @@ public static class TavolinCharacterTemplate
         var o = mouthObject(area, mouths, type, new Vector2(0.1f + shift, 0.5f * lift - 0.8f), new Vector2(0.9f + shift, 0.5f * lift + 0.8f));
         o.rectTransform.localRotation = turn;
         var c = o.addComponent<UICircle2>();
-        c.color = MOUTH;
+        c.color = ScreenPalette.MOUTH;
         c.fill = false;
         c.percentageBorderStrokeWidthCommon = stroke;
         c.startAngle = from;
@@ -248,7 +244,7 @@ public static class TavolinCharacterTemplate
         o.rectTransform.pivot = new Vector2(0.5f, 1f);
         o.rectTransform.localRotation = turn;
         var c = o.addComponent<UICircle2>();
-        c.color = MOUTH;
+        c.color = ScreenPalette.MOUTH;
         c.startAngle = from;
         c.endAngle = to;
         c.normalizedCenter = new Vector2(0.5f, 1f);
@@ -259,7 +255,7 @@ public static class TavolinCharacterTemplate
     {
         var o = mouthObject(area, mouths, type, new Vector2(0.38f, 0.15f), new Vector2(0.62f, 0.85f));
         var c = o.addComponent<UICircle2>();
-        c.color = MOUTH;
+        c.color = ScreenPalette.MOUTH;
         c.fill = false;
         c.percentageBorderStrokeWidthCommon = 0.3f;
         c.raycastTarget = false;
@@ -269,7 +265,7 @@ public static class TavolinCharacterTemplate
     {
         var o = mouthObject(area, mouths, type, new Vector2(0.25f, 0.45f), new Vector2(0.75f, 0.58f));
         var r = o.addComponent<UIRoundedRect>();
-        r.color = MOUTH;
+        r.color = ScreenPalette.MOUTH;
         r.commonPercentageHeightRadius = 0.5f;
         r.raycastTarget = false;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Markers;
@@ -17,8 +18,6 @@ namespace Tavolin.Character.Outfits;
 /// </summary>
 public static class CharacterCustomizationScreenTemplate
 {
-    /// <summary>Behind the preview and each row's item: white hats, suits and hair vanish on a white card.</summary>
-    public static readonly Color OUTFIT_BACKDROP = Foundation.Util.hexToColor("B4C1D1");
 
     public const string PATH = PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH;
 
@@ -37,7 +36,7 @@ public static class CharacterCustomizationScreenTemplate
         animation.currenyContainerRT = balance.sceneObject.parent!.rectTransform;
 
         var stage = panel(root, "Preview Panel", new Vector2(0.05f, 0.45f), new Vector2(0.95f, 0.8f));
-        stage.getComponent<UIRoundedRect>()!.color = OUTFIT_BACKDROP;
+        stage.getComponent<UIRoundedRect>()!.color = ScreenPalette.OUTFIT_BACKDROP;
         ui.centralPreviewCustomizedCharacter = CharacterFigure.build(stage, "Preview Character", new Vector2(0.2f, 0.05f), new Vector2(0.8f, 0.95f));
         animation.tavolinCharacter = ui.centralPreviewCustomizedCharacter.rectTransform;
         ui.centralPreviewCharacterAnimationController = ui.centralPreviewCustomizedCharacter.characterAnimationController as Face.TavolinCharacterOverallAnimationController;
@@ -127,7 +126,7 @@ public static class CharacterCustomizationScreenTemplate
         var itemBack = new SceneObject("Item Backdrop", card);
         itemBack.rectTransform.setAnchorsZeroOffsets(new Vector2(0.02f, 0.06f), new Vector2(0.31f, 0.94f));
         var itemBackShape = itemBack.addComponent<UIRoundedRect>();
-        itemBackShape.color = OUTFIT_BACKDROP;
+        itemBackShape.color = ScreenPalette.OUTFIT_BACKDROP;
         itemBackShape.commonPercentageHeightRadius = 0.2f;
         itemBackShape.raycastTarget = false;
         var swatch = new SceneObject("Item", card);
@@ -161,7 +160,7 @@ public static class CharacterCustomizationScreenTemplate
         ready.rectTransform.stretchToParent();
         r.readyForSelectionTextGUI = label(ready, "Ready Text", new Vector2(0.05f, 0.12f), new Vector2(0.55f, 0.88f), 50f, TextAlignment.LEFT);
         r.readyForSelectionStateMarker = ready;
-        var (use, useText) = pill(state, "Use Button", new Vector2(0.56f, 0.12f), new Vector2(0.97f, 0.88f), OpeningScreenTemplate.INK, Color.white, 50f);
+        var (use, useText) = pill(state, "Use Button", new Vector2(0.56f, 0.12f), new Vector2(0.97f, 0.88f), ScreenPalette.INK, Color.white, 50f);
         useText.text = "";
         var useTick = new SceneObject("Tick", use.sceneObject);
         useTick.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.12f), new Vector2(0.7f, 0.88f));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
@@ -9,7 +10,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Game.Diamonds;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.Menus;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
@@ -8,7 +9,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game.Diamonds;
 using Tavolin.Grid.View.Markers;
 
 namespace Tavolin.Character.Outfits;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Text;
@@ -9,8 +10,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game;
-using Tavolin.Game.Diamonds;
 using Tavolin.Screens;
 using Tavolin.Screens.Menus;
 

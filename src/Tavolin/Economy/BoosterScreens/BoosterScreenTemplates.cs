@@ -7,7 +7,6 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
-using Tavolin.Screens.Opening;
 using static Tavolin.Economy.EconomyScreenParts;
 using static Tavolin.Screens.Menus.MenuScreenParts;
 
@@ -16,10 +15,6 @@ namespace Tavolin.Economy;
 /// <summary>The boosters main screen, the aids main screen and the nine category screens with their rows.</summary>
 public static class BoosterScreenTemplates
 {
-    // Deep enough that their white titles and prices read on them.
-    private static readonly Color LIVES = Util.hexToColor("C34A47"), SCORE = Util.hexToColor("B45A2E"), DIAMONDS = Util.hexToColor("1B789B"),
-        CONTINUE = Util.hexToColor("8A4FB0"), TIME = Util.hexToColor("2A72A5"), AIDS = Util.hexToColor("2E7D54");
-
     private const float COLLAPSED_MIN_Y = 0.69f, COLLAPSED_MAX_Y = 0.8f, SCREENS_TOP = 0.645f;
 
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
@@ -57,12 +52,12 @@ public static class BoosterScreenTemplates
         animation.boostIconsContainerRectTransform = icons.rectTransform;
         (BOOSTER_MAIN_SCREENS_TYPE type, string key, Color color)[] categories =
         {
-            (BOOSTER_MAIN_SCREENS_TYPE.BOOST_LIVES, "boostMainScreen.lives", LIVES),
-            (BOOSTER_MAIN_SCREENS_TYPE.BOOST_SCORE, "boostMainScreen.score", SCORE),
-            (BOOSTER_MAIN_SCREENS_TYPE.BOOST_DIAMONDS, "boostMainScreen.diamonds", DIAMONDS),
-            (BOOSTER_MAIN_SCREENS_TYPE.BOOST_CONTINUE_OPTION, "boostMainScreen.continue", CONTINUE),
-            (BOOSTER_MAIN_SCREENS_TYPE.BOOST_TIME, "boostMainScreen.time", TIME),
-            (BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_MAIN_SCREEN, "boostMainScreen.aids", AIDS),
+            (BOOSTER_MAIN_SCREENS_TYPE.BOOST_LIVES, "boostMainScreen.lives", ScreenPalette.BOOSTER_LIVES),
+            (BOOSTER_MAIN_SCREENS_TYPE.BOOST_SCORE, "boostMainScreen.score", ScreenPalette.BOOSTER_SCORE),
+            (BOOSTER_MAIN_SCREENS_TYPE.BOOST_DIAMONDS, "boostMainScreen.diamonds", ScreenPalette.BOOSTER_DIAMONDS),
+            (BOOSTER_MAIN_SCREENS_TYPE.BOOST_CONTINUE_OPTION, "boostMainScreen.continue", ScreenPalette.VIOLET),
+            (BOOSTER_MAIN_SCREENS_TYPE.BOOST_TIME, "boostMainScreen.time", ScreenPalette.BOOSTER_TIME),
+            (BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_MAIN_SCREEN, "boostMainScreen.aids", ScreenPalette.BOOSTER_AIDS),
         };
         for (int i = 0; i < categories.Length; i++)
         {
@@ -123,7 +118,7 @@ public static class BoosterScreenTemplates
             (BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_FREE_UNITS_SCREEN, "boost.aidsMainScreen.free.title"),
         };
         var aidIcons = new List<AidBoostMainScreenIconGUI>();
-        for (int i = 0; i < categories.Length; i++) aidIcons.Add(iconBase<AidBoostMainScreenIconGUI>(icons, categories[i].type, categories[i].key, AIDS, i, 2, 2));
+        for (int i = 0; i < categories.Length; i++) aidIcons.Add(iconBase<AidBoostMainScreenIconGUI>(icons, categories[i].type, categories[i].key, ScreenPalette.BOOSTER_AIDS, i, 2, 2));
         localizer.boostIncreaseAidPowersTextGUI = titleOf(aidIcons, BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_UPGRADE_POWERS_SCREEN);
         localizer.boostIncreaseAidLimitsTextGUI = titleOf(aidIcons, BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_INCREASE_LIMIT_SCREEN);
         localizer.boostReduceCostAidsTextGUI = titleOf(aidIcons, BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_REDUCE_COST_SCREEN);
@@ -208,7 +203,7 @@ public static class BoosterScreenTemplates
         row.explanationTextGUI = label(explanation, "Explanation Text", Vector2.Zero, Vector2.One, 40f, TextAlignment.LEFT);
         row.explanationTextGUI.enableWordWrapping = true;
         row.explanationTextGUI.fontSizeMin = 22f;
-        row.explanationTextGUI.color = OpeningScreenTemplate.INK.withAlpha(0.85f);
+        row.explanationTextGUI.color = ScreenPalette.INK.withAlpha(0.85f);
         row.upgradeInfoTextGUI = label(card, "Next Upgrade", new Vector2(0.04f, 0.19f), new Vector2(0.68f, 0.36f), 44f, TextAlignment.LEFT);
 
         var track = new SceneObject("Progress Track", card);
@@ -235,7 +230,7 @@ public static class BoosterScreenTemplates
         var costContainer = new SceneObject("Cost Button Container", card);
         costContainer.rectTransform.setAnchorsZeroOffsets(new Vector2(0.71f, 0.3f), new Vector2(0.96f, 0.72f));
         row.costButtonContainer = costContainer;
-        var (buy, costText) = pricePill(costContainer, "Upgrade Button", Vector2.Zero, Vector2.One, AIDS);
+        var (buy, costText) = pricePill(costContainer, "Upgrade Button", Vector2.Zero, Vector2.One, ScreenPalette.BOOSTER_AIDS);
         row.upgradeButton = buy;
         row.costTextGUI = costText;
         row.costIcon = buy.sceneObject.find("Diamond");

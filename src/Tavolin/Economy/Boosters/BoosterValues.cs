@@ -17,7 +17,10 @@ public static class BoosterValues
     /// <summary>Base minus the integer part of base x percent / 100; a negative percent leaves the base.</summary>
     public static int discounted(int baseCost, float percent) => percent >= 0f ? baseCost - (int)(baseCost * percent / 100f) : baseCost;
 
-    public static int offersPerGame(Upgrade upgrade) => upgrade.relevantQuantity > 0f ? (int)upgrade.relevantQuantity : 1;
+    public static int offersPerGame(Upgrade upgrade) => offersPerGame(upgrade.relevantQuantity);
+
+    /// <summary>Continue offers in one game for the multiple-continue booster's count: the count, at least 1.</summary>
+    public static int offersPerGame(float count) => count > 0f ? (int)count : 1;
 
     /// <summary>How often a continue is offered, in words: at random, every other game, every game or every Nth game.</summary>
     public static string frequencyText(Upgrade? upgrade)

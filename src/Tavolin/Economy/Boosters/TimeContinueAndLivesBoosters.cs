@@ -67,7 +67,7 @@ public sealed class MultipleContinueGameOptionBoost : BaseBooster
     public override string? extractNextUpgradeInfoText(Upgrade? nextUpgrade) => nextValue("boost.continue.multiple.nextUpgrade", nextUpgrade, u => N(offersPerGame(u)));
     // The rounds edition allows the same offers per game whatever the rung.
     protected override float effectInPlay(Upgrade rung) =>
-        Foundation.ApplicationConstants.isGame100Rounds() ? 2f : Game.Continue.ContinueGameOptionManager.getNumberOfTimesContinueGameOptionShouldBeShownInOneGame(rung.relevantQuantity);
+        Foundation.ApplicationConstants.isGame100Rounds() ? 2f : offersPerGame(rung.relevantQuantity);
 }
 
 public sealed class FrequencyOfContinueGameOptionBoost : BaseBooster

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
@@ -63,7 +64,7 @@ public static class GiftScreenTemplates
         var claimed = label(content, "Claimed", new Vector2(0.1f, 0.08f), new Vector2(0.9f, 0.28f), 56f);
         claimed.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("completed");
         screen.claimedNotice = claimed.sceneObject;
-        var (close, closeText) = pill(root, "Close Button", new Vector2(0.35f, 0.2f), new Vector2(0.65f, 0.27f), Color.white, OpeningScreenTemplate.INK, 50f);
+        var (close, closeText) = pill(root, "Close Button", new Vector2(0.35f, 0.2f), new Vector2(0.65f, 0.27f), Color.white, ScreenPalette.INK, 50f);
         closeText.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("close");
         screen.closeButton = close;
         screen.confettiCelebration = Character.Effects.ConfettiCelebrationTemplate.build(root);

@@ -11,8 +11,6 @@ namespace Tavolin.Economy.Indicators;
 /// <summary>The indicators' scene parts: a spinning dashed ring behind the factor, a help box with its pointer, and the top banner.</summary>
 public static class BoosterIndicatorTemplates
 {
-    public static readonly Color RING = Util.hexToColor("F2B53A");
-    public static readonly Color HELP = Util.hexToColor("2C3746");
 
     /// <summary>An indicator in the anchor box given; its help box hangs below it.</summary>
     public static MultiplierFactorBoostGUIIndicator buildIndicator(SceneObject parent, string name, BOOSTER_TYPE type, Vector2 min, Vector2 max, string helpKey)
@@ -28,13 +26,13 @@ public static class BoosterIndicatorTemplates
         ring.rectTransform.anchorMin = ring.rectTransform.anchorMax = new Vector2(0.5f, 0.5f);
         ring.rectTransform.sizeDelta = new Vector2(64f, 64f);
         var dashes = ring.addComponent<UIDashedCircle>();
-        dashes.color = RING;
+        dashes.color = ScreenPalette.GOLD;
         dashes.numDashes = 12;
         dashes.angularDashLength = 14f;
         dashes.percentageBorderStrokeWidthCommon = 0.16f;
         dashes.raycastTarget = false;
         i.rotationCircleTransform = ring.rectTransform;
-        i.multiplierFactorTextGUI = label(shown, "Factor Text", Vector2.Zero, Vector2.One, 34f, HELP);
+        i.multiplierFactorTextGUI = label(shown, "Factor Text", Vector2.Zero, Vector2.One, 34f, ScreenPalette.INK);
 
         var help = new SceneObject("Help Text", o);
         help.rectTransform.stretchToParent();
@@ -43,13 +41,13 @@ public static class BoosterIndicatorTemplates
         pointer.rectTransform.anchorMin = pointer.rectTransform.anchorMax = new Vector2(0.5f, -0.25f);
         pointer.rectTransform.sizeDelta = new Vector2(26f, 18f);
         var arrow = pointer.addComponent<UITriangle>();
-        arrow.color = HELP;
+        arrow.color = ScreenPalette.INK;
         arrow.raycastTarget = false;
         var box = new SceneObject("Help Box", help);
         box.rectTransform.anchorMin = box.rectTransform.anchorMax = new Vector2(0.5f, -1.1f);
         box.rectTransform.sizeDelta = new Vector2(300f, 72f);
         var boxShape = box.addComponent<UIRoundedRect>();
-        boxShape.color = HELP;
+        boxShape.color = ScreenPalette.INK;
         boxShape.commonPercentageHeightRadius = 0.3f;
         boxShape.raycastTarget = false;
         SingleTextGUILocalizer.localize(label(box, "Help Text", new Vector2(0.05f, 0.1f), new Vector2(0.95f, 0.9f), 30f, Color.white), helpKey);
@@ -66,11 +64,11 @@ public static class BoosterIndicatorTemplates
         var banner = new SceneObject("Top Booster Notification", bannerParent);
         banner.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 1f), new Vector2(1f, 2f));
         var shape = banner.addComponent<UIRoundedRect>();
-        shape.color = RING;
+        shape.color = ScreenPalette.GOLD;
         shape.commonPercentageHeightRadius = 0.3f;
         shape.raycastTarget = false;
         animations.topBoosterNotificationRectTransform = banner.rectTransform;
-        animations.topBoosterNotificationTextGUI = label(banner, "Top Booster Notification Text", new Vector2(0.04f, 0.1f), new Vector2(0.96f, 0.9f), 44f, HELP);
+        animations.topBoosterNotificationTextGUI = label(banner, "Top Booster Notification Text", new Vector2(0.04f, 0.1f), new Vector2(0.96f, 0.9f), 44f, ScreenPalette.INK);
         return animations;
     }
 

@@ -1,3 +1,4 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Text;
@@ -5,7 +6,6 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
-using Tavolin.Game.Diamonds;
 using Tavolin.Statistics;
 
 namespace Tavolin.Economy;

@@ -1,9 +1,9 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
-using Tavolin.Game.Diamonds;
 using Tavolin.Screens.Menus;
 
 namespace Tavolin.Economy;

@@ -57,10 +57,10 @@ public static class StoreTemplates
             AidTexts.nameKey((int)shop.getPowerUpType())!);
         explanation = label(card, "Explanation", new Vector2(0.05f, 0.34f), new Vector2(0.62f, 0.62f), 40f, TextAlignment.LEFT);
         explanation.enableWordWrapping = true;
-        explanation.color = OpeningScreenTemplate.INK.withAlpha(0.8f);
+        explanation.color = ScreenPalette.INK.withAlpha(0.8f);
         have = label(card, "Have", new Vector2(0.05f, 0.06f), new Vector2(0.3f, 0.32f), 48f, TextAlignment.LEFT);
         have.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("shop.currentCount");
-        have.color = OpeningScreenTemplate.INK.withAlpha(0.7f);
+        have.color = ScreenPalette.INK.withAlpha(0.7f);
         shop.availableCountTextGUI = label(card, "Count", new Vector2(0.31f, 0.06f), new Vector2(0.5f, 0.32f), 60f, TextAlignment.LEFT);
         var (buy, buyText) = pricePill(card, "Buy Button", new Vector2(0.64f, 0.2f), new Vector2(0.95f, 0.8f), look.accent);
         shop.addButton = buy;
@@ -108,7 +108,7 @@ public static class StoreTemplates
             explanation.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(explanationKey);
         }
         var (button, buttonText) = pill(card, "Open Button", new Vector2(0.2f, 0.08f), new Vector2(0.8f, explanationKey is null ? 0.55f : 0.34f), look.accent,
-            Util.readableInkOn(look.accent, OpeningScreenTemplate.INK), 58f);
+            Util.readableInkOn(look.accent, ScreenPalette.INK), 58f);
         // The earn button's sentence takes two lines in its tall button rather than shrinking to one.
         buttonText.enableWordWrapping = explanationKey is null;
         buttonText.text = "";

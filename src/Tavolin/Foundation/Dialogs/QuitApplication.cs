@@ -21,7 +21,7 @@ public sealed class QuitApplication : Component
         if (ApplicationConstants.isBuildForPC()) quitButtonContainer.setActive(true);
     }
 
-    public void onQuitButtonTap()
+    public static void onQuitButtonTap()
     {
         Log.info("Quit");
         quit();

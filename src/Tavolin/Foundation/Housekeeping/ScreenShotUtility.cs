@@ -78,7 +78,7 @@ public sealed class ScreenShotUtility : Component
     /// pixels as PNG bytes, now. The engine has no cameras or off-screen targets, so this reads the
     /// frame the screen shows rather than drawing one; null when there is none.
     /// </summary>
-    public byte[]? screenshot(int width, int height) => readScreen(width, height);
+    public static byte[]? screenshot(int width, int height) => readScreen(width, height);
 
     private static IEnumerator captureAfterFrame(int width, int height, Action<byte[]?> callback)
     {

@@ -121,7 +121,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
     /// becomes current when none is yet; when one already is, it stays and its identifier replaces the
     /// stored one, so the next start agrees with what is shown.
     /// </summary>
-    public void setupCurrentLanguage(string languageId)
+    public static void setupCurrentLanguage(string languageId)
     {
         var language = getLanguageWithId(languageId);
         if (language is not null)
@@ -141,11 +141,11 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
     }
 
     /// <summary>The language a fresh install starts in before the device's language is consulted.</summary>
-    public string getDefaultLanguageId() =>
+    public static string getDefaultLanguageId() =>
         ApplicationConstants.isAppTuttiChinaAndroidStore() ? Language.CHINESE_SIMPLIFIED_LANG_ID : Language.ENG_US_UK_LANG_ID;
 
     /// <summary>The first supported language that the device language selects; null for none and for <see cref="SystemLanguage.UNKNOWN"/>.</summary>
-    public Language? getLanguageWithSystemLanguageId(SystemLanguage deviceLanguage)
+    public static Language? getLanguageWithSystemLanguageId(SystemLanguage deviceLanguage)
     {
         if (deviceLanguage == SystemLanguage.UNKNOWN) return null;
         foreach (var language in s_supportedLanguages)
@@ -160,7 +160,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
     }
 
     /// <summary>The first supported language with the identifier (ordinal, case-sensitive), or null.</summary>
-    public Language? getLanguageWithId(string? languageId)
+    public static Language? getLanguageWithId(string? languageId)
     {
         foreach (var language in s_supportedLanguages)
         {
@@ -170,7 +170,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
     }
 
     /// <summary>Writes the current table to the log, one line per entry: full key, " : ", text.</summary>
-    public void debugLogLocalizedDictionary()
+    public static void debugLogLocalizedDictionary()
     {
         foreach (var entry in s_table) Log.info(entry.Key + " : " + entry.Value);
     }

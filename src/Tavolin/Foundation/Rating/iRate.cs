@@ -81,19 +81,19 @@ public sealed class iRate : Component
 
     // ---- queries ----
 
-    public bool ratedThisVersion => store.getString(RATED_VERSION_KEY, "") == applicationVersion;
-    public bool ratedAnyVersion => !string.IsNullOrEmpty(store.getString(RATED_VERSION_KEY, ""));
-    public bool declinedThisVersion => store.getString(DECLINED_VERSION_KEY, "") == applicationVersion;
-    public bool declinedAnyVersion => !string.IsNullOrEmpty(store.getString(DECLINED_VERSION_KEY, ""));
+    public static bool ratedThisVersion => store.getString(RATED_VERSION_KEY, "") == applicationVersion;
+    public static bool ratedAnyVersion => !string.IsNullOrEmpty(store.getString(RATED_VERSION_KEY, ""));
+    public static bool declinedThisVersion => store.getString(DECLINED_VERSION_KEY, "") == applicationVersion;
+    public static bool declinedAnyVersion => !string.IsNullOrEmpty(store.getString(DECLINED_VERSION_KEY, ""));
 
     /// <summary>First use of the current counting period; <see cref="DateTime.MaxValue"/> when never.</summary>
-    public DateTime firstUsed => Util.getDate(FIRST_USED_KEY);
+    public static DateTime firstUsed => Util.getDate(FIRST_USED_KEY);
 
     /// <summary>The last prompt or remind later; <see cref="DateTime.MaxValue"/> when never.</summary>
-    public DateTime lastReminded => Util.getDate(LAST_REMINDED_KEY);
+    public static DateTime lastReminded => Util.getDate(LAST_REMINDED_KEY);
 
-    public int sessionsCount => store.getInt(USE_COUNT_KEY, 0);
-    public int eventCount => store.getInt(EVENT_COUNT_KEY, 0);
+    public static int sessionsCount => store.getInt(USE_COUNT_KEY, 0);
+    public static int eventCount => store.getInt(EVENT_COUNT_KEY, 0);
 
     private static IPreferenceStore store => Preferences.current;
 
@@ -141,12 +141,12 @@ public sealed class iRate : Component
         if (!deferPrompt) promptIfAllCriteriaMet();
     }
 
-    public void incrementSessionsCount() => saveInt(USE_COUNT_KEY, sessionsCount + 1);
+    public static void incrementSessionsCount() => saveInt(USE_COUNT_KEY, sessionsCount + 1);
 
-    public void incrementEventCount() => saveInt(EVENT_COUNT_KEY, eventCount + 1);
+    public static void incrementEventCount() => saveInt(EVENT_COUNT_KEY, eventCount + 1);
 
     /// <summary>Sessions and events back to 0; the last reminder is now.</summary>
-    public void resetCounts()
+    public static void resetCounts()
     {
         store.setInt(USE_COUNT_KEY, 0);
         store.setInt(EVENT_COUNT_KEY, 0);
@@ -168,7 +168,7 @@ public sealed class iRate : Component
     /// The game's dialog box with the localized "rateApp" over "iRate.message": rate (which also
     /// opens the store's rating page), no thanks (<see cref="declineThisVersion"/>) and remind later.
     /// </summary>
-    public void promptForRating()
+    public static void promptForRating()
     {
         var dialogs = InGameCustomDialog.currentCustomDialogManager;
         if (dialogs is null)
@@ -201,24 +201,24 @@ public sealed class iRate : Component
     // ---- answers ----
 
     /// <summary>The player went to rate: this version counts as rated.</summary>
-    public void rate()
+    public static void rate()
     {
         saveString(RATED_VERSION_KEY, applicationVersion);
         analytics.current?.markStoreReviewPageVisited();
     }
 
     /// <summary>No thanks: this version counts as declined, which ends the prompts for good.</summary>
-    public void declineThisVersion() => saveString(DECLINED_VERSION_KEY, applicationVersion);
+    public static void declineThisVersion() => saveString(DECLINED_VERSION_KEY, applicationVersion);
 
     /// <summary>Remind later: the reminder period starts now.</summary>
-    public void remindLater()
+    public static void remindLater()
     {
         Util.saveDate(DateClock.now, LAST_REMINDED_KEY);
         store.save();
     }
 
     /// <summary>Opens the store's rating page (the settings screen's button); going there counts as rating.</summary>
-    public void redirectToStoreRatingPage()
+    public static void redirectToStoreRatingPage()
     {
         var manager = DialogManager.currentDialogManager;
         if (manager is null)
@@ -234,7 +234,7 @@ public sealed class iRate : Component
     /// starts counting again, 2 or more only start counting again, 0 or less do nothing. Text that is
     /// not a 16-bit whole number counts as 0 (logged).
     /// </summary>
-    public void isIOSRatePopupShown(string? flagText)
+    public static void isIOSRatePopupShown(string? flagText)
     {
         if (!short.TryParse(flagText, NumberStyles.Integer, CultureInfo.InvariantCulture, out short flag))
         {

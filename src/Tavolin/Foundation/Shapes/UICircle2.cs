@@ -66,6 +66,16 @@ public class UICircle2 : UIPrimitiveBase
     public float getStrokeWidth(float radius, float fixedWidth, float percentageWidth) =>
         CircleGeometry.strokeWidth(radius, fixedWidth, percentageWidth, _percentageBorderStrokeWidthCommon, _fixedBorderStrokeWidthCommon);
 
+    /// <summary>
+    /// Sizes the mesh for the most this circle can fill: a quad and two soft edges per step. Soft edges
+    /// come only in a window and only at a size, so a circle built first at none grows later otherwise.
+    /// </summary>
+    public void reserveLargestMesh()
+    {
+        int steps = Math.Max(_segments, 0) + 1;
+        mesh.reserve(steps * 12, steps * 18);
+    }
+
     protected override void onPopulateMesh(VertexHelper vh)
     {
         vh.clear();

@@ -6,6 +6,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
+using Tavolin.Grid.View;
 using Tavolin.Statistics;
 
 namespace Tavolin.Game.Aids;
@@ -18,10 +19,6 @@ namespace Tavolin.Game.Aids;
 /// </summary>
 public static class AidButtonTemplate
 {
-    public static readonly Color PILL_COLOR = Util.hexToColor("DDD5C9");
-    public static readonly Color INK_COLOR = Util.hexToColor("2C3746");
-    public static readonly Color BADGE_COLOR = Util.hexToColor("FFFFFF");
-    public static readonly Color IN_USE_COLOR = Util.hexToColor("E9A23B");
 
     public const float BADGE_SIZE = 44f, IN_USE_RING_SIZE = 62f;
 
@@ -42,14 +39,14 @@ public static class AidButtonTemplate
         var shade = new SceneObject("Pill Shade", o);
         shade.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
         var shadeShape = shade.addComponent<UIRoundedRect>();
-        shadeShape.color = PILL_COLOR;
+        shadeShape.color = ScreenPalette.TRACK;
         shadeShape.commonPercentageHeightRadius = 0.5f;
         shadeShape.raycastTarget = false;
 
         var buttonObject = new SceneObject("Aid Button", o);
         buttonObject.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
         var pill = buttonObject.addComponent<UIRoundedRect>();
-        pill.color = PILL_COLOR;
+        pill.color = ScreenPalette.TRACK;
         pill.commonPercentageHeightRadius = 0.5f;
         var button = buttonObject.addComponent<Button>();
         button.targetGraphic = pill;
@@ -64,7 +61,7 @@ public static class AidButtonTemplate
         ring.rectTransform.anchorMin = ring.rectTransform.anchorMax = new Vector2(0.93f, 0.82f);
         ring.rectTransform.sizeDelta = new Vector2(IN_USE_RING_SIZE, IN_USE_RING_SIZE);
         var dashes = ring.addComponent<UIDashedCircle>();
-        dashes.color = IN_USE_COLOR;
+        dashes.color = GridPalette.HINT;
         dashes.fixedBorderStrokeWidthCommon = 5f;
         dashes.numDashes = 12;
         dashes.angularDashLength = 18f;
@@ -76,7 +73,7 @@ public static class AidButtonTemplate
         badge.rectTransform.anchorMin = badge.rectTransform.anchorMax = new Vector2(0.93f, 0.82f);
         badge.rectTransform.sizeDelta = new Vector2(BADGE_SIZE, BADGE_SIZE);
         var disc = badge.addComponent<UICircle2>();
-        disc.color = BADGE_COLOR;
+        disc.color = Color.white;
         disc.raycastTarget = false;
         disc.segments = BADGE_SEGMENTS;
         var border = new SceneObject("Count Border", badge);
@@ -99,5 +96,5 @@ public static class AidButtonTemplate
     }
 
     private static Label label(SceneObject parent, string name, Vector2 min, Vector2 max, float maxSize) =>
-        Screens.GameOver.EndOfGameScreenParts.label(parent, name, min, max, INK_COLOR, maxSize);
+        Screens.GameOver.EndOfGameScreenParts.label(parent, name, min, max, ScreenPalette.INK, maxSize);
 }

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game.Aids;
-using Tavolin.Game.Diamonds;
 using Tavolin.Statistics;
 
 namespace Tavolin.Game.Bonus;

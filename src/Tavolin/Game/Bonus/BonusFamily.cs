@@ -1,7 +1,7 @@
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game.Aids;
-using Tavolin.Game.Diamonds;
 using Tavolin.Game.Score;
 using Tavolin.Statistics;
 

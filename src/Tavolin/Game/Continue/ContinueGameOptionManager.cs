@@ -1,8 +1,8 @@
 using Tavolin.Economy;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
-using Tavolin.Game.Diamonds;
 using Tavolin.Stages;
 using Tavolin.Statistics;
 using Tavolin.Worlds;
@@ -105,11 +105,9 @@ public sealed class ContinueGameOptionManager : Component
     public static int getNumberOfTimesContinueGameOptionShouldBeShownInOneGame()
     {
         if (ApplicationConstants.isGame100Rounds()) return 2;
-        return getNumberOfTimesContinueGameOptionShouldBeShownInOneGame(
+        return BoosterValues.offersPerGame(
             BoosterManager.getRelevantQuantityValueFromCurrentUpgradeInUseForBoosterType(BOOSTER_TYPE.MULTIPLE_CONTINUE_GAME_OPTIONS_BOOST));
     }
-
-    public static int getNumberOfTimesContinueGameOptionShouldBeShownInOneGame(float count) => count > 0f ? (int)count : 1;
 
     /// <summary>The first offer of a game waits for 1 cleared grid in the rounds edition, 2 elsewhere.</summary>
     public static bool isGoodTimeToShowContinueGameOption(CurrentGameStatistics? statistics)

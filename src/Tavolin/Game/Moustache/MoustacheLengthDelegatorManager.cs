@@ -1,4 +1,4 @@
-using Tavolin.Foundation.Shapes;
+using Tavolin.Character.Face;
 using Tavolin.Statistics;
 
 namespace Tavolin.Game.Moustache;

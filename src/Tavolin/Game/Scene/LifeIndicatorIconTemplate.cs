@@ -13,7 +13,6 @@ public static class LifeIndicatorIconTemplate
 {
     public const string PATH = "Prefabs/Main Game Scene/Life Indicator Icon";
 
-    public static readonly Color LIFE_COLOR = Util.hexToColor("D2534A");
 
     public static SceneObject build(SceneObject? parent)
     {
@@ -23,11 +22,11 @@ public static class LifeIndicatorIconTemplate
         var picture = new SceneObject("Life Picture", icon);
         picture.rectTransform.setAnchorsZeroOffsets(new Vector2(0.1f), new Vector2(0.9f));
         var heart = picture.addComponent<UICircle2>();
-        heart.color = LIFE_COLOR;
+        heart.color = ScreenPalette.LIFE;
         var dead = new SceneObject("Dead Marker", icon);
         dead.rectTransform.setAnchorsZeroOffsets(new Vector2(0.45f, 0f), new Vector2(0.55f, 1f));
         dead.rectTransform.localRotation = 45f;
-        dead.addComponent<Image>().color = MainGameSceneTemplate.INK_COLOR;
+        dead.addComponent<Image>().color = ScreenPalette.INK;
         var life = icon.addComponent<LifeIndicatorIcon>();
         life.lifeIconTransform = picture.rectTransform;
         life.deadMarkers.Add(dead);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tavolin.Character.BoardAnimations;
+using Tavolin.Character.Face;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Layout;
@@ -14,7 +16,6 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Aids;
 using Tavolin.Game.Bonus;
-using Tavolin.Game.Diamonds;
 using Tavolin.Game.HighScore;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Lives;
@@ -38,11 +39,6 @@ namespace Tavolin.Game.Scene;
 /// </summary>
 public static class MainGameSceneTemplate
 {
-    public static readonly Color SCREEN_COLOR = Util.hexToColor("F4EFE7");
-    public static readonly Color INK_COLOR = Util.hexToColor("2C3746");
-    public static readonly Color TRACK_COLOR = Util.hexToColor("DDD5C9");
-    public static readonly Color DIAMOND_COLOR = Util.hexToColor("3FA3C9");
-    public static readonly Color MOUSTACHE_COLOR = Util.hexToColor("3B2A20");
 
     public static readonly Vector2 RULE_AREA_MIN = new(0.05f, 0.66f), RULE_AREA_MAX = new(0.95f, 0.83f);
     // The hat stands out above the character's box: the top is kept low enough that it stays under the timer bar.
@@ -58,51 +54,29 @@ public static class MainGameSceneTemplate
         root.setActive(false);
         root.rectTransform.stretchToParent();
 
-        var background = new SceneObject("Background", root);
-        background.rectTransform.stretchToParent();
-        background.addComponent<Image>().color = SCREEN_COLOR;
+        GameSceneParts.background(root);
 
         var stats = root.addComponent<CurrentGameStatistics>();
 
         // Header: score, level text, the game's diamonds.
-        var header = new SceneObject("Header", root);
-        header.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.93f), Vector2.One);
-        var headerImage = header.addComponent<Image>();
-        headerImage.color = INK_COLOR;
+        var headerImage = GameSceneParts.headerBand(root);
+        var header = headerImage.sceneObject;
         var scoreLabel = label(header, "Score Text", new Vector2(0.04f, 0.15f), new Vector2(0.3f, 0.85f), TextAlignment.LEFT, 64f);
         var levelLabel = label(header, "Level Text", new Vector2(0.32f, 0.15f), new Vector2(0.68f, 0.85f), TextAlignment.CENTER, 64f);
-        var diamondIcon = new SceneObject("Diamond Icon", header);
-        diamondIcon.rectTransform.anchorMin = diamondIcon.rectTransform.anchorMax = new Vector2(0.75f, 0.5f);
-        diamondIcon.rectTransform.sizeDelta = new Vector2(44f, 44f);
-        diamondIcon.rectTransform.localRotation = 45f;
-        var diamondShape = diamondIcon.addComponent<UIRoundedRect>();
-        diamondShape.color = DIAMOND_COLOR;
-        diamondShape.commonPercentageHeightRadius = 0.15f;
+        GameSceneParts.diamondIcon(header, new Vector2(0.75f, 0.5f), 44f);
         var diamondLabel = label(header, "Diamonds Text", new Vector2(0.79f, 0.15f), new Vector2(0.96f, 0.85f), TextAlignment.LEFT, 64f);
         var claimed = new SceneObject("Diamond Won Indicator", header);
         claimed.rectTransform.setAnchorsZeroOffsets(new Vector2(0.74f, -0.6f), new Vector2(0.82f, -0.1f));
         var claimedShape = claimed.addComponent<UIRoundedRect>();
-        claimedShape.color = DIAMOND_COLOR;
+        claimedShape.color = ScreenPalette.SKY;
         claimedShape.commonPercentageHeightRadius = 0.5f;
 
         // Timer bar and its label.
         var timerContainer = new SceneObject("Timer Container", root);
         timerContainer.rectTransform.stretchToParent();
-        var timerBar = new SceneObject("Timer Slider", timerContainer);
-        timerBar.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.897f), new Vector2(0.8f, 0.915f));
-        var track = timerBar.addComponent<UIRoundedRect>();
-        track.color = TRACK_COLOR;
-        track.commonPercentageHeightRadius = 0.5f;
-        var slider = timerBar.addComponent<Slider>();
-        slider.interactable = false;
-        var fill = new SceneObject("Fill", timerBar);
-        fill.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
-        var fillShape = fill.addComponent<UIRoundedRect>();
-        fillShape.color = INK_COLOR;
-        fillShape.commonPercentageHeightRadius = 0.5f;
-        fillShape.raycastTarget = false;
+        var timerBar = GameSceneParts.timerBar(timerContainer, new Vector2(0.05f, 0.897f), new Vector2(0.8f, 0.915f));
         var timerLabel = label(timerContainer, "Timer Text", new Vector2(0.82f, 0.885f), new Vector2(0.96f, 0.927f), TextAlignment.CENTER, 56f);
-        timerLabel.color = INK_COLOR;
+        timerLabel.color = ScreenPalette.INK;
         var tick = new SceneObject("Clock Tick", root).addComponent<AudioSource>();
 
         // Moustache and life icons.
@@ -114,21 +88,14 @@ public static class MainGameSceneTemplate
         livesRow.childForceExpandWidth = false;
 
         // Rule sentence and the grid.
-        var ruleArea = new SceneObject("Rule Display Container", root);
-        ruleArea.rectTransform.setAnchorsZeroOffsets(RULE_AREA_MIN, RULE_AREA_MAX);
+        var ruleArea = GameSceneParts.ruleArea(root, RULE_AREA_MIN, RULE_AREA_MAX);
         var underline = new SceneObject("Rule Underline", root);
         underline.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.652f), new Vector2(0.7f, 0.658f));
         var underlineImage = underline.addComponent<Image>();
-        underlineImage.color = TRACK_COLOR;
-        var gridSpace = new SceneObject("Grid Main Container", root);
-        gridSpace.rectTransform.setAnchorsZeroOffsets(GRID_AREA_MIN, GRID_AREA_MAX);
-        var grid = GridFrame.create(gridSpace);
-        var board = BoardFeedbackLayout.create(grid);
-        var ruleSounds = new SceneObject("Rule Display Sounds", root).addComponent<AudioSource>();
-        var rules = RuleDisplayAnimation.create(ruleArea, grid.sizing, ruleSounds);
+        underlineImage.color = ScreenPalette.TRACK;
+        var (gridSpace, grid, board, rules) = GameSceneParts.board(root, ruleArea, GRID_AREA_MIN, GRID_AREA_MAX);
 
-        var character = Tavolin.Character.Face.TavolinCharacterTemplate.buildFitted(root, CHARACTER_MIN, CHARACTER_MAX);
-        Tavolin.Character.Outfits.CharacterFigure.dress(character);
+        var character = GameSceneParts.character(root, CHARACTER_MIN, CHARACTER_MAX);
 
         var startButtonObject = new SceneObject("Start Button", root);
         startButtonObject.rectTransform.setAnchorsZeroOffsets(GRID_AREA_MIN, GRID_AREA_MAX);
@@ -139,10 +106,10 @@ public static class MainGameSceneTemplate
         var errorDescription = new SceneObject("Error Description Container", root);
         errorDescription.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.115f), new Vector2(0.95f, 0.15f));
         var errorText = label(errorDescription, "Error Description Text", Vector2.Zero, Vector2.One, TextAlignment.CENTER, 44f);
-        errorText.color = INK_COLOR;
+        errorText.color = ScreenPalette.INK;
         errorText.enableWordWrapping = true;
 
-        var resumeInfo = Modes.ResumeCountdownBox.build(root, INK_COLOR, SCREEN_COLOR, out var resumeInfoText);
+        var resumeInfo = Modes.ResumeCountdownBox.build(root, ScreenPalette.INK, ScreenPalette.PAPER, out var resumeInfoText);
         var pauseButton = buildPauseButton(root);
         var pause = buildPauseScreen(root, out var resumeButton, out var endGameButton, out var pauseLabels);
         var localizer = root.addComponent<MainGameSceneLocalizer>();
@@ -153,17 +120,11 @@ public static class MainGameSceneTemplate
         theme.firstStylePrimaryColorGraphics.Add(headerImage);
         // The header's figures take the text colour of its fill, so they read on light worlds' headers too.
         theme.firstStyleSecondaryColorGraphics.AddRange(new Graphic[] { scoreLabel, levelLabel, diamondLabel });
-        theme.timerColorGraphics.Add(fillShape);
+        theme.timerColorGraphics.Add(timerBar.fillShape);
         theme.ruleLineGraphics.Add(underlineImage);
-        theme.screenColor = SCREEN_COLOR;
+        theme.screenColor = ScreenPalette.PAPER;
 
-        var timer = timerBar.addComponent<GameTimer>();
-        timer.progressSlider = slider;
-        timer.fillRect = fill.rectTransform;
-        timer.timerText = timerLabel;
-        timer.currentGridInfo = grid.info;
-        timer.clockTickAudioSource = tick;
-        timer.tavolinCharacterAnimationController = character.animations;
+        var timer = GameSceneParts.clock(timerBar, timerLabel, grid.info, tick, character.animations);
 
         var currency = header.addComponent<InGameCurrencyLocal>();
         currency.countTextGUI = diamondLabel;
@@ -192,7 +153,7 @@ public static class MainGameSceneTemplate
         aspects.addComponent<HighScoreScreensDelegatorManager>().highScoreScreensParentContainer = root;
         aspects.addComponent<WorldDelegatorManager>().worldChangeOverScreenParentContainer = root;
         var bonus = aspects.addComponent<BonusDelegatorManager>();
-        BonusContainerTemplate.build(bonus, timerBar, null, stats, currency);
+        BonusContainerTemplate.build(bonus, timerBar.bar, null, stats, currency);
         var game = aspects.addComponent<GameManagerDelegatorManager>();
         game.parentContainerGameObject = root;
         game.currentGridInfo = grid.info;
@@ -247,7 +208,7 @@ public static class MainGameSceneTemplate
         o.rectTransform.anchorMin = o.rectTransform.anchorMax = new Vector2(0.9f, 0.863f);
         o.rectTransform.sizeDelta = new Vector2(72f, 72f);
         var disc = o.addComponent<UICircle2>();
-        disc.color = TRACK_COLOR;
+        disc.color = ScreenPalette.TRACK;
         var button = o.addComponent<Button>();
         button.targetGraphic = disc;
         foreach (float x in new[] { 0.38f, 0.62f })
@@ -256,7 +217,7 @@ public static class MainGameSceneTemplate
             bar.rectTransform.anchorMin = bar.rectTransform.anchorMax = new Vector2(x, 0.5f);
             bar.rectTransform.sizeDelta = new Vector2(10f, 30f);
             var shape = bar.addComponent<UIRoundedRect>();
-            shape.color = INK_COLOR;
+            shape.color = ScreenPalette.INK;
             shape.commonPercentageHeightRadius = 0.3f;
             shape.raycastTarget = false;
         }
@@ -264,7 +225,7 @@ public static class MainGameSceneTemplate
     }
 
     /// <summary>Colour of the pause hint of the first games, the accent the screens share.</summary>
-    public static readonly Color PAUSE_HINT_COLOR = Screens.GameOver.EndOfGameScreenParts.ACCENT;
+    public static readonly Color PAUSE_HINT_COLOR = ScreenPalette.ACCENT;
 
     /// <summary>
     /// The hint of the first games that the game can be paused: a ring round the pause button and an
@@ -301,17 +262,17 @@ public static class MainGameSceneTemplate
     {
         var screen = new SceneObject("Pause Screen", root);
         screen.rectTransform.stretchToParent();
-        screen.addComponent<Image>().color = INK_COLOR.withAlpha(0.6f);
+        screen.addComponent<Image>().color = ScreenPalette.INK.withAlpha(0.6f);
         var card = new SceneObject("Pause Card", screen);
         card.rectTransform.setAnchorsZeroOffsets(new Vector2(0.12f, 0.36f), new Vector2(0.88f, 0.64f));
         var body = card.addComponent<UIRoundedRect>();
-        body.color = SCREEN_COLOR;
+        body.color = ScreenPalette.PAPER;
         body.commonPercentageHeightRadius = 0.08f;
         var title = label(card, "Pause Info Text", new Vector2(0.05f, 0.7f), new Vector2(0.95f, 0.92f), TextAlignment.CENTER, 72f);
-        title.color = INK_COLOR;
+        title.color = ScreenPalette.INK;
         title.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("game.pauseInfo");
-        resume = Screens.GameOver.EndOfGameScreenParts.pill(card, "Resume Button", new Vector2(0.15f, 0.38f), new Vector2(0.85f, 0.62f), INK_COLOR, Color.white, "game.resumeGame", out var resumeText);
-        endGame = Screens.GameOver.EndOfGameScreenParts.pill(card, "End Game Button", new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.32f), Screens.GameOver.EndOfGameScreenParts.ACCENT, Color.white, "game.endGame", out var endGameText);
+        resume = Screens.GameOver.EndOfGameScreenParts.pill(card, "Resume Button", new Vector2(0.15f, 0.38f), new Vector2(0.85f, 0.62f), ScreenPalette.INK, Color.white, "game.resumeGame", out var resumeText);
+        endGame = Screens.GameOver.EndOfGameScreenParts.pill(card, "End Game Button", new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.32f), ScreenPalette.ACCENT, Color.white, "game.endGame", out var endGameText);
         labels = (title, resumeText, endGameText);
         screen.setActive(false);
         return screen;
@@ -340,7 +301,7 @@ public static class MainGameSceneTemplate
         o.rectTransform.pivot = new Vector2(0f, 0.5f);
         o.rectTransform.localScale = new Vector3(side, 1f, 1f);
         var curve = o.addComponent<UIBezierCurve>();
-        curve.color = MOUSTACHE_COLOR;
+        curve.color = ScreenPalette.MOUSTACHE;
         return curve;
     }
 
@@ -350,7 +311,7 @@ public static class MainGameSceneTemplate
         o.rectTransform.sizeDelta = new Vector2(24f, 24f);
         var s = o.addComponent<UISpiral>();
         s.endAngle = 1710;
-        s.color = MOUSTACHE_COLOR;
+        s.color = ScreenPalette.MOUSTACHE;
         return s;
     }
 

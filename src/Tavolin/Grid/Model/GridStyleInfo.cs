@@ -1,4 +1,5 @@
 using Tavolin.Engine;
+using Tavolin.Foundation;
 using Tavolin.Rules.Core;
 
 namespace Tavolin.Grid.Model;
@@ -12,7 +13,7 @@ namespace Tavolin.Grid.Model;
 public class GridStyleInfo
 {
     // The rule sentences' own default colours (normal text, highlighted words).
-    private const string RULE_DISPLAY_NORMAL_COLOR_HEX_CODE = "#2C3746FF";
+    private const string RULE_DISPLAY_NORMAL_COLOR_HEX_CODE = "#" + ScreenPalette.INK_HEX + "FF";
     private const string RULE_DISPLAY_HIGHLIGHT_COLOR_HEX_CODE = "#B2473EFF";
 
     public List<GridStyle> oneColorStyles = new();
@@ -43,7 +44,7 @@ public class GridStyleInfo
         set => _secondaryStyle = value;
     }
 
-    /// <summary>Colour of rule text as a hex code; unset: "#2C3746FF".</summary>
+    /// <summary>Colour of rule text as a hex code; unset: the ink, opaque.</summary>
     public string ruleDisplayNormalTextColorHexCode
     {
         get => _ruleDisplayNormalTextColor ??= RULE_DISPLAY_NORMAL_COLOR_HEX_CODE;

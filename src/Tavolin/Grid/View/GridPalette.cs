@@ -32,7 +32,7 @@ public static class GridPalette
         new(LIGHT_CYAN_BLUE, "86D3EA", "0E3447"),
         new(DARK_FAWN, "C49C6C", "2E1F0E"),
         new(DULL_BLUSH_PINK, "D9A8A6", "4A2323"),
-        new(HIGH_SCORE_BACKGROUND_BLOCK, "2C3746", "FFD36B"),
+        new(HIGH_SCORE_BACKGROUND_BLOCK, ScreenPalette.INK_HEX, "FFD36B"),
         // Alphabet II: deep ocean, amber, rose.
         new(TRIAD_1_COLOR1_1, "1D6B8F", WHITE),
         new(TRIAD_1_COLOR1_2, "F3B23A", "3A2600"),
@@ -75,7 +75,7 @@ public static class GridPalette
     // ---- The board's own ink and fills, beside the block styles ----
 
     /// <summary>The board's dark slate: swipe buttons, operator badges, the clock's rim and hands, text on unstyled cells.</summary>
-    public static readonly Color INK = Util.hexToColor("2C3746");
+    public static readonly Color INK = ScreenPalette.INK;
 
     /// <summary>The warm cream of the cards' text and of the feedback pictures.</summary>
     public static readonly Color CREAM = new(0.972549f, 0.9490196f, 0.91764706f, 1f);

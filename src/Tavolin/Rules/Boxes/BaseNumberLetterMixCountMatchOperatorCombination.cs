@@ -21,7 +21,7 @@ namespace Tavolin.Rules.Boxes;
 /// <see cref="LetterTables"/>, so the word lists and these rules agree on one alphabet.
 /// </para>
 /// </summary>
-public abstract class BaseNumberLetterMixCountMatchOperatorCombination : OperatorCombination
+public abstract class BaseNumberLetterMixCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     /// <summary>Upper-case letters that look unchanged when both turned upside down and mirrored.</summary>
     public static readonly IReadOnlyList<string> INVERTED_MIRRORED_EXCLUSION_LIST = chars("NZS");
@@ -45,25 +45,14 @@ public abstract class BaseNumberLetterMixCountMatchOperatorCombination : Operato
     {
     }
 
-    /// <summary>The rows-by-columns cells of a new round.</summary>
-    public abstract GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles);
-
     /// <summary>
     /// The characters a player counts, as a pattern (unset statuses match anything); null where the
     /// rule's parameter is not a description, which counts nothing.
     /// </summary>
     public virtual NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => null;
 
-    public abstract string getRuleText();
-
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumberLetterBoxOperatorComboAdditionInfo(getMatchInfo(), 0)];
-
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
     // ---- descriptions ----
 

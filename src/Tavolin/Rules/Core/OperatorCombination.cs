@@ -116,6 +116,21 @@ public abstract partial class OperatorCombination
     private bool isRowOnly => this is IRowMatchOnlyOperatorCombination;
     private bool isColumnOnly => this is IColumnMatchOnlyOperatorCombination;
 
+    /// <summary>
+    /// Puts a new chain from <paramref name="makeChain"/> on every side: one object per side, so the
+    /// side that holds the chosen object tells the correct direction.
+    /// </summary>
+    protected void setSameOperatorOnAllSides(Func<IOperator> makeChain)
+    {
+        leftOperator = makeChain();
+        rightOperator = makeChain();
+        topOperator = makeChain();
+        bottomOperator = makeChain();
+    }
+
+    /// <summary>The same size limit for rows and columns.</summary>
+    protected static Vector2 gridLimit(int limit) => new(limit, limit);
+
     // ---- Virtual operations -------------------------------------------------------------------
 
     /// <summary>Copies the creation record's style counts that are above 0.</summary>

@@ -128,7 +128,7 @@ public partial class AlphaReverseOrderWordMatchOperatorCombination : LineOrderMa
 
     public AlphaReverseOrderWordMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, makeChain);
+        setSameOperatorOnAllSides(makeChain);
         orderedLists =
         [
             ["A", "B", "C"], ["D", "E", "F"], ["G", "H", "I"], ["I", "J", "K"], ["L", "M", "N"], ["M", "N", "O"],
@@ -193,7 +193,7 @@ public partial class AlphaReverseOrderWordMatchOperatorCombination : LineOrderMa
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateAlphaReverseOrderRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         RuleText.getAlphaReverseAlphaWordsMatchRowColumnTextCondition(styleInfoInUse, wordSize, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, RuleText.getOperatorCombinationType(this));
@@ -243,7 +243,7 @@ public partial class LettersInWordCountOrderMatchOperatorCombination : LineOrder
 
     public LettersInWordCountOrderMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new AllLettersCountOperator(new NumbersOrderOperator(null, 1, false), 0));
+        setSameOperatorOnAllSides(static () => new AllLettersCountOperator(new NumbersOrderOperator(null, 1, false), 0));
     }
 
     protected override GridBlockUIContentInfoHolder[] chosenLineBlocks(int count, GridStyle[] styles) => getSelectedMatchConditionWords(count, styles);
@@ -306,7 +306,7 @@ public partial class LettersInWordCountOrderMatchOperatorCombination : LineOrder
         return OperatorCombinationUtil.instantiateAscDescRuleDisplayGameObject(OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(results), results, getRuleText());
     }
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         RuleText.getLettersInWordCountOrderMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, RuleText.getOperatorCombinationType(this));
@@ -316,20 +316,17 @@ public partial class LettersInWordCountOrderMatchOperatorCombination : LineOrder
 
 /// <summary>The count of blocks whose letters run in alphabetical order, in each colour of the line.</summary>
 [RuleLeaf("BLOCKS_WITH_ALPHABETICAL_ORDER_LETTERS_IN_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_RowOnly", columnOnly = "BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination_ColumnOnly")]
-public partial class BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination : OperatorCombination
+public partial class BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     public BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new BlocksWithOrderedLettersInWordCountOperator(0));
+        setSameOperatorOnAllSides(static () => new BlocksWithOrderedLettersInWordCountOperator(0));
     }
 
     protected virtual WORDS_ORDER countedOrder => WORDS_ORDER.ALPHABETICAL_ORDER;
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
-    public GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles) =>
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles) =>
         fillEach(numRows, numColumns, styles, (_, _) =>
         {
             var order = getOrderOfLettersInWord();
@@ -353,12 +350,9 @@ public partial class BlocksWithAlphabeticalOrderLettersInWordCountMatchOperatorC
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedOrder)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         RuleText.getBlocksWithOrderedLettersInWordCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 

@@ -58,7 +58,7 @@ public partial class DigitsCountOfNumberCountMatchOperatorCombination : BaseAbst
     public DigitsCountOfNumberCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new AllDigitsCountOperator(new MatchCountOperator(1), 0));
+        setSameOperatorOnAllSides(static () => new AllDigitsCountOperator(new MatchCountOperator(1), 0));
     }
 
     /// <summary>N, drawn from 1 to 3 at its first reading and kept for the rule's life.</summary>
@@ -89,7 +89,7 @@ public partial class DigitsCountOfNumberCountMatchOperatorCombination : BaseAbst
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IDigitContainingNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => DigitRules.gridLimit;
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getDigitCountOfNumberCountMatchRowColumnTextCondition(styleInfoInUse, numDigitsOfNumbersToMatch, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -102,7 +102,7 @@ public partial class TotalDigitsCountMatchOperatorCombination : BaseAbstractNume
     public TotalDigitsCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new AllDigitsCountOperator(new PlusOperator(null, 1), 0));
+        setSameOperatorOnAllSides(static () => new AllDigitsCountOperator(new PlusOperator(null, 1), 0));
     }
 
     /// <summary>The rule's own source: a digit from 0 to 9 over 0..10000 below 7 blocks, 0..1000 from 7 blocks.</summary>
@@ -124,7 +124,7 @@ public partial class TotalDigitsCountMatchOperatorCombination : BaseAbstractNume
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IDigitContainingNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => DigitRules.gridLimit;
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getTotalDigitsCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -145,7 +145,7 @@ public partial class SpecificDigitCountMatchOperatorCombination : BaseAbstractNu
     public SpecificDigitCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new SpecificDigitCountOperator(0));
+        setSameOperatorOnAllSides(static () => new SpecificDigitCountOperator(0));
     }
 
     /// <summary>
@@ -228,7 +228,7 @@ public partial class SpecificDigitCountMatchOperatorCombination : BaseAbstractNu
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IDigitContainingNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => DigitRules.gridLimit;
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getDigitsCountMatchRowColumnTextCondition(styleInfoInUse, selectedDigit, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));

@@ -15,8 +15,6 @@ namespace Tavolin.Rules.NumbersLetters;
 /// </summary>
 public static class DigitRules
 {
-    public static Vector2 gridLimit => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
     /// <summary>[no parameter, no parameter, matched status]: a digit map, a status map and the count.</summary>
     public static BaseOperatorCombinationAdditionalInfo[] twoStepInfo(int parameter, int matchedStatus, bool parameterIsValue) =>
     [
@@ -71,7 +69,7 @@ public partial class FirstDigitEvenCountMatchOperatorCombination : BaseAbstractN
     public FirstDigitEvenCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new FirstDigitOperator(new OddEvenCheckOperator(new MatchCountOperator(2), 1), 0));
+        setSameOperatorOnAllSides(static () => new FirstDigitOperator(new OddEvenCheckOperator(new MatchCountOperator(2), 1), 0));
     }
 
     /// <summary>(even first digit, odd first digit): the even ones get the larger share.</summary>
@@ -99,7 +97,7 @@ public partial class FirstDigitEvenCountMatchOperatorCombination : BaseAbstractN
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IDigitContainingNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => DigitRules.gridLimit;
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getFirstDigitEvenCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -130,7 +128,7 @@ public partial class FirstDigitExistsCountMatchOperatorCombination : BaseAbstrac
     public FirstDigitExistsCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, makeChain);
+        setSameOperatorOnAllSides(makeChain);
         zeroCountErrorCandidate = true;
     }
 
@@ -170,7 +168,7 @@ public partial class FirstDigitExistsCountMatchOperatorCombination : BaseAbstrac
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IDigitContainingNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => DigitRules.gridLimit;
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getFirstDigitExistsCountMatchRowColumnTextCondition(styleInfoInUse, selectedDigit, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -234,7 +232,7 @@ public partial class FirstDigitGreaterThanNumberCountMatchOperatorCombination : 
     public FirstDigitGreaterThanNumberCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, makeChain);
+        setSameOperatorOnAllSides(makeChain);
     }
 
     /// <summary>The compare digit, 3 to 7, drawn at its first reading and kept for the rule's life.</summary>
@@ -280,7 +278,7 @@ public partial class FirstDigitGreaterThanNumberCountMatchOperatorCombination : 
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IDigitContainingNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => DigitRules.gridLimit;
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         OperatorCombinationsRuleText.getFirstDigitGreaterThanNumberCountMatchRowColumnTextCondition(styleInfoInUse, numberToCompare, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));

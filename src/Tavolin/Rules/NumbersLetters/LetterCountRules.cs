@@ -54,7 +54,7 @@ public partial class VowelCountMatchOperatorCombination : TwoListLetterCountMatc
     public VowelCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new NumberLetterBoxCountOperator(0));
+        setSameOperatorOnAllSides(static () => new NumberLetterBoxCountOperator(0));
     }
 
     protected override List<string>? list1(int count) => WordList.singletonInstance.getWordsContainingVowels(count, 0);
@@ -71,7 +71,7 @@ public partial class VowelCountMatchOperatorCombination : TwoListLetterCountMatc
 
     public override NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => letterDescription(letterTypeStatus: (int)ALPHABET_LETTER_TYPE_STATUS.VOWEL);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getVowelCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -88,7 +88,7 @@ public partial class ConsonantCountMatchOperatorCombination : VowelCountMatchOpe
 
     public override NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => letterDescription(letterTypeStatus: (int)ALPHABET_LETTER_TYPE_STATUS.CONSONANT);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MIN_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MIN_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         RuleText.getConsonantCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -103,7 +103,7 @@ public partial class FirstLetterVowelCountMatchOperatorCombination : TwoListLett
     public FirstLetterVowelCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new FirstLetterOperator(new NumberLetterBoxCountOperator(1), 0));
+        setSameOperatorOnAllSides(static () => new FirstLetterOperator(new NumberLetterBoxCountOperator(1), 0));
     }
 
     protected override List<string>? list1(int count) => WordList.singletonInstance.getWordsStartingWithVowels(count, 0);
@@ -121,7 +121,7 @@ public partial class FirstLetterVowelCountMatchOperatorCombination : TwoListLett
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, new NumberLetterBoxOperatorComboAdditionInfo(getMatchInfo(), 0)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getFirstLetterVowelCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -149,7 +149,7 @@ public partial class LastLetterVowelCountMatchOperatorCombination : TwoListLette
     public LastLetterVowelCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new LastLetterOperator(new NumberLetterBoxCountOperator(1), 0));
+        setSameOperatorOnAllSides(static () => new LastLetterOperator(new NumberLetterBoxCountOperator(1), 0));
     }
 
     protected override List<string>? list1(int count) => WordList.singletonInstance.getWordsEndingWithVowels(count, 0);
@@ -163,7 +163,7 @@ public partial class LastLetterVowelCountMatchOperatorCombination : TwoListLette
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, new NumberLetterBoxOperatorComboAdditionInfo(getMatchInfo(), 0)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getLastLetterVowelCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -188,7 +188,7 @@ public partial class LastLetterConsonantCountMatchOperatorCombination : LastLett
 
 /// <summary>The count of a letter, drawn anew for every grid, among all letters of each colour of the line.</summary>
 [RuleLeaf("SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "SpecificLetterCountMatchOperatorCombination_RowOnly", columnOnly = "SpecificLetterCountMatchOperatorCombination_ColumnOnly")]
-public partial class SpecificLetterCountMatchOperatorCombination : OperatorCombination
+public partial class SpecificLetterCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     /// <summary>The chosen small letter as a description.</summary>
     public NumberLetterBoxMixCreationGridBlockInfo specificMatchLetter;
@@ -196,7 +196,7 @@ public partial class SpecificLetterCountMatchOperatorCombination : OperatorCombi
     public SpecificLetterCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new SpecificLetterCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new SpecificLetterCountOperator(null, 0));
         specificMatchLetter = BaseNumberLetterMixCountMatchOperatorCombination.textDescription(LetterTables.ALL_LOWERCASE[0]);
     }
 
@@ -207,10 +207,7 @@ public partial class SpecificLetterCountMatchOperatorCombination : OperatorCombi
 
     public virtual Vector2 getDifferentCounts(int totalCount) => NumberCountRules.getDifferentCounts(totalCount);
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
-    public GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         specificMatchLetter = BaseNumberLetterMixCountMatchOperatorCombination.textDescription(BaseNumberLetterMixCountMatchOperatorCombination.drawFrom(LetterTables.ALL_LOWERCASE));
         var places = oneWordPerBlock(numRows, numColumns);
@@ -242,12 +239,9 @@ public partial class SpecificLetterCountMatchOperatorCombination : OperatorCombi
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumberLetterBoxOperatorComboAdditionInfo(specificMatchLetter, (int)existStatus)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         RuleText.getSpecificLetterCountMatchRowColumnTextCondition(styleInfoInUse, TextUtil.getTextWithFontTag(letter, TextUtil.UPPERCASE_TEXT_FONT_ASSET), needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
@@ -260,7 +254,7 @@ public partial class NonSpecificLetterCountMatchOperatorCombination : SpecificLe
 
     protected override LETTER_EXIST_STATUS existStatus => LETTER_EXIST_STATUS.NOT_EXISTS;
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MIN_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MIN_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         RuleText.getNonSpecificLetterCountMatchRowColumnTextCondition(styleInfoInUse, letter, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -278,7 +272,7 @@ public partial class FirstLetterSpecificLetterCountMatchOperatorCombination : Tw
     public FirstLetterSpecificLetterCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, makeChain);
+        setSameOperatorOnAllSides(makeChain);
         zeroCountErrorCandidate = true;
         specificMatchLetter = textDescription(drawFrom(ALL_LOWERCASE));
     }
@@ -315,7 +309,7 @@ public partial class FirstLetterSpecificLetterCountMatchOperatorCombination : Tw
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, new NumberLetterBoxOperatorComboAdditionInfo(specificMatchLetter, (int)existStatus)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getFirstLetterSpecificLetterCountMatchRowColumnTextCondition(styleInfoInUse, TextUtil.getTextWithFontTag(letter, TextUtil.UPPERCASE_TEXT_FONT_ASSET), needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -376,7 +370,7 @@ public partial class UpperCaseLetterCountMatchOperatorCombination : BaseNumberLe
     public UpperCaseLetterCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new NumberLetterBoxCountOperator(0));
+        setSameOperatorOnAllSides(static () => new NumberLetterBoxCountOperator(0));
         zeroCountErrorCandidate = true;
     }
 
@@ -407,7 +401,7 @@ public partial class UpperCaseLetterCountMatchOperatorCombination : BaseNumberLe
 
     public override NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => letterDescription(caseStatus: (int)ALPHABET_CASE_STATUS.UPPERCASE);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getUpperCaseLetterCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -430,18 +424,15 @@ public partial class LowerCaseLetterCountMatchOperatorCombination : UpperCaseLet
 
 /// <summary>The count of all letters of all words in each colour of the line.</summary>
 [RuleLeaf("TOTAL_LETTERS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TotalLettersCountMatchOperatorCombination_RowOnly", columnOnly = "TotalLettersCountMatchOperatorCombination_ColumnOnly")]
-public partial class TotalLettersCountMatchOperatorCombination : OperatorCombination
+public partial class TotalLettersCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     public TotalLettersCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new AllLettersCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new AllLettersCountOperator(null, 0));
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
-    public GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var places = oneOrTwoWordsPerBlockOnSmallGrids(numRows, numColumns);
         int n = 0;
@@ -461,12 +452,9 @@ public partial class TotalLettersCountMatchOperatorCombination : OperatorCombina
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         RuleText.getTotalLettersCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 

@@ -101,6 +101,4 @@ public static class LetterRuleGrids
         }
         return words;
     }
-
-    public static Vector2 limit(int l) => new(l, l);
 }

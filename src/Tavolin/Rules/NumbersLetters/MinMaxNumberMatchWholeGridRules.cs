@@ -24,7 +24,7 @@ public partial class MinNumberMatchWholeGridOperatorCombination : NumberGenerato
     public MinNumberMatchWholeGridOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(1, 1)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new MinMaxWholeGridOperator(0));
+        setSameOperatorOnAllSides(static () => new MinMaxWholeGridOperator(0));
         needsToRemoveZeroCountResultsMatch = false;
     }
 
@@ -130,7 +130,7 @@ public partial class MinNumberMatchWholeGridOperatorCombination : NumberGenerato
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         OperatorCombinationsRuleText.getMinNumberMatchWholeGridRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));

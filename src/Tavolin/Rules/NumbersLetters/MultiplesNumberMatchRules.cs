@@ -22,7 +22,7 @@ public partial class MultiplesNumberMatchOperatorCombination : NumberGeneratorOp
     public MultiplesNumberMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new MultipleCheckOperator(0));
+        setSameOperatorOnAllSides(static () => new MultipleCheckOperator(0));
     }
 
     /// <summary>The kind the correct line's colours must have.</summary>
@@ -159,7 +159,7 @@ public partial class MultiplesNumberMatchOperatorCombination : NumberGeneratorOp
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IMultipleNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         OperatorCombinationsRuleText.getMultiplesNumberMatchRowColumnTextCondition(styleInfoInUse, OperatorCombinationsRuleText.getOperatorCombinationType(this));

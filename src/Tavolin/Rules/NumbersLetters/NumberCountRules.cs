@@ -30,15 +30,6 @@ public static class NumberCountRules
     /// <summary>The two swapped: the counted kind is the second of the pair.</summary>
     public static Vector2 swapped(Vector2 counts) => new(counts.Y, counts.X);
 
-    /// <summary>Puts the same chain on every side of the rule.</summary>
-    public static void setSameOperatorOnAllSides(OperatorCombination rule, Func<IOperator> makeChain)
-    {
-        rule.leftOperator = makeChain();
-        rule.rightOperator = makeChain();
-        rule.topOperator = makeChain();
-        rule.bottomOperator = makeChain();
-    }
-
     /// <summary>[no parameter, matched status]: the additional info of the simple count rules.</summary>
     public static BaseOperatorCombinationAdditionalInfo[] matchedStatusInfo(int matchedStatus) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, new NumericIntOperatorComboAdditionInfo(matchedStatus)];
@@ -59,8 +50,6 @@ public static class NumberCountRules
         if (numRows * numColumns >= 5 || styles.Length == 0) return styles;
         return [styles[RandomSource.shared.range(0, styles.Length)]];
     }
-
-    public static Vector2 gridLimit(int limit) => new(limit, limit);
 }
 
 // ---- even and odd ----
@@ -72,7 +61,7 @@ public partial class EvenCountMatchOperatorCombination : BaseAbstractNumericOper
     public EvenCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new OddEvenCheckOperator(new MatchCountOperator(1), 0));
+        setSameOperatorOnAllSides(static () => new OddEvenCheckOperator(new MatchCountOperator(1), 0));
         zeroCountErrorCandidate = true;
     }
 
@@ -103,7 +92,7 @@ public partial class EvenCountMatchOperatorCombination : BaseAbstractNumericOper
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IOddEvenNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getEvenNumbersCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -135,7 +124,7 @@ public partial class PositiveNumberBlocksCountMatchOperatorCombination : BaseAbs
     public PositiveNumberBlocksCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PositiveNegativeCheckOperator(new MatchCountOperator(1), 0));
+        setSameOperatorOnAllSides(static () => new PositiveNegativeCheckOperator(new MatchCountOperator(1), 0));
         zeroCountErrorCandidate = true;
     }
 
@@ -162,7 +151,7 @@ public partial class PositiveNumberBlocksCountMatchOperatorCombination : BaseAbs
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getPositiveNumberBlocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -194,7 +183,7 @@ public partial class EmptyBlocksCountMatchOperatorCombination : BaseAbstractNume
     public EmptyBlocksCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new EmptyNonEmptyCheckOperator(new MatchCountOperator(1), 0));
+        setSameOperatorOnAllSides(static () => new EmptyNonEmptyCheckOperator(new MatchCountOperator(1), 0));
         zeroCountErrorCandidate = true;
     }
 
@@ -223,7 +212,7 @@ public partial class EmptyBlocksCountMatchOperatorCombination : BaseAbstractNume
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getEmptyBlocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -242,7 +231,7 @@ public partial class NonEmptyBlocksCountMatchOperatorCombination : EmptyBlocksCo
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         NumberCountRules.matchedStatusInfo((int)BLOCK_NUMBER_TYPE.NOT_EMPTY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getNonEmptyBlocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -261,7 +250,7 @@ public partial class LessThanNumberCountMatchOperatorCombination : BaseAbstractN
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
         this.numberToCompare = numberToCompare;
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new LessThanGreaterThanOperator(new MatchCountOperator(1), 0));
+        setSameOperatorOnAllSides(static () => new LessThanGreaterThanOperator(new MatchCountOperator(1), 0));
     }
 
     /// <summary>(below, above): the numbers below get the larger share.</summary>
@@ -305,7 +294,7 @@ public partial class LessThanNumberCountMatchOperatorCombination : BaseAbstractN
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(ILessThanGreaterThanNumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         Text.OperatorCombinationsRuleText.getLessThanNumberCountMatchRowColumnTextCondition(styleInfoInUse, numberToCompare, needsToRemoveZeroCountResultsMatch, Text.OperatorCombinationsRuleText.getOperatorCombinationType(this));

@@ -23,7 +23,7 @@ public partial class NumberMatchOperatorCombination : NumberGeneratorOperatorCom
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
         numbersToMatchInfo = new Dictionary<GridStyle, int>();
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new NumberExistsOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new NumberExistsOperator(null, 0));
     }
 
     public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles)
@@ -79,7 +79,7 @@ public partial class NumberMatchOperatorCombination : NumberGeneratorOperatorCom
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(INumberGenerator);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         OperatorCombinationsRuleText.getNumberMatchRowColumnTextCondition(styleInfoInUse, OperatorCombinationsRuleText.getOperatorCombinationType(this));

@@ -17,7 +17,7 @@ namespace Tavolin.Rules.NumbersLetters;
 /// in swipe order. Only plus, minus and product operators are kept; without any, plus goes left,
 /// minus right and product on top.
 /// </summary>
-[RuleLeaf("RESULT_MATCH_OPERATOR_COMBINATION_ID")]
+[RuleLeaf("RESULT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ResultMatchOperatorCombination_RowOnly", columnOnly = "ResultMatchOperatorCombination_ColumnOnly")]
 public partial class ResultMatchOperatorCombination : NumberGeneratorOperatorCombination
 {
     public ResultMatchOperatorCombination(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator, OpComboCreationAdditionalInfo? creationInfo)
@@ -94,14 +94,3 @@ public partial class ResultMatchOperatorCombination : NumberGeneratorOperatorCom
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 }
 
-public class ResultMatchOperatorCombination_RowOnly : ResultMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public ResultMatchOperatorCombination_RowOnly(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator, OpComboCreationAdditionalInfo? creationInfo)
-        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator, creationInfo) { }
-}
-
-public class ResultMatchOperatorCombination_ColumnOnly : ResultMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public ResultMatchOperatorCombination_ColumnOnly(IOperator? leftOperator, IOperator? rightOperator, IOperator? topOperator, int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching, IOperator? bottomOperator, OpComboCreationAdditionalInfo? creationInfo)
-        : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator, creationInfo) { }
-}

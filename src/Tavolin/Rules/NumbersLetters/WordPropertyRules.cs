@@ -39,7 +39,7 @@ public partial class PalindromeCountMatchOperatorCombination : BaseNumberLetterM
     public PalindromeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PalindromeCountOperator(0));
+        setSameOperatorOnAllSides(static () => new PalindromeCountOperator(0));
         zeroCountErrorCandidate = true;
     }
 
@@ -62,7 +62,7 @@ public partial class PalindromeCountMatchOperatorCombination : BaseNumberLetterM
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedStatus)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getPalindromeCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -90,7 +90,7 @@ public partial class BlocksWithPalindromeCountMatchOperatorCombination : BaseNum
     public BlocksWithPalindromeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new BlocksWithPalindromeCountOperator(0));
+        setSameOperatorOnAllSides(static () => new BlocksWithPalindromeCountOperator(0));
     }
 
     public virtual Vector2 getDifferentCounts(int totalCount) => NumberCountRules.getDifferentCounts(totalCount);
@@ -125,7 +125,7 @@ public partial class BlocksWithPalindromeCountMatchOperatorCombination : BaseNum
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)PALINDROME_STATUS.IS_A_PALINDROME)];
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public override string getRuleText() =>
         RuleText.getBlocksWithPalindromeCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -135,7 +135,7 @@ public partial class BlocksWithPalindromeCountMatchOperatorCombination : BaseNum
 
 /// <summary>The count of singular forms in each colour of the line; the grid mixes singular and plural forms.</summary>
 [RuleLeaf("SINGULAR_WORD_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "SingularWordCountMatchOperatorCombination_RowOnly", columnOnly = "SingularWordCountMatchOperatorCombination_ColumnOnly")]
-public partial class SingularWordCountMatchOperatorCombination : OperatorCombination
+public partial class SingularWordCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     /// <summary>The forms that count, set on every grid build.</summary>
     public RowsOfWords listOfMatchWords = [];
@@ -143,7 +143,7 @@ public partial class SingularWordCountMatchOperatorCombination : OperatorCombina
     public SingularWordCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new WordsMatchCountOperator(0));
+        setSameOperatorOnAllSides(static () => new WordsMatchCountOperator(0));
         zeroCountErrorCandidate = true;
     }
 
@@ -165,10 +165,7 @@ public partial class SingularWordCountMatchOperatorCombination : OperatorCombina
     /// <summary>(singular forms, plural forms).</summary>
     public virtual Vector2 getDifferentCounts(int totalCount) => NumberCountRules.getDifferentCounts(totalCount);
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
-    public GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var places = oneWordPerBlock(numRows, numColumns);
         int n = places.Length;
@@ -193,12 +190,9 @@ public partial class SingularWordCountMatchOperatorCombination : OperatorCombina
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new TextBasedNumberLetterBoxOperatorComboAdditionInfo(listOfMatchWords)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         RuleText.getSingularWordCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
@@ -221,7 +215,7 @@ public partial class PluralWordCountMatchOperatorCombination : SingularWordCount
 
 /// <summary>The count of one punctuation mark, drawn for every grid, among the signs of each colour of the line.</summary>
 [RuleLeaf("PUNCTUATION_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "PunctuationCountMatchOperatorCombination_RowOnly", columnOnly = "PunctuationCountMatchOperatorCombination_ColumnOnly")]
-public partial class PunctuationCountMatchOperatorCombination : OperatorCombination
+public partial class PunctuationCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     /// <summary>{name, mark} of this grid.</summary>
     public string[] selectedPunctuation = ["", ""];
@@ -231,17 +225,14 @@ public partial class PunctuationCountMatchOperatorCombination : OperatorCombinat
     public PunctuationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new SpecificLetterCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new SpecificLetterCountOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
 
     /// <summary>(strings with the mark, strings of other signs).</summary>
     public virtual Vector2 getDifferentCounts(int totalCount) => NumberCountRules.getDifferentCounts(totalCount);
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
-    public GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         selectedPunctuation = drawPunctuation();
         specificMatchLetter = BaseNumberLetterMixCountMatchOperatorCombination.textDescription(selectedPunctuation[1]);
@@ -299,12 +290,9 @@ public partial class PunctuationCountMatchOperatorCombination : OperatorCombinat
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumberLetterBoxOperatorComboAdditionInfo(specificMatchLetter, (int)LETTER_EXIST_STATUS.EXISTS)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         RuleText.getPunctuationCountMatchRowColumnTextCondition(styleInfoInUse, selectedPunctuation[0], needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 
@@ -319,7 +307,7 @@ public partial class WordAlignmentCountMatchOperatorCombination : BaseNumberLett
     public WordAlignmentCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new WordBasedNumberLetterBoxCountOperator(0));
+        setSameOperatorOnAllSides(static () => new WordBasedNumberLetterBoxCountOperator(0));
         matchAlignmentStatus = alignmentOf(RandomSource.shared.range(0, 3));
         zeroCountErrorCandidate = true;
     }
@@ -351,7 +339,7 @@ public partial class WordAlignmentCountMatchOperatorCombination : BaseNumberLett
 
     public override NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo() => letterDescription(alignmentStatus: (int)matchAlignmentStatus);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public override string getRuleText() =>
         RuleText.getWordAlignmentCountMatchRowColumnTextCondition(styleInfoInUse, matchAlignmentStatus, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
@@ -361,7 +349,7 @@ public partial class WordAlignmentCountMatchOperatorCombination : BaseNumberLett
 
 /// <summary>The count of blocks holding a word of N letters (N of 2 to 4, drawn for the rule's life) in each colour of the line.</summary>
 [RuleLeaf("BLOCKS_WITH_N_LETTER_WORDS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BlocksWithNLetterWordsCountMatchOperatorCombination_RowOnly", columnOnly = "BlocksWithNLetterWordsCountMatchOperatorCombination_ColumnOnly")]
-public partial class BlocksWithNLetterWordsCountMatchOperatorCombination : OperatorCombination
+public partial class BlocksWithNLetterWordsCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     public int minLetters = 2;
     public int maxLetters = 4;
@@ -370,15 +358,12 @@ public partial class BlocksWithNLetterWordsCountMatchOperatorCombination : Opera
     public BlocksWithNLetterWordsCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new BlocksWithNLettersCountOperator(0));
+        setSameOperatorOnAllSides(static () => new BlocksWithNLettersCountOperator(0));
         lettersInWordMatchCount = RandomSource.shared.range(minLetters, maxLetters + 1);
         zeroCountErrorCandidate = true;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
-    public GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles) =>
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles) =>
         fillEach(numRows, numColumns, styles, (_, _) =>
         {
             var random = RandomSource.shared;
@@ -408,12 +393,9 @@ public partial class BlocksWithNLetterWordsCountMatchOperatorCombination : Opera
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo(lettersInWordMatchCount)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
-    public override Vector2 getMaxRowColumnLimit() => limit(GridSize.MAX_ROW_COLUMN_COUNT);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         RuleText.getBlocksWithNLetterWordsCountMatchRowColumnTextCondition(styleInfoInUse, lettersInWordMatchCount, needsToRemoveZeroCountResultsMatch, RuleText.getOperatorCombinationType(this));
 }
 

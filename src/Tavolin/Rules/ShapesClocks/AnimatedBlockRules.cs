@@ -18,12 +18,12 @@ namespace Tavolin.Rules.ShapesClocks;
 /// of one or two rings here; each ring counts by itself. Grids are at most 2 by 2.
 /// </summary>
 [RuleLeaf("CLOCKWISE_CONCENTRIC_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination_ColumnOnly")]
-public partial class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination : OperatorCombination
+public partial class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     public ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeInfoMatchCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleTypeInfoMatchCountOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
 
@@ -69,7 +69,7 @@ public partial class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombin
     /// <summary>Items per block: one.</summary>
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => RandomSource.shared.range(1, 2);
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = PolygonRules.drawShapeCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out _);
         return PolygonRules.fillGrid(numRows, numColumns, styles, perBlock, (r, c, count, style) =>
@@ -80,14 +80,8 @@ public partial class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombin
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new CircularShapeInfoOperatorComboAdditionInfo(getMatchInfo())];
-
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
     public override Vector2 getMaxRowColumnLimit() => new(2, 2);
 
@@ -95,7 +89,7 @@ public partial class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombin
     public virtual string getTypeOfShapeRuleText() => AnimatedBlockRules.word("partialCircles");
 
     /// <summary>"Count of" the shapes "Rotating Clockwise" (or Anticlockwise) by the pattern's first animation.</summary>
-    public virtual string getRuleText()
+    public override string getRuleText()
     {
         var first = AnimatedBlockRules.firstOf(getMatchInfo());
         bool clockwise = first == ANIMATION_TYPE.CLOCKWISE_360;

@@ -54,14 +54,14 @@ public static class CircleFillSizes
 /// of the circles show the exact fill; the others are clearly more or clearly less filled.
 /// </summary>
 [RuleLeaf("CIRCLE_FILL_SIZE_EQUAL_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "CircleFillSizeEqualCountMatchOperatorCombination_RowOnly", columnOnly = "CircleFillSizeEqualCountMatchOperatorCombination_ColumnOnly")]
-public partial class CircleFillSizeEqualCountMatchOperatorCombination : OperatorCombination
+public partial class CircleFillSizeEqualCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     private int _percentageSizeForComparison;
 
     public CircleFillSizeEqualCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleFillSizeEqualToOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleFillSizeEqualToOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
 
@@ -91,7 +91,7 @@ public partial class CircleFillSizeEqualCountMatchOperatorCombination : Operator
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) =>
         numRows * numColumns <= 4 ? RandomSource.shared.range(1, 3) : RandomSource.shared.range(1, 2);
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = CircleRules.drawItemCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out int total);
         var (exact, other) = getDifferentCounts(total);
@@ -109,18 +109,12 @@ public partial class CircleFillSizeEqualCountMatchOperatorCombination : Operator
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo(CircleFillSizes.angleOf(percentageSizeForComparison))];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getCircleFillSizeEqualCountMatchRowColumnTextCondition(styleInfoInUse, percentageSizeForComparison, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
@@ -129,14 +123,14 @@ public partial class CircleFillSizeEqualCountMatchOperatorCombination : Operator
 /// half of them are more filled than the percentage, the rest less, none exactly at it.
 /// </summary>
 [RuleLeaf("CIRCLE_FILL_SIZE_GREATER_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "CircleFillSizeGreaterThanMatchOperatorCombination_RowOnly", columnOnly = "CircleFillSizeGreaterThanMatchOperatorCombination_ColumnOnly")]
-public partial class CircleFillSizeGreaterThanMatchOperatorCombination : OperatorCombination
+public partial class CircleFillSizeGreaterThanMatchOperatorCombination : MatrixGridOperatorCombination
 {
     private int _percentageSizeForComparison;
 
     public CircleFillSizeGreaterThanMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleFillSizeGreaterThanOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleFillSizeGreaterThanOperator(null, 0));
     }
 
     /// <summary>50 or 75, drawn on first read and kept.</summary>
@@ -164,7 +158,7 @@ public partial class CircleFillSizeGreaterThanMatchOperatorCombination : Operato
 
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => RandomSource.shared.range(1, 2);
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = CircleRules.drawItemCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out int total);
         var (greater, less) = getDifferentCounts(total);
@@ -185,18 +179,12 @@ public partial class CircleFillSizeGreaterThanMatchOperatorCombination : Operato
         return status;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo(CircleFillSizes.angleOf(percentageSizeForComparison))];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getCircleFillSizeGreaterThanCountMatchRowColumnTextCondition(styleInfoInUse, percentageSizeForComparison, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
@@ -207,7 +195,7 @@ public partial class CircleFillSizeLessThanMatchOperatorCombination : CircleFill
     public CircleFillSizeLessThanMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleFillSizeLessThanOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleFillSizeLessThanOperator(null, 0));
     }
 
     /// <summary>(greater, less): the less fills get [⌊0.5t⌋, ⌊0.6t⌋), the greater ones the rest.</summary>

@@ -111,7 +111,7 @@ public partial class CirclesFillSizeAscDescOrderMatchOperatorCombination : Opera
     public CirclesFillSizeAscDescOrderMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleFillSizeOperator(new NumbersOrderOperator(null, 1, false), 0));
+        setSameOperatorOnAllSides(static () => new CircleFillSizeOperator(new NumbersOrderOperator(null, 1, false), 0));
         CircleOrderRules.setupOrderRule(this);
         foreach (var ends in new[] { new[] { 45, 135, 270 }, [90, 180, 270], [90, 180, 360], [90, 270, 360], [45, 180, 360] })
             allowedAngularRanges.Add([.. ends.Select(e => (0, e))]);
@@ -191,7 +191,7 @@ public partial class CirclesFillSizeAscDescOrderMatchOperatorCombination : Opera
 
     public override SceneObject? instantiateRuleDisplayGameObject() => CircleOrderRules.instantiateDisplay(this, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getCirclesFillSizeAscDescOrderMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -204,7 +204,7 @@ public partial class CirclesSizeAscDescOrderMatchOperatorCombination : OperatorC
     public CirclesSizeAscDescOrderMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleSizesOrderOperator(0));
+        setSameOperatorOnAllSides(static () => new CircleSizesOrderOperator(0));
         CircleOrderRules.setupOrderRule(this);
     }
 
@@ -264,7 +264,7 @@ public partial class CirclesSizeAscDescOrderMatchOperatorCombination : OperatorC
 
     public override SceneObject? instantiateRuleDisplayGameObject() => CircleOrderRules.instantiateDisplay(this, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getCirclesSizeAscDescOrderMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));
@@ -288,7 +288,7 @@ public partial class ConcentricCirclesCountAscDescOrderMatchOperatorCombination 
     public ConcentricCirclesCountAscDescOrderMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeCountOperator(new NumbersOrderOperator(null, 1, false), 0));
+        setSameOperatorOnAllSides(static () => new CircleTypeCountOperator(new NumbersOrderOperator(null, 1, false), 0));
         CircleOrderRules.setupOrderRule(this);
     }
 
@@ -359,7 +359,7 @@ public partial class ConcentricCirclesCountAscDescOrderMatchOperatorCombination 
 
     public override SceneObject? instantiateRuleDisplayGameObject() => CircleOrderRules.instantiateDisplay(this, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     public virtual string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getConcentricCirclesCountAscDescOrderMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));

@@ -17,12 +17,12 @@ namespace Tavolin.Rules.ShapesClocks;
 /// that every circle is big. A subclass gives the pattern and the budgets.
 /// </summary>
 [RuleLeaf("CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID")]
-public abstract partial class CircleTypeInfoMatchCountMatchOperatorCombination : OperatorCombination
+public abstract partial class CircleTypeInfoMatchCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     protected CircleTypeInfoMatchCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeInfoMatchCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleTypeInfoMatchCountOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
 
@@ -52,7 +52,7 @@ public abstract partial class CircleTypeInfoMatchCountMatchOperatorCombination :
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) =>
         numRows * numColumns < 5 ? 2 : RandomSource.shared.range(1, 2);
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         int perBlock = getCreationInfoCountBasedOnNumRowColumns(numRows, numColumns);
         int total = perBlock * numRows * numColumns;
@@ -75,19 +75,13 @@ public abstract partial class CircleTypeInfoMatchCountMatchOperatorCombination :
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new CircularShapeInfoOperatorComboAdditionInfo(getMatchInfo())];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
-
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
     /// <summary>"Count of Small Circles", "Count of Big + Dashed Border Circles" and so on, from the pattern.</summary>
-    public virtual string getRuleText()
+    public override string getRuleText()
     {
         var p = getMatchInfo();
         var type = OperatorCombinationsRuleText.getOperatorCombinationType(this);
@@ -270,7 +264,8 @@ public partial class BigSizeAndDashedCircleTypeInfoCountMatchOperatorCombination
 }
 
 /// <summary>Small circles on a grid of filled circles only.</summary>
-public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly", columnOnly = "SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -279,7 +274,8 @@ public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombinati
 }
 
 /// <summary>Small circles on a grid of solid-bordered circles only.</summary>
-public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly", columnOnly = "SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -288,7 +284,8 @@ public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombina
 }
 
 /// <summary>Small circles on a grid of dashed circles only.</summary>
-public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly", columnOnly = "SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination : SmallSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -297,7 +294,8 @@ public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombinati
 }
 
 /// <summary>Big circles on a grid of filled circles only.</summary>
-public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly", columnOnly = "BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -306,7 +304,8 @@ public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination
 }
 
 /// <summary>Big circles on a grid of solid-bordered circles only.</summary>
-public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly", columnOnly = "BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -315,7 +314,8 @@ public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombinati
 }
 
 /// <summary>Big circles on a grid of dashed circles only.</summary>
-public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
+[RuleLeaf(rowOnly = "BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly", columnOnly = "BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly")]
+public partial class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination : BigSizeCircleTypeInfoCountMatchOperatorCombination
 {
     public BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
@@ -323,62 +323,3 @@ public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination
     public override CircleFormBudgets getDifferentCounts(int totalCount) => new(0, 0, totalCount);
 }
 
-public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly : SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly : SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly : SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly : SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public SmallSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly : BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly : BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchFilledCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly : BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly : BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchBorderedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly : BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_RowOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}
-
-public class BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly : BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public BigSizeCircleTypeInfoCountMatchDashedCirclesOnlyOperatorCombination_ColumnOnly(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching) : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
-}

@@ -15,12 +15,12 @@ namespace Tavolin.Rules.ShapesClocks;
 /// line is drawn afterwards, so its counts vary from 0 up.
 /// </summary>
 [RuleLeaf("FILLED_CIRCLE_TYPE_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "FilledCircleTypeCountMatchOperatorCombination_RowOnly", columnOnly = "FilledCircleTypeCountMatchOperatorCombination_ColumnOnly")]
-public partial class FilledCircleTypeCountMatchOperatorCombination : OperatorCombination
+public partial class FilledCircleTypeCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     public FilledCircleTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleTypeCountOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
 
@@ -40,25 +40,19 @@ public partial class FilledCircleTypeCountMatchOperatorCombination : OperatorCom
         numRows * numColumns <= 4 ? RandomSource.shared.range(1, 3) : RandomSource.shared.range(1, 2);
 
     /// <summary>The grid: per-block circle counts, then the form budgets, then each block's style and its circles' forms.</summary>
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = CircleRules.drawItemCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out int total);
         var budgets = getDifferentCounts(total);
         return CircleRules.fillGrid(numRows, numColumns, styles, perBlock, () => CircleRules.item(CircleRules.ring(CircleRules.takeForm(ref budgets))));
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedForm)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getFilledCircleTypeCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 

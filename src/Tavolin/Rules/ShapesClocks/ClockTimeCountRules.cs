@@ -18,7 +18,7 @@ namespace Tavolin.Rules.ShapesClocks;
 /// clocks are split into earlier and later ones around that time, with a gap of 30 minutes on each side.
 /// </summary>
 [RuleLeaf("TIME_LESS_THAN_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TimeLessThanCountMatchOperatorCombination_RowOnly", columnOnly = "TimeLessThanCountMatchOperatorCombination_ColumnOnly")]
-public partial class TimeLessThanCountMatchOperatorCombination : OperatorCombination
+public partial class TimeLessThanCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     /// <summary>The compared time in minutes after midnight; 0 until first asked.</summary>
     protected int _minutesToCompare;
@@ -80,7 +80,7 @@ public partial class TimeLessThanCountMatchOperatorCombination : OperatorCombina
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => RandomSource.shared.range(1, 2);
 
     /// <summary>The grid: each clock takes a status whose quota is left (later, earlier, equal) and a time of that status.</summary>
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var clockCounts = new int[numRows, numColumns];
         int total = 0;
@@ -133,18 +133,12 @@ public partial class TimeLessThanCountMatchOperatorCombination : OperatorCombina
         return grid;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo(minutesToCompare())];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
-
     public override Vector2 getMaxRowColumnLimit() => new(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getTimeLessThanCountMatchRowColumnTextCondition(styleInfoInUse, minutesToCompare(), needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
@@ -208,7 +202,7 @@ public partial class TimeEqualToCountMatchOperatorCombination : TimeLessThanCoun
 
 /// <summary>The count of written times per colour before midday; hours 00 and 12 never occur.</summary>
 [RuleLeaf("TIME_AM_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TimeAMCountMatchOperatorCombination_RowOnly", columnOnly = "TimeAMCountMatchOperatorCombination_ColumnOnly")]
-public partial class TimeAMCountMatchOperatorCombination : OperatorCombination
+public partial class TimeAMCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     public TimeAMCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) =>
@@ -220,7 +214,7 @@ public partial class TimeAMCountMatchOperatorCombination : OperatorCombination
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => RandomSource.shared.range(1, 2);
 
     /// <summary>Each block its own style and one written clock: a morning hour 1..11 a little more often than an afternoon one 13..23.</summary>
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var grid = new GridBlockUIContentInfoHolder[numRows, numColumns];
         for (int r = 0; r < numRows; r++)
@@ -242,18 +236,12 @@ public partial class TimeAMCountMatchOperatorCombination : OperatorCombination
         return grid;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedStatus)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
-
     public override Vector2 getMaxRowColumnLimit() => new(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getTimeAMCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
@@ -277,7 +265,7 @@ public partial class TimePMCountMatchOperatorCombination : TimeAMCountMatchOpera
 /// the minutes are 00 or 30 on a valid clock and 70, 80 or 90 on an invalid one.
 /// </summary>
 [RuleLeaf("TIME_VALID_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TimeValidCountMatchOperatorCombination_RowOnly", columnOnly = "TimeValidCountMatchOperatorCombination_ColumnOnly")]
-public partial class TimeValidCountMatchOperatorCombination : OperatorCombination
+public partial class TimeValidCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     private static readonly int[] VALID_MINUTES = [0, 30];
     private static readonly int[] INVALID_MINUTES = [70, 80, 90];
@@ -290,7 +278,7 @@ public partial class TimeValidCountMatchOperatorCombination : OperatorCombinatio
 
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => 1;
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         int hour = RandomSource.shared.range(1, 12);
         var grid = new GridBlockUIContentInfoHolder[numRows, numColumns];
@@ -313,18 +301,12 @@ public partial class TimeValidCountMatchOperatorCombination : OperatorCombinatio
         return grid;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedStatus)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
-
     public override Vector2 getMaxRowColumnLimit() => new(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY, GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getTimeValidCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 

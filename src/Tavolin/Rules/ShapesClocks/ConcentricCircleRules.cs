@@ -15,17 +15,17 @@ namespace Tavolin.Rules.ShapesClocks;
 /// solid-bordered rings of different sizes; grids of up to four blocks are in one colour.
 /// </summary>
 [RuleLeaf("CONCENTRIC_CIRCLES_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ConcentricCirclesCountMatchOperatorCombination_RowOnly", columnOnly = "ConcentricCirclesCountMatchOperatorCombination_ColumnOnly")]
-public partial class ConcentricCirclesCountMatchOperatorCombination : OperatorCombination
+public partial class ConcentricCirclesCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     private static readonly int[] RING_SIZES = [100, 65, 30];
 
     public ConcentricCirclesCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleTypeCountOperator(null, 0));
     }
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var gridStyle = CircleRules.drawStyle(styles);
         bool ownStyles = numRows * numColumns > 4;
@@ -50,19 +50,13 @@ public partial class ConcentricCirclesCountMatchOperatorCombination : OperatorCo
         return grid;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     // Every ring here is solid-bordered, so counting that form counts them all.
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)SHAPE_FORM_TYPE.BORDERED_ONLY)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         CirclesOperatorCombinationsRuleText.getConcentricCirclesCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
@@ -80,7 +74,7 @@ public abstract partial class OuterInnerCircleInfoTypeCountMatchOperatorCombinat
     protected OuterInnerCircleInfoTypeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new OuterInnerCircleTypeInfoMatchCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new OuterInnerCircleTypeInfoMatchCountOperator(null, 0));
     }
 
     /// <summary>The pattern: outer form, then inner form.</summary>
@@ -213,7 +207,7 @@ public abstract partial class OuterInnerCircleInfoTypeCountMatchOperatorCombinat
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     /// <summary>"Count of Pattern where Dashed Border Circle is inside a Solid Border Circle" and its kin.</summary>
     public virtual string getRuleText()

@@ -16,12 +16,12 @@ namespace Tavolin.Rules.ShapesClocks;
 /// Small grids hold one or two squares per block.
 /// </summary>
 [RuleLeaf("ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "RoundedCornersContainingShapesCountMatchOperatorCombination_RowOnly", columnOnly = "RoundedCornersContainingShapesCountMatchOperatorCombination_ColumnOnly")]
-public partial class RoundedCornersContainingShapesCountMatchOperatorCombination : OperatorCombination
+public partial class RoundedCornersContainingShapesCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     public RoundedCornersContainingShapesCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new RoundedRectCornerTypeShapeCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new RoundedRectCornerTypeShapeCountOperator(null, 0));
     }
 
     /// <summary>The corner kind the line is judged by.</summary>
@@ -37,7 +37,7 @@ public partial class RoundedCornersContainingShapesCountMatchOperatorCombination
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) =>
         numRows * numColumns <= 4 ? RandomSource.shared.range(1, 3) : 1;
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = PolygonRules.drawShapeCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out int total);
         var (rounded, sharp) = getDifferentCounts(total);
@@ -56,18 +56,12 @@ public partial class RoundedCornersContainingShapesCountMatchOperatorCombination
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedCornerType)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getRoundedCornersContainingShapesCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
@@ -97,7 +91,7 @@ public partial class RoundedCornersTotalCountMatchOperatorCombination : RoundedC
     public RoundedCornersTotalCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new RoundedRectCornerTypeCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new RoundedRectCornerTypeCountOperator(null, 0));
     }
 
     public override string getRuleText() =>
@@ -122,12 +116,12 @@ public partial class SharpCornersTotalCountMatchOperatorCombination : RoundedCor
 /// to 120 degrees; every outline is turned at random, so gaps point anywhere.
 /// </summary>
 [RuleLeaf("CLOSED_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ClosedShapeCountMatchOperatorCombination_RowOnly", columnOnly = "ClosedShapeCountMatchOperatorCombination_ColumnOnly")]
-public partial class ClosedShapeCountMatchOperatorCombination : OperatorCombination
+public partial class ClosedShapeCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     public ClosedShapeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PolygonClosedUnclosedCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new PolygonClosedUnclosedCountOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
 
@@ -143,7 +137,7 @@ public partial class ClosedShapeCountMatchOperatorCombination : OperatorCombinat
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) =>
         numRows * numColumns <= 4 ? RandomSource.shared.range(1, 3) : 1;
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = PolygonRules.drawShapeCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out int total);
         var (closed, open) = getDifferentCounts(total);
@@ -172,18 +166,12 @@ public partial class ClosedShapeCountMatchOperatorCombination : OperatorCombinat
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedClosure)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getClosedShapeCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
@@ -212,12 +200,12 @@ public partial class OpenShapeCountMatchOperatorCombination : ClosedShapeCountMa
 /// direction gets d = max(1, [⌊0.1n⌋, ⌊0.5n⌋]) of the n triangles.
 /// </summary>
 [RuleLeaf("TRIANGLE_POINT_UP_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "TrianglePointUpCountMatchOperatorCombination_RowOnly", columnOnly = "TrianglePointUpCountMatchOperatorCombination_ColumnOnly")]
-public partial class TrianglePointUpCountMatchOperatorCombination : OperatorCombination
+public partial class TrianglePointUpCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     public TrianglePointUpCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new TrianglePointDirectionCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new TrianglePointDirectionCountOperator(null, 0));
         zeroCountErrorCandidate = true;
     }
 
@@ -245,7 +233,7 @@ public partial class TrianglePointUpCountMatchOperatorCombination : OperatorComb
 
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => 1;
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = PolygonRules.drawShapeCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out int total);
         var budgets = getDifferentCounts(total);
@@ -269,18 +257,12 @@ public partial class TrianglePointUpCountMatchOperatorCombination : OperatorComb
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedDirection)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.MAX_ROW_COLUMN_COUNT);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getTrianglePointUpCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 

@@ -14,7 +14,7 @@ namespace Tavolin.Rules.ShapesClocks;
 /// or anticlockwise or stands still, drawn from the rule's list of animations.
 /// </summary>
 [RuleLeaf("MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "MovingClocksCountMatchOperatorCombination_RowOnly", columnOnly = "MovingClocksCountMatchOperatorCombination_ColumnOnly")]
-public partial class MovingClocksCountMatchOperatorCombination : OperatorCombination
+public partial class MovingClocksCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     private static readonly CLOCK_ANIMATIONS[] HALF_STOPPED =
         [CLOCK_ANIMATIONS.ROTATING_INFINITE_CLOCKWISE, CLOCK_ANIMATIONS.ROTATING_INFINITE_ANTI_CLOCKWISE, CLOCK_ANIMATIONS.NONE, CLOCK_ANIMATIONS.NONE];
@@ -34,7 +34,7 @@ public partial class MovingClocksCountMatchOperatorCombination : OperatorCombina
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => RandomSource.shared.range(1, 2);
 
     /// <summary>One dial per block: a running clock starts at 00:00; a stopped one shows a time from 01:00 to 11:55.</summary>
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var gridStyle = ClockRuleUtil.drawStyle(styles);
         bool ownStyles = numRows * numColumns > 4;
@@ -70,18 +70,12 @@ public partial class MovingClocksCountMatchOperatorCombination : OperatorCombina
         return grid;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo((int)countedStatus)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
-
     public override Vector2 getMaxRowColumnLimit() => new(GridSize.MAX_ROW_COLUMN_COUNT, GridSize.MAX_ROW_COLUMN_COUNT);
 
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ClocksOperatorCombinationsRuleText.getMovingClocksCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 

@@ -23,7 +23,7 @@ public readonly record struct EdgeCountBudgets(int less, int greater, int equal)
 /// the correct line is drawn afterwards. K is drawn once per rule, at its first use.
 /// </summary>
 [RuleLeaf("NUM_EDGES_LESS_THAN_SHAPE_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NumEdgesLessThanShapeCountMatchOperatorCombination_RowOnly", columnOnly = "NumEdgesLessThanShapeCountMatchOperatorCombination_ColumnOnly")]
-public partial class NumEdgesLessThanShapeCountMatchOperatorCombination : OperatorCombination
+public partial class NumEdgesLessThanShapeCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     protected int _numEdgesForCompare;
     public int maxNumEdges = 7;
@@ -32,7 +32,7 @@ public partial class NumEdgesLessThanShapeCountMatchOperatorCombination : Operat
     public NumEdgesLessThanShapeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PolygonEdgeLessThanShapeCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new PolygonEdgeLessThanShapeCountOperator(null, 0));
     }
 
     /// <summary>K: drawn in [min + 1, max) the first time it is read, so 4, 5 or 6, then the same for the rule's life.</summary>
@@ -55,7 +55,7 @@ public partial class NumEdgesLessThanShapeCountMatchOperatorCombination : Operat
     /// <summary>Polygons per block: one.</summary>
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => 1;
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = PolygonRules.drawShapeCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out int total);
         var b = getDifferentCounts(total);
@@ -78,18 +78,12 @@ public partial class NumEdgesLessThanShapeCountMatchOperatorCombination : Operat
         });
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new NumericIntOperatorComboAdditionInfo(numEdgesForCompare)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getNumEdgesLessThanShapeCountMatchRowColumnTextCondition(styleInfoInUse, numEdgesForCompare, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
@@ -111,7 +105,7 @@ public partial class NumEdgesGreaterThanShapeCountMatchOperatorCombination : Num
     public NumEdgesGreaterThanShapeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PolygonEdgeGreaterThanShapeCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new PolygonEdgeGreaterThanShapeCountOperator(null, 0));
     }
 
     /// <summary>More than K from [⌊0.5n⌋, ⌊0.65n⌋), fewer the rest.</summary>
@@ -142,7 +136,7 @@ public partial class NumEdgesEqualToShapeCountMatchOperatorCombination : NumEdge
     public NumEdgesEqualToShapeCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PolygonEdgeEqualToShapeCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new PolygonEdgeEqualToShapeCountOperator(null, 0));
         maxNumEdges = 6;
         _numEdgesForCompare = RandomSource.shared.range(minNumEdges, 7);
     }
@@ -181,12 +175,12 @@ public partial class NumEdgesEqualToBlockCountMatchOperatorCombination : NumEdge
 /// grids of five blocks or more mix two colours and show only triangles and diamonds.
 /// </summary>
 [RuleLeaf("NUM_EDGES_TOTAL_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "NumEdgesTotalCountMatchOperatorCombination_RowOnly", columnOnly = "NumEdgesTotalCountMatchOperatorCombination_ColumnOnly")]
-public partial class NumEdgesTotalCountMatchOperatorCombination : OperatorCombination
+public partial class NumEdgesTotalCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     public NumEdgesTotalCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(2, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PolygonEdgeCountOperator(new PlusOperator(null, 1), 0));
+        setSameOperatorOnAllSides(static () => new PolygonEdgeCountOperator(new PlusOperator(null, 1), 0));
     }
 
     public override void setupGridStylesCounts()
@@ -198,7 +192,7 @@ public partial class NumEdgesTotalCountMatchOperatorCombination : OperatorCombin
     /// <summary>Polygons per block: one.</summary>
     public virtual int getCreationInfoCountBasedOnNumRowColumns(int numRows, int numColumns) => 1;
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var gridStyle = PolygonRules.drawStyle(styles);
         bool large = numRows * numColumns >= 5;
@@ -218,18 +212,12 @@ public partial class NumEdgesTotalCountMatchOperatorCombination : OperatorCombin
         return grid;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT, BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
-
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getNumEdgesTotalCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 
@@ -247,7 +235,7 @@ public partial class NumEdgesAscDescOrderMatchOperatorCombination : OperatorComb
     public NumEdgesAscDescOrderMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(1, 1)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new PolygonEdgeCountOperator(new NumbersOrderOperator(null, 1, false), 0));
+        setSameOperatorOnAllSides(static () => new PolygonEdgeCountOperator(new NumbersOrderOperator(null, 1, false), 0));
         needsAllUniqueBlocksCriteria = true;
     }
 
@@ -330,7 +318,7 @@ public partial class NumEdgesAscDescOrderMatchOperatorCombination : OperatorComb
         return OperatorCombinationUtil.instantiateAscDescRuleDisplayGameObject(OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(results), results, getRuleText());
     }
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     public virtual string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getNumEdgesAscDescOrderMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, needsAllUniqueBlocksCriteria, OperatorCombinationsRuleText.getOperatorCombinationType(this));

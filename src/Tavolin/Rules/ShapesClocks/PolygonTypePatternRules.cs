@@ -16,14 +16,14 @@ namespace Tavolin.Rules.ShapesClocks;
 /// grid and is always filled.
 /// </summary>
 [RuleLeaf("POLYGON_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "PolygonTypeInfoMatchCountMatchOperatorCombination_RowOnly", columnOnly = "PolygonTypeInfoMatchCountMatchOperatorCombination_ColumnOnly")]
-public partial class PolygonTypeInfoMatchCountMatchOperatorCombination : OperatorCombination
+public partial class PolygonTypeInfoMatchCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     protected PolygonShapeInfo? _matchInfo;
 
     public PolygonTypeInfoMatchCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new CircleTypeInfoMatchCountOperator(null, 0));
+        setSameOperatorOnAllSides(static () => new CircleTypeInfoMatchCountOperator(null, 0));
     }
 
     /// <summary>The counted pattern: a filled triangle, diamond or circle of any size, drawn on first use after each grid build.</summary>
@@ -70,7 +70,7 @@ public partial class PolygonTypeInfoMatchCountMatchOperatorCombination : Operato
     private static PolygonShapeInfo polygonOf(int edges, SHAPE_FORM_TYPE form) =>
         form == SHAPE_FORM_TYPE.FILLED_ONLY ? PolygonShapeInfo.getFilledPolygonShapeTemplate(edges) : PolygonShapeInfo.getBorderedPolygonShapeTemplate(edges);
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         _matchInfo = null;
         var grid = new GridBlockUIContentInfoHolder[numRows, numColumns];
@@ -93,19 +93,13 @@ public partial class PolygonTypeInfoMatchCountMatchOperatorCombination : Operato
         return grid;
     }
 
-    public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
-        generateOpComboGridBlockInfoWrapper(generateGridBlockInfoMatrix(numRows, numColumns, styles));
-
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [new CircularShapeInfoOperatorComboAdditionInfo(matchInfo)];
 
-    public override SceneObject? instantiateRuleDisplayGameObject() =>
-        OperatorCombinationUtil.instantiateGenericRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText());
-
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
     /// <summary>"Total Count of Filled Triangles" (Diamonds, Circles) after the opening.</summary>
-    public virtual string getRuleText()
+    public override string getRuleText()
     {
         var type = OperatorCombinationsRuleText.getOperatorCombinationType(this);
         var (english, pluralKey) = matchInfo.numEdges switch
@@ -133,7 +127,7 @@ public partial class PolygonTypeInfoMatchCountMatchOperatorCombination : Operato
 /// outlined at random.
 /// </summary>
 [RuleLeaf("OUTER_INNER_POLYGON_TYPE_INFO_PATTERN_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_RowOnly", columnOnly = "OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination_ColumnOnly")]
-public partial class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination : OperatorCombination
+public partial class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination : MatrixGridOperatorCombination
 {
     public readonly int selectedOuterShapeIndex;
     public readonly int selectedInnerShapeIndex;
@@ -144,7 +138,7 @@ public partial class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorComb
     public OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(1, 1)
     {
-        NumberCountRules.setSameOperatorOnAllSides(this, static () => new OuterInnerPolygonTypeInfoMatchCountOperator(0));
+        setSameOperatorOnAllSides(static () => new OuterInnerPolygonTypeInfoMatchCountOperator(0));
         selectedOuterShapeIndex = RandomSource.shared.range(0, 2);
         selectedInnerShapeIndex = RandomSource.shared.range(0, 2);
     }
@@ -191,7 +185,7 @@ public partial class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorComb
 
     private ShapeInfo shapeOf(int choiceIndex, SHAPE_FORM_TYPE form) => choiceIndex == 0 ? getPolygonShape1(form) : getPolygonShape2(form);
 
-    public virtual GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
+    public override GridBlockUIContentInfoHolder[,] generateGridBlockInfoMatrix(int numRows, int numColumns, GridStyle[] styles)
     {
         var perBlock = PolygonRules.drawShapeCounts(numRows, numColumns, getCreationInfoCountBasedOnNumRowColumns, out _);
         return PolygonRules.fillGrid(numRows, numColumns, styles, perBlock, (r, c, count, style) =>
@@ -231,9 +225,9 @@ public partial class OuterInnerPolygonTypeInfoPatternMatchCountMatchOperatorComb
         OperatorCombinationUtil.instantiatePatternMatchRuleDisplayGameObject(gridBlockInfoWrapper?.resultGridBlockInfoObjects, getRuleText(),
             styles is { Length: > 0 } ? getGridBlockInfoForRuleTextDisplay(styles) : null);
 
-    public override Vector2 getMaxRowColumnLimit() => NumberCountRules.gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
+    public override Vector2 getMaxRowColumnLimit() => gridLimit(GridSize.ROW_COLUMN_COUNT_PLAYER_FRIENDLY);
 
-    public virtual string getRuleText() =>
+    public override string getRuleText() =>
         ShapesOperatorCombinationsRuleText.getOuterInnerPolygonTypeInfoPatternMatchCountMatchRowColumnTextCondition(styleInfoInUse, needsToRemoveZeroCountResultsMatch, OperatorCombinationsRuleText.getOperatorCombinationType(this));
 }
 

@@ -1,3 +1,4 @@
+using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
@@ -14,7 +15,7 @@ namespace Tavolin.Rules.Text;
 /// </summary>
 public partial class OperatorCombinationsRuleText
 {
-    public const string RULE_DISPLAY_NORMAL_COLOR_HEX_CODE = "#2C3746FF";
+    public const string RULE_DISPLAY_NORMAL_COLOR_HEX_CODE = "#" + ScreenPalette.INK_HEX + "FF";
     public const string RULE_DISPLAY_HIGHLIGHT_COLOR_HEX_CODE = "#B2473EFF";
     // The instruction greys are deepened from 8A8A8A and 787878, which did not reach 4.5:1 on the
     // instruction line's white box; the row-only and column-only grey stays the darker of the two.

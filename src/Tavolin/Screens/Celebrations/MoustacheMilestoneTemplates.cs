@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Screens.Opening;
 using static Tavolin.Screens.Menus.MenuScreenParts;
@@ -23,10 +24,10 @@ public static class MoustacheMilestoneTemplates
         var band = new SceneObject("Band", o);
         band.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.15f), new Vector2(0.96f, 0.85f));
         var shape = band.addComponent<UIRoundedRect>();
-        shape.color = OpeningScreenTemplate.MOUSTACHE;
+        shape.color = ScreenPalette.MOUSTACHE;
         shape.commonPercentageHeightRadius = 0.5f;
         var text = label(band, "Length Text", new Vector2(0.06f, 0.12f), new Vector2(0.94f, 0.88f), 80f);
-        text.color = OpeningScreenTemplate.FACE;
+        text.color = ScreenPalette.SKIN;
         return o;
     }
 
@@ -62,7 +63,7 @@ public static class MoustacheMilestoneTemplates
             half.rectTransform.setAnchorsZeroOffsets(new Vector2(side < 0 ? 0.02f : 0.5f, 0.08f), new Vector2(side < 0 ? 0.5f : 0.98f, 0.2f));
             half.rectTransform.localRotation = side * -6f;
             var m = half.addComponent<UIRoundedRect>();
-            m.color = OpeningScreenTemplate.MOUSTACHE;
+            m.color = ScreenPalette.MOUSTACHE;
             m.commonPercentageHeightRadius = 0.5f;
         }
         var characterPlace = new SceneObject("Character Parent Container", stage);
@@ -70,7 +71,7 @@ public static class MoustacheMilestoneTemplates
         screen.tavolinCharacterParentContainer = characterPlace.rectTransform;
 
         screen.confettiCelebrationController = Character.Effects.ConfettiCelebrationTemplate.build(root);
-        var (button, text) = pill(root, "Continue Button", new Vector2(0.25f, 0.1f), new Vector2(0.75f, 0.18f), Color.white, OpeningScreenTemplate.INK, 64f);
+        var (button, text) = pill(root, "Continue Button", new Vector2(0.25f, 0.1f), new Vector2(0.75f, 0.18f), Color.white, ScreenPalette.INK, 64f);
         button.onClick.addListener(screen.continueGame);
         screen.continueButtonTextGUI = text;
         root.setActive(true);

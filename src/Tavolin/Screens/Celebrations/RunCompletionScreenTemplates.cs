@@ -1,9 +1,9 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
-using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Opening;
 using static Tavolin.Screens.Menus.MenuScreenParts;
 
@@ -46,10 +46,10 @@ public static class RunCompletionScreenTemplates
         var lengthBox = new SceneObject("Moustache Length Box", block);
         lengthBox.rectTransform.setAnchorsZeroOffsets(new Vector2(0.08f, 0.05f), new Vector2(0.92f, 0.25f));
         var lengthBand = lengthBox.addComponent<UIRoundedRect>();
-        lengthBand.color = OpeningScreenTemplate.MOUSTACHE;
+        lengthBand.color = ScreenPalette.MOUSTACHE;
         lengthBand.commonPercentageHeightRadius = 0.5f;
         screen.moustacheLengthTextGUI = label(lengthBox, "Moustache Length Text", new Vector2(0.06f, 0.15f), new Vector2(0.94f, 0.85f), 60f);
-        screen.moustacheLengthTextGUI.color = OpeningScreenTemplate.FACE;
+        screen.moustacheLengthTextGUI.color = ScreenPalette.SKIN;
         screen.moustacheLengthGO = lengthBox;
 
         var rewardBox = new SceneObject("Reward Box", block);
@@ -62,7 +62,7 @@ public static class RunCompletionScreenTemplates
         diamond.rectTransform.sizeDelta = new Vector2(40f, 40f);
         diamond.rectTransform.localRotation = 45f;
         var diamondShape = diamond.addComponent<UIRoundedRect>();
-        diamondShape.color = EndOfGameScreenParts.DIAMOND;
+        diamondShape.color = ScreenPalette.SKY;
         diamondShape.commonPercentageHeightRadius = 0.15f;
         screen.rewardAmountTextGUI = label(rewardBox, "Reward Amount Text", new Vector2(0.4f, 0.15f), new Vector2(0.9f, 0.85f), 60f);
         screen.rewardGO = rewardBox;
@@ -71,7 +71,7 @@ public static class RunCompletionScreenTemplates
         screen.tavolinCharacterParentContainer = characterStage(root, new Vector2(0.2f, 0.22f), new Vector2(0.8f, 0.47f));
         screen.confettiCelebrationController = Character.Effects.ConfettiCelebrationTemplate.build(root);
 
-        var (ok, okText) = pill(root, "OK Button", new Vector2(0.25f, 0.08f), new Vector2(0.75f, 0.16f), Color.white, OpeningScreenTemplate.INK, 64f);
+        var (ok, okText) = pill(root, "OK Button", new Vector2(0.25f, 0.08f), new Vector2(0.75f, 0.16f), Color.white, ScreenPalette.INK, 64f);
         screen.okButton = ok;
         screen.okButtonTextGUI = okText;
         root.setActive(true);
@@ -124,7 +124,7 @@ public static class RunCompletionScreenTemplates
 
         screen.tavolinCharacterParentContainer = characterStage(card, new Vector2(0.2f, 0.2f), new Vector2(0.8f, 0.52f));
 
-        var (button, text) = pill(card, "Continue Button", new Vector2(0.22f, 0.05f), new Vector2(0.78f, 0.14f), OpeningScreenTemplate.INK, Color.white, 64f);
+        var (button, text) = pill(card, "Continue Button", new Vector2(0.22f, 0.05f), new Vector2(0.78f, 0.14f), ScreenPalette.INK, Color.white, 64f);
         text.text = Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("continue");
         screen.continueButton = button;
         root.setActive(true);

@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
-using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 
@@ -12,13 +11,7 @@ namespace Tavolin.Screens.GameOver;
 /// <summary>The pieces the screens at the end of a grid or a game are made of, in the board's paper and ink.</summary>
 public static class EndOfGameScreenParts
 {
-    public static readonly Color PAPER = Util.hexToColor("F4EFE7");
-    public static readonly Color INK = Util.hexToColor("2C3746");
-    public static readonly Color ACCENT = Util.hexToColor("E8743B");
-    public static readonly Color DIAMOND = Util.hexToColor("3FA3C9");
 
-    /// <summary>Deeper shades of the accent and the diamond colour for panels and buttons that carry paper-coloured text, which does not read on the bright ones.</summary>
-    public static readonly Color ACCENT_FILL = Util.hexToColor("AD4E26"), DIAMOND_FILL = Util.hexToColor("25739A");
     public static readonly Color VEIL = new(0.17f, 0.22f, 0.27f, 0.55f);
 
     /// <summary>A screen object stretched over its parent, with a veil that catches every tap under it.</summary>

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
-using Tavolin.Game.Diamonds;
 using Tavolin.Game.Moustache;
 using Tavolin.Stages;
 using Tavolin.Statistics;

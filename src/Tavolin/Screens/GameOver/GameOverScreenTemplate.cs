@@ -4,6 +4,7 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Character.BoardAnimations;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
@@ -38,7 +39,7 @@ public static class GameOverScreenTemplate
         root.rectTransform.stretchToParent();
         // Opaque: the faded board, its aids and its explanation would read between the results and buttons.
         var whiteOut = root.addComponent<Image>();
-        whiteOut.color = PAPER;
+        whiteOut.color = ScreenPalette.PAPER;
         var results = root.addComponent<GameOverScreen>();
         var localizer = root.addComponent<GameOverScreenLocalizer>();
         var animation = root.addComponent<GameOverScreenAnimation>();
@@ -48,26 +49,26 @@ public static class GameOverScreenTemplate
         hidden.rectTransform.stretchToParent();
         animation.hiddenGameOverContainer = hidden;
 
-        var red = panel(hidden, "Red Panel", new Vector2(0.06f, 0.68f), new Vector2(0.94f, 0.9f), ACCENT_FILL);
-        results.titleTextGUI = SingleTextGUILocalizer.localize(label(red, "Title", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.92f), PAPER, 96f), "gameOver.title");
-        results.difficultyLevelTextGUI = label(red, "Mode Text", new Vector2(0.05f, 0.36f), new Vector2(0.95f, 0.54f), PAPER, 48f);
-        results.levelNumTextGUI = label(red, "Stage Text", new Vector2(0.05f, 0.22f), new Vector2(0.95f, 0.36f), PAPER, 40f);
-        results.moustacheLengthTextGUI = label(red, "Moustache Length Text", new Vector2(0.05f, 0.06f), new Vector2(0.95f, 0.24f), PAPER, 44f);
+        var red = panel(hidden, "Red Panel", new Vector2(0.06f, 0.68f), new Vector2(0.94f, 0.9f), ScreenPalette.ACCENT_FILL);
+        results.titleTextGUI = SingleTextGUILocalizer.localize(label(red, "Title", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.92f), ScreenPalette.PAPER, 96f), "gameOver.title");
+        results.difficultyLevelTextGUI = label(red, "Mode Text", new Vector2(0.05f, 0.36f), new Vector2(0.95f, 0.54f), ScreenPalette.PAPER, 48f);
+        results.levelNumTextGUI = label(red, "Stage Text", new Vector2(0.05f, 0.22f), new Vector2(0.95f, 0.36f), ScreenPalette.PAPER, 40f);
+        results.moustacheLengthTextGUI = label(red, "Moustache Length Text", new Vector2(0.05f, 0.06f), new Vector2(0.95f, 0.24f), ScreenPalette.PAPER, 44f);
         var moustache = root.addComponent<MoustacheLengthTextAnimation>();
         moustache.textTransform = results.moustacheLengthTextGUI.rectTransform;
         animation.moustacheLengthTextAnimation = moustache;
 
-        var blue = panel(hidden, "Blue Panel", new Vector2(0.06f, 0.2f), new Vector2(0.94f, 0.66f), INK);
+        var blue = panel(hidden, "Blue Panel", new Vector2(0.06f, 0.2f), new Vector2(0.94f, 0.66f), ScreenPalette.INK);
         var central = root.addComponent<GameOverCentralContainerAnimation>();
         animation.centralContainerAnimation = central;
         // The results unfold inside the panel as it settles: the headings and the rows, the last two rows as one detail.
         var content = new SceneObject("Central Container", blue);
         content.rectTransform.stretchToParent();
         central.centralContainerRectTransform = content.rectTransform;
-        var current = label(content, "Current Heading", new Vector2(0.38f, 0.84f), new Vector2(0.66f, 0.96f), PAPER.withAlpha(0.7f), 40f);
+        var current = label(content, "Current Heading", new Vector2(0.38f, 0.84f), new Vector2(0.66f, 0.96f), ScreenPalette.PAPER.withAlpha(0.7f), 40f);
         results.currentScoreGUI = row(content, 0, "score", out results.bestScoreGUI, out results.bestScoreGUI_GO, out results.bestScoreGUI_MiddleGap_GO, out localizer.scoreTextGUI);
         // The heading stands over the score's best and goes with it, so modes without bests show no lone heading.
-        var best = label(results.bestScoreGUI_GO, "Best Heading", new Vector2(0.08f, 1.14f), new Vector2(1f, 2f), PAPER.withAlpha(0.7f), 40f);
+        var best = label(results.bestScoreGUI_GO, "Best Heading", new Vector2(0.08f, 1.14f), new Vector2(1f, 2f), ScreenPalette.PAPER.withAlpha(0.7f), 40f);
         localizer.currentTextGUIs = new[] { current };
         localizer.bestTextGUIs = new[] { best };
         results.currentGridsGUI = row(content, 1, "grids", out results.bestGridsGUI, out results.bestGridsGUI_GO, out results.bestGridsGUI_MiddleGap_GO, out localizer.gridsTextGUI);
@@ -75,7 +76,7 @@ public static class GameOverScreenTemplate
         lastRows.rectTransform.stretchToParent();
         results.currentInGameCurrencyCountGUI = row(lastRows, 2, "diamonds", out results.bestInGameCurrencyCountGUI, out results.bestInGameCurrencyCountGUI_GO, out results.bestInGameCurrencyCountGUI_MiddleGap_GO, out localizer.diamondsTextGUI);
         // Stages show no bests, so a lost stage's note takes the best's place in the diamonds row.
-        results.diamondsNoteGUI = label(results.currentInGameCurrencyCountGUI.sceneObject.parent!, "Diamonds Note", new Vector2(0.67f, 0f), new Vector2(1f, 1f), PAPER, 34f);
+        results.diamondsNoteGUI = label(results.currentInGameCurrencyCountGUI.sceneObject.parent!, "Diamonds Note", new Vector2(0.67f, 0f), new Vector2(1f, 1f), ScreenPalette.PAPER, 34f);
         results.diamondsNoteGUI.enableWordWrapping = true;
         results.diamondsNoteGUI.sceneObject.setActive(false);
         results.currentTimePlayedGUI = row(lastRows, 3, "gameOver.timePlayed", out _, out var timeBest, out var timeGap, out var timeName);
@@ -89,23 +90,23 @@ public static class GameOverScreenTemplate
         var chainPlace = new SceneObject("Word Chain Place", content);
         chainPlace.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.03f), new Vector2(0.97f, 0.16f));
         results.wordChainPlace = chainPlace.rectTransform;
-        results.wordChainCaptionGUI = label(content, "Word Chain Caption", new Vector2(0.05f, 0.162f), new Vector2(0.95f, 0.2f), PAPER.withAlpha(0.7f), 30f);
+        results.wordChainCaptionGUI = label(content, "Word Chain Caption", new Vector2(0.05f, 0.162f), new Vector2(0.95f, 0.2f), ScreenPalette.PAPER.withAlpha(0.7f), 30f);
         results.wordChainCaptionGUI.sceneObject.setActive(false);
 
         var bonus = new SceneObject("Bonus World Indicator", content);
         bonus.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.02f), new Vector2(0.96f, 0.1f));
-        results.bonusWorldIndicatorTextGUI = label(bonus, "Bonus World Text", Vector2.Zero, Vector2.One, PAPER, 36f);
+        results.bonusWorldIndicatorTextGUI = label(bonus, "Bonus World Text", Vector2.Zero, Vector2.One, ScreenPalette.PAPER, 36f);
         results.bonusWorldIndicatorTextGameObject = bonus;
 
         var icons = root.addComponent<AssignIconButtonEventHandlers>();
         var iconRow = new SceneObject("Icon Container", hidden);
         iconRow.rectTransform.setAnchorsZeroOffsets(new Vector2(0.08f, 0.07f), new Vector2(0.46f, 0.16f));
-        icons.homeButton = pill(iconRow, "Home Button", Vector2.Zero, Vector2.One, Color.white, INK, "gameOver.home", out var homeText);
+        icons.homeButton = pill(iconRow, "Home Button", Vector2.Zero, Vector2.One, Color.white, ScreenPalette.INK, "gameOver.home", out var homeText);
         SingleTextGUILocalizer.localize(homeText, "gameOver.home");
         var iconEntrance = root.addComponent<IconContainerAnimation>();
         iconEntrance.iconContainer = iconRow.rectTransform;
         animation.iconContainerAnimation = iconEntrance;
-        icons.restartButton = pill(hidden, "Replay Button", new Vector2(0.54f, 0.07f), new Vector2(0.92f, 0.16f), ACCENT_FILL, PAPER, "gameOver.replay", out icons.replayButtonTextGUI);
+        icons.restartButton = pill(hidden, "Replay Button", new Vector2(0.54f, 0.07f), new Vector2(0.92f, 0.16f), ScreenPalette.ACCENT_FILL, ScreenPalette.PAPER, "gameOver.replay", out icons.replayButtonTextGUI);
         SingleTextGUILocalizer.localize(icons.replayButtonTextGUI, "gameOver.replay");
         central.replayButtonContainer = icons.restartButton.rectTransform;
 
@@ -144,11 +145,11 @@ public static class GameOverScreenTemplate
         // Narrow enough to keep clear of the character standing on the title panel.
         o.rectTransform.setAnchorsZeroOffsets(new Vector2(-2.3f, 0.15f), new Vector2(-0.3f, 0.85f));
         var arrow = o.addComponent<ViewGridPromptArrow>();
-        arrow.solutiontextGUI = label(o, "View Grid Text", new Vector2(0f, 0f), new Vector2(0.64f, 1f), INK, 36f, TextAlignment.RIGHT);
+        arrow.solutiontextGUI = label(o, "View Grid Text", new Vector2(0f, 0f), new Vector2(0.64f, 1f), ScreenPalette.INK, 36f, TextAlignment.RIGHT);
         var shaft = new SceneObject("Arrow Shaft", o);
         shaft.rectTransform.setAnchorsZeroOffsets(new Vector2(0.68f, 0.41f), new Vector2(0.88f, 0.59f));
         var line = shaft.addComponent<UIRoundedRect>();
-        line.color = ACCENT;
+        line.color = ScreenPalette.ACCENT;
         line.commonPercentageHeightRadius = 0.5f;
         line.raycastTarget = false;
         var head = new SceneObject("Arrow Head", o);
@@ -156,7 +157,7 @@ public static class GameOverScreenTemplate
         var point = head.addComponent<UITriangle>();
         point.pointUp = false;
         point.pointRight = true;
-        point.color = ACCENT;
+        point.color = ScreenPalette.ACCENT;
         point.raycastTarget = false;
         return arrow;
     }
@@ -174,8 +175,8 @@ public static class GameOverScreenTemplate
         var line = new SceneObject("Share Prompt", share);
         line.rectTransform.stretchToParent();
         prompt.sharePromptGO = line;
-        prompt.sharePromptTextGUI = label(line, "Share Prompt Text", new Vector2(0f, 0f), new Vector2(0.7f, 1f), INK, 40f, TextAlignment.LEFT);
-        prompt.shareButton = pill(line, "Share Button", new Vector2(0.73f, 0.05f), new Vector2(1f, 0.95f), DIAMOND_FILL, PAPER, "share", out shareText);
+        prompt.sharePromptTextGUI = label(line, "Share Prompt Text", new Vector2(0f, 0f), new Vector2(0.7f, 1f), ScreenPalette.INK, 40f, TextAlignment.LEFT);
+        prompt.shareButton = pill(line, "Share Button", new Vector2(0.73f, 0.05f), new Vector2(1f, 0.95f), ScreenPalette.SKY_FILL, ScreenPalette.PAPER, "share", out shareText);
         line.setActive(false);
         return prompt;
     }
@@ -188,15 +189,15 @@ public static class GameOverScreenTemplate
         float top = ROW_TOP - index * ROW_HEIGHT;
         var line = new SceneObject("Row " + key, panel);
         line.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, top - ROW_HEIGHT + 0.02f), new Vector2(0.96f, top));
-        name = label(line, "Name", new Vector2(0f, 0f), new Vector2(0.36f, 1f), PAPER, 48f, TextAlignment.LEFT);
+        name = label(line, "Name", new Vector2(0f, 0f), new Vector2(0.36f, 1f), ScreenPalette.PAPER, 48f, TextAlignment.LEFT);
         name.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(key);
-        var current = label(line, "Current", new Vector2(0.36f, 0f), new Vector2(0.64f, 1f), PAPER, 60f);
+        var current = label(line, "Current", new Vector2(0.36f, 0f), new Vector2(0.64f, 1f), ScreenPalette.PAPER, 60f);
         gap = new SceneObject("Middle Gap", line);
         gap.rectTransform.setAnchorsZeroOffsets(new Vector2(0.655f, 0.2f), new Vector2(0.66f, 0.8f));
-        gap.addComponent<Image>().color = PAPER.withAlpha(0.3f);
+        gap.addComponent<Image>().color = ScreenPalette.PAPER.withAlpha(0.3f);
         bestObject = new SceneObject("Best", line);
         bestObject.rectTransform.setAnchorsZeroOffsets(new Vector2(0.67f, 0f), new Vector2(1f, 1f));
-        bestValue = label(bestObject, "Best Value", Vector2.Zero, Vector2.One, DIAMOND, 52f);
+        bestValue = label(bestObject, "Best Value", Vector2.Zero, Vector2.One, ScreenPalette.SKY, 52f);
         return current;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavolin.Engine;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using static Tavolin.Screens.GameOver.EndOfGameScreenParts;
 
@@ -16,10 +17,10 @@ public static class HighScoreScreenTemplate
         var animation = root.addComponent<HighScoreScreenAnimation>();
         // A slow rain of numbered blocks over the veil, behind the card.
         Tavolin.Character.Effects.FallingGridBlocksAnimation.placeUnder(root, Vector2.Zero, Vector2.One);
-        var card = panel(root, "Card", new Vector2(0.08f, 0.3f), new Vector2(0.92f, 0.72f), PAPER);
-        var message = panel(card, "High Score Text Container", new Vector2(0.06f, 0.68f), new Vector2(0.94f, 0.94f), ACCENT_FILL);
+        var card = panel(root, "Card", new Vector2(0.08f, 0.3f), new Vector2(0.92f, 0.72f), ScreenPalette.PAPER);
+        var message = panel(card, "High Score Text Container", new Vector2(0.06f, 0.68f), new Vector2(0.94f, 0.94f), ScreenPalette.ACCENT_FILL);
         animation.highScoreTextContainer = message.rectTransform;
-        animation.highScoreTextDisplayGUI = label(message, "High Score Text", new Vector2(0.05f, 0.1f), new Vector2(0.95f, 0.9f), PAPER, 80f);
+        animation.highScoreTextDisplayGUI = label(message, "High Score Text", new Vector2(0.05f, 0.1f), new Vector2(0.95f, 0.9f), ScreenPalette.PAPER, 80f);
         animation.highScoreTextDisplayGUI.enableWordWrapping = true;
         var blocks = new SceneObject("High Score Grid Blocks", card);
         blocks.rectTransform.setAnchorsZeroOffsets(new Vector2(0.08f, 0.34f), new Vector2(0.92f, 0.62f));
@@ -33,7 +34,7 @@ public static class HighScoreScreenTemplate
         animation.leaderboardUIElement = Services.Social.FacebookLeaderboardTemplates.buildRow(friend).getComponent<Services.Social.LeaderboardUIElement>();
         friend.setActive(false);
         animation.fbLeaderboardElementParent = friend;
-        animation.continueButton = pill(card, "Continue Button", new Vector2(0.25f, 0.06f), new Vector2(0.75f, 0.22f), INK, PAPER, "continue", out var text);
+        animation.continueButton = pill(card, "Continue Button", new Vector2(0.25f, 0.06f), new Vector2(0.75f, 0.22f), ScreenPalette.INK, ScreenPalette.PAPER, "continue", out var text);
         animation.continueButtonTextGUI = text;
         return root;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Screens.Opening;
 using static Tavolin.Screens.Menus.MenuScreenParts;
@@ -42,7 +43,7 @@ public static class GameModeExplanationScreenTemplate
         screen.titleGUI = label(card, "Title", new Vector2(0.06f, 0.8f), new Vector2(0.94f, 0.95f), 80f);
         screen.explanationTextGUI = label(card, "Explanation", new Vector2(0.08f, 0.24f), new Vector2(0.92f, 0.78f), 54f);
         screen.explanationTextGUI.enableWordWrapping = true;
-        var (close, closeText) = pill(card, "Close Button", new Vector2(0.3f, 0.05f), new Vector2(0.7f, 0.19f), OpeningScreenTemplate.INK, Color.white, 52f);
+        var (close, closeText) = pill(card, "Close Button", new Vector2(0.3f, 0.05f), new Vector2(0.7f, 0.19f), ScreenPalette.INK, Color.white, 52f);
         closeText.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("close");
         screen.closeButton = close;
         root.setActive(true);

@@ -236,7 +236,7 @@ public class CommonButtonHandlers : Component
     public void onRateAppButtonClick()
     {
         AudioManager.playButtonTap();
-        if (iRate.sharedInstance is { } rate) rate.redirectToStoreRatingPage();
+        if (iRate.sharedInstance is not null) iRate.redirectToStoreRatingPage();
         else Log.warning("buttons: no rating prompt in the scene; the store page is not opened");
     }
 

@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Screens.Opening;
@@ -16,7 +17,7 @@ namespace Tavolin.Screens.Menus;
 public static class MenuScreenParts
 {
     public static readonly Color PANEL = Color.white;
-    public static readonly Color SOFT_INK = OpeningScreenTemplate.INK.withAlpha(0.1f);
+    public static readonly Color SOFT_INK = ScreenPalette.INK.withAlpha(0.1f);
 
     /// <summary>A full-screen page on the edition's paper.</summary>
     public static SceneObject page(SceneObject? parent, string name, OpeningScreenLook look)
@@ -81,7 +82,7 @@ public static class MenuScreenParts
         l.fontSizeMin = 10f;
         l.fontSizeMax = maxSize;
         l.raycastTarget = false;
-        l.color = OpeningScreenTemplate.INK;
+        l.color = ScreenPalette.INK;
         return l;
     }
 }

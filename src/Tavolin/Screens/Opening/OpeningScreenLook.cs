@@ -22,8 +22,8 @@ public sealed record OpeningScreenLook(string editionNameKey, Color accent, Colo
 
     // The board's paper and ink; each edition has its own accent for the title band and the main lane,
     // deep enough that the title's small white sub-title words read on it.
-    public static readonly OpeningScreenLook ROUNDS = new("tv100.title", Util.hexToColor("E8743B"), Util.hexToColor("F4EFE7"), Util.hexToColor("2C3746"));
-    public static readonly OpeningScreenLook NUMBER_SEARCH = new("tvNS.title", Util.hexToColor("276C9E"), Util.hexToColor("EEF2F5"), Util.hexToColor("22364A"));
-    public static readonly OpeningScreenLook SHAPE_SEARCH = new("tvSS.title", Util.hexToColor("2E7650"), Util.hexToColor("EEF4EC"), Util.hexToColor("243B2F"));
-    public static readonly OpeningScreenLook WORD_SEARCH = new("tvWS.title", Util.hexToColor("8A4FB0"), Util.hexToColor("F3EEF5"), Util.hexToColor("35264A"));
+    public static readonly OpeningScreenLook ROUNDS = new("tv100.title", ScreenPalette.ACCENT, ScreenPalette.PAPER, ScreenPalette.INK);
+    public static readonly OpeningScreenLook NUMBER_SEARCH = new("tvNS.title", ScreenPalette.NUMBER_SEARCH_ACCENT, ScreenPalette.NUMBER_SEARCH_PAPER, ScreenPalette.NUMBER_SEARCH_INK);
+    public static readonly OpeningScreenLook SHAPE_SEARCH = new("tvSS.title", ScreenPalette.SHAPE_SEARCH_ACCENT, ScreenPalette.SHAPE_SEARCH_PAPER, ScreenPalette.SHAPE_SEARCH_INK);
+    public static readonly OpeningScreenLook WORD_SEARCH = new("tvWS.title", ScreenPalette.VIOLET, ScreenPalette.WORD_SEARCH_PAPER, ScreenPalette.WORD_SEARCH_INK);
 }

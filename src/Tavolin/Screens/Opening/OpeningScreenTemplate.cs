@@ -23,9 +23,6 @@ public static class OpeningScreenTemplate
     public const string TITLE_FONT = "Monoton-Regular SDF";
     public const string GAME_NAME = "Tavolin";
 
-    public static readonly Color INK = Util.hexToColor("2C3746");
-    public static readonly Color FACE = Util.hexToColor("F2C9A0");
-    public static readonly Color MOUSTACHE = Util.hexToColor("3B2A20");
 
     private const float LANE_HEIGHT = 0.066f, LANE_GAP = 0.012f, LANES_TOP = 0.62f;
 
@@ -53,7 +50,7 @@ public static class OpeningScreenTemplate
         var character = buildCharacterPlace(moving);
         // On the moving parts, which the navigator hides for a game and shows again at home: showing them again refreshes the lanes.
         var manager = moving.addComponent<PlayButtonManager>();
-        manager.completionColor = Util.hexToColor("F2B53A");
+        manager.completionColor = ScreenPalette.GOLD;
         buildLanes(moving, manager, look);
         var handlers = root.addComponent<OpeningScreenButtonHandlers>();
         var icons = buildMenu(staticParts, handlers);
@@ -78,7 +75,7 @@ public static class OpeningScreenTemplate
         // The conductor writes both lines before the first frame: the honorific, then the name with the edition's words under it.
         var honorific = label(band, "Honorific", new Vector2(0.04f, 0.48f), new Vector2(0.3f, 0.96f), 120f, TITLE_FONT);
         // Both lines in the ink that reads on this edition's band: dark on orange, white on purple, blue and green.
-        honorific.color = Util.readableInkOn(look.accent, INK);
+        honorific.color = Util.readableInkOn(look.accent, ScreenPalette.INK);
         honorific.alignment = TextAlignment.RIGHT;
         var title = label(band, "Title", new Vector2(0.31f, 0.15f), new Vector2(0.96f, 0.98f), 170f, TITLE_FONT);
         title.color = honorific.color;
@@ -140,7 +137,7 @@ public static class OpeningScreenTemplate
         manager.rounds100GameButton = lane(column, "Stage Lane", 2, look.accent, help: false);
         manager.laneRTsFromBottomToTop.Add(manager.rounds100GameButton.rectTransform);
         var line = label(column, "Edition Line", new Vector2(0.1f, LANES_TOP - 4 * (LANE_HEIGHT + LANE_GAP)), new Vector2(0.9f, LANES_TOP - 3 * (LANE_HEIGHT + LANE_GAP)), 52f, TextUtil.TEXT_FONT_ASSET);
-        line.color = INK;
+        line.color = ScreenPalette.INK;
         line.enableWordWrapping = true;
         line.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(look.editionNameKey.Replace(".title", ".explanation", StringComparison.Ordinal));
     }
@@ -175,7 +172,7 @@ public static class OpeningScreenTemplate
         helpButton.targetGraphic = disc;
         g.helpButton = helpButton;
         var mark = label(helpObject, "Help Mark", new Vector2(0.1f), new Vector2(0.9f), 56f, TextUtil.TEXT_FONT_ASSET);
-        mark.color = INK;
+        mark.color = ScreenPalette.INK;
         mark.text = "<b>?</b>";
         g.helpImageGO = helpObject;
         return g;
@@ -217,7 +214,7 @@ public static class OpeningScreenTemplate
         var o = new SceneObject(name, parent);
         o.rectTransform.setAnchorsZeroOffsets(min, max);
         var text = label(o, name + " Text", Vector2.Zero, Vector2.One, 40f, TextUtil.TEXT_FONT_ASSET);
-        text.color = INK.withAlpha(0.8f);
+        text.color = ScreenPalette.INK.withAlpha(0.8f);
         text.raycastTarget = true;
         text.text = "<u>" + LocalizationManager.getLocalizedTextWrappedInCorrectFont(key) + "</u>";
         o.addComponent<Button>().onClick.addListener(onTap);
@@ -229,13 +226,13 @@ public static class OpeningScreenTemplate
         var o = new SceneObject(item.name, menu);
         o.rectTransform.setAnchorsZeroOffsets(new Vector2(column / 3f + 0.01f, minY), new Vector2((column + 1) / 3f - 0.01f, maxY));
         var shape = o.addComponent<UIRoundedRect>();
-        shape.color = INK.withAlpha(0.1f);
+        shape.color = ScreenPalette.INK.withAlpha(0.1f);
         shape.commonPercentageHeightRadius = 0.5f;
         var button = o.addComponent<Button>();
         button.targetGraphic = shape;
         button.onClick.addListener(item.tap);
         var text = label(o, "Text", new Vector2(0.06f, 0.15f), new Vector2(0.94f, 0.85f), 44f, TextUtil.TEXT_FONT_ASSET);
-        text.color = INK;
+        text.color = ScreenPalette.INK;
         text.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(item.key);
         return o;
     }
@@ -252,14 +249,14 @@ public static class OpeningScreenTemplate
         cardShape.color = Color.white;
         cardShape.commonPercentageHeightRadius = 0.08f;
         manager.helpTextTitleGUI = label(card, "Help Title", new Vector2(0.06f, 0.76f), new Vector2(0.94f, 0.94f), 80f, TextUtil.TEXT_FONT_ASSET);
-        manager.helpTextTitleGUI.color = INK;
+        manager.helpTextTitleGUI.color = ScreenPalette.INK;
         manager.helpTextContentGUI = label(card, "Help Text", new Vector2(0.08f, 0.28f), new Vector2(0.92f, 0.74f), 56f, TextUtil.TEXT_FONT_ASSET);
-        manager.helpTextContentGUI.color = INK;
+        manager.helpTextContentGUI.color = ScreenPalette.INK;
         manager.helpTextContentGUI.enableWordWrapping = true;
         var close = new SceneObject("Help Close Button", card);
         close.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.06f), new Vector2(0.7f, 0.22f));
         var closeShape = close.addComponent<UIRoundedRect>();
-        closeShape.color = INK;
+        closeShape.color = ScreenPalette.INK;
         closeShape.commonPercentageHeightRadius = 0.5f;
         var closeButton = close.addComponent<Button>();
         closeButton.targetGraphic = closeShape;

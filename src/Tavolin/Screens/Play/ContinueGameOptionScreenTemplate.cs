@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
 using static Tavolin.Screens.GameOver.EndOfGameScreenParts;
@@ -22,22 +23,22 @@ public static class ContinueGameOptionScreenTemplate
 
         var hide = new SceneObject("Hide Container", root);
         hide.rectTransform.stretchToParent();
-        var card = panel(hide, "Card", new Vector2(0.08f, 0.3f), new Vector2(0.92f, 0.7f), PAPER);
-        var band = panel(card, "Title Band", new Vector2(0f, 0.8f), new Vector2(1f, 1f), INK);
-        localizer.titleTextGUI = label(band, "Title", new Vector2(0.05f, 0.1f), new Vector2(0.95f, 0.9f), PAPER, 72f);
-        SingleTextGUILocalizer.localize(label(card, "Question", new Vector2(0.05f, 0.66f), new Vector2(0.95f, 0.78f), INK, 52f), "continueGameOption.question");
+        var card = panel(hide, "Card", new Vector2(0.08f, 0.3f), new Vector2(0.92f, 0.7f), ScreenPalette.PAPER);
+        var band = panel(card, "Title Band", new Vector2(0f, 0.8f), new Vector2(1f, 1f), ScreenPalette.INK);
+        localizer.titleTextGUI = label(band, "Title", new Vector2(0.05f, 0.1f), new Vector2(0.95f, 0.9f), ScreenPalette.PAPER, 72f);
+        SingleTextGUILocalizer.localize(label(card, "Question", new Vector2(0.05f, 0.66f), new Vector2(0.95f, 0.78f), ScreenPalette.INK, 52f), "continueGameOption.question");
 
         var choices = new SceneObject("Choices", card);
         choices.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.26f), new Vector2(0.96f, 0.66f));
         var video = new SceneObject("Video Ad Button Container", choices);
         video.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.2f), new Vector2(0.44f, 0.8f));
-        screenComponent.videoAdButton = pill(video, "Video Ad Button", Vector2.Zero, Vector2.One, INK, PAPER, "continueGameOption.watchVideoAd", out localizer.watchVideoAdTextGUI);
+        screenComponent.videoAdButton = pill(video, "Video Ad Button", Vector2.Zero, Vector2.One, ScreenPalette.INK, ScreenPalette.PAPER, "continueGameOption.watchVideoAd", out localizer.watchVideoAdTextGUI);
         var or = new SceneObject("Or Text Container", choices);
         or.rectTransform.setAnchorsZeroOffsets(new Vector2(0.44f, 0.3f), new Vector2(0.56f, 0.7f));
-        localizer.orTextGUI = label(or, "Or Text", Vector2.Zero, Vector2.One, INK, 44f);
+        localizer.orTextGUI = label(or, "Or Text", Vector2.Zero, Vector2.One, ScreenPalette.INK, 44f);
         var diamonds = new SceneObject("Use Currency Button Container", choices);
         diamonds.rectTransform.setAnchorsZeroOffsets(new Vector2(0.56f, 0.2f), new Vector2(1f, 0.8f));
-        screenComponent.useCurrencyButton = pill(diamonds, "Use Currency Button", Vector2.Zero, Vector2.One, DIAMOND_FILL, PAPER, "continueGameOption.useDiamonds", out var price);
+        screenComponent.useCurrencyButton = pill(diamonds, "Use Currency Button", Vector2.Zero, Vector2.One, ScreenPalette.SKY_FILL, ScreenPalette.PAPER, "continueGameOption.useDiamonds", out var price);
         price.enableWordWrapping = true;
         screenComponent.useCurrencyOptionTextGUI = price;
         screenComponent.videoAdButtonContainer = video;
@@ -46,10 +47,10 @@ public static class ContinueGameOptionScreenTemplate
 
         var count = new SceneObject("Continue Option Count Container", card);
         count.rectTransform.setAnchorsZeroOffsets(new Vector2(0.78f, 0.82f), new Vector2(0.96f, 0.98f));
-        screenComponent.continueOptionCountTextGUI = label(count, "Continue Option Count", Vector2.Zero, Vector2.One, ACCENT, 48f);
+        screenComponent.continueOptionCountTextGUI = label(count, "Continue Option Count", Vector2.Zero, Vector2.One, ScreenPalette.ACCENT, 48f);
         screenComponent.continueOptionCountTextContainerGameObject = count;
 
-        screenComponent.userDeclinedButton = pill(card, "Decline Button", new Vector2(0.25f, 0.05f), new Vector2(0.75f, 0.2f), ACCENT_FILL, PAPER, "userDecline", out localizer.noThanksButtonTextGUI);
+        screenComponent.userDeclinedButton = pill(card, "Decline Button", new Vector2(0.25f, 0.05f), new Vector2(0.75f, 0.2f), ScreenPalette.ACCENT_FILL, ScreenPalette.PAPER, "userDecline", out localizer.noThanksButtonTextGUI);
         screenComponent.hideContainer = hide;
 
         // The eye: the offer steps aside so the lost grid can be looked at, and comes back.
@@ -71,21 +72,21 @@ public static class ContinueGameOptionScreenTemplate
         o.rectTransform.anchorMin = o.rectTransform.anchorMax = at;
         o.rectTransform.sizeDelta = new Vector2(110f, 110f);
         var disc = o.addComponent<Foundation.Shapes.UICircle2>();
-        disc.color = PAPER;
+        disc.color = ScreenPalette.PAPER;
         var button = o.addComponent<Button>();
         button.targetGraphic = disc;
         var eye = new SceneObject("Eye", o);
         eye.rectTransform.anchorMin = eye.rectTransform.anchorMax = new Vector2(0.5f, 0.5f);
         eye.rectTransform.sizeDelta = new Vector2(70f, 40f);
         var white = eye.addComponent<Foundation.Shapes.UIRoundedRect>();
-        white.color = INK;
+        white.color = ScreenPalette.INK;
         white.commonPercentageHeightRadius = 0.5f;
         white.raycastTarget = false;
         var pupil = new SceneObject("Pupil", eye);
         pupil.rectTransform.anchorMin = pupil.rectTransform.anchorMax = new Vector2(0.5f, 0.5f);
         pupil.rectTransform.sizeDelta = new Vector2(26f, 26f);
         var p = pupil.addComponent<Foundation.Shapes.UICircle2>();
-        p.color = PAPER;
+        p.color = ScreenPalette.PAPER;
         p.raycastTarget = false;
         return button;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tavolin.Engine;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using static Tavolin.Screens.GameOver.EndOfGameScreenParts;
 
@@ -14,12 +15,12 @@ public static class RowColumnOnlyGridInfoWarningScreenTemplate
     {
         var root = screen(parent, "Row Column Only Grid Info Warning Screen", VEIL);
         var warning = root.addComponent<RowColumnOnlyGridInfoWarningScreen>();
-        var card = panel(root, "Card", new Vector2(0.07f, 0.22f), new Vector2(0.93f, 0.78f), PAPER);
-        panel(card, "Accent Band", new Vector2(0f, 0.94f), new Vector2(1f, 1f), ACCENT);
-        var info = label(card, "Info Text", new Vector2(0.07f, 0.22f), new Vector2(0.93f, 0.9f), INK, 56f);
+        var card = panel(root, "Card", new Vector2(0.07f, 0.22f), new Vector2(0.93f, 0.78f), ScreenPalette.PAPER);
+        panel(card, "Accent Band", new Vector2(0f, 0.94f), new Vector2(1f, 1f), ScreenPalette.ACCENT);
+        var info = label(card, "Info Text", new Vector2(0.07f, 0.22f), new Vector2(0.93f, 0.9f), ScreenPalette.INK, 56f);
         info.enableWordWrapping = true;
         warning.infoTextGUI = info;
-        warning.closeButton = pill(card, "Close Button", new Vector2(0.3f, 0.05f), new Vector2(0.7f, 0.16f), INK, PAPER, "ok", out var text);
+        warning.closeButton = pill(card, "Close Button", new Vector2(0.3f, 0.05f), new Vector2(0.7f, 0.16f), ScreenPalette.INK, ScreenPalette.PAPER, "ok", out var text);
         warning.closeBtnTextGUI = text;
         return root;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Layout;
 using Tavolin.Engine.Text;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Screens.GameOver;
@@ -46,16 +47,16 @@ public static class AchievementsScreenTemplates
     public static SceneObject buildObjectivesScreen(SceneObject? parent)
     {
         var root = EndOfGameScreenParts.screen(parent, "Objectives Screen", EndOfGameScreenParts.VEIL);
-        var card = EndOfGameScreenParts.panel(root, "Card", new Vector2(0.05f, 0.2f), new Vector2(0.95f, 0.8f), EndOfGameScreenParts.PAPER);
+        var card = EndOfGameScreenParts.panel(root, "Card", new Vector2(0.05f, 0.2f), new Vector2(0.95f, 0.8f), ScreenPalette.PAPER);
         var screen = root.addComponent<ObjectivesScreen>();
-        screen.titleTextGUI = EndOfGameScreenParts.label(card, "Title", new Vector2(0.06f, 0.86f), new Vector2(0.94f, 0.97f), EndOfGameScreenParts.INK, 90f);
+        screen.titleTextGUI = EndOfGameScreenParts.label(card, "Title", new Vector2(0.06f, 0.86f), new Vector2(0.94f, 0.97f), ScreenPalette.INK, 90f);
         screen.verticalGroupLayoutContainer = rows(card, new Vector2(0.04f, 0.18f), new Vector2(0.96f, 0.84f));
         // Left-aligned: its lines are bullets, and centred lines put each bullet somewhere else.
-        var info = EndOfGameScreenParts.label(card, "Info Text", new Vector2(0.07f, 0.2f), new Vector2(0.93f, 0.82f), EndOfGameScreenParts.INK, 56f, TextAlignment.LEFT);
+        var info = EndOfGameScreenParts.label(card, "Info Text", new Vector2(0.07f, 0.2f), new Vector2(0.93f, 0.82f), ScreenPalette.INK, 56f, TextAlignment.LEFT);
         info.enableWordWrapping = true;
         screen.infoTextGUI = info;
         screen.closeButton = EndOfGameScreenParts.pill(card, "Close Button", new Vector2(0.3f, 0.03f), new Vector2(0.7f, 0.14f),
-            EndOfGameScreenParts.INK, EndOfGameScreenParts.PAPER, "ok", out _);
+            ScreenPalette.INK, ScreenPalette.PAPER, "ok", out _);
         return root;
     }
 
@@ -63,16 +64,16 @@ public static class AchievementsScreenTemplates
     public static SceneObject buildCompletedObjectivesScreen(SceneObject? parent)
     {
         var root = EndOfGameScreenParts.screen(parent, "Completed Objectives Screen", EndOfGameScreenParts.VEIL);
-        var card = EndOfGameScreenParts.panel(root, "Card", new Vector2(0.05f, 0.14f), new Vector2(0.95f, 0.74f), EndOfGameScreenParts.PAPER);
+        var card = EndOfGameScreenParts.panel(root, "Card", new Vector2(0.05f, 0.14f), new Vector2(0.95f, 0.74f), ScreenPalette.PAPER);
         var screen = root.addComponent<CompletedObjectivesScreen>();
-        screen.titleTextGUI = EndOfGameScreenParts.label(card, "Title", new Vector2(0.06f, 0.86f), new Vector2(0.94f, 0.97f), EndOfGameScreenParts.INK, 90f);
+        screen.titleTextGUI = EndOfGameScreenParts.label(card, "Title", new Vector2(0.06f, 0.86f), new Vector2(0.94f, 0.97f), ScreenPalette.INK, 90f);
         ScrollingList.create(card, "Completed List", new Vector2(0.04f, 0.17f), new Vector2(0.96f, 0.84f), 18f, out var column);
         screen.verticalGroupLayoutContainer = column;
         var place = new SceneObject("Tavolin Character Parent Container", root);
         place.rectTransform.setAnchorsZeroOffsets(new Vector2(0.3f, 0.75f), new Vector2(0.7f, 0.95f));
         screen.tavolinCharacterParentContainer = place;
         screen.closeButton = EndOfGameScreenParts.pill(card, "Close Button", new Vector2(0.3f, 0.03f), new Vector2(0.7f, 0.14f),
-            EndOfGameScreenParts.INK, EndOfGameScreenParts.PAPER, "ok", out _);
+            ScreenPalette.INK, ScreenPalette.PAPER, "ok", out _);
         return root;
     }
 

@@ -9,7 +9,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Screens.Menus;
-using Tavolin.Screens.Opening;
 using Tavolin.Statistics;
 
 namespace Tavolin.Screens.Records;
@@ -27,7 +26,7 @@ public sealed class StatisticsScreenButton : Component
         if (isAlive(background)) background.color = color;
         // A caption that works takes the ink that reads on the new background; a greyed one stays grey.
         if (isAlive(statTypeTextGUI) && statTypeTextGUI.color != OverallStatisticsScreen.DISABLED_TAB_TEXT_COLOR)
-            statTypeTextGUI.color = color.a >= 0.5f ? Util.readableInkOn(color, OpeningScreenTemplate.INK) : OpeningScreenTemplate.INK;
+            statTypeTextGUI.color = color.a >= 0.5f ? Util.readableInkOn(color, ScreenPalette.INK) : ScreenPalette.INK;
     }
 }
 
@@ -86,8 +85,8 @@ public sealed class OverallStatisticsScreen : Component, IAndroidBackButtonHandl
 
     public StatisticsScreenButton? overallStatisticsButton, storyModeStatisticsButton, burstModeStatisticsButton, infiniteModeStatisticsButton;
 
-    public Color activeButtonBackgroundColor = Util.hexToColor("E8743B");
-    public Color deactiveButtonBackgroundColor = Util.hexToColor("2C3746").withAlpha(0.18f);
+    public Color activeButtonBackgroundColor = ScreenPalette.ACCENT;
+    public Color deactiveButtonBackgroundColor = ScreenPalette.INK.withAlpha(0.18f);
 
     /// <summary>The caption colour of a tab whose mode has no record.</summary>
     public static readonly Color DISABLED_TAB_TEXT_COLOR = new(0.36f, 0.36f, 0.36f, 1f);

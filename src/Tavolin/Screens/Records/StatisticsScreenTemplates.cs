@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Layout;
 using Tavolin.Engine.Text;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
@@ -98,7 +99,7 @@ public static class StatisticsScreenTemplates
         var tab = button.sceneObject.addComponent<StatisticsScreenButton>();
         tab.background = button.targetGraphic;
         tab.statTypeTextGUI = text;
-        text.color = OpeningScreenTemplate.INK;
+        text.color = ScreenPalette.INK;
         tab.statButton = button;
         return tab;
     }

@@ -15,9 +15,6 @@ namespace Tavolin.Screens.Records;
 /// <summary>The track-record page: two graph cards (proficiency, scores), a statistics button and a share button.</summary>
 public static class TrackRecordGraphScreenTemplate
 {
-    public static readonly Color STORY_LINE_COLOR = Util.hexToColor("2F7FB8");
-    public static readonly Color BURST_LINE_COLOR = Util.hexToColor("E8743B");
-    public static readonly Color INFINITY_LINE_COLOR = Util.hexToColor("3E9A6A");
     private const float AXIS_THICKNESS = 5f;
     private const float PLOT_MIN_Y = 0.1f, PLOT_MAX_Y = 0.9f, MASK_MARGIN = 0.05f;
 
@@ -35,7 +32,7 @@ public static class TrackRecordGraphScreenTemplate
         localizer.graph1TitleTextGUI = label(root, "Proficiency Graph Title", new Vector2(0.06f, 0.81f), new Vector2(0.94f, 0.865f), 64f, TextAlignment.LEFT);
         var proficiencyCard = graphCard(root, "Proficiency Graph", new Vector2(0.04f, 0.5f), new Vector2(0.96f, 0.8f), out var proficiencyLabels, out var proficiencyAnimation, out var proficiencyMask);
         var proficiency = proficiencyCard.addComponent<ProficiencyGraph>();
-        proficiency.dataPointColor = OpeningScreenTemplate.INK;
+        proficiency.dataPointColor = ScreenPalette.INK;
         proficiency.lineGraphRenderer = line(proficiencyMask, "Proficiency Line", look.accent);
         proficiencyAnimation.graphRenderersRectTransforms = new[] { proficiency.lineGraphRenderer.rectTransform };
         for (int i = 0; i < proficiencyLabels.Length; i++) proficiencyLabels[i].text = ScoreGraph.getMarkerText(100, 1f - 0.2f * i) + "%";
@@ -45,10 +42,10 @@ public static class TrackRecordGraphScreenTemplate
         localizer.graph2TitleTextGUI = label(root, "Score Graph Title", new Vector2(0.06f, 0.43f), new Vector2(0.94f, 0.485f), 64f, TextAlignment.LEFT);
         var scoreCard = graphCard(root, "Score Graph", new Vector2(0.04f, 0.15f), new Vector2(0.96f, 0.425f), out var scoreLabels, out var scoreAnimation, out var scoreMask);
         var scores = scoreCard.addComponent<ScoreGraph>();
-        scores.dataPointColor = OpeningScreenTemplate.INK;
-        scores.defaultLevelLineGraphRenderer = line(scoreMask, "Story Mode Line", STORY_LINE_COLOR);
-        scores.burstModeLineGraphRenderer = line(scoreMask, "Burst Mode Line", BURST_LINE_COLOR);
-        scores.infiniteModeLineGraphRenderer = line(scoreMask, "Infinity Mode Line", INFINITY_LINE_COLOR);
+        scores.dataPointColor = ScreenPalette.INK;
+        scores.defaultLevelLineGraphRenderer = line(scoreMask, "Story Mode Line", ScreenPalette.STORY_LINE);
+        scores.burstModeLineGraphRenderer = line(scoreMask, "Burst Mode Line", ScreenPalette.ACCENT);
+        scores.infiniteModeLineGraphRenderer = line(scoreMask, "Infinity Mode Line", ScreenPalette.INFINITY_LINE);
         (scores.marker1, scores.marker2, scores.marker3, scores.marker4, scores.marker5, scores.marker6) =
             (scoreLabels[0], scoreLabels[1], scoreLabels[2], scoreLabels[3], scoreLabels[4], scoreLabels[5]);
         scoreAnimation.graphRenderersRectTransforms = new[]
@@ -63,7 +60,7 @@ public static class TrackRecordGraphScreenTemplate
         localizer.statisticsTextGUI = statisticsText;
         screen.statisticsButton = statistics;
         screen.statisticsButtonParent = statistics.sceneObject;
-        var (share, shareText) = pill(root, "Share Button", new Vector2(0.52f, 0.035f), new Vector2(0.94f, 0.1f), OpeningScreenTemplate.INK, Color.white, 54f);
+        var (share, shareText) = pill(root, "Share Button", new Vector2(0.52f, 0.035f), new Vector2(0.94f, 0.1f), ScreenPalette.INK, Color.white, 54f);
         localizer.shareTextGUI = shareText;
         screen.shareButton = share;
         screen.shareButtonParent = share.sceneObject;
@@ -130,7 +127,7 @@ public static class TrackRecordGraphScreenTemplate
         o.rectTransform.anchorMax = max;
         o.rectTransform.sizeDelta = size;
         var image = o.addComponent<Image>();
-        image.color = OpeningScreenTemplate.INK;
+        image.color = ScreenPalette.INK;
         image.raycastTarget = false;
         return o.rectTransform;
     }

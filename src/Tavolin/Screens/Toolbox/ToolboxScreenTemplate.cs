@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
@@ -17,7 +18,6 @@ namespace Tavolin.Screens.Toolbox;
 /// </summary>
 public static class ToolboxScreenTemplate
 {
-    private static readonly Color INK = OpeningScreenTemplate.INK;
 
     public static SceneObject build(SceneObject? parent)
     {
@@ -86,7 +86,7 @@ public static class ToolboxScreenTemplate
         button.targetGraphic = hit;
         var sw = o.addComponent<OnOffButton>();
         sw.onState = state(o, "On State", look.accent, Color.white, on);
-        sw.offState = state(o, "Off State", SOFT_INK, INK, off);
+        sw.offState = state(o, "Off State", SOFT_INK, ScreenPalette.INK, off);
         return sw;
     }
 
@@ -126,7 +126,7 @@ public static class ToolboxScreenTemplate
             t.selectedBackgroundColor = look.accent;
             t.selectedTextColor = Color.white;
             t.deselectedBackgroundColor = SOFT_INK;
-            t.deselectedTextColor = INK;
+            t.deselectedTextColor = ScreenPalette.INK;
             t.changeState();
             return t;
         }
@@ -163,7 +163,7 @@ public static class ToolboxScreenTemplate
             int column = i % 2, line = i / 2;
             var cell = new SceneObject(name + " Cell", box);
             cell.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f + column * 0.48f, 0.94f - (line + 1) * 0.225f), new Vector2(0.48f + column * 0.48f, 0.94f - line * 0.225f + 0.0f));
-            var (button, label) = pill(cell, name, new Vector2(0f, 0.1f), new Vector2(1f, 0.9f), i == 0 ? look.accent : SOFT_INK, i == 0 ? Color.white : INK, 52f);
+            var (button, label) = pill(cell, name, new Vector2(0f, 0.1f), new Vector2(1f, 0.9f), i == 0 ? look.accent : SOFT_INK, i == 0 ? Color.white : ScreenPalette.INK, 52f);
             button.onClick.addListener(tap);
             label.enableAutoSizing = false;
             label.fontSize = 52f;

@@ -7,23 +7,18 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Clocks;
 using Tavolin.Screens.GameOver;
-using Tavolin.Screens.Opening;
 
 namespace Tavolin.Screens.WorldSelection;
 
 /// <summary>The templates of the numbers, circles, shapes, time, box, moving and mixed worlds' icons, drawn on a dark tile.</summary>
 public static class MoreWorldIconTemplates
 {
-    private static readonly Color INK = OpeningScreenTemplate.INK;
-    private static readonly Color ACCENT = Util.hexToColor("E8743B");
-    private static readonly Color SKY = Util.hexToColor("3FA3C9");
-    private static readonly Color SUN = Util.hexToColor("F2B53A");
 
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB, p => buildNumbers(p, "Numbers I World Icon", SUN));
+        yield return (PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB, p => buildNumbers(p, "Numbers I World Icon", ScreenPalette.GOLD));
         // The second numbers world shares the first one's zooming digits in its own colour.
-        yield return (PrefabResourcesUtil.NUMBERS_II_WORLD_ICON_PREFAB, p => buildNumbers(p, "Numbers II World Icon", SKY));
+        yield return (PrefabResourcesUtil.NUMBERS_II_WORLD_ICON_PREFAB, p => buildNumbers(p, "Numbers II World Icon", ScreenPalette.SKY));
         yield return (PrefabResourcesUtil.CIRCLES_WORLD_ICON_PREFAB, buildCircles);
         yield return (PrefabResourcesUtil.SHAPES_WORLD_ICON_PREFAB, buildShapes);
         yield return (PrefabResourcesUtil.TIME_WORLD_ICON_PREFAB, buildTime);
@@ -66,7 +61,7 @@ public static class MoreWorldIconTemplates
 
     public static SceneObject buildNumbers(SceneObject? parent, string name, Color digits)
     {
-        var (o, t) = tile(parent, name, INK);
+        var (o, t) = tile(parent, name, ScreenPalette.INK);
         t.addComponent<RectMask>();
         var icon = o.addComponent<Numbers_I_WorldIcon>();
         Label digit(string n)
@@ -84,19 +79,19 @@ public static class MoreWorldIconTemplates
 
     public static SceneObject buildCircles(SceneObject? parent)
     {
-        var (o, t) = tile(parent, "Circles World Icon", INK);
+        var (o, t) = tile(parent, "Circles World Icon", ScreenPalette.INK);
         var icon = o.addComponent<CirclesWorldIcon>();
         var outer = part<UIDashedCircle>(t, "Outer Dashed Circle", new Vector2(0.08f), new Vector2(0.92f), Color.white.withAlpha(0.6f));
         outer.numDashes = 16;
         outer.angularDashLength = 10f;
         outer.percentageBorderStrokeWidthCommon = 0.05f;
         icon.outerDashedCircle = outer.rectTransform;
-        icon.filledCircle = part<UICircle2>(t, "Filled Circle", new Vector2(0.38f), new Vector2(0.62f), SUN);
-        var bordered = part<UICircle2>(t, "Bordered Circle", new Vector2(0.26f), new Vector2(0.74f), ACCENT);
+        icon.filledCircle = part<UICircle2>(t, "Filled Circle", new Vector2(0.38f), new Vector2(0.62f), ScreenPalette.GOLD);
+        var bordered = part<UICircle2>(t, "Bordered Circle", new Vector2(0.26f), new Vector2(0.74f), ScreenPalette.ACCENT);
         bordered.fill = false;
         bordered.percentageBorderStrokeWidthCommon = 0.12f;
         icon.borderedCircle = bordered;
-        var dashed = part<UIDashedCircle>(t, "Dashed Circle", new Vector2(0.17f), new Vector2(0.83f), SKY);
+        var dashed = part<UIDashedCircle>(t, "Dashed Circle", new Vector2(0.17f), new Vector2(0.83f), ScreenPalette.SKY);
         dashed.numDashes = 20;
         dashed.angularDashLength = 9f;
         dashed.percentageBorderStrokeWidthCommon = 0.08f;
@@ -106,18 +101,18 @@ public static class MoreWorldIconTemplates
 
     public static SceneObject buildShapes(SceneObject? parent)
     {
-        var (o, t) = tile(parent, "Shapes World Icon", INK);
+        var (o, t) = tile(parent, "Shapes World Icon", ScreenPalette.INK);
         var icon = o.addComponent<ShapesWorldIcon>();
         var square = part<UIRoundedRect>(t, "Rounded Rect", new Vector2(0.12f), new Vector2(0.88f), Color.white.withAlpha(0.14f));
         icon.roundedRect = square;
-        icon.outerShape = part<UICircle2>(t, "Outer Shape", new Vector2(0.2f), new Vector2(0.8f), ACCENT);
-        icon.innerShape = part<UICircle2>(t, "Inner Shape", new Vector2(0.34f), new Vector2(0.66f), SUN);
+        icon.outerShape = part<UICircle2>(t, "Outer Shape", new Vector2(0.2f), new Vector2(0.8f), ScreenPalette.ACCENT);
+        icon.innerShape = part<UICircle2>(t, "Inner Shape", new Vector2(0.34f), new Vector2(0.66f), ScreenPalette.GOLD);
         return done(o);
     }
 
     public static SceneObject buildTime(SceneObject? parent)
     {
-        var (o, t) = tile(parent, "Time World Icon", INK);
+        var (o, t) = tile(parent, "Time World Icon", ScreenPalette.INK);
         var icon = o.addComponent<TimeWorldIcon>();
         var place = new SceneObject("Clock Place", t);
         place.rectTransform.setAnchorsZeroOffsets(new Vector2(0.12f), new Vector2(0.88f));
@@ -127,15 +122,15 @@ public static class MoreWorldIconTemplates
 
     public static SceneObject buildBoxes(SceneObject? parent)
     {
-        var (o, t) = tile(parent, "NumLetBox World Icon", INK);
+        var (o, t) = tile(parent, "NumLetBox World Icon", ScreenPalette.INK);
         var icon = o.addComponent<NumberLetterBoxWorldIcon>();
         (RectTransform box, RectTransform inner) cell(string n, Vector2 min, Vector2 max, string mark)
         {
             var slot = part<UIRoundedRect>(t, n + " Slot", min, max, Color.white.withAlpha(0.1f));
             slot.commonPercentageHeightRadius = 0.2f;
-            var box = part<UIRoundedRect>(t, n, min, max, SUN);
+            var box = part<UIRoundedRect>(t, n, min, max, ScreenPalette.GOLD);
             box.commonPercentageHeightRadius = 0.2f;
-            var l = EndOfGameScreenParts.label(box.sceneObject, n + " Content", new Vector2(0.15f), new Vector2(0.85f), INK, 120f);
+            var l = EndOfGameScreenParts.label(box.sceneObject, n + " Content", new Vector2(0.15f), new Vector2(0.85f), ScreenPalette.INK, 120f);
             l.text = "<b>" + mark + "</b>";
             return (box.rectTransform, l.rectTransform);
         }
@@ -148,7 +143,7 @@ public static class MoreWorldIconTemplates
 
     public static SceneObject buildMoving(SceneObject? parent)
     {
-        var (o, t) = tile(parent, "Moving World Icon", INK);
+        var (o, t) = tile(parent, "Moving World Icon", ScreenPalette.INK);
         var icon = o.addComponent<MovingWorldIcon>();
         RectTransform ring(string n, float inset, Color c, float width)
         {
@@ -158,16 +153,16 @@ public static class MoreWorldIconTemplates
             r.percentageBorderStrokeWidthCommon = width;
             return r.rectTransform;
         }
-        icon.outerCircle1 = ring("Outer Circle 1", 0.16f, SKY, 0.06f);
-        icon.innerCircle1 = ring("Inner Circle 1", 0.24f, SUN, 0.08f);
-        icon.outerCircle2 = ring("Outer Circle 2", 0.3f, ACCENT, 0.1f);
+        icon.outerCircle1 = ring("Outer Circle 1", 0.16f, ScreenPalette.SKY, 0.06f);
+        icon.innerCircle1 = ring("Inner Circle 1", 0.24f, ScreenPalette.GOLD, 0.08f);
+        icon.outerCircle2 = ring("Outer Circle 2", 0.3f, ScreenPalette.ACCENT, 0.1f);
         icon.innerCircle2 = ring("Inner Circle 2", 0.36f, Color.white, 0.12f);
         var diamond = part<UICircle2>(t, "Diamond Piece", new Vector2(0.43f), new Vector2(0.57f), Color.white);
         diamond.segments = 4;
         diamond.percentageBorderStrokeWidthCommon = 0.25f;
         icon.diamondPiece = diamond;
         const float s = 0.1f;
-        RectTransform dot(string n, Vector2 min) => part<UICircle2>(t, n, min, min + new Vector2(s), SUN).rectTransform;
+        RectTransform dot(string n, Vector2 min) => part<UICircle2>(t, n, min, min + new Vector2(s), ScreenPalette.GOLD).rectTransform;
         icon.topDot = dot("Top Dot", new Vector2(0.45f, 1f - s));
         icon.bottomDot = dot("Bottom Dot", new Vector2(0.45f, 0f));
         icon.leftDot = dot("Left Dot", new Vector2(0f, 0.45f));
@@ -176,7 +171,7 @@ public static class MoreWorldIconTemplates
     }
 
     private static SceneObject holder(SceneObject t, string name, Vector2 min, Vector2 max) =>
-        part<UIRoundedRect>(t, name, min, max, INK.withAlpha(0.08f)).sceneObject;
+        part<UIRoundedRect>(t, name, min, max, ScreenPalette.INK.withAlpha(0.08f)).sceneObject;
 
     public static SceneObject buildEndless(SceneObject? parent)
     {

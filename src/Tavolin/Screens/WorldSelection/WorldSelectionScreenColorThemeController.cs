@@ -4,7 +4,6 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
-using Tavolin.Game;
 using Tavolin.Grid.Model;
 
 namespace Tavolin.Screens.WorldSelection;

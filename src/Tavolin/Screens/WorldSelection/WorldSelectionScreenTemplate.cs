@@ -18,7 +18,6 @@ namespace Tavolin.Screens.WorldSelection;
 /// </summary>
 public static class WorldSelectionScreenTemplate
 {
-    private static readonly Color INK = OpeningScreenTemplate.INK;
 
     public static SceneObject build(SceneObject? parent)
     {
@@ -29,7 +28,7 @@ public static class WorldSelectionScreenTemplate
         var screen = root.addComponent<WorldSelectionScreen>();
         var localizer = root.addComponent<WorldSelectionScreenLocalizer>();
 
-        var (back, backText) = pill(root, "Back Button", new Vector2(0.04f, 0.9f), new Vector2(0.3f, 0.96f), INK, Color.white, 52f);
+        var (back, backText) = pill(root, "Back Button", new Vector2(0.04f, 0.9f), new Vector2(0.3f, 0.96f), ScreenPalette.INK, Color.white, 52f);
         localizer.backButtonTextGUI = backText;
         screen.backButton = back;
 
@@ -132,12 +131,12 @@ public static class WorldSelectionScreenTemplate
         var g = container.addComponent<GameModeButton>();
         g.parentButtonContainer = container;
         g.parentContainer = buttons;
-        var (play, text) = pill(container, "Play Button", new Vector2(0f, 0f), new Vector2(0.82f, 1f), INK, Color.white, 64f);
+        var (play, text) = pill(container, "Play Button", new Vector2(0f, 0f), new Vector2(0.82f, 1f), ScreenPalette.INK, Color.white, 64f);
         g.playButton = play;
         g.gameModeNameTextGUI = text;
         g.backgroundColorGraphics.Add(play.targetGraphic!);
         g.textColorGraphics.Add(text);
-        var (help, helpText) = pill(container, "Help Button", new Vector2(0.85f, 0.05f), new Vector2(1f, 0.95f), INK, Color.white, 60f);
+        var (help, helpText) = pill(container, "Help Button", new Vector2(0.85f, 0.05f), new Vector2(1f, 0.95f), ScreenPalette.INK, Color.white, 60f);
         helpText.text = "<b>?</b>";
         g.helpTextButton = help;
         g.backgroundColorGraphics.Add(help.targetGraphic!);
@@ -149,7 +148,6 @@ public static class WorldSelectionScreenTemplate
 /// <summary>The icons' templates: the calculator and the 100-round mosaic.</summary>
 public static class WorldIconTemplates
 {
-    private static readonly Color INK = OpeningScreenTemplate.INK;
 
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
@@ -182,8 +180,8 @@ public static class WorldIconTemplates
     {
         var o = root(parent, "Basic World Icon");
         var icon = o.addComponent<BasicWorldIcon>();
-        var body = rounded(o, "Body", new Vector2(0.18f, 0.02f), new Vector2(0.82f, 0.98f), INK, 0.08f).sceneObject;
-        var display = rounded(body, "Display", new Vector2(0.08f, 0.78f), new Vector2(0.92f, 0.95f), Util.hexToColor("C9D8B6"), 0.15f).sceneObject;
+        var body = rounded(o, "Body", new Vector2(0.18f, 0.02f), new Vector2(0.82f, 0.98f), ScreenPalette.INK, 0.08f).sceneObject;
+        var display = rounded(body, "Display", new Vector2(0.08f, 0.78f), new Vector2(0.92f, 0.95f), ScreenPalette.DISPLAY, 0.15f).sceneObject;
         icon.calcDisplayTextGUI = label(display, "Display Text", new Vector2(0.06f, 0.1f), new Vector2(0.94f, 0.9f), 70f, TextAlignment.RIGHT);
         var digits = new List<Label?>();
         const float left = 0.08f, right = 0.92f, bottom = 0.04f, top = 0.74f, gap = 0.02f;
@@ -197,10 +195,10 @@ public static class WorldIconTemplates
             l.color = ink;
             return l;
         }
-        for (int i = 0; i < 9; i++) digits.Add(key("Digit Key " + i, i % 3, i / 3, 1, Color.white, INK));
-        digits.Add(key("Digit Key 9", 0, 3, 3, Color.white, INK));
+        for (int i = 0; i < 9; i++) digits.Add(key("Digit Key " + i, i % 3, i / 3, 1, Color.white, ScreenPalette.INK));
+        digits.Add(key("Digit Key 9", 0, 3, 3, Color.white, ScreenPalette.INK));
         icon.numberButtontextGUIs = digits.ToArray();
-        var accent = Util.hexToColor("E8743B");
+        var accent = ScreenPalette.ACCENT;
         RectTransform op(string mark, int row)
         {
             var l = key("Operator " + mark, 3, row, 1, accent, Color.white);
@@ -219,7 +217,7 @@ public static class WorldIconTemplates
     {
         var o = root(parent, name);
         var icon = o.addComponent<AlphabetWorldIcon>();
-        var tile = rounded(o, "Tile", new Vector2(0.1f, 0.1f), new Vector2(0.9f, 0.9f), INK, 0.15f).sceneObject;
+        var tile = rounded(o, "Tile", new Vector2(0.1f, 0.1f), new Vector2(0.9f, 0.9f), ScreenPalette.INK, 0.15f).sceneObject;
         // The letters slide within the tile and never show outside it.
         tile.addComponent<RectMask>();
         var one = label(tile, "Letter 1", Vector2.Zero, Vector2.One, 400f);
@@ -238,13 +236,13 @@ public static class WorldIconTemplates
         var tile = rounded(o, "Tile", new Vector2(0.05f, 0.05f), new Vector2(0.95f, 0.95f), Color.white, 0.12f).sceneObject;
         SceneObject holder(string name, Vector2 min, Vector2 max)
         {
-            var slot = rounded(tile, name, min, max, INK.withAlpha(0.08f), 0.15f).sceneObject;
+            var slot = rounded(tile, name, min, max, ScreenPalette.INK.withAlpha(0.08f), 0.15f).sceneObject;
             return slot;
         }
         icon.iconParent1 = holder("Icon Parent 1", new Vector2(0.06f, 0.52f), new Vector2(0.47f, 0.94f));
         icon.iconParent2 = holder("Icon Parent 2", new Vector2(0.53f, 0.52f), new Vector2(0.94f, 0.94f));
         icon.iconParent3 = holder("Icon Parent 3", new Vector2(0.06f, 0.06f), new Vector2(0.47f, 0.47f));
-        var badge = rounded(tile, "Badge", new Vector2(0.53f, 0.06f), new Vector2(0.94f, 0.47f), Util.hexToColor("E8743B"), 0.15f).sceneObject;
+        var badge = rounded(tile, "Badge", new Vector2(0.53f, 0.06f), new Vector2(0.94f, 0.47f), ScreenPalette.ACCENT, 0.15f).sceneObject;
         var count = label(badge, "Rounds", new Vector2(0.08f, 0.2f), new Vector2(0.92f, 0.8f), 120f);
         count.color = Color.white;
         count.text = "<b>100</b>";

@@ -70,7 +70,7 @@ public sealed class AdManager : Component, IRewardedVideoSource, IInterstitialAd
     }
 
     /// <summary>The live ad provider, or null when there is none.</summary>
-    public IAdProvider? currentAdProvider => AdServiceProvider.currentAdServiceProvider;
+    public static IAdProvider? currentAdProvider => AdServiceProvider.currentAdServiceProvider;
 
     public bool areAdsEnabled() => _areAdsEnabled;
     public void enableAllAds() => _areAdsEnabled = true;
@@ -81,7 +81,7 @@ public sealed class AdManager : Component, IRewardedVideoSource, IInterstitialAd
 
     public bool isAdSessionCountsValidForViewing(AD_FORMAT_TYPE format) => getAdTypeForFormat(format)?.canAdBeDisplayed() ?? false;
 
-    public bool isAdvertisementLoaded(AD_FORMAT_TYPE format) => currentAdProvider?.isAdvertisementLoaded(format) ?? false;
+    public static bool isAdvertisementLoaded(AD_FORMAT_TYPE format) => currentAdProvider?.isAdvertisementLoaded(format) ?? false;
 
     public bool bypassAds() => isDesktopBuild;
 
@@ -136,9 +136,9 @@ public sealed class AdManager : Component, IRewardedVideoSource, IInterstitialAd
         onBannerAdHide();
     }
 
-    public void fetchRewardedVideoAd() => currentAdProvider?.fetchRewardedVideoAd();
-    public void startFetchRewardedVideo() => fetchRewardedVideoAd();
-    public void showTestMediationSuite() => currentAdProvider?.showTestMediationSuite();
+    public static void fetchRewardedVideoAd() => currentAdProvider?.fetchRewardedVideoAd();
+    public static void startFetchRewardedVideo() => fetchRewardedVideoAd();
+    public static void showTestMediationSuite() => currentAdProvider?.showTestMediationSuite();
 
     /// <summary>Insets the content above (or below) a banner of that height; 0 restores the full screen.</summary>
     public void setCorrectHeightForCanvas(float bannerHeight, BANNER_LOCATION bannerLocation)

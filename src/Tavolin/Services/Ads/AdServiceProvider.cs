@@ -297,9 +297,9 @@ public sealed class AdServiceProvider : Component, IAdProvider, IAdServiceListen
         AdManager.currentAdManager?.hideAdFormat(AD_FORMAT_TYPE.BANNER);
     }
 
-    public BANNER_LOCATION getBannerLocation() => BANNER_LOCATION.BOTTOM;
+    public static BANNER_LOCATION getBannerLocation() => BANNER_LOCATION.BOTTOM;
 
-    public bool canBannerAdsBeShown() => true;
+    public static bool canBannerAdsBeShown() => true;
 
     public float adHeight() => bannerHeight(screenPixelHeight, screenDotsPerInch, canvasScaleFactor);
 

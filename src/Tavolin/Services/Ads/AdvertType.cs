@@ -13,7 +13,7 @@ public sealed class AdvertType
     /// The session seconds at which the last interstitial or rewarded video started or finished, shared
     /// by every format; 0 until the first full-screen ad of this process, never saved.
     /// </summary>
-    public static double lastTimeDurationInSecondsInCurrentSessionWhenAdShown;
+    public static double lastTimeDurationInSecondsInCurrentSessionWhenAdShown { get; set; }
 
     static AdvertType() => EngineStatics.registerReset(static () => lastTimeDurationInSecondsInCurrentSessionWhenAdShown = 0);
 

@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Screens.GameOver;
@@ -146,7 +147,7 @@ public sealed class LocalAdService : Component, IAdService
     }
 
     // The strip: the game's ink band along the bottom, a small "AD" tag and the placeholder's own words.
-    private SceneObject buildBanner()
+    private static SceneObject buildBanner()
     {
         var strip = new SceneObject(BANNER_NAME);
         strip.addComponent<Canvas>().sortingOrder = BANNER_SORTING_ORDER;
@@ -156,10 +157,10 @@ public sealed class LocalAdService : Component, IAdService
         strip.rectTransform.offsetMin = Vector2.Zero;
         // As tall as the inset the provider asks the screens to leave for it.
         strip.rectTransform.offsetMax = new Vector2(0f, AdServiceProvider.currentAdServiceProvider?.adHeight() ?? AdServiceProvider.bannerHeight(1920f, 160f, 1f));
-        strip.addComponent<Image>().color = EndOfGameScreenParts.INK;
-        var tag = EndOfGameScreenParts.panel(strip, "Ad Tag", new Vector2(0.03f, 0.22f), new Vector2(0.13f, 0.78f), EndOfGameScreenParts.DIAMOND_FILL);
-        EndOfGameScreenParts.label(tag, "Ad Tag Text", new Vector2(0.1f, 0.1f), new Vector2(0.9f, 0.9f), EndOfGameScreenParts.PAPER, 40f).text = "<b>AD</b>";
-        var text = EndOfGameScreenParts.label(strip, "Placeholder Text", new Vector2(0.16f, 0.18f), new Vector2(0.97f, 0.82f), EndOfGameScreenParts.PAPER, 44f, TextAlignment.LEFT);
+        strip.addComponent<Image>().color = ScreenPalette.INK;
+        var tag = EndOfGameScreenParts.panel(strip, "Ad Tag", new Vector2(0.03f, 0.22f), new Vector2(0.13f, 0.78f), ScreenPalette.SKY_FILL);
+        EndOfGameScreenParts.label(tag, "Ad Tag Text", new Vector2(0.1f, 0.1f), new Vector2(0.9f, 0.9f), ScreenPalette.PAPER, 40f).text = "<b>AD</b>";
+        var text = EndOfGameScreenParts.label(strip, "Placeholder Text", new Vector2(0.16f, 0.18f), new Vector2(0.97f, 0.82f), ScreenPalette.PAPER, 44f, TextAlignment.LEFT);
         Foundation.Localization.ScreenLocalizers.SingleTextGUILocalizer.localize(text, "ad.banner.placeholder");
         return strip;
     }
@@ -170,13 +171,13 @@ public sealed class LocalAdService : Component, IAdService
         _overlay.addComponent<Canvas>().sortingOrder = OVERLAY_SORTING_ORDER;
         // The veil takes every tap, as a full-screen ad does.
         _overlay.addComponent<Image>().color = new Color(0.06f, 0.07f, 0.1f, 0.94f);
-        var card = EndOfGameScreenParts.panel(_overlay, "Card", new Vector2(0.1f, 0.3f), new Vector2(0.9f, 0.7f), EndOfGameScreenParts.PAPER);
-        EndOfGameScreenParts.label(card, "Title", new Vector2(0.06f, 0.62f), new Vector2(0.94f, 0.9f), EndOfGameScreenParts.INK, 90f).text =
+        var card = EndOfGameScreenParts.panel(_overlay, "Card", new Vector2(0.1f, 0.3f), new Vector2(0.9f, 0.7f), ScreenPalette.PAPER);
+        EndOfGameScreenParts.label(card, "Title", new Vector2(0.06f, 0.62f), new Vector2(0.94f, 0.9f), ScreenPalette.INK, 90f).text =
             LocalizationManager.getLocalizedTextWrappedInCorrectFont("ad.placeholder");
-        _countdown = EndOfGameScreenParts.label(card, "Countdown", new Vector2(0.3f, 0.36f), new Vector2(0.7f, 0.6f), EndOfGameScreenParts.INK, 120f);
+        _countdown = EndOfGameScreenParts.label(card, "Countdown", new Vector2(0.3f, 0.36f), new Vector2(0.7f, 0.6f), ScreenPalette.INK, 120f);
         _countdown.text = ((int)MathF.Ceiling(_showLeft)).ToString(System.Globalization.CultureInfo.InvariantCulture);
         skipButton = EndOfGameScreenParts.pill(card, "Skip Button", new Vector2(0.3f, 0.08f), new Vector2(0.7f, 0.28f),
-            EndOfGameScreenParts.INK, EndOfGameScreenParts.PAPER, "ad.skip", out _);
+            ScreenPalette.INK, ScreenPalette.PAPER, "ad.skip", out _);
         skipButton.onClick.addListener(() => endShow(AdShowCompletionState.SKIPPED));
         // A full-screen ad takes the back key itself: it closes the ad as the skip button does, and
         // the screen under it never sees the press.

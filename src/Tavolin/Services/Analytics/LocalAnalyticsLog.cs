@@ -46,7 +46,7 @@ public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnal
     public void setCurrentScreen(string screenName, string screenClass) => write("firebase", $"screen {screenName} ({screenClass})");
 
     /// <summary>A count event through the analytics facade, for code written when this log was the facade's stand-in.</summary>
-    public void markCountEvent(string key) => Analytics.markCountEvent(key);
+    public static void markCountEvent(string key) => Analytics.markCountEvent(key);
 
     /// <summary>The log's lines so far, or none without a data folder or file.</summary>
     public static IReadOnlyList<string> readLines()

@@ -91,7 +91,7 @@ public static class FirebaseLeaderboardController
         if (!isFirebaseDBAvailable() || s_dbref is not { } db) return;
         try
         {
-            var node = db.getValue(challengePath(challengeNumber, challengeDate) + "/" + userId);
+            var node = LocalRealtimeDatabase.getValue(challengePath(challengeNumber, challengeDate) + "/" + userId);
             var record = node is not null ? new PlayerChallengeScore(node) : new PlayerChallengeScore();
             if (attachLocalPlayerFirebaseAuthId) record.setupFirebaseAuthUserId();
             string date = getDateRootPath(challengeDate);
@@ -110,7 +110,7 @@ public static class FirebaseLeaderboardController
         if (!isFirebaseDBAvailable() || s_dbref is not { } db) return;
         try
         {
-            var children = db.orderByChildLimitToLast(challengePath(challengeNumber, challengeDate), PlayerChallengeScore.SCORE_PATH, COUNT_OF_TOP_SCORES_FETCHED);
+            var children = LocalRealtimeDatabase.orderByChildLimitToLast(challengePath(challengeNumber, challengeDate), PlayerChallengeScore.SCORE_PATH, COUNT_OF_TOP_SCORES_FETCHED);
             List<PlayerChallengeScore>? list = null;
             if (children.Count > 0)
             {
@@ -146,7 +146,7 @@ public static class FirebaseLeaderboardController
         if (localPlayer is null || !isFirebaseDBAvailable() || s_dbref is not { } db) return;
         // Only the signed-in player's own node may be written.
         if (FirebaseAuthentiction.getFirebaseAuthorisedUser() is not { } user || localPlayer.firebaseAuthUserId != user.userId) return;
-        try { db.setValue(challengePath(challengeNumber, challengeDate) + "/" + user.userId, localPlayer.ToDictionary()); }
+        try { LocalRealtimeDatabase.setValue(challengePath(challengeNumber, challengeDate) + "/" + user.userId, localPlayer.ToDictionary()); }
         catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or ArgumentException)
         {
             Log.warning($"online: the score could not be written ({e.Message})");

@@ -120,12 +120,12 @@ public abstract class BaseGameServices : IGameServices
         loadScores(leaderboardIdentifier, scope, (scores, local) => callback(scores is { Count: > 0 } ? scores : null, local));
     }
 
-    public void fetchAllTimeBestScoreFromGameServices(string? id, HighScoresCallback cb) => fetchBestScoreFromGameServices(id, LeaderboardTimeScope.ALL_TIME, cb);
-    public void fetchTodayBestScoreFromGameServices(string? id, HighScoresCallback cb) => fetchBestScoreFromGameServices(id, LeaderboardTimeScope.TODAY, cb);
-    public void fetchWeekBestScoreFromGameServices(string? id, HighScoresCallback cb) => fetchBestScoreFromGameServices(id, LeaderboardTimeScope.WEEK, cb);
+    public void fetchAllTimeBestScoreFromGameServices(string? leaderboardIdentifier, HighScoresCallback highScoreRetrievedCallback) => fetchBestScoreFromGameServices(leaderboardIdentifier, LeaderboardTimeScope.ALL_TIME, highScoreRetrievedCallback);
+    public void fetchTodayBestScoreFromGameServices(string? leaderboardIdentifier, HighScoresCallback highScoreRetrievedCallback) => fetchBestScoreFromGameServices(leaderboardIdentifier, LeaderboardTimeScope.TODAY, highScoreRetrievedCallback);
+    public void fetchWeekBestScoreFromGameServices(string? leaderboardIdentifier, HighScoresCallback highScoreRetrievedCallback) => fetchBestScoreFromGameServices(leaderboardIdentifier, LeaderboardTimeScope.WEEK, highScoreRetrievedCallback);
 
-    public void notifyPlayerAchievementsUINotShown() => showLoginError();
-    public void notifyPlayerLeaderboardsUINotShown() => showLoginError();
+    public static void notifyPlayerAchievementsUINotShown() => showLoginError();
+    public static void notifyPlayerLeaderboardsUINotShown() => showLoginError();
 
     private static void showLoginError() =>
         DialogManager.currentDialogManager?.showMessageBox(LocalizationManager.getLocalizedTextWrappedInCorrectFont("sorry"),

@@ -65,7 +65,7 @@ public sealed class TavolinGameServices : ITavolinGameServices
 
     public string? getLocalUserName() => gameServices?.getLocalUserName();
 
-    public void reportHighScoresToOnlineGameServiceIfNecessary() { }
+    public static void reportHighScoresToOnlineGameServiceIfNecessary() { }
 
     public void refreshAllLocalUserAndOverallHighScoresForAllLeaderboards(Action? onCompletion) => refreshAllOverallHighScoresForAllLeaderboards(onCompletion);
 
@@ -166,7 +166,7 @@ public sealed class GameServicesManager : Component, ITavolinGameServices, Scree
     public ITavolinGameServices? delegateGameServices;
 
     /// <summary>The platform client made when the manager is created; tests may replace it before.</summary>
-    public static Func<IGameServices> createClient = static () => new LocalGameServices();
+    public static Func<IGameServices> createClient { get; set; } = static () => new LocalGameServices();
 
     static GameServicesManager() => EngineStatics.registerReset(static () => createClient = static () => new LocalGameServices());
 

@@ -145,7 +145,7 @@ public sealed class GameServicesScreen : Component, IAndroidBackButtonHandler
     private void fillBoard()
     {
         for (int i = 0; i < scopeButtons.Count; i++)
-            if (scopeButtons[i].targetGraphic is { } g) g.color = SCOPES[i] == _scope ? ACCENT : INK.withAlpha(0.35f);
+            if (scopeButtons[i].targetGraphic is { } g) g.color = SCOPES[i] == _scope ? ScreenPalette.ACCENT : ScreenPalette.INK.withAlpha(0.35f);
         shownRows.Clear();
         if (board is { } b)
         {
@@ -172,7 +172,7 @@ public sealed class GameServicesScreen : Component, IAndroidBackButtonHandler
             // A name is the player's own text: it is shown as written, never read as markup.
             name.text = LocalizationManager.getTextWrappedInCorrectFont(ServicesText.escapeMarkup(row.name));
             value.text = TextUtil.getNumericTextWithCorrectFontTag(row.value.ToString(CultureInfo.InvariantCulture));
-            body.color = row.isLocalPlayer ? DIAMOND.withAlpha(0.35f) : INK.withAlpha(0.08f);
+            body.color = row.isLocalPlayer ? ScreenPalette.SKY.withAlpha(0.35f) : ScreenPalette.INK.withAlpha(0.08f);
         }
     }
 
@@ -217,49 +217,49 @@ public static class GameServicesScreenTemplate
     {
         var root = screen(parent, "Game Services Screen", VEIL);
         root.setActive(false);
-        var card = panel(root, "Card", new Vector2(0.05f, 0.06f), new Vector2(0.95f, 0.94f), PAPER);
+        var card = panel(root, "Card", new Vector2(0.05f, 0.06f), new Vector2(0.95f, 0.94f), ScreenPalette.PAPER);
         var ui = root.addComponent<GameServicesScreen>();
-        panel(card, "Accent Band", new Vector2(0f, 0.97f), new Vector2(1f, 1f), DIAMOND);
-        ui.titleTextGUI = label(card, "Title", new Vector2(0.08f, 0.89f), new Vector2(0.92f, 0.96f), INK, 90f);
+        panel(card, "Accent Band", new Vector2(0f, 0.97f), new Vector2(1f, 1f), ScreenPalette.SKY);
+        ui.titleTextGUI = label(card, "Title", new Vector2(0.08f, 0.89f), new Vector2(0.92f, 0.96f), ScreenPalette.INK, 90f);
 
         var boards = new SceneObject("Leaderboards", card);
         boards.rectTransform.stretchToParent();
         ui.leaderboardsView = boards;
-        ui.previousBoardButton = pill(boards, "Previous Board Button", new Vector2(0.04f, 0.8f), new Vector2(0.16f, 0.87f), INK, PAPER, "", out var previous);
+        ui.previousBoardButton = pill(boards, "Previous Board Button", new Vector2(0.04f, 0.8f), new Vector2(0.16f, 0.87f), ScreenPalette.INK, ScreenPalette.PAPER, "", out var previous);
         previous.text = "<b><</b>";
-        ui.nextBoardButton = pill(boards, "Next Board Button", new Vector2(0.84f, 0.8f), new Vector2(0.96f, 0.87f), INK, PAPER, "", out var next);
+        ui.nextBoardButton = pill(boards, "Next Board Button", new Vector2(0.84f, 0.8f), new Vector2(0.96f, 0.87f), ScreenPalette.INK, ScreenPalette.PAPER, "", out var next);
         next.text = "<b>></b>";
-        ui.boardNameTextGUI = label(boards, "Board Name", new Vector2(0.18f, 0.8f), new Vector2(0.82f, 0.87f), INK, 56f);
+        ui.boardNameTextGUI = label(boards, "Board Name", new Vector2(0.18f, 0.8f), new Vector2(0.82f, 0.87f), ScreenPalette.INK, 56f);
         for (int i = 0; i < GameServicesScreen.SCOPES.Length; i++)
         {
             float left = 0.04f + i * 0.31f;
-            var scope = pill(boards, "Scope Button " + i, new Vector2(left, 0.71f), new Vector2(left + 0.29f, 0.77f), INK, PAPER, GameServicesScreen.SCOPE_KEYS[i], out var scopeText);
+            var scope = pill(boards, "Scope Button " + i, new Vector2(left, 0.71f), new Vector2(left + 0.29f, 0.77f), ScreenPalette.INK, ScreenPalette.PAPER, GameServicesScreen.SCOPE_KEYS[i], out var scopeText);
             SingleTextGUILocalizer.localize(scopeText, GameServicesScreen.SCOPE_KEYS[i]);
             ui.scopeButtons.Add(scope);
         }
         for (int i = 0; i < GameServicesScreen.ROW_COUNT; i++)
         {
             float top = 0.68f - i * 0.085f;
-            var row = panel(boards, "Row " + i, new Vector2(0.04f, top - 0.075f), new Vector2(0.96f, top), INK.withAlpha(0.08f));
-            var rank = label(row, "Rank", new Vector2(0.02f, 0.15f), new Vector2(0.14f, 0.85f), INK, 60f);
-            var name = label(row, "Name", new Vector2(0.16f, 0.15f), new Vector2(0.7f, 0.85f), INK, 56f, TextAlignment.LEFT);
-            var value = label(row, "Value", new Vector2(0.7f, 0.15f), new Vector2(0.97f, 0.85f), INK, 60f);
+            var row = panel(boards, "Row " + i, new Vector2(0.04f, top - 0.075f), new Vector2(0.96f, top), ScreenPalette.INK.withAlpha(0.08f));
+            var rank = label(row, "Rank", new Vector2(0.02f, 0.15f), new Vector2(0.14f, 0.85f), ScreenPalette.INK, 60f);
+            var name = label(row, "Name", new Vector2(0.16f, 0.15f), new Vector2(0.7f, 0.85f), ScreenPalette.INK, 56f, TextAlignment.LEFT);
+            var value = label(row, "Value", new Vector2(0.7f, 0.15f), new Vector2(0.97f, 0.85f), ScreenPalette.INK, 60f);
             ui.rowLabels.Add((rank, name, value, row.getComponent<Foundation.Shapes.UIRoundedRect>()!));
         }
-        ui.emptyTextGUI = label(boards, "Empty Text", new Vector2(0.1f, 0.5f), new Vector2(0.9f, 0.6f), INK.withAlpha(0.6f), 48f);
+        ui.emptyTextGUI = label(boards, "Empty Text", new Vector2(0.1f, 0.5f), new Vector2(0.9f, 0.6f), ScreenPalette.INK.withAlpha(0.6f), 48f);
 
         var achievements = new SceneObject("Achievements", card);
         achievements.rectTransform.stretchToParent();
         ui.achievementsView = achievements;
-        ui.completedTextGUI = label(achievements, "Completed", new Vector2(0.06f, 0.8f), new Vector2(0.94f, 0.87f), INK, 60f);
+        ui.completedTextGUI = label(achievements, "Completed", new Vector2(0.06f, 0.8f), new Vector2(0.94f, 0.87f), ScreenPalette.INK, 60f);
         ScrollingList.create(achievements, "Achievement List", new Vector2(0.04f, 0.16f), new Vector2(0.96f, 0.78f), 8f, out var column);
         ui.achievementRowsParent = column;
         achievements.setActive(false);
 
-        ui.friendsButton = pill(card, "Friends Button", new Vector2(0.04f, 0.03f), new Vector2(0.34f, 0.1f), ACCENT, PAPER, "friends", out var friendsText);
+        ui.friendsButton = pill(card, "Friends Button", new Vector2(0.04f, 0.03f), new Vector2(0.34f, 0.1f), ScreenPalette.ACCENT, ScreenPalette.PAPER, "friends", out var friendsText);
         SingleTextGUILocalizer.localize(friendsText, "friends");
-        ui.switchButton = pill(card, "Switch Button", new Vector2(0.36f, 0.03f), new Vector2(0.66f, 0.1f), DIAMOND, PAPER, "achievements", out ui.switchButtonTextGUI);
-        ui.closeButton = pill(card, "Close Button", new Vector2(0.68f, 0.03f), new Vector2(0.96f, 0.1f), INK, PAPER, "close", out var closeText);
+        ui.switchButton = pill(card, "Switch Button", new Vector2(0.36f, 0.03f), new Vector2(0.66f, 0.1f), ScreenPalette.SKY, ScreenPalette.PAPER, "achievements", out ui.switchButtonTextGUI);
+        ui.closeButton = pill(card, "Close Button", new Vector2(0.68f, 0.03f), new Vector2(0.96f, 0.1f), ScreenPalette.INK, ScreenPalette.PAPER, "close", out var closeText);
         SingleTextGUILocalizer.localize(closeText, "close");
         root.setActive(true);
         return root;
@@ -271,13 +271,13 @@ public static class GameServicesScreenTemplate
         var row = new SceneObject("Achievement Row", column);
         row.addComponent<LayoutElement>().preferredHeight = 84f;
         var body = row.addComponent<Foundation.Shapes.UIRoundedRect>();
-        body.color = completed ? DIAMOND.withAlpha(0.25f) : INK.withAlpha(0.06f);
+        body.color = completed ? ScreenPalette.SKY.withAlpha(0.25f) : ScreenPalette.INK.withAlpha(0.06f);
         body.commonPercentageHeightRadius = 0.2f;
         var mark = new SceneObject(completed ? "Completed Mark" : "Open Mark", row);
         mark.rectTransform.setAnchorsZeroOffsets(new Vector2(0.02f, 0.2f), new Vector2(0.08f, 0.8f));
         var disc = mark.addComponent<Foundation.Shapes.UICircle2>();
-        disc.color = completed ? ACCENT : INK.withAlpha(0.25f);
-        label(row, "Text", new Vector2(0.11f, 0.1f), new Vector2(0.98f, 0.9f), INK, 40f, TextAlignment.LEFT).text = text;
+        disc.color = completed ? ScreenPalette.ACCENT : ScreenPalette.INK.withAlpha(0.25f);
+        label(row, "Text", new Vector2(0.11f, 0.1f), new Vector2(0.98f, 0.9f), ScreenPalette.INK, 40f, TextAlignment.LEFT).text = text;
         return row;
     }
 }

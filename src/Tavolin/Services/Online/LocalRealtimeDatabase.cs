@@ -19,7 +19,7 @@ public sealed class LocalRealtimeDatabase
     private LocalRealtimeDatabase() { }
 
     /// <summary>Replaces the node at the path with the object.</summary>
-    public void setValue(string path, IReadOnlyDictionary<string, object> value)
+    public static void setValue(string path, IReadOnlyDictionary<string, object> value)
     {
         LocalServicesDatabase.ensureSchema(SCHEMA);
         var (parent, key) = split(path);
@@ -29,7 +29,7 @@ public sealed class LocalRealtimeDatabase
     }
 
     /// <summary>The object at the path, or null when there is none.</summary>
-    public Dictionary<string, object>? getValue(string path)
+    public static Dictionary<string, object>? getValue(string path)
     {
         LocalServicesDatabase.ensureSchema(SCHEMA);
         var (parent, key) = split(path);
@@ -38,7 +38,7 @@ public sealed class LocalRealtimeDatabase
     }
 
     /// <summary>The last <paramref name="limit"/> children of the path ordered by the field (those without it first), in ascending order.</summary>
-    public List<(string key, Dictionary<string, object> value)> orderByChildLimitToLast(string path, string child, int limit)
+    public static List<(string key, Dictionary<string, object> value)> orderByChildLimitToLast(string path, string child, int limit)
     {
         LocalServicesDatabase.ensureSchema(SCHEMA);
         using var c = LocalServicesDatabase.command(

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Layout;
@@ -11,7 +12,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Game.Diamonds;
 using Tavolin.Screens.Menus;
 using Tavolin.Statistics;
 
@@ -122,7 +122,7 @@ public sealed class FacebookLeaderboardScreenUI : Component, IAndroidBackButtonH
         divider?.setActive(publish);
     }
 
-    public void callToSyncScores()
+    public static void callToSyncScores()
     {
         if (FBLogin.HavePublishActions) return;
         if (currentLeaderboardViewsWithoutPublishPermissionPromptCount < minLeaderboardViewsForPrompt)
@@ -134,7 +134,7 @@ public sealed class FacebookLeaderboardScreenUI : Component, IAndroidBackButtonH
         resetCurrentLeaderboardViewsWithoutPublishPermissionPromptCount();
     }
 
-    public void postScoreToFB(Action? promptCancelCallback)
+    public static void postScoreToFB(Action? promptCancelCallback)
     {
         var marathon = StatisticsManager.currentStatisticsManager?.getStatisticsForGameMode(GAME_MODE.STORY_MODE);
         int best = (int)Math.Clamp(marathon?.highestScore ?? 0, int.MinValue, int.MaxValue);
@@ -143,10 +143,10 @@ public sealed class FacebookLeaderboardScreenUI : Component, IAndroidBackButtonH
             LocalizationManager.getLocalizedTextWrappedInCorrectFont("fb.postscore.syncScore"));
     }
 
-    public void userDeclinedToGivePublishPermission() =>
+    public static void userDeclinedToGivePublishPermission() =>
         minLeaderboardViewsForPrompt = Math.Min(MINIMUM_VIEWS_CAP, minLeaderboardViewsForPrompt + MINIMUM_VIEWS_STEP);
 
-    public void syncScores()
+    public static void syncScores()
     {
         AudioManager.playButtonTap();
         postScoreToFB(null);
@@ -334,7 +334,7 @@ public sealed class FacebookLoginInviteButton : Component
         loginButton?.onClick.addListener(() =>
         {
             AudioManager.playButtonTap();
-            FacebookManager.currentFacebookManager?.OnLoginClick();
+            if (FacebookManager.currentFacebookManager is not null) FacebookManager.OnLoginClick();
         });
         inviteFriendsButton?.onClick.addListener(() => CommonButtonHandlers.commonButtonHandler?.onInviteFriendsButtonClick());
         toggleButtonVisibility(null);

@@ -16,11 +16,11 @@ public static class FacebookLeaderboardTemplates
     public static SceneObject buildScreen(SceneObject? parent)
     {
         var root = screen(parent, "Facebook Leaderboard Screen", VEIL);
-        var card = panel(root, "Card", new Vector2(0.05f, 0.04f), new Vector2(0.95f, 0.96f), PAPER);
+        var card = panel(root, "Card", new Vector2(0.05f, 0.04f), new Vector2(0.95f, 0.96f), ScreenPalette.PAPER);
         var ui = root.addComponent<FacebookLeaderboardScreenUI>();
         var localizer = root.addComponent<LeaderboardScreenLocalizer>();
-        panel(card, "Accent Band", new Vector2(0f, 0.97f), new Vector2(1f, 1f), ACCENT);
-        localizer.titleTextGUI = label(card, "Title", new Vector2(0.08f, 0.9f), new Vector2(0.92f, 0.96f), INK, 90f);
+        panel(card, "Accent Band", new Vector2(0f, 0.97f), new Vector2(1f, 1f), ScreenPalette.ACCENT);
+        localizer.titleTextGUI = label(card, "Title", new Vector2(0.08f, 0.9f), new Vector2(0.92f, 0.96f), ScreenPalette.INK, 90f);
         var local = buildRow(card);
         local.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.76f), new Vector2(0.96f, 0.88f));
         ui.localPlayerUIElement = local.getComponent<LeaderboardUIElement>();
@@ -37,13 +37,13 @@ public static class FacebookLeaderboardTemplates
         var sync = new SceneObject("Sync Scores", card);
         sync.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.12f), new Vector2(0.96f, 0.18f));
         ui.syncScoresContainer = sync;
-        ui.syncScoresButton = pill(sync, "Sync Button", new Vector2(0.25f, 0f), new Vector2(0.75f, 1f), DIAMOND, PAPER, "fb.postscore.syncScore", out localizer.syncScoreTextGUI);
-        var divider = panel(card, "Divider", new Vector2(0.1f, 0.15f), new Vector2(0.9f, 0.153f), INK);
+        ui.syncScoresButton = pill(sync, "Sync Button", new Vector2(0.25f, 0f), new Vector2(0.75f, 1f), ScreenPalette.SKY, ScreenPalette.PAPER, "fb.postscore.syncScore", out localizer.syncScoreTextGUI);
+        var divider = panel(card, "Divider", new Vector2(0.1f, 0.15f), new Vector2(0.9f, 0.153f), ScreenPalette.INK);
         ui.divider = divider;
-        ui.inviteFriendsButton = pill(card, "Invite Button", new Vector2(0.05f, 0.03f), new Vector2(0.35f, 0.09f), ACCENT, PAPER, "inviteFriends", out localizer.inviteFriendsTextGUI);
-        ui.gameCenterButton = pill(card, "Game Services Button", new Vector2(0.37f, 0.03f), new Vector2(0.67f, 0.09f), DIAMOND, PAPER, "leaderboards", out var servicesText);
+        ui.inviteFriendsButton = pill(card, "Invite Button", new Vector2(0.05f, 0.03f), new Vector2(0.35f, 0.09f), ScreenPalette.ACCENT, ScreenPalette.PAPER, "inviteFriends", out localizer.inviteFriendsTextGUI);
+        ui.gameCenterButton = pill(card, "Game Services Button", new Vector2(0.37f, 0.03f), new Vector2(0.67f, 0.09f), ScreenPalette.SKY, ScreenPalette.PAPER, "leaderboards", out var servicesText);
         SingleTextGUILocalizer.localize(servicesText, "leaderboards");
-        ui.closeButton = pill(card, "Close Button", new Vector2(0.69f, 0.03f), new Vector2(0.95f, 0.09f), INK, PAPER, "backButton", out localizer.backButtonTextGUI);
+        ui.closeButton = pill(card, "Close Button", new Vector2(0.69f, 0.03f), new Vector2(0.95f, 0.09f), ScreenPalette.INK, ScreenPalette.PAPER, "backButton", out localizer.backButtonTextGUI);
         return root;
     }
 
@@ -56,20 +56,20 @@ public static class FacebookLeaderboardTemplates
         var ui = row.addComponent<LeaderboardUIElement>();
         ui.borderRect = body;
         ui.mainColorGraphics.Add(body);
-        ui.rankTextGUI = label(row, "Rank", new Vector2(0.02f, 0.15f), new Vector2(0.12f, 0.85f), INK, 64f);
+        ui.rankTextGUI = label(row, "Rank", new Vector2(0.02f, 0.15f), new Vector2(0.12f, 0.85f), ScreenPalette.INK, 64f);
         var picture = new SceneObject("Picture", row);
         picture.rectTransform.setAnchorsZeroOffsets(new Vector2(0.13f, 0.12f), new Vector2(0.25f, 0.88f));
         ui.profileImage = picture.addComponent<Image>();
         ui.pictureObject = picture;
         var placeholder = panel(row, "Picture Placeholder", new Vector2(0.13f, 0.12f), new Vector2(0.25f, 0.88f), VEIL);
         ui.placeholderObject = placeholder;
-        ui.nameTextGUI = label(row, "Name", new Vector2(0.27f, 0.45f), new Vector2(0.7f, 0.9f), INK, 56f, TextAlignment.LEFT);
-        ui.difficultyLevelTextGUI = label(row, "Mode", new Vector2(0.27f, 0.1f), new Vector2(0.7f, 0.45f), INK, 36f, TextAlignment.LEFT);
-        ui.scoreTextGUI = label(row, "Score", new Vector2(0.7f, 0.45f), new Vector2(0.97f, 0.9f), INK, 56f);
+        ui.nameTextGUI = label(row, "Name", new Vector2(0.27f, 0.45f), new Vector2(0.7f, 0.9f), ScreenPalette.INK, 56f, TextAlignment.LEFT);
+        ui.difficultyLevelTextGUI = label(row, "Mode", new Vector2(0.27f, 0.1f), new Vector2(0.7f, 0.45f), ScreenPalette.INK, 36f, TextAlignment.LEFT);
+        ui.scoreTextGUI = label(row, "Score", new Vector2(0.7f, 0.45f), new Vector2(0.97f, 0.9f), ScreenPalette.INK, 56f);
         var challenge = new SceneObject("Challenge", row);
         challenge.rectTransform.setAnchorsZeroOffsets(new Vector2(0.72f, 0.08f), new Vector2(0.96f, 0.45f));
         ui.challengeButtonContainer = challenge;
-        ui.challengeButton = pill(challenge, "Challenge Button", Vector2.Zero, Vector2.One, ACCENT, PAPER, "challenge", out var text);
+        ui.challengeButton = pill(challenge, "Challenge Button", Vector2.Zero, Vector2.One, ScreenPalette.ACCENT, ScreenPalette.PAPER, "challenge", out var text);
         ui.challengeButtonTextGUI = text;
         ui.textColorAdditionalGraphics.Add(text);
         return row;

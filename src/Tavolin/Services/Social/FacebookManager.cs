@@ -28,10 +28,10 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
     public List<Player> allPlayers = new();
     public Player localPlayer = new();
 
-    public Color firstRankMainColor = Util.hexToColor("D9A93A"), firstRankTextColor = Util.hexToColor("F4EFE7");
-    public Color secondRankMainColor = Util.hexToColor("3FA3C9"), secondRankTextColor = Util.hexToColor("F4EFE7");
-    public Color thirdRankMainColor = Util.hexToColor("7BAE5A"), thirdRankTextColor = Util.hexToColor("F4EFE7");
-    public Color normalMainColor = Util.hexToColor("E9E1D4"), normalTextColor = Util.hexToColor("2C3746");
+    public Color firstRankMainColor = ScreenPalette.FIRST_RANK, firstRankTextColor = ScreenPalette.PAPER;
+    public Color secondRankMainColor = ScreenPalette.SKY, secondRankTextColor = ScreenPalette.PAPER;
+    public Color thirdRankMainColor = ScreenPalette.THIRD_RANK, thirdRankTextColor = ScreenPalette.PAPER;
+    public Color normalMainColor = ScreenPalette.ROW, normalTextColor = ScreenPalette.INK;
 
     public FacebookManager() => s_slot.publish(this);
 
@@ -81,13 +81,13 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
 
     // ---- log-in ----
 
-    public void OnLoginClick()
+    public static void OnLoginClick()
     {
         FBLogin.PromptForLogin(OnLoginComplete);
         Analytics.Analytics.markCountEvent(Analytics.Analytics.FB_LOGIN_CONNECT_TAP_ANALYTICS_KEY);
     }
 
-    public void OnLoginComplete()
+    public static void OnLoginComplete()
     {
         FacebookLoginIncentive.provideLoginIncentiveToPlayer(true);
         if (!FBLogin.isLoggedInFB) return;
@@ -95,7 +95,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
         FBGraph.GetScores();
     }
 
-    public void logout() => FBLogin.logoutOfFB();
+    public static void logout() => FBLogin.logoutOfFB();
 
     public void onLogoutComplete(Notification notification)
     {
@@ -152,7 +152,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
         return player;
     }
 
-    public void dispatchPlayerDataUpdatedNotification() => SynchronousNotificationCenter.dispatchNotification(PLAYER_DATA_UPDATED_NOTIFICATION);
+    public static void dispatchPlayerDataUpdatedNotification() => SynchronousNotificationCenter.dispatchNotification(PLAYER_DATA_UPDATED_NOTIFICATION);
 
     public List<Player> getAllScoredPlayers()
     {
@@ -161,7 +161,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
         return list;
     }
 
-    public List<Player> getFakePlayers(int count, int maxScore)
+    public static List<Player> getFakePlayers(int count, int maxScore)
     {
         var pool = getFakeNames();
         var random = RandomSource.cosmetic;

@@ -94,10 +94,10 @@ public sealed class GameScreenRecording : Component, IScreenRecorder, IScreenRec
         showVideoButtonContainer?.setActive(false);
     }
 
-    public void presentShowVideoButtonIfNecessary() { }
-    public bool isShowVideoButtonPresented() => false;
-    public void recordButtonTapped() { }
-    public void showRecordedVideoButtonTapped() { }
+    public static void presentShowVideoButtonIfNecessary() { }
+    public static bool isShowVideoButtonPresented() => false;
+    public static void recordButtonTapped() { }
+    public static void showRecordedVideoButtonTapped() { }
 
     public void RecordingStarted(string message) => isRecording = true;
     public void RecordingStartError(string message) => isRecording = false;

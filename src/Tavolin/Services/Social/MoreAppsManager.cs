@@ -106,8 +106,8 @@ public sealed class MoreAppsManager : Component
     {
         var root = screen(parent, "More Apps Screen", VEIL);
         var ui = root.addComponent<MoreAppsManager>();
-        var card = panel(root, "Card", new Vector2(0.05f, 0.03f), new Vector2(0.95f, 0.97f), PAPER);
-        ui.moreAppsHeadingTextGUI = label(card, "Heading", new Vector2(0.08f, 0.92f), new Vector2(0.92f, 0.98f), INK, 90f);
+        var card = panel(root, "Card", new Vector2(0.05f, 0.03f), new Vector2(0.95f, 0.97f), ScreenPalette.PAPER);
+        ui.moreAppsHeadingTextGUI = label(card, "Heading", new Vector2(0.08f, 0.92f), new Vector2(0.92f, 0.98f), ScreenPalette.INK, 90f);
         var products = new (Entry entry, string key, Func<string> url)[]
         {
             (ui.tv100, "tv100", getTV100URL), (ui.tvWS, "tvWS", getTV_WS_URL), (ui.tvNS, "tvNS", getTV_NS_URL), (ui.tvSS, "tvSS", getTV_SS_URL),
@@ -120,14 +120,14 @@ public sealed class MoreAppsManager : Component
             entry.explanationKey = key + ".explanation";
             entry.url = url;
             bool hidden = entry == ui.tvEmoticon || isRunningEdition(entry, ui);
-            var o = panel(card, key, new Vector2(0.04f, top - step + 0.008f), new Vector2(0.96f, top), Util.hexToColor("E9E1D4"));
+            var o = panel(card, key, new Vector2(0.04f, top - step + 0.008f), new Vector2(0.96f, top), ScreenPalette.ROW);
             entry.gameObject = o;
-            entry.titleTextGUI = label(o, "Title", new Vector2(0.04f, 0.5f), new Vector2(0.7f, 0.95f), INK, 52f, TextAlignment.LEFT);
-            entry.explainationTextGUI = label(o, "Explanation", new Vector2(0.04f, 0.05f), new Vector2(0.7f, 0.5f), INK, 34f, TextAlignment.LEFT);
-            entry.button = pill(o, "Button", new Vector2(0.72f, 0.2f), new Vector2(0.97f, 0.8f), ACCENT, PAPER, "moreApps.open", out _);
+            entry.titleTextGUI = label(o, "Title", new Vector2(0.04f, 0.5f), new Vector2(0.7f, 0.95f), ScreenPalette.INK, 52f, TextAlignment.LEFT);
+            entry.explainationTextGUI = label(o, "Explanation", new Vector2(0.04f, 0.05f), new Vector2(0.7f, 0.5f), ScreenPalette.INK, 34f, TextAlignment.LEFT);
+            entry.button = pill(o, "Button", new Vector2(0.72f, 0.2f), new Vector2(0.97f, 0.8f), ScreenPalette.ACCENT, ScreenPalette.PAPER, "moreApps.open", out _);
             if (!hidden) top -= step;
         }
-        ui.closeButton = pill(card, "Close Button", new Vector2(0.3f, 0.015f), new Vector2(0.7f, 0.06f), INK, PAPER, "close", out var close);
+        ui.closeButton = pill(card, "Close Button", new Vector2(0.3f, 0.015f), new Vector2(0.7f, 0.06f), ScreenPalette.INK, ScreenPalette.PAPER, "close", out var close);
         ui.closeButtonTextGUI = close;
         return root;
     }

@@ -36,7 +36,7 @@ public sealed class Player : IComparable<Player>
         FBGraph.LoadFriendImgFromID(facebookId, texture =>
         {
             profilePic = texture;
-            FacebookManager.currentFacebookManager?.dispatchPlayerDataUpdatedNotification();
+            if (FacebookManager.currentFacebookManager is not null) FacebookManager.dispatchPlayerDataUpdatedNotification();
         });
     }
 

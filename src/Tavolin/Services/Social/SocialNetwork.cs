@@ -270,7 +270,7 @@ public static class FBShare
                 Analytics.Analytics.markCountEvent(Analytics.Analytics.FB_PUBLISH_PERMISSIONS_YES_TAP_ANALYTICS_KEY);
                 FBLogin.PromptForReadAndPublish(() =>
                 {
-                    FacebookManager.currentFacebookManager?.OnLoginComplete();
+                    if (FacebookManager.currentFacebookManager is not null) FacebookManager.OnLoginComplete();
                     if (FBLogin.HavePublishActions) PostScore(score, gameMode, level, false, refreshScores, null, null);
                 });
             }, () =>

@@ -14,7 +14,7 @@ public sealed class TavolinLocalNotificationManager : Component, ITavolinLocalNo
 {
     private static readonly ServiceSlot<TavolinLocalNotificationManager> s_slot = new();
 
-    public static int notificationIdStart = 1000;
+    public static int notificationIdStart { get; set; } = 1000;
     public const int DAILY_REMINDERS = 30;
     public const int MONTHLY_REMINDERS = 12;
     public const int CANCELLED_ID_RANGE = 100;

@@ -119,10 +119,10 @@ public class AppStoreScreenshotsManager : Component
         return data;
     }
 
-    public void stylizeGameScene() { }
+    public static void stylizeGameScene() { }
 
     /// <summary>The main game's character plays the staged expressions, without blinking, at the timer-start pace.</summary>
-    public void runMainGameCharacterAnimationsForTimerStart(List<FaceAnimationTypes> faces, List<FaceMovementTypes> movements, List<MouthExpressionType> mouths,
+    public static void runMainGameCharacterAnimationsForTimerStart(List<FaceAnimationTypes> faces, List<FaceMovementTypes> movements, List<MouthExpressionType> mouths,
         float maxEyebrowRotation, float minEyebrowRotation)
     {
         if (GameManagerDelegatorManager.currentDelegatorManager?.tavolinCharacterAnimationController is not { } character || !isAlive(character)) return;
@@ -249,15 +249,15 @@ public sealed class AppStoreScreenshotsManager_NS : AppStoreScreenshotsManager
 {
     private static PreSelectedNumberGenerator preselected(params int[] numbers) => new(numbers, 0);
 
-    public override void getOpcombo0(ScreenshotData d) => numberRound(d, RuleIdentifiers.RESULT_MATCH_OPERATOR_COMBINATION_ID, 2, 2, 1, 1, PreSelectedNumberGenerator.DEFAULT, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, true);
-    public override void getOpcombo1(ScreenshotData d) => numberRound(d, RuleIdentifiers.NON_EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, preselected(2, 4), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, false);
-    public override void getOpcombo2(ScreenshotData d) => numberRound(d, RuleIdentifiers.POSITIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, preselected(1), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, true);
-    public override void getOpcombo3(ScreenshotData d) => numberRound(d, RuleIdentifiers.NUMBER_MATCH_OPERATOR_COMBINATION_ID, 4, 4, 2, 2, preselected(11, 21, 22, 12), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, false);
-    public override void getOpcombo4(ScreenshotData d) => numberRound(d, RuleIdentifiers.ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 1, 1, new PreSelectedNumberGenerator(1, 9, 0, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9 }), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, true);
-    public override void getOpcombo5(ScreenshotData d) => numberRound(d, RuleIdentifiers.MIN_MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, 3, 3, 1, 1, PreSelectedNumberGenerator.DEFAULT, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, false);
-    public override void getOpcombo6(ScreenshotData d) => numberRound(d, RuleIdentifiers.ODD_EVEN_NUMBER_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 1, 1, new OddEvenNumberGenerator(1, 10, 0, NUMBER_TYPE.MIXED_ODD_EVEN), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, true);
-    public override void getOpcombo7(ScreenshotData d) => numberRound(d, RuleIdentifiers.MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, new MultipleNumberGenerator(2, 100, 0, RandomSource.cosmetic.range(3, 10)), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, false);
-    public override void getOpcombo8(ScreenshotData d) => numberRound(d, RuleIdentifiers.DIGIT_COUNT_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, Rules.NumbersLetters.DigitRuleGenerators.create(RandomSource.cosmetic.range(0, 10), 0, 10000), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, true);
-    public override void getOpcombo9(ScreenshotData d) => numberRound(d, RuleIdentifiers.RESULT_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, PreSelectedNumberGenerator.DEFAULT, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, false);
+    public override void getOpcombo0(ScreenshotData data) => numberRound(data, RuleIdentifiers.RESULT_MATCH_OPERATOR_COMBINATION_ID, 2, 2, 1, 1, PreSelectedNumberGenerator.DEFAULT, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, true);
+    public override void getOpcombo1(ScreenshotData data) => numberRound(data, RuleIdentifiers.NON_EMPTY_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, preselected(2, 4), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, false);
+    public override void getOpcombo2(ScreenshotData data) => numberRound(data, RuleIdentifiers.POSITIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, preselected(1), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, true);
+    public override void getOpcombo3(ScreenshotData data) => numberRound(data, RuleIdentifiers.NUMBER_MATCH_OPERATOR_COMBINATION_ID, 4, 4, 2, 2, preselected(11, 21, 22, 12), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, false);
+    public override void getOpcombo4(ScreenshotData data) => numberRound(data, RuleIdentifiers.ASC_DESC_NUMBERS_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 1, 1, new PreSelectedNumberGenerator(1, 9, 0, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9 }), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, true);
+    public override void getOpcombo5(ScreenshotData data) => numberRound(data, RuleIdentifiers.MIN_MAX_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID, 3, 3, 1, 1, PreSelectedNumberGenerator.DEFAULT, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, false);
+    public override void getOpcombo6(ScreenshotData data) => numberRound(data, RuleIdentifiers.ODD_EVEN_NUMBER_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 1, 1, new OddEvenNumberGenerator(1, 10, 0, NUMBER_TYPE.MIXED_ODD_EVEN), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, true);
+    public override void getOpcombo7(ScreenshotData data) => numberRound(data, RuleIdentifiers.MULTIPLES_NUMBER_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, new MultipleNumberGenerator(2, 100, 0, RandomSource.cosmetic.range(3, 10)), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, false);
+    public override void getOpcombo8(ScreenshotData data) => numberRound(data, RuleIdentifiers.DIGIT_COUNT_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, Rules.NumbersLetters.DigitRuleGenerators.create(RandomSource.cosmetic.range(0, 10), 0, 10000), OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, true);
+    public override void getOpcombo9(ScreenshotData data) => numberRound(data, RuleIdentifiers.RESULT_MATCH_OPERATOR_COMBINATION_ID, 3, 3, 2, 2, PreSelectedNumberGenerator.DEFAULT, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, false);
 }
 #endif

@@ -28,16 +28,16 @@ public sealed class AppStoreScreenshotsManager_SS : AppStoreScreenshotsManager
         d.showCorrectRowColumn = markLine;
     }
 
-    public override void getOpcombo0(ScreenshotData d) => shapeRound(d, RuleIdentifiers.TRIANGLE_POINT_UP_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, random, false);
-    public override void getOpcombo1(ScreenshotData d) => shapeRound(d, RuleIdentifiers.CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, true);
-    public override void getOpcombo2(ScreenshotData d) => shapeRound(d, RuleIdentifiers.NUM_LET_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID, 2, random, false);
-    public override void getOpcombo3(ScreenshotData d) => shapeRound(d, RuleIdentifiers.BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, true);
-    public override void getOpcombo4(ScreenshotData d) => shapeRound(d, RuleIdentifiers.PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, random, false);
-    public override void getOpcombo5(ScreenshotData d) => shapeRound(d, RuleIdentifiers.BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, true);
-    public override void getOpcombo6(ScreenshotData d) => shapeRound(d, RuleIdentifiers.SPECIFIC_MONTH_MATCH_OPERATOR_COMBINATION_ID, 1, random, false);
-    public override void getOpcombo7(ScreenshotData d) => shapeRound(d, RuleIdentifiers.ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, true);
-    public override void getOpcombo8(ScreenshotData d) => shapeRound(d, RuleIdentifiers.TIME_VALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, random, false);
-    public override void getOpcombo9(ScreenshotData d) => shapeRound(d, RuleIdentifiers.ALPHA_REVERSE_ORDER_WORD_MATCH_OPERATOR_COMBINATION_ID, 1, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, true);
+    public override void getOpcombo0(ScreenshotData data) => shapeRound(data, RuleIdentifiers.TRIANGLE_POINT_UP_DIRECTION_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, random, false);
+    public override void getOpcombo1(ScreenshotData data) => shapeRound(data, RuleIdentifiers.CLOCKWISE_MOVING_CLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, true);
+    public override void getOpcombo2(ScreenshotData data) => shapeRound(data, RuleIdentifiers.NUM_LET_INVERTED_COMPOSITE_OPERATOR_COMBINATION_ID, 2, random, false);
+    public override void getOpcombo3(ScreenshotData data) => shapeRound(data, RuleIdentifiers.BIG_SIZE_AND_SPECIFIC_CIRCLE_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, true);
+    public override void getOpcombo4(ScreenshotData data) => shapeRound(data, RuleIdentifiers.PALINDROME_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, random, false);
+    public override void getOpcombo5(ScreenshotData data) => shapeRound(data, RuleIdentifiers.BLINKING_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, true);
+    public override void getOpcombo6(ScreenshotData data) => shapeRound(data, RuleIdentifiers.SPECIFIC_MONTH_MATCH_OPERATOR_COMBINATION_ID, 1, random, false);
+    public override void getOpcombo7(ScreenshotData data) => shapeRound(data, RuleIdentifiers.ROUNDED_CORNERS_CONTAINING_SHAPES_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, true);
+    public override void getOpcombo8(ScreenshotData data) => shapeRound(data, RuleIdentifiers.TIME_VALID_COUNT_MATCH_OPERATOR_COMBINATION_ID, 2, random, false);
+    public override void getOpcombo9(ScreenshotData data) => shapeRound(data, RuleIdentifiers.ALPHA_REVERSE_ORDER_WORD_MATCH_OPERATOR_COMBINATION_ID, 1, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY, true);
 }
 
 /// <summary>
@@ -47,7 +47,7 @@ public sealed class AppStoreScreenshotsManager_SS : AppStoreScreenshotsManager
 public sealed class StoreScreenshotHelper : Component
 {
     private static readonly ServiceSlot<StoreScreenshotHelper> s_slot = new();
-    public static int index = 1;
+    public static int index { get; set; } = 1;
 
     static StoreScreenshotHelper() => EngineStatics.registerReset(static () => index = 1);
 
@@ -168,7 +168,7 @@ public sealed class TextureMemoryUsage : Component
         outputMemoryUsage();
     }
 
-    public void outputMemoryUsage()
+    public static void outputMemoryUsage()
     {
         Log.info("******************* START **************************");
         Log.info("totalTextureMemorySize (MB) : 0 (the engine keeps no list of loaded textures)");
@@ -191,7 +191,7 @@ public sealed class RectTransformTest : Component
 /// <summary>Deletes every saved preference.</summary>
 public sealed class ClearPrefs : Component
 {
-    public void deleteAllPrefs()
+    public static void deleteAllPrefs()
     {
         Preferences.current.deleteAll();
         Preferences.current.save();

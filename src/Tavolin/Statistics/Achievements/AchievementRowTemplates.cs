@@ -13,7 +13,6 @@ namespace Tavolin.Statistics.Achievements;
 public static class AchievementRowTemplates
 {
     public const float ROW_HEIGHT = 200f;
-    private static readonly Color INK = Util.hexToColor("2C3746");
 
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
@@ -80,7 +79,7 @@ public static class AchievementRowTemplates
         container.rectTransform.anchorMax = new Vector2(0.9f, 0.62f);
         container.rectTransform.sizeDelta = new Vector2(96f, 96f);
         var disc = container.addComponent<UICircle2>();
-        disc.color = INK;
+        disc.color = ScreenPalette.INK;
         disc.raycastTarget = false;
         bar(container, new Vector2(-14f, -8f), new Vector2(34f, 12f), -45f);
         bar(container, new Vector2(10f, 2f), new Vector2(56f, 12f), 50f);
@@ -114,7 +113,7 @@ public static class AchievementRowTemplates
         l.fontSizeMin = 18f;
         l.fontSizeMax = maxSize;
         l.raycastTarget = false;
-        l.color = INK;
+        l.color = ScreenPalette.INK;
         return l;
     }
 }

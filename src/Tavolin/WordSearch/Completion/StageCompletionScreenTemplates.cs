@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Screens.Opening;
@@ -54,7 +55,7 @@ public static class StageCompletionScreenTemplates
             words.firstWordTextGUI = label(chain, "First Word Text", new Vector2(0.04f, 0.66f), new Vector2(0.96f, 0.96f), 56f);
             words.middleWordsTextGUI = label(chain, "Middle Words Text", new Vector2(0.04f, 0.36f), new Vector2(0.96f, 0.64f), 40f);
             words.lastWordTextGUI = label(chain, "Last Word Text", new Vector2(0.04f, 0.04f), new Vector2(0.96f, 0.34f), 56f);
-            words.firstWordTextGUI.color = words.lastWordTextGUI.color = OpeningScreenTemplate.INK;
+            words.firstWordTextGUI.color = words.lastWordTextGUI.color = ScreenPalette.INK;
             words.middleWordsTextGUI.color = new Color(0.35f, 0.35f, 0.35f, 1f);
         }
 
@@ -70,7 +71,7 @@ public static class StageCompletionScreenTemplates
         screen.videoAdButton = offer.addComponent<Engine.Widgets.Button>();
         screen.videoAdButton.targetGraphic = offerShape;
         screen.videoAdExplanationHeadingText = label(offer, "Offer Heading Text", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.95f), 44f);
-        screen.videoAdExplanationHeadingText.color = OpeningScreenTemplate.INK;
+        screen.videoAdExplanationHeadingText.color = ScreenPalette.INK;
         screen.offerText = label(offer, "Offer Text", new Vector2(0.3f, 0.05f), new Vector2(0.7f, 0.55f), 56f);
         screen.offerText.color = look.deepAccent;
         var sign = new SceneObject("Ad Image Container", offer);
@@ -99,7 +100,7 @@ public static class StageCompletionScreenTemplates
         claimed.setActive(false);
 
         screen.confettiCelebrationController = Character.Effects.ConfettiCelebrationTemplate.build(root);
-        var (ok, okText) = pill(root, "Continue Button", new Vector2(0.25f, 0.06f), new Vector2(0.75f, 0.15f), Color.white, OpeningScreenTemplate.INK, 64f);
+        var (ok, okText) = pill(root, "Continue Button", new Vector2(0.25f, 0.06f), new Vector2(0.75f, 0.15f), Color.white, ScreenPalette.INK, 64f);
         screen.continueButton = ok;
         screen.continueButtonTextGUI = okText;
         root.setActive(true);

@@ -64,15 +64,6 @@ public abstract class BaseWordSearchOperatorCombination : OperatorCombination, I
     public List<string>? currentWordToSearchLetters =>
         string.IsNullOrEmpty(currentWordToSearch) ? null : currentWordToSearch.Select(c => c.ToString()).ToList();
 
-    protected static void setOperators(OperatorCombination rule, Func<Tavolin.Rules.Core.IOperator> make)
-    {
-        // One object per side: the correct direction is told by which side holds the chosen object.
-        rule.leftOperator = make();
-        rule.rightOperator = make();
-        rule.topOperator = make();
-        rule.bottomOperator = make();
-    }
-
     public override void setNeedsToRemoveZeroCountResultsMatch() => needsToRemoveZeroCountResultsMatch = false;
 
     public override ObjectTemplate? getGridBlockPrefab() => PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.GRID_BLOCK_WORD_SEARCH_PREFAB_PATH, true);

@@ -17,13 +17,13 @@ namespace Tavolin.WordSearch;
 public partial class CompleteWordMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
 {
     public CompleteWordMatchOperatorCombination(string? wordToFind, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(wordToFind, 1, played, checklist, mayRepeat, settings) => setOperators(this, static () => new WordMatchOperator());
+        : base(wordToFind, 1, played, checklist, mayRepeat, settings) => setSameOperatorOnAllSides(static () => new WordMatchOperator());
 
     public CompleteWordMatchOperatorCombination(int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(null, indexOfPreviousWord, played, checklist, mayRepeat, settings)
     {
         currentWordToSearch = WordSearchOpComboHelper.getPreviouslyPlayedWord(indexOfPreviousWord, played);
-        setOperators(this, static () => new WordMatchOperator());
+        setSameOperatorOnAllSides(static () => new WordMatchOperator());
     }
 
     public override string? getRuleText() => styleInfoInUse is { } s ? Text.getCompleteWordMatchOperatorCombinationTextCondition(s, currentWordToSearch, indexOfPreviousWord, previouslyPlayedWords) : null;
@@ -56,17 +56,17 @@ public partial class CompleteWordMatchOperatorCombination : BasePreviousWordRela
 }
 
 /// <summary>Find a line without the word, read either way.</summary>
-[RuleLeaf("COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID")]
+[RuleLeaf("COMPLETE_WORD_NOT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "CompleteWordNotMatchOperatorCombination_RowOnly", columnOnly = "CompleteWordNotMatchOperatorCombination_ColumnOnly")]
 public partial class CompleteWordNotMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
 {
     public CompleteWordNotMatchOperatorCombination(string? wordToAvoid, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(wordToAvoid, 1, played, checklist, mayRepeat, settings) => setOperators(this, static () => new WordNotMatchOperator());
+        : base(wordToAvoid, 1, played, checklist, mayRepeat, settings) => setSameOperatorOnAllSides(static () => new WordNotMatchOperator());
 
     public CompleteWordNotMatchOperatorCombination(int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(null, indexOfPreviousWord, played, checklist, mayRepeat, settings)
     {
         currentWordToSearch = WordSearchOpComboHelper.getPreviouslyPlayedWord(indexOfPreviousWord, played);
-        setOperators(this, static () => new WordNotMatchOperator());
+        setSameOperatorOnAllSides(static () => new WordNotMatchOperator());
     }
 
     public override string? getRuleText() => styleInfoInUse is { } s
@@ -183,24 +183,6 @@ public partial class CompleteWordNotMatchOperatorCombination : BasePreviousWordR
     }
 }
 
-public class CompleteWordNotMatchOperatorCombination_RowOnly : CompleteWordNotMatchOperatorCombination, IRowMatchOnlyOperatorCombination
-{
-    public CompleteWordNotMatchOperatorCombination_RowOnly(string? wordToAvoid, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(wordToAvoid, played, checklist, mayRepeat, settings) { }
-
-    public CompleteWordNotMatchOperatorCombination_RowOnly(int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(indexOfPreviousWord, played, checklist, mayRepeat, settings) { }
-}
-
-public class CompleteWordNotMatchOperatorCombination_ColumnOnly : CompleteWordNotMatchOperatorCombination, IColumnMatchOnlyOperatorCombination
-{
-    public CompleteWordNotMatchOperatorCombination_ColumnOnly(string? wordToAvoid, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(wordToAvoid, played, checklist, mayRepeat, settings) { }
-
-    public CompleteWordNotMatchOperatorCombination_ColumnOnly(int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(indexOfPreviousWord, played, checklist, mayRepeat, settings) { }
-}
-
 /// <summary>Find a word of a length (any length from 3 to 5 when none is required).</summary>
 [RuleLeaf("WORD_LENGTH_MATCH_OPERATOR_COMBINATION_ID")]
 public partial class WordLengthMatchOperatorCombination : BasePreviousWordRelatedSearchOperatorCombination
@@ -211,14 +193,14 @@ public partial class WordLengthMatchOperatorCombination : BasePreviousWordRelate
         : base(wordToFind, 1, played, checklist, mayRepeat, settings)
     {
         this.requiredWordLength = requiredWordLength > 0 && wordToFind is { Length: > 0 } && wordToFind.Length != requiredWordLength ? wordToFind.Length : requiredWordLength;
-        setOperators(this, static () => new WordLengthMatchOperator());
+        setSameOperatorOnAllSides(static () => new WordLengthMatchOperator());
     }
 
     public WordLengthMatchOperatorCombination(int indexOfPreviousWord, string? wordToFind, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : base(wordToFind, indexOfPreviousWord, played, checklist, mayRepeat, settings)
     {
         requiredWordLength = previousWord?.Length ?? -1;
-        setOperators(this, static () => new WordLengthMatchOperator());
+        setSameOperatorOnAllSides(static () => new WordLengthMatchOperator());
     }
 
     public WordLengthMatchOperatorCombination(string? wordToFind, string? givenWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -226,7 +208,7 @@ public partial class WordLengthMatchOperatorCombination : BasePreviousWordRelate
     {
         _previousWord = givenWord;
         requiredWordLength = givenWord?.Length ?? -1;
-        setOperators(this, static () => new WordLengthMatchOperator());
+        setSameOperatorOnAllSides(static () => new WordLengthMatchOperator());
     }
 
     public override string? getRuleText() => styleInfoInUse is { } s
@@ -308,7 +290,7 @@ public partial class StartingWithLetterWordMatchOperatorCombination : BaseLetter
         : base(wordToFind, indexOfPreviousWord, requiredWordLength, played, checklist, mayRepeat, settings)
     {
         startLetterIndexIntoPreviousWord = letterIndex;
-        setOperators(this, static () => new StartingWithLetterOperator());
+        setSameOperatorOnAllSides(static () => new StartingWithLetterOperator());
     }
 
     public StartingWithLetterWordMatchOperatorCombination(int requiredWordLength, string? wordToFind, string? givenWord, int letterIndex, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -316,7 +298,7 @@ public partial class StartingWithLetterWordMatchOperatorCombination : BaseLetter
     {
         _previousWord = givenWord;
         startLetterIndexIntoPreviousWord = letterIndex;
-        setOperators(this, static () => new StartingWithLetterOperator());
+        setSameOperatorOnAllSides(static () => new StartingWithLetterOperator());
     }
 
     public StartingWithLetterWordMatchOperatorCombination(int requiredWordLength, string? wordToFind, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -324,7 +306,7 @@ public partial class StartingWithLetterWordMatchOperatorCombination : BaseLetter
     {
         _previousWord = string.IsNullOrEmpty(wordToFind) ? null : wordToFind[0].ToString();
         startLetterIndexIntoPreviousWord = 0;
-        setOperators(this, static () => new StartingWithLetterOperator());
+        setSameOperatorOnAllSides(static () => new StartingWithLetterOperator());
     }
 
     public string? startLetter => string.IsNullOrEmpty(currentWordToSearch) ? null : currentWordToSearch[0].ToString();
@@ -356,7 +338,7 @@ public partial class EndingWithLetterWordMatchOperatorCombination : BaseLetterAt
         : base(wordToFind, indexOfPreviousWord, requiredWordLength, played, checklist, mayRepeat, settings)
     {
         endLetterIndexIntoPreviousWord = letterIndex;
-        setOperators(this, static () => new EndingWithLetterOperator());
+        setSameOperatorOnAllSides(static () => new EndingWithLetterOperator());
     }
 
     public EndingWithLetterWordMatchOperatorCombination(int requiredWordLength, string? wordToFind, string? givenWord, int letterIndex, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -364,7 +346,7 @@ public partial class EndingWithLetterWordMatchOperatorCombination : BaseLetterAt
     {
         _previousWord = givenWord;
         endLetterIndexIntoPreviousWord = letterIndex;
-        setOperators(this, static () => new EndingWithLetterOperator());
+        setSameOperatorOnAllSides(static () => new EndingWithLetterOperator());
     }
 
     public EndingWithLetterWordMatchOperatorCombination(int requiredWordLength, string? wordToFind, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -372,7 +354,7 @@ public partial class EndingWithLetterWordMatchOperatorCombination : BaseLetterAt
     {
         _previousWord = string.IsNullOrEmpty(wordToFind) ? null : wordToFind[^1].ToString();
         endLetterIndexIntoPreviousWord = 0;
-        setOperators(this, static () => new EndingWithLetterOperator());
+        setSameOperatorOnAllSides(static () => new EndingWithLetterOperator());
     }
 
     public string? endLetter => string.IsNullOrEmpty(currentWordToSearch) ? null : currentWordToSearch[^1].ToString();
@@ -432,7 +414,7 @@ public partial class ChangeOneLetterWordMatchOperatorCombination : BaseLetterMod
         : base(wordToFind, indexOfPreviousWord, played, checklist, mayRepeat, settings)
     {
         indexOfLetterToChange = letterIndex;
-        setOperators(this, static () => new OneLetterChangedOperator());
+        setSameOperatorOnAllSides(static () => new OneLetterChangedOperator());
     }
 
     public ChangeOneLetterWordMatchOperatorCombination(int letterIndex, string? wordToFind, string? givenWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -475,7 +457,7 @@ public partial class AddOneLetterWordMatchOperatorCombination : BaseLetterModifi
         : base(wordToFind, indexOfPreviousWord, played, checklist, mayRepeat, settings)
     {
         indexToInsertLetter = insertIndex;
-        setOperators(this, static () => new AddOneLetterOperator());
+        setSameOperatorOnAllSides(static () => new AddOneLetterOperator());
     }
 
     public AddOneLetterWordMatchOperatorCombination(string? givenWord, string? wordToFind, int insertIndex, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -517,7 +499,7 @@ public partial class RemoveOneLetterWordMatchOperatorCombination : BaseLetterMod
         : base(wordToFind, indexOfPreviousWord, played, checklist, mayRepeat, settings)
     {
         indexToRemoveLetter = removeIndex;
-        setOperators(this, static () => new RemoveOneLetterOperator());
+        setSameOperatorOnAllSides(static () => new RemoveOneLetterOperator());
     }
 
     public RemoveOneLetterWordMatchOperatorCombination(string? givenWord, string? wordToFind, int removeIndex, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
@@ -555,7 +537,7 @@ public partial class RemoveOneLetterWordMatchOperatorCombination : BaseLetterMod
 public partial class SameLettersWordMatchOperatorCombination : BaseLetterModificationWordMatchOperatorCombination
 {
     public SameLettersWordMatchOperatorCombination(string? wordToFind, int indexOfPreviousWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
-        : base(wordToFind, indexOfPreviousWord, played, checklist, mayRepeat, settings) => setOperators(this, static () => new SameLettersWordOperator());
+        : base(wordToFind, indexOfPreviousWord, played, checklist, mayRepeat, settings) => setSameOperatorOnAllSides(static () => new SameLettersWordOperator());
 
     public SameLettersWordMatchOperatorCombination(string? wordToFind, string? givenWord, List<string>? played, IReadOnlySet<string>? checklist, bool mayRepeat, Settings? settings)
         : this(wordToFind, 1, played, checklist, mayRepeat, settings) => _previousWord = givenWord;

@@ -140,7 +140,7 @@ public class AndroidBackButtonTests
         host.step();
         Assert.False(container.activeSelf, "the store build has no quit button");
         using var log = new LogCapture();
-        quit.onQuitButtonTap();
+        QuitApplication.onQuitButtonTap();
         Assert.True(host.runner.quitRequested, "the program is asked to end");
         Assert.Equal(1, log.countContaining("Quit"));
     }

@@ -405,8 +405,8 @@ public class LocalizationManagerTests
     {
         using var scene = new Scene();
         var manager = scene.createManager();
-        Assert.Equal(expectedId, manager.getLanguageWithSystemLanguageId(device)?.getLanguageId());
-        Assert.Equal(Language.ENG_US_UK_LANG_ID, manager.getDefaultLanguageId());
+        Assert.Equal(expectedId, LocalizationManager.getLanguageWithSystemLanguageId(device)?.getLanguageId());
+        Assert.Equal(Language.ENG_US_UK_LANG_ID, LocalizationManager.getDefaultLanguageId());
     }
 
     [Theory]
@@ -488,7 +488,7 @@ public class LocalizationManagerTests
         var manager = scene.createManager();
         using var log = new LogCapture();
 
-        manager.debugLogLocalizedDictionary();
+        LocalizationManager.debugLogLocalizedDictionary();
 
         Assert.Equal(new[] { "com.quillory.tavolin.a : 1", "com.quillory.tavolin.b : 2" }, log.entries.Select(e => e.message));
     }

@@ -53,7 +53,7 @@ public class iRateTests
         Assert.False(f.isPromptShown, "9 events are not enough");
         f.rating.logEvent(deferPrompt: true);
         Assert.False(f.isPromptShown, "a deferred event counts but does not ask");
-        Assert.Equal(10, f.rating.eventCount);
+        Assert.Equal(10, iRate.eventCount);
         f.rating.logEvent(deferPrompt: false);
         f.scene.host.step();
         Assert.True(f.isPromptShown, "the next undeferred event asks");
@@ -66,8 +66,8 @@ public class iRateTests
         usedFor(f, days: 12, sessions: 9, events: 10);
         f.startSession();
         Assert.True(f.isPromptShown);
-        Assert.Equal((0, 0), (f.rating!.sessionsCount, f.rating.eventCount));
-        Assert.Equal(f.clock.localNow(), f.rating.lastReminded);
+        Assert.Equal((0, 0), (iRate.sessionsCount, iRate.eventCount));
+        Assert.Equal(f.clock.localNow(), iRate.lastReminded);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public class iRateTests
         usedFor(f, days: 12, sessions: 9, events: 10);
         f.startSession();
         f.answer("no");
-        Assert.True(f.rating!.declinedThisVersion, "declined in 1.0");
+        Assert.True(iRate.declinedThisVersion, "declined in 1.0");
         Assert.False(f.isPromptShown);
 
         for (int i = 0; i < 15; i++) f.rating.logEvent(deferPrompt: false);
@@ -85,8 +85,8 @@ public class iRateTests
 
         iRate.applicationVersion = "1.1";
         Assert.Equal(-1, f.sessionsUntilPrompt(max: 15, daysBetween: 1));
-        Assert.True(f.rating!.declinedAnyVersion, "the decline of 1.0 still counts");
-        Assert.False(f.rating.declinedThisVersion, "1.1 itself was never declined");
+        Assert.True(iRate.declinedAnyVersion, "the decline of 1.0 still counts");
+        Assert.False(iRate.declinedThisVersion, "1.1 itself was never declined");
     }
 
     [Fact]
@@ -96,13 +96,13 @@ public class iRateTests
         usedFor(f, days: 12, sessions: 9, events: 10);
         f.startSession();
         f.answer("later");
-        Assert.Equal((0, 0), (f.rating!.sessionsCount, f.rating.eventCount));
+        Assert.Equal((0, 0), (iRate.sessionsCount, iRate.eventCount));
 
         // Well past the reminder period, the counting starts from the prompt.
         f.clock.advanceDays(3);
         for (int i = 0; i < 9; i++) f.rating!.logEvent(deferPrompt: true);
         Assert.Equal(-1, f.sessionsUntilPrompt(max: 10));
-        Assert.Equal(10, f.rating!.sessionsCount);
+        Assert.Equal(10, iRate.sessionsCount);
         Assert.False(f.isPromptShown, "10 new sessions but 9 new events");
         f.rating.logEvent(deferPrompt: false);
         f.scene.host.step();
@@ -116,7 +116,7 @@ public class iRateTests
         usedFor(f, days: 12, sessions: 9, events: 10);
         f.startSession();
         f.answer("later");
-        var reminded = f.rating!.lastReminded;
+        var reminded = iRate.lastReminded;
         // Enough new sessions and events at once, but inside the two days.
         for (int i = 0; i < 10; i++) f.rating.logEvent(deferPrompt: true);
         Assert.Equal(-1, f.sessionsUntilPrompt(max: 10, daysBetween: 0.15)); // 1.5 days
@@ -137,7 +137,7 @@ public class iRateTests
 
         iRate.applicationVersion = "1.1";
         f.startSession(r => r.promptAtLaunch = false);
-        Assert.Equal(f.clock.localNow().AddDays(-9), f.rating!.firstUsed);
+        Assert.Equal(f.clock.localNow().AddDays(-9), iRate.firstUsed);
         Assert.Equal("1.1", Preferences.current.getString(iRate.LAST_VERSION_USED_KEY));
     }
 
@@ -164,14 +164,14 @@ public class iRateTests
         usedFor(f, days: 12, sessions: 9, events: 10);
         f.startSession();
         f.answer("rate");
-        Assert.True(f.rating!.ratedThisVersion, "rated 1.0");
+        Assert.True(iRate.ratedThisVersion, "rated 1.0");
 
         iRate.applicationVersion = "1.1";
         f.clock.advanceDays(5);
         f.startSession(r => r.promptForNewVersionIfUserRated = promptForNewVersionIfUserRated);
-        Assert.Equal(f.clock.localNow(), f.rating!.firstUsed);
-        Assert.Equal((1, 0), (f.rating.sessionsCount, f.rating.eventCount));
-        Assert.Equal(DateTime.MaxValue, f.rating.lastReminded);
+        Assert.Equal(f.clock.localNow(), iRate.firstUsed);
+        Assert.Equal((1, 0), (iRate.sessionsCount, iRate.eventCount));
+        Assert.Equal(DateTime.MaxValue, iRate.lastReminded);
         for (int i = 0; i < 10; i++) f.rating.logEvent(deferPrompt: true);
 
         int session = 1;
@@ -206,8 +206,8 @@ public class iRateTests
     {
         using var f = new RatingFixture();
         f.startSession();
-        f.rating!.redirectToStoreRatingPage();
-        Assert.True(f.rating.ratedThisVersion, "going to the store rates");
+        iRate.redirectToStoreRatingPage();
+        Assert.True(iRate.ratedThisVersion, "going to the store rates");
         Assert.Equal(new[] { StorePage.ROUNDS_STORE_PAGE_URL }, f.scene.browser.opened);
         Assert.Equal(new[] { "STORE_REVIEW_PAGE_VISITED" }, f.analytics.events);
     }
@@ -248,9 +248,9 @@ public class iRateTests
     {
         using var f = new RatingFixture();
         usedFor(f, days: 1, sessions: 3, events: 4);
-        f.rating!.isIOSRatePopupShown(flag);
+        iRate.isIOSRatePopupShown(flag);
         Assert.Equal(reported, f.analytics.events.Contains("IOS_SYSTEM_REVIEW_POPUP_SHOWN"));
-        Assert.Equal(reset ? (0, 0) : (3, 4), (f.rating.sessionsCount, f.rating.eventCount));
+        Assert.Equal(reset ? (0, 0) : (3, 4), (iRate.sessionsCount, iRate.eventCount));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tavolin.Character.Face;
 using Tavolin.Engine;
 using Tavolin.Foundation.Shapes;
 

@@ -94,6 +94,25 @@ public class FallingGridBlocksTests
     }
 
     [Fact]
+    public void once_the_pool_is_full_a_fall_redraws_no_block_and_the_numbers_stay_mixed()
+    {
+        var (host, r) = rain();
+        using var _ = host;
+        host.advance(10f);
+        Assert.Equal(r.maxCountInPool, r.gridBlocksPool.Count);
+        var drawn = r.gridBlocksPool.ToDictionary(b => b, b => b.sceneObject.getComponentInChildren<NumericTextContentGridBlock>(true));
+        var counts = new int[6];
+        for (int i = 0; i < 120; i++)
+        {
+            host.advance(0.5f);
+            foreach (var b in falling(r)) counts[((NumericIntGridBlockContentInfo)b.gridBlockInfo!.gridBlockContentInfo!).gridContentNumber]++;
+        }
+        Assert.All(r.gridBlocksPool, b => Assert.Same(drawn[b], b.sceneObject.getComponentInChildren<NumericTextContentGridBlock>(true)));
+        // Every number falls about as often as the others.
+        Assert.All(counts.Skip(1), n => Assert.InRange(n, counts.Sum() / 10, counts.Sum() * 3 / 10));
+    }
+
+    [Fact]
     public void the_rain_draws_nothing_from_the_games_random_source()
     {
         var (host, r) = rain();

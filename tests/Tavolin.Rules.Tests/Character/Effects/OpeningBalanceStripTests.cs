@@ -1,6 +1,6 @@
 using Tavolin.Character.Effects;
+using Tavolin.Economy.Diamonds;
 using Tavolin.Foundation;
-using Tavolin.Game.Diamonds;
 using Tavolin.Tests.Screens;
 
 namespace Tavolin.Tests.Character.Effects;

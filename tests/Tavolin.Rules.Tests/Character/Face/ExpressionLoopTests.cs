@@ -56,11 +56,11 @@ public class ExpressionLoopTests
     {
         foreach (var row in presets)
         {
-            var faces = (FaceAnimationTypes[])row[1];
-            bool nearEnd = (string)row[0] == nameof(TavolinCharacterOverallAnimationController.runMainGameCharacterAnimationsForTimerNearingEnd);
+            var faces = row.Data.Item2;
+            bool nearEnd = row.Data.Item1 == nameof(TavolinCharacterOverallAnimationController.runMainGameCharacterAnimationsForTimerNearingEnd);
             Assert.Equal(nearEnd, faces.Contains(FaceAnimationTypes.WORRIED) && faces.Contains(FaceAnimationTypes.ANGRY));
         }
-        Assert.DoesNotContain(FaceAnimationTypes.HUGE_GRIN, (FaceAnimationTypes[])presets.Last()[1]);
+        Assert.DoesNotContain(FaceAnimationTypes.HUGE_GRIN, presets.Last().Data.Item2);
     }
 
     [Fact]

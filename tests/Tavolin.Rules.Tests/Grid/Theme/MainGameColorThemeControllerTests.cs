@@ -2,6 +2,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Text;
+using Tavolin.Foundation;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
@@ -32,7 +33,7 @@ public class MainGameColorThemeControllerTests
             timer = add<Image>(canvas, theme.timerColorGraphics);
             faded = add<Image>(canvas, theme.fadedRuleDisplayBackgroundGraphics);
             ruleLine = add<Image>(canvas, theme.ruleLineGraphics);
-            theme.screenColor = Tavolin.Game.Scene.MainGameSceneTemplate.SCREEN_COLOR;
+            theme.screenColor = ScreenPalette.PAPER;
             host.step();
         }
 

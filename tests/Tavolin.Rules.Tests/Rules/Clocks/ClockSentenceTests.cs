@@ -75,7 +75,7 @@ public sealed partial class ClockSentenceTests : IDisposable
 
     [Fact]
     public void every_builder_has_a_golden_sentence() =>
-        Assert.Equal(BUILDERS.Keys.Order(), englishSentences.Select(row => (string)row[0]).Order());
+        Assert.Equal(BUILDERS.Keys.Order(), englishSentences.Select(row => row.Data.Item1).Order());
 
     [Fact]
     public void the_less_than_sentence_is_the_whole_markup_of_the_frame_with_the_time_tags()

@@ -90,7 +90,7 @@ public sealed partial class NumberRuleSentenceTests : IDisposable
 
     [Fact]
     public void the_table_covers_every_builder_of_these_rules() =>
-        Assert.Equal(BUILDERS.Keys.Order(), englishSentences.Select(row => (string)row[0]).Order());
+        Assert.Equal(BUILDERS.Keys.Order(), englishSentences.Select(row => row.Data.Item1).Order());
 
     [Theory]
     [MemberData(nameof(englishSentences))]

@@ -4,7 +4,6 @@ using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
-using Xunit.Abstractions;
 
 namespace Tavolin.Tests.WordSearch.Stages;
 

@@ -50,7 +50,7 @@ public static class GridMessageCardTemplate
     {
         ArgumentNullException.ThrowIfNull(messagesContainer);
         var backdropObject = new SceneObject("Grid Messages Background", messagesContainer);
-        place(backdropObject, new Vector2(-BACKDROP_OVERHANG), new Vector2(1f + BACKDROP_OVERHANG));
+        backdropObject.rectTransform.setAnchorsZeroOffsets(new Vector2(-BACKDROP_OVERHANG), new Vector2(1f + BACKDROP_OVERHANG));
         var backdrop = backdropObject.addComponent<UIRoundedRect>();
         backdrop.commonPercentageHeightRadius = BACKDROP_CORNER_RADIUS;
         backdrop.commonPerformanceNumSegments = 16;
@@ -61,7 +61,7 @@ public static class GridMessageCardTemplate
         var lineObject = new SceneObject("Message Bottom Line", messagesContainer);
         float lineInset = 0.04f * (CARD_MAX.X - CARD_MIN.X);
         float lineTop = UNDERLINE_BOTTOM + UNDERLINE_HEIGHT * cardHeight;
-        place(lineObject, new Vector2(CARD_MIN.X + lineInset, UNDERLINE_BOTTOM), new Vector2(CARD_MAX.X - lineInset, lineTop));
+        lineObject.rectTransform.setAnchorsZeroOffsets(new Vector2(CARD_MIN.X + lineInset, UNDERLINE_BOTTOM), new Vector2(CARD_MAX.X - lineInset, lineTop));
         var line = lineObject.addComponent<UIRoundedRect>();
         line.commonPercentageHeightRadius = 0.5f;
         line.commonPerformanceNumSegments = 10;
@@ -72,14 +72,14 @@ public static class GridMessageCardTemplate
         var clip = new SceneObject("Message Body Clip", messagesContainer);
         float widthOverhang = 0.05f * (CARD_MAX.X - CARD_MIN.X);
         float clipBottom = lineTop + UNDERLINE_GAP * cardHeight, clipTop = CARD_MAX.Y + OVERSHOOT_ROOM * cardHeight;
-        place(clip, new Vector2(CARD_MIN.X - widthOverhang, clipBottom), new Vector2(CARD_MAX.X + widthOverhang, clipTop));
+        clip.rectTransform.setAnchorsZeroOffsets(new Vector2(CARD_MIN.X - widthOverhang, clipBottom), new Vector2(CARD_MAX.X + widthOverhang, clipTop));
         clip.addComponent<RectMask>();
 
         var bodyObject = new SceneObject("Message Body", clip);
         // The body spans the card's width and rests where the card sits over the board.
         float restBottom = CARD_MIN.Y + (UNDERLINE_HEIGHT + UNDERLINE_GAP) * cardHeight;
         float clipHeight = clipTop - clipBottom, clipWidth = CARD_MAX.X - CARD_MIN.X + 2f * widthOverhang;
-        place(bodyObject, new Vector2(widthOverhang / clipWidth, (restBottom - clipBottom) / clipHeight), new Vector2(1f - widthOverhang / clipWidth, (CARD_MAX.Y - clipBottom) / clipHeight));
+        bodyObject.rectTransform.setAnchorsZeroOffsets(new Vector2(widthOverhang / clipWidth, (restBottom - clipBottom) / clipHeight), new Vector2(1f - widthOverhang / clipWidth, (CARD_MAX.Y - clipBottom) / clipHeight));
         var body = bodyObject.addComponent<UIRoundedRect>();
         body.commonPercentageHeightRadius = BODY_CORNER_RADIUS;
         body.commonPerformanceNumSegments = 14;
@@ -87,7 +87,7 @@ public static class GridMessageCardTemplate
         body.raycastTarget = false;
 
         var textObject = new SceneObject("Message Text", bodyObject);
-        place(textObject, new Vector2(0.08f, 0.16f), new Vector2(0.92f, 0.84f));
+        textObject.rectTransform.setAnchorsZeroOffsets(new Vector2(0.08f, 0.16f), new Vector2(0.92f, 0.84f));
         var label = textObject.addComponent<Label>();
         label.fontName = TextUtil.TEXT_FONT_ASSET;
         label.fontStyle = FontStyle.BOLD;
@@ -109,10 +109,5 @@ public static class GridMessageCardTemplate
         messages.captureRestingAnchors();
         messages.toggleVisibility(false, MESSAGE_TYPE_IN_DISPLAY.NONE);
         return messages;
-    }
-
-    private static void place(SceneObject o, Vector2 min, Vector2 max)
-    {
-        o.rectTransform.setAnchorsZeroOffsets(min, max);
     }
 }

@@ -42,7 +42,7 @@ public static class NumberLetterBoxDrawing
         var (min, max) = n == 1 ? (new Vector2(0.1f, 0.15f), new Vector2(0.9f, 0.85f))
             : n <= maxColumns ? (new Vector2(0.05f, 0.2f), new Vector2(0.95f, 0.8f))
             : (Vector2.Zero, Vector2.One);
-        anchor(main.rectTransform, min, max);
+        main.rectTransform.setAnchorsZeroOffsets(min, max);
         var column = main.addComponent<VerticalLayoutGroup>();
         column.childForceExpandWidth = true;
         column.childForceExpandHeight = true;
@@ -125,7 +125,7 @@ public static class NumberLetterBoxDrawing
         string text = part.getFormattedText(true) ?? "";
         if (text.Length == 0) return;
         var textObject = child(cell, "textContainer");
-        anchor(textObject.rectTransform, new Vector2(s, 2f * s), new Vector2(1f - s, 1f - 2f * s));
+        textObject.rectTransform.setAnchorsZeroOffsets(new Vector2(s, 2f * s), new Vector2(1f - s, 1f - 2f * s));
         var label = textObject.addComponent<Label>();
         label.enableAutoSizing = true;
         label.fontSizeMin = LABEL_MIN_SIZE;
@@ -158,11 +158,6 @@ public static class NumberLetterBoxDrawing
         o.rectTransform.localScale = Vector3.One;
         o.rectTransform.localRotation = 0f;
         return o;
-    }
-
-    private static void anchor(RectTransform rect, Vector2 min, Vector2 max)
-    {
-        rect.setAnchorsZeroOffsets(min, max);
     }
 
     /// <summary>Keeps a row's cells at an equal share of the box area's width, whatever that width becomes.</summary>

@@ -52,13 +52,13 @@ public static class MarkerImages
     private static void drawHint(SceneObject parent)
     {
         var bulb = new SceneObject("Bulb", parent);
-        place(bulb, new Vector2(0.22f, 0.36f), new Vector2(0.78f, 0.92f));
+        bulb.rectTransform.setAnchorsZeroOffsets(new Vector2(0.22f, 0.36f), new Vector2(0.78f, 0.92f));
         var disc = bulb.addComponent<UICircle2>();
         disc.segments = 40;
         style(disc);
 
         var neck = new SceneObject("Neck", parent);
-        place(neck, new Vector2(0.37f, 0.3f), new Vector2(0.63f, 0.5f));
+        neck.rectTransform.setAnchorsZeroOffsets(new Vector2(0.37f, 0.3f), new Vector2(0.63f, 0.5f));
         var neckShape = neck.addComponent<UIRoundedRect>();
         neckShape.commonPercentageHeightRadius = 0.15f;
         style(neckShape);
@@ -70,7 +70,7 @@ public static class MarkerImages
     private static void band(SceneObject parent, string name, float y0, float y1, float x0)
     {
         var o = new SceneObject(name, parent);
-        place(o, new Vector2(x0, y0), new Vector2(1f - x0, y1));
+        o.rectTransform.setAnchorsZeroOffsets(new Vector2(x0, y0), new Vector2(1f - x0, y1));
         var shape = o.addComponent<UIRoundedRect>();
         shape.commonPercentageHeightRadius = 0.5f;
         style(shape);
@@ -84,7 +84,7 @@ public static class MarkerImages
         // Each stroke runs half its thickness past both ends, so two strokes meet in a round joint.
         float length = Vector2.Distance(from, to) + STROKE;
         var half = new Vector2(length, STROKE) / 2f;
-        place(o, centre - half, centre + half);
+        o.rectTransform.setAnchorsZeroOffsets(centre - half, centre + half);
         o.rectTransform.localRotation = MathF.Atan2(to.Y - from.Y, to.X - from.X) * (180f / MathF.PI);
         var shape = o.addComponent<UIRoundedRect>();
         shape.commonPercentageHeightRadius = 0.5f;
@@ -96,10 +96,5 @@ public static class MarkerImages
     {
         shape.color = INK;
         shape.raycastTarget = false;
-    }
-
-    private static void place(SceneObject o, Vector2 min, Vector2 max)
-    {
-        o.rectTransform.setAnchorsZeroOffsets(min, max);
     }
 }

@@ -106,8 +106,8 @@ public static class NumericContentDrawing
         var rect = contentInfoGO.rectTransform;
         if (content is NumericIntResultGridBlockContentInfo)
         {
-            place(rect, RESULT_ANCHOR_MIN, RESULT_ANCHOR_MAX);
-            if (content is AlphaReverseOrderResultGridBlockContentInfo) place(rect, Vector2.Zero, Vector2.One);
+            rect.setAnchorsZeroOffsets(RESULT_ANCHOR_MIN, RESULT_ANCHOR_MAX);
+            if (content is AlphaReverseOrderResultGridBlockContentInfo) rect.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
             // A worded result ("Even", "Ascending") would run from edge to edge of its block: its
             // label keeps a margin at each side inside the placement.
             if (content is OddEvenResultGridBlockContentInfo or AscDescResultGridBlockContentInfo && content.textContentGridBlock()?.textGUI is { } words)
@@ -118,13 +118,8 @@ public static class NumericContentDrawing
         }
         else
         {
-            place(rect, NUMBER_ANCHOR_MIN, NUMBER_ANCHOR_MAX);
+            rect.setAnchorsZeroOffsets(NUMBER_ANCHOR_MIN, NUMBER_ANCHOR_MAX);
         }
-    }
-
-    private static void place(RectTransform rect, Vector2 min, Vector2 max)
-    {
-        rect.setAnchorsZeroOffsets(min, max);
     }
 
     // A record with an empty text takes the number for good, so the word rules see it from then on.

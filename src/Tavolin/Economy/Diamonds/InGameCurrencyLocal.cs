@@ -6,7 +6,7 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Statistics;
 
-namespace Tavolin.Game.Diamonds;
+namespace Tavolin.Economy.Diamonds;
 
 /// <summary>
 /// The diamonds won in the running game, shown on the main-game screen and moved into the balance at

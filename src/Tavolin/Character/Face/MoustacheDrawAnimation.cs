@@ -1,8 +1,9 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
+using Tavolin.Foundation.Shapes;
 
-namespace Tavolin.Foundation.Shapes;
+namespace Tavolin.Character.Face;
 
 /// <summary>
 /// Draws the character's moustache and grows it. Two curve bands (the left and right halves, placed

@@ -2,7 +2,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 
-namespace Tavolin.Game.Diamonds;
+namespace Tavolin.Economy.Diamonds;
 
 /// <summary>
 /// The player's diamond balance and the running total per source of earning or spending, kept in the

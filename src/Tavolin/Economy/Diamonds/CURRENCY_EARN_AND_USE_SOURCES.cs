@@ -1,4 +1,4 @@
-namespace Tavolin.Game.Diamonds;
+namespace Tavolin.Economy.Diamonds;
 
 /// <summary>Where diamonds come from or go to; each name is also the save key of that source's running total.</summary>
 public enum CURRENCY_EARN_AND_USE_SOURCES

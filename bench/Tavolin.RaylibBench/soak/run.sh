@@ -1,0 +1,81 @@
+#!/usr/bin/env bash
+# The game's memory over a long run in its real window: the built program under a virtual screen,
+# left on a new player's opening screen (idle), or started from a returning player's store (20 whole
+# games played headless by the trials' bot) and played by a scripted finger (played: the lanes,
+# drags across the board's rows and columns, the dialogs' and game-over buttons), its resident
+# memory sampled every minute.
+#   bench/Tavolin.RaylibBench/soak/run.sh idle|played [minutes] [out.csv]
+# Prints one line a minute (minute, RSS, anonymous, malloc heap, file-backed, shared memory, in kB,
+# and the load average), then the start, end, lowest and highest RSS, and the growth between the
+# first and the last ten minutes' lowest RSS. Needs xvfb-run and (played) xdotool.
+set -euo pipefail
+cd "$(dirname "$0")/../../.."
+mode=${1:-idle}
+minutes=${2:-60}
+csv=${3:-}
+case "$mode" in idle|played) ;; *) echo "usage: $0 idle|played [minutes] [out.csv]" >&2; exit 2 ;; esac
+work=$(mktemp -d)
+trap 'kill "$game" 2>/dev/null || true; kill "$xvfb" 2>/dev/null || true; rm -rf "$work"' EXIT
+export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
+
+dotnet build src/Tavolin.Desktop -c Release -v q -nologo -o "$work/game" >/dev/null
+if [ "$mode" = played ]; then
+  dotnet build bench/Tavolin.Trials -c Release -v q -nologo -o "$work/trials" >/dev/null
+  dotnet "$work/trials/Tavolin.Trials.dll" returning-player "$work/data" --games 20 --seed 1 >"$work/returning.log" 2>&1
+fi
+display=:$((200 + RANDOM % 500))
+Xvfb "$display" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+xvfb=$!
+sleep 2
+DISPLAY=$display "$work/game/Tavolin.Desktop" --data-dir "$work/data" --seed 1 >"$work/log" 2>&1 &
+game=$!
+sleep 5
+
+sample() {
+  local s=/proc/$game/status heap
+  heap=$(awk '/\[heap\]/{f=1} f&&/^Rss:/{print $2; exit}' /proc/$game/smaps)
+  echo "$1,$(awk '/^VmRSS/{r=$2} /^RssAnon/{a=$2} /^RssFile/{f=$2} /^RssShmem/{m=$2} END{print r","a}' $s),${heap:-0},$(awk '/^RssFile/{f=$2} /^RssShmem/{m=$2} END{print f","m}' $s),$(cut -d' ' -f1 /proc/loadavg)"
+}
+
+# The finger: a press held long enough for a frame to see it, and drags over the board's rows and columns.
+window=""
+finger() {
+  [ -n "$window" ] || window=$(DISPLAY=$display xdotool search --onlyvisible --pid "$game" 2>/dev/null | head -1 || true)
+  [ -n "$window" ] || return 0
+  local r=$((RANDOM % 10)) x y
+  if [ $r -lt 3 ]; then
+    # The lanes, the dialogs' buttons, the game-over screen's buttons, the tutorial's next arrow.
+    local targets=("270 395" "270 470" "270 800" "110 880" "270 880" "430 880" "270 620" "270 540" "465 260" "395 805" "140 805")
+    read -r x y <<<"${targets[$((RANDOM % ${#targets[@]}))]}"
+    DISPLAY=$display xdotool mousemove --window "$window" $((x + RANDOM % 21 - 10)) $((y + RANDOM % 21 - 10)) mousedown 1 sleep 0.1 mouseup 1 2>/dev/null || true
+  else
+    # A swipe along a row or down a column of the board.
+    local a=$((150 + RANDOM % 240)) from=120 to=420
+    [ $((RANDOM % 2)) -eq 0 ] && { from=420; to=120; }
+    if [ $((RANDOM % 2)) -eq 0 ]; then
+      DISPLAY=$display xdotool mousemove --window "$window" $from $((a + 200)) mousedown 1 sleep 0.03 mousemove --window "$window" $(((from + to) / 2)) $((a + 200)) sleep 0.03 mousemove --window "$window" $to $((a + 200)) sleep 0.03 mouseup 1 2>/dev/null || true
+    else
+      DISPLAY=$display xdotool mousemove --window "$window" $((a + 20)) $((from + 200)) mousedown 1 sleep 0.03 mousemove --window "$window" $((a + 20)) $(((from + to) / 2 + 200)) sleep 0.03 mousemove --window "$window" $((a + 20)) $((to + 200)) sleep 0.03 mouseup 1 2>/dev/null || true
+    fi
+  fi
+}
+
+out=$work/samples.csv
+echo "minute,rss_kb,anon_kb,heap_kb,file_kb,shmem_kb,load" >"$out"
+start=$(date +%s)
+for ((m = 0; m <= minutes; m++)); do
+  kill -0 "$game" 2>/dev/null || { echo "soak: the game ended at minute $m" >&2; cat "$work/log" >&2; exit 1; }
+  sample "$m" | tee -a "$out"
+  [ "$m" -eq "$minutes" ] && break
+  until [ $(($(date +%s) - start)) -ge $(((m + 1) * 60)) ]; do
+    if [ "$mode" = played ]; then finger; sleep 0.$((3 + RANDOM % 7)); else sleep 5; fi
+  done
+done
+[ -n "$csv" ] && cp "$out" "$csv"
+awk -F, -v n="$minutes" 'NR > 1 { r[$1] = $2; if (min == "" || $2 < min) min = $2; if ($2 > max) max = $2 }
+  END {
+    a = ""; b = ""
+    for (i = 0; i <= 10 && i <= n; i++) if (a == "" || r[i] < a) a = r[i]
+    for (i = n - 10; i <= n; i++) if (i >= 0 && (b == "" || r[i] < b)) b = r[i]
+    printf "RSS start %d kB, end %d kB, lowest %d kB, highest %d kB; lowest of the first ten minutes %d kB, of the last ten %d kB: growth %+d kB\n", r[0], r[n], min, max, a, b, b - a
+  }' "$out"
