@@ -14,7 +14,7 @@ namespace Tavolin.Engine.Raylib.Audio;
 /// </summary>
 public sealed class SoundCache
 {
-    // Clip files are named by a lower-case hexadecimal hash.
+    // A cached file is named by the lower-case hex hash of its recipe.
     private static readonly SearchValues<char> s_hashDigits = SearchValues.Create("0123456789abcdef");
 
     private readonly string _folder;

@@ -114,7 +114,7 @@ public abstract class Component : EngineObject
 
     public static void stopCoroutine(Coroutine? coroutine)
     {
-        if (coroutine is not null) Scheduler.stopCoroutine(coroutine);
+        if (coroutine is not null && SceneRunner.current is not null) Scheduler.stopCoroutine(coroutine);
     }
 
     public void stopAllCoroutines() => SceneRunner.current?.scheduler.stopCoroutines(this);

@@ -32,7 +32,7 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>What the renderer was asked to draw in the last frame.</summary>
     public IReadOnlyList<DrawRecord> lastFrame => platform.headlessRenderer.lastFrame;
 
-    /// <summary>A root object with a canvas covering the screen, in this host's scene.</summary>
+    /// <summary>A root object with a canvas covering the screen.</summary>
     public SceneObject createCanvas(string name = "Canvas")
     {
         // New roots join the current runner, which another host may have become since.
