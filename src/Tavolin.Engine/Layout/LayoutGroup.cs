@@ -1,5 +1,5 @@
-using Tavolin.Engine.Text;
 using System.Numerics;
+using Tavolin.Engine.Text;
 
 namespace Tavolin.Engine.Layout;
 
