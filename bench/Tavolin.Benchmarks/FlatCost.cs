@@ -14,7 +14,8 @@ namespace Tavolin.Benchmarks;
 /// Cost that stays flat as play grows: the word-search chains of the whole catalogue built 1, 2, 4
 /// and 8 times over, whole 100-round games by the bot 1, 2 and 4 in a row, each with its time and
 /// growth as the work doubles (2.0 is flat per unit of work) and the managed memory left after; and
-/// 12,000 frames of one long game in blocks, with the first and last blocks' frame time and memory.
+/// 12,000 frames of one long game (its grids grow with its levels) and 12,000 of one round held on
+/// screen, in blocks, with the first and last blocks' frame time and memory.
 /// Times are the process's CPU time, which a busy machine does not stretch.
 /// <c>dotnet run -c Release --project bench/Tavolin.Benchmarks -- flat-cost</c>.
 /// </summary>
@@ -27,6 +28,7 @@ internal static class FlatCost
         wordChains();
         wholeGames();
         longPlay();
+        steadyRound();
         return 0;
     }
 
@@ -41,9 +43,13 @@ internal static class FlatCost
 
     private static void doublings(string what, int[] counts, Action<int> work)
     {
-        work(1);
-        // The runtime finishes optimising what the warm-up ran before anything is timed.
-        Thread.Sleep(1000);
+        // Warm-up runs, each followed by a pause in which the runtime finishes optimising what ran,
+        // so no timed run pays for compiling.
+        for (int i = 0; i < 2; i++)
+        {
+            work(1);
+            Thread.Sleep(1000);
+        }
         double last = 0;
         foreach (int n in counts)
         {
@@ -84,6 +90,40 @@ internal static class FlatCost
 
     private const int BLOCK = 1000, BLOCKS = 12;
 
+    /// <summary>A 4x4 round held on screen for 12,000 frames, its clock topped up: the same work every block.</summary>
+    private static void steadyRound()
+    {
+        Console.WriteLine($"{BLOCK * BLOCKS} frames of one 4x4 round held on screen (the same work in every block):");
+        var bench = new GameBenchmarks();
+        bench.setUpRound();
+        try
+        {
+            blocks(() => bench.steadyFrameOf4x4Round(), () => "");
+        }
+        finally
+        {
+            bench.tearDownRound();
+        }
+    }
+
+    /// <summary>Runs blocks of frames (<paramref name="frame"/> runs at least one), printing each block's CPU per frame and memory, then the last against the first.</summary>
+    private static void blocks(Action frame, Func<string> note)
+    {
+        var first = (ms: 0.0, mb: 0.0);
+        var last = first;
+        for (int block = 0; block < BLOCKS; block++)
+        {
+            int end = Time.frameCount + BLOCK, startFrame = Time.frameCount;
+            double cpu = cpuSeconds();
+            while (Time.frameCount < end) frame();
+            double ms = (cpuSeconds() - cpu) * 1000 / (Time.frameCount - startFrame), mb = retainedMegabytes();
+            if (block == 0) first = (ms, mb);
+            last = (ms, mb);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  frames {block * BLOCK,6}-{(block + 1) * BLOCK - 1,-6} {ms,7:F3} ms CPU a frame   managed memory {mb,7:F1} MB   {note()}"));
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  last block against the first: frame time {last.ms / first.ms:F2}x, memory {last.mb / first.mb:F2}x"));
+    }
+
     /// <summary>
     /// Frames of one long game: the bot clears each round as it comes, and the clock is topped up so
     /// the game runs past its hundred rounds' worth of frames; blocks of frames are timed whole.
@@ -94,23 +134,12 @@ internal static class FlatCost
         using var session = new GameSession(seed: 11, mode: GAME_MODE.BURST_MODE);
         session.host.platform.headlessRenderer.captureText = false;
         session.startAndWaitForFirstGrid();
-        var first = (ms: 0.0, mb: 0.0);
-        for (int block = 0; block < BLOCKS; block++)
+        blocks(() =>
         {
-            int end = Time.frameCount + BLOCK, startFrame = Time.frameCount;
-            double cpu = cpuSeconds();
-            while (Time.frameCount < end)
-            {
-                if (state == Game.GAME_STATE.GAME_OVER) throw new InvalidOperationException($"the game ended after {stats.numGridsCleared} rounds");
-                timer.setProgressValue(timer.getMaxTime());
-                if (game.acceptGridButtonsInput) session.clearRound();
-                else session.host.step();
-            }
-            double ms = (cpuSeconds() - cpu) * 1000 / (Time.frameCount - startFrame), mb = retainedMegabytes();
-            if (block == 0) first = (ms, mb);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  frames {block * BLOCK,6}-{(block + 1) * BLOCK - 1,-6} {ms,7:F3} ms CPU a frame   managed memory {mb,7:F1} MB   rounds cleared {stats.numGridsCleared}"));
-            if (block == BLOCKS - 1)
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  last block against the first: frame time {ms / first.ms:F2}x, memory {mb / first.mb:F2}x"));
-        }
+            if (state == Game.GAME_STATE.GAME_OVER) throw new InvalidOperationException($"the game ended after {stats.numGridsCleared} rounds");
+            timer.setProgressValue(timer.getMaxTime());
+            if (game.acceptGridButtonsInput) session.clearRound();
+            else session.host.step();
+        }, () => $"rounds cleared {stats.numGridsCleared}");
     }
 }

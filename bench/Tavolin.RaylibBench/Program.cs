@@ -126,7 +126,7 @@ public static class Program
             double tw = med(twin, 0), ew = med(engine, 0), tc = med(twin, 1), ec = med(engine, 1);
             double ea = results[engine].Max(x => x[2]);
             Console.WriteLine($"{screen.name}: {screen.description} ({BoardBench.describe(results[engine][0])}):");
-            Console.WriteLine($"  frame, CPU before present twin {tc,8:F3} ms   engine {ec,8:F3} ms   ratio {ec / tc:F2} (target <= 1.20)");
+            Console.WriteLine($"  frame, CPU before present twin {tc,8:F3} ms   engine {ec,8:F3} ms   ratio {ec / tc:F2} (target <= 1.10)");
             Console.WriteLine($"  frame, wall incl. present twin {tw,8:F3} ms   engine {ew,8:F3} ms   ratio {ew / tw:F2}");
             Console.WriteLine($"  bytes allocated per steady frame, engine (most of any run): {ea:F1} (target 0)");
             if (ea > 0) allocating.Add(screen.name);

@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Rlgl = Raylib_cs.Rlgl;
 using RColor = Raylib_cs.Color;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Tavolin.Engine.Raylib.Rendering;
 

@@ -35,6 +35,8 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>A root object with a canvas covering the screen.</summary>
     public SceneObject createCanvas(string name = "Canvas")
     {
+        // New roots join the current runner, which another host may have become since.
+        runner.makeCurrent();
         var o = new SceneObject(name);
         o.addComponent<Canvas>();
         return o;
