@@ -5,7 +5,6 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
-using Tavolin.Foundation.Housekeeping;
 using Tavolin.Foundation.Localization;
 using Tavolin.Tests.Support;
 

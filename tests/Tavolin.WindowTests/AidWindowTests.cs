@@ -16,15 +16,8 @@ namespace Tavolin.WindowTests;
 /// the ring spinning round their spent count, then, a grid later, the spent hints faded and the two
 /// chances counting the swipes. The pills of a live and a spent aid are checked at a sample point.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class AidWindowTests
+public class AidWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public AidWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_hints_mark_lines_and_two_chances_counts_the_swipes() => _window.run(w =>
     {

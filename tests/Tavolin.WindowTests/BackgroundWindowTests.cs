@@ -14,15 +14,10 @@ namespace Tavolin.WindowTests;
 /// loop sits still while the window is away, the game waits behind its pause menu, and the timer
 /// shows the time it showed when the window went.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class BackgroundWindowTests
+public class BackgroundWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
     private const int AWAY_MILLISECONDS = 2000;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
 
-    public BackgroundWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     [Fact]
     public void minimising_mid_grid_pauses_the_round_and_restoring_shows_the_same_time() => _window.run(w =>

@@ -11,15 +11,8 @@ using Tavolin.Worlds;
 namespace Tavolin.WindowTests;
 
 /// <summary>The high-score screen for a beaten friend in a real window: the message and the friend's board row, a name with markup shown as written.</summary>
-[Collection(WindowCollection.NAME)]
-public class BeatenFriendRowWindowTests
+public class BeatenFriendRowWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public BeatenFriendRowWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_beaten_friend_shows_in_a_board_row_under_the_message() => _window.run(w =>
     {

@@ -16,15 +16,10 @@ namespace Tavolin.WindowTests;
 /// to judge and checked at sample points: the band of a marked line shows in the gap beside its blocks
 /// in the kind's colour, its badge sits in the button slot, and an open card's body has its colour.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class BoardFeedbackWindowTests
+public class BoardFeedbackWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
     private const int CHANNEL_TOLERANCE = 30;
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
 
-    public BoardFeedbackWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     private sealed class Window(GameWindow window, RoundScreen screen)
     {

@@ -15,14 +15,8 @@ namespace Tavolin.WindowTests;
 /// Three box-mix rounds made by the factory and laid out in a real window as a game shows them, each
 /// saved as a PNG for a person to judge, with the sentence, the shown counts and the right answer checked.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public partial class BoxMixRuleWindowTests
+public partial class BoxMixRuleWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public BoxMixRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     private static GridCreationInfo round(string groupId, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int size, GridStyleInfo scheme) =>
         RuleRoundWindow.request(groupId, restriction, 2, size, scheme);
 

@@ -16,15 +16,8 @@ namespace Tavolin.WindowTests;
 /// celebration (confetti and fireworks) over it; and the opening screen in the middle of its
 /// start-up. Each is saved as a PNG and checked at a sample point of the face.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class CharacterWindowTests
+public class CharacterWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public CharacterWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     private static TavolinCharacterTemplate.Placed stage(SceneObject canvas)
     {
         var paper = new SceneObject("Paper", canvas);

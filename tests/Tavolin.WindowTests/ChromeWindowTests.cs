@@ -5,8 +5,8 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
-using Tavolin.Foundation.Housekeeping;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Screenshots;
 using Tavolin.Tests.Foundation.Dialogs;
 using Tavolin.Tests.Foundation.Housekeeping;
 using Tavolin.Tests.Support;
@@ -19,16 +19,12 @@ namespace Tavolin.WindowTests;
 /// and saved as a PNG for a person to look at (TAVOLIN_ARTIFACTS, else artifacts/ beside the test binaries), and a
 /// few pixels are checked against the colours the dialogs are made of.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class ChromeWindowTests
+public class ChromeWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
     private const int CHANNEL_TOLERANCE = 24;
     private static readonly Vector2 CANVAS = Canvas.DEFAULT_REFERENCE_RESOLUTION;
     private static readonly Color GAME_BACKGROUND = DialogWidgets.rgb(0x3B6FD8);
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
 
-    public ChromeWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     private static string artifactPath(string name) => TestArtifacts.path("tavolin-chrome-" + name);
 

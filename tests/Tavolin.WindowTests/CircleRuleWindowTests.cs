@@ -17,14 +17,10 @@ namespace Tavolin.WindowTests;
 /// size, saved as a PNG for a person to judge: the sentence, and probes that the circles it speaks of
 /// read as what they are (discs solid at the centre, rings open, small circles clearly smaller).
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public partial class CircleRuleWindowTests
+public partial class CircleRuleWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
     private const int CHANNEL_TOLERANCE = 40;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
 
-    public CircleRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     private static GridCreationInfo round(string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int styles, int size) =>
         RuleRoundWindow.request(id, restriction, styles, size, WorldGridStylesUtil.getGridStyleInfo_Option2());

@@ -17,14 +17,8 @@ namespace Tavolin.WindowTests;
 /// factory and laid out in a real window, each saved as a PNG for a person to judge, with the sentence
 /// and the round's right answer checked; the running clocks must change the picture between two frames.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public partial class ClockRuleWindowTests
+public partial class ClockRuleWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public ClockRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     private static GridCreationInfo round(string id, int size, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction) =>
         RuleRoundWindow.request(id, restriction, 2, size, WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors());
 

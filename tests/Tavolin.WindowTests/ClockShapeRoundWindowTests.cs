@@ -22,14 +22,10 @@ namespace Tavolin.WindowTests;
 /// pictures are checked at a few points: triangles in the text colour, dials in the dial colour, and a
 /// moving round that looks different a moment later.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class ClockShapeRoundWindowTests
+public class ClockShapeRoundWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
     private const int CHANNEL_TOLERANCE = 40;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
 
-    public ClockShapeRoundWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     private static TriangleShapeInfo tri(bool up = false, bool down = false, bool left = false, bool right = false, int size = 100)
     {

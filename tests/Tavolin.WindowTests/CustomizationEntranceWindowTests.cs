@@ -8,15 +8,8 @@ using Tavolin.TestSupport;
 namespace Tavolin.WindowTests;
 
 /// <summary>The customization screen in a real window halfway through its entrance and once it has come in.</summary>
-[Collection(WindowCollection.NAME)]
-public class CustomizationEntranceWindowTests
+public class CustomizationEntranceWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public CustomizationEntranceWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_customization_screen_brings_in_its_bands_bars_rows_and_worn_look() => _window.run(w =>
     {

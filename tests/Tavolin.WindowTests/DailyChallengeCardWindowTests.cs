@@ -9,15 +9,8 @@ using Tavolin.TestSupport;
 namespace Tavolin.WindowTests;
 
 /// <summary>A daily challenge started from the opening screen in a real window: its rules card dropped over the game, then closed to the start card.</summary>
-[Collection(WindowCollection.NAME)]
-public class DailyChallengeCardWindowTests
+public class DailyChallengeCardWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public DailyChallengeCardWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_daily_challenge_lane_drops_the_rules_card_over_the_game() => _window.run(w =>
     {

@@ -19,15 +19,8 @@ namespace Tavolin.WindowTests;
 /// The daily challenges and burst mode in a real window: a challenge's description, a timed challenge
 /// holding a wrong swipe with its countdown, and a burst game under way, each saved as a PNG.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class DailyChallengeWindowTests
+public class DailyChallengeWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public DailyChallengeWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void a_challenges_description_reads_as_bullet_lines_under_its_title() => _window.run(w =>
     {

@@ -18,14 +18,10 @@ namespace Tavolin.WindowTests;
 /// by the factory and laid out in a real window as a game shows them, saved as PNGs for a person to
 /// judge; the sentence, the shown values, the result colours and the right answer are checked.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public partial class DigitAndOrderRuleWindowTests
+public partial class DigitAndOrderRuleWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
     private const int CHANNEL_TOLERANCE = 28;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
 
-    public DigitAndOrderRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     private static (string name, OperatorCombination rule, int size, GridStyleInfo scheme) round(string name, string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int styles, int size, GridStyleInfo scheme) =>
         (name, OpComboInstanceUtil.instantiateOperatorCombinationUsingId(id, styles, styles, restriction, null)!, size, scheme);

@@ -15,15 +15,8 @@ namespace Tavolin.WindowTests;
 /// The booster screen with a category open, the aids shop, the daily reward's box and the customization
 /// screen, reached as a player reaches them and drawn in a real window; each is saved as a PNG.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class EconomyWindowTests
+public class EconomyWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public EconomyWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_booster_screen_the_aids_shop_the_daily_reward_and_the_customization_screen_are_drawn() => _window.run(w =>
     {

@@ -18,15 +18,8 @@ namespace Tavolin.WindowTests;
 /// grid, the game-over screen after the offer is declined, the high-score, warning, run-completion
 /// and world change-over screens, each saved as a PNG and sampled at a paper, ink or accent point.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class GameEndWindowTests
+public class GameEndWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public GameEndWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_pause_menu_the_continue_offer_and_the_game_over_screen_show_over_the_board() => _window.run(w =>
     {

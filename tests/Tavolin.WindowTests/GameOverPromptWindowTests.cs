@@ -16,15 +16,10 @@ namespace Tavolin.WindowTests;
 /// arrow that points at the eye button with its "View Grid" words, and the share prompt with its
 /// button under the replay row. Saved as a PNG and sampled on the arrow and the share button.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class GameOverPromptWindowTests
+public class GameOverPromptWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
     private const int GRIDS = 25;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
 
-    public GameOverPromptWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     [Fact]
     public void the_game_over_screen_shows_the_eye_buttons_arrow_and_the_share_prompt() => _window.run(w =>

@@ -15,14 +15,10 @@ namespace Tavolin.WindowTests;
 /// fill, the gaps between blocks, the operator panels' rails and the rule display's result blocks
 /// are where the layout says, in the colours the styles give.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class GridWindowTests
+public class GridWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
     private const int CHANNEL_TOLERANCE = 28;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
 
-    public GridWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     public static IEnumerable<(string name, Func<GridCreationInfo> request, bool colourBlind)> rounds() => new (string, Func<GridCreationInfo>, bool)[]
     {

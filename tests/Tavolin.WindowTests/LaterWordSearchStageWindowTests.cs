@@ -11,15 +11,8 @@ using Tavolin.Worlds;
 namespace Tavolin.WindowTests;
 
 /// <summary>Rounds of late word-search stages (the fast block, the letter-of-the-previous-word block, the last stage) in a real window.</summary>
-[Collection(WindowCollection.NAME)]
-public class LaterWordSearchStageWindowTests
+public class LaterWordSearchStageWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public LaterWordSearchStageWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void rounds_of_stages_40_66_and_91_show_their_letter_grids_and_rules()
     {

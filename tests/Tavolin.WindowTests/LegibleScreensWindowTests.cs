@@ -21,15 +21,8 @@ namespace Tavolin.WindowTests;
 /// show a rule's own display and each tutorial's longest sentence, the stage opening with its
 /// start button on the way in and at rest, the Boosters button's rocket, and the wardrobe's looks.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class LegibleScreensWindowTests
+public class LegibleScreensWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public LegibleScreensWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_rounds_tutorial_steps_with_the_rules_own_display_are_drawn() =>
         rulesOwnDisplays(ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, nameof(TutorialCompleteGameManager));

@@ -15,14 +15,10 @@ namespace Tavolin.WindowTests;
 /// in a real window as a game shows them, each saved as a PNG for a person to judge, with the
 /// sentence, the result blocks' colours and the round's right answer checked.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public partial class LetterRuleWindowTests
+public partial class LetterRuleWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
     private const int CHANNEL_TOLERANCE = 28;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
 
-    public LetterRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     private static GridCreationInfo round(string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int size, GridStyleInfo scheme) =>
         RuleRoundWindow.request(id, restriction, 2, size, scheme);

@@ -17,15 +17,8 @@ namespace Tavolin.WindowTests;
 /// is saved as a PNG and checked at sample points: the screen's paper, the header's ink, the timer's
 /// fill in the world's colour and its empty track.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class MainGameSceneWindowTests
+public class MainGameSceneWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public MainGameSceneWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_main_game_scene_shows_its_start_a_running_round_and_a_right_answer() => _window.run(w =>
     {

@@ -10,15 +10,8 @@ using Tavolin.TestSupport;
 namespace Tavolin.WindowTests;
 
 /// <summary>The full-length moustache screen laid over the opening screen once its text block has grown in, saved as a PNG.</summary>
-[Collection(WindowCollection.NAME)]
-public class MoustacheMilestoneWindowTests
+public class MoustacheMilestoneWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public MoustacheMilestoneWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_full_length_screen_is_drawn() => _window.run(w =>
     {

@@ -17,14 +17,10 @@ namespace Tavolin.WindowTests;
 /// window as a game shows them, each saved as a PNG for a person to judge, with the sentence, the
 /// result blocks' colours and the round's right answer checked.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public partial class NumberRuleWindowTests
+public partial class NumberRuleWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
     private const int CHANNEL_TOLERANCE = 28;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
 
-    public NumberRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     private static GridCreationInfo round(OperatorCombination? rule, int size, GridStyleInfo scheme) => RuleRoundWindow.request(rule, size, scheme);
 

@@ -14,15 +14,8 @@ namespace Tavolin.WindowTests;
 /// the main lane tapped: in the rounds and search editions the game slides in to its start card. Each
 /// moment is saved as a PNG and checked at sample points: the edition's paper and title band.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class OpeningScreenWindowTests
+public class OpeningScreenWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public OpeningScreenWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_rounds_edition_opens_on_its_screen_and_its_marathon_lane_starts_a_game() => openAndTap(ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, "rounds");
 

@@ -9,15 +9,8 @@ using Tavolin.Worlds;
 namespace Tavolin.WindowTests;
 
 /// <summary>The start card of a player's first game in a real window, with the ring and arrow at the pause button.</summary>
-[Collection(WindowCollection.NAME)]
-public class PauseHintWindowTests
+public class PauseHintWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public PauseHintWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_first_games_start_card_points_at_the_pause_button() => _window.run(w =>
     {

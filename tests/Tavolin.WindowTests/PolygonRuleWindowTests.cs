@@ -17,14 +17,8 @@ namespace Tavolin.WindowTests;
 /// laid out in a real window, saved as PNGs for a person to judge (the animated round at two moments),
 /// with the sentence and the round's right answer checked and the animated blocks seen to change.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public partial class PolygonRuleWindowTests
+public partial class PolygonRuleWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public PolygonRuleWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     private static GridCreationInfo round(string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int styles, int size) =>
         RuleRoundWindow.request(id, restriction, styles, size, WorldGridStylesUtil.getGridStyleInfo_Option2());
 

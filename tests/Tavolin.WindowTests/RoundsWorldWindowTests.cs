@@ -10,14 +10,8 @@ namespace Tavolin.WindowTests;
 /// Rounds of the rounds worlds as a game deals them: the registry starts the mode, each round's level
 /// record gives its request, and the round is laid out on a game screen and saved as a PNG.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class RoundsWorldWindowTests
+public class RoundsWorldWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public RoundsWorldWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void rounds_of_the_marathon_and_the_99_rounds_are_laid_out_at_their_table_sizes() => _window.run(w =>
     {

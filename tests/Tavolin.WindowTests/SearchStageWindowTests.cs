@@ -11,15 +11,8 @@ using Tavolin.Worlds;
 namespace Tavolin.WindowTests;
 
 /// <summary>Rounds of early, middle and late stages of the number-search and shape-search editions in a real window.</summary>
-[Collection(WindowCollection.NAME)]
-public class SearchStageWindowTests
+public class SearchStageWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public SearchStageWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void rounds_of_early_middle_and_late_search_stages_show_their_grids_and_rules()
     {

@@ -16,15 +16,8 @@ namespace Tavolin.WindowTests;
 /// The services' screens in a real window: the online daily-challenge board with other players and
 /// the player's own row, the friends' board, and the ad placeholder; each saved as a PNG.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class ServicesWindowTests
+public class ServicesWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public ServicesWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     private void shot(GameWindow w, string moment) => _output.WriteLine($"{moment}: {w.save($"tavolin-services-{moment}.png")}");
 
     [Fact]

@@ -11,14 +11,10 @@ namespace Tavolin.WindowTests;
 /// saved as a PNG for a person to judge once every shape has swept in, and checked at probe points:
 /// discs, ring bands, holes, cut-outs and cut-off corners show the block's text or background colour.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class ShapeBlockWindowTests
+public class ShapeBlockWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
     private const int CHANNEL_TOLERANCE = 28;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
 
-    public ShapeBlockWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     [Fact]
     public void shape_rounds_draw_every_kind_of_shape_block_in_real_grids() => _window.run(w =>

@@ -8,14 +8,10 @@ namespace Tavolin.WindowTests;
 /// The shape sheet drawn in a real window at one canvas unit a pixel, saved as a PNG for a person to
 /// look at, and checked pixel by pixel at the sheet's probes.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class ShapeSheetWindowTests
+public class ShapeSheetWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
     private const int CHANNEL_TOLERANCE = 24;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
 
-    public ShapeSheetWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     [Fact]
     public void the_shape_sheet_renders_every_shape_where_its_probes_expect() => _window.run(w =>

@@ -18,15 +18,8 @@ namespace Tavolin.WindowTests;
 /// found words, then a game over whose button goes home), and a cleared number-search stage (a game
 /// over that offers the next stage).
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class StageEndScreensWindowTests
+public class StageEndScreensWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public StageEndScreensWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void a_word_search_stage_lost_on_its_third_word_ends_with_the_chain_strip_under_the_results() => _window.run(w =>
     {

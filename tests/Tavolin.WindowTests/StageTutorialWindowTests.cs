@@ -16,15 +16,8 @@ namespace Tavolin.WindowTests;
 /// moments a player stops at: a grid with its help line under the board, and an aid's help bubble in
 /// the aids phase. Each is saved as a PNG and checked where its panel and bubble sit.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class StageTutorialWindowTests
+public class StageTutorialWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public StageTutorialWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_number_search_column_only_match_grid_and_an_aid_bubble_are_drawn() =>
         show(ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, "number-search", () => new TutorialNumberSearchGameManager_3x3_2C_NumMatch(), gridPhase: 3, aidsPhase: 6);

@@ -16,15 +16,8 @@ namespace Tavolin.WindowTests;
 /// Seven finished games merged as game overs merge them, then the statistics screen, the track-record
 /// graphs and the achievements list opened from the menu as a player opens them, each saved as a PNG.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class StatisticsScreensWindowTests
+public class StatisticsScreensWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public StatisticsScreensWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     private static readonly (GAME_MODE mode, int score, int grids, int diamonds, float moustache)[] GAMES =
     {
         (GAME_MODE.STORY_MODE, 60, 6, 1, 9f),

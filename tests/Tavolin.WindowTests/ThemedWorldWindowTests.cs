@@ -9,15 +9,8 @@ using Tavolin.Worlds;
 namespace Tavolin.WindowTests;
 
 /// <summary>Rounds of the burst and infinite modes' themed worlds drawn in a real window, one picture per world.</summary>
-[Collection(WindowCollection.NAME)]
-public class ThemedWorldWindowTests
+public class ThemedWorldWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public ThemedWorldWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void a_round_of_each_of_three_themed_worlds_shows_its_rule_and_grid() => _window.run(w =>
     {

@@ -13,15 +13,8 @@ namespace Tavolin.WindowTests;
 /// The toolbox reached from the opening screen's toolbox button, its difficulty help and the about
 /// page, drawn in a real window; each is saved as a PNG and checked at the paper and the title band.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class ToolboxWindowTests
+public class ToolboxWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public ToolboxWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_toolbox_its_difficulty_help_and_the_about_page_are_drawn() => _window.run(w =>
     {

@@ -13,15 +13,8 @@ namespace Tavolin.WindowTests;
 /// first grid with its help line, the 3x3 result grid with its walking hint, an aid's help bubble and
 /// the end panel with its boxed note. Each is saved as a PNG and checked where its panel sits.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class TutorialWindowTests
+public class TutorialWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public TutorialWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_tutorial_screen_its_grids_its_bubbles_and_its_end_panel_are_drawn() => _window.run(w =>
     {

@@ -12,15 +12,8 @@ using Tavolin.Worlds;
 namespace Tavolin.WindowTests;
 
 /// <summary>Rounds of word-search stages with different grids (turned, extra blocks, 5x5) in a real window.</summary>
-[Collection(WindowCollection.NAME)]
-public class WordSearchCatalogueWindowTests
+public class WordSearchCatalogueWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public WordSearchCatalogueWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void rounds_of_three_word_search_stages_show_their_letter_grids_and_rules()
     {

@@ -13,15 +13,10 @@ using Tavolin.WordSearch;
 namespace Tavolin.WindowTests;
 
 /// <summary>A later word-search stage played to its end in a real window, then on through its completion and game-over screens into the next stage.</summary>
-[Collection(WindowCollection.NAME)]
-public class WordSearchStageRunWindowTests
+public class WordSearchStageRunWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
     private const int STAGE_40_PLACE = 60;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
 
-    public WordSearchStageRunWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
 
     [Fact]
     public void stage_40_ends_on_its_completion_screen_and_its_next_stage_button_brings_stage_41() => _window.run(w =>

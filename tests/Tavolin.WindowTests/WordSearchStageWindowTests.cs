@@ -12,15 +12,8 @@ using Tavolin.WordSearch;
 namespace Tavolin.WindowTests;
 
 /// <summary>A word-search stage in a real window: a round with its rule, a right swipe's marker, the chain strip at a game over and the stage-completion screen.</summary>
-[Collection(WindowCollection.NAME)]
-public class WordSearchStageWindowTests
+public class WordSearchStageWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public WordSearchStageWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     private sealed class ChainStage : BaseWordSearchStage
     {
         public override string getUniqueID() => "_window_ws_1";

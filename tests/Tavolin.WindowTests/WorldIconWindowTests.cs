@@ -10,15 +10,8 @@ using Tavolin.TestSupport;
 namespace Tavolin.WindowTests;
 
 /// <summary>The numbers, circles, shapes, time, box, moving and mixed worlds' icons side by side, in the middle of their animations.</summary>
-[Collection(WindowCollection.NAME)]
-public class WorldIconWindowTests
+public class WorldIconWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public WorldIconWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_world_icons_are_drawn_mid_animation() => _window.run(w =>
     {

@@ -14,15 +14,8 @@ namespace Tavolin.WindowTests;
 /// The world-selection screen made from its template for the marathon's world, with the mosaic icon,
 /// and the calculator icon running on its own page; both saved as PNGs.
 /// </summary>
-[Collection(WindowCollection.NAME)]
-public class WorldSelectionWindowTests
+public class WorldSelectionWindowTests(WindowFixture window, ITestOutputHelper output) : WindowTest(window, output)
 {
-    private const float FRAME = 1f / 60f;
-    private readonly WindowFixture _window;
-    private readonly ITestOutputHelper _output;
-
-    public WorldSelectionWindowTests(WindowFixture window, ITestOutputHelper output) => (_window, _output) = (window, output);
-
     [Fact]
     public void the_marathon_world_and_the_calculator_icon_are_drawn() => _window.run(w =>
     {

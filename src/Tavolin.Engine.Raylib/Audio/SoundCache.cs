@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Security.Cryptography;
@@ -13,6 +14,9 @@ namespace Tavolin.Engine.Raylib.Audio;
 /// </summary>
 public sealed class SoundCache
 {
+    // A cached file is named by the lower-case hex hash of its recipe.
+    private static readonly SearchValues<char> s_hashDigits = SearchValues.Create("0123456789abcdef");
+
     private readonly string _folder;
     private bool _writeProblemLogged;
 
@@ -67,7 +71,7 @@ public sealed class SoundCache
             foreach (var file in Directory.EnumerateFiles(_folder))
             {
                 string name = Path.GetFileName(file);
-                bool ours = name.Length > 64 && name.AsSpan(0, 64).IndexOfAnyExcept("0123456789abcdef") < 0 && (name.EndsWith(".wav", StringComparison.Ordinal) || name.EndsWith(".part", StringComparison.Ordinal));
+                bool ours = name.Length > 64 && name.AsSpan(0, 64).IndexOfAnyExcept(s_hashDigits) < 0 && (name.EndsWith(".wav", StringComparison.Ordinal) || name.EndsWith(".part", StringComparison.Ordinal));
                 if (ours && !current.Contains(name)) File.Delete(file);
             }
         }

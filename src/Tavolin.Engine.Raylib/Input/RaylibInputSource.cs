@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tavolin.Engine.Platform;
 using Raylib_cs;
+using Tavolin.Engine.Platform;
 using RL = Raylib_cs.Raylib;
 
 namespace Tavolin.Engine.Raylib.Input;

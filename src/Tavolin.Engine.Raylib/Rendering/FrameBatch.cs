@@ -1,8 +1,8 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Rlgl = Raylib_cs.Rlgl;
 using RColor = Raylib_cs.Color;
+using Rlgl = Raylib_cs.Rlgl;
 
 namespace Tavolin.Engine.Raylib.Rendering;
 
@@ -53,9 +53,9 @@ internal sealed unsafe class FrameBatch : IDisposable
 {
     private const int GL_FLOAT = 0x1406;
     private const int GL_UNSIGNED_BYTE = 0x1401;
-    // Room for the busiest screens (the new-best celebration with its buttons is about 40,000 vertices),
-    // so no screen grows the buffers, and allocates, in the middle of play.
-    private const int INITIAL_VERTICES = 1 << 16;
+    // Room for the busiest screens (the new-best celebration draws about 69,000 vertices a frame), so
+    // no screen grows the buffers, and allocates, in the middle of play.
+    private const int INITIAL_VERTICES = 1 << 17;
     private const int INITIAL_RANGES = 256;
 
     [DllImport("raylib", EntryPoint = "rlDrawVertexArray", CallingConvention = CallingConvention.Cdecl)]

@@ -6,11 +6,11 @@ using Tavolin.Engine.Platform;
 using Tavolin.Engine.Raylib.Display;
 using Tavolin.Engine.Raylib.Text;
 using Tavolin.Engine.Text;
+using Mesh = Tavolin.Engine.Graphics.Mesh;
+using RColor = Raylib_cs.Color;
 using RL = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
-using RColor = Raylib_cs.Color;
 using Texture = Tavolin.Engine.Platform.Texture;
-using Mesh = Tavolin.Engine.Graphics.Mesh;
 
 namespace Tavolin.Engine.Raylib.Rendering;
 

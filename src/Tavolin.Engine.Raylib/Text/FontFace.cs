@@ -8,9 +8,13 @@ namespace Tavolin.Engine.Raylib.Text;
 /// <summary>A glyph's distance image and where it sits, in em units relative to the pen on the baseline (y up).</summary>
 public sealed class GlyphBitmap
 {
-    public int width, height;
-    public byte[] pixels = Array.Empty<byte>();
-    public float left, bottom, right, top;
+    public int width { get; set; }
+    public int height { get; set; }
+    public byte[] pixels { get; set; } = Array.Empty<byte>();
+    public float left { get; set; }
+    public float bottom { get; set; }
+    public float right { get; set; }
+    public float top { get; set; }
     public bool isEmpty => width == 0 || height == 0;
 }
 
@@ -140,7 +144,9 @@ public sealed unsafe class FontFace : IDisposable
             if (!any) return result;
 
             float embolden = synthesizeBold ? SYNTHETIC_BOLD_EM * 0.5f * PIXELS_PER_EM : 0f;
-            result.pixels = SdfGenerator.generate(coverage, w, h, SUPERSAMPLE, PADDING, SPREAD, embolden, out result.width, out result.height);
+            result.pixels = SdfGenerator.generate(coverage, w, h, SUPERSAMPLE, PADDING, SPREAD, embolden, out int width, out int height);
+            result.width = width;
+            result.height = height;
             float px = _emPerRasterPixel;
             // Bitmap top-left relative to the pen, y down, in raster pixels; the padding moves it out.
             float x0 = g.OffsetX - PADDING * SUPERSAMPLE;

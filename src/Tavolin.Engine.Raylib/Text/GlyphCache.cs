@@ -62,7 +62,7 @@ public sealed class GlyphCache
             }
             data = File.ReadAllBytes(path);
             // Read this start: not one to clear away.
-            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+            File.SetLastWriteTimeUtc(path, DateClock.machine.GetUtcNow().UtcDateTime);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -96,7 +96,7 @@ public sealed class GlyphCache
         try
         {
             if (!Directory.Exists(_folder)) return;
-            var now = DateTime.UtcNow;
+            var now = DateClock.machine.GetUtcNow().UtcDateTime;
             foreach (var file in Directory.EnumerateFiles(_folder))
             {
                 bool done = file.EndsWith(EXTENSION, StringComparison.Ordinal), part = file.EndsWith(CacheFiles.PART_SUFFIX, StringComparison.Ordinal);

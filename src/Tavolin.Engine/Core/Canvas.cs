@@ -11,7 +11,7 @@ public sealed class Canvas : Component
     public static readonly Vector2 DEFAULT_REFERENCE_RESOLUTION = new(1080f, 1920f);
 
     /// <summary>Drawing order among root canvases: higher draws later (on top).</summary>
-    public int sortingOrder;
+    public int sortingOrder { get; set; }
 
     protected internal override void awake()
     {

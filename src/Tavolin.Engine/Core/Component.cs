@@ -112,9 +112,9 @@ public abstract class Component : EngineObject
         return SceneRunner.require().scheduler.startCoroutine(this, routine);
     }
 
-    public void stopCoroutine(Coroutine? coroutine)
+    public static void stopCoroutine(Coroutine? coroutine)
     {
-        if (coroutine is not null) SceneRunner.current?.scheduler.stopCoroutine(coroutine);
+        if (coroutine is not null && SceneRunner.current is not null) Scheduler.stopCoroutine(coroutine);
     }
 
     public void stopAllCoroutines() => SceneRunner.current?.scheduler.stopCoroutines(this);

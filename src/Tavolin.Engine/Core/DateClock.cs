@@ -7,6 +7,7 @@ namespace Tavolin.Engine;
 /// so a day turns at that zone's midnight. Resetting the engine's statics restores the machine's
 /// clock. Frame time is not this: it comes from <see cref="Time"/>.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030", Justification = "The clock's one home: the machine's clock is read here and nowhere else")]
 public static class DateClock
 {
     private static TimeProvider s_current = TimeProvider.System;
@@ -29,6 +30,12 @@ public static class DateClock
 
     /// <summary>An instant as wall time in the provider's zone.</summary>
     public static DateTime toLocal(DateTimeOffset instant) => TimeZoneInfo.ConvertTime(instant, s_current.LocalTimeZone).DateTime;
+
+    /// <summary>
+    /// The machine's own clock, for times the file system stamps (how long a cache file has gone
+    /// unread); the dates the game shows never come from it.
+    /// </summary>
+    internal static TimeProvider machine => TimeProvider.System;
 
     internal static void resetStatics() => s_current = TimeProvider.System;
 }

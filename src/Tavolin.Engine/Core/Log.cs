@@ -24,6 +24,7 @@ public static class Log
 
     public static void exception(Exception e, string context) => s_sink(LogLevel.ERROR, $"{context}: {e}");
 
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("ApiDesign", "RS0030", Justification = "The log's own default sink")]
     private static void defaultSink(LogLevel level, string message) =>
         Console.Error.WriteLine($"[{level.ToString().ToLowerInvariant()}] {message}");
 

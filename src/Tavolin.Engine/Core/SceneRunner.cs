@@ -46,6 +46,9 @@ public sealed class SceneRunner
     /// <summary>The runner that new root objects join; the most recently created one.</summary>
     public static SceneRunner? current => s_current;
 
+    /// <summary>Makes this the runner that new root objects join.</summary>
+    internal void makeCurrent() => s_current = this;
+
     internal static SceneRunner require() =>
         s_current ?? throw new InvalidOperationException("no scene runner exists: create one before scheduling calls or routines");
 

@@ -102,7 +102,7 @@ internal sealed class Scheduler
         return co;
     }
 
-    public void stopCoroutine(Coroutine co) => co.isDone = true;
+    public static void stopCoroutine(Coroutine co) => co.isDone = true;
 
     public void stopCoroutines(Component owner)
     {

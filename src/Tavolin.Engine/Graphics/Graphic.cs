@@ -134,17 +134,15 @@ public abstract class Graphic : Component
     /// <summary>Rebuilds now if out of date (tests, and code that reads a mesh in the same frame).</summary>
     public void forceRebuild() => rebuildIfNeeded();
 
-    private static readonly List<Graphic> s_prebuilt = new();
-
     /// <summary>
     /// Builds every graphic under the object now, hidden ones included, so their buffers reach full size
     /// before the object first shows: a part first shown in the middle of play would grow them then.
     /// </summary>
     public static void prebuildAll(SceneObject root)
     {
-        root.getComponentsInChildren(s_prebuilt, includeInactive: true);
-        foreach (var g in s_prebuilt) g.forceRebuild();
-        s_prebuilt.Clear();
+        var graphics = new List<Graphic>();
+        root.getComponentsInChildren(graphics, includeInactive: true);
+        foreach (var g in graphics) g.forceRebuild();
     }
 
     /// <summary>Draws the cached mesh. <paramref name="tint"/> already holds the canvas-group alpha.</summary>

@@ -1,5 +1,5 @@
-using Tavolin.Engine.Text;
 using System.Numerics;
+using Tavolin.Engine.Text;
 
 namespace Tavolin.Engine.Layout;
 
@@ -28,7 +28,7 @@ public abstract class LayoutGroup : Component, ILayoutController
     private readonly List<RectTransform> _children = new();
     private readonly List<float> _along = new();
 
-    public Padding padding;
+    public Padding padding { get; set; }
     public float spacing { get; set; }
     public TextAnchor childAlignment { get; set; } = TextAnchor.UPPER_LEFT;
     public bool childForceExpandWidth { get; set; } = true;

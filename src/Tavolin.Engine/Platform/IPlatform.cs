@@ -16,14 +16,14 @@ public enum KeyCode { NONE = 0, ESCAPE, ENTER, SPACE, LEFT, RIGHT, UP, DOWN, F12
 /// <summary>What the platform reports for one frame: pointers, keys and application state changes.</summary>
 public sealed class PlatformInput
 {
-    public readonly List<PointerSample> pointers = new();
-    public readonly List<KeyCode> keysDown = new();
+    public List<PointerSample> pointers { get; } = new();
+    public List<KeyCode> keysDown { get; } = new();
     /// <summary>Set when focus changed this frame: true gained, false lost.</summary>
-    public bool? focusChanged;
+    public bool? focusChanged { get; set; }
     /// <summary>Set when the application was paused (minimised) or resumed this frame.</summary>
-    public bool? pauseChanged;
+    public bool? pauseChanged { get; set; }
     /// <summary>The user asked to close the application.</summary>
-    public bool quitRequested;
+    public bool quitRequested { get; set; }
 
     public void clear()
     {

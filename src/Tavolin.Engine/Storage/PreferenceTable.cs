@@ -37,7 +37,7 @@ internal sealed class PreferenceTable
     public void set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        if (value.kind == PreferenceKind.STRING) ArgumentNullException.ThrowIfNull(value.text, "value");
+        if (value.kind == PreferenceKind.STRING) ArgumentNullException.ThrowIfNull(value.text, nameof(value));
         _values[key] = value;
     }
 

@@ -294,9 +294,9 @@ public sealed class RichTextParser
     private void refreshStyle()
     {
         _format.fontStyle = (_bold > 0 ? FontStyle.BOLD : FontStyle.NORMAL) | (_italic > 0 ? FontStyle.ITALIC : FontStyle.NORMAL);
-        _format.flags = (_underline > 0 ? TextRunFlags.UNDERLINE : TextRunFlags.NONE)
-            | (_strike > 0 ? TextRunFlags.STRIKETHROUGH : TextRunFlags.NONE)
-            | (_noBreak > 0 ? TextRunFlags.NO_BREAK : TextRunFlags.NONE);
+        _format.flags = (_underline > 0 ? TextRunOptions.UNDERLINE : TextRunOptions.NONE)
+            | (_strike > 0 ? TextRunOptions.STRIKETHROUGH : TextRunOptions.NONE)
+            | (_noBreak > 0 ? TextRunOptions.NO_BREAK : TextRunOptions.NONE);
         _formatChanged = true;
     }
 

@@ -34,21 +34,21 @@ public struct TextDecoration
 /// </summary>
 public sealed class TextLayout
 {
-    public readonly List<LaidOutGlyph> glyphs = new();
-    public readonly List<TextDecoration> decorations = new();
+    public List<LaidOutGlyph> glyphs { get; } = new();
+    public List<TextDecoration> decorations { get; } = new();
 
     /// <summary>Visible characters laid out (spaces and line breaks excluded).</summary>
-    public int characterCount;
+    public int characterCount { get; set; }
     /// <summary>Words laid out (runs of visible characters).</summary>
-    public int wordCount;
-    public int lineCount;
+    public int wordCount { get; set; }
+    public int lineCount { get; set; }
     /// <summary>The point size layout settled on (differs from the label's size under auto-size).</summary>
-    public float fontSizeUsed;
+    public float fontSizeUsed { get; set; }
     /// <summary>Width and height the laid-out text occupies.</summary>
-    public Vector2 size;
+    public Vector2 size { get; set; }
     /// <summary>Outline thickness as a fraction of the glyph size (0: none); drawn by the backend.</summary>
-    public float outlineWidth;
-    public Color32 outlineColor;
+    public float outlineWidth { get; set; }
+    public Color32 outlineColor { get; set; }
 
     public void clear()
     {

@@ -48,7 +48,7 @@ public sealed class TextLayoutEngine
         public string font;
         public string? material;
         public FontStyle style;
-        public TextRunFlags flags;
+        public TextRunOptions flags;
         public float ascentEm, descentEm;
         /// <summary>Size = sizeScale * base size + sizeAdd (relative or absolute size tags).</summary>
         public float sizeScale, sizeAdd;
@@ -181,7 +181,7 @@ public sealed class TextLayoutEngine
             info.alignment = f.alignment;
             info.tag = f.color ?? new Color32(255, 255, 255, 255);
 
-            bool noBreak = (f.flags & TextRunFlags.NO_BREAK) != 0;
+            bool noBreak = (f.flags & TextRunOptions.NO_BREAK) != 0;
             int end = runs[r].end;
             for (int i = runs[r].start; i < end; i++)
             {
@@ -491,14 +491,14 @@ public sealed class TextLayoutEngine
 
                 if (solid)
                 {
-                    underline.extend(this, output, (r.flags & TextRunFlags.UNDERLINE) != 0, false, x, adv, gs, y, r, color);
-                    strike.extend(this, output, (r.flags & TextRunFlags.STRIKETHROUGH) != 0, true, x, adv, gs, y, r, color);
+                    underline.extend(this, output, (r.flags & TextRunOptions.UNDERLINE) != 0, false, x, adv, gs, y, r, color);
+                    strike.extend(this, output, (r.flags & TextRunOptions.STRIKETHROUGH) != 0, true, x, adv, gs, y, r, color);
                 }
                 else
                 {
                     // Spaces keep an open bar open (it spans the gap once the next letter arrives) unless the run ends it.
-                    if ((r.flags & TextRunFlags.UNDERLINE) == 0) underline.close(this, output);
-                    if ((r.flags & TextRunFlags.STRIKETHROUGH) == 0) strike.close(this, output);
+                    if ((r.flags & TextRunOptions.UNDERLINE) == 0) underline.close(this, output);
+                    if ((r.flags & TextRunOptions.STRIKETHROUGH) == 0) strike.close(this, output);
                 }
 
                 if (drawn)

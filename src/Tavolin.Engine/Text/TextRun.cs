@@ -1,7 +1,7 @@
 namespace Tavolin.Engine.Text;
 
 [Flags]
-public enum TextRunFlags : byte
+public enum TextRunOptions : byte
 {
     NONE = 0,
     UNDERLINE = 1,
@@ -30,7 +30,7 @@ public struct TextFormat : IEquatable<TextFormat>
 
     /// <summary>Bold and italic from tags; combined with the label's base style.</summary>
     public FontStyle fontStyle;
-    public TextRunFlags flags;
+    public TextRunOptions flags;
     public TextCase textCase;
     /// <summary>PERCENT and EM scale the label's size; UNITS is an absolute size in canvas units.</summary>
     public TextLength size;

@@ -75,42 +75,42 @@ public static class EaseFunctions
                     : (MathF.Sqrt(1f - pow2(-2f * t + 2f)) + 1f) / 2f;
 
             case Ease.IN_BACK:
-            {
-                float s = overshootOrAmplitude;
-                return (s + 1f) * t * t * t - s * t * t;
-            }
+                {
+                    float s = overshootOrAmplitude;
+                    return (s + 1f) * t * t * t - s * t * t;
+                }
             case Ease.OUT_BACK:
-            {
-                float s = overshootOrAmplitude, u = t - 1f;
-                return 1f + (s + 1f) * u * u * u + s * u * u;
-            }
+                {
+                    float s = overshootOrAmplitude, u = t - 1f;
+                    return 1f + (s + 1f) * u * u * u + s * u * u;
+                }
             case Ease.IN_OUT_BACK:
-            {
-                float s = overshootOrAmplitude * 1.525f;
-                return t < 0.5f
-                    ? pow2(2f * t) * ((s + 1f) * 2f * t - s) / 2f
-                    : (pow2(2f * t - 2f) * ((s + 1f) * (2f * t - 2f) + s) + 2f) / 2f;
-            }
+                {
+                    float s = overshootOrAmplitude * 1.525f;
+                    return t < 0.5f
+                        ? pow2(2f * t) * ((s + 1f) * 2f * t - s) / 2f
+                        : (pow2(2f * t - 2f) * ((s + 1f) * (2f * t - 2f) + s) + 2f) / 2f;
+                }
 
             case Ease.IN_ELASTIC:
-            {
-                elastic(overshootOrAmplitude, period, DEFAULT_PERIOD, out float a, out float p, out float s);
-                float u = t - 1f;
-                return -(a * MathF.Pow(2f, 10f * u) * MathF.Sin((u - s) * TWO_PI / p));
-            }
+                {
+                    elastic(overshootOrAmplitude, period, DEFAULT_PERIOD, out float a, out float p, out float s);
+                    float u = t - 1f;
+                    return -(a * MathF.Pow(2f, 10f * u) * MathF.Sin((u - s) * TWO_PI / p));
+                }
             case Ease.OUT_ELASTIC:
-            {
-                elastic(overshootOrAmplitude, period, DEFAULT_PERIOD, out float a, out float p, out float s);
-                return a * MathF.Pow(2f, -10f * t) * MathF.Sin((t - s) * TWO_PI / p) + 1f;
-            }
+                {
+                    elastic(overshootOrAmplitude, period, DEFAULT_PERIOD, out float a, out float p, out float s);
+                    return a * MathF.Pow(2f, -10f * t) * MathF.Sin((t - s) * TWO_PI / p) + 1f;
+                }
             case Ease.IN_OUT_ELASTIC:
-            {
-                elastic(overshootOrAmplitude, period, DEFAULT_IN_OUT_PERIOD, out float a, out float p, out float s);
-                float u = 2f * t - 1f;
-                return u < 0f
-                    ? -0.5f * a * MathF.Pow(2f, 10f * u) * MathF.Sin((u - s) * TWO_PI / p)
-                    : 0.5f * a * MathF.Pow(2f, -10f * u) * MathF.Sin((u - s) * TWO_PI / p) + 1f;
-            }
+                {
+                    elastic(overshootOrAmplitude, period, DEFAULT_IN_OUT_PERIOD, out float a, out float p, out float s);
+                    float u = 2f * t - 1f;
+                    return u < 0f
+                        ? -0.5f * a * MathF.Pow(2f, 10f * u) * MathF.Sin((u - s) * TWO_PI / p)
+                        : 0.5f * a * MathF.Pow(2f, -10f * u) * MathF.Sin((u - s) * TWO_PI / p) + 1f;
+                }
 
             case Ease.IN_BOUNCE: return 1f - outBounce(1f - t);
             case Ease.OUT_BOUNCE: return outBounce(t);

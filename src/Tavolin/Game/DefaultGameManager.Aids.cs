@@ -25,7 +25,7 @@ public partial class DefaultGameManager
         }
     }
 
-    protected TwoChancesPowerUp? twoChancesPowerUp => scene?.twoChancesPowerUp is { } aid && EngineObject.isAlive(aid) ? aid : null;
+    protected static TwoChancesPowerUp? twoChancesPowerUp => scene?.twoChancesPowerUp is { } aid && EngineObject.isAlive(aid) ? aid : null;
 
     /// <summary>Each aid writes the game's net change of the player's stock into the record.</summary>
     protected virtual void setStatsOnAllPowerUps()

@@ -117,7 +117,7 @@ public partial class DefaultGameManager
     }
 
     /// <summary>True when a clock exists and has no second left.</summary>
-    protected bool hasTimeRunOut()
+    protected static bool hasTimeRunOut()
     {
         var timer = GameTimerDelegatorManager.currentDelegatorManager;
         return timer?.timer is { } clock && EngineObject.isAlive(clock) && timer.timeLeft() <= 0f;

@@ -55,7 +55,7 @@ public partial class DefaultGameManager
         continueOfferRequestCount++;
         var manager = ContinueGameOptionManager.currentContinueGameOptionManager;
         if (manager is null) return false;
-        var option = manager.getContinueGameOptions(currentGameStatistics, canCurrentInGameCurrencyBeUsedForOtherPurposes() ? gameCurrencyManager : null);
+        var option = ContinueGameOptionManager.getContinueGameOptions(currentGameStatistics, canCurrentInGameCurrencyBeUsedForOtherPurposes() ? gameCurrencyManager : null);
         if (!ContinueGameOptionManager.canContinueGameOptionBeShown(option)) return false;
         setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
         this.onGameOverShakeSequenceCompleteCallback = onGameOverShakeSequenceCompleteCallback;

@@ -83,15 +83,15 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
     // ---- scene references, read from the game-flow delegator ----
 
     protected static GameManagerDelegatorManager? scene => GameManagerDelegatorManager.currentDelegatorManager;
-    protected SceneObject? parentContainerGameObject => scene?.parentContainerGameObject;
-    protected GridInfo? currentGridInfo => scene?.currentGridInfo;
-    protected GridLayout? gridLayoutManager => scene?.gridLayoutManager;
-    protected GridRightOrWrongAnimation? gridAnimationController => scene?.gridAnimationController;
-    protected InGameCurrencyLocal? gameCurrencyManager => scene?.gameCurrencyManager;
-    protected TouchInput? touchInput => scene?.touchInput;
-    protected RuleDisplayAnimation? ruleDisplayAnimationController => scene?.ruleDisplayAnimationController;
-    protected MainGameColorThemeController? currentColorThemeController => scene?.currentColorThemeController;
-    protected CurrentGameStatistics? currentGameStatistics =>
+    protected static SceneObject? parentContainerGameObject => scene?.parentContainerGameObject;
+    protected static GridInfo? currentGridInfo => scene?.currentGridInfo;
+    protected static GridLayout? gridLayoutManager => scene?.gridLayoutManager;
+    protected static GridRightOrWrongAnimation? gridAnimationController => scene?.gridAnimationController;
+    protected static InGameCurrencyLocal? gameCurrencyManager => scene?.gameCurrencyManager;
+    protected static TouchInput? touchInput => scene?.touchInput;
+    protected static RuleDisplayAnimation? ruleDisplayAnimationController => scene?.ruleDisplayAnimationController;
+    protected static MainGameColorThemeController? currentColorThemeController => scene?.currentColorThemeController;
+    protected static CurrentGameStatistics? currentGameStatistics =>
         CurrentGameStatisticsDelegatorManager.currentDelegatorManager?.getCurrentGameStatistics();
     protected static World? currentWorldInProgress => WorldsManager.currentWorldsManager?.currentWorldInProgress;
 
@@ -164,7 +164,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
     }
 
     /// <summary>True unless the clock is running with no time left.</summary>
-    public bool checkTimeLeft() => GameTimerDelegatorManager.currentDelegatorManager?.checkTimeLeft() ?? true;
+    public static bool checkTimeLeft() => GameTimerDelegatorManager.currentDelegatorManager?.checkTimeLeft() ?? true;
 
     // ---- states ----
 
@@ -466,7 +466,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
             : played + TextUtil.getTextWithCorrectOriginalWithoutZeroDescenderFontTag(" / ") + TextUtil.getNumericTextWithCorrectFontTag(total);
     }
 
-    public int getTotalGridsInWorldTillDate() => currentGameStatistics?.getCurrentWorldGridCount() ?? 0;
+    public static int getTotalGridsInWorldTillDate() => currentGameStatistics?.getCurrentWorldGridCount() ?? 0;
 
     // ---- hooks of the modes ----
 

@@ -121,23 +121,23 @@ public sealed class PlayButtonManager : Component
         else if (ApplicationConstants.isGame100Rounds()) OpeningScreenButtonHandlers.playMainGame(GAME_MODE.STORY_MODE, null);
     }
 
-    public void onRounds2x2NonMathGridsPlayButtonClick() => OpeningScreenButtonHandlers.playMainGame(GAME_MODE.ROUNDS_98, null);
+    public static void onRounds2x2NonMathGridsPlayButtonClick() => OpeningScreenButtonHandlers.playMainGame(GAME_MODE.ROUNDS_98, null);
 
-    public void onRoundsOnlyMathGridsPlayButtonClick() => OpeningScreenButtonHandlers.playMainGame(GAME_MODE.ROUNDS_99, null);
+    public static void onRoundsOnlyMathGridsPlayButtonClick() => OpeningScreenButtonHandlers.playMainGame(GAME_MODE.ROUNDS_99, null);
 
-    public void onDailyChallenge1PlayButtonClick() => onDailyChallengePlayButtonClick(DAILY_CHALLENGE_NUMBER.CHALLENGE_1);
+    public static void onDailyChallenge1PlayButtonClick() => onDailyChallengePlayButtonClick(DAILY_CHALLENGE_NUMBER.CHALLENGE_1);
 
-    public void onDailyChallenge2PlayButtonClick() => onDailyChallengePlayButtonClick(DAILY_CHALLENGE_NUMBER.CHALLENGE_2);
+    public static void onDailyChallenge2PlayButtonClick() => onDailyChallengePlayButtonClick(DAILY_CHALLENGE_NUMBER.CHALLENGE_2);
 
     /// <summary>Either challenge asks for the story form; building today's world sets the mode it really uses.</summary>
-    public void onDailyChallengePlayButtonClick(DAILY_CHALLENGE_NUMBER challenge)
+    public static void onDailyChallengePlayButtonClick(DAILY_CHALLENGE_NUMBER challenge)
     {
         AudioManager.playButtonTap();
         Settings.currentChallengeNumber = challenge;
         OpeningScreenButtonHandlers.playMainGame(GAME_MODE.DAILY_CHALLENGE_STORY_MODE, null);
     }
 
-    public void startWordSearchStages() => OpeningScreenButtonHandlers.playMainGame(GAME_MODE.STAGES_WORD_SEARCH, null);
+    public static void startWordSearchStages() => OpeningScreenButtonHandlers.playMainGame(GAME_MODE.STAGES_WORD_SEARCH, null);
 
     // ---- help panel ----
 

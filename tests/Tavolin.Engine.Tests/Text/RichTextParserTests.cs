@@ -33,9 +33,9 @@ public class RichTextParserTests
         var t = new List<string>();
         if ((f.fontStyle & FontStyle.BOLD) != 0) t.Add("b");
         if ((f.fontStyle & FontStyle.ITALIC) != 0) t.Add("i");
-        if ((f.flags & TextRunFlags.UNDERLINE) != 0) t.Add("u");
-        if ((f.flags & TextRunFlags.STRIKETHROUGH) != 0) t.Add("s");
-        if ((f.flags & TextRunFlags.NO_BREAK) != 0) t.Add("nobr");
+        if ((f.flags & TextRunOptions.UNDERLINE) != 0) t.Add("u");
+        if ((f.flags & TextRunOptions.STRIKETHROUGH) != 0) t.Add("s");
+        if ((f.flags & TextRunOptions.NO_BREAK) != 0) t.Add("nobr");
         if (f.textCase != TextCase.NONE) t.Add(f.textCase.ToString().ToLowerInvariant());
         if (f.size.isSet) t.Add("size=" + length(f.size));
         if (f.lineHeight.isSet) t.Add("lh=" + length(f.lineHeight));

@@ -55,7 +55,7 @@ public class HelpBubbleTests
         var listener = new object();
         SynchronousNotificationCenter.registerForNotification(listener, DefaultBonusManager.BONUS_HELP_TEXT_DISMISSED_NOTIFICATION, _ => dismissed++);
         s.host.advance(0.5f);
-        manager.onBonusHelpTextOKButtonClick();
+        DefaultBonusManager.onBonusHelpTextOKButtonClick();
         Assert.Equal(1, dismissed);
         Assert.False(help.isBoxShown || help.isPointerShown);
         Assert.Equal(rest, heights(help));

@@ -94,14 +94,14 @@ public class ManagerFactoryTests
         Assert.Null(oldTimer.timer);
         Assert.DoesNotContain(oldFlow.sceneObject, AndroidBackButton.backButtonHandlers);
         Assert.Contains(flow.sceneObject, AndroidBackButton.backButtonHandlers);
-        int cleared = oldGame.getTotalGridsInWorldTillDate();
+        int cleared = DefaultGameManager.getTotalGridsInWorldTillDate();
         SynchronousNotificationCenter.dispatchNotification(GridSwipeButton.GRID_BUTTON_TAP_NOTIFICATION, new Dictionary<string, object>
         {
             [GridSwipeButton.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = SwipeDirection.LEFT_TO_RIGHT,
             [GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = 0,
         });
         Assert.Equal(GAME_STATE.GAME_IN_PROGRESS, oldGame.getCurrentGameState());
-        Assert.Equal(cleared, oldGame.getTotalGridsInWorldTillDate());
+        Assert.Equal(cleared, DefaultGameManager.getTotalGridsInWorldTillDate());
     }
 
     [Fact]

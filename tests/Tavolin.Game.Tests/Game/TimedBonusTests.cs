@@ -83,8 +83,8 @@ public class TimedBonusTests
         var manager = (DefaultBonusManager)BonusDelegatorManager.currentDelegatorManager!.currentDelegate!;
         Assert.False(manager.canBonusBePresented(new Vector2(2, 2)));
         Assert.False(manager.canBonusBePresented(new Vector2(4, 4)));
-        Assert.Equal(100f, manager.getMinTimeInBetweenBonusesBeforeNextBonus());
-        Assert.Equal(2000, manager.getMinScoreValueBetweenBonusesBeforeNextBonus());
+        Assert.Equal(100f, DefaultBonusManager.getMinTimeInBetweenBonusesBeforeNextBonus());
+        Assert.Equal(2000, DefaultBonusManager.getMinScoreValueBetweenBonusesBeforeNextBonus());
     }
 
     [Fact]

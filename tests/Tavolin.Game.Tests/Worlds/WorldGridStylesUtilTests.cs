@@ -12,7 +12,7 @@ namespace Tavolin.Tests.Worlds;
 
 public sealed class WorldGridStylesUtilTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new(gameRoot: false);
+    private readonly RuleRoundFixture f = new(gameRoot: false);
 
     public WorldGridStylesUtilTests()
     {

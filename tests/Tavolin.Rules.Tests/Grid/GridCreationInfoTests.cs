@@ -9,7 +9,7 @@ namespace Tavolin.Tests.Grid;
 
 public sealed class GridCreationInfoTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new(seed: 17);
+    private readonly RuleRoundFixture f = new(seed: 17);
 
     public void Dispose() => f.Dispose();
 

@@ -11,7 +11,7 @@ namespace Tavolin.Tests.Grid;
 
 public sealed class GridStyleInfoTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new(seed: 3, gameRoot: false);
+    private readonly RuleRoundFixture f = new(seed: 3, gameRoot: false);
 
     public void Dispose() => f.Dispose();
 

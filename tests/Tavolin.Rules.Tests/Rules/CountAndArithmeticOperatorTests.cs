@@ -6,7 +6,7 @@ namespace Tavolin.Tests.Rules;
 
 public sealed class CountAndArithmeticOperatorTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new();
+    private readonly RuleRoundFixture f = new();
 
     public void Dispose() => f.Dispose();
 

@@ -9,7 +9,7 @@ namespace Tavolin.Tests.Rules;
 /// </summary>
 public sealed class MultipleNumberPoolReuseTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new(seed: 29);
+    private readonly RuleRoundFixture f = new(seed: 29);
 
     public void Dispose() => f.Dispose();
 

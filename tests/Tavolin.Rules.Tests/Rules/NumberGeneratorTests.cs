@@ -7,7 +7,7 @@ namespace Tavolin.Tests.Rules;
 
 public sealed class NumberGeneratorTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new(seed: 23);
+    private readonly RuleRoundFixture f = new(seed: 23);
 
     public void Dispose() => f.Dispose();
 

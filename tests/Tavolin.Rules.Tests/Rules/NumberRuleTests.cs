@@ -10,7 +10,7 @@ namespace Tavolin.Tests.Rules;
 public sealed class NumberRuleTests : IDisposable
 {
     private const int NO_LINE = SwipeRowColumnInfoWrapper.NO_LINE;
-    private readonly RuleCoreFixture f = new(seed: 41);
+    private readonly RuleRoundFixture f = new(seed: 41);
 
     public void Dispose() => f.Dispose();
 

@@ -7,7 +7,7 @@ namespace Tavolin.Tests.Rules;
 public sealed class NumericPropertyOperatorTests : IDisposable
 {
     private const int EMPTY = NumericIntGridBlockContentInfo.EMPTY_CELL_NUMBER;
-    private readonly RuleCoreFixture f = new();
+    private readonly RuleRoundFixture f = new();
 
     public void Dispose() => f.Dispose();
 

@@ -7,7 +7,7 @@ namespace Tavolin.Tests.Rules;
 
 public sealed class OperatorEngineTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new();
+    private readonly RuleRoundFixture f = new();
 
     public void Dispose() => f.Dispose();
 

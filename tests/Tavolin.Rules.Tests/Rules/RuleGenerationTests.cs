@@ -10,7 +10,7 @@ namespace Tavolin.Tests.Rules;
 public sealed class RuleGenerationTests : IDisposable
 {
     private const int NO_LINE = SwipeRowColumnInfoWrapper.NO_LINE;
-    private readonly RuleCoreFixture f = new(seed: 5);
+    private readonly RuleRoundFixture f = new(seed: 5);
 
     public void Dispose() => f.Dispose();
 

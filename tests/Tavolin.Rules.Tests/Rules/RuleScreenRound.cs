@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.RegularExpressions;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
@@ -14,15 +13,12 @@ namespace Tavolin.Tests.Rules;
 /// A factory-made round opened on the game's screen and checked as a player sees it: the opening
 /// line and sentence, the results shown beside it, the grid's size, and the bot's swipe taken.
 /// </summary>
-internal static partial class RuleScreenRound
+internal static class RuleScreenRound
 {
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex TagRegex();
-
     /// <summary>The rule made from its identifier (two colours, two result colours) and its round opened on the screen.</summary>
     public static OperatorCombination open(GameHost game, string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, int size, GridStyleInfo scheme)
     {
-        var rule = OpComboInstanceUtil.instantiateOperatorCombinationUsingId(id, 2, 2, restriction, null)!;
+        var rule = RuleRoundFixture.make(id, restriction);
         game.openRound(new GridCreationInfo
         {
             operatorCombination = rule,
@@ -35,12 +31,12 @@ internal static partial class RuleScreenRound
     private static RuleDisplayTextContainer text(GameHost game) => game.screen.ruleDisplay!.getComponent<RuleDisplayTextContainer>()!;
 
     /// <summary>The opening line as shown, without its tags.</summary>
-    public static string shownOpening(GameHost game) => TagRegex().Replace(text(game).topInstructionsTextGUI!.text, "");
+    public static string shownOpening(GameHost game) => RuleRoundFixture.plain(text(game).topInstructionsTextGUI!.text);
 
     /// <summary>The sentence as shown, without its tags (and trailing spaces, where asked).</summary>
     public static string shownSentence(GameHost game, bool trimEnd = true)
     {
-        string sentence = TagRegex().Replace(text(game).ruleDisplayTextGUI!.text, "");
+        string sentence = RuleRoundFixture.plain(text(game).ruleDisplayTextGUI!.text);
         return trimEnd ? sentence.TrimEnd() : sentence;
     }
 

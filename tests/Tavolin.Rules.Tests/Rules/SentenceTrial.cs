@@ -61,15 +61,10 @@ internal static partial class SentenceTrial
     /// Builds one grid of <paramref name="size"/> for the rule and plays every swipe of it against the
     /// judge the caller reads from the rule and its sentence line.
     /// </summary>
-    public static void play(RuleCoreFixture core, RuleClass form, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, OperatorCombination rule, int size, int round,
+    public static void play(RuleRoundFixture core, RuleClass form, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction, OperatorCombination rule, int size, int round,
         Func<OperatorCombination, string, Judge> judgeOf)
     {
-        var grid = new GridCreationInfo
-        {
-            probableGridSize = new Vector2(size, size),
-            operatorCombination = rule,
-            gridStyleInfo = core.standardScheme(),
-        }.getGridBlockInfoObjects(true);
+        var grid = core.play(rule, size);
         string where = $"{form.className} round {round} ({size}x{size})";
 
         var text = TagRegex().Replace(sentenceOf(rule), "").Split('\n');

@@ -13,7 +13,7 @@ public sealed class SwipeCheckTests : IDisposable
     private const SwipeDirection R2L = SwipeDirection.RIGHT_TO_LEFT;
     private const SwipeDirection T2B = SwipeDirection.TOP_TO_BOTTOM;
     private const SwipeDirection B2T = SwipeDirection.BOTTOM_TO_TOP;
-    private readonly RuleCoreFixture f = new(seed: 31);
+    private readonly RuleRoundFixture f = new(seed: 31);
 
     public void Dispose() => f.Dispose();
 

@@ -8,7 +8,7 @@ namespace Tavolin.Tests.Rules;
 public sealed class ZeroCountRetryTests : IDisposable
 {
     private const int NO_LINE = SwipeRowColumnInfoWrapper.NO_LINE;
-    private readonly RuleCoreFixture f = new(seed: 9);
+    private readonly RuleRoundFixture f = new(seed: 9);
 
     public void Dispose() => f.Dispose();
 

@@ -1,6 +1,6 @@
 using System.Xml.Linq;
 using Tavolin.Engine;
-using Tavolin.Foundation.Housekeeping;
+using Tavolin.Foundation.Screenshots;
 using Tavolin.Grid.Model;
 #if TAVOLIN_DEVELOPER_TOOLS
 using Tavolin.Services.Tools;

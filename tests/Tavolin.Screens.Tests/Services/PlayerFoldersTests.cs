@@ -1,4 +1,4 @@
-using Tavolin.Foundation.Housekeeping;
+using Tavolin.Foundation.Screenshots;
 using Tavolin.Services;
 using Tavolin.Services.Analytics;
 using Tavolin.Services.Social;

@@ -1,4 +1,4 @@
-using Tavolin.Foundation.Housekeeping;
+using Tavolin.Foundation.Screenshots;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Foundation.Housekeeping;
 using Tavolin.Tests.Support;

@@ -13,12 +13,12 @@ namespace Tavolin.Tests.Worlds;
 /// </summary>
 internal sealed class WorldsFixture : IDisposable
 {
-    public readonly RuleCoreFixture core;
+    public readonly RuleRoundFixture core;
     public readonly LogCapture log = new();
 
     public WorldsFixture(int seed = 7)
     {
-        core = new RuleCoreFixture(seed);
+        core = new RuleRoundFixture(seed);
     }
 
     public static WorldsManager registry => WorldsManager.currentWorldsManager!;

@@ -21,7 +21,7 @@ public sealed class InGameCurrencyGlobal : Component
     private static readonly CURRENCY_EARN_AND_USE_SOURCES[] s_sources = Enum.GetValues<CURRENCY_EARN_AND_USE_SOURCES>();
 
     /// <summary>Running total per source, as positive numbers; null until first loaded.</summary>
-    public static Dictionary<CURRENCY_EARN_AND_USE_SOURCES, int>? earnAndUseStatistics;
+    public static Dictionary<CURRENCY_EARN_AND_USE_SOURCES, int>? earnAndUseStatistics { get; set; }
 
     static InGameCurrencyGlobal() => EngineStatics.registerReset(static () =>
     {

@@ -58,12 +58,12 @@ public abstract class BasePowerUp : Component, IDestroyStaticInstance
     });
 
     /// <summary>The usage window: open only while a grid is ready and waiting for a swipe.</summary>
-    public static bool allowPowerUpUsage;
+    public static bool allowPowerUpUsage { get; set; }
 
     /// <summary>An aid is active in the current grid.</summary>
-    public static bool isPowerUpInProgress;
+    public static bool isPowerUpInProgress { get; set; }
 
-    public static BasePowerUp? currentPowerUpInProgress;
+    public static BasePowerUp? currentPowerUpInProgress { get; set; }
 
     public Label? countDisplayGUI;
     public Graphic? countDisplayBorder;

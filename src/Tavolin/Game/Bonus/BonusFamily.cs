@@ -107,8 +107,8 @@ public sealed class InGameCurrencyAddBonus : BaseBonus
     public InGameCurrencyLocal? gameCurrencyManager;
     public int currentCountOffered;
 
-    public int getMaxBonusNum() => 2;
-    public int getMinBonusNum() => 1;
+    public static int getMaxBonusNum() => 2;
+    public static int getMinBonusNum() => 1;
 
     public override string? getBonusFactorText()
     {

@@ -80,7 +80,7 @@ public class DefaultBonusManager : BaseManagerStrategy, IBonusManager
     }
 
     /// <summary>Up to 11 tries at a random bonus of the scene's list that passes its probability and is available; none after that.</summary>
-    public BaseBonus? chooseNextBonus()
+    public static BaseBonus? chooseNextBonus()
     {
         var list = scene?.currentAvailableBonusList;
         if (list is not { Count: > 0 }) return null;
@@ -192,18 +192,18 @@ public class DefaultBonusManager : BaseManagerStrategy, IBonusManager
         return true;
     }
 
-    public void onBonusHelpTextOKButtonClick()
+    public static void onBonusHelpTextOKButtonClick()
     {
         AudioManager.playButtonTap();
         scene?.bonusHelpTextGUI?.hideHelpText();
         SynchronousNotificationCenter.dispatchNotification(BONUS_HELP_TEXT_DISMISSED_NOTIFICATION, null);
     }
 
-    public int getMinNumGridsGapBeforeNextBonus() => 12;
-    public int getMaxNumGridsGapBeforeNextBonus() => 20;
-    public int getNumGridsGapBeforeNextBonus() => RandomSource.shared.range(getMinNumGridsGapBeforeNextBonus(), getMaxNumGridsGapBeforeNextBonus() + 1);
-    public float getMinTimeInBetweenBonusesBeforeNextBonus() => Settings.currentDifficultyLevel == DifficultyLevel.DEFAULT ? 100f : 60f;
-    public long getMinScoreValueBetweenBonusesBeforeNextBonus() => Settings.currentDifficultyLevel == DifficultyLevel.DEFAULT ? 2000 : 1500;
+    public static int getMinNumGridsGapBeforeNextBonus() => 12;
+    public static int getMaxNumGridsGapBeforeNextBonus() => 20;
+    public static int getNumGridsGapBeforeNextBonus() => RandomSource.shared.range(getMinNumGridsGapBeforeNextBonus(), getMaxNumGridsGapBeforeNextBonus() + 1);
+    public static float getMinTimeInBetweenBonusesBeforeNextBonus() => Settings.currentDifficultyLevel == DifficultyLevel.DEFAULT ? 100f : 60f;
+    public static long getMinScoreValueBetweenBonusesBeforeNextBonus() => Settings.currentDifficultyLevel == DifficultyLevel.DEFAULT ? 2000 : 1500;
 }
 
 /// <summary>The burst modes' bonuses: the container hidden on the first frame and nothing else.</summary>

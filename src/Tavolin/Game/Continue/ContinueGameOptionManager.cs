@@ -69,7 +69,7 @@ public sealed class ContinueGameOptionManager : Component
     // ---- the offer ----
 
     /// <summary>The offer for a lost grid: the first needs a cleared-grid minimum and a usable option; later ones, up to the allowed number, always show.</summary>
-    public CONTINUE_GAME_OPTIONS getContinueGameOptions(CurrentGameStatistics? statistics, InGameCurrencyLocal? localCurrency)
+    public static CONTINUE_GAME_OPTIONS getContinueGameOptions(CurrentGameStatistics? statistics, InGameCurrencyLocal? localCurrency)
     {
         int shown = statistics?.numTimesContinueGameOptionShownToPlayer ?? 0;
         var fallback = CONTINUE_GAME_OPTIONS.NO_SHOW;

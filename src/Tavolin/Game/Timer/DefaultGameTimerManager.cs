@@ -5,7 +5,7 @@ namespace Tavolin.Game.Timer;
 /// <summary>A fresh clock for every grid: reset at layout, started when the grid is ready, stopped at every answer.</summary>
 public class DefaultGameTimerManager : BaseManagerStrategy, IGameTimerManager
 {
-    protected GameTimer? timer => GameTimerDelegatorManager.currentDelegatorManager?.timer;
+    protected static GameTimer? timer => GameTimerDelegatorManager.currentDelegatorManager?.timer;
 
     public virtual void onGameOver() => timer?.endTimer();
 

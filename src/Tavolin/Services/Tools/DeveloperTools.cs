@@ -6,7 +6,7 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
-using Tavolin.Foundation.Housekeeping;
+using Tavolin.Foundation.Screenshots;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;

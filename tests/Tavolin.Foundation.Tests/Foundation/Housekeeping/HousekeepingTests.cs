@@ -3,7 +3,9 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Housekeeping;
+using Tavolin.Foundation.Platform;
+using Tavolin.Foundation.Templates;
+using Tavolin.Screens.Opening;
 
 namespace Tavolin.Tests.Foundation.Housekeeping;
 

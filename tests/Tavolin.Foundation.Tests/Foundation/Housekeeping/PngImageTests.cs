@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using Tavolin.Engine.Platform;
-using Tavolin.Foundation.Housekeeping;
 
 using static Tavolin.Tests.Foundation.Housekeeping.PngPictures;
 

@@ -57,7 +57,7 @@ public class TriangleTests
     [Fact]
     public void a_line_gives_one_count_per_style()
     {
-        using var f = new RuleCoreFixture();
+        using var f = new RuleRoundFixture();
         var op = new TrianglePointDirectionCountOperator(null, 0);
         var parameters = new BaseOperatorCombinationAdditionalInfo[] { dir(TRIANGLE_POINT_DIRECTION.UP) };
         var oneStyle = new[] { block(f.A, 2), block(f.A, 0), block(f.A, 3) };
@@ -69,7 +69,7 @@ public class TriangleTests
     [Fact]
     public void with_a_result_operator_each_block_passes_its_own_count()
     {
-        using var f = new RuleCoreFixture();
+        using var f = new RuleRoundFixture();
         var op = new TrianglePointDirectionCountOperator(new NumbersOrderOperator(null, 0, allowEquality: false), 0);
         var parameters = new BaseOperatorCombinationAdditionalInfo[] { dir(TRIANGLE_POINT_DIRECTION.UP) };
         var result = op.getOperatorResult(new[] { block(f.A, 1), block(f.A, 2), block(f.A, 4) }, parameters, null);

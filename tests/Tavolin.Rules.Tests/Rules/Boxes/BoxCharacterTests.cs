@@ -9,7 +9,7 @@ namespace Tavolin.Tests.Rules.Boxes;
 public sealed class BoxCharacterTests : IDisposable
 {
     private const int DRAWS = 400;
-    private readonly RuleCoreFixture f = new(seed: 31);
+    private readonly RuleRoundFixture f = new(seed: 31);
 
     public void Dispose() => f.Dispose();
 
@@ -158,7 +158,7 @@ public sealed class BoxCharacterTests : IDisposable
 /// <summary>Outside English, with no language set: no letters are drawn.</summary>
 public sealed class BoxCharacterOtherLanguageTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new(seed: 32, gameRoot: false);
+    private readonly RuleRoundFixture f = new(seed: 32, gameRoot: false);
 
     public void Dispose() => f.Dispose();
 

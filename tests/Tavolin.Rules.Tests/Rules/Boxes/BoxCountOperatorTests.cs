@@ -8,7 +8,7 @@ namespace Tavolin.Tests.Rules.Boxes;
 /// <summary>The two counting operators on hand-made cells.</summary>
 public sealed class BoxCountOperatorTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new(seed: 33);
+    private readonly RuleRoundFixture f = new(seed: 33);
 
     public void Dispose() => f.Dispose();
 

@@ -16,7 +16,7 @@ public sealed class BoxMixRuleTests : IDisposable
     /// <summary>Grids per template id (500); TAVOLIN_BOX_TRIALS changes it for a longer or a quicker trial.</summary>
     private static readonly int TRIALS = int.TryParse(Environment.GetEnvironmentVariable("TAVOLIN_BOX_TRIALS"), out int n) && n > 0 ? n : 500;
 
-    private readonly RuleCoreFixture f = new(seed: 3131);
+    private readonly RuleRoundFixture f = new(seed: 3131);
 
     public void Dispose() => f.Dispose();
 
@@ -108,7 +108,7 @@ public sealed class BoxMixRuleTests : IDisposable
         var rule = (Rule)OpComboInstanceUtil.instantiateOperatorCombinationUsingId(groupId, 2, 2, restriction, null)!;
         rule.generateGridBlockInfoObjects(3, 3, f.standardScheme());
         string sentence = rule.getRuleText();
-        Assert.Equal(expected, BoxRounds.plain(sentence));
+        Assert.Equal(expected, RuleRoundFixture.plain(sentence));
         Assert.StartsWith("<font=", sentence);
         Assert.Contains("<size=70%>", sentence.Contains('&') ? sentence : "<size=70%>");
     }
@@ -149,7 +149,7 @@ public sealed class BoxMixRuleTests : IDisposable
             var described = BoxRounds.describedBy(rule.getRuleText());
             var expected = wrapper.resultGridBlockInfoObjects!;
             Assert.NotEmpty(expected);
-            foreach (var (row, column, direction, line) in BoxRounds.swipes(grid))
+            foreach (var (row, column, direction, line) in RuleRoundFixture.allSwipes(grid))
             {
                 if (!rule.isMatchConditionAchieved(grid, row, column, direction)) continue;
                 var counts = BoxRounds.countsAlong(line, described);
@@ -167,7 +167,7 @@ public sealed class BoxMixRuleTests : IDisposable
 /// <summary>Outside English (no language set) the puzzle counts digits.</summary>
 public sealed class BoxMixOtherLanguageTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new(seed: 3132, gameRoot: false);
+    private readonly RuleRoundFixture f = new(seed: 3132, gameRoot: false);
 
     public void Dispose() => f.Dispose();
 

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 
@@ -8,17 +7,12 @@ namespace Tavolin.Tests.Rules.Boxes;
 /// Reads an English box-mix sentence the way a player does and counts what it describes on the
 /// cells themselves (the shown character, its box, its marks), without the rule's pattern.
 /// </summary>
-internal static partial class BoxRounds
+internal static class BoxRounds
 {
-    [GeneratedRegex("<[^>]*>")]
-    private static partial Regex TagRegex();
-
-    public static string plain(string sentence) => TagRegex().Replace(sentence, "");
-
     /// <summary>The test the sentence's body (after the opening line) describes.</summary>
     public static Func<NumberLetterBoxMixCreationGridBlockInfo, bool> describedBy(string sentence)
     {
-        string body = plain(sentence).Split('\n', 2)[1];
+        string body = RuleRoundFixture.plain(sentence).Split('\n', 2)[1];
         if (body == "Count of Empty Rectangle Boxes") return c => string.IsNullOrEmpty(c.text) && c.boxedStatus == (int)BOXED_STATUS.BOXED;
 
         var tests = new List<Func<NumberLetterBoxMixCreationGridBlockInfo, bool>> { c => !string.IsNullOrEmpty(c.text) };
@@ -66,19 +60,4 @@ internal static partial class BoxRounds
     public static Dictionary<GridStyleId, int> countsAlong(IEnumerable<GridBlockUIContentInfoHolder> line, Func<NumberLetterBoxMixCreationGridBlockInfo, bool> counted) =>
         line.GroupBy(c => c.gridStyle!.styleId).ToDictionary(g => g.Key,
             g => g.Sum(c => ((NumberLetterBoxGridBlockContentInfo)c.gridBlockContentInfo!).gridBlockContentCreationInfo!.Count(counted)));
-
-    /// <summary>Every swipe a grid offers: each row both ways, each column both ways.</summary>
-    public static IEnumerable<(int row, int column, SwipeDirection direction, GridBlockUIContentInfoHolder[] line)> swipes(GridBlockUIContentInfoHolder[,] grid)
-    {
-        for (int r = 0; r < grid.GetLength(0); r++)
-        {
-            yield return (r, SwipeRowColumnInfoWrapper.NO_LINE, SwipeDirection.LEFT_TO_RIGHT, OperatorCombinationUtil.getRowGridBlockInfoObjectsLeftToRight(grid, r));
-            yield return (r, SwipeRowColumnInfoWrapper.NO_LINE, SwipeDirection.RIGHT_TO_LEFT, OperatorCombinationUtil.getRowGridBlockInfoObjectsRightToLeft(grid, r));
-        }
-        for (int c = 0; c < grid.GetLength(1); c++)
-        {
-            yield return (SwipeRowColumnInfoWrapper.NO_LINE, c, SwipeDirection.TOP_TO_BOTTOM, OperatorCombinationUtil.getColumnGridBlockInfoObjectsTopToBottom(grid, c));
-            yield return (SwipeRowColumnInfoWrapper.NO_LINE, c, SwipeDirection.BOTTOM_TO_TOP, OperatorCombinationUtil.getColumnGridBlockInfoObjectsBottomToTop(grid, c));
-        }
-    }
 }

@@ -3,14 +3,14 @@ using Tavolin.Grid.Model.Clocks;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.ShapesClocks;
-using static Tavolin.Tests.Rules.Clocks.ClockRoundFixture;
+using static Tavolin.Tests.Rules.RuleRoundFixture;
 
 namespace Tavolin.Tests.Rules.Clocks;
 
 /// <summary>What the clock, day and month grids show, read from the blocks over many seeded rounds.</summary>
 public sealed class ClockGridTests : IDisposable
 {
-    private readonly ClockRoundFixture f = new();
+    private readonly RuleRoundFixture f = new(seed: 30);
 
     public void Dispose() => f.Dispose();
 
@@ -19,7 +19,7 @@ public sealed class ClockGridTests : IDisposable
         for (int seed = 1; seed <= count; seed++)
         {
             var rule = (T)make(id);
-            yield return (rule, f.play(rule, seed, size, size));
+            yield return (rule, f.playSeeded(rule, seed, size, size));
         }
     }
 
@@ -162,7 +162,7 @@ public sealed class ClockGridTests : IDisposable
     public void a_time_order_line_of_four_clocks_is_refused_with_a_clear_error(int rows, int columns, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction)
     {
         var rule = make("ASC_DESC_TIME_MATCH_OPERATOR_COMBINATION_ID", restriction);
-        var error = Assert.Throws<ArgumentOutOfRangeException>(() => f.play(rule, 5, rows, columns));
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => f.playSeeded(rule, 5, rows, columns));
         Assert.Contains("at most 3", error.Message);
     }
 
@@ -172,7 +172,7 @@ public sealed class ClockGridTests : IDisposable
     public void a_restricted_time_order_rule_takes_a_grid_whose_lines_of_its_kind_are_short(int rows, int columns, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction)
     {
         var rule = make("ASC_DESC_TIME_MATCH_OPERATOR_COMBINATION_ID", restriction);
-        var grid = f.play(rule, 5, rows, columns);
+        var grid = f.playSeeded(rule, 5, rows, columns);
         var line = rule.gridBlockInfoWrapper!.correctRowColumnInfo!;
         Assert.True(rule.isMatchConditionAchieved(grid, line.correctRowNum, line.correctColNum, line.correctSwipeDirection));
     }

@@ -44,7 +44,7 @@ public class ClockRuleFamilyTests
     [InlineData("SPECIFIC_MONTH_MATCH_OPERATOR_COMBINATION_ID")]
     public void the_chosen_line_rules_keep_one_colour_and_one_result_whatever_the_creator_asks(string id)
     {
-        var rule = ClockRoundFixture.make(id, styles: 3, resultStyles: 3);
+        var rule = RuleRoundFixture.make(id, styles: 3, resultStyles: 3);
         Assert.Equal((1, 1), (rule.numGridStylesToUseInGrid, rule.numGridStylesToUseForResultMatching));
         rule.creationInfo = new OpComboCreationAdditionalInfo { numGridStylesToUseInGrid = 3, numGridStylesToUseForResultMatching = 2 };
         Assert.Equal((1, 1), (rule.numGridStylesToUseInGrid, rule.numGridStylesToUseForResultMatching));

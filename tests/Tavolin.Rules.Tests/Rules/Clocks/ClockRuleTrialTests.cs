@@ -6,7 +6,7 @@ using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Factory;
 using Tavolin.Rules.ShapesClocks;
-using static Tavolin.Tests.Rules.Clocks.ClockRoundFixture;
+using static Tavolin.Tests.Rules.RuleRoundFixture;
 
 namespace Tavolin.Tests.Rules.Clocks;
 
@@ -18,7 +18,7 @@ namespace Tavolin.Tests.Rules.Clocks;
 /// </summary>
 public sealed class ClockRuleTrialTests : IDisposable
 {
-    private readonly ClockRoundFixture f = new();
+    private readonly RuleRoundFixture f = new(seed: 30);
 
     public void Dispose() => f.Dispose();
 
@@ -51,7 +51,7 @@ public sealed class ClockRuleTrialTests : IDisposable
         {
             int size = 2 + trial % (limit - 1);
             var rule = make(id, restriction);
-            var grid = f.play(rule, 1000 * trial + 7, size, size);
+            var grid = f.playSeeded(rule, 1000 * trial + 7, size, size);
             var wrapper = rule.gridBlockInfoWrapper!;
             var shown = wrapper.resultGridBlockInfoObjects!;
             var line = wrapper.correctRowColumnInfo!;

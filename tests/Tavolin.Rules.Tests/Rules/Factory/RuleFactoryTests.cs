@@ -11,7 +11,7 @@ namespace Tavolin.Tests.Rules.Factory;
 /// <summary>The factory entry points: dispatch, restriction, creation records, the standard rule and the random restrictions.</summary>
 public sealed class RuleFactoryTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new(seed: 21);
+    private readonly RuleRoundFixture f = new(seed: 21);
 
     public void Dispose() => f.Dispose();
 

@@ -11,7 +11,7 @@ namespace Tavolin.Tests.Rules.Factory;
 /// <summary>The identifier table walked whole, and every built row made in each restriction.</summary>
 public sealed class RuleIdentifierTableTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new(seed: 20);
+    private readonly RuleRoundFixture f = new(seed: 20);
 
     public void Dispose() => f.Dispose();
 

@@ -4,14 +4,14 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.NumbersLetters;
 using Tavolin.Tests.Rules.NumbersLetters;
 using static Tavolin.Tests.Rules.Letters.LetterRuleOracle;
-using static Tavolin.Tests.Rules.NumbersLetters.NumberRoundFixture;
+using static Tavolin.Tests.Rules.RuleRoundFixture;
 
 namespace Tavolin.Tests.Rules.Letters;
 
 /// <summary>What the letter and word grids hold, as a player would read them.</summary>
 public sealed class LetterGridTests : IDisposable
 {
-    private readonly NumberRoundFixture f = new(seed: 27);
+    private readonly RuleRoundFixture f = new(seed: 27);
 
     public void Dispose() => f.Dispose();
 
@@ -49,7 +49,7 @@ public sealed class LetterGridTests : IDisposable
     {
         for (int round = 0; round < 40; round++)
         {
-            var rule = f.make(id);
+            var rule = make(id);
             var grid = f.play(rule, size);
             int n = wordTexts(grid).Count(namedKind(rule));
             Assert.True(possible.Contains(n), $"round {round}: {n} words of the named kind on {size}x{size}: {string.Join(" ", wordTexts(grid))}");
@@ -59,7 +59,7 @@ public sealed class LetterGridTests : IDisposable
     [Fact]
     public void vowels_are_drawn_as_capitals_and_every_other_letter_small()
     {
-        var grid = f.play(f.make(VowelCountMatchOperatorCombination.VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID), 3);
+        var grid = f.play(make(VowelCountMatchOperatorCombination.VOWEL_COUNT_MATCH_OPERATOR_COMBINATION_ID), 3);
         foreach (var letter in cells(grid).SelectMany(wordsOf).SelectMany(w => w))
         {
             var expected = "aeiou".Contains(letter.text!) ? ALPHABET_CASE_STATUS.UPPERCASE : ALPHABET_CASE_STATUS.LOWERCASE;
@@ -70,7 +70,7 @@ public sealed class LetterGridTests : IDisposable
     [Fact]
     public void first_letter_words_show_their_first_letter_as_the_only_capital()
     {
-        var grid = f.play(f.make(FirstLetterSpecificLetterCountMatchOperatorCombination.FIRST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID), 3);
+        var grid = f.play(make(FirstLetterSpecificLetterCountMatchOperatorCombination.FIRST_LETTER_SPECIFIC_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID), 3);
         foreach (var word in cells(grid).SelectMany(wordsOf))
         {
             Assert.Equal(word.Select((_, i) => i == 0 ? (int)ALPHABET_CASE_STATUS.UPPERCASE : (int)ALPHABET_CASE_STATUS.LOWERCASE), word.Select(l => l.caseStatus));
@@ -82,7 +82,7 @@ public sealed class LetterGridTests : IDisposable
     [InlineData(3, 1, 1)]
     public void the_case_rules_show_short_words_on_small_grids_and_single_usable_letters_on_larger_ones(int size, int shortest, int longest)
     {
-        var grid = f.play(f.make(UpperCaseLetterCountMatchOperatorCombination.UPPERCASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID), size);
+        var grid = f.play(make(UpperCaseLetterCountMatchOperatorCombination.UPPERCASE_LETTER_COUNT_MATCH_OPERATOR_COMBINATION_ID), size);
         foreach (var word in wordTexts(grid))
         {
             Assert.InRange(word.Length, shortest, longest);
@@ -95,7 +95,7 @@ public sealed class LetterGridTests : IDisposable
     {
         for (int round = 0; round < 30; round++)
         {
-            var rule = f.make(AlphaReverseOrderWordMatchOperatorCombination.ALPHA_REVERSE_ORDER_WORD_MATCH_OPERATOR_COMBINATION_ID, styles: 3, resultStyles: 3);
+            var rule = make(AlphaReverseOrderWordMatchOperatorCombination.ALPHA_REVERSE_ORDER_WORD_MATCH_OPERATOR_COMBINATION_ID, styles: 3, resultStyles: 3);
             var grid = f.play(rule, 3);
             var letters = wordTexts(grid).Distinct().OrderBy(l => l, StringComparer.Ordinal).ToArray();
             Assert.Equal(3, letters.Length);
@@ -110,7 +110,7 @@ public sealed class LetterGridTests : IDisposable
     [Fact]
     public void a_4x4_word_length_order_line_runs_from_two_letters_to_five_random_ones()
     {
-        var rule = f.make(LettersInWordCountOrderMatchOperatorCombination.LETTERS_IN_WORD_COUNT_ORDER_MATCH_OPERATOR_COMBINATION_ID);
+        var rule = make(LettersInWordCountOrderMatchOperatorCombination.LETTERS_IN_WORD_COUNT_ORDER_MATCH_OPERATOR_COMBINATION_ID);
         var grid = f.play(rule, 4);
         var line = rule.gridBlockInfoWrapper!.correctRowColumnInfo!;
         var lengths = lineOf(grid, line).Select(c => wordsOf(c).Sum(w => w.Count)).OrderBy(n => n).ToArray();
@@ -122,7 +122,7 @@ public sealed class LetterGridTests : IDisposable
     {
         for (int round = 0; round < 30; round++)
         {
-            var grid = f.play(f.make(WordAlignmentCountMatchOperatorCombination.WORD_ALIGNMENT_COUNT_MATCH_OPERATOR_COMBINATION_ID), 2);
+            var grid = f.play(make(WordAlignmentCountMatchOperatorCombination.WORD_ALIGNMENT_COUNT_MATCH_OPERATOR_COMBINATION_ID), 2);
             foreach (var cell in cells(grid))
             {
                 var words = wordsOf(cell).Select(textOf).ToList();

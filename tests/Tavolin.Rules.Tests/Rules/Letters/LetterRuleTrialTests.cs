@@ -3,7 +3,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
 using Tavolin.Tests.Rules.NumbersLetters;
-using static Tavolin.Tests.Rules.NumbersLetters.NumberRoundFixture;
+using static Tavolin.Tests.Rules.RuleRoundFixture;
 
 namespace Tavolin.Tests.Rules.Letters;
 
@@ -39,11 +39,11 @@ public sealed class LetterRuleTrialTests
     [MemberData(nameof(identifiers))]
     public void each_grid_has_a_correct_line_and_every_accepted_swipe_is_one_the_sentence_describes(string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction)
     {
-        using var f = new NumberRoundFixture(seed: id.Length * 31 + (int)restriction);
-        int limit = (int)f.make(id, restriction).getMaxRowColumnLimit().X;
+        using var f = new RuleRoundFixture(seed: id.Length * 31 + (int)restriction);
+        int limit = (int)make(id, restriction).getMaxRowColumnLimit().X;
         for (int round = 0; round < ROUNDS; round++)
         {
-            var rule = f.make(id, restriction, styles: 3, resultStyles: 2);
+            var rule = make(id, restriction, styles: 3, resultStyles: 2);
             int size = 2 + round % (limit - 1);
             var grid = f.play(rule, size);
             var wrapper = rule.gridBlockInfoWrapper!;

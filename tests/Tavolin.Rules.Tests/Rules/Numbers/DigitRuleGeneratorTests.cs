@@ -1,13 +1,14 @@
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.NumbersLetters;
 using static Tavolin.Tests.Rules.Numbers.NumberLineOracle;
+using static Tavolin.Tests.Rules.RuleRoundFixture;
 
 namespace Tavolin.Tests.Rules.Numbers;
 
 /// <summary>The digit rules' filed sources draw what the plain digit source draws, from the same candidates.</summary>
 public sealed class DigitRuleGeneratorTests : IDisposable
 {
-    private readonly RuleCoreFixture core = new(seed: 2626);
+    private readonly RuleRoundFixture core = new(seed: 2626);
 
     public void Dispose() => core.Dispose();
 

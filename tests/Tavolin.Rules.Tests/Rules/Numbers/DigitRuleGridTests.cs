@@ -5,19 +5,19 @@ using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
 using Tavolin.Rules.NumbersLetters;
 using static Tavolin.Tests.Rules.Numbers.NumberLineOracle;
+using static Tavolin.Tests.Rules.RuleRoundFixture;
 
 namespace Tavolin.Tests.Rules.Numbers;
 
 /// <summary>What the digit rules put on a 3x3 grid: the shares of the counted kind and the shape of the numbers.</summary>
 public sealed class DigitRuleGridTests : IDisposable
 {
-    private readonly RuleCoreFixture core = new(seed: 262);
+    private readonly RuleRoundFixture core = new(seed: 262);
 
     public void Dispose() => core.Dispose();
 
     private int[] play(OperatorCombination rule) =>
-        new GridCreationInfo { probableGridSize = new Vector2(3, 3), operatorCombination = rule, gridStyleInfo = core.standardScheme() }
-            .getGridBlockInfoObjects(true).Cast<GridBlockUIContentInfoHolder>().Select(number).ToArray();
+        cells(core.play(rule, 3)).Select(number).ToArray();
 
     /// <summary>Whether one number is of the rule's counted kind: a count of one for a colour holding it alone.</summary>
     private static Func<int, bool> counted(OperatorCombination rule) => n => meets(rule, null!, [n], 1);

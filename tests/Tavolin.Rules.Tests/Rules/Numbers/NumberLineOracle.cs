@@ -4,6 +4,8 @@ using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.NumbersLetters;
 
+using static Tavolin.Tests.Rules.RuleRoundFixture;
+
 namespace Tavolin.Tests.Rules.Numbers;
 
 /// <summary>
@@ -80,26 +82,5 @@ internal static class NumberLineOracle
             if (ofStyle.Length == 0 || !meets(rule, result.gridStyle!, ofStyle, ((NumericIntGridBlockContentInfo)result.gridBlockContentInfo!).gridContentNumber)) return false;
         }
         return true;
-    }
-
-    public static int number(GridBlockUIContentInfoHolder cell) => ((NumericIntGridBlockContentInfo)cell.gridBlockContentInfo!).gridContentNumber;
-
-    public static GridBlockUIContentInfoHolder[] lineOf(GridBlockUIContentInfoHolder[,] grid, int row, int column, SwipeDirection direction) =>
-        NumbersLetters.NumberRoundFixture.lineOf(grid, new SwipeRowColumnInfoWrapper(row, column, direction));
-
-    /// <summary>Every swipe of the grid: each row both ways, each column both ways.</summary>
-    public static IEnumerable<(int row, int column, SwipeDirection direction)> allSwipes(GridBlockUIContentInfoHolder[,] grid)
-    {
-        const int NO = SwipeRowColumnInfoWrapper.NO_LINE;
-        for (int r = 0; r < grid.GetLength(0); r++)
-        {
-            yield return (r, NO, SwipeDirection.LEFT_TO_RIGHT);
-            yield return (r, NO, SwipeDirection.RIGHT_TO_LEFT);
-        }
-        for (int c = 0; c < grid.GetLength(1); c++)
-        {
-            yield return (NO, c, SwipeDirection.TOP_TO_BOTTOM);
-            yield return (NO, c, SwipeDirection.BOTTOM_TO_TOP);
-        }
     }
 }

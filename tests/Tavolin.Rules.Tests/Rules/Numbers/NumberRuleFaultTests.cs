@@ -8,13 +8,14 @@ using Tavolin.Rules.Factory;
 using Tavolin.Rules.NumbersLetters;
 using Tavolin.Tests.Foundation;
 using static Tavolin.Tests.Rules.Numbers.NumberLineOracle;
+using static Tavolin.Tests.Rules.RuleRoundFixture;
 
 namespace Tavolin.Tests.Rules.Numbers;
 
 /// <summary>The grids the number rules could not make, or made wrongly, and what they make now.</summary>
 public sealed class NumberRuleFaultTests : IDisposable
 {
-    private readonly RuleCoreFixture core = new(seed: 2604);
+    private readonly RuleRoundFixture core = new(seed: 2604);
 
     public void Dispose() => core.Dispose();
 
@@ -22,13 +23,7 @@ public sealed class NumberRuleFaultTests : IDisposable
         (T)OpComboInstanceUtil.instantiateOperatorCombinationUsingId(id, 2, 2, restriction, record)!;
 
     private GridBlockUIContentInfoHolder[,] play(OperatorCombination rule, int rows, int columns, PossibleNumberGenerator? levelGenerator = null) =>
-        new GridCreationInfo
-        {
-            probableGridSize = new Vector2(rows, columns),
-            probableNumberGenerator = levelGenerator,
-            operatorCombination = rule,
-            gridStyleInfo = core.standardScheme(),
-        }.getGridBlockInfoObjects(true);
+        core.play(rule, rows, columns, levelGenerator);
 
     private static int[] numbers(GridBlockUIContentInfoHolder[,] grid) => grid.Cast<GridBlockUIContentInfoHolder>().Select(number).ToArray();
 

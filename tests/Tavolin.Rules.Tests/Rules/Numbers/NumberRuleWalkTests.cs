@@ -4,6 +4,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
 using static Tavolin.Tests.Rules.Numbers.NumberLineOracle;
+using static Tavolin.Tests.Rules.RuleRoundFixture;
 
 namespace Tavolin.Tests.Rules.Numbers;
 
@@ -58,7 +59,7 @@ public sealed class NumberRuleWalkTests
     [MemberData(nameof(cases))]
     public void every_grid_accepts_exactly_the_swipes_its_sentence_describes(string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction)
     {
-        using var core = new RuleCoreFixture(seed: 26 + id.Length + (int)restriction);
+        using var core = new RuleRoundFixture(seed: 26 + id.Length + (int)restriction);
         var scheme = core.standardScheme();
         for (int round = 0; round < gridsPerCase; round++)
         {
@@ -79,7 +80,7 @@ public sealed class NumberRuleWalkTests
 
             var correct = rule.gridBlockInfoWrapper!.correctRowColumnInfo!;
             Assert.True(rule.isMatchConditionAchieved(grid, correct.correctRowNum, correct.correctColNum, correct.correctSwipeDirection), $"{where}: the shown line {correct} is refused");
-            foreach (var (row, column, direction) in allSwipes(grid))
+            foreach (var (row, column, direction, _) in allSwipes(grid))
             {
                 bool accepted = rule.isMatchConditionAchieved(grid, row, column, direction);
                 Assert.True(accepted == describes(rule, grid, row, column, direction), $"{where}: swipe {row}/{column} {direction} accepted={accepted}, described={!accepted}");

@@ -3,14 +3,14 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.NumbersLetters;
-using static Tavolin.Tests.Rules.NumbersLetters.NumberRoundFixture;
+using static Tavolin.Tests.Rules.RuleRoundFixture;
 
 namespace Tavolin.Tests.Rules.NumbersLetters;
 
 /// <summary>The result rules with a last stage after the arithmetic: digits and parity of each colour's result.</summary>
 public sealed class DerivedResultRuleTests : IDisposable
 {
-    private readonly NumberRoundFixture f = new(seed: 122);
+    private readonly RuleRoundFixture f = new(seed: 122);
 
     public void Dispose() => f.Dispose();
 

@@ -3,14 +3,14 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.NumbersLetters;
-using static Tavolin.Tests.Rules.NumbersLetters.NumberRoundFixture;
+using static Tavolin.Tests.Rules.RuleRoundFixture;
 
 namespace Tavolin.Tests.Rules.NumbersLetters;
 
 /// <summary>Rounds of the eight count rules played as the game plays them, with what the player would see checked.</summary>
 public sealed class NumberCountRuleTests : IDisposable
 {
-    private readonly NumberRoundFixture f = new(seed: 81);
+    private readonly RuleRoundFixture f = new(seed: 81);
 
     public void Dispose() => f.Dispose();
 
@@ -46,7 +46,7 @@ public sealed class NumberCountRuleTests : IDisposable
     [MemberData(nameof(rounds))]
     public void a_round_holds_a_little_more_than_half_of_the_counted_kind_and_its_line_gives_the_shown_counts(string id, int size, int[] possibleCounts, bool oneColour)
     {
-        var rule = f.make(id);
+        var rule = make(id);
         for (int round = 0; round < 30; round++)
         {
             var grid = f.play(rule, size);
@@ -87,7 +87,7 @@ public sealed class NumberCountRuleTests : IDisposable
     [Fact]
     public void the_negative_rule_never_shows_zero_among_its_negative_numbers()
     {
-        var rule = f.make("NEGATIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID");
+        var rule = make("NEGATIVE_NUMBER_BLOCKS_COUNT_MATCH_OPERATOR_COMBINATION_ID");
         for (int round = 0; round < 40; round++)
         {
             // The level's source includes 0, which only the positive group may show.
@@ -100,7 +100,7 @@ public sealed class NumberCountRuleTests : IDisposable
     [Fact]
     public void the_compare_rules_show_the_neighbours_of_a_rounds_edition_compare_number_but_never_the_number()
     {
-        var less = (LessThanNumberCountMatchOperatorCombination)f.make("LESS_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID");
+        var less = (LessThanNumberCountMatchOperatorCombination)make("LESS_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID");
         var seen = new HashSet<int>();
         for (int round = 0; round < 40; round++)
         {
@@ -122,7 +122,7 @@ public sealed class NumberCountRuleTests : IDisposable
     public void outside_the_rounds_edition_the_compare_number_takes_any_units_from_3_to_6()
     {
         Tavolin.Foundation.ApplicationConstants.bundleIdentifier = "com.example.other";
-        var greater = (GreaterThanNumberCountMatchOperatorCombination)f.make("GREATER_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID");
+        var greater = (GreaterThanNumberCountMatchOperatorCombination)make("GREATER_THAN_NUMBER_COUNT_MATCH_OPERATOR_COMBINATION_ID");
         var seen = new HashSet<int>();
         for (int round = 0; round < 200; round++)
         {
@@ -145,7 +145,7 @@ public sealed class NumberCountRuleTests : IDisposable
     [MemberData(nameof(restricted))]
     public void a_restricted_rule_takes_only_its_kind_of_line_and_refuses_the_other_even_when_it_matches(string id, OPERATOR_COMBINATION_ROW_COLUMN_TYPE restriction)
     {
-        var rule = f.make(id, restriction);
+        var rule = make(id, restriction);
         bool rows = restriction == OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY;
         for (int round = 0; round < 30; round++)
         {
@@ -187,7 +187,7 @@ public sealed class NumberCountRuleTests : IDisposable
     [MemberData(nameof(frame))]
     public void each_rule_states_its_limit_error_kind_and_source(string id, int limit, bool zeroCountCandidate, Type mandatory)
     {
-        var rule = (NumberGeneratorOperatorCombination)f.make(id);
+        var rule = (NumberGeneratorOperatorCombination)make(id);
         Assert.Equal(new System.Numerics.Vector2(limit, limit), rule.getMaxRowColumnLimit());
         Assert.Equal(zeroCountCandidate, rule.zeroCountErrorCandidate);
         Assert.Equal(mandatory, rule.getMandatoryNumberGeneratorInterface());
@@ -203,7 +203,7 @@ public sealed class NumberCountRuleTests : IDisposable
     public void the_even_rule_prefers_an_odd_even_source_that_grows_with_the_level(int level, int max)
     {
         NumberRuleGenerators.levelNumSource.publish(() => level);
-        var preferred = f.make("EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID") is NumberGeneratorOperatorCombination rule ? rule.getPrefferedNumberGeneratorToUse()! : null;
+        var preferred = make("EVEN_COUNT_MATCH_OPERATOR_COMBINATION_ID") is NumberGeneratorOperatorCombination rule ? rule.getPrefferedNumberGeneratorToUse()! : null;
         Assert.IsType<OddEvenNumberGenerator>(preferred);
         Assert.Equal((1, max), (preferred!.minNumber, preferred.maxNumber));
     }
@@ -211,7 +211,7 @@ public sealed class NumberCountRuleTests : IDisposable
     [Fact]
     public void a_level_source_that_cannot_draw_odd_and_even_numbers_is_passed_over()
     {
-        var rule = (NumberGeneratorOperatorCombination)f.make("ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID");
+        var rule = (NumberGeneratorOperatorCombination)make("ODD_COUNT_MATCH_OPERATOR_COMBINATION_ID");
         var grid = f.play(rule, 3, new NotOddEven());
         Assert.IsType<OddEvenNumberGenerator>(rule.numberGeneratorInUse);
         Assert.InRange(cells(grid).Count(c => (number(c) & 1) == 1), 4, 5);

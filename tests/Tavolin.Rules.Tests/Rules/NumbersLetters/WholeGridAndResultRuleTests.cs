@@ -5,14 +5,14 @@ using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Factory;
 using Tavolin.Rules.NumbersLetters;
-using static Tavolin.Tests.Rules.NumbersLetters.NumberRoundFixture;
+using static Tavolin.Tests.Rules.RuleRoundFixture;
 
 namespace Tavolin.Tests.Rules.NumbersLetters;
 
 /// <summary>Rounds of the whole-grid minimum and maximum rules and of the result rule.</summary>
 public sealed class WholeGridAndResultRuleTests : IDisposable
 {
-    private readonly NumberRoundFixture f = new(seed: 121);
+    private readonly RuleRoundFixture f = new(seed: 121);
 
     public void Dispose() => f.Dispose();
 
@@ -44,7 +44,7 @@ public sealed class WholeGridAndResultRuleTests : IDisposable
     public void a_whole_grid_round_places_the_extremes_as_its_rule_asks(string id, int size)
     {
         // Whatever counts the creator asks for, one colour and one result.
-        var rule = f.make(id, styles: 3, resultStyles: 3);
+        var rule = make(id, styles: 3, resultStyles: 3);
         for (int round = 0; round < 30; round++)
         {
             var grid = f.play(rule, size);
@@ -92,7 +92,7 @@ public sealed class WholeGridAndResultRuleTests : IDisposable
     [Fact]
     public void a_2x2_minimum_round_puts_the_extremes_on_a_diagonal_and_the_middle_numbers_beside_them()
     {
-        var rule = f.make("MIN_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID");
+        var rule = make("MIN_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID");
         for (int round = 0; round < 20; round++)
         {
             var grid = f.play(rule, 2);
@@ -115,7 +115,7 @@ public sealed class WholeGridAndResultRuleTests : IDisposable
     [Fact]
     public void a_restricted_minimum_round_only_offers_its_kind_of_line()
     {
-        var rule = f.make("MIN_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID", OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY);
+        var rule = make("MIN_NUMBER_MATCH_WHOLE_GRID_OPERATOR_COMBINATION_ID", OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY);
         for (int round = 0; round < 20; round++)
         {
             var grid = f.play(rule, 3);

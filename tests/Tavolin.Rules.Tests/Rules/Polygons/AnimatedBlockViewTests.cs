@@ -23,7 +23,7 @@ public sealed class AnimatedBlockViewTests : IDisposable
     private const float STEP = 1f / 30f;
     private const float WATCH = 1.6f;
 
-    private readonly RuleCoreFixture core = new(seed: 4923);
+    private readonly RuleRoundFixture core = new(seed: 4923);
 
     public void Dispose() => core.Dispose();
 

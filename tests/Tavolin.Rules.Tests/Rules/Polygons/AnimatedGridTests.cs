@@ -13,7 +13,7 @@ public sealed class AnimatedGridTests : IDisposable
 {
     private const int ROUNDS = 80;
 
-    private readonly RuleCoreFixture core = new(seed: 2930);
+    private readonly RuleRoundFixture core = new(seed: 2930);
 
     public void Dispose() => core.Dispose();
 
@@ -22,7 +22,7 @@ public sealed class AnimatedGridTests : IDisposable
         var rule = (ClockwiseConcentricCirclesAnimationCountMatchOperatorCombination)OpComboInstanceUtil.instantiateOperatorCombinationUsingId(id, 2, 2, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, null)!;
         // The worlds may ask for more; the rule's limit is 2 by 2.
         Assert.Equal(new Vector2(2, 2), rule.getMaxRowColumnLimit());
-        var grid = new GridCreationInfo { probableGridSize = new Vector2(2, 2), operatorCombination = rule, gridStyleInfo = core.standardScheme() }.getGridBlockInfoObjects(true)!;
+        var grid = core.play(rule, 2);
         var blocks = grid.Cast<GridBlockUIContentInfoHolder>().Select(b => (CircularShapeGridBlockContentInfo)b.gridBlockContentInfo!)
             .Select(c => (c, c.gridBlockContentCreationInfo!.SelectMany(i => i.concentricCirclesShapeInfo!).Cast<PolygonShapeInfo>().ToList())).ToList();
         Assert.True(rule.zeroCountErrorCandidate);

@@ -15,19 +15,14 @@ public sealed class PolygonGridTests : IDisposable
 {
     private const int ROUNDS = 60;
 
-    private readonly RuleCoreFixture core = new(seed: 2929);
+    private readonly RuleRoundFixture core = new(seed: 2929);
 
     public void Dispose() => core.Dispose();
 
     private OperatorCombination make(string id, int styles = 2) =>
         OpComboInstanceUtil.instantiateOperatorCombinationUsingId(id, styles, styles, OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN, null)!;
 
-    private GridBlockUIContentInfoHolder[,] play(OperatorCombination rule, int size) => new GridCreationInfo
-    {
-        probableGridSize = new Vector2(size, size),
-        operatorCombination = rule,
-        gridStyleInfo = core.standardScheme(),
-    }.getGridBlockInfoObjects(true)!;
+    private GridBlockUIContentInfoHolder[,] play(OperatorCombination rule, int size) => core.play(rule, size);
 
     private static IEnumerable<GridBlockUIContentInfoHolder> cells(GridBlockUIContentInfoHolder[,] grid) => grid.Cast<GridBlockUIContentInfoHolder>();
 

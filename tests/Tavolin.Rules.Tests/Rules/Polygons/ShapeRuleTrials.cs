@@ -23,7 +23,7 @@ public sealed partial class ShapeRuleTrials : IDisposable
 {
     private const int GRIDS = 1000;
 
-    private readonly RuleCoreFixture core = new(seed: 2917);
+    private readonly RuleRoundFixture core = new(seed: 2917);
 
     public void Dispose() => core.Dispose();
 

@@ -10,7 +10,7 @@ namespace Tavolin.Tests.Rules.Shapes;
 public sealed class CircleOperatorTests : IDisposable
 {
     private const int ANY_INT = ShapeInfo.INTEGER_WILDCARD;
-    private readonly RuleCoreFixture f = new();
+    private readonly RuleRoundFixture f = new();
 
     public void Dispose() => f.Dispose();
 

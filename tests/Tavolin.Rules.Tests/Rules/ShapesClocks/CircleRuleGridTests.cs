@@ -17,16 +17,11 @@ public sealed class CircleRuleGridTests : IDisposable
     private const SHAPE_FORM_TYPE B = SHAPE_FORM_TYPE.BORDERED_ONLY;
     private const SHAPE_FORM_TYPE D = SHAPE_FORM_TYPE.DASHED_BORDERED;
 
-    private readonly RuleCoreFixture core = new(seed: 4104);
+    private readonly RuleRoundFixture core = new(seed: 4104);
 
     public void Dispose() => core.Dispose();
 
-    private GridBlockUIContentInfoHolder[,] play(OperatorCombination rule, int size) => new GridCreationInfo
-    {
-        probableGridSize = new Vector2(size, size),
-        operatorCombination = rule,
-        gridStyleInfo = core.standardScheme(),
-    }.getGridBlockInfoObjects(true);
+    private GridBlockUIContentInfoHolder[,] play(OperatorCombination rule, int size) => core.play(rule, size);
 
     private static IEnumerable<GridBlockUIContentInfoHolder> cells(GridBlockUIContentInfoHolder[,] grid) => grid.Cast<GridBlockUIContentInfoHolder>();
 

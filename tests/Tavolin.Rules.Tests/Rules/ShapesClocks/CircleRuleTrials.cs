@@ -19,7 +19,7 @@ public sealed partial class CircleRuleTrials : IDisposable
 {
     private const int GRIDS = 1000;
 
-    private readonly RuleCoreFixture core = new(seed: 928);
+    private readonly RuleRoundFixture core = new(seed: 928);
 
     public void Dispose() => core.Dispose();
 

@@ -40,7 +40,7 @@ public class TimeOperatorTests
     [MemberData(nameof(countsOverExampleLine))]
     public void time_comparisons_count_the_example_line(string kind, int t, int expected)
     {
-        using var f = new RuleCoreFixture();
+        using var f = new RuleRoundFixture();
         IOperator op = kind switch
         {
             "less" => new TimeLessThanCountOperator(null, 0),
@@ -54,7 +54,7 @@ public class TimeOperatorTests
     [Fact]
     public void a_cell_with_two_clocks_adds_both_and_an_impossible_time_counts_by_its_minutes()
     {
-        using var f = new RuleCoreFixture();
+        using var f = new RuleRoundFixture();
         var blocks = new[] { cell(f.A, clock(2, 0), clock(2, 30)), cell(f.A, clock(25, 10)) };
         Assert.Equal(2, single(new TimeLessThanCountOperator(null, 0).getOperatorResult(blocks, parameter(180), null), "less than 03:00"));
         Assert.Equal(1, single(new TimeGreaterThanCountOperator(null, 0).getOperatorResult(blocks, parameter(23 * 60 + 59), null), "25:10 later than 23:59"));
@@ -65,7 +65,7 @@ public class TimeOperatorTests
     [InlineData((int)TIME_AM_PM.PM, 0)]
     public void am_pm_counts_the_example_line(int half, int expected)
     {
-        using var f = new RuleCoreFixture();
+        using var f = new RuleRoundFixture();
         var blocks = line(f.A, (2, 30), (4, 0), (3, 0));
         Assert.Equal(expected, single(new Time_AM_PM_CountOperator(null, 0).getOperatorResult(blocks, parameter(half), null), $"half {half}"));
     }
@@ -73,7 +73,7 @@ public class TimeOperatorTests
     [Fact]
     public void impossible_times_count_as_invalid_and_by_their_hour_for_am_pm()
     {
-        using var f = new RuleCoreFixture();
+        using var f = new RuleRoundFixture();
         var blocks = line(f.A, (9, 0), (13, 15), (25, 10));
         Assert.Equal(1, single(new TimeValidInvalidCountOperator(null, 0).getOperatorResult(blocks, parameter((int)TIME_VALIDATION_STATUS.INVALID), null), "invalid"));
         Assert.Equal(2, single(new TimeValidInvalidCountOperator(null, 0).getOperatorResult(blocks, parameter((int)TIME_VALIDATION_STATUS.VALID), null), "valid"));
@@ -89,7 +89,7 @@ public class TimeOperatorTests
     [InlineData((CLOCK_ANIMATION_STATUS)9, 0)]
     public void turning_clocks_are_counted_by_kind(CLOCK_ANIMATION_STATUS status, int expected)
     {
-        using var f = new RuleCoreFixture();
+        using var f = new RuleRoundFixture();
         var blocks = new[]
         {
             cell(f.A, clock(1, 0, 1f, CLOCK_ANIMATIONS.ROTATING_INFINITE_CLOCKWISE)),
@@ -104,7 +104,7 @@ public class TimeOperatorTests
     [Fact]
     public void counts_are_per_style_and_missing_parameters_count_nothing()
     {
-        using var f = new RuleCoreFixture();
+        using var f = new RuleRoundFixture();
         var blocks = new[] { cell(f.A, clock(1, 0)), cell(f.B, clock(2, 0)), cell(f.A, clock(5, 0), null), cell(f.B, clock(1, 30)) };
         var results = new TimeLessThanCountOperator(null, 0).getOperatorResult(blocks, parameter(150), null);
         Assert.Equal($"{f.A.styleId}:1, {f.B.styleId}:2", Grids.describe(results));
@@ -117,7 +117,7 @@ public class TimeOperatorTests
     [Fact]
     public void with_a_result_operator_each_cell_passes_its_own_count_on()
     {
-        using var f = new RuleCoreFixture();
+        using var f = new RuleRoundFixture();
         var blocks = new[] { cell(f.A, clock(1, 0), clock(2, 0)), cell(f.A, clock(9, 0)), cell(f.A, clock(0, 30)) };
         // Per-cell counts below 03:00 are 2, 0, 1: not in order.
         var order = new NumbersOrderOperator(null, 0, allowEquality: false);
@@ -139,7 +139,7 @@ public class TimeOperatorTests
     [MemberData(nameof(orders))]
     public void time_order_reads_each_cells_first_clock((int h, int m)[] times, NUMBERS_ORDER expected)
     {
-        using var f = new RuleCoreFixture();
+        using var f = new RuleRoundFixture();
         var result = new TimeOrderOperator(0).getOperatorResult(line(f.A, times), null, null);
         Assert.Equal((int)expected, single(result, string.Join(" ", times)));
     }
@@ -147,7 +147,7 @@ public class TimeOperatorTests
     [Fact]
     public void time_order_takes_a_cell_without_clocks_as_midnight_and_no_clock_cells_as_no_numbers()
     {
-        using var f = new RuleCoreFixture();
+        using var f = new RuleRoundFixture();
         var blocks = new[] { cell(f.A, clock(1, 0)), new GridBlockUIContentInfoHolder(0, 0, new ClockTimeDisplayGridBlockContentInfo(null), f.A) };
         Assert.Equal((int)NUMBERS_ORDER.DESCENDING, single(new TimeOrderOperator(0).getOperatorResult(blocks, null, null), "01:00 then an empty cell"));
         Assert.Equal((int)NUMBERS_ORDER.NO_NUMBERS, new TimeOrderOperator(0).getResult(Array.Empty<List<ClockTimeInfo?>?>(), null));
@@ -168,7 +168,7 @@ public class TimeOperatorTests
     [InlineData(3, CLOCK_ANIMATION_TIME_STATUS.SLOWEST, CLOCK_ANIMATION_TIME_STATUS.SLOWEST)]
     public void fastest_and_slowest_compare_with_the_whole_grid(int column, CLOCK_ANIMATION_TIME_STATUS asked, CLOCK_ANIMATION_TIME_STATUS expected)
     {
-        using var f = new RuleCoreFixture();
+        using var f = new RuleRoundFixture();
         var grid = durationGrid(f.A, 0.5f, 1f, 1f, 2f);
         var lineOfOne = new[] { grid[0, column] };
         var result = new ClockAnimationFastestSlowestWholeGridOperator(0).getOperatorResult(lineOfOne, parameter((int)asked), grid);
@@ -178,7 +178,7 @@ public class TimeOperatorTests
     [Fact]
     public void shared_extremes_qualify_every_holder_and_a_grid_of_one_duration_is_both()
     {
-        using var f = new RuleCoreFixture();
+        using var f = new RuleRoundFixture();
         var op = new ClockAnimationFastestSlowestWholeGridOperator(0);
         var shared = durationGrid(f.A, 0.5f, 2f, 0.5f);
         Assert.Equal((int)CLOCK_ANIMATION_TIME_STATUS.FASTEST, single(op.getOperatorResult(new[] { shared[0, 2] }, parameter(0), shared), "second 0.5 s clock"));

@@ -8,7 +8,7 @@ namespace Tavolin.Tests.Rules.Words;
 
 public sealed class LetterWordOperatorTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new();
+    private readonly RuleRoundFixture f = new();
 
     public void Dispose() => f.Dispose();
 

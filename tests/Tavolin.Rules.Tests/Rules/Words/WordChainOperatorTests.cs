@@ -31,7 +31,7 @@ internal static class WordSearchLines
 
 public sealed class WordChainOperatorTests : IDisposable
 {
-    private readonly RuleCoreFixture f = new();
+    private readonly RuleRoundFixture f = new();
 
     public void Dispose() => f.Dispose();
 

@@ -1,7 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Platform;
-using Tavolin.Foundation.Housekeeping;
+using Tavolin.Foundation.Screenshots;
 
 namespace Tavolin.Tests.Foundation.Housekeeping;
 

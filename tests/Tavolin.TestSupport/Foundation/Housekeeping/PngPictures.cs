@@ -1,5 +1,4 @@
 using Tavolin.Engine.Platform;
-using Tavolin.Foundation.Housekeeping;
 
 namespace Tavolin.Tests.Foundation.Housekeeping;
 

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Tavolin.Foundation.Housekeeping;
+using Tavolin.Engine.Platform;
 
 namespace Tavolin.Tests.Foundation.Housekeeping;
 
@@ -8,7 +8,7 @@ namespace Tavolin.Tests.Foundation.Housekeeping;
 public static class PngReader
 {
     /// <summary>True when the bytes begin with the PNG signature.</summary>
-    public static bool hasPngSignature(ReadOnlySpan<byte> bytes) => bytes.Length >= 8 && bytes[..8].SequenceEqual(PngImage.s_signature);
+    public static bool hasPngSignature(ReadOnlySpan<byte> bytes) => bytes.Length >= 8 && bytes[..8].SequenceEqual(PngImage.signature);
 
     /// <summary>Reads an 8-bit RGB or RGBA PNG that is not interlaced (alpha is dropped); null with a reason for anything else.</summary>
     public static PngImage? tryDecode(ReadOnlySpan<byte> png, out string? problem)

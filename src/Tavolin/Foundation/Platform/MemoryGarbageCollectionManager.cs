@@ -1,6 +1,6 @@
 using Tavolin.Engine;
 
-namespace Tavolin.Foundation.Housekeeping;
+namespace Tavolin.Foundation.Platform;
 
 /// <summary>Kept on the scene; it has no behaviour.</summary>
 public sealed class MemoryGarbageCollectionManager : Component

@@ -1,6 +1,6 @@
 using Tavolin.Engine.Platform;
 
-namespace Tavolin.Foundation.Housekeeping;
+namespace Tavolin.Foundation.Screenshots;
 
 /// <summary>What the screenshot service needs of the platform: the screen's size and the last finished frame.</summary>
 public interface IScreenCapture

@@ -1,8 +1,9 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
 
-namespace Tavolin.Foundation.Housekeeping;
+namespace Tavolin.Screens.Opening;
 
 /// <summary>
 /// The release-notes screen of versions 1.4 and 1.5, switched off: as soon as its object wakes it

@@ -1,6 +1,6 @@
 using Tavolin.Engine;
 
-namespace Tavolin.Foundation.Housekeeping;
+namespace Tavolin.Foundation.Platform;
 
 /// <summary>
 /// When created, asks the platform for 60 frames a second. (The game is also meant to stop while in

@@ -1,8 +1,9 @@
 using System.Collections;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
+using Tavolin.Engine.Platform;
 
-namespace Tavolin.Foundation.Housekeeping;
+namespace Tavolin.Foundation.Screenshots;
 
 /// <summary>
 /// Screenshots for sharing, as PNG bytes. A scene component; the latest one created is

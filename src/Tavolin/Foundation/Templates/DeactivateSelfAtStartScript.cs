@@ -1,6 +1,6 @@
 using Tavolin.Engine;
 
-namespace Tavolin.Foundation.Housekeeping;
+namespace Tavolin.Foundation.Templates;
 
 /// <summary>Before its first frame, deactivates its own object.</summary>
 public sealed class DeactivateSelfAtStartScript : Component

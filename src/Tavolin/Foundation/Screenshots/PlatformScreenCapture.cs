@@ -1,7 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Platform;
 
-namespace Tavolin.Foundation.Housekeeping;
+namespace Tavolin.Foundation.Screenshots;
 
 /// <summary>The running scene's platform as a screen to capture: its window's pixel size and its last finished frame.</summary>
 public sealed class PlatformScreenCapture : IScreenCapture

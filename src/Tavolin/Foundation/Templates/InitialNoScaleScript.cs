@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tavolin.Engine;
 
-namespace Tavolin.Foundation.Housekeeping;
+namespace Tavolin.Foundation.Templates;
 
 /// <summary>Before its first frame, shrinks its object to nothing (an animation grows it later).</summary>
 public sealed class InitialNoScaleScript : Component

@@ -1,6 +1,6 @@
 using Tavolin.Engine;
 
-namespace Tavolin.Foundation.Housekeeping;
+namespace Tavolin.Foundation.Platform;
 
 /// <summary>
 /// Lets its canvas pass a second texture-coordinate channel to its shaders. The engine's meshes

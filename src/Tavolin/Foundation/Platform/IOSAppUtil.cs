@@ -1,6 +1,6 @@
 using Tavolin.Engine;
 
-namespace Tavolin.Foundation.Housekeeping;
+namespace Tavolin.Foundation.Platform;
 
 /// <summary>Facts of the other phone platform; on every other platform the plain answers.</summary>
 public sealed class IOSAppUtil : Component

@@ -1,8 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using Tavolin.Engine.Platform;
 
-namespace Tavolin.Foundation.Housekeeping;
+namespace Tavolin.Engine.Platform;
 
 /// <summary>
 /// An 8-bit RGB picture with rows from the top, and the little the screenshots need: taking a
@@ -13,8 +12,11 @@ public sealed class PngImage
     /// <summary>Pictures larger than this on a side are refused rather than allocated.</summary>
     public const int MAX_SIDE = 16384;
 
-    internal static readonly byte[] s_signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
+    private static readonly byte[] s_signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
     private static readonly uint[] s_crcTable = makeCrcTable();
+
+    /// <summary>The eight bytes a PNG file starts with.</summary>
+    public static ReadOnlySpan<byte> signature => s_signature;
 
     public PngImage(int width, int height, byte[] rgb)
     {
@@ -116,7 +118,8 @@ public sealed class PngImage
         s.Write(word);
     }
 
-    internal static uint chunkCrc(ReadOnlySpan<byte> type, ReadOnlySpan<byte> body)
+    /// <summary>The checksum a chunk ends with: the CRC-32 of its type and body.</summary>
+    public static uint chunkCrc(ReadOnlySpan<byte> type, ReadOnlySpan<byte> body)
     {
         uint crc = 0xFFFFFFFFu;
         crc = crcUpdate(crc, type);
