@@ -33,7 +33,6 @@ public sealed class HeadlessHost : IDisposable
     public IReadOnlyList<DrawRecord> lastFrame => platform.headlessRenderer.lastFrame;
 
     /// <summary>A root object with a canvas covering the screen.</summary>
-    [System.Diagnostics.CodeAnalysis.SuppressMessage("Performance", "CA1822", Justification = "Tests make their canvases through the host they run")]
     public SceneObject createCanvas(string name = "Canvas")
     {
         // New roots join the current runner, which another host may have become since.
