@@ -100,7 +100,7 @@ public class FeedbackBenchmarks
         _host.step(36);
         animation.closeCorrectFlashCard(0.2f, true);
         _host.step(12);
-        animation.unmuteAll(_grid.info);
+        GridRightOrWrongAnimation.unmuteAll(_grid.info);
         return _board.correctMarkers.childCount;
     }
 

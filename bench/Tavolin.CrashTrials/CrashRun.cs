@@ -143,7 +143,8 @@ internal sealed class CrashRun
                     }
                     Thread.Sleep(2);
                 }
-            }) { IsBackground = true };
+            })
+            { IsBackground = true };
             openWatch.Start();
             _process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
             _process.OutputDataReceived += (_, _) => { };
@@ -331,7 +332,8 @@ internal sealed class CrashRun
             if (!wait()) return;
             if (instead != null) instead();
             else kill(moment!());
-        }) { IsBackground = true };
+        })
+        { IsBackground = true };
         thread.Start();
         return thread;
     }

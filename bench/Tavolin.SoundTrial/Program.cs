@@ -99,7 +99,13 @@ namespace Tavolin.SoundTrial
             var v = File.ReadAllText(path).Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(long.Parse).ToArray();
             return v.Length != 7 ? null : new Moments
             {
-                musicOnFrom = v[0], musicOnTo = v[1], musicOffFrom = v[2], musicOffTo = v[3], rightSwipe = v[4], wrongSwipe = v[5], musicStopped = v[6] == 1,
+                musicOnFrom = v[0],
+                musicOnTo = v[1],
+                musicOffFrom = v[2],
+                musicOffTo = v[3],
+                rightSwipe = v[4],
+                wrongSwipe = v[5],
+                musicStopped = v[6] == 1,
             };
         }
     }

@@ -66,7 +66,7 @@ public sealed class RuleLeafGenerator : IIncrementalGenerator
 
         var unmarked = context.SyntaxProvider.CreateSyntaxProvider(
             static (node, _) => node is ClassDeclarationSyntax c && c.BaseList is not null && !c.Modifiers.Any(SyntaxKind.AbstractKeyword),
-            static (ctx, _) => unmarkedRule(ctx.SemanticModel.GetDeclaredSymbol((ClassDeclarationSyntax)ctx.Node) as INamedTypeSymbol))
+            static (ctx, cancel) => unmarkedRule(ctx.SemanticModel.GetDeclaredSymbol((ClassDeclarationSyntax)ctx.Node, cancel) as INamedTypeSymbol))
             .Where(static r => r is not null)
             .Collect();
 
@@ -111,8 +111,10 @@ public sealed class RuleLeafGenerator : IIncrementalGenerator
                 declarers.Add(leaf.identifier, leaf);
         }
         foreach (var leaf in leaves)
+        {
             if (leaf.canJoin && leaf.sharesIdentifier && !string.IsNullOrEmpty(leaf.identifier) && !declarers.ContainsKey(leaf.identifier!))
                 spc.ReportDiagnostic(Diagnostic.Create(UNDECLARED_SHARED, leaf.location, leaf.fullName, leaf.identifier));
+        }
 
         foreach (var leaf in leaves.Where(l => l.canJoin))
             spc.AddSource(leaf.fullName + ".g.cs", SourceText.From(leafSource(leaf), Encoding.UTF8));

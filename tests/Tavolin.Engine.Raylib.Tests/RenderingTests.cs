@@ -205,7 +205,12 @@ public class RenderingTests(ITestOutputHelper output)
         {
             using var platform = new RaylibPlatform(new RaylibPlatformOptions
             {
-                fontRoles = FontRoles.table, windowWidth = 540, windowHeight = 960, targetFrameRate = 0, openAudioDevice = false, captureFrames = false,
+                fontRoles = FontRoles.table,
+                windowWidth = 540,
+                windowHeight = 960,
+                targetFrameRate = 0,
+                openAudioDevice = false,
+                captureFrames = false,
             });
             var runner = new SceneRunner(platform);
             TestScene.build(runner);

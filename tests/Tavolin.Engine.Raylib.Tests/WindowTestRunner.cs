@@ -36,7 +36,8 @@ internal static class WindowTestRunner
             {
                 Hosting.EngineStatics.resetAll();
             }
-        }, 16 * 1024 * 1024) { Name = "window test" };
+        }, 16 * 1024 * 1024)
+        { Name = "window test" };
         thread.Start();
         thread.Join();
         failure?.Throw();

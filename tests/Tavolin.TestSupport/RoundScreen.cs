@@ -169,7 +169,7 @@ internal sealed class RoundScreen
             board.destroyAllMarkers();
             grid.layout.layOutGrid(blocks, rule.getGridBlockPrefab());
             grid.info.setOperatorUIContainerProperties();
-            board.unmuteAll(grid.info);
+            GridRightOrWrongAnimation.unmuteAll(grid.info);
             grid.info.runGridBlocksAppearAnimation(BOARD_APPEAR_SECONDS, true).setDelay(readingSeconds).onComplete(onGridReady);
         });
         return sequence;

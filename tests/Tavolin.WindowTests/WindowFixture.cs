@@ -43,7 +43,8 @@ public sealed class WindowFixture : IDisposable
         _thread = new Thread(() =>
         {
             foreach (var job in _work.GetConsumingEnumerable()) job();
-        }, 16 * 1024 * 1024) { Name = "window tests", IsBackground = true };
+        }, 16 * 1024 * 1024)
+        { Name = "window tests", IsBackground = true };
         _thread.Start();
     }
 

@@ -1,3 +1,4 @@
+using Tavolin.Character.BoardAnimations;
 using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Audio;
@@ -176,7 +177,7 @@ public partial class DefaultGameManager
     /// <summary>A wrong swipe under the two-chances aid: the same grid stays in play.</summary>
     protected virtual void onGridWrongAnimationCompleteWithMultipleSwipeAidInProgress()
     {
-        gridAnimationController?.unmuteAll(currentGridInfo);
+        if (gridAnimationController is not null) GridRightOrWrongAnimation.unmuteAll(currentGridInfo);
         _answerBeingResolved = false;
         acceptGridButtonsInput = true;
         GameTimerDelegatorManager.currentDelegatorManager?.onGridWrongAnimationCompleteWithMultipleSwipeAidInProgress();
@@ -305,13 +306,13 @@ public partial class DefaultGameManager
         var closing = board.closeTimeUpFlashCardAnimation(TIME_UP_CARD_SECONDS, TIME_UP_CARD_WAIT);
         if (closing is null)
         {
-            board.muteAll(currentGridInfo);
+            GridRightOrWrongAnimation.muteAll(currentGridInfo);
             onUserWrongAnswer(null, false);
             return;
         }
         closing.onStart(() =>
         {
-            gridAnimationController?.muteAll(currentGridInfo);
+            if (gridAnimationController is not null) GridRightOrWrongAnimation.muteAll(currentGridInfo);
             onUserWrongAnswer(closing, false);
         });
     }

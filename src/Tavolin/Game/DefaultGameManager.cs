@@ -417,7 +417,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         gridLayoutManager?.layOutGrid(blocks, rule?.getGridBlockPrefab());
         if (info is null) return;
         info.setOperatorUIContainerProperties();
-        board?.unmuteAll(info);
+        if (board is not null) GridRightOrWrongAnimation.unmuteAll(info);
         float reading = getReadingTimeBasedOnNumberOfCharacters(ruleDisplayAnimationController?.getCurrentInstantiatedRuleDisplayObject());
         _currentGridLayoutSequence = info.runGridBlocksAppearAnimation(BLOCKS_APPEAR_SECONDS, true).setDelay(reading).onComplete(_onGridReady);
     }

@@ -258,7 +258,7 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
         var info = currentGridInfo;
         gridLayoutManager?.layOutGrid(model, info?.operatorCombination?.getGridBlockPrefab());
         info?.setOperatorUIContainerProperties();
-        gridAnimationController?.unmuteAll(info);
+        if (gridAnimationController is not null) GridRightOrWrongAnimation.unmuteAll(info);
         return getGridBlocksAppearAnimationSequence(allowGridbuttonsInput);
     }
 
@@ -351,7 +351,7 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
         {
             if (_ended) return;
             gridAnimationController?.destroyAllMarkers();
-            gridAnimationController?.unmuteAll(currentGridInfo);
+            if (gridAnimationController is not null) GridRightOrWrongAnimation.unmuteAll(currentGridInfo);
             acceptGridButtonsInput = true;
         }
         if (sequence is null) again();

@@ -86,8 +86,14 @@ public static class WordSearchChainGenerator
             if (link is null)
             {
                 status = GENERATION_STATUS.FAILURE;
-                var whole = new Generation(false) { usedWords = g.usedWords, similarWords = g.similarWords, otherRelatedWords = g.otherRelatedWords,
-                    gridPool = levelWordsToBeUsedInGridsList, rulePool = levelWordsToBeUsedInRulesList };
+                var whole = new Generation(false)
+                {
+                    usedWords = g.usedWords,
+                    similarWords = g.similarWords,
+                    otherRelatedWords = g.otherRelatedWords,
+                    gridPool = levelWordsToBeUsedInGridsList,
+                    rulePool = levelWordsToBeUsedInRulesList
+                };
                 link = withOrWithoutSpecificWord(SPECIFIC_WORD, null, null, null, whole)
                     ?? withOrWithoutSpecificWord(SPECIFIC_WORD, null, null, null, whole with { canRepeat = true })
                     ?? getWordChainLinkForWordFindOption(SPECIFIC_WORD, LAST_RESORT_WORD, WORD_LENGTH.ANY)!;
@@ -206,7 +212,7 @@ public static class WordSearchChainGenerator
                 var excluded = new List<int> { r, WordsManager.getIndexOfWord(Util.reverseString(w)) };
                 return WordsManager.intersectElementsOfLists(new[] { WordsManager.getIndicesForWordsWithLength(w.Length) }, new[] { excluded });
             }
-            : (_, _, _, r) => new[] { r };
+        : (_, _, _, r) => new[] { r };
         foreach (var source in specificWordSources(g))
             if (runLoop(option, lengths, wordIndices, letterIndices, g, l => getWordIndices(l, source, null), target, g.canRepeat) is { } link) return link;
         return null;

@@ -85,8 +85,12 @@ public sealed class TrackRecordTests : IDisposable
     {
         var stat = new ProficiencyStat
         {
-            gameMode = GAME_MODE.STORY_MODE, difficultyLevel = DifficultyLevel.DEFAULT, totalLevelsCountInAllWorldsInGame = 60,
-            totalTimeGivenToSolveGrid = 90, totalTimeTakenToSolveGrid = 45, numGridsSolved = 10,
+            gameMode = GAME_MODE.STORY_MODE,
+            difficultyLevel = DifficultyLevel.DEFAULT,
+            totalLevelsCountInAllWorldsInGame = 60,
+            totalTimeGivenToSolveGrid = 90,
+            totalTimeTakenToSolveGrid = 45,
+            numGridsSolved = 10,
         };
         Assert.Equal((50f + 30f) / 175f * 100f, stat.calculateProficiency(), 3);
         stat.totalTimeGivenToSolveGrid = 0;

@@ -89,7 +89,7 @@ public class StrategyTests
     }
 
     [Fact]
-    public void a_first_game_never_beats_a_best_score() 
+    public void a_first_game_never_beats_a_best_score()
     {
         using var g = new GameSession();
         scoreManager.currentInternalGameScore = 5000f;

@@ -51,7 +51,9 @@ public class RuleFamilyTests
         string id = ArithmeticRule.ARITHMETIC_TEST_OPERATOR_COMBINATION_ID;
         Assert.Empty(RuleFamilyCheck.problems(rules, new Dictionary<string, string>
         {
-            [nameof(ArithmeticRule)] = id, [nameof(SecondArithmeticRule)] = id, [nameof(ResultMatchArithmeticRule)] = id,
+            [nameof(ArithmeticRule)] = id,
+            [nameof(SecondArithmeticRule)] = id,
+            [nameof(ResultMatchArithmeticRule)] = id,
         }));
         Assert.Equal(new[] { $"'{id}' is declared by both ArithmeticRule and SecondArithmeticRule", $"'{id}' is declared by both SecondArithmeticRule and ResultMatchArithmeticRule" },
             RuleFamilyCheck.problems(rules, new Dictionary<string, string> { [nameof(ArithmeticRule)] = id, [nameof(ResultMatchArithmeticRule)] = id }));

@@ -93,7 +93,8 @@ public sealed class MainGameEntranceCardTests
         public void cancelNotificationById(string notificationId) { }
         public void requestLocalNotificationPermissions() => permissionRequests++;
         public void scheduleNotification(long timeFromNow, string notificationMessageBody, bool playSound, string notificationId, int badgeCountToShow,
-            IDictionary<string, string>? additonalData, string? soundFileName, RepeatInerval repeatIntervalTime) { }
+            IDictionary<string, string>? additonalData, string? soundFileName, RepeatInerval repeatIntervalTime)
+        { }
         public void setApplicationIconBadgeCount(int count) { }
     }
 

@@ -229,8 +229,12 @@ public sealed class WordSearchRuleTests : IDisposable
     [Fact]
     public void a_without_link_takes_the_row_or_column_restriction_of_its_settings()
     {
-        var link = new WordChainLink { findWordOption = FIND_WORD_OPTIONS.WITHOUT_SPECIFIC_WORD, wordToSearch = "cat",
-            creationInfo = WordSearchOpComboCreationAdditionalInfo.getAdditionalInfoWithRowColumnType(OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, null) };
+        var link = new WordChainLink
+        {
+            findWordOption = FIND_WORD_OPTIONS.WITHOUT_SPECIFIC_WORD,
+            wordToSearch = "cat",
+            creationInfo = WordSearchOpComboCreationAdditionalInfo.getAdditionalInfoWithRowColumnType(OPERATOR_COMBINATION_ROW_COLUMN_TYPE.COLUMN_ONLY, null)
+        };
         Assert.IsType<CompleteWordNotMatchOperatorCombination_ColumnOnly>(WordSearchOpComboHelper.getOperatorCombinationForWordChainLink(link, null, WordsManager.ALL_WORDS_IN_DICTIONARY, true));
     }
 }

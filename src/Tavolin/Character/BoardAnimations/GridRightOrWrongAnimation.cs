@@ -239,7 +239,7 @@ public sealed class GridRightOrWrongAnimation : Component
     // ---- muting ----
 
     /// <summary>The four operator panels and every block muted, at once.</summary>
-    public void muteAll(GridInfo? currentGridInfo)
+    public static void muteAll(GridInfo? currentGridInfo)
     {
         if (!isAlive(currentGridInfo)) return;
         if (isAlive(currentGridInfo.operatorUIContainers)) currentGridInfo.operatorUIContainers!.showMuted();
@@ -248,7 +248,7 @@ public sealed class GridRightOrWrongAnimation : Component
     }
 
     /// <summary>The four operator panels and every block unmuted, at once.</summary>
-    public void unmuteAll(GridInfo? currentGridInfo)
+    public static void unmuteAll(GridInfo? currentGridInfo)
     {
         if (!isAlive(currentGridInfo)) return;
         if (isAlive(currentGridInfo.operatorUIContainers)) currentGridInfo.operatorUIContainers!.showUnmuted();

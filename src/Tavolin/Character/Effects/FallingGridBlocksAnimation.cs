@@ -149,7 +149,7 @@ public sealed class FallingGridBlocksAnimation : Component, IFallingGridBlocksAn
         }
     }
 
-    private void draw(Drop drop, GridStyle style)
+    private static void draw(Drop drop, GridStyle style)
     {
         drop.block.gridBlockInfo = new GridBlockUIContentInfoHolder(0, 0, new NumericIntGridBlockContentInfo(drop.number), style);
         drop.block.useColorBlindMode = false;

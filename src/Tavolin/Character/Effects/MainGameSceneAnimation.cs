@@ -201,7 +201,7 @@ public sealed class MainGameSceneAnimation : Component, IMainGameSceneAppearance
         PermissionPrompts.reminders.current?.promptForRemindersOncePlayed();
     }
 
-    public void toggleHideStuff(bool hide) { }
+    public static void toggleHideStuff(bool hide) { }
 
     private void onStartButtonTap()
     {

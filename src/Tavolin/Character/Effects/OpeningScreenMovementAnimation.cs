@@ -27,7 +27,7 @@ public sealed class OpeningScreenMovementAnimation : Component
         hatContainer.localRotation = 0f;
     }
 
-    public void prepareForHomeScreenReload() { }
+    public static void prepareForHomeScreenReload() { }
 
     public Sequence runAnimation()
     {

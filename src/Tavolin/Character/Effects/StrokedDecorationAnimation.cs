@@ -69,7 +69,7 @@ public sealed class StrokedDecorationAnimation : Component
 
     protected override void onDestroy() => Tweens.kill(this);
 
-    private IEnumerable<(RectTransform? strip, float minX)> startPositions() =>
+    private (RectTransform?, float)[] startPositions() =>
         new[] { (topBorder1, 0f), (topBorder2, -1f), (bottomBorder1, 0f), (bottomBorder2, 1f) };
 
     private static void place(RectTransform? strip, float minX)

@@ -24,7 +24,7 @@ public sealed class EyebrowAnimationController : Component
         _isInitialized = true;
     }
 
-    public Sequence rotateEyebrow(RectTransform? eyebrow, float rotationAngle, float d) =>
+    public static Sequence rotateEyebrow(RectTransform? eyebrow, float rotationAngle, float d) =>
         isAlive(eyebrow) ? Tweens.sequence().append(eyebrow.doLocalRotate(rotationAngle, d)) : Tweens.sequence();
 
     public Sequence rotateLeftEyebrow(float angle, float d) => rotateEyebrow(leftEyebrow, angle, d);

@@ -172,8 +172,8 @@ public sealed class FaceAnimations : Component
 
     public void addBlinking()
     {
-        killableRunningSequences.Add(eyes.standardBlink(eyes.leftEye));
-        killableRunningSequences.Add(eyes.standardBlink(eyes.rightEye));
+        killableRunningSequences.Add(IndividualEyeAnimationController.standardBlink(eyes.leftEye));
+        killableRunningSequences.Add(IndividualEyeAnimationController.standardBlink(eyes.rightEye));
     }
 
     public void showNormalBlinkingFace(float duration, MouthExpressionType expressionType, float eyebrowRotationAngle, float moustacheRotationAngle)

@@ -59,24 +59,24 @@ public sealed class MouthAnimationController : Component
         return s;
     }
 
-    public Sequence scaleMouth(SceneObject? mouth, float xScale, float yScale, float d) =>
+    public static Sequence scaleMouth(SceneObject? mouth, float xScale, float yScale, float d) =>
         isAlive(mouth) ? Tweens.sequence().append(mouth.rectTransform.doScale(new Vector3(xScale, yScale, 1f), d)) : Tweens.sequence();
 
-    public Sequence activateMouthSequence(SceneObject? mouth, float startXcale, float startYScale) =>
+    public static Sequence activateMouthSequence(SceneObject? mouth, float startXcale, float startYScale) =>
         Tweens.sequence().appendCallback(() => activateMouth(mouth, startXcale, startYScale));
 
-    public Sequence deactivateMouthSequence(SceneObject? mouth) => Tweens.sequence().appendCallback(() => deactivateMouth(mouth));
+    public static Sequence deactivateMouthSequence(SceneObject? mouth) => Tweens.sequence().appendCallback(() => deactivateMouth(mouth));
 
     public Sequence deactivateAllMouthsSequence() => Tweens.sequence().appendCallback(deactivateMouths);
 
-    public void activateMouth(SceneObject? mouth, float startXcale, float startYScale)
+    public static void activateMouth(SceneObject? mouth, float startXcale, float startYScale)
     {
         if (!isAlive(mouth)) return;
         mouth.rectTransform.localScale = new Vector3(startXcale, startYScale, 1f);
         mouth.setActive(true);
     }
 
-    public void deactivateMouth(SceneObject? mouth)
+    public static void deactivateMouth(SceneObject? mouth)
     {
         if (isAlive(mouth)) mouth.setActive(false);
     }

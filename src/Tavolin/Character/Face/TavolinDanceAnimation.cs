@@ -275,9 +275,9 @@ public sealed class TavolinDanceAnimation : Component, ICharacterDance
         return s.append(a1).join(b1).append(a2).join(b2).append(a3).join(b3);
     }
 
-    public Sequence doBodyJiggle(RectTransform rectangle, float d) => shiftX(Tweens.sequence(), rectangle, 0.06f, d).setLoops(-1);
+    public static Sequence doBodyJiggle(RectTransform rectangle, float d) => shiftX(Tweens.sequence(), rectangle, 0.06f, d).setLoops(-1);
 
-    public Sequence doBodyRoundRotation(RectTransform rectangle, float d)
+    public static Sequence doBodyRoundRotation(RectTransform rectangle, float d)
     {
         var s = shiftX(Tweens.sequence(), rectangle, 0.08f, d);
         s.insert(d, rectangle.doScale(new Vector3(0.9f, 0.9f, 0.9f), d)).insert(2f * d, rectangle.doScale(Vector3.One, d));
@@ -290,7 +290,7 @@ public sealed class TavolinDanceAnimation : Component, ICharacterDance
         return Tweens.sequence().append(f.lookDown(d)).append(f.lookUp(2f * d)).append(f.lookCenterStraight(d)).setLoops(-1);
     }
 
-    public Sequence doAngularShake(RectTransform rectangle, float angle, float totalduration) =>
+    public static Sequence doAngularShake(RectTransform rectangle, float angle, float totalduration) =>
         Tweens.sequence()
             .append(rectangle.doLocalRotate(angle, totalduration).setEase(Ease.LINEAR))
             .append(rectangle.doLocalRotate(-angle, 2f * totalduration).setEase(Ease.LINEAR))

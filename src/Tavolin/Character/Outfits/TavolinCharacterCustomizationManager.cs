@@ -39,10 +39,10 @@ public sealed class TavolinCharacterCustomizationManager : Component
     /// <summary>Where unlocks are reported; the game root publishes the analytics facade here, and without one the report is dropped.</summary>
     public static readonly ServiceSlot<ICharacterAnalytics> analytics = new();
 
-    public static List<Hat> allHats = new();
-    public static List<Dress> allDresses = new();
-    public static List<CharacterHairColor> allColors = new();
-    public static List<TavolinCharacter> allCharacters = new();
+    public static List<Hat> allHats { get; set; } = new();
+    public static List<Dress> allDresses { get; set; } = new();
+    public static List<CharacterHairColor> allColors { get; set; } = new();
+    public static List<TavolinCharacter> allCharacters { get; set; } = new();
 
     static TavolinCharacterCustomizationManager() => EngineStatics.registerReset(static () =>
     {

@@ -17,6 +17,7 @@ namespace Tavolin.Foundation.Rating;
 /// prompt. A decline is final for every later version. Dates come from <see cref="DateClock"/>. One
 /// component lives in the scene; the latest one created is <see cref="sharedInstance"/>.
 /// </summary>
+[System.Diagnostics.CodeAnalysis.SuppressMessage("Style", "IDE1006", Justification = "The game's own name for the rating prompt")]
 public sealed class iRate : Component
 {
     public const string GAME_OBJECT_NAME = "iRateGameObject";

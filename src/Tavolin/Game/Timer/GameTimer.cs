@@ -235,18 +235,18 @@ public sealed class GameTimer : Component
         float angle = shakeAngle(getTimeLeftAsPercentage(), minPercentageToStartNumberShaking);
         allShakeSequences.Clear();
         for (int r = 0; r < blocks.GetLength(0); r++)
-        for (int c = 0; c < blocks.GetLength(1); c++)
-        {
-            var block = blocks[r, c];
-            if (block is null || !isAlive(block)) continue;
-            var rect = block.rectTransform;
-            var s = Tweens.sequence()
-                .append(rect.doLocalRotate(-angle, 0.03f).setEase(Ease.LINEAR))
-                .append(rect.doLocalRotate(angle, 0.06f).setEase(Ease.LINEAR))
-                .append(rect.doLocalRotate(0f, 0.03f).setEase(Ease.LINEAR));
-            if (allShakeSequences.Count == 0) s.onComplete(onFirstShakeComplete);
-            allShakeSequences.Add(s);
-        }
+            for (int c = 0; c < blocks.GetLength(1); c++)
+            {
+                var block = blocks[r, c];
+                if (block is null || !isAlive(block)) continue;
+                var rect = block.rectTransform;
+                var s = Tweens.sequence()
+                    .append(rect.doLocalRotate(-angle, 0.03f).setEase(Ease.LINEAR))
+                    .append(rect.doLocalRotate(angle, 0.06f).setEase(Ease.LINEAR))
+                    .append(rect.doLocalRotate(0f, 0.03f).setEase(Ease.LINEAR));
+                if (allShakeSequences.Count == 0) s.onComplete(onFirstShakeComplete);
+                allShakeSequences.Add(s);
+            }
     }
 
     private void onFirstShakeComplete()

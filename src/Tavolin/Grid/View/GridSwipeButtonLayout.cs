@@ -50,7 +50,7 @@ public sealed class GridSwipeButtonLayout : Component
     public void layoutRightButtons(GridBlock[,] blocks) => layoutSide(blocks, rightButtonPrefab, rightButtonContainer, gridUI?.rightOperatorUI, vertical: true);
 
     // Rows for the left and right sides, columns for top and bottom; each button spans its line's block.
-    private void layoutSide(GridBlock[,] blocks, ObjectTemplate? prefab, RectTransform? container, OperatorUI? panel, bool vertical)
+    private static void layoutSide(GridBlock[,] blocks, ObjectTemplate? prefab, RectTransform? container, OperatorUI? panel, bool vertical)
     {
         ArgumentNullException.ThrowIfNull(blocks);
         int n = vertical ? blocks.GetLength(0) : blocks.GetLength(1);

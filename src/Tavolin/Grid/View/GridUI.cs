@@ -51,27 +51,27 @@ public sealed class GridUI : Component
         unmuteAllGridSwipeButtons(bottomOperatorUI);
     }
 
-    public void showMuted(OperatorUI? panel)
+    public static void showMuted(OperatorUI? panel)
     {
         if (isAlive(panel)) panel.showMuted();
     }
 
-    public void showUnmuted(OperatorUI? panel)
+    public static void showUnmuted(OperatorUI? panel)
     {
         if (isAlive(panel)) panel.showUnmuted();
     }
 
-    public void disableAllSwipeButtons(OperatorUI? panel)
+    public static void disableAllSwipeButtons(OperatorUI? panel)
     {
         if (isAlive(panel)) panel.disableSwipeButtons();
     }
 
-    public void muteAllGridSwipeButtons(OperatorUI? panel)
+    public static void muteAllGridSwipeButtons(OperatorUI? panel)
     {
         if (isAlive(panel)) panel.muteAllGridSwipeButtons();
     }
 
-    public void unmuteAllGridSwipeButtons(OperatorUI? panel)
+    public static void unmuteAllGridSwipeButtons(OperatorUI? panel)
     {
         if (isAlive(panel)) panel.unmuteAllGridSwipeButtons();
     }

@@ -111,20 +111,32 @@ public static class DailyChallengeWorldFactory
         (T.NORMAL_TIME, false) => (8, 5),
         (_, true) => size switch
         {
-            S.SIZE_2X2 => (2, 2), S.SIZE_4X4 => (5, 5), S.SIZE_2X2_3x3_MIXED => (2, 3), S.SIZE_3X3_4x4_MIXED => (3, 5),
-            S.SIZE_2X2_3x3_4X4_MIXED => (2, 5), _ => (3, 3),
+            S.SIZE_2X2 => (2, 2),
+            S.SIZE_4X4 => (5, 5),
+            S.SIZE_2X2_3x3_MIXED => (2, 3),
+            S.SIZE_3X3_4x4_MIXED => (3, 5),
+            S.SIZE_2X2_3x3_4X4_MIXED => (2, 5),
+            _ => (3, 3),
         },
         _ => size switch
         {
-            S.SIZE_2X2 => (4, 4), S.SIZE_4X4 => (8, 8), S.SIZE_2X2_3x3_MIXED => (4, 6), S.SIZE_3X3_4x4_MIXED => (6, 8),
-            S.SIZE_2X2_3x3_4X4_MIXED => (4, 8), _ => (6, 6),
+            S.SIZE_2X2 => (4, 4),
+            S.SIZE_4X4 => (8, 8),
+            S.SIZE_2X2_3x3_MIXED => (4, 6),
+            S.SIZE_3X3_4x4_MIXED => (6, 8),
+            S.SIZE_2X2_3x3_4X4_MIXED => (4, 8),
+            _ => (6, 6),
         },
     };
 
     public static (int start, int end) highScoreSeconds(S size, T type) => type == T.NORMAL_TIME ? (10, 10) : size switch
     {
-        S.SIZE_2X2 => (6, 6), S.SIZE_4X4 => (10, 10), S.SIZE_2X2_3x3_MIXED => (6, 8), S.SIZE_3X3_4x4_MIXED => (8, 10),
-        S.SIZE_2X2_3x3_4X4_MIXED => (6, 10), _ => (8, 8),
+        S.SIZE_2X2 => (6, 6),
+        S.SIZE_4X4 => (10, 10),
+        S.SIZE_2X2_3x3_MIXED => (6, 8),
+        S.SIZE_3X3_4x4_MIXED => (8, 10),
+        S.SIZE_2X2_3x3_4X4_MIXED => (6, 10),
+        _ => (8, 8),
     };
 
     /// <summary>The finite-time target: by size group (2x2, 4x4, the rest as 3x3), seconds and whether the combination is MATH.</summary>
@@ -177,31 +189,31 @@ public static class DailyChallengeWorldFactory
         switch (challengeType)
         {
             case DAILY_CHALLENGE_TYPES.FINITE_GRIDS:
-            {
-                Settings.currentGameMode = GAME_MODE.DAILY_CHALLENGE_STORY_MODE;
-                string id = getFiniteGridsWorldId(worldIds, additionalTimeSuffix, gridSize, numberOfGrids, challengeNumber);
-                return new DailyChallengeFiniteGrids(getDailyChallenge_WorldGridCreationCombinationsDecider(worldIds, challengeDate),
-                    instantiate_GridSizeDecider(gridSize), instantiate_GameTime(startTimeInSeconds, endTimeInSeconds),
-                    numberOfGrids, rewardOnCompletion, continueCost, challengeDate, id);
-            }
+                {
+                    Settings.currentGameMode = GAME_MODE.DAILY_CHALLENGE_STORY_MODE;
+                    string id = getFiniteGridsWorldId(worldIds, additionalTimeSuffix, gridSize, numberOfGrids, challengeNumber);
+                    return new DailyChallengeFiniteGrids(getDailyChallenge_WorldGridCreationCombinationsDecider(worldIds, challengeDate),
+                        instantiate_GridSizeDecider(gridSize), instantiate_GameTime(startTimeInSeconds, endTimeInSeconds),
+                        numberOfGrids, rewardOnCompletion, continueCost, challengeDate, id);
+                }
             case DAILY_CHALLENGE_TYPES.HIGH_SCORE:
-            {
-                Settings.currentGameMode = GAME_MODE.DAILY_CHALLENGE_STORY_MODE;
-                string id = getHighScoreFiniteGridsWorldId(worldIds, additionalTimeSuffix, gridSize, numberOfGrids, scoreToReach, challengeNumber);
-                return new DailyChallengeFiniteGridsHighScore(scoreToReach, getDailyChallenge_WorldGridCreationCombinationsDecider(worldIds, challengeDate),
-                    instantiate_GridSizeDecider(gridSize), instantiate_GameTime(startTimeInSeconds, endTimeInSeconds),
-                    numberOfGrids, rewardOnCompletion, continueCost, challengeDate, id);
-            }
+                {
+                    Settings.currentGameMode = GAME_MODE.DAILY_CHALLENGE_STORY_MODE;
+                    string id = getHighScoreFiniteGridsWorldId(worldIds, additionalTimeSuffix, gridSize, numberOfGrids, scoreToReach, challengeNumber);
+                    return new DailyChallengeFiniteGridsHighScore(scoreToReach, getDailyChallenge_WorldGridCreationCombinationsDecider(worldIds, challengeDate),
+                        instantiate_GridSizeDecider(gridSize), instantiate_GameTime(startTimeInSeconds, endTimeInSeconds),
+                        numberOfGrids, rewardOnCompletion, continueCost, challengeDate, id);
+                }
             case DAILY_CHALLENGE_TYPES.FINITE_TIME:
-            {
-                Settings.currentGameMode = GAME_MODE.DAILY_CHALLENGE_BURST_MODE;
-                rewardOnCompletion = reward >= 0 ? reward : numberOfGrids / 2;
-                string id = getFiniteTimeWorldId(worldIds, gridSize, numberOfGrids, totalTimeGivenToPlayer, challengeNumber);
-                // A timed challenge can never be continued, whatever cost was asked for.
-                return new DailyChallengeFiniteTime(getDailyChallenge_WorldGridCreationCombinationsDecider(worldIds, challengeDate),
-                    instantiate_GridSizeDecider(gridSize), instantiate_GameTime(startTimeInSeconds, endTimeInSeconds), totalTimeGivenToPlayer,
-                    BURST_MODE_CORRECT_ADD_TIME, BURST_MODE_INCORRECT_SUBTRACT_TIME, numberOfGrids, rewardOnCompletion, -1, challengeDate, id);
-            }
+                {
+                    Settings.currentGameMode = GAME_MODE.DAILY_CHALLENGE_BURST_MODE;
+                    rewardOnCompletion = reward >= 0 ? reward : numberOfGrids / 2;
+                    string id = getFiniteTimeWorldId(worldIds, gridSize, numberOfGrids, totalTimeGivenToPlayer, challengeNumber);
+                    // A timed challenge can never be continued, whatever cost was asked for.
+                    return new DailyChallengeFiniteTime(getDailyChallenge_WorldGridCreationCombinationsDecider(worldIds, challengeDate),
+                        instantiate_GridSizeDecider(gridSize), instantiate_GameTime(startTimeInSeconds, endTimeInSeconds), totalTimeGivenToPlayer,
+                        BURST_MODE_CORRECT_ADD_TIME, BURST_MODE_INCORRECT_SUBTRACT_TIME, numberOfGrids, rewardOnCompletion, -1, challengeDate, id);
+                }
             default:
                 return null;
         }

@@ -98,8 +98,8 @@ public class PngImageTests
         Assert.NotNull(actual);
         Assert.Equal((expected.width, expected.height), (actual!.width, actual.height));
         for (int y = 0; y < expected.height; y++)
-        for (int x = 0; x < expected.width; x++)
-            Assert.True(expected.pixel(x, y) == actual.pixel(x, y), $"{what}: pixel ({x}, {y}) is {actual.pixel(x, y)}, expected {expected.pixel(x, y)}");
+            for (int x = 0; x < expected.width; x++)
+                Assert.True(expected.pixel(x, y) == actual.pixel(x, y), $"{what}: pixel ({x}, {y}) is {actual.pixel(x, y)}, expected {expected.pixel(x, y)}");
     }
 
     [Fact]
@@ -142,8 +142,8 @@ public class PngImageTests
         var cut = image.cropFromLowerLeft(4, 3);
         Assert.Equal((4, 3), (cut.width, cut.height));
         for (int y = 0; y < 3; y++)
-        for (int x = 0; x < 4; x++)
-            Assert.Equal(image.pixel(x, 5 + y), cut.pixel(x, y));
+            for (int x = 0; x < 4; x++)
+                Assert.Equal(image.pixel(x, 5 + y), cut.pixel(x, y));
         var clamped = image.cropFromLowerLeft(1024, 768);
         Assert.Same(image, clamped);
     }

@@ -195,10 +195,10 @@ public class GridRightOrWrongAnimationTests
         f.playRound(BoardFixture.request(BoardTestRule.row(1)));
         var board = boardOf(f);
         var symbol = f.screen.grid.ui.leftOperatorUI!.operatorTextContainer!;
-        board.muteAll(f.info);
+        GridRightOrWrongAnimation.muteAll(f.info);
         Assert.All(f.info.currentGridBlocks!.Cast<GridBlock>(), b => Assert.Equal(0.35f, b.mutedAlpha));
         Assert.Equal(0.5f, symbol.color.a);
-        board.unmuteAll(f.info);
+        GridRightOrWrongAnimation.unmuteAll(f.info);
         Assert.All(f.info.currentGridBlocks!.Cast<GridBlock>(), b => Assert.Equal(1f, b.mutedAlpha));
         Assert.Equal(1f, symbol.color.a);
     }

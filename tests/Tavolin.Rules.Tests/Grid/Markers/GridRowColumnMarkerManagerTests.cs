@@ -196,7 +196,7 @@ public class GridRowColumnMarkerManagerTests
     public void marking_a_line_unmutes_its_blocks_and_leaves_the_others_as_they_are()
     {
         using var f = laidOut();
-        f.screen.board.animation.muteAll(f.info);
+        Tavolin.Character.BoardAnimations.GridRightOrWrongAnimation.muteAll(f.info);
         mark(f, false, 1, SwipeDirection.TOP_TO_BOTTOM);
         for (int r = 0; r < 3; r++)
             for (int c = 0; c < 3; c++)

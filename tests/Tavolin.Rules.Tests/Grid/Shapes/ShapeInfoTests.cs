@@ -274,7 +274,7 @@ public class ShapeInfoTests
         all.setRoundedCornersWithRoundedEdges(4);
         Assert.Equal(new[] { 0.3f, 0.3f, 0.3f, 0.3f }, widthFractions(all));
         Assert.Equal(6f, all.leftTopCornerFixedRadius);
-        Assert.Equal(0.3f, all.getRoundedCornerPercentageWidthRadius());
+        Assert.Equal(0.3f, RectangleShapeInfo.getRoundedCornerPercentageWidthRadius());
 
         var none = filledRect();
         none.setRoundedCornersWithRoundedEdges(0);

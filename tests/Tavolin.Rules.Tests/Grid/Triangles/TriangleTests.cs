@@ -39,7 +39,7 @@ public class TriangleTests
     public void an_hourglass_counts_once_up_and_once_down(TRIANGLE_POINT_DIRECTION d, int expected)
     {
         var op = new TrianglePointDirectionCountOperator(null, 0);
-        Assert.Equal(expected, op.getResult(stacks(new[] { tri(up: true, down: true) }), dir(d)));
+        Assert.Equal(expected, TrianglePointDirectionCountOperator.getResult(stacks(new[] { tri(up: true, down: true) }), dir(d)));
     }
 
     [Fact]
@@ -48,10 +48,10 @@ public class TriangleTests
         var op = new TrianglePointDirectionCountOperator(null, 0);
         var list = stacks(new[] { tri(left: true), null, tri(left: true, right: true) }, new[] { tri(left: true) });
         list.Add(null);
-        Assert.Equal(3, op.getResult(list, dir(TRIANGLE_POINT_DIRECTION.LEFT)));
-        Assert.Equal(0, op.getResult(list, BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT));
-        Assert.Equal(0, op.getResult((List<ConcentricTriangleShapeInfo?>?)null, dir(TRIANGLE_POINT_DIRECTION.LEFT)));
-        Assert.Equal(0, op.getResult(Array.Empty<List<ConcentricTriangleShapeInfo?>?>(), dir(TRIANGLE_POINT_DIRECTION.LEFT)));
+        Assert.Equal(3, TrianglePointDirectionCountOperator.getResult(list, dir(TRIANGLE_POINT_DIRECTION.LEFT)));
+        Assert.Equal(0, TrianglePointDirectionCountOperator.getResult(list, BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT));
+        Assert.Equal(0, TrianglePointDirectionCountOperator.getResult((List<ConcentricTriangleShapeInfo?>?)null, dir(TRIANGLE_POINT_DIRECTION.LEFT)));
+        Assert.Equal(0, TrianglePointDirectionCountOperator.getResult(Array.Empty<List<ConcentricTriangleShapeInfo?>?>(), dir(TRIANGLE_POINT_DIRECTION.LEFT)));
     }
 
     [Fact]

@@ -78,9 +78,9 @@ public class BoxMixTableTests
     public void a_row_holds_the_values_of_its_parts(string templateId, int[] probabilities, int[] statuses)
     {
         var p = PROBABILITIES.getCreationProbabilityInfo(templateId)!;
-        Assert.Equal(probabilities, new[] {p.emptyProbability, p.letterProbabilityMax, p.boxedProbability, p.mirroredProbability, p.invertedProbability, p.underlineProbability, p.italicProbability });
+        Assert.Equal(probabilities, new[] { p.emptyProbability, p.letterProbabilityMax, p.boxedProbability, p.mirroredProbability, p.invertedProbability, p.underlineProbability, p.italicProbability });
         var m = MATCHES.getMatchInfo(templateId)!;
-        Assert.Equal(statuses, new[] {m.boxedStatus, m.mirroredXAxisStatus, m.invertedYAxisStatus, m.underlineStatus, m.italicStatus, m.emptyStatus, m.contentTypeStatus });
+        Assert.Equal(statuses, new[] { m.boxedStatus, m.mirroredXAxisStatus, m.invertedYAxisStatus, m.underlineStatus, m.italicStatus, m.emptyStatus, m.contentTypeStatus });
     }
 
     [Fact]

@@ -84,11 +84,11 @@ public sealed class ClockRuleTrialTests : IDisposable
         switch (rule)
         {
             case FastestMovingClockMatchOperatorCombination extreme:
-            {
-                var durations = cells(grid).Select(c => clock(c).clockAnimationDuration).ToList();
-                float target = extreme is SlowestMovingClockMatchOperatorCombination ? durations.Max() : durations.Min();
-                return line.Any(c => clock(c).clockAnimationDuration == target);
-            }
+                {
+                    var durations = cells(grid).Select(c => clock(c).clockAnimationDuration).ToList();
+                    float target = extreme is SlowestMovingClockMatchOperatorCombination ? durations.Max() : durations.Min();
+                    return line.Any(c => clock(c).clockAnimationDuration == target);
+                }
             case SpecificMonthMatchOperatorCombination month:
                 return line.Any(c => c.gridBlockContentInfo is MonthTextGridBlockContentInfo && number(c) == month.monthToCompare);
             case AscDescTimeMatchOperatorCombination:
@@ -96,16 +96,16 @@ public sealed class ClockRuleTrialTests : IDisposable
             case AscDescDaysMatchOperatorCombination:
                 return inShownOrder(shown, line.Select(number).ToArray());
             default:
-            {
-                var counted = countedClock(rule);
-                foreach (var result in shown)
                 {
-                    var ofStyle = line.Where(c => c.gridStyle == result.gridStyle).ToList();
-                    if (ofStyle.Count == 0) return false;
-                    if (ofStyle.Count(c => counted(clock(c))) != ((NumericIntGridBlockContentInfo)result.gridBlockContentInfo!).gridContentNumber) return false;
+                    var counted = countedClock(rule);
+                    foreach (var result in shown)
+                    {
+                        var ofStyle = line.Where(c => c.gridStyle == result.gridStyle).ToList();
+                        if (ofStyle.Count == 0) return false;
+                        if (ofStyle.Count(c => counted(clock(c))) != ((NumericIntGridBlockContentInfo)result.gridBlockContentInfo!).gridContentNumber) return false;
+                    }
+                    return true;
                 }
-                return true;
-            }
         }
     }
 

@@ -10,13 +10,13 @@ internal static class PngPictures
     {
         var rgb = new byte[width * height * 3];
         for (int y = 0; y < height; y++)
-        for (int x = 0; x < width; x++)
-        {
-            int at = (y * width + x) * 3;
-            rgb[at] = (byte)(x * 37 + y);
-            rgb[at + 1] = (byte)(y * 53 + x * 3);
-            rgb[at + 2] = (byte)(x * y + 11);
-        }
+            for (int x = 0; x < width; x++)
+            {
+                int at = (y * width + x) * 3;
+                rgb[at] = (byte)(x * 37 + y);
+                rgb[at + 1] = (byte)(y * 53 + x * 3);
+                rgb[at + 2] = (byte)(x * y + 11);
+            }
         return new PngImage(width, height, rgb);
     }
 
@@ -25,12 +25,12 @@ internal static class PngPictures
     {
         var rgba = new byte[image.width * image.height * 4];
         for (int y = 0; y < image.height; y++)
-        for (int x = 0; x < image.width; x++)
-        {
-            int at = (y * image.width + x) * 4;
-            (rgba[at], rgba[at + 1], rgba[at + 2]) = image.pixel(x, y);
-            rgba[at + 3] = 255;
-        }
+            for (int x = 0; x < image.width; x++)
+            {
+                int at = (y * image.width + x) * 4;
+                (rgba[at], rgba[at + 1], rgba[at + 2]) = image.pixel(x, y);
+                rgba[at + 3] = 255;
+            }
         return new FramePixels(image.width, image.height, rgba);
     }
 }

@@ -66,7 +66,7 @@ public class RectangleShapeInfo : ShapeInfo
     };
 
     /// <summary>The radius fraction of the width that the corner-rounding operations give a corner.</summary>
-    public float getRoundedCornerPercentageWidthRadius() => ROUNDED_CORNER_PERCENTAGE_WIDTH_RADIUS;
+    public static float getRoundedCornerPercentageWidthRadius() => ROUNDED_CORNER_PERCENTAGE_WIDTH_RADIUS;
 
     /// <summary>
     /// Rounds <paramref name="roundedEdges"/> corners drawn uniformly without repetition (from left-top,

@@ -23,7 +23,7 @@ public class TrianglePointDirectionCountOperator : BaseOperator, IOperator
     }
 
     /// <summary>The triangles of one block pointing in the parameter's direction; 0 for a missing list or a parameter that is no number.</summary>
-    public int getResult(List<ConcentricTriangleShapeInfo?>? stacks, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(List<ConcentricTriangleShapeInfo?>? stacks, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (stacks is null || stacks.Count == 0 || additionalInfo is not NumericIntOperatorComboAdditionInfo parameter) return 0;
         int direction = parameter.additionalInfoValue;
@@ -41,7 +41,7 @@ public class TrianglePointDirectionCountOperator : BaseOperator, IOperator
     }
 
     /// <summary>The sum of the one-block count over the group.</summary>
-    public int getResult(List<ConcentricTriangleShapeInfo?>?[]? blocks, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(List<ConcentricTriangleShapeInfo?>?[]? blocks, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (blocks is null) return 0;
         int sum = 0;

@@ -72,7 +72,7 @@ public static class ShapeAnimations
     /// <summary>One anticlockwise turn per <paramref name="duration"/>, from the angle the shape has now.</summary>
     public static Tween getAntiClockwise360RotationSequence(RectTransform transform, float duration) => rotation(transform, duration, 360f);
 
-    private static Tween rotation(RectTransform transform, float duration, float turn)
+    private static RotateTween rotation(RectTransform transform, float duration, float turn)
     {
         ArgumentNullException.ThrowIfNull(transform);
         float z = transform.localRotation;
@@ -87,7 +87,7 @@ public static class ShapeAnimations
     /// <summary>Scale 1 at once, shrinking to 0 over <paramref name="duration"/>, again and again.</summary>
     public static Tween getContractingAnimationSequence(RectTransform transform, float duration) => scale(transform, duration, 1f, 0f);
 
-    private static Tween scale(RectTransform transform, float duration, float from, float to)
+    private static Vector3Tween scale(RectTransform transform, float duration, float from, float to)
     {
         ArgumentNullException.ThrowIfNull(transform);
         transform.localScale = new Vector3(from);

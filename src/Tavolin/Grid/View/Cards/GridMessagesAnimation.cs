@@ -158,7 +158,7 @@ public sealed class GridMessagesAnimation : Component
     }
 
     /// <summary>The pop sound, when asked.</summary>
-    public void playSound(bool doPlaySound)
+    public static void playSound(bool doPlaySound)
     {
         if (doPlaySound) AudioManager.playPopSound();
     }

@@ -139,7 +139,7 @@ public static class NumberLetterBoxDrawing
     }
 
     // Shown upright, the cell turns back to its own scale once its block has appeared.
-    private static Tween flipTween(RectTransform cellRect)
+    private static Vector3Tween flipTween(RectTransform cellRect)
     {
         var resting = cellRect.localScale;
         cellRect.localScale = Vector3.One;

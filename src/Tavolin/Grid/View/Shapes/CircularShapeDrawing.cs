@@ -84,7 +84,7 @@ public static class CircularShapeDrawing
         return sweepIn(circle, () => circle.startAngle, v => circle.startAngle = v, circle.endAngle, shapeInfo, tweens, duration);
     }
 
-    private static Tween sweepIn(Graphic shape, Func<int> getStart, Action<int> setStart, int endAngle, ShapeInfo? shapeInfo, List<Tween> tweens, float duration)
+    private static IntTween sweepIn(Graphic shape, Func<int> getStart, Action<int> setStart, int endAngle, ShapeInfo? shapeInfo, List<Tween> tweens, float duration)
     {
         ArgumentNullException.ThrowIfNull(tweens);
         int start = getStart();
