@@ -9,9 +9,10 @@ namespace Tavolin.RaylibBench;
 
 /// <summary>
 /// A busy screen's frames through the whole engine, and through a plain twin: the twin lets the
-/// engine draw the screen once, keeps that frame's triangles exactly as they went to the GPU (canvas
-/// positions, texture coordinates, colours, textures, clips and text passes) and then draws only those
-/// each frame: the frame begun as the window begins one, one upload, one draw per run. It is the least
+/// engine draw the screen for a while, keeps those frames' triangles exactly as they went to the GPU
+/// (canvas positions, texture coordinates, colours, textures, clips and text passes) and then draws
+/// only those, one kept frame after another: the frame begun as the window begins one, one upload,
+/// one draw per run. It is the least
 /// any program can do to put these pixels on the screen through Raylib, so the ratio is the engine's
 /// whole cost (input, updates, tweens, layout, mesh and text walks) over drawing alone.
 /// Reported per frame: wall time, CPU time before presenting, bytes allocated, vertices, runs.
@@ -55,24 +56,41 @@ internal static class BoardBench
         return 0;
     }
 
+    /// <summary>
+    /// How many of the engine's frames the twin keeps (spread over the frames the engine's run measures)
+    /// and draws in turn: a screen whose animations change what it draws (a pulse, a dance, a card
+    /// opening) is drawn with its changing content, not one moment of it.
+    /// </summary>
+    public const int KEPT_FRAMES = 30;
+
     public static int twin(BusyScreen screen, int frames, int warmup)
     {
         using var window = open(screen);
         var platform = window.window;
-        var (renderer, frame) = drawOnceAndKeep(window, screen, warmup);
+        screen.build(window);
+        window.drawn(warmup);
+        var renderer = window.window.windowRenderer!;
+        // Kept across the frames the engine's run measures, so both draw the same moments of the screen.
+        var kept = new KeptFrame[KEPT_FRAMES];
+        int every = Math.Max(1, frames / kept.Length);
+        for (int i = 0; i < kept.Length; i++)
+        {
+            window.drawn(every);
+            kept[i] = keep(window);
+        }
         uncapped(platform);
         using var own = new FrameBatch(renderer.shader);
-        for (int i = 0; i < warmup; i++) drawKept(renderer, own, frame);
+        for (int i = 0; i < warmup; i++) drawKept(renderer, own, kept[i % kept.Length]);
         double cpu = 0;
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
             long start = Stopwatch.GetTimestamp();
-            drawKept(renderer, own, frame);
+            drawKept(renderer, own, kept[i % kept.Length]);
             cpu += Stopwatch.GetElapsedTime(start, renderer.submittedTimestamp).TotalMilliseconds;
         }
         double wall = clock.Elapsed.TotalMilliseconds / frames;
-        Program.report(wall, cpu / frames, 0, frame.vertices.Length, frame.ranges.Length);
+        Program.report(wall, cpu / frames, 0, kept.Average(k => k.vertices.Length), kept.Average(k => k.ranges.Length));
         return 0;
     }
 
@@ -142,9 +160,14 @@ internal static class BoardBench
     {
         screen.build(window);
         window.drawn(frames);
-        var renderer = window.window.windowRenderer!;
-        var batch = renderer.batch;
-        return (renderer, new KeptFrame(batch.vertices.ToArray(), batch.ranges.ToArray(), window.runner.clearColor));
+        return (window.window.windowRenderer!, keep(window));
+    }
+
+    /// <summary>The last drawn frame's triangles, runs and clear colour as they went to the GPU.</summary>
+    private static KeptFrame keep(DrivenWindow window)
+    {
+        var batch = window.window.windowRenderer!.batch;
+        return new KeptFrame(batch.vertices.ToArray(), batch.ranges.ToArray(), window.runner.clearColor);
     }
 
     private static void drawKept(RaylibRenderer renderer, FrameBatch own, KeptFrame frame)

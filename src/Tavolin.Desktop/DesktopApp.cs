@@ -165,14 +165,12 @@ internal static class DesktopApp
     private static int loop(DesktopOptions options, RaylibPlatform platform, SceneRunner runner, SqlitePreferenceStore store, EndSignals endSignals)
     {
         int frame = 0;
-        var youngGeneration = new YoungGeneration();
         while (!runner.quitRequested && !platform.quitRequested && !endSignals.requested)
         {
             float dt = options.frames is not null ? FIXED_STEP_SECONDS : Math.Clamp(platform.lastFrameSeconds, 0f, MAX_FRAME_SECONDS);
             runner.tick(dt);
             // A save another program's lock held up is written once the file is free.
             store.retryFailedSave();
-            youngGeneration.afterFrame();
             frame++;
             // The game's own screenshots ask for the frame they want kept, so no frame is copied
             // aside (a whole-window copy) unless one is wanted.

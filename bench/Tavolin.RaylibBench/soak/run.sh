@@ -48,7 +48,7 @@ finger() {
     DISPLAY=$display xdotool key --window "$window" Escape 2>/dev/null || true
   elif [ $r -lt 7 ]; then
     # The lanes, the dialogs' buttons, the game-over screen's buttons, the tutorial's next arrow, Back.
-    local targets=("270 395" "270 470" "270 800" "110 880" "270 880" "430 880" "270 620" "270 540" "465 260" "395 805" "140 805" "75 60" "40 30")
+    local targets=("270 395" "270 470" "270 800" "110 880" "270 880" "430 880" "270 620" "270 540" "465 260" "395 805" "140 805" "75 60" "40 30" "270 684")
     read -r x y <<<"${targets[$((RANDOM % ${#targets[@]}))]}"
     DISPLAY=$display xdotool mousemove --window "$window" $((x + RANDOM % 21 - 10)) $((y + RANDOM % 21 - 10)) mousedown 1 sleep 0.1 mouseup 1 2>/dev/null || true
   else
