@@ -199,7 +199,7 @@ internal sealed class TrialGame
             ?? throw new InvalidOperationException("the world selection screen could not be made");
         step(2);
         int pages = _number % WorldsManager.THEMED_WORLD_IDS_IN_ORDER.Count;
-        for (int i = 0; i < pages && screen.isNextWorldAvailable(); i++)
+        for (int i = 0; i < pages && WorldSelectionScreen.isNextWorldAvailable(); i++)
         {
             tap(screen.nextWorldButton);
             advance(screen.iconMoveAnimationDuration + 0.2f);

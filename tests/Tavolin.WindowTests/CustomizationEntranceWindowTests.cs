@@ -17,7 +17,8 @@ public class CustomizationEntranceWindowTests(WindowFixture window, ITestOutputH
         var canvas = GameHost.openGame(w.runner);
         OpeningScene.open(canvas);
         w.frames(300, FRAME);
-        CommonButtonHandlers.commonButtonHandler!.onCharacterCustomizationScreenButtonClick();
+        Assert.NotNull(CommonButtonHandlers.commonButtonHandler);
+        CommonButtonHandlers.onCharacterCustomizationScreenButtonClick();
         // 2.3 s in: the corners are round, the preview is up, the side bars and the rows are on their way.
         w.frames(138, FRAME);
         _output.WriteLine($"mid-entrance: {w.save("tavolin-customization-mid-entrance.png")}");

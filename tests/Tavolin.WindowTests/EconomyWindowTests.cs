@@ -33,8 +33,8 @@ public class EconomyWindowTests(WindowFixture window, ITestOutputHelper output) 
         foreach (var box in canvas.getComponentsInChildren<Tavolin.Foundation.Dialogs.DialogueBox>()) box.button1!.click();
         w.frames(30, FRAME);
 
-        var handlers = navigator.baseScreen!.getComponent<OpeningScreenButtonHandlers>()!;
-        handlers.onBoostersMainScreenButtonClick();
+        Assert.NotNull(navigator.baseScreen!.getComponent<OpeningScreenButtonHandlers>());
+        CommonButtonHandlers.onBoostersMainScreenButtonClick();
         w.frames(60, FRAME);
         var boosters = navigator.getCurrentScreen()!.getComponent<BoosterScreensManager>()!;
         boosters.getComponentsInChildren<BoostMainScreenIconGUI>().Single(i => i.screenType == BOOSTER_MAIN_SCREENS_TYPE.BOOST_SCORE).onIconButtonTap();
@@ -45,7 +45,7 @@ public class EconomyWindowTests(WindowFixture window, ITestOutputHelper output) 
         boosters.onCloseButtonTap();
         w.frames(60, FRAME);
         // A rung that would change nothing in play says so on its button instead of a price.
-        handlers.onBoostersMainScreenButtonClick();
+        CommonButtonHandlers.onBoostersMainScreenButtonClick();
         w.frames(60, FRAME);
         var again = navigator.getCurrentScreen()!.getComponent<BoosterScreensManager>()!;
         again.getComponentsInChildren<BoostMainScreenIconGUI>().Single(i => i.screenType == BOOSTER_MAIN_SCREENS_TYPE.BOOST_LIVES).onIconButtonTap();
@@ -54,7 +54,7 @@ public class EconomyWindowTests(WindowFixture window, ITestOutputHelper output) 
         again.onCloseButtonTap();
         w.frames(60, FRAME);
 
-        handlers.onStoreTradeAidsButtonClick();
+        CommonButtonHandlers.onStoreTradeAidsButtonClick();
         w.frames(60, FRAME);
         Assert.NotNull(navigator.getCurrentScreen()!.getComponent<StoreScreen>());
         shot(w, "aids-shop");
@@ -62,13 +62,14 @@ public class EconomyWindowTests(WindowFixture window, ITestOutputHelper output) 
         navigator.getCurrentScreen()!.getComponent<StoreScreen>()!.onCloseButtonTap();
         w.frames(60, FRAME);
 
-        handlers.onStoreButtonClick();
+        CommonButtonHandlers.onStoreButtonClick();
         w.frames(60, FRAME);
         shot(w, "store-menu");
         navigator.getCurrentScreen()!.getComponent<StoreMenuScreen>()!.onCloseButtonTap();
         w.frames(60, FRAME);
 
-        CommonButtonHandlers.commonButtonHandler!.onCharacterCustomizationScreenButtonClick();
+        Assert.NotNull(CommonButtonHandlers.commonButtonHandler);
+        CommonButtonHandlers.onCharacterCustomizationScreenButtonClick();
         w.frames(330, FRAME);
         var ui = navigator.getCurrentScreen()!.getComponent<CharacterCustomizationScreenUI>()!;
         shot(w, "customization");

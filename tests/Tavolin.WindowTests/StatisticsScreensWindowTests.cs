@@ -63,8 +63,8 @@ public class StatisticsScreensWindowTests(WindowFixture window, ITestOutputHelpe
         var navigator = OpeningScene.open(canvas);
         var look = OpeningScreenLook.current();
         w.frames(40, FRAME);
-        var handlers = navigator.baseScreen!.getComponent<OpeningScreenButtonHandlers>()!;
-        handlers.onStatisticsButtonClick();
+        Assert.NotNull(navigator.baseScreen!.getComponent<OpeningScreenButtonHandlers>());
+        CommonButtonHandlers.onStatisticsButtonClick();
         w.frames(60, FRAME);
         var statistics = navigator.getCurrentScreen()!.getComponent<OverallStatisticsScreen>()!;
         shot(w, "statistics-overall");
@@ -77,7 +77,8 @@ public class StatisticsScreensWindowTests(WindowFixture window, ITestOutputHelpe
         shot(w, "statistics-marathon");
         Assert.Equal(Foundation.Localization.TextUtil.getNumericTextWithCorrectFontTag(4), statistics.totalGamesPlayedGUI!.text);
 
-        Tavolin.Screens.Menus.CommonButtonHandlers.commonButtonHandler!.onTrackRecordGraphScreenButtonClick();
+        Assert.NotNull(CommonButtonHandlers.commonButtonHandler);
+        CommonButtonHandlers.onTrackRecordGraphScreenButtonClick();
         w.frames(200, FRAME);
         var graphs = navigator.getCurrentScreen()!.getComponent<TrackRecordGraphScreen>()!;
         Assert.Equal(4, graphs.scoreGraph!.defaultLevelLineGraphRenderer!.points.Length);
@@ -88,7 +89,7 @@ public class StatisticsScreensWindowTests(WindowFixture window, ITestOutputHelpe
         w.frames(40, FRAME);
         statistics.onCloseButtonTap();
         w.frames(40, FRAME);
-        handlers.onAchievementsButtonClick();
+        CommonButtonHandlers.onAchievementsButtonClick();
         w.frames(60, FRAME);
         var achievements = navigator.getCurrentScreen()!.getComponent<AchievementsScreen>()!;
         shot(w, "achievements");

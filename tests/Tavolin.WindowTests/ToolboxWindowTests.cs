@@ -23,7 +23,8 @@ public class ToolboxWindowTests(WindowFixture window, ITestOutputHelper output) 
         var navigator = OpeningScene.open(canvas);
         var look = OpeningScreenLook.current();
         w.frames(40, FRAME);
-        navigator.baseScreen!.getComponent<OpeningScreenButtonHandlers>()!.onToolBoxButtonClick();
+        Assert.NotNull(navigator.baseScreen!.getComponent<OpeningScreenButtonHandlers>());
+        CommonButtonHandlers.onToolBoxButtonClick();
         w.frames(60, FRAME);
         var toolbox = navigator.getCurrentScreen()!;
         shot(w, "toolbox");
@@ -31,14 +32,16 @@ public class ToolboxWindowTests(WindowFixture window, ITestOutputHelper output) 
         colours.expect(w.pixels(), "paper", new Vector2(20f, 1000f), look.background);
         colours.expect(w.pixels(), "title band", new Vector2(900f, 1740f), look.accent);
 
-        toolbox.getComponentInChildren<DifficultyLevelButtonHandlers>()!.showExplanationTextForDifficultySetting();
+        Assert.NotNull(toolbox.getComponentInChildren<DifficultyLevelButtonHandlers>());
+        DifficultyLevelButtonHandlers.showExplanationTextForDifficultySetting();
         w.frames(10, FRAME);
         shot(w, "difficulty-help");
         var help = canvas.getComponentInChildren<GameModeExplanationScreen>()!;
         help.onExplanationScreenClose();
         w.frames(5, FRAME);
 
-        toolbox.getComponent<ToolboxScreenButtonHandlers>()!.onAboutButtonClick();
+        Assert.NotNull(toolbox.getComponent<ToolboxScreenButtonHandlers>());
+        ToolboxScreenButtonHandlers.onAboutButtonClick();
         w.frames(60, FRAME);
         Assert.NotNull(navigator.getCurrentScreen()!.getComponent<AboutScreen>());
         shot(w, "about");

@@ -264,7 +264,7 @@ public sealed partial class ScreenChangeHandler
     // ---- information screens over a game ----
 
     /// <summary>Drops the information screen in from above over the duration; not recorded.</summary>
-    public Sequence showMainGameInfoScreen(SceneObject screen, float duration)
+    public static Sequence showMainGameInfoScreen(SceneObject screen, float duration)
     {
         var rect = screen.rectTransform;
         place(rect, ABOVE_MIN, ABOVE_MAX);

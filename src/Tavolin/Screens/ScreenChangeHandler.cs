@@ -364,5 +364,5 @@ public sealed partial class ScreenChangeHandler : Component
     }
 
     /// <summary>The world-selection screen's back button: that screen is never pushed, so there is nothing to close.</summary>
-    public void onWorlSelectionScreenCloseButtonClick() { }
+    public static void onWorlSelectionScreenCloseButtonClick() { }
 }

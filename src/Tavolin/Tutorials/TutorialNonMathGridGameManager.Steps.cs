@@ -303,7 +303,7 @@ public partial class TutorialNonMathGridGameManager
     }
 
     /// <summary>The aids phase's timer: full at 90 s and counting down; it ends nothing when it reaches 0.</summary>
-    public void startTimer()
+    public static void startTimer()
     {
         if (timer is { } clock && EngineObject.isAlive(clock))
         {

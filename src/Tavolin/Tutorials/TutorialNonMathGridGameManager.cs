@@ -76,27 +76,27 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
     // ---- the screen, read from the live host ----
 
     private static TutorialDelegatorGameManager? host => TutorialDelegatorGameManager.currentDelegatorManager;
-    public GridInfo? currentGridInfo => host?.currentGridInfo;
-    public GridLayout? gridLayoutManager => host?.gridLayoutManager;
-    public GameTimer? timer => host?.timer;
-    public GridRightOrWrongAnimation? gridAnimationController => host?.gridAnimationController;
-    public TavolinCharacterOverallAnimationController? tavolinCharacterAnimationController => host?.tavolinCharacterAnimationController;
-    public TouchInput? touchInput => host?.touchInput;
-    public TutorialSceneEntrance? sceneAnimationController => host?.sceneAnimationController;
-    public SceneObject? swipeOrUseGridButtonHelpTextContainer => host?.swipeOrUseGridButtonHelpTextContainer;
-    public Label? swipeOrUseGridButtonHelpTextGUI => host?.swipeOrUseGridButtonHelpTextGUI;
-    public TutorialHelpTextGUIManager? helpTextGUIManager => host?.helpTextGUIManager;
-    public SceneObject? livesContainer => host?.livesContainer;
-    public SceneObject? currencyContainer => host?.currencyContainer;
-    public SceneObject? boosterShopItemsContainer => host?.boosterShopItemsContainer;
-    public SceneObject? gridContainer => host?.gridContainer;
-    public SceneObject? gameTimerContainer => host?.gameTimerContainer;
-    public Button? quitTutorialButton => host?.quitTutorialButton;
-    public SceneObject? quitTutorialButtonGO => host?.quitTutorialButtonGO;
-    public SceneObject? resultHelpContainer => host?.resultHelpContainer;
-    public SceneObject? rowColumnOnlyGridImportantWarningContainer => host?.rowColumnOnlyGridImportantWarningContainer;
-    public Label? rowColumnOnlyGridImportantWarningContainerTextGUI => host?.rowColumnOnlyGridImportantWarningContainerTextGUI;
-    public RuleDisplayAnimation? ruleDisplayAnimationController => host?.ruleDisplayAnimationController;
+    public static GridInfo? currentGridInfo => host?.currentGridInfo;
+    public static GridLayout? gridLayoutManager => host?.gridLayoutManager;
+    public static GameTimer? timer => host?.timer;
+    public static GridRightOrWrongAnimation? gridAnimationController => host?.gridAnimationController;
+    public static TavolinCharacterOverallAnimationController? tavolinCharacterAnimationController => host?.tavolinCharacterAnimationController;
+    public static TouchInput? touchInput => host?.touchInput;
+    public static TutorialSceneEntrance? sceneAnimationController => host?.sceneAnimationController;
+    public static SceneObject? swipeOrUseGridButtonHelpTextContainer => host?.swipeOrUseGridButtonHelpTextContainer;
+    public static Label? swipeOrUseGridButtonHelpTextGUI => host?.swipeOrUseGridButtonHelpTextGUI;
+    public static TutorialHelpTextGUIManager? helpTextGUIManager => host?.helpTextGUIManager;
+    public static SceneObject? livesContainer => host?.livesContainer;
+    public static SceneObject? currencyContainer => host?.currencyContainer;
+    public static SceneObject? boosterShopItemsContainer => host?.boosterShopItemsContainer;
+    public static SceneObject? gridContainer => host?.gridContainer;
+    public static SceneObject? gameTimerContainer => host?.gameTimerContainer;
+    public static Button? quitTutorialButton => host?.quitTutorialButton;
+    public static SceneObject? quitTutorialButtonGO => host?.quitTutorialButtonGO;
+    public static SceneObject? resultHelpContainer => host?.resultHelpContainer;
+    public static SceneObject? rowColumnOnlyGridImportantWarningContainer => host?.rowColumnOnlyGridImportantWarningContainer;
+    public static Label? rowColumnOnlyGridImportantWarningContainerTextGUI => host?.rowColumnOnlyGridImportantWarningContainerTextGUI;
+    public static RuleDisplayAnimation? ruleDisplayAnimationController => host?.ruleDisplayAnimationController;
 
     // ---- the script's own table ----
 
@@ -389,17 +389,17 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
         foreach (var sequence in running) sequence.kill(false);
     }
 
-    public void enableQuitTutorialButton()
+    public static void enableQuitTutorialButton()
     {
         if (quitTutorialButton is { } quit && EngineObject.isAlive(quit)) quit.interactable = true;
     }
 
-    public void disableQuitTutorialButton()
+    public static void disableQuitTutorialButton()
     {
         if (quitTutorialButton is { } quit && EngineObject.isAlive(quit)) quit.interactable = false;
     }
 
-    public void hideQuitTutorialButton() => quitTutorialButtonGO?.setActive(false);
+    public static void hideQuitTutorialButton() => quitTutorialButtonGO?.setActive(false);
 
     public static void setupRuleTextMaxFontsize(Label? label) => capFontSize(label, RULE_TEXT_MAX_FONT_SIZE);
 
@@ -413,7 +413,7 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
         label.forceMeshUpdate();
     }
 
-    public bool checkTimeLeft() => true;
+    public static bool checkTimeLeft() => true;
 
     /// <summary>
     /// A recorded sequence that runs <paramref name="then"/> when the tween ends: at once for none or a

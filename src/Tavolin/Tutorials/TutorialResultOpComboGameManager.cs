@@ -36,17 +36,17 @@ public class TutorialResultOpComboGameManager : TutorialNonMathGridGameManager
     public float visibleDuration = 8f;
 
     private static TutorialDelegatorGameManager? host => TutorialDelegatorGameManager.currentDelegatorManager;
-    public Label? block1NumberGUI => host?.block1NumberGUI;
-    public Label? block2NumberGUI => host?.block2NumberGUI;
-    public Label? result1NumberGUI => host?.result1NumberGUI;
-    public Label? operator1GUI => host?.operator1GUI;
-    public Label? block3NumberGUI => host?.block3NumberGUI;
-    public Label? block4NumberGUI => host?.block4NumberGUI;
-    public Label? result2NumberGUI => host?.result2NumberGUI;
-    public Label? operator2GUI => host?.operator2GUI;
-    public Label? titleGUI => host?.titleGUI;
-    public List<Graphic>? style1Graphics => host?.style1Graphics;
-    public List<Graphic>? style2Graphics => host?.style2Graphics;
+    public static Label? block1NumberGUI => host?.block1NumberGUI;
+    public static Label? block2NumberGUI => host?.block2NumberGUI;
+    public static Label? result1NumberGUI => host?.result1NumberGUI;
+    public static Label? operator1GUI => host?.operator1GUI;
+    public static Label? block3NumberGUI => host?.block3NumberGUI;
+    public static Label? block4NumberGUI => host?.block4NumberGUI;
+    public static Label? result2NumberGUI => host?.result2NumberGUI;
+    public static Label? operator2GUI => host?.operator2GUI;
+    public static Label? titleGUI => host?.titleGUI;
+    public static List<Graphic>? style1Graphics => host?.style1Graphics;
+    public static List<Graphic>? style2Graphics => host?.style2Graphics;
 
     protected override Action[] phaseSteps() =>
     [
@@ -228,7 +228,7 @@ public class TutorialResultOpComboGameManager : TutorialNonMathGridGameManager
     }
 
     /// <summary>One line of the board on the help panel: per colour its numbers, the sign and what they make.</summary>
-    public void showResult(int row, int column, SwipeDirection direction)
+    public static void showResult(int row, int column, SwipeDirection direction)
     {
         resultHelpContainer?.setActive(true);
         var board = gridAnimationController;

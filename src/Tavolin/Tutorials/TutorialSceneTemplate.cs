@@ -177,7 +177,7 @@ public static class TutorialSceneTemplate
     }
 
     // An aid's bubble: its pointer just above the aid, its box over the lower half of the board.
-    private static HelpTextGUI aidBubble(SceneObject root, int powerUpType, float pointerX)
+    private static TutorialHelpTextGUI aidBubble(SceneObject root, int powerUpType, float pointerX)
     {
         var o = new SceneObject("Aid Help Text " + powerUpType, root);
         o.rectTransform.stretchToParent();

@@ -18,7 +18,8 @@ public class CustomizationEntranceTests
     public void the_customization_screen_comes_in_step_by_step_and_its_rain_starts_with_the_confetti()
     {
         using var f = new EconomyFixture();
-        CommonButtonHandlers.commonButtonHandler!.onCharacterCustomizationScreenButtonClick();
+        Assert.NotNull(CommonButtonHandlers.commonButtonHandler);
+        CommonButtonHandlers.onCharacterCustomizationScreenButtonClick();
         // The entrance starts on the screen's first frame, while it is still sliding in.
         var a = f.host.find<CharacterCustomizationScreenUI>()!.screenAnimationController!;
         f.host.step();

@@ -12,7 +12,8 @@ public class DressedFigureTests
 {
     private static CharacterCustomizationScreenUI openScreen(EconomyFixture f)
     {
-        CommonButtonHandlers.commonButtonHandler!.onCharacterCustomizationScreenButtonClick();
+        Assert.NotNull(CommonButtonHandlers.commonButtonHandler);
+        CommonButtonHandlers.onCharacterCustomizationScreenButtonClick();
         f.host.advance(5f);
         return f.navigator.getCurrentScreen()!.getComponent<CharacterCustomizationScreenUI>()!;
     }

@@ -17,7 +17,8 @@ public class OutfitTests
 
     private static CharacterCustomizationScreenUI openScreen(EconomyFixture f)
     {
-        CommonButtonHandlers.commonButtonHandler!.onCharacterCustomizationScreenButtonClick();
+        Assert.NotNull(CommonButtonHandlers.commonButtonHandler);
+        CommonButtonHandlers.onCharacterCustomizationScreenButtonClick();
         f.host.advance(5f);
         return f.navigator.getCurrentScreen()!.getComponent<CharacterCustomizationScreenUI>()!;
     }

@@ -50,7 +50,7 @@ public class ThemedWorldGameTests
         Assert.True(screen.playBurstModeButton!.parentButtonContainer!.activeSelf);
         Assert.True(screen.playInfiniteModeButton!.parentButtonContainer!.activeSelf);
         Assert.False(screen.playStoryModeButton!.parentButtonContainer!.activeSelf);
-        Assert.True(screen.isNextWorldAvailable());
+        Assert.True(WorldSelectionScreen.isNextWorldAvailable());
         s.host.tap(screen.playBurstModeButton.playButton!.rectTransform.screenRect.center);
         Assert.True(s.host.runUntil(() => navigator.currentMainGameScene is not null, 3f), "the burst game did not start");
         Assert.Equal(GAME_MODE.BURST_MODE, Settings.currentGameMode);

@@ -205,7 +205,8 @@ public sealed class AchievementAndStatisticsScreenTests : IDisposable
         using var menu = new ToolboxHost(_folder.open());
         var sheet = new ShareSheet();
         StatisticsServices.socialShare.publish(sheet);
-        CommonButtonHandlers.commonButtonHandler!.onTrackRecordGraphScreenButtonClick();
+        Assert.NotNull(CommonButtonHandlers.commonButtonHandler);
+        CommonButtonHandlers.onTrackRecordGraphScreenButtonClick();
         menu.host.advance(3f);
         var graphs = menu.navigator.getCurrentScreen()!.getComponent<TrackRecordGraphScreen>()!;
         menu.host.tap(graphs.shareButton!.rectTransform.screenRect.center);

@@ -9,6 +9,7 @@ using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Game.Scene;
 using Tavolin.Screens;
+using Tavolin.Screens.Menus;
 using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Screens;
@@ -135,8 +136,8 @@ public class NavigatorTests
     {
         using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
         {
-            OpeningScreenHost.registerMenuScreen(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, h => h.onStatisticsScreenCloseButtonClick());
-            OpeningScreenHost.registerMenuScreen(PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH, h => h.onAchievementsScreenCloseButtonClick());
+            OpeningScreenHost.registerMenuScreen(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, _ => CommonButtonHandlers.onStatisticsScreenCloseButtonClick());
+            OpeningScreenHost.registerMenuScreen(PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH, _ => CommonButtonHandlers.onAchievementsScreenCloseButtonClick());
         });
         var nav = g.navigator;
         g.tap(g.menuButton("Statistics Button"));
@@ -184,7 +185,7 @@ public class NavigatorTests
     public void a_double_tap_on_a_menu_button_opens_one_screen()
     {
         using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
-            OpeningScreenHost.registerMenuScreen(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, h => h.onStatisticsScreenCloseButtonClick()));
+            OpeningScreenHost.registerMenuScreen(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, _ => CommonButtonHandlers.onStatisticsScreenCloseButtonClick()));
         var button = g.menuButton("Statistics Button");
         g.tap(button);
         g.host.step(3);

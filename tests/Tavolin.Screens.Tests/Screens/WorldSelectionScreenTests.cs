@@ -86,7 +86,7 @@ public sealed class WorldSelectionScreenTests : IDisposable
     public void the_mode_helps_explain_each_mode_with_its_numbers()
     {
         var s = open(GAME_MODE.STORY_MODE);
-        s.showExplanationTextScreenForBurstMode();
+        WorldSelectionScreen.showExplanationTextScreenForBurstMode();
         var help = _host.find<GameModeExplanationScreen>()!;
         Assert.Equal("Burst Mode", help.titleGUI!.text);
         string text = help.explanationTextGUI!.text;
@@ -94,7 +94,7 @@ public sealed class WorldSelectionScreenTests : IDisposable
         Assert.All(at, i => Assert.True(i >= 0, text));
         Assert.Equal(at.OrderBy(i => i), at);
 
-        s.showExplanationTextScreenForStoryMode();
+        WorldSelectionScreen.showExplanationTextScreenForStoryMode();
         Assert.Contains(_host.findAll<GameModeExplanationScreen>(), h => h.explanationTextGUI!.text.Contains("Clear 100 grids", StringComparison.Ordinal));
     }
 

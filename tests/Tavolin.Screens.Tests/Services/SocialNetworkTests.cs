@@ -122,15 +122,15 @@ public sealed class SocialNetworkTests : IDisposable
     [Fact]
     public void an_invitation_and_a_challenge_are_recorded_and_each_says_it_was_sent()
     {
-        var handlers = new SceneObject("Handlers").addComponent<CommonButtonHandlers>();
-        handlers.onInviteFriendsButtonClick();
+        new SceneObject("Handlers").addComponent<CommonButtonHandlers>();
+        CommonButtonHandlers.onInviteFriendsButtonClick();
         _g.host.step();
         Assert.Empty(LocalSocialNetwork.sentRequests());
         Assert.Contains("Not Connected", popUps());
 
         FacebookManager.OnLoginClick();
-        handlers.onInviteFriendsButtonClick();
-        handlers.onFacebookChallengeFriendButtonClick("100000000000101", 1234, 50);
+        CommonButtonHandlers.onInviteFriendsButtonClick();
+        CommonButtonHandlers.onFacebookChallengeFriendButtonClick("100000000000101", 1234, 50);
         _g.host.step();
         var sent = LocalSocialNetwork.sentRequests();
         Assert.Equal(2, sent.Count);

@@ -112,7 +112,7 @@ public sealed class MainGameSceneAnimation : Component, IMainGameSceneAppearance
         if (runGameTimerAnimationAtStart) runGameTimerAppearAnimation(0f);
         if (isAlive(tavolinCharacter)) s.append(tavolinCharacter.doScale(Vector3.One, 0.7f).setEase(Ease.OUT_BOUNCE).onComplete(runMoustacheGrowth));
         else s.appendInterval(0.7f);
-        if (_objectivesScreen is not null && navigator is not null) s.join(navigator.showMainGameInfoScreen(_objectivesScreen, INFO_CARD_SECONDS));
+        if (_objectivesScreen is not null && navigator is not null) s.join(ScreenChangeHandler.showMainGameInfoScreen(_objectivesScreen, INFO_CARD_SECONDS));
         if (runPowerupAnimationAtStart && powerUpButtons.Count > 0) s.join(runPowerUpButtonsAppearAnimation(1.2f));
         if (_objectivesScreen is null && runStartButtonAnimation(0.3f) is { } startCard) s.append(startCard);
         if (ScoreDelegatorManager.currentDelegatorManager?.runInitialScoreBoostAnimationIfNeeded() is { } boost) s.append(boost);

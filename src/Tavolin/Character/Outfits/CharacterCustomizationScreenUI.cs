@@ -127,7 +127,7 @@ public sealed class CharacterCustomizationScreenUI : Component, IAndroidBackButt
 
     public void onCloseButtonTap()
     {
-        if (CommonButtonHandlers.commonButtonHandler is { } handlers) handlers.onCharacterCustomizationScreenCloseButtonClick();
+        if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onCharacterCustomizationScreenCloseButtonClick();
         else Log.warning("customization: no common button handlers; the screen stays open");
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
     }

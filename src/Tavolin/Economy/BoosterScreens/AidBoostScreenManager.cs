@@ -236,7 +236,7 @@ public sealed class BoosterScreensManager : AidBoostScreenManager
 
     public override void onCloseButtonTap()
     {
-        if (CommonButtonHandlers.commonButtonHandler is { } handlers) handlers.onBoostersMainScreenCloseButtonClick();
+        if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onBoostersMainScreenCloseButtonClick();
         else Log.warning("boosters: no common button handlers; the boosters screen stays open");
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
     }

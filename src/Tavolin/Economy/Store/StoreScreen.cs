@@ -47,7 +47,7 @@ public sealed class StoreScreen : Component, IAndroidBackButtonHandler
 
     public void onCloseButtonTap()
     {
-        if (CommonButtonHandlers.commonButtonHandler is { } handlers) handlers.onStoreTradeAidsScreenCloseButtonClick();
+        if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onStoreTradeAidsScreenCloseButtonClick();
         else Log.warning("shop: no common button handlers; the aids shop stays open");
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
     }
@@ -72,8 +72,8 @@ public sealed class StoreMenuScreen : Component, IAndroidBackButtonHandler
     {
         AndroidBackButton.registerGameObjectForBackButtonHandling(sceneObject);
         refreshCurrencyCount();
-        tradeAidsScreenButton?.onClick.addListener(static () => CommonButtonHandlers.commonButtonHandler?.onStoreTradeAidsButtonClick());
-        boostersScreenButton?.onClick.addListener(static () => CommonButtonHandlers.commonButtonHandler?.onBoostersMainScreenButtonClick());
+        tradeAidsScreenButton?.onClick.addListener(static () => { if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onStoreTradeAidsButtonClick(); });
+        boostersScreenButton?.onClick.addListener(static () => { if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onBoostersMainScreenButtonClick(); });
         closeButton?.onClick.addListener(onCloseButtonTap);
         Foundation.SynchronousNotificationCenter.registerForNotification(this, InGameCurrencyGlobal.IN_GAME_GLOBAL_CURRENCY_COUNT_CHANGED_NOTIFICATION, _onBalance);
     }
@@ -93,7 +93,7 @@ public sealed class StoreMenuScreen : Component, IAndroidBackButtonHandler
 
     public void onCloseButtonTap()
     {
-        if (CommonButtonHandlers.commonButtonHandler is { } handlers) handlers.onStoreScreenCloseButtonClick();
+        if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onStoreScreenCloseButtonClick();
         else Log.warning("shop: no common button handlers; the store menu stays open");
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
     }

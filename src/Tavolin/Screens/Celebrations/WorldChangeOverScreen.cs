@@ -73,7 +73,7 @@ public sealed class WorldChangeOverScreen : Component
         isSoundClipPlayed = true;
     }
 
-    public void continueGame()
+    public static void continueGame()
     {
         AudioManager.playButtonTap();
         CelebrationScreenParts.returnCharacterToGame();

@@ -169,7 +169,7 @@ public sealed class HighScoreScreenAnimation : Component
         wave.setLoops(-1).setTarget(this);
     }
 
-    public void continueGame()
+    public static void continueGame()
     {
         AudioManager.playButtonTap();
         CelebrationScreenParts.returnCharacterToGame();

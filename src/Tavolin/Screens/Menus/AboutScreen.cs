@@ -21,7 +21,7 @@ public sealed class AboutScreen : Component, IAndroidBackButtonHandler
 
     public void onCloseButtonTap()
     {
-        if (CommonButtonHandlers.commonButtonHandler is { } handlers) handlers.onAboutScreenCloseButtonClick();
+        if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onAboutScreenCloseButtonClick();
         else Log.warning("about: no common button handlers; the screen stays open");
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
     }

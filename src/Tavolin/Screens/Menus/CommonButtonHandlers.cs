@@ -73,19 +73,19 @@ public class CommonButtonHandlers : Component
         ScreenServices.markCountEvent(GAME_SERVICES_LEADERBOARD_VISITED_ANALYTICS_KEY);
     }
 
-    public void onFacebookLeaderboardButtonClick()
+    public static void onFacebookLeaderboardButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.showFacebookLeaderboardScreen();
     }
 
-    public void onFacebookLeaderboardCloseButtonClick()
+    public static void onFacebookLeaderboardCloseButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onFacebookLeaderboardScreenCloseButtonClick();
     }
 
-    public void onInviteFriendsButtonClick()
+    public static void onInviteFriendsButtonClick()
     {
         AudioManager.playButtonTap();
         if (ScreenServices.socialNetwork.current is { } social && social.isLoggedInFB()) social.inviteFriends();
@@ -93,7 +93,7 @@ public class CommonButtonHandlers : Component
         ScreenServices.markCountEvent(FB_INVITE_FRIENDS_TAP_ANALYTICS_KEY);
     }
 
-    public void onFacebookChallengeFriendButtonClick(string? facebookId, long score, int level)
+    public static void onFacebookChallengeFriendButtonClick(string? facebookId, long score, int level)
     {
         AudioManager.playButtonTap();
         var social = ScreenServices.socialNetwork.current;
@@ -103,28 +103,28 @@ public class CommonButtonHandlers : Component
         ScreenServices.markCountEvent(FB_CHALLENGE_FRIENDS_TAP_ANALYTICS_KEY);
     }
 
-    private void showLoginMessage() => showMessageBox("fb.notLoggedIn", "fb.notLoggedInFBExplain", attemptToLoginUser);
+    private static void showLoginMessage() => showMessageBox("fb.notLoggedIn", "fb.notLoggedInFBExplain", attemptToLoginUser);
 
-    public void attemptToLoginUser()
+    public static void attemptToLoginUser()
     {
         if (ScreenServices.socialNetwork.current is { } social) social.onLoginClick();
         else Log.info("buttons: no social network; the log-in does not start");
     }
 
-    public void onAchievementsButtonClick()
+    public static void onAchievementsButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onAchievementsButtonClick();
         ScreenServices.markCountEvent(ACHIEVEMENTS_SCREEN_VISITED_ANALYTICS_KEY);
     }
 
-    public void onAchievementsScreenCloseButtonClick()
+    public static void onAchievementsScreenCloseButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onAchievementsScreenCloseButtonClick();
     }
 
-    public void onGameServicesAchievementsButtonClick()
+    public static void onGameServicesAchievementsButtonClick()
     {
         AudioManager.playButtonTap();
         if (ScreenServices.gameServices.current is { } services) services.showAchievementsUI();
@@ -132,20 +132,20 @@ public class CommonButtonHandlers : Component
         ScreenServices.markCountEvent(GAME_SERVICES_ACHIEVEMENT_VISITED_ANALYTICS_KEY);
     }
 
-    public void onStatisticsButtonClick()
+    public static void onStatisticsButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onStatisticsButtonClick();
         ScreenServices.markCountEvent(STATISTICS_SCREEN_VISITED_ANALYTICS_KEY);
     }
 
-    public void onStatisticsScreenCloseButtonClick()
+    public static void onStatisticsScreenCloseButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onStatisticsScreenCloseButtonClick();
     }
 
-    public void onToolBoxButtonClick()
+    public static void onToolBoxButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onToolboxButtonClick();
@@ -158,7 +158,7 @@ public class CommonButtonHandlers : Component
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
     }
 
-    public void onStoreButtonClick()
+    public static void onStoreButtonClick()
     {
         AudioManager.playButtonTap();
         if (ApplicationConstants.isBuildForPC())
@@ -169,91 +169,91 @@ public class CommonButtonHandlers : Component
         else navigator()?.onStoreButtonClick();
     }
 
-    public void onStoreScreenCloseButtonClick()
+    public static void onStoreScreenCloseButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onStoreScreenCloseButtonClick();
     }
 
-    public void onStoreTradeAidsButtonClick()
+    public static void onStoreTradeAidsButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onStoreTradeAidsButtonClick();
         ScreenServices.markCountEvent(TRADE_AIDS_SCREEN_VISITED_ANALYTICS_KEY);
     }
 
-    public void onStoreTradeAidsScreenCloseButtonClick()
+    public static void onStoreTradeAidsScreenCloseButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onStoreTradeAidsScreenCloseButtonClick();
     }
 
-    public void onAboutScreenCloseButtonClick()
+    public static void onAboutScreenCloseButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onAboutScreenCloseButtonClick();
     }
 
-    public void onTrackRecordGraphScreenButtonClick()
+    public static void onTrackRecordGraphScreenButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onTrackRecordGraphScreenButtonClick();
         ScreenServices.markCountEvent(PERFORMANCE_GRAPH_SCREEN_VISITED_ANALYTICS_KEY);
     }
 
-    public void onTrackRecordGraphScreenCloseButtonClick()
+    public static void onTrackRecordGraphScreenCloseButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onTrackRecordGraphScreenCloseButtonClick();
     }
 
-    public void onBoostersMainScreenButtonClick()
+    public static void onBoostersMainScreenButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onBoostersMainScreenButtonClick();
         ScreenServices.markCountEvent(BOOSTERS_SCREEN_VISITED_ANALYTICS_KEY);
     }
 
-    public void onBoostersMainScreenCloseButtonClick()
+    public static void onBoostersMainScreenCloseButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onBoostersMainScreenCloseButtonClick();
     }
 
-    public void onCharacterCustomizationScreenButtonClick()
+    public static void onCharacterCustomizationScreenButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onCharacterCustomizationScreenButtonClick();
         ScreenServices.markCountEvent(CHARACTER_CUSTOMIZATION_SCREEN_VISITED_ANALYTICS_KEY);
     }
 
-    public void onCharacterCustomizationScreenCloseButtonClick()
+    public static void onCharacterCustomizationScreenCloseButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onCharacterCustomizationScreenCloseButtonClick();
     }
 
-    public void onRateAppButtonClick()
+    public static void onRateAppButtonClick()
     {
         AudioManager.playButtonTap();
         if (iRate.sharedInstance is not null) iRate.redirectToStoreRatingPage();
         else Log.warning("buttons: no rating prompt in the scene; the store page is not opened");
     }
 
-    public void onMoreAppsButtonClick()
+    public static void onMoreAppsButtonClick()
     {
         AudioManager.playButtonTap();
         if (ScreenServices.moreApps.current is { } more) more.showMoreAppsScreen(navigator()?.parentCanvas);
         else Log.info("buttons: no cross-promotion screen; nothing is shown");
     }
 
-    public void showChallenge1GlobalLeaderboardScreenForToday()
+    public static void showChallenge1GlobalLeaderboardScreenForToday()
     {
         AudioManager.playButtonTap();
         showGlobalLeaderboardScreen(DAILY_CHALLENGE_NUMBER.CHALLENGE_1);
     }
 
-    public void showChallenge2GlobalLeaderboardScreenForToday()
+    public static void showChallenge2GlobalLeaderboardScreenForToday()
     {
         AudioManager.playButtonTap();
         showGlobalLeaderboardScreen(DAILY_CHALLENGE_NUMBER.CHALLENGE_2);

@@ -123,7 +123,7 @@ public sealed class DifficultyLevelButtonHandlers : Component
             + "\n\n" + last;
     }
 
-    public void showExplanationTextForDifficultySetting()
+    public static void showExplanationTextForDifficultySetting()
     {
         AudioManager.playButtonTap();
         var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.GAME_MODE_EXPLANATION_SCREEN_PREFAB, ScreenChangeHandler.screenChangeHandler?.parentCanvas);

@@ -9,6 +9,7 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Game;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Markers;
+using Tavolin.Screens.Menus;
 
 namespace Tavolin.Screens.Opening;
 
@@ -54,7 +55,7 @@ public static class OpeningScreenTemplate
         buildLanes(moving, manager, look);
         var handlers = root.addComponent<OpeningScreenButtonHandlers>();
         var icons = buildMenu(staticParts, handlers);
-        buildCharacterButton(moving, handlers);
+        buildCharacterButton(moving);
         buildHelpPanel(root, manager);
         // The balance sits left of the character, above the lanes.
         var balance = Character.Effects.OpeningScreenAnimationSetup.buildBalanceStrip(moving, new Vector2(0.04f, 0.775f), new Vector2(0.29f, 0.825f));
@@ -98,7 +99,7 @@ public static class OpeningScreenTemplate
     }
 
     // Tapping the character opens the wardrobe: the one way in to the outfits.
-    private static void buildCharacterButton(SceneObject moving, OpeningScreenButtonHandlers handlers)
+    private static void buildCharacterButton(SceneObject moving)
     {
         var o = new SceneObject("Character Customization Button", moving);
         o.rectTransform.setAnchorsZeroOffsets(CHARACTER_MIN, CHARACTER_MAX);
@@ -106,7 +107,7 @@ public static class OpeningScreenTemplate
         hit.color = new Color(1f, 1f, 1f, 0f);
         var button = o.addComponent<Button>();
         button.targetGraphic = hit;
-        button.onClick.addListener(handlers.onCharacterCustomizationScreenButtonClick);
+        button.onClick.addListener(CommonButtonHandlers.onCharacterCustomizationScreenButtonClick);
     }
 
     // The character in its place above the lanes, with its entrance.
@@ -185,15 +186,15 @@ public static class OpeningScreenTemplate
         menu.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.045f), new Vector2(0.94f, 0.2f));
         (string name, string key, Action tap)[] row1 =
         {
-            ("Statistics Button", "statistics", handlers.onStatisticsButtonClick),
-            ("Achievements Button", "achievements", handlers.onAchievementsButtonClick),
+            ("Statistics Button", "statistics", CommonButtonHandlers.onStatisticsButtonClick),
+            ("Achievements Button", "achievements", CommonButtonHandlers.onAchievementsButtonClick),
             ("Leaderboard Button", "leaderboards", handlers.onLeaderboardButtonClick),
         };
         (string name, string key, Action tap)[] row2 =
         {
-            ("Store Button", "shopStore", handlers.onStoreButtonClick),
-            ("Boosters Button", "openingScreen.boosters", handlers.onBoostersMainScreenButtonClick),
-            ("Toolbox Button", "openingScreen.toolbox", handlers.onToolBoxButtonClick),
+            ("Store Button", "shopStore", CommonButtonHandlers.onStoreButtonClick),
+            ("Boosters Button", "openingScreen.boosters", CommonButtonHandlers.onBoostersMainScreenButtonClick),
+            ("Toolbox Button", "openingScreen.toolbox", CommonButtonHandlers.onToolBoxButtonClick),
         };
         for (int i = 0; i < 3; i++)
         {
@@ -202,9 +203,9 @@ public static class OpeningScreenTemplate
             icons.Add(top);
             icons.Add(menuButton(menu, row2[i], i, 0f, 0.46f));
         }
-        handlers.rateGO = link(staticParts, "Rate Button", new Vector2(0.06f, 0.008f), new Vector2(0.48f, 0.04f), "rateApp", handlers.onRateAppButtonClick);
+        handlers.rateGO = link(staticParts, "Rate Button", new Vector2(0.06f, 0.008f), new Vector2(0.48f, 0.04f), "rateApp", CommonButtonHandlers.onRateAppButtonClick);
         // The maker's other games: the cross-promotion screen.
-        link(staticParts, "More Apps Button", new Vector2(0.52f, 0.008f), new Vector2(0.94f, 0.04f), "moreApps", handlers.onMoreAppsButtonClick);
+        link(staticParts, "More Apps Button", new Vector2(0.52f, 0.008f), new Vector2(0.94f, 0.04f), "moreApps", CommonButtonHandlers.onMoreAppsButtonClick);
         return icons;
     }
 

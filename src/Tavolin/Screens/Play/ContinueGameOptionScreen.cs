@@ -231,7 +231,7 @@ public sealed class ContinueGameOptionScreen : Component
             LocalizationManager.getLocalizedTextWrappedInCorrectFont("trade.notEnoughDiamonds"), null);
     }
 
-    public void onUserTappedDeclineOption()
+    public static void onUserTappedDeclineOption()
     {
         AudioManager.playButtonTap();
         GameManagerDelegatorManager.currentDelegatorManager?.onUserDeclinedToContinueGame();

@@ -48,7 +48,7 @@ public sealed class RowColumnOnlyGridInfoWarningScreen : Component
         return text + line(3) + PARAGRAPH + line(4) + PARAGRAPH + line(5);
     }
 
-    public void continueGame()
+    public static void continueGame()
     {
         AudioManager.playButtonTap();
         GameManagerDelegatorManager.currentDelegatorManager?.onRowColumnOnlyGridInfoWarningScreenClose();

@@ -27,7 +27,7 @@ public sealed class AchievementsScreen : Component, IAndroidBackButtonHandler
         AndroidBackButton.registerGameObjectForBackButtonHandling(sceneObject);
         createAchievementScreen();
         closeButton?.onClick.addListener(onCloseButtonTap);
-        gameCenterButton?.onClick.addListener(static () => CommonButtonHandlers.commonButtonHandler?.onGameServicesAchievementsButtonClick());
+        gameCenterButton?.onClick.addListener(static () => { if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onGameServicesAchievementsButtonClick(); });
         if (isAlive(backButtonTextGUI)) backButtonTextGUI.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("backButton");
         if (isAlive(titleTextGUI)) titleTextGUI.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("achievements");
     }
@@ -45,7 +45,7 @@ public sealed class AchievementsScreen : Component, IAndroidBackButtonHandler
 
     public void onCloseButtonTap()
     {
-        CommonButtonHandlers.commonButtonHandler?.onAchievementsScreenCloseButtonClick();
+        if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onAchievementsScreenCloseButtonClick();
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
     }
 

@@ -107,7 +107,7 @@ public sealed class OverallStatisticsScreen : Component, IAndroidBackButtonHandl
         // The tabs' captions are composed here, not by the localizer: they follow a language change from here too.
         SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => setGameModenames());
         closeButton?.onClick.addListener(onCloseButtonTap);
-        trackRecordButton?.onClick.addListener(static () => CommonButtonHandlers.commonButtonHandler?.onTrackRecordGraphScreenButtonClick());
+        trackRecordButton?.onClick.addListener(static () => { if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onTrackRecordGraphScreenButtonClick(); });
         bindTab(overallStatisticsButton, onOverallStatisticsButtonClick, null);
         bindTab(storyModeStatisticsButton, onStoryModeStatisticsButtonClick, GAME_MODE.STORY_MODE);
         bindTab(burstModeStatisticsButton, onBurstModeStatisticsButtonClick, GAME_MODE.BURST_MODE);
@@ -287,7 +287,7 @@ public sealed class OverallStatisticsScreen : Component, IAndroidBackButtonHandl
 
     public void onCloseButtonTap()
     {
-        CommonButtonHandlers.commonButtonHandler?.onStatisticsScreenCloseButtonClick();
+        if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onStatisticsScreenCloseButtonClick();
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
     }
 

@@ -35,7 +35,7 @@ public sealed class TrackRecordGraphScreen : Component, IAndroidBackButtonHandle
     protected override void start()
     {
         AndroidBackButton.registerGameObjectForBackButtonHandling(sceneObject);
-        statisticsButton?.onClick.addListener(static () => CommonButtonHandlers.commonButtonHandler?.onStatisticsButtonClick());
+        statisticsButton?.onClick.addListener(static () => { if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onStatisticsButtonClick(); });
         closeButton?.onClick.addListener(onCloseButtonTap);
         shareButton?.onClick.addListener(onSocialShareButtonClick);
         toggleObjectsVisibility(false);
@@ -75,7 +75,7 @@ public sealed class TrackRecordGraphScreen : Component, IAndroidBackButtonHandle
 
     public void onCloseButtonTap()
     {
-        CommonButtonHandlers.commonButtonHandler?.onTrackRecordGraphScreenCloseButtonClick();
+        if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onTrackRecordGraphScreenCloseButtonClick();
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
     }
 

@@ -102,21 +102,21 @@ public sealed class ToolboxScreenButtonHandlers : CommonButtonHandlers, IAndroid
         if (isAlive(o)) o.setActive(false);
     }
 
-    public void onAboutButtonClick()
+    public static void onAboutButtonClick()
     {
         AudioManager.playButtonTap();
         navigator()?.onAboutButtonClick();
     }
 
     /// <summary>The running edition's complete tutorial; it closes back to the toolbox.</summary>
-    public void onTutorialButtonClick()
+    public static void onTutorialButtonClick()
     {
         AudioManager.playButtonTap();
         foreach (var edition in CompleteTutorials.editionsRunning())
             navigator()?.onTutorialShowButtonClick(CompleteTutorials.create(edition));
     }
 
-    public void onChallengeFriendsButtonClick()
+    public static void onChallengeFriendsButtonClick()
     {
         AudioManager.playButtonTap();
         if (ScreenServices.gameServices.current is { } services) services.challengeFriendsWithLesserScore(Settings.currentGameMode, Settings.currentDifficultyLevel);

@@ -174,12 +174,12 @@ public static class ToolboxScreenTemplate
             text = label;
             return cell;
         }
-        entry(0, "Tutorial Button", handlers.onTutorialButtonClick, out localizer.tutorialTextGUI);
+        entry(0, "Tutorial Button", ToolboxScreenButtonHandlers.onTutorialButtonClick, out localizer.tutorialTextGUI);
         handlers.leaderboardGO = entry(1, "Leaderboard Button", handlers.onLeaderboardButtonClick, out localizer.leaderboardsTextGUI);
-        entry(2, "Achievements Button", handlers.onAchievementsButtonClick, out localizer.achievementsTextGUI);
-        entry(3, "Statistics Button", handlers.onStatisticsButtonClick, out localizer.statisticsTextGUI);
-        handlers.rateGO = entry(4, "Rate Button", handlers.onRateAppButtonClick, out localizer.rateTextGUI);
-        handlers.challengeFriendsGO = entry(5, "Challenge Button", handlers.onChallengeFriendsButtonClick, out localizer.challengeTextGUI);
-        return entry(6, "About Button", handlers.onAboutButtonClick, out localizer.aboutTextGUI);
+        entry(2, "Achievements Button", CommonButtonHandlers.onAchievementsButtonClick, out localizer.achievementsTextGUI);
+        entry(3, "Statistics Button", CommonButtonHandlers.onStatisticsButtonClick, out localizer.statisticsTextGUI);
+        handlers.rateGO = entry(4, "Rate Button", CommonButtonHandlers.onRateAppButtonClick, out localizer.rateTextGUI);
+        handlers.challengeFriendsGO = entry(5, "Challenge Button", ToolboxScreenButtonHandlers.onChallengeFriendsButtonClick, out localizer.challengeTextGUI);
+        return entry(6, "About Button", ToolboxScreenButtonHandlers.onAboutButtonClick, out localizer.aboutTextGUI);
     }
 }

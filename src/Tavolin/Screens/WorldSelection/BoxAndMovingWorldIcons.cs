@@ -37,9 +37,9 @@ public sealed class NumberLetterBoxWorldIcon : AbstractBaseWorldIcon
         foreach (var inner in new[] { topLeftInner, topRightInner, bottomLeftInner, bottomRightInner }) if (isAlive(inner)) inner.pivot = new Vector2(0.5f, 0.5f);
     }
 
-    public override void runIconAnimation(float d)
+    public override void runIconAnimation(float duration)
     {
-        float q = d / 12f;
+        float q = duration / 12f;
         var s = Tweens.sequence();
         s.insertCallback(0f, resetAll);
         void step(RectTransform? r, Vector3 to, Vector2? pivot = null, Vector3? from = null)
@@ -109,10 +109,10 @@ public sealed class MovingWorldIcon : AbstractBaseWorldIcon
 
     public override void runIconAnimation() => runIconAnimation(DEFAULT_DURATION);
 
-    public override void runIconAnimation(float d)
+    public override void runIconAnimation(float duration)
     {
         reset();
-        float h = d / 2f;
+        float h = duration / 2f;
         var s = Tweens.sequence();
         s.insertCallback(0f, () => { if (isAlive(diamondPiece)) diamondPiece.fill = true; });
         float size = topDotAnchorMinMax.Z - topDotAnchorMinMax.X;

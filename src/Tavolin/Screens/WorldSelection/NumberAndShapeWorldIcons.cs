@@ -90,9 +90,9 @@ public sealed class CirclesWorldIcon : AbstractBaseWorldIcon
 
     public override void runIconAnimation() => runIconAnimation(DEFAULT_DURATION);
 
-    private static Tween angle(Func<int> get, Action<int> set, int to, float d) => Tweens.to(get, set, to, d).setEase(Ease.LINEAR);
+    private static IntTween angle(Func<int> get, Action<int> set, int to, float d) => Tweens.to(get, set, to, d).setEase(Ease.LINEAR);
 
-    public override void runIconAnimation(float d)
+    public override void runIconAnimation(float duration)
     {
         if (isAlive(filledCircle)) filledCircle.startAngle = filledCircle.endAngle = 0;
         if (isAlive(borderedCircle)) borderedCircle.startAngle = borderedCircle.endAngle = 0;
@@ -100,8 +100,8 @@ public sealed class CirclesWorldIcon : AbstractBaseWorldIcon
         if (isAlive(outerDashedCircle))
         {
             var r = Tweens.sequence()
-                .append(outerDashedCircle.doLocalRotate(-360f, d / 2f, RotateMode.FAST_BEYOND_360).setEase(Ease.LINEAR))
-                .append(outerDashedCircle.doLocalRotate(360f, d / 2f, RotateMode.FAST_BEYOND_360).setEase(Ease.LINEAR));
+                .append(outerDashedCircle.doLocalRotate(-360f, duration / 2f, RotateMode.FAST_BEYOND_360).setEase(Ease.LINEAR))
+                .append(outerDashedCircle.doLocalRotate(360f, duration / 2f, RotateMode.FAST_BEYOND_360).setEase(Ease.LINEAR));
             currentTweens.Add(r.setLoops(-1));
         }
         if (!isAlive(filledCircle) || !isAlive(borderedCircle) || !isAlive(dashedCircle)) return;
@@ -109,11 +109,11 @@ public sealed class CirclesWorldIcon : AbstractBaseWorldIcon
         var b = borderedCircle;
         var c = dashedCircle;
         var s = Tweens.sequence()
-            .append(angle(() => f.endAngle, v => f.endAngle = v, 360, d / 4f))
-            .append(angle(() => f.startAngle, v => f.startAngle = v, 180, d / 8f)).join(angle(() => b.endAngle, v => b.endAngle = v, 180, d / 8f))
-            .append(angle(() => f.startAngle, v => f.startAngle = v, 360, d / 8f)).join(angle(() => c.endAngle, v => c.endAngle = v, 180, d / 8f))
-            .append(angle(() => c.endAngle, v => c.endAngle = v, 360, d / 8f)).join(angle(() => b.startAngle, v => b.startAngle = v, 180, d / 8f))
-            .append(angle(() => c.endAngle, v => c.endAngle = v, 180, d / 8f)).join(angle(() => c.startAngle, v => c.startAngle = v, 180, d / 8f));
+            .append(angle(() => f.endAngle, v => f.endAngle = v, 360, duration / 4f))
+            .append(angle(() => f.startAngle, v => f.startAngle = v, 180, duration / 8f)).join(angle(() => b.endAngle, v => b.endAngle = v, 180, duration / 8f))
+            .append(angle(() => f.startAngle, v => f.startAngle = v, 360, duration / 8f)).join(angle(() => c.endAngle, v => c.endAngle = v, 180, duration / 8f))
+            .append(angle(() => c.endAngle, v => c.endAngle = v, 360, duration / 8f)).join(angle(() => b.startAngle, v => b.startAngle = v, 180, duration / 8f))
+            .append(angle(() => c.endAngle, v => c.endAngle = v, 180, duration / 8f)).join(angle(() => c.startAngle, v => c.startAngle = v, 180, duration / 8f));
         // Each loop starts again from nothing drawn.
         s.onStepComplete(() =>
         {
@@ -144,7 +144,7 @@ public sealed class ShapesWorldIcon : AbstractBaseWorldIcon
 
     public override void runIconAnimation() => runIconAnimation(DEFAULT_DURATION);
 
-    public override void runIconAnimation(float d)
+    public override void runIconAnimation(float duration)
     {
         setEdges();
         if (isAlive(outerShape) && isAlive(innerShape))
@@ -152,20 +152,20 @@ public sealed class ShapesWorldIcon : AbstractBaseWorldIcon
             var o = outerShape;
             var i = innerShape;
             var e = Tweens.sequence()
-                .append(Tweens.to(() => o.segments, v => o.segments = v, minEdges, d / 2f).setEase(Ease.LINEAR))
-                .join(Tweens.to(() => i.segments, v => i.segments = v, maxEdges, d / 2f).setEase(Ease.LINEAR))
-                .append(Tweens.to(() => o.segments, v => o.segments = v, maxEdges, d / 2f).setEase(Ease.LINEAR))
-                .join(Tweens.to(() => i.segments, v => i.segments = v, minEdges, d / 2f).setEase(Ease.LINEAR));
+                .append(Tweens.to(() => o.segments, v => o.segments = v, minEdges, duration / 2f).setEase(Ease.LINEAR))
+                .join(Tweens.to(() => i.segments, v => i.segments = v, maxEdges, duration / 2f).setEase(Ease.LINEAR))
+                .append(Tweens.to(() => o.segments, v => o.segments = v, maxEdges, duration / 2f).setEase(Ease.LINEAR))
+                .join(Tweens.to(() => i.segments, v => i.segments = v, minEdges, duration / 2f).setEase(Ease.LINEAR));
             currentTweens.Add(e.setLoops(-1));
-            currentTweens.Add(spin(o.rectTransform, -360f, d));
-            currentTweens.Add(spin(i.rectTransform, 360f, d));
+            currentTweens.Add(spin(o.rectTransform, -360f, duration));
+            currentTweens.Add(spin(i.rectTransform, 360f, duration));
         }
         if (!isAlive(roundedRect)) return;
         var r = roundedRect;
         r.rightBottomCornerPercentageHeightRadius = 0f;
         r.rightTopCornerPercentageWidthRadius = r.leftTopCornerPercentageWidthRadius = r.leftBottomCornerPercentageWidthRadius = r.commonPercentageWidthRadius = 0f;
         r.rightBottomCornerPercentageWidthRadius = 0f;
-        float step = d / 5f;
+        float step = duration / 5f;
         Tween corner(Func<float> get, Action<float> set, float to) => Tweens.to(get, set, to, step).setEase(Ease.LINEAR);
         var c = Tweens.sequence()
             .append(corner(() => r.leftTopCornerPercentageWidthRadius, v => r.leftTopCornerPercentageWidthRadius = v, 0.25f))

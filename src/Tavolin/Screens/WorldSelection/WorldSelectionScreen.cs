@@ -84,9 +84,9 @@ public sealed class WorldSelectionScreen : Component, IAndroidBackButtonHandler
 
     private static int rank => WorldsManager.getRankIndexOfWorldWithId(worldInProgress?.getWorldId());
 
-    public bool isNextWorldAvailable() => rank >= 0 && rank < WorldsManager.getTotalCountOfWorldsForGameMode(Settings.currentGameMode) - 1;
+    public static bool isNextWorldAvailable() => rank >= 0 && rank < WorldsManager.getTotalCountOfWorldsForGameMode(Settings.currentGameMode) - 1;
 
-    public bool isPreviousWorldAvailable() => rank > 0;
+    public static bool isPreviousWorldAvailable() => rank > 0;
 
     public void onNextWorldButtonTap()
     {
@@ -185,20 +185,20 @@ public sealed class WorldSelectionScreen : Component, IAndroidBackButtonHandler
     }
 
     /// <summary>The world in progress's icon under the holder; null when the world or its template is missing.</summary>
-    public SceneObject? setCurrentWorldIcon(SceneObject? parentContainer)
+    public static SceneObject? setCurrentWorldIcon(SceneObject? parentContainer)
     {
         var path = worldInProgress?.getWorldIconPrefabPath();
         return path is null ? null : PrefabResourcesUtil.loadAndInstantiatePrefabInstance(path, parentContainer);
     }
 
-    public void runIconAnimation(SceneObject? icon) => AbstractBaseWorldIcon.startDefaultAnimation(icon);
+    public static void runIconAnimation(SceneObject? icon) => AbstractBaseWorldIcon.startDefaultAnimation(icon);
 
-    public void clearGameObject(SceneObject? parentContainer)
+    public static void clearGameObject(SceneObject? parentContainer)
     {
         if (isAlive(parentContainer)) Util.destroyAllChildren(parentContainer.rectTransform);
     }
 
-    public void setWorldNameText(Label? textGUI, RectTransform? textGUIParentContainer)
+    public static void setWorldNameText(Label? textGUI, RectTransform? textGUIParentContainer)
     {
         var world = worldInProgress;
         var style = styleOf(world);
@@ -216,7 +216,7 @@ public sealed class WorldSelectionScreen : Component, IAndroidBackButtonHandler
         return TextUtil.getSmallCapsText(TextUtil.getTextWithColor(worldName, c) + TextUtil.getTextWithColor("!", c));
     }
 
-    public void setIconContainerAnchorMinMax(RectTransform? iconContainer, float anchorMinX, float anchorMaxX) =>
+    public static void setIconContainerAnchorMinMax(RectTransform? iconContainer, float anchorMinX, float anchorMaxX) =>
         place(iconContainer, new Vector2(anchorMinX, 0f), new Vector2(anchorMaxX, 1f));
 
     public void setCurrentHiddenIconContainerAnchorMinMax(float anchorMinX, float anchorMaxX) =>
@@ -313,17 +313,17 @@ public sealed class WorldSelectionScreen : Component, IAndroidBackButtonHandler
         Util.syncTextMeshesFontSizes(labels);
     }
 
-    public Sequence runShowPlayButtonsAnimation(float duration) => Tweens.sequence();
+    public static Sequence runShowPlayButtonsAnimation(float duration) => Tweens.sequence();
 
-    public Sequence runHidePlayButtonsAnimation(float duration) => Tweens.sequence();
+    public static Sequence runHidePlayButtonsAnimation(float duration) => Tweens.sequence();
 
     // ---- play, help, unlock, back ----
 
-    public void playInStoryMode() => moveToMainGameScene(GAME_MODE.STORY_MODE);
-    public void playInBurstMode() => moveToMainGameScene(GAME_MODE.BURST_MODE);
-    public void playInInfiniteMode() => moveToMainGameScene(GAME_MODE.INFINITY_MODE);
+    public static void playInStoryMode() => moveToMainGameScene(GAME_MODE.STORY_MODE);
+    public static void playInBurstMode() => moveToMainGameScene(GAME_MODE.BURST_MODE);
+    public static void playInInfiniteMode() => moveToMainGameScene(GAME_MODE.INFINITY_MODE);
 
-    public void moveToMainGameScene(GAME_MODE gameMode)
+    public static void moveToMainGameScene(GAME_MODE gameMode)
     {
         Settings.currentGameMode = gameMode;
         AudioManager.playButtonTap();
@@ -335,19 +335,19 @@ public sealed class WorldSelectionScreen : Component, IAndroidBackButtonHandler
     private static string text(string key, params object[] args) =>
         string.Format(CultureInfo.InvariantCulture, LocalizationManager.getLocalizedTextWrappedInCorrectFont(key), args);
 
-    public void showExplanationTextScreenForStoryMode() => showExplanationTextForGameMode(GAME_MODE.STORY_MODE,
+    public static void showExplanationTextScreenForStoryMode() => showExplanationTextForGameMode(GAME_MODE.STORY_MODE,
         "<line-height=80%>" + text("gameMode.story.line1", Round100_World.MARATHON_WORLD_NUM_LEVELS_I) + "\n\n" + text("gameMode.story.line2") + "\n\n" + text("gameMode.story.line3"));
 
-    public void showExplanationTextScreenForBurstMode() => showExplanationTextForGameMode(GAME_MODE.BURST_MODE,
+    public static void showExplanationTextScreenForBurstMode() => showExplanationTextForGameMode(GAME_MODE.BURST_MODE,
         "<line-height=80%>" + text("gameMode.burst.line1", BurstModeGameTimerManager.BURST_MODE_TOTAL_TIME / 60)
         + "\n\n" + text("gameMode.burst.line2", BurstModeGameTimerManager.BURST_MODE_TOTAL_TIME)
         + "\n\n" + text("gameMode.burst.line3", "<nobr>+" + BurstModeGameTimerManager.BURST_MODE_CORRECT_ADD_TIME + "</nobr>")
         + "\n" + text("gameMode.burst.line4", "<nobr>-" + BurstModeGameTimerManager.BURST_MODE_INCORRECT_SUBTRACT_TIME + "</nobr>"));
 
-    public void showExplanationTextScreenForInfiniteMode() => showExplanationTextForGameMode(GAME_MODE.INFINITY_MODE,
+    public static void showExplanationTextScreenForInfiniteMode() => showExplanationTextForGameMode(GAME_MODE.INFINITY_MODE,
         "<line-height=80%>" + text("gameMode.infinity.line1") + "\n\n" + text("gameMode.infinity.line2"));
 
-    public void showExplanationTextForGameMode(GAME_MODE gameMode, string explanationText)
+    public static void showExplanationTextForGameMode(GAME_MODE gameMode, string explanationText)
     {
         var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.GAME_MODE_EXPLANATION_SCREEN_PREFAB, ScreenChangeHandler.screenChangeHandler?.parentCanvas);
         var explanation = screen?.getComponentInChildren<GameModeExplanationScreen>(includeInactive: true);
@@ -371,7 +371,7 @@ public sealed class WorldSelectionScreen : Component, IAndroidBackButtonHandler
     public void onWorldSelectionScreenBackButtonClick()
     {
         AudioManager.playButtonTap();
-        ScreenChangeHandler.screenChangeHandler?.onWorlSelectionScreenCloseButtonClick();
+        if (ScreenChangeHandler.screenChangeHandler is not null) ScreenChangeHandler.onWorlSelectionScreenCloseButtonClick();
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
     }
 

@@ -192,7 +192,7 @@ public sealed class GameServicesScreen : Component, IAndroidBackButtonHandler
     {
         // The friends' board is a screen of the navigator: this one gives way to it.
         close();
-        CommonButtonHandlers.commonButtonHandler?.onFacebookLeaderboardButtonClick();
+        if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onFacebookLeaderboardButtonClick();
     }
 
     public void close()

@@ -67,7 +67,7 @@ public sealed class FacebookLeaderboardScreenUI : Component, IAndroidBackButtonH
         SynchronousNotificationCenter.registerForNotification(this, FBLogin.FACEBOOK_LOGIN_STATUS_OR_PERMISSIONS_CHANGED_NOTIFICATION, setupFBSyncButton);
         setupUIElements(null);
         setupFBSyncButton(null);
-        inviteFriendsButton?.onClick.addListener(() => CommonButtonHandlers.commonButtonHandler?.onInviteFriendsButtonClick());
+        inviteFriendsButton?.onClick.addListener(() => { if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onInviteFriendsButtonClick(); });
         gameCenterButton?.onClick.addListener(() => CommonButtonHandlers.commonButtonHandler?.onGameServicesLeaderboardButtonClick());
         closeButton?.onClick.addListener(onCloseButtonTap);
         syncScoresButton?.onClick.addListener(syncScores);
@@ -155,7 +155,7 @@ public sealed class FacebookLeaderboardScreenUI : Component, IAndroidBackButtonH
 
     public void onCloseButtonTap()
     {
-        CommonButtonHandlers.commonButtonHandler?.onFacebookLeaderboardCloseButtonClick();
+        if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onFacebookLeaderboardCloseButtonClick();
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
     }
 
@@ -244,7 +244,7 @@ public sealed class LeaderboardUIElement : Component
             return;
         }
         var local = FacebookManager.currentFacebookManager?.localPlayer;
-        CommonButtonHandlers.commonButtonHandler?.onFacebookChallengeFriendButtonClick(p.facebookId, local?.score ?? 0, (int)(local?.levelForHighScore ?? DifficultyLevel.DEFAULT));
+        if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onFacebookChallengeFriendButtonClick(p.facebookId, local?.score ?? 0, (int)(local?.levelForHighScore ?? DifficultyLevel.DEFAULT));
     }
 }
 
@@ -336,7 +336,7 @@ public sealed class FacebookLoginInviteButton : Component
             AudioManager.playButtonTap();
             if (FacebookManager.currentFacebookManager is not null) FacebookManager.OnLoginClick();
         });
-        inviteFriendsButton?.onClick.addListener(() => CommonButtonHandlers.commonButtonHandler?.onInviteFriendsButtonClick());
+        inviteFriendsButton?.onClick.addListener(() => { if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onInviteFriendsButtonClick(); });
         toggleButtonVisibility(null);
         SynchronousNotificationCenter.registerForNotification(this, FBLogin.FACEBOOK_LOGIN_STATUS_OR_PERMISSIONS_CHANGED_NOTIFICATION, toggleButtonVisibility);
         SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => setLocalizedText());

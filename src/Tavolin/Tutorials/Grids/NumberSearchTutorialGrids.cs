@@ -238,7 +238,7 @@ public class TutorialNumSearch_3x3_PositiveNumMatch_I : PositiveNumberBlocksCoun
     public override PossibleNumberGenerator? getOverrideNumberGeneratorToUse(int numRows, int numColumns) => null;
     public override Type? getMandatoryNumberGeneratorInterface() => null;
 
-    public GridBlockUIContentInfoHolder[,] getGridBlockInfoObjectsMatrixWithNumericContent(int[] values, int numRows, int numColumns, GridStyle[] styles) =>
+    public static GridBlockUIContentInfoHolder[,] getGridBlockInfoObjectsMatrixWithNumericContent(int[] values, int numRows, int numColumns, GridStyle[] styles) =>
         FixedLine.cells(values, numRows, numColumns, styles, "aaaaaaaba");
 
     public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
@@ -329,7 +329,7 @@ public class TutorialNumSearch_4x4_NumberMatch_IV : NumberMatchRowOnlyOperatorCo
     public override PossibleNumberGenerator? getPrefferedNumberGeneratorToUse() => null;
     public override Type? getMandatoryNumberGeneratorInterface() => null;
 
-    public GridBlockUIContentInfoHolder[,] getGridBlockInfoObjectsMatrixWithNumericContent(int[] values, int numRows, int numColumns, GridStyle[] styles) =>
+    public static GridBlockUIContentInfoHolder[,] getGridBlockInfoObjectsMatrixWithNumericContent(int[] values, int numRows, int numColumns, GridStyle[] styles) =>
         FixedLine.cells(values, numRows, numColumns, styles, PATTERN);
 
     public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>

@@ -48,7 +48,7 @@ public class TutorialNumberSearchGameManager_2x2_1C_3op : TutorialResultOpComboG
     // ---- helpers of the number-search steps ----
 
     /// <summary>The help label filled with a key's text as it stands, no line-height prefix.</summary>
-    protected void fillHelp(string key) => fill(swipeOrUseGridButtonHelpTextGUI, localized(key));
+    protected static void fillHelp(string key) => fill(swipeOrUseGridButtonHelpTextGUI, localized(key));
 
     /// <summary>A number-match grid on a two-result panel with its numbers to match.</summary>
     protected void numberMatchStep(NumberMatchOperatorCombination grid, int size, string ruleKey, string? helpKey)
