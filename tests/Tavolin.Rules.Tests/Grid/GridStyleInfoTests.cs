@@ -112,9 +112,9 @@ public sealed class GridStyleInfoTests : IDisposable
     [InlineData(0, 0)]
     public void the_symbol_holder_hands_out_at_most_five_symbols(int asked, int expected)
     {
-        var holder = new SceneObject("holder").addComponent<ColorBlindPrefabsHolder>();
+        new SceneObject("holder").addComponent<ColorBlindPrefabsHolder>();
         using var log = new LogCapture();
-        var symbols = holder.getColorBlindSymbolPrefabs(asked);
+        var symbols = ColorBlindPrefabsHolder.getColorBlindSymbolPrefabs(asked);
         Assert.Equal(expected, symbols.Count);
         // None is registered here: every position is kept, empty.
         Assert.All(symbols, Assert.Null);

@@ -70,18 +70,16 @@ public sealed class CountAndArithmeticOperatorTests : IDisposable
     [InlineData(new int[0], 0)]
     public void match_count_counts_the_numbers_equal_to_its_parameter(int[] numbers, int expected)
     {
-        var count = new MatchCountOperator(0);
-        Assert.Equal(expected, count.getResult(numbers, new NumericIntOperatorComboAdditionInfo(4)));
+        Assert.Equal(expected, MatchCountOperator.getResult(numbers, new NumericIntOperatorComboAdditionInfo(4)));
     }
 
     [Fact]
     public void match_count_without_a_number_parameter_counts_nothing()
     {
-        var count = new MatchCountOperator(0);
         var numbers = new[] { 4, 4 };
-        Assert.Equal(0, count.getResult(numbers, BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT));
-        Assert.Equal(0, count.getResult(numbers, null));
-        Assert.Equal(0, count.getResult(null, new NumericIntOperatorComboAdditionInfo(4)));
+        Assert.Equal(0, MatchCountOperator.getResult(numbers, BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT));
+        Assert.Equal(0, MatchCountOperator.getResult(numbers, null));
+        Assert.Equal(0, MatchCountOperator.getResult(null, new NumericIntOperatorComboAdditionInfo(4)));
     }
 
     [Fact]

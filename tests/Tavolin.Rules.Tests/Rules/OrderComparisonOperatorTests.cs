@@ -108,7 +108,7 @@ public sealed class OrderComparisonOperatorTests : IDisposable
     [InlineData(new int[0], MIN_MAX_STATUS.NONE)]
     public void the_min_max_status_of_a_line_in_the_whole_grid(int[] numbers, MIN_MAX_STATUS expected)
     {
-        Assert.Equal(expected, new MinMaxWholeGridOperator(0).getStatusOfNumbers(line(numbers), oneToNine()));
+        Assert.Equal(expected, MinMaxWholeGridOperator.getStatusOfNumbers(line(numbers), oneToNine()));
     }
 
     [Fact]
@@ -119,9 +119,8 @@ public sealed class OrderComparisonOperatorTests : IDisposable
 
         // The largest number twice: either copy holds the maximum.
         var twoNines = Grids.numeric(new[,] { { 9, 2 }, { 3, 9 } }, f.A);
-        var op = new MinMaxWholeGridOperator(0);
-        Assert.Equal(MIN_MAX_STATUS.MAX_ONLY, op.getStatusOfNumbers(line(9, 3), twoNines));
-        Assert.Equal(MIN_MAX_STATUS.MIN_MAX_BOTH, op.getStatusOfNumbers(line(2, 9), twoNines));
+        Assert.Equal(MIN_MAX_STATUS.MAX_ONLY, MinMaxWholeGridOperator.getStatusOfNumbers(line(9, 3), twoNines));
+        Assert.Equal(MIN_MAX_STATUS.MIN_MAX_BOTH, MinMaxWholeGridOperator.getStatusOfNumbers(line(2, 9), twoNines));
     }
 
     [Fact]
@@ -129,17 +128,16 @@ public sealed class OrderComparisonOperatorTests : IDisposable
     {
         // E 4 9 / 2 5 7 / 3 6 8
         var grid = Grids.numeric(new[,] { { EMPTY, 4, 9 }, { 2, 5, 7 }, { 3, 6, 8 } }, f.A);
-        var op = new MinMaxWholeGridOperator(0);
-        Assert.Equal(2, op.getMinNumberInWholeGrid(grid));
-        Assert.Equal(9, op.getMaxNumberInWholeGrid(grid));
-        Assert.Equal(MIN_MAX_STATUS.MAX_ONLY, op.getStatusOfNumbers(line(EMPTY, 4, 9), grid));
-        Assert.Equal(MIN_MAX_STATUS.MIN_ONLY, op.getStatusOfNumbers(line(EMPTY, 2, 3), grid));
-        Assert.Equal(MIN_MAX_STATUS.NONE, op.getStatusOfNumbers(line(3, 6, 8), grid));
+        Assert.Equal(2, MinMaxWholeGridOperator.getMinNumberInWholeGrid(grid));
+        Assert.Equal(9, MinMaxWholeGridOperator.getMaxNumberInWholeGrid(grid));
+        Assert.Equal(MIN_MAX_STATUS.MAX_ONLY, MinMaxWholeGridOperator.getStatusOfNumbers(line(EMPTY, 4, 9), grid));
+        Assert.Equal(MIN_MAX_STATUS.MIN_ONLY, MinMaxWholeGridOperator.getStatusOfNumbers(line(EMPTY, 2, 3), grid));
+        Assert.Equal(MIN_MAX_STATUS.NONE, MinMaxWholeGridOperator.getStatusOfNumbers(line(3, 6, 8), grid));
 
         var allEmpty = Grids.numeric(new[,] { { EMPTY, EMPTY }, { EMPTY, EMPTY } }, f.A);
-        Assert.Equal(int.MaxValue, op.getMinNumberInWholeGrid(allEmpty));
-        Assert.Equal(int.MinValue, op.getMaxNumberInWholeGrid(allEmpty));
-        Assert.Equal(MIN_MAX_STATUS.NONE, op.getStatusOfNumbers(line(EMPTY, EMPTY), allEmpty));
-        Assert.Equal(int.MaxValue, op.getMinNumberInWholeGrid(null));
+        Assert.Equal(int.MaxValue, MinMaxWholeGridOperator.getMinNumberInWholeGrid(allEmpty));
+        Assert.Equal(int.MinValue, MinMaxWholeGridOperator.getMaxNumberInWholeGrid(allEmpty));
+        Assert.Equal(MIN_MAX_STATUS.NONE, MinMaxWholeGridOperator.getStatusOfNumbers(line(EMPTY, EMPTY), allEmpty));
+        Assert.Equal(int.MaxValue, MinMaxWholeGridOperator.getMinNumberInWholeGrid(null));
     }
 }

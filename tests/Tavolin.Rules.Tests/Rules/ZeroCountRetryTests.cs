@@ -161,7 +161,6 @@ public sealed class ZeroCountRetryTests : IDisposable
     [Fact]
     public void the_zero_count_helpers_drop_only_numeric_zeros()
     {
-        var rule = new ArithmeticRule(3, 3);
         var word = new ResultGridBlockInfo(f.C, new TextBasedNumberLetterBoxGridBlockContentInfo());
         var list = new List<ResultGridBlockInfo>
         {
@@ -170,13 +169,13 @@ public sealed class ZeroCountRetryTests : IDisposable
             new(f.B, new DayTextGridBlockContentInfo(4)),
             new(f.C, new OddEvenResultGridBlockContentInfo(0)),
         };
-        var kept = rule.removeZeroCounts(list);
+        var kept = OperatorCombination.removeZeroCounts(list);
         Assert.Equal(2, kept.Count);
         Assert.Same(word, kept[0]);
         Assert.Equal(4, list.Count);
 
         var empty = new List<ResultGridBlockInfo>();
-        Assert.Same(empty, rule.removeZeroCounts(empty));
-        Assert.Null(rule.removeZeroCounts(null));
+        Assert.Same(empty, OperatorCombination.removeZeroCounts(empty));
+        Assert.Null(OperatorCombination.removeZeroCounts(null));
     }
 }

@@ -120,7 +120,7 @@ public class GridStyleInfo
         var holder = ColorBlindPrefabsHolder.currentColorBlindPrefabsHolder;
         if (holder is not null)
         {
-            var symbols = holder.getColorBlindSymbolPrefabs(styles.Length);
+            var symbols = ColorBlindPrefabsHolder.getColorBlindSymbolPrefabs(styles.Length);
             for (int i = 0; i < styles.Length && i < symbols.Count; i++) styles[i].colorBlindSymbol = symbols[i];
         }
         return styles;

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
@@ -223,7 +224,7 @@ public abstract class BaseNumberLetterMixCountMatchOperatorCombination : MatrixG
     private static string? pick(IReadOnlyList<string>? candidates) =>
         candidates is null || candidates.Count == 0 ? null : drawFrom(candidates);
 
-    private static IReadOnlyList<string> chars(string s)
+    private static ReadOnlyCollection<string> chars(string s)
     {
         var list = new string[s.Length];
         for (int i = 0; i < s.Length; i++) list[i] = s[i].ToString();

@@ -50,8 +50,6 @@ public partial class NumberLetterBoxMixCountMatchOperatorCombinationTemplate : B
     // rule and are read at the sentence's own size.
     private const int AMPERSAND_SIZE_PERCENTAGE = 70;
 
-    private static readonly NumberLetterBoxMixOperatorCombinationCreationInfoProbabilitiesHolder s_probabilities = new();
-    private static readonly NumberLetterBoxMixOperatorCombinationMatchInfoHolder s_matches = new();
 
     /// <summary>The template id: the key into the probability and match tables.</summary>
     public readonly string operatorCombinationIdInUse;
@@ -121,7 +119,7 @@ public partial class NumberLetterBoxMixCountMatchOperatorCombinationTemplate : B
 
     /// <summary>One random character of this template; where it sits does not change how it is drawn.</summary>
     public NumberLetterBoxMixCreationGridBlockInfo getCreationInfoFor(int row, int col, GridStyle? style) =>
-        getCreationInfoFor(s_probabilities.getCreationProbabilityInfo(operatorCombinationIdInUse)!);
+        getCreationInfoFor(NumberLetterBoxMixOperatorCombinationCreationInfoProbabilitiesHolder.getCreationProbabilityInfo(operatorCombinationIdInUse)!);
 
     public static NumberLetterBoxMixCreationGridBlockInfo getCreationInfoFor(NumberLetterBoxCreationInfoProbability probability) =>
         getCreationInfoHelper(probability);
@@ -136,7 +134,7 @@ public partial class NumberLetterBoxMixCountMatchOperatorCombinationTemplate : B
     /// <summary>The template's pattern; outside English, where every character is a digit, letters are counted as digits.</summary>
     public override NumberLetterBoxMixCreationGridBlockInfo getMatchInfo()
     {
-        var pattern = s_matches.getMatchInfo(operatorCombinationIdInUse)!;
+        var pattern = NumberLetterBoxMixOperatorCombinationMatchInfoHolder.getMatchInfo(operatorCombinationIdInUse)!;
         if (!LocalizationManager.isCurrentLanguageEnglish()
             && (pattern.contentTypeStatus == (int)CONTENT_TYPE_STATUS.ALPHABET_ONLY || pattern.contentTypeStatus == (int)CONTENT_TYPE_STATUS.ALPHABET_NUMBER_MIX))
             pattern.contentTypeStatus = (int)CONTENT_TYPE_STATUS.NUMBER_ONLY;

@@ -34,7 +34,7 @@ public class NumberLetterBoxMixOperatorCombinationCreationInfoProbabilitiesHolde
     public static NumberLetterBoxCreationInfoProbability getDefault() => new();
 
     /// <summary>The row of a listed template id, built from <see cref="getDefault"/> by its parts; null for any other id.</summary>
-    public NumberLetterBoxCreationInfoProbability? getCreationProbabilityInfo(string? templateId)
+    public static NumberLetterBoxCreationInfoProbability? getCreationProbabilityInfo(string? templateId)
     {
         var parts = NumberLetterBoxMixParts.partsOf(templateId);
         if (parts is null) return null;
@@ -104,7 +104,7 @@ public class NumberLetterBoxMixOperatorCombinationCreationInfoProbabilitiesHolde
 public class NumberLetterBoxMixOperatorCombinationMatchInfoHolder
 {
     /// <summary>The pattern of a listed template id; null for any other id.</summary>
-    public NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo(string? templateId)
+    public static NumberLetterBoxMixCreationGridBlockInfo? getMatchInfo(string? templateId)
     {
         var parts = NumberLetterBoxMixParts.partsOf(templateId);
         if (parts is null) return null;

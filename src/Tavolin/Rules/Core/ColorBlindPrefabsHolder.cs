@@ -33,7 +33,7 @@ public sealed class ColorBlindPrefabsHolder : Component
     /// The symbol templates of positions 0 to count − 1 (at most five). A position whose template is
     /// not registered gives a null entry, so later positions keep their place.
     /// </summary>
-    public List<ObjectTemplate?> getColorBlindSymbolPrefabs(int count)
+    public static List<ObjectTemplate?> getColorBlindSymbolPrefabs(int count)
     {
         int n = Math.Clamp(count, 0, SYMBOL_PATHS.Length);
         var templates = new List<ObjectTemplate?>(n);

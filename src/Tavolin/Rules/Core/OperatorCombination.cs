@@ -547,7 +547,7 @@ public abstract partial class OperatorCombination
 
     /// <summary>A copy without the numeric zeros, order kept; a missing or empty list comes back as it is.</summary>
     [return: NotNullIfNotNull(nameof(resultObjects))]
-    public List<ResultGridBlockInfo>? removeZeroCounts(List<ResultGridBlockInfo>? resultObjects)
+    public static List<ResultGridBlockInfo>? removeZeroCounts(List<ResultGridBlockInfo>? resultObjects)
     {
         if (resultObjects is null || resultObjects.Count == 0) return resultObjects;
         var kept = new List<ResultGridBlockInfo>(resultObjects.Count);

@@ -58,7 +58,7 @@ public class OpComboInstanceUtil
         getStandardOperatorCombination(leftOperator, rightOperator, topOperator, bottomOperator, maxColorStyles, maxResultColorStyles, creationInfo,
             OperatorCombinationUtil.getOperatorCombinationRowColumnType(isRowOnly, isColumnOnly));
 
-    private static OperatorCombination construct(IOperator? left, IOperator? right, IOperator? top, IOperator? bottom, int maxColorStyles, int maxResultColorStyles, OpComboCreationAdditionalInfo? creationInfo, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType) => rowColumnType switch
+    private static ResultMatchOperatorCombination construct(IOperator? left, IOperator? right, IOperator? top, IOperator? bottom, int maxColorStyles, int maxResultColorStyles, OpComboCreationAdditionalInfo? creationInfo, OPERATOR_COMBINATION_ROW_COLUMN_TYPE rowColumnType) => rowColumnType switch
     {
         // The constructor takes the record itself; it is not assigned a second time.
         OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_ONLY => new ResultMatchOperatorCombination_RowOnly(left, right, top, maxColorStyles, maxResultColorStyles, bottom, creationInfo),

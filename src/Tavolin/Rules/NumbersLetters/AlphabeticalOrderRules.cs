@@ -174,7 +174,7 @@ public partial class AlphaReverseOrderWordMatchOperatorCombination : LineOrderMa
     /// Count capitals a fixed step (1 or 2) apart from a drawn start, shuffled: any two of them
     /// differ, so every two-block line reads in one order or the other.
     /// </summary>
-    public List<RowsOfWords?> getLetters2x2(int count)
+    public static List<RowsOfWords?> getLetters2x2(int count)
     {
         int start = RandomSource.shared.range(3, 26 - 2 * count);
         int step = RandomSource.shared.range(1, 3);
@@ -251,7 +251,7 @@ public partial class LettersInWordCountOrderMatchOperatorCombination : LineOrder
     protected override float fillSpacing => NO_CHARACTER_SPACING;
 
     /// <summary>Words of 2, 3, 4 … letters (random letters from five on), reversed on a coin, in one drawn colour.</summary>
-    public GridBlockUIContentInfoHolder[] getSelectedMatchConditionWords(int count, GridStyle[] styles)
+    public static GridBlockUIContentInfoHolder[] getSelectedMatchConditionWords(int count, GridStyle[] styles)
     {
         var style = drawStyle(styles);
         var blocks = new GridBlockUIContentInfoHolder[count];
@@ -265,7 +265,7 @@ public partial class LettersInWordCountOrderMatchOperatorCombination : LineOrder
     }
 
     /// <summary>A two-, three-, four- and three-or-four-letter word, as many as asked, shuffled.</summary>
-    public List<RowsOfWords?> getWords2x2(int count)
+    public static List<RowsOfWords?> getWords2x2(int count)
     {
         var words = WordList.singletonInstance;
         var blocks = new List<RowsOfWords?>(count);

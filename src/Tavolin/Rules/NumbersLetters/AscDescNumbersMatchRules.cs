@@ -135,7 +135,7 @@ public partial class AscDescNumbersMatchOperatorCombination : NumberGeneratorOpe
     private static int numberOf(GridBlockUIContentInfoHolder holder) => ((NumericIntGridBlockContentInfo)holder.gridBlockContentInfo!).gridContentNumber;
 
     /// <summary>One style drawn uniformly for the whole grid.</summary>
-    public GridStyle getGridStyleToUse(GridStyle[] styles) => styles[RandomSource.shared.range(0, styles.Length)];
+    public static GridStyle getGridStyleToUse(GridStyle[] styles) => styles[RandomSource.shared.range(0, styles.Length)];
 
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
         [BaseOperatorCombinationAdditionalInfo.EMPTY_OBJECT];

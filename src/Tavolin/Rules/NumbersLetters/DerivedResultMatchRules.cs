@@ -113,7 +113,7 @@ public partial class FirstDigitResultOddEvenMatchOperatorCombination : OddEvenRe
         : base(leftOperator, rightOperator, topOperator, numGridStylesToUseInGrid, numGridStylesToUseForResultMatching, bottomOperator) { }
 
     /// <summary>The first digit (position 1), then its parity (position 2).</summary>
-    public IOperator getResultOperator() => new FirstDigitOperator(new OddEvenCheckOperator(null, 2), 1);
+    public static IOperator getResultOperator() => new FirstDigitOperator(new OddEvenCheckOperator(null, 2), 1);
 
     public override void setCorrectResultOperator(IOperator? op)
     {

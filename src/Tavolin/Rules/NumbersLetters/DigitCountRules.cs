@@ -72,7 +72,7 @@ public partial class DigitsCountOfNumberCountMatchOperatorCombination : BaseAbst
     }
 
     /// <summary>The rule's own source: a digit from 0 to 9 over 0..10000.</summary>
-    public PossibleNumberGenerator getNumberGeneratorToUse(int blocksCount) => DigitRuleGenerators.createWithRandomDigit(0, 0, 10000);
+    public static PossibleNumberGenerator getNumberGeneratorToUse(int blocksCount) => DigitRuleGenerators.createWithRandomDigit(0, 0, 10000);
 
     public override PossibleNumberGenerator? getOverrideNumberGeneratorToUse(int numRows, int numColumns) => getNumberGeneratorToUse(numRows * numColumns);
 
@@ -106,7 +106,7 @@ public partial class TotalDigitsCountMatchOperatorCombination : BaseAbstractNume
     }
 
     /// <summary>The rule's own source: a digit from 0 to 9 over 0..10000 below 7 blocks, 0..1000 from 7 blocks.</summary>
-    public PossibleNumberGenerator getNumberGeneratorToUse(int blocksCount) =>
+    public static PossibleNumberGenerator getNumberGeneratorToUse(int blocksCount) =>
         DigitRuleGenerators.createWithRandomDigit(0, 0, blocksCount < 7 ? 10000 : 1000);
 
     public override PossibleNumberGenerator? getOverrideNumberGeneratorToUse(int numRows, int numColumns) => getNumberGeneratorToUse(numRows * numColumns);
@@ -152,7 +152,7 @@ public partial class SpecificDigitCountMatchOperatorCombination : BaseAbstractNu
     /// The rule's own source: a digit from 0 to 9 over 0..10000, which holds the two-, three- and
     /// four-digit numbers the grid asks for (a narrower range held none of some sizes).
     /// </summary>
-    public PossibleNumberGenerator getNumberGeneratorToUse(int blocksCount) => DigitRuleGenerators.createWithRandomDigit(0, 0, 10000);
+    public static PossibleNumberGenerator getNumberGeneratorToUse(int blocksCount) => DigitRuleGenerators.createWithRandomDigit(0, 0, 10000);
 
     public override PossibleNumberGenerator? getOverrideNumberGeneratorToUse(int numRows, int numColumns) => getNumberGeneratorToUse(numRows * numColumns);
 
@@ -171,7 +171,7 @@ public partial class SpecificDigitCountMatchOperatorCombination : BaseAbstractNu
     /// two- or three-digit ones), each redrawn up to five times while it equals an earlier one; the
     /// other blocks copy a base number; shuffled. Null when the source has no number of a size asked for.
     /// </summary>
-    public int[]? getNumbers(IDigitContainingNumberGenerator source, int blockCount)
+    public static int[]? getNumbers(IDigitContainingNumberGenerator source, int blockCount)
     {
         if (blockCount <= 0) return [];
         bool fourDigits = blockCount <= BASE_NUMBER_COUNT && Util.getProbabilityBoolValue(50);
@@ -193,21 +193,21 @@ public partial class SpecificDigitCountMatchOperatorCombination : BaseAbstractNu
         return numbers;
     }
 
-    private int? drawBase(IDigitContainingNumberGenerator source, bool fourDigits) =>
+    private static int? drawBase(IDigitContainingNumberGenerator source, bool fourDigits) =>
         fourDigits ? getRandomFourDigitNumber(source) : getRandomTwoOrThreeDigitNumber(source);
 
     /// <summary>One number of that many digits holding the digit k times (three or more for k ≥ 3), else one without it; null when there is neither.</summary>
-    public int? getNumber(IDigitContainingNumberGenerator source, int totalDigitsInNumber, int numberOfTimesDigitAppearsInNumber) =>
+    public static int? getNumber(IDigitContainingNumberGenerator source, int totalDigitsInNumber, int numberOfTimesDigitAppearsInNumber) =>
         (source.getDigitContainingNumbersWithNumDigits(1, totalDigitsInNumber, numberOfTimesDigitAppearsInNumber)
             ?? source.getDigitContainingNumbersWithNumDigits(1, totalDigitsInNumber, 0)) is [var n, ..] ? n : null;
 
-    public int? getRandomFourDigitNumber(IDigitContainingNumberGenerator source) => getNumber(source, 4, RandomSource.shared.range(1, 5));
+    public static int? getRandomFourDigitNumber(IDigitContainingNumberGenerator source) => getNumber(source, 4, RandomSource.shared.range(1, 5));
 
-    public int? getRandomThreeDigitNumber(IDigitContainingNumberGenerator source) => getNumber(source, 3, RandomSource.shared.range(1, 4));
+    public static int? getRandomThreeDigitNumber(IDigitContainingNumberGenerator source) => getNumber(source, 3, RandomSource.shared.range(1, 4));
 
-    public int? getRandomTwoDigitNumber(IDigitContainingNumberGenerator source) => getNumber(source, 2, RandomSource.shared.range(1, 3));
+    public static int? getRandomTwoDigitNumber(IDigitContainingNumberGenerator source) => getNumber(source, 2, RandomSource.shared.range(1, 3));
 
-    public int? getRandomTwoOrThreeDigitNumber(IDigitContainingNumberGenerator source) =>
+    public static int? getRandomTwoOrThreeDigitNumber(IDigitContainingNumberGenerator source) =>
         RandomSource.shared.range(0, 2) == 1 ? getRandomThreeDigitNumber(source) : getRandomTwoDigitNumber(source);
 
     /// <summary>Whether the number occurs at positions 0 to lastIndex.</summary>

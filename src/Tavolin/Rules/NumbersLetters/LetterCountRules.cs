@@ -374,9 +374,9 @@ public partial class UpperCaseLetterCountMatchOperatorCombination : BaseNumberLe
         zeroCountErrorCandidate = true;
     }
 
-    public string getSingleLetter() => drawFrom(LOWERCASE_USABLE);
+    public static string getSingleLetter() => drawFrom(LOWERCASE_USABLE);
 
-    public List<string> getSingleLetters(int count)
+    public static List<string> getSingleLetters(int count)
     {
         var letters = new List<string>(Math.Max(count, 0));
         for (int i = 0; i < count; i++) letters.Add(getSingleLetter());

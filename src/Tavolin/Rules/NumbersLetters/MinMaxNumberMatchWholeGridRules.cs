@@ -92,7 +92,7 @@ public partial class MinNumberMatchWholeGridOperatorCombination : NumberGenerato
     }
 
     /// <summary>A random row other than the occupied cell's row and a random column other than its column.</summary>
-    public Vector2 getFreeRowColumnIndex(int numRows, int numCols, Vector2 occupiedIndex) =>
+    public static Vector2 getFreeRowColumnIndex(int numRows, int numCols, Vector2 occupiedIndex) =>
         new(drawOther(numRows, (int)occupiedIndex.X), drawOther(numCols, (int)occupiedIndex.Y));
 
     private static int drawOther(int count, int taken)
@@ -102,9 +102,9 @@ public partial class MinNumberMatchWholeGridOperatorCombination : NumberGenerato
         return candidates[RandomSource.shared.range(0, candidates.Count)];
     }
 
-    public Vector2 getMaxRowColumnIndex(int numRows, int numCols, Vector2 otherIndex) => getFreeRowColumnIndex(numRows, numCols, otherIndex);
+    public static Vector2 getMaxRowColumnIndex(int numRows, int numCols, Vector2 otherIndex) => getFreeRowColumnIndex(numRows, numCols, otherIndex);
 
-    public Vector2 getMinRowColumnIndex(int numRows, int numCols, Vector2 otherIndex) => getFreeRowColumnIndex(numRows, numCols, otherIndex);
+    public static Vector2 getMinRowColumnIndex(int numRows, int numCols, Vector2 otherIndex) => getFreeRowColumnIndex(numRows, numCols, otherIndex);
 
     /// <summary>(minimum row, minimum column, maximum row, maximum column): minimum at any cell A, maximum at B in another row and column.</summary>
     public virtual Vector4 getMinMaxRowColumnIndices(int numRows, int numCols, IOperator chosenOperator)

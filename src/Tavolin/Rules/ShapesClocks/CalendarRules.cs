@@ -209,7 +209,7 @@ public partial class AscDescDaysMatchOperatorCombination : OperatorCombination
 
     public override void setNeedsToRemoveZeroCountResultsMatch() => needsToRemoveZeroCountResultsMatch = false;
 
-    public GridStyle getGridStyleToUse(GridStyle[] styles) => ClockRuleUtil.drawStyle(styles);
+    public static GridStyle getGridStyleToUse(GridStyle[] styles) => ClockRuleUtil.drawStyle(styles);
 
     public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
         generateInfoWrapper(numRows, numColumns, styles);
@@ -300,7 +300,7 @@ public partial class SpecificMonthMatchOperatorCombination : OperatorCombination
 
     public override void setNeedsToRemoveZeroCountResultsMatch() => needsToRemoveZeroCountResultsMatch = false;
 
-    public GridStyle getGridStyleToUse(GridStyle[] styles) => ClockRuleUtil.drawStyle(styles);
+    public static GridStyle getGridStyleToUse(GridStyle[] styles) => ClockRuleUtil.drawStyle(styles);
 
     public override OperatorCombinationGridBlockInfoWrapper generateGridBlockInfoObjects(int numRows, int numColumns, GridStyle[] styles) =>
         generateInfoWrapper(numRows, numColumns, styles);

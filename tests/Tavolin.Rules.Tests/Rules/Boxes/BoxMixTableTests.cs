@@ -8,8 +8,6 @@ namespace Tavolin.Tests.Rules.Boxes;
 /// <summary>The template ids walked whole, and the rows the 24 groups reach checked value by value.</summary>
 public class BoxMixTableTests
 {
-    private static readonly NumberLetterBoxMixOperatorCombinationCreationInfoProbabilitiesHolder PROBABILITIES = new();
-    private static readonly NumberLetterBoxMixOperatorCombinationMatchInfoHolder MATCHES = new();
     private const int W = NumberLetterBoxMixCreationGridBlockInfo.WILDCARD;
 
     [Fact]
@@ -19,18 +17,18 @@ public class BoxMixTableTests
         Assert.Equal(103, Ids.ALL.Distinct().Count());
         foreach (var id in Ids.ALL)
         {
-            var p = PROBABILITIES.getCreationProbabilityInfo(id);
-            var m = MATCHES.getMatchInfo(id);
+            var p = NumberLetterBoxMixOperatorCombinationCreationInfoProbabilitiesHolder.getCreationProbabilityInfo(id);
+            var m = NumberLetterBoxMixOperatorCombinationMatchInfoHolder.getMatchInfo(id);
             Assert.True(p is not null && m is not null, id);
-            Assert.NotSame(p, PROBABILITIES.getCreationProbabilityInfo(id));
-            Assert.NotSame(m, MATCHES.getMatchInfo(id));
+            Assert.NotSame(p, NumberLetterBoxMixOperatorCombinationCreationInfoProbabilitiesHolder.getCreationProbabilityInfo(id));
+            Assert.NotSame(m, NumberLetterBoxMixOperatorCombinationMatchInfoHolder.getMatchInfo(id));
             // Nothing a row leaves alone differs from the defaults.
             Assert.Equal((0, int.MinValue, 0, 100, 100, int.MinValue, int.MinValue, int.MinValue, 0), (p!.strikeThroughProbability, p.vowelProbability, p.sizePercentageProbability, p.minSizePercentage, p.maxSizePercentage, p.leftAlignProbabilityMax, p.centerAlignProbabilityMax, p.rightAlignProbabilityMax, p.lowercaseProbability));
             Assert.Equal((W, W, W, W, W), (m!.caseStatus, m.letterTypeStatus, m.strikethroughStatus, m.sizePercentage, m.alignmentStatus));
         }
-        Assert.Null(PROBABILITIES.getCreationProbabilityInfo("B__Num__Ita"));
-        Assert.Null(MATCHES.getMatchInfo("b__num"));
-        Assert.Null(MATCHES.getMatchInfo(null));
+        Assert.Null(NumberLetterBoxMixOperatorCombinationCreationInfoProbabilitiesHolder.getCreationProbabilityInfo("B__Num__Ita"));
+        Assert.Null(NumberLetterBoxMixOperatorCombinationMatchInfoHolder.getMatchInfo("b__num"));
+        Assert.Null(NumberLetterBoxMixOperatorCombinationMatchInfoHolder.getMatchInfo(null));
     }
 
     [Fact]
@@ -77,9 +75,9 @@ public class BoxMixTableTests
     [MemberData(nameof(reachableRows))]
     public void a_row_holds_the_values_of_its_parts(string templateId, int[] probabilities, int[] statuses)
     {
-        var p = PROBABILITIES.getCreationProbabilityInfo(templateId)!;
+        var p = NumberLetterBoxMixOperatorCombinationCreationInfoProbabilitiesHolder.getCreationProbabilityInfo(templateId)!;
         Assert.Equal(probabilities, new[] { p.emptyProbability, p.letterProbabilityMax, p.boxedProbability, p.mirroredProbability, p.invertedProbability, p.underlineProbability, p.italicProbability });
-        var m = MATCHES.getMatchInfo(templateId)!;
+        var m = NumberLetterBoxMixOperatorCombinationMatchInfoHolder.getMatchInfo(templateId)!;
         Assert.Equal(statuses, new[] { m.boxedStatus, m.mirroredXAxisStatus, m.invertedYAxisStatus, m.underlineStatus, m.italicStatus, m.emptyStatus, m.contentTypeStatus });
     }
 

@@ -47,9 +47,9 @@ public sealed class RuleDisplayContentsTests : IDisposable
     [Fact]
     public void the_holder_asks_nothing_of_itself_and_hands_out_no_container_for_four_results()
     {
-        var holder = RuleDisplayContainerPrefabsHolder.currentPrefabHolder!;
-        Assert.Equal(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH, holder.genericSingleStyleRuleContainer!.path);
-        Assert.Equal(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH, holder.typeISingleNumberResultContainer!.path);
+        Assert.NotNull(RuleDisplayContainerPrefabsHolder.currentPrefabHolder);
+        Assert.Equal(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH, RuleDisplayContainerPrefabsHolder.genericSingleStyleRuleContainer!.path);
+        Assert.Equal(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH, RuleDisplayContainerPrefabsHolder.typeISingleNumberResultContainer!.path);
         Assert.Equal("Prefabs/Rule Display/Result Match/Type 1 - SIngle Number Container II", PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH);
         Assert.Equal("Prefabs/Rule Display/Generic/Type VI  - Generic Rule Three Style Container II", PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH);
         Assert.Null(OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(4));

@@ -85,9 +85,9 @@ public sealed class RuleDisplayTests : IDisposable
     public void the_holder_hands_out_the_generic_templates_and_stays_current_when_destroyed()
     {
         var holder = RuleDisplayContainerPrefabsHolder.currentPrefabHolder!;
-        Assert.Equal(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH, holder.genericTwoStyleRuleContainer!.path);
-        Assert.Same(holder.genericThreeStyleRuleContainer, OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(3));
-        Assert.NotNull(holder.typeIIITripleNumberResultContainer);
+        Assert.Equal(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH, RuleDisplayContainerPrefabsHolder.genericTwoStyleRuleContainer!.path);
+        Assert.Same(RuleDisplayContainerPrefabsHolder.genericThreeStyleRuleContainer, OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(3));
+        Assert.NotNull(RuleDisplayContainerPrefabsHolder.typeIIITripleNumberResultContainer);
         holder.destroy();
         f.host.step();
         Assert.Same(holder, RuleDisplayContainerPrefabsHolder.currentPrefabHolder);
@@ -196,10 +196,10 @@ public sealed class RuleDisplayTests : IDisposable
     [Fact]
     public void the_colour_blind_symbols_come_by_position_and_at_most_five()
     {
-        var holder = ColorBlindPrefabsHolder.currentColorBlindPrefabsHolder!;
+        Assert.NotNull(ColorBlindPrefabsHolder.currentColorBlindPrefabsHolder);
         Assert.Equal(new[] { PrefabResourcesUtil.COLOR_BLIND_MODE_SQUARE_SYMBOL_PREFAB_PATH, PrefabResourcesUtil.COLOR_BLIND_MODE_DASHED_LINES_SYMBOL_PREFAB_PATH },
-            holder.getColorBlindSymbolPrefabs(2).Select(t => t!.path));
-        var five = holder.getColorBlindSymbolPrefabs(7);
+            ColorBlindPrefabsHolder.getColorBlindSymbolPrefabs(2).Select(t => t!.path));
+        var five = ColorBlindPrefabsHolder.getColorBlindSymbolPrefabs(7);
         Assert.Equal(5, five.Count);
         Assert.All(five, t => Assert.NotNull(t));
         Assert.Equal(5, five.Select(t => t!.instantiate().getComponentsInChildren<Tavolin.Engine.Graphics.Graphic>().Length).Count(n => n > 0));

@@ -150,7 +150,7 @@ public class TimeOperatorTests
         using var f = new RuleRoundFixture();
         var blocks = new[] { cell(f.A, clock(1, 0)), new GridBlockUIContentInfoHolder(0, 0, new ClockTimeDisplayGridBlockContentInfo(null), f.A) };
         Assert.Equal((int)NUMBERS_ORDER.DESCENDING, single(new TimeOrderOperator(0).getOperatorResult(blocks, null, null), "01:00 then an empty cell"));
-        Assert.Equal((int)NUMBERS_ORDER.NO_NUMBERS, new TimeOrderOperator(0).getResult(Array.Empty<List<ClockTimeInfo?>?>(), null));
+        Assert.Equal((int)NUMBERS_ORDER.NO_NUMBERS, TimeOrderOperator.getResult(Array.Empty<List<ClockTimeInfo?>?>(), null));
     }
 
     private static GridBlockUIContentInfoHolder[,] durationGrid(GridStyle style, params float[] durations)
@@ -191,8 +191,7 @@ public class TimeOperatorTests
     [Fact]
     public void without_a_grid_the_extremes_are_the_float_limits()
     {
-        var op = new ClockAnimationFastestSlowestWholeGridOperator(0);
-        Assert.Equal(float.MaxValue, op.getFastestTimeInWholeGrid(null));
-        Assert.Equal(float.MinValue, op.getSlowestTimeInWholeGrid(new GridBlockUIContentInfoHolder[0, 0]));
+        Assert.Equal(float.MaxValue, ClockAnimationFastestSlowestWholeGridOperator.getFastestTimeInWholeGrid(null));
+        Assert.Equal(float.MinValue, ClockAnimationFastestSlowestWholeGridOperator.getSlowestTimeInWholeGrid(new GridBlockUIContentInfoHolder[0, 0]));
     }
 }

@@ -116,11 +116,10 @@ public sealed class LetterWordOperatorTests : IDisposable
             new(),
             Tavolin.Rules.Core.Words.Words.convertStringIntoGridBlockCreationInfo("ant", false, false, 0)!,
         };
-        var op = new LastLetterOperator(new AllLettersCountOperator(null, 1), 0);
-        var reduced = op.getResult(rows, null)!;
+        var reduced = LastLetterOperator.getResult(rows, null)!;
         Assert.Equal(new[] { "g", "t" }, reduced.Select(w => w.Single().text));
         Assert.Same(rows[0][2], reduced[0][0]);
-        var first = new FirstLetterOperator(new AllLettersCountOperator(null, 1), 0).getResult(rows, null)!;
+        var first = FirstLetterOperator.getResult(rows, null)!;
         Assert.Equal(new[] { "d", "a" }, first.Select(w => w.Single().text));
     }
 

@@ -2,6 +2,7 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Rules.Core.Words;
+using WordLists = Tavolin.Rules.Core.Words.Words;
 
 namespace Tavolin.Tests.Rules.Words;
 
@@ -133,8 +134,8 @@ public sealed class WordsTests : IDisposable
         Assert.Null(words.getNonPalindromeConfusingWords(count, null));
         Assert.Null(words.getWordsStartingWithSpecificLetter(count, 0, "a"));
         Assert.Null(words.getWordsContainingVowels(count, 0));
-        Assert.Null(words.createWordsEndingWithSpecificLetter(count, "a", 3));
-        Assert.Null(words.getSingleLetters(count));
+        Assert.Null(WordLists.createWordsEndingWithSpecificLetter(count, "a", 3));
+        Assert.Null(WordLists.getSingleLetters(count));
     }
 
     [Fact]
@@ -258,7 +259,7 @@ public sealed class WordsTests : IDisposable
     {
         Assert.Equal("", Tavolin.Rules.Core.Words.Words.createWordWithLetterCount(0));
         Assert.Equal("", Tavolin.Rules.Core.Words.Words.createWordWithLetterCount(-2));
-        var single = words.getSingleLetters(4)!;
+        var single = WordLists.getSingleLetters(4)!;
         Assert.All(single, l => Assert.Single(l));
     }
 
@@ -267,11 +268,11 @@ public sealed class WordsTests : IDisposable
     {
         for (int i = 0; i < 50; i++)
         {
-            Assert.StartsWith("q", words.createWordStartingWithSpecificLetter("q", 4));
-            Assert.EndsWith("q", words.createWordEndingWithSpecificLetter("q", 4));
-            Assert.Contains("q", words.createWordContainingSpecificLetter("q", 4));
-            Assert.DoesNotContain("e", words.createWordNotContainingSpecificLetter("e", 6));
-            Assert.Equal(4, words.createWordContainingSpecificLetter("q", 4).Length);
+            Assert.StartsWith("q", WordLists.createWordStartingWithSpecificLetter("q", 4));
+            Assert.EndsWith("q", WordLists.createWordEndingWithSpecificLetter("q", 4));
+            Assert.Contains("q", WordLists.createWordContainingSpecificLetter("q", 4));
+            Assert.DoesNotContain("e", WordLists.createWordNotContainingSpecificLetter("e", 6));
+            Assert.Equal(4, WordLists.createWordContainingSpecificLetter("q", 4).Length);
         }
     }
 
@@ -281,7 +282,7 @@ public sealed class WordsTests : IDisposable
         var seen = new HashSet<int>();
         for (int i = 0; i < 30; i++)
         {
-            var made = words.createWordsContainingSpecificLetter(4, "k", 0)!;
+            var made = WordLists.createWordsContainingSpecificLetter(4, "k", 0)!;
             Assert.Equal(4, made.Count);
             Assert.Single(made.Select(w => w.Length).Distinct());
             seen.Add(made[0].Length);
@@ -299,16 +300,16 @@ public sealed class WordsTests : IDisposable
         Assert.All(drawn, w => Assert.StartsWith("x", w));
         Assert.Single(drawn.Select(w => w.Length).Distinct());
         Assert.InRange(drawn[0].Length, 2, 3);
-        Assert.Empty(words.getWordsStartingWithSpecificLetter("x", words.threeLetterWords));
+        Assert.Empty(WordLists.getWordsStartingWithSpecificLetter("x", words.threeLetterWords));
     }
 
     [Fact]
     public void ending_with_e_never_draws_eve_whose_first_e_is_not_its_last_letter()
     {
-        var pool = words.getWordsEndingWithSpecificLetter("e", words.threeLetterWords);
+        var pool = WordLists.getWordsEndingWithSpecificLetter("e", words.threeLetterWords);
         Assert.DoesNotContain("eve", pool);
         Assert.Contains("ace", pool);
-        Assert.DoesNotContain("dad", words.getWordsEndingWithSpecificLetter("d", words.threeLetterWords));
+        Assert.DoesNotContain("dad", WordLists.getWordsEndingWithSpecificLetter("d", words.threeLetterWords));
         for (int i = 0; i < 10; i++) Assert.DoesNotContain("eve", words.getWordsEndingWithSpecificLetter(40, 3, "e")!);
     }
 
@@ -316,13 +317,13 @@ public sealed class WordsTests : IDisposable
     public void filter_overloads_keep_list_order_and_give_an_empty_list_for_no_list()
     {
         var list = new List<string> { "cat", "act", "tic", "dog" };
-        Assert.Equal("tic", show(words.getWordsStartingWithSpecificLetter("t", list)));
-        Assert.Equal("cat act", show(words.getWordsEndingWithSpecificLetter("t", list)));
-        Assert.Equal("cat act tic", show(words.getWordsContainingSpecificLetter("t", list)));
-        Assert.Equal("dog", show(words.getWordsNotContainingSpecificLetter("t", list)));
-        Assert.Empty(words.getWordsContainingSpecificLetter("t", null));
+        Assert.Equal("tic", show(WordLists.getWordsStartingWithSpecificLetter("t", list)));
+        Assert.Equal("cat act", show(WordLists.getWordsEndingWithSpecificLetter("t", list)));
+        Assert.Equal("cat act tic", show(WordLists.getWordsContainingSpecificLetter("t", list)));
+        Assert.Equal("dog", show(WordLists.getWordsNotContainingSpecificLetter("t", list)));
+        Assert.Empty(WordLists.getWordsContainingSpecificLetter("t", null));
         // Case-sensitive: an upper-case letter is another letter.
-        Assert.Empty(words.getWordsContainingSpecificLetter("T", list));
+        Assert.Empty(WordLists.getWordsContainingSpecificLetter("T", list));
     }
 
     [Theory]
@@ -357,15 +358,15 @@ public sealed class WordsTests : IDisposable
     public void only_x_starts_and_only_j_ends_no_listed_two_or_three_letter_word()
     {
         var twoAndThree = words.twoLetterWords.Concat(words.threeLetterWords).ToList();
-        var noStart = LetterTables.CONSONANTS_LOWERCASE.Where(c => words.getWordsStartingWithSpecificLetter(c, twoAndThree).Count == 0);
-        var noEnd = LetterTables.CONSONANTS_LOWERCASE.Where(c => words.getWordsEndingWithSpecificLetter(c, twoAndThree).Count == 0);
+        var noStart = LetterTables.CONSONANTS_LOWERCASE.Where(c => WordLists.getWordsStartingWithSpecificLetter(c, twoAndThree).Count == 0);
+        var noEnd = LetterTables.CONSONANTS_LOWERCASE.Where(c => WordLists.getWordsEndingWithSpecificLetter(c, twoAndThree).Count == 0);
         Assert.Equal("x", string.Concat(noStart));
         Assert.Equal("j", string.Concat(noEnd));
         Assert.All(LetterTables.VOWELS_LOWERCASE, v =>
         {
-            Assert.NotEmpty(words.getWordsStartingWithSpecificLetter(v, twoAndThree));
-            Assert.NotEmpty(words.getWordsEndingWithSpecificLetter(v, twoAndThree));
-            Assert.NotEmpty(words.getWordsContainingSpecificLetter(v, twoAndThree));
+            Assert.NotEmpty(WordLists.getWordsStartingWithSpecificLetter(v, twoAndThree));
+            Assert.NotEmpty(WordLists.getWordsEndingWithSpecificLetter(v, twoAndThree));
+            Assert.NotEmpty(WordLists.getWordsContainingSpecificLetter(v, twoAndThree));
         });
     }
 

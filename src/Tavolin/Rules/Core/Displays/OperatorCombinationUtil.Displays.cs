@@ -91,9 +91,9 @@ public static partial class OperatorCombinationUtil
         }
         return count switch
         {
-            1 => holder.genericSingleStyleRuleContainer,
-            2 => holder.genericTwoStyleRuleContainer,
-            3 => holder.genericThreeStyleRuleContainer,
+            1 => RuleDisplayContainerPrefabsHolder.genericSingleStyleRuleContainer,
+            2 => RuleDisplayContainerPrefabsHolder.genericTwoStyleRuleContainer,
+            3 => RuleDisplayContainerPrefabsHolder.genericThreeStyleRuleContainer,
             _ => null,
         };
     }

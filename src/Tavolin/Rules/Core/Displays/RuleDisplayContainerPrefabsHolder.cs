@@ -19,12 +19,12 @@ public sealed class RuleDisplayContainerPrefabsHolder : Component
     /// <summary>The holder created last, or null when none was.</summary>
     public static RuleDisplayContainerPrefabsHolder? currentPrefabHolder => s_slot.published;
 
-    public ObjectTemplate? genericSingleStyleRuleContainer => load(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH);
-    public ObjectTemplate? genericTwoStyleRuleContainer => load(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH);
-    public ObjectTemplate? genericThreeStyleRuleContainer => load(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH);
-    public ObjectTemplate? typeISingleNumberResultContainer => load(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH);
-    public ObjectTemplate? typeIIDoubleNumberResultContainer => load(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_II_PREFAB_PATH);
-    public ObjectTemplate? typeIIITripleNumberResultContainer => load(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_III_PREFAB_PATH);
+    public static ObjectTemplate? genericSingleStyleRuleContainer => load(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH);
+    public static ObjectTemplate? genericTwoStyleRuleContainer => load(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH);
+    public static ObjectTemplate? genericThreeStyleRuleContainer => load(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH);
+    public static ObjectTemplate? typeISingleNumberResultContainer => load(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH);
+    public static ObjectTemplate? typeIIDoubleNumberResultContainer => load(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_II_PREFAB_PATH);
+    public static ObjectTemplate? typeIIITripleNumberResultContainer => load(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_III_PREFAB_PATH);
 
     private static ObjectTemplate? load(string path) => PrefabResourcesUtil.loadPrefabInstance(path, true);
 }

@@ -65,7 +65,7 @@ public class OddEvenNumberGenerator : PossibleNumberGenerator, IOddEvenNumberGen
     public virtual int generateRandomEvenNumber() => drawOneConverted(getPossibleNumbers(startMultiplierEven, endMultiplierEven), 0, "even");
 
     /// <summary>The integers from start to end inclusive.</summary>
-    public List<int> getPossibleNumbers(int startMultiplier, int endMultiplier) => rangeList(startMultiplier, endMultiplier);
+    public static List<int> getPossibleNumbers(int startMultiplier, int endMultiplier) => rangeList(startMultiplier, endMultiplier);
 
     /// <summary>The odd numbers' multipliers (not the numbers).</summary>
     public List<int> getPossibleOddNumbers() => getPossibleNumbers(startMultiplierOdd, endMultiplierOdd);

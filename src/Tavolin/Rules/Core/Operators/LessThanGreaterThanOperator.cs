@@ -22,7 +22,7 @@ public class LessThanGreaterThanOperator : BaseOperator, IOperator
         _getResult = getResult;
     }
 
-    public int getResult(int number, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(int number, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (additionalInfo is not NumericIntOperatorComboAdditionInfo p) return (int)NUMBER_STATUS.STATUS_UNKNOWN;
         if (number > p.additionalInfoValue) return (int)NUMBER_STATUS.GREATER_THAN;

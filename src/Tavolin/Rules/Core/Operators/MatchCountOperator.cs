@@ -20,7 +20,7 @@ public class MatchCountOperator : BaseOperator, IOperator
         OperatorUtil.getOperatorResultForNumericData(gridBlockInfoObjects, additionalInfo, _getResult, chainedIndex);
 
     /// <summary>How many numbers equal the parameter's value; 0 without numbers or without a number parameter.</summary>
-    public int getResult(int[]? numbers, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(int[]? numbers, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (additionalInfo is not NumericIntOperatorComboAdditionInfo parameter || numbers is null) return 0;
         int count = 0;

@@ -25,7 +25,7 @@ public class MinMaxWholeGridOperator : BaseOperator, IOperator
     }
 
     /// <summary>NONE for no cells, SINGLE_NUMBER for one; otherwise which of the grid's extremes the line's shown numbers hold.</summary>
-    public MIN_MAX_STATUS getStatusOfNumbers(GridBlockUIContentInfoHolder[] cells, GridBlockUIContentInfoHolder[,]? grid)
+    public static MIN_MAX_STATUS getStatusOfNumbers(GridBlockUIContentInfoHolder[] cells, GridBlockUIContentInfoHolder[,]? grid)
     {
         if (cells is null || cells.Length == 0) return MIN_MAX_STATUS.NONE;
         if (cells.Length == 1) return MIN_MAX_STATUS.SINGLE_NUMBER;
@@ -44,7 +44,7 @@ public class MinMaxWholeGridOperator : BaseOperator, IOperator
     }
 
     /// <summary>The largest shown number of the grid; −2147483648 without a grid or a shown number.</summary>
-    public int getMaxNumberInWholeGrid(GridBlockUIContentInfoHolder[,]? grid)
+    public static int getMaxNumberInWholeGrid(GridBlockUIContentInfoHolder[,]? grid)
     {
         int max = int.MinValue;
         if (grid is null) return max;
@@ -57,7 +57,7 @@ public class MinMaxWholeGridOperator : BaseOperator, IOperator
     }
 
     /// <summary>The smallest shown number of the grid; 2147483647 without a grid or a shown number.</summary>
-    public int getMinNumberInWholeGrid(GridBlockUIContentInfoHolder[,]? grid)
+    public static int getMinNumberInWholeGrid(GridBlockUIContentInfoHolder[,]? grid)
     {
         int min = int.MaxValue;
         if (grid is null) return min;

@@ -23,7 +23,7 @@ public class MultipleCheckOperator : BaseOperator, IOperator
     public static bool isMultiple(int n, int m) => m == 0 ? n == 0 : (long)n % m == 0;
 
     /// <summary>NO_MULTIPLES for no numbers or no number parameter.</summary>
-    public int getResult(int[] numbers, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(int[] numbers, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (additionalInfo is not NumericIntOperatorComboAdditionInfo p || numbers.Length == 0) return (int)NUMBER_MULTIPLE.NO_MULTIPLES;
         bool multiple = false, other = false;

@@ -18,7 +18,7 @@ public class SpecificDigitCountOperator : BaseOperator, IOperator
         OperatorUtil.getOperatorResultForNumericData(gridBlockInfoObjects, additionalInfo, _getResult, chainedIndex);
 
     /// <summary>0 without numbers or without a number parameter.</summary>
-    public int getResult(int[] numbers, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(int[] numbers, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (additionalInfo is not NumericIntOperatorComboAdditionInfo p) return 0;
         int count = 0;

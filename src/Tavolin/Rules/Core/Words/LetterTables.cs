@@ -1,3 +1,5 @@
+using System.Collections.ObjectModel;
+
 namespace Tavolin.Rules.Core.Words;
 
 /// <summary>
@@ -38,7 +40,7 @@ public static class LetterTables
         return false;
     }
 
-    private static IReadOnlyList<string> letters(string chars)
+    private static ReadOnlyCollection<string> letters(string chars)
     {
         var list = new string[chars.Length];
         for (int i = 0; i < chars.Length; i++) list[i] = chars[i].ToString();

@@ -325,7 +325,7 @@ public class Words
     }
 
     /// <summary>Count random single lower-case letters; null for a count of 0 or below.</summary>
-    public List<string>? getSingleLetters(int count)
+    public static List<string>? getSingleLetters(int count)
     {
         if (count <= 0) return null;
         var letters = new List<string>(count);
@@ -344,7 +344,7 @@ public class Words
         lettersInWordCount > 0 ? lettersInWordCount : RandomSource.shared.range(2, 4);
 
     /// <summary>The letter followed by n − 1 random lower-case letters (n of 0 or below: 2 or 3).</summary>
-    public string createWordStartingWithSpecificLetter(string letter, int lettersInWordCount)
+    public static string createWordStartingWithSpecificLetter(string letter, int lettersInWordCount)
     {
         int n = resolveLength(lettersInWordCount);
         var random = RandomSource.shared;
@@ -354,7 +354,7 @@ public class Words
     }
 
     /// <summary>n − 1 random lower-case letters followed by the letter (n of 0 or below: 2 or 3).</summary>
-    public string createWordEndingWithSpecificLetter(string letter, int lettersInWordCount)
+    public static string createWordEndingWithSpecificLetter(string letter, int lettersInWordCount)
     {
         int n = resolveLength(lettersInWordCount);
         var random = RandomSource.shared;
@@ -369,7 +369,7 @@ public class Words
     /// coin toss (never the last one), else the letter, and every later position is random. So the
     /// letter is placed once, at the latest at the end (random letters may repeat it).
     /// </summary>
-    public string createWordContainingSpecificLetter(string letter, int lettersInWordCount)
+    public static string createWordContainingSpecificLetter(string letter, int lettersInWordCount)
     {
         int n = resolveLength(lettersInWordCount);
         var random = RandomSource.shared;
@@ -391,7 +391,7 @@ public class Words
     }
 
     /// <summary>n random lower-case letters, each redrawn while it equals the letter.</summary>
-    public string createWordNotContainingSpecificLetter(string letter, int lettersInWordCount)
+    public static string createWordNotContainingSpecificLetter(string letter, int lettersInWordCount)
     {
         int n = resolveLength(lettersInWordCount);
         var random = RandomSource.shared;
@@ -408,20 +408,20 @@ public class Words
         return sb.ToString();
     }
 
-    public List<string>? createWordsStartingWithSpecificLetter(int count, string letter, int lettersInWordCount) =>
+    public static List<string>? createWordsStartingWithSpecificLetter(int count, string letter, int lettersInWordCount) =>
         createWords(count, letter, lettersInWordCount, LETTER_TEST.STARTING);
 
-    public List<string>? createWordsEndingWithSpecificLetter(int count, string letter, int lettersInWordCount) =>
+    public static List<string>? createWordsEndingWithSpecificLetter(int count, string letter, int lettersInWordCount) =>
         createWords(count, letter, lettersInWordCount, LETTER_TEST.ENDING);
 
-    public List<string>? createWordsContainingSpecificLetter(int count, string letter, int lettersInWordCount) =>
+    public static List<string>? createWordsContainingSpecificLetter(int count, string letter, int lettersInWordCount) =>
         createWords(count, letter, lettersInWordCount, LETTER_TEST.CONTAINING);
 
-    public List<string>? createWordsNotContainingSpecificLetter(int count, string letter, int lettersInWordCount) =>
+    public static List<string>? createWordsNotContainingSpecificLetter(int count, string letter, int lettersInWordCount) =>
         createWords(count, letter, lettersInWordCount, LETTER_TEST.NOT_CONTAINING);
 
     // An open length is chosen once, so all made-up words of one request are equally long.
-    private List<string>? createWords(int count, string letter, int lettersInWordCount, LETTER_TEST test)
+    private static List<string>? createWords(int count, string letter, int lettersInWordCount, LETTER_TEST test)
     {
         if (count <= 0) return null;
         int n = resolveLength(lettersInWordCount);
@@ -469,14 +469,14 @@ public class Words
     }
 
     /// <summary>The words of the list whose first occurrence of the letter is at position 0, in list order.</summary>
-    public List<string> getWordsStartingWithSpecificLetter(string letter, List<string>? listOfWords) => filter(letter, listOfWords, LETTER_TEST.STARTING);
+    public static List<string> getWordsStartingWithSpecificLetter(string letter, List<string>? listOfWords) => filter(letter, listOfWords, LETTER_TEST.STARTING);
 
     /// <summary>The words of the list whose first occurrence of the letter is their last character.</summary>
-    public List<string> getWordsEndingWithSpecificLetter(string letter, List<string>? listOfWords) => filter(letter, listOfWords, LETTER_TEST.ENDING);
+    public static List<string> getWordsEndingWithSpecificLetter(string letter, List<string>? listOfWords) => filter(letter, listOfWords, LETTER_TEST.ENDING);
 
-    public List<string> getWordsContainingSpecificLetter(string letter, List<string>? listOfWords) => filter(letter, listOfWords, LETTER_TEST.CONTAINING);
+    public static List<string> getWordsContainingSpecificLetter(string letter, List<string>? listOfWords) => filter(letter, listOfWords, LETTER_TEST.CONTAINING);
 
-    public List<string> getWordsNotContainingSpecificLetter(string letter, List<string>? listOfWords) => filter(letter, listOfWords, LETTER_TEST.NOT_CONTAINING);
+    public static List<string> getWordsNotContainingSpecificLetter(string letter, List<string>? listOfWords) => filter(letter, listOfWords, LETTER_TEST.NOT_CONTAINING);
 
     /// <summary>
     /// Count words starting with the letter: from the three-letter list for a length of 3, the

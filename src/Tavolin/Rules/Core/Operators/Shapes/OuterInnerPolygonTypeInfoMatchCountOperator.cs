@@ -53,7 +53,7 @@ public class OuterInnerPolygonTypeInfoMatchCountOperator : BaseOperator, IOperat
     }
 
     /// <summary>The value of one colour group: 0 for a missing or empty array, else the sum of its blocks' values.</summary>
-    public int getResult(List<OuterInnerPolygonShapeInfo>?[]? outerInnerShapeInfo, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(List<OuterInnerPolygonShapeInfo>?[]? outerInnerShapeInfo, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (outerInnerShapeInfo is null || outerInnerShapeInfo.Length == 0) return 0;
         int sum = 0;
@@ -62,7 +62,7 @@ public class OuterInnerPolygonTypeInfoMatchCountOperator : BaseOperator, IOperat
     }
 
     /// <summary>The number of a block's items whose two sides both match.</summary>
-    public int getResult(List<OuterInnerPolygonShapeInfo>? outerInnerShapeInfo, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(List<OuterInnerPolygonShapeInfo>? outerInnerShapeInfo, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (outerInnerShapeInfo is null || outerInnerShapeInfo.Count == 0) return 0;
         if (additionalInfo is not OuterInnerCircularShapeInfoOperatorComboAdditionInfo parameter) return 0;

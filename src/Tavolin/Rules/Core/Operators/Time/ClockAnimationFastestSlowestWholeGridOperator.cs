@@ -16,7 +16,7 @@ public class ClockAnimationFastestSlowestWholeGridOperator : BaseOperator, IOper
     }
 
     /// <summary>The smallest turn duration of all the grid's clocks; the largest float without a grid or a clock.</summary>
-    public float getFastestTimeInWholeGrid(GridBlockUIContentInfoHolder[,]? grid)
+    public static float getFastestTimeInWholeGrid(GridBlockUIContentInfoHolder[,]? grid)
     {
         float fastest = float.MaxValue;
         forEachClock(grid, clock => { if (clock.clockAnimationDuration < fastest) fastest = clock.clockAnimationDuration; });
@@ -24,7 +24,7 @@ public class ClockAnimationFastestSlowestWholeGridOperator : BaseOperator, IOper
     }
 
     /// <summary>The largest turn duration of all the grid's clocks; the lowest float without a grid or a clock.</summary>
-    public float getSlowestTimeInWholeGrid(GridBlockUIContentInfoHolder[,]? grid)
+    public static float getSlowestTimeInWholeGrid(GridBlockUIContentInfoHolder[,]? grid)
     {
         float slowest = float.MinValue;
         forEachClock(grid, clock => { if (clock.clockAnimationDuration > slowest) slowest = clock.clockAnimationDuration; });

@@ -20,7 +20,7 @@ public class TimeOrderOperator : BaseOperator, IOperator
     }
 
     /// <summary>The order code of the group's first clocks; the parameter is not read.</summary>
-    public int getResult(List<ClockTimeInfo?>?[]? cells, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(List<ClockTimeInfo?>?[]? cells, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (cells is null || cells.Length == 0) return (int)NUMBERS_ORDER.NO_NUMBERS;
         var times = new int[cells.Length];

@@ -32,7 +32,7 @@ public class AllLettersCountOperator : BaseOperator, IOperator
     }
 
     /// <summary>The characters of one style's blocks; the parameter is not read.</summary>
-    public int getResult(RowsOfWords?[]? blocksRowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(RowsOfWords?[]? blocksRowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (blocksRowsOfWords is null) return 0;
         int sum = 0;
@@ -41,7 +41,7 @@ public class AllLettersCountOperator : BaseOperator, IOperator
     }
 
     /// <summary>The characters of one block's words; the parameter is not read.</summary>
-    public int getResult(RowsOfWords? rowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(RowsOfWords? rowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (rowsOfWords is null) return 0;
         int sum = 0;

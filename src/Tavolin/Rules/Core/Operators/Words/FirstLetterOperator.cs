@@ -25,6 +25,6 @@ public class FirstLetterOperator : BaseOperator, IOperator
         OperatorUtil.getOperatorTextBasedResultForTextBasedDataPassThroughSecondOperator(gridBlockInfoObjects, additionalInfo, _getResult, resultOperator, chainedIndex, completeGridBlockInfoObjectsMatrix);
 
     /// <summary>A one-letter word of each word's first record, in order; words without records are dropped. The parameter is not read.</summary>
-    public RowsOfWords? getResult(RowsOfWords? rowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo) =>
+    public static RowsOfWords? getResult(RowsOfWords? rowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo) =>
         WordOperatorUtil.reduceWordsToOneLetter(rowsOfWords, first: true);
 }

@@ -25,6 +25,6 @@ public class LastLetterOperator : BaseOperator, IOperator
         OperatorUtil.getOperatorTextBasedResultForTextBasedDataPassThroughSecondOperator(gridBlockInfoObjects, additionalInfo, _getResult, resultOperator, chainedIndex, completeGridBlockInfoObjectsMatrix);
 
     /// <summary>A one-letter word of each word's last record, in order; words without records are dropped. The parameter is not read.</summary>
-    public RowsOfWords? getResult(RowsOfWords? rowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo) =>
+    public static RowsOfWords? getResult(RowsOfWords? rowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo) =>
         WordOperatorUtil.reduceWordsToOneLetter(rowsOfWords, first: false);
 }

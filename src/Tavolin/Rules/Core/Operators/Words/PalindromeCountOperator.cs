@@ -18,7 +18,7 @@ public class PalindromeCountOperator : BaseOperator, IOperator
         OperatorUtil.getOperatorNumericResultForTextBasedData(gridBlockInfoObjects, additionalInfo, _getResult, chainedIndex);
 
     /// <summary>The words of the style's blocks whose status equals the parameter; 0 without a number parameter.</summary>
-    public int getResult(RowsOfWords?[]? blocksRowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(RowsOfWords?[]? blocksRowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (additionalInfo is not NumericIntOperatorComboAdditionInfo parameter) return 0;
         var words = OperatorUtil.getWordsFromArrayofRowsOfWords(blocksRowsOfWords);

@@ -35,7 +35,7 @@ public class SpecificLetterCountOperator : BaseOperator, IOperator
     }
 
     /// <summary>The count over one style's blocks; 0 without a letter parameter.</summary>
-    public int getResult(RowsOfWords?[]? blocksRowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(RowsOfWords?[]? blocksRowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (blocksRowsOfWords is null) return 0;
         int sum = 0;
@@ -44,7 +44,7 @@ public class SpecificLetterCountOperator : BaseOperator, IOperator
     }
 
     /// <summary>The count over one block's words; 0 without a letter parameter.</summary>
-    public int getResult(RowsOfWords? rowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(RowsOfWords? rowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (rowsOfWords is null) return 0;
         if (additionalInfo is not NumberLetterBoxOperatorComboAdditionInfo { matchInfoValue: { } match } parameter) return 0;

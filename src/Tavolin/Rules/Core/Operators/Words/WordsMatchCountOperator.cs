@@ -22,7 +22,7 @@ public class WordsMatchCountOperator : BaseOperator, IOperator
     /// Exact, case-sensitive matches; 0 when either side has no words or the parameter is not a
     /// words parameter. A block line without letters is no word and matches nothing.
     /// </summary>
-    public int getResult(RowsOfWords?[]? blocksRowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public static int getResult(RowsOfWords?[]? blocksRowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (additionalInfo is not TextBasedNumberLetterBoxOperatorComboAdditionInfo parameter) return 0;
         var words = OperatorUtil.getWordsFromArrayofRowsOfWords(blocksRowsOfWords);

@@ -30,7 +30,7 @@ public class WordsOrderOperator : BaseOperator, IOperator
     }
 
     /// <summary>The order code of one style's words; the parameter is not read.</summary>
-    public int getResult(RowsOfWords?[]? blocksRowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo) =>
+    public static int getResult(RowsOfWords?[]? blocksRowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo) =>
         (int)getOrderOfStrings(OperatorUtil.getWordsFromArrayofRowsOfWords(blocksRowsOfWords));
 
     /// <summary>
