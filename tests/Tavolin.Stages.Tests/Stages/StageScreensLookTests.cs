@@ -9,7 +9,7 @@ using Tavolin.Grid.View.Theme;
 using Tavolin.Screens.GameOver;
 using Tavolin.Stages;
 using Tavolin.Tests.Grid.View;
-using Tavolin.Tests.Modes;
+using Tavolin.Tests.Game.Modes;
 using Tavolin.Tests.Support;
 using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
