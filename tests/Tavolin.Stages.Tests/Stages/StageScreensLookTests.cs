@@ -11,6 +11,7 @@ using Tavolin.Stages;
 using Tavolin.Tests.Grid.View;
 using Tavolin.Tests.Game.Modes;
 using Tavolin.Tests.Support;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 using static Tavolin.Tests.Support.GameSession;
 

@@ -8,6 +8,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.Tests.Worlds;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 using static Tavolin.Tests.Support.GameSession;
 

@@ -1,7 +1,8 @@
 using Tavolin.Grid.Model;
-using Tavolin.Worlds;
 
-namespace Tavolin.Stages;
+using Tavolin.Stages;
+
+namespace Tavolin.Worlds.StageWorlds;
 
 /// <summary>
 /// Serves a stage's round records in order by grid index and makes each into its rule. A short

@@ -2,9 +2,10 @@ using System.Numerics;
 using Tavolin.Foundation;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
-using Tavolin.Worlds;
 
-namespace Tavolin.Stages;
+using Tavolin.Stages;
+
+namespace Tavolin.Worlds.StageWorlds;
 
 /// <summary>
 /// The world of a stage mode: one game plays one stage. The stage to play is read from the saved

@@ -1,6 +1,8 @@
 using Tavolin.Foundation;
 
-namespace Tavolin.Stages;
+using Tavolin.Stages;
+
+namespace Tavolin.Worlds.StageWorlds;
 
 /// <summary>The world of the number-search edition.</summary>
 public class Number_Search_World : BaseStageWorld

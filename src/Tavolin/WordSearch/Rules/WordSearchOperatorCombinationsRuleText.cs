@@ -3,9 +3,8 @@ using System.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core.Displays;
-using Tavolin.WordSearch;
 
-namespace Tavolin.Rules.Text;
+namespace Tavolin.WordSearch;
 
 /// <summary>
 /// The sentences of the word-search rules: which word to find, mostly by its relation to a word
