@@ -24,6 +24,7 @@ using Tavolin.Services.Ads;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.WordSearch;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Trials;

@@ -17,6 +17,7 @@ using Tavolin.Stages;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
 using Tavolin.WordSearch;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Tests.Support;
 

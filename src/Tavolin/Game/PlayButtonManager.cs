@@ -12,6 +12,7 @@ using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 using Tavolin.Stages;
 using Tavolin.Statistics;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Game;

@@ -8,6 +8,7 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View;
 using Tavolin.Stages;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Screens;

@@ -10,6 +10,7 @@ using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Tutorials;

@@ -11,6 +11,7 @@ using Tavolin.Tests.Screens;
 using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.WordSearch;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 using Tavolin.WordSearch;
 

@@ -1,5 +1,6 @@
 using Tavolin.Foundation;
 using Tavolin.Stages;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Worlds;

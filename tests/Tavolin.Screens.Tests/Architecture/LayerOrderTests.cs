@@ -26,7 +26,6 @@ public class LayerOrderTests
     {
         ("Grid.Model", "Rules", "a grid-creation request carries its rules, a scheme its colour-blind symbols, a word-search result its letter check; the triangles' direction count is an operator kept with its shape"),
         ("Rules", "Stages", "the result rule sizes its own number-search grid"),
-        ("Rules", "WordSearch", "the word-search rule sentences name letter positions as the edition does"),
         ("Rules", "Worlds", "the number rules pick their generator from the worlds' number deciders"),
         ("Worlds", "Stages", "the deciders fill the grid-creation requests and sizes, which live with the stages; the registry makes the stage worlds from the stage table"),
         ("Worlds", "Statistics", "the daily challenge judges its goal from the current game's statistics and keeps its completions there"),

@@ -11,6 +11,7 @@ using Tavolin.Grid.View.Markers;
 using Tavolin.Screens.Menus;
 using Tavolin.Stages;
 using Tavolin.Statistics;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Screens.GameOver;

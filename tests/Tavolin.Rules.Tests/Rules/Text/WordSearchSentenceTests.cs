@@ -4,7 +4,7 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Text;
 using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
-using static Tavolin.Rules.Text.WordSearchOperatorCombinationsRuleText;
+using static Tavolin.WordSearch.WordSearchOperatorCombinationsRuleText;
 
 namespace Tavolin.Tests.Rules.Text;
 
