@@ -15,7 +15,13 @@
 # (DOTNET_GCgen0size=..., DOTNET_GCConserveMemory=..., DOTNET_gcConcurrent=0); the probe's first line
 # shows the settings as the runtime took them.
 set -euo pipefail
-cd "$(dirname "$0")/../../.."
+# Bash reads a script as it goes: an hour-long run goes on from a copy, so an edit meanwhile cannot reach it.
+if [ -z "${SOAK_ROOT:-}" ]; then
+  copy=$(mktemp)
+  cp "$0" "$copy"
+  SOAK_ROOT=$(cd "$(dirname "$0")/../../.." && pwd) exec bash "$copy" "$@"
+fi
+cd "$SOAK_ROOT"
 mode=${1:-idle}
 minutes=${2:-60}
 csv=${3:-}
@@ -32,7 +38,7 @@ finish() {
   fi
   [ -n "$game" ] && kill "$game" 2>/dev/null
   [ -n "$xvfb" ] && kill "$xvfb" 2>/dev/null
-  rm -rf "$work"
+  rm -rf "$work" "$0"
 }
 trap finish EXIT
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
