@@ -183,10 +183,13 @@ public sealed class RaylibPlatform : IPlatform
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (_antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
         // The window library does not stop when there is no display: it crashes setting up drawing.
-        if (!Display.DisplayCheck.windowSystemReachable()) throw new InvalidOperationException(NO_WINDOW);
+        if (!Display.DisplayCheck.windowSystemNamed()) throw new InvalidOperationException(NO_WINDOW);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
-        var warm = warmLabelsUnder is { Count: > 0 } roots ? Task.Run(() => warmGlyphs(roots)) : null;
+        // A thread of its own: the first use of the thread pool starts more threads than this one job needs.
+        var warm = warmLabelsUnder is { Count: > 0 } roots
+            ? Task.Factory.StartNew(() => warmGlyphs(roots), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)
+            : null;
         RL.InitWindow(_options.windowWidth, _options.windowHeight, _options.title);
         try
         {

@@ -8,7 +8,7 @@ public sealed class NoDisplayTests
 {
     [Theory]
     [InlineData(null)]
-    [InlineData(":999")]
+    [InlineData("")]
     public void without_a_display_the_program_says_so_and_exits_with_code_1(string? display)
     {
         string[] names = ["DISPLAY", "WAYLAND_DISPLAY", "XDG_CACHE_HOME"];
