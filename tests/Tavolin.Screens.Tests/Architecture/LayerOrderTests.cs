@@ -31,7 +31,6 @@ public class LayerOrderTests
         ("Worlds", "Game", "the high-score daily challenge takes its target from the score rules"),
         ("Worlds", "WordSearch", "the world registry lists the word-search world among the others"),
         ("Stages", "WordSearch", "the stage table holds the word-search stages beside the number stages"),
-        ("WordSearch", "Game", "the word lists publish themselves in the play button's slot"),
         ("Statistics", "Economy", "the analytics statistics count gift offers by gift type; the news reads the diamond balance"),
         ("Statistics", "Game", "the achievements name the bonuses and show moustache lengths as play does"),
         ("Economy", "Character", "the gift screens celebrate with the character's confetti"),
