@@ -7,6 +7,7 @@ using Tavolin.Game.Levels;
 using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
 using Tavolin.Statistics;
+using Tavolin.Worlds;
 
 namespace Tavolin.Game.Score;
 

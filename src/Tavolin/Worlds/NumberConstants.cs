@@ -1,4 +1,4 @@
-namespace Tavolin.Game.Score;
+namespace Tavolin.Worlds;
 
 /// <summary>The score's fixed numbers.</summary>
 public static class NumberConstants
