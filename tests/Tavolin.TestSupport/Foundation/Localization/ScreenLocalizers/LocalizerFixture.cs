@@ -31,19 +31,21 @@ internal sealed class LocalizerFixture : IDisposable
 {
     public readonly HeadlessHost host;
     public readonly SceneObject canvas;
+    /// <summary>The shipped English table, full key to text.</summary>
+    public readonly Dictionary<string, string> englishTable;
     private readonly string _resources;
 
-    public LocalizerFixture()
+    public LocalizerFixture(int? seed = null)
     {
         var english = Path.Combine(AppContext.BaseDirectory, "Resources", "Localizations", "en_US", "en_US.json");
         _resources = Path.Combine(Path.GetTempPath(), "tavolin-localizer-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_resources, "Localizations", "en_US"));
         Directory.CreateDirectory(Path.Combine(_resources, "Localizations", "xx_XX"));
         File.Copy(english, Path.Combine(_resources, "Localizations", "en_US", "en_US.json"));
-        var table = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(english))!;
-        var marked = table.ToDictionary(e => e.Key, e => MarkedLanguage.MARK + e.Value);
+        englishTable = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(english))!;
+        var marked = englishTable.ToDictionary(e => e.Key, e => MarkedLanguage.MARK + e.Value);
         File.WriteAllText(Path.Combine(_resources, "Localizations", "xx_XX", "xx_XX.json"), JsonSerializer.Serialize(marked));
-        (host, canvas) = GameHost.startGame(seed: null, resources: _resources, beforeRoot: static () => LocalizationManager.systemLanguage = SystemLanguage.ENGLISH);
+        (host, canvas) = GameHost.startGame(seed, resources: _resources, beforeRoot: static () => LocalizationManager.systemLanguage = SystemLanguage.ENGLISH);
     }
 
     /// <summary>The English text of a short key.</summary>
