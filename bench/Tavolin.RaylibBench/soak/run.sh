@@ -7,7 +7,8 @@
 #   bench/Tavolin.RaylibBench/soak/run.sh idle|played [minutes] [out.csv]
 # Prints one line a minute (minute, RSS, anonymous, malloc heap, file-backed, shared memory, in kB,
 # and the load average), then the start, end, lowest and highest RSS, and the growth between the
-# first and the last ten minutes' lowest RSS. Needs Xvfb, ImageMagick's import and (played) xdotool.
+# first and the last ten minutes' lowest RSS, the lowest of each ten minutes, and (30 minutes or more)
+# the growth from minutes 10-20 to the last ten. Needs Xvfb, ImageMagick's import and (played) xdotool.
 # With out.csv, what the run leaves beside it: out-gc.csv (the collector's own figures each minute, from
 # a probe the run loads into the game), out-shots/ (the window every five minutes, to see that the
 # finger kept playing), out-finger.log (when it found the window still and pressed its way out) and
@@ -148,4 +149,11 @@ awk -F, -v n="$minutes" 'NR > 1 { r[$1] = $2; if (min == "" || $2 < min) min = $
       printf " %d-%d: %d", t, (t + 10 < n ? t + 10 : n), l
     }
     printf "\n"
+    # The first minutes of play load the screens, compile the game code and fill the renderer caches
+    # once; what follows them is what an hour adds.
+    if (n >= 30) {
+      w = ""
+      for (i = 10; i < 20; i++) if (w == "" || r[i] < w) w = r[i]
+      printf "after the first ten minutes: lowest of minutes 10-20 %d kB, of the last ten %d kB: growth %+d kB\n", w, b, b - w
+    }
   }' "$out"
