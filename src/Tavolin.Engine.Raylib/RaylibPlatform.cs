@@ -31,6 +31,10 @@ public sealed class RaylibPlatformOptions
     public string? soundCacheFolder { get; set; }
     /// <summary>Where the faces' glyph images are kept once made; null makes them at every start.</summary>
     public string? glyphCacheFolder { get; set; }
+    /// <summary>Where fontconfig's list of the machine's faces is kept between starts; null asks fc-list at every start.</summary>
+    public string? fontListCacheFolder { get; set; }
+    /// <summary>Where X11 may keep its compiled compose table (see <see cref="ComposeCache"/>); null reads it whole at every start.</summary>
+    public string? composeCacheFolder { get; set; }
 }
 
 /// <summary>
@@ -55,14 +59,20 @@ public sealed class RaylibPlatform : IPlatform
     private bool _captureFrames;
     private bool _windowOpen;
     private bool _disposed;
+    private bool _framePresented;
+    private Task<List<AudioClip>>? _soundsToMake;
 
     public RaylibPlatform(RaylibPlatformOptions? options = null, IInputSource? inputSource = null, FontRegistry? fonts = null)
     {
         _options = options ?? new RaylibPlatformOptions();
+        // First: setting the C library's environment is only safe before the workers below start.
+        if (_options.composeCacheFolder is { } compose) ComposeCache.use(compose);
         _targetFrameRate = _options.targetFrameRate;
         _antiAliasing = _options.antiAliasing;
         _captureFrames = _options.captureFrames;
-        _fonts = fonts ?? new FontRegistry(_options.fontRoles, glyphCache: _options.glyphCacheFolder is { } glyphs ? new GlyphCache(glyphs) : null);
+        var listCache = _options.fontListCacheFolder is { } list ? new FontListCache(list) : null;
+        _fonts = fonts ?? new FontRegistry(_options.fontRoles, () => FontCatalog.discover(listCache),
+            _options.glyphCacheFolder is { } glyphs ? new GlyphCache(glyphs) : null);
         _audio = new RaylibAudioBackend(_options.openAudioDevice);
         _translator = new InputTranslator(_options.canvasSize);
         _inputOverride = inputSource;
@@ -127,22 +137,33 @@ public sealed class RaylibPlatform : IPlatform
     }
 
     /// <summary>
-    /// Synthesises the recipes' clips on a worker and registers them when they are ready (within the
-    /// first frames); their names are known to the audio backend at once. With a sound cache folder
-    /// they are read from it after the first start.
+    /// Synthesises the recipes' clips on a worker once the first frame has been shown (no clip sounds
+    /// in it, and the reading would compete with the window's start) and registers them when they are
+    /// ready, within the next frames; their names are known to the audio backend at once. With a sound
+    /// cache folder they are read from it after the first start.
     /// </summary>
     public void registerSounds(IReadOnlyList<SoundRecipe> recipes)
     {
         ArgumentNullException.ThrowIfNull(recipes);
         var cache = _options.soundCacheFolder is { } folder ? new SoundCache(folder) : null;
-        var task = Task.Run(() =>
+        var task = new Task<List<AudioClip>>(() =>
         {
             var clips = recipes.Select(r => cache is not null ? cache.renderOrLoad(r) : SoundSynthesizer.render(r)).ToList();
             cache?.forgetAllBut(recipes);
             return clips;
         });
         _audio.registerClipsWhenReady(recipes.Select(r => r.name), task);
+        _soundsToMake = task;
+        if (_framePresented) startMakingSounds();
     }
+
+    private void startMakingSounds()
+    {
+        _soundsToMake?.Start(TaskScheduler.Default);
+        _soundsToMake = null;
+    }
+
+    private const string NO_WINDOW = "the window could not be opened (is there a display?)";
 
     /// <summary>Opens the window now if it is not open yet.</summary>
     public void openWindow() => openWindow(null);
@@ -161,6 +182,8 @@ public sealed class RaylibPlatform : IPlatform
         // game in the background itself, and this platform waits between its frames there.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (_antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
+        // The window library does not stop when there is no display: it crashes setting up drawing.
+        if (!Display.DisplayCheck.windowSystemReachable()) throw new InvalidOperationException(NO_WINDOW);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         var warm = warmLabelsUnder is { Count: > 0 } roots ? Task.Run(() => warmGlyphs(roots)) : null;
@@ -173,7 +196,7 @@ public sealed class RaylibPlatform : IPlatform
         {
             Log.exception(e.InnerException ?? e, "text: warming the first screen's glyphs");
         }
-        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        if (!RL.IsWindowReady()) throw new InvalidOperationException(NO_WINDOW);
         _windowOpen = true;
         // Escape is the game's back key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
@@ -213,6 +236,7 @@ public sealed class RaylibPlatform : IPlatform
 
     public void pollInput(PlatformInput input)
     {
+        if (_framePresented) startMakingSounds();
         _audio.update();
         if (!_windowOpen || _input is null) return;
         _input.read(ref _frame);
@@ -310,6 +334,11 @@ public sealed class RaylibPlatform : IPlatform
         public void drawText(TextLayout layout, in Matrix3x2 world, Color tint, Rect? clip) =>
             _platform._renderer?.drawText(layout, world, tint, clip);
 
-        public void endFrame() => _platform._renderer?.endFrame();
+        public void endFrame()
+        {
+            if (_platform._renderer is null) return;
+            _platform._renderer.endFrame();
+            _platform._framePresented = true;
+        }
     }
 }

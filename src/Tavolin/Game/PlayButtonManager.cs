@@ -8,11 +8,13 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 using Tavolin.Stages;
 using Tavolin.Statistics;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Game;
 

@@ -6,7 +6,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Screenshots;
 using Tavolin.Screens.GameOver;
 using Tavolin.Services.Social;
-using Tavolin.Tests.Foundation.Housekeeping;
+using Tavolin.Tests.Foundation.Screenshots;
 using Tavolin.Tests.Services;
 using Tavolin.Tests.Support;
 using Tavolin.WordSearch;

@@ -12,6 +12,7 @@ using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
 using Tavolin.Tutorials.WordSearch;
 using Tavolin.WordSearch;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Screens;

@@ -9,8 +9,9 @@ using Tavolin.Grid.View.Theme;
 using Tavolin.Screens.GameOver;
 using Tavolin.Stages;
 using Tavolin.Tests.Grid.View;
-using Tavolin.Tests.Modes;
+using Tavolin.Tests.Game.Modes;
 using Tavolin.Tests.Support;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 using static Tavolin.Tests.Support.GameSession;
 

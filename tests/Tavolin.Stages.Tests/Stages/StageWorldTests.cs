@@ -2,6 +2,7 @@ using Tavolin.Foundation;
 using Tavolin.Grid.Model;
 using Tavolin.Stages;
 using Tavolin.Tests.Worlds;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Stages;

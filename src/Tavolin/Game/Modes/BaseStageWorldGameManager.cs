@@ -4,6 +4,7 @@ using Tavolin.Foundation.Templates;
 using Tavolin.Game.Moustache;
 using Tavolin.Grid.View;
 using Tavolin.Stages;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Game.Modes;
 

@@ -8,6 +8,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 using Tavolin.Statistics;
 

@@ -12,6 +12,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Game;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Stages;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.WordSearch;
 

@@ -19,7 +19,6 @@ public sealed class ScreensFollowLanguageTests : IDisposable
 
     public ScreensFollowLanguageTests()
     {
-        _host = new HeadlessHost(1f / 60f, 1);
         var source = Path.Combine(AppContext.BaseDirectory, "Resources");
         _resources = Path.Combine(Path.GetTempPath(), "tavolin-screen-language-" + Guid.NewGuid().ToString("N"));
         copy(source, _resources);
@@ -27,8 +26,7 @@ public sealed class ScreensFollowLanguageTests : IDisposable
         Directory.CreateDirectory(Path.Combine(_resources, "Localizations", "xx_XX"));
         File.WriteAllText(Path.Combine(_resources, "Localizations", "xx_XX", "xx_XX.json"),
             JsonSerializer.Serialize(_english.ToDictionary(e => e.Key, e => MarkedLanguage.MARK + e.Value)));
-        Tavolin.Engine.Resources.Resources.rootDirectory = _resources;
-        _canvas = GameHost.openGame(_host.runner);
+        (_host, _canvas) = GameHost.startGame(seed: 1, resources: _resources);
         _host.step();
     }
 

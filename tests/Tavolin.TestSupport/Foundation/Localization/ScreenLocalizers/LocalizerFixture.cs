@@ -24,8 +24,8 @@ internal sealed class MarkedLanguage(string? font = null) : Language
 }
 
 /// <summary>
-/// A headless scene with the notification centre and the English texts, read from a copy of the
-/// game's resources beside which the marked language's table lies.
+/// The game root in English, its texts read from a resource folder holding a copy of the English
+/// table beside the marked language's (the only text resources the root reads in this edition).
 /// </summary>
 internal sealed class LocalizerFixture : IDisposable
 {
@@ -35,7 +35,6 @@ internal sealed class LocalizerFixture : IDisposable
 
     public LocalizerFixture()
     {
-        host = new HeadlessHost();
         var english = Path.Combine(AppContext.BaseDirectory, "Resources", "Localizations", "en_US", "en_US.json");
         _resources = Path.Combine(Path.GetTempPath(), "tavolin-localizer-tests-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_resources, "Localizations", "en_US"));
@@ -44,13 +43,7 @@ internal sealed class LocalizerFixture : IDisposable
         var table = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(english))!;
         var marked = table.ToDictionary(e => e.Key, e => MarkedLanguage.MARK + e.Value);
         File.WriteAllText(Path.Combine(_resources, "Localizations", "xx_XX", "xx_XX.json"), JsonSerializer.Serialize(marked));
-        Tavolin.Engine.Resources.Resources.rootDirectory = _resources;
-
-        LocalizationManager.systemLanguage = SystemLanguage.ENGLISH;
-        var services = new SceneObject("AppServices");
-        services.addComponent<SynchronousNotificationCenter>();
-        services.addComponent<LocalizationManager>();
-        canvas = host.createCanvas();
+        (host, canvas) = GameHost.startGame(seed: null, resources: _resources, beforeRoot: static () => LocalizationManager.systemLanguage = SystemLanguage.ENGLISH);
     }
 
     /// <summary>The English text of a short key.</summary>
