@@ -19,12 +19,17 @@ namespace Tavolin.RaylibBench;
 /// </summary>
 internal static class BoardBench
 {
-    private static RaylibPlatformOptions options(bool capture) => new()
+    /// <summary>The game window's size, which the bench's windows keep unless a run asks for another.</summary>
+    public const int WINDOW_WIDTH = 540, WINDOW_HEIGHT = 960;
+
+    private static RaylibPlatformOptions options(bool capture, (int width, int height)? size = null) => new()
     {
         fontRoles = FontRoles.table,
         targetFrameRate = 0,
         openAudioDevice = false,
         captureFrames = capture,
+        windowWidth = size?.width ?? WINDOW_WIDTH,
+        windowHeight = size?.height ?? WINDOW_HEIGHT,
     };
 
     public static string describe(double vertices, double runs) =>
@@ -161,9 +166,9 @@ internal static class BoardBench
     /// the screen stands at the frame cap <paramref name="fps"/>, through the engine or (<paramref name="twin"/>)
     /// from its kept frame; and the frames a second reached.
     /// </summary>
-    public static int idle(BusyScreen screen, int fps, double seconds, bool twin)
+    public static int idle(BusyScreen screen, int fps, (int width, int height) size, double seconds, bool twin)
     {
-        using var window = open(screen);
+        using var window = open(screen, size: size);
         var platform = window.window;
         var (renderer, frame) = drawOnceAndKeep(window, screen, 2);
         using var own = new FrameBatch(renderer.shader);
@@ -207,10 +212,10 @@ internal static class BoardBench
     }
 
     /// <summary>The bench's window for the screen, uncapped and silent; its preparation run first.</summary>
-    internal static DrivenWindow open(BusyScreen screen, bool capture = false)
+    internal static DrivenWindow open(BusyScreen screen, bool capture = false, (int width, int height)? size = null)
     {
         screen.prepare?.Invoke();
-        return new DrivenWindow(new RaylibPlatform(options(capture)));
+        return new DrivenWindow(new RaylibPlatform(options(capture, size)));
     }
 
     /// <summary>The screen built on the bench's window, uncapped.</summary>

@@ -53,16 +53,21 @@ public static class Program
                 _ => BoardBench.pair(screen, frames, WARMUP_FRAMES),
             };
         }
-        if (args.Length >= 4 && args[0] is "idle-engine" or "idle-twin")
-            return screenNamed(args[1]) is { } standing
-                ? BoardBench.idle(standing, int.Parse(args[2], CultureInfo.InvariantCulture), double.Parse(args[3], CultureInfo.InvariantCulture), args[0] == "idle-twin")
+        // idle-engine|idle-twin NAME FPS WIDTHxHEIGHT SECONDS
+        if (args.Length >= 5 && args[0] is "idle-engine" or "idle-twin")
+            return screenNamed(args[1]) is { } standing && windowSize(args[3]) is { } size
+                ? BoardBench.idle(standing, int.Parse(args[2], CultureInfo.InvariantCulture), size, double.Parse(args[4], CultureInfo.InvariantCulture), args[0] == "idle-twin")
                 : 2;
         if (args.Length >= 1 && args[0] == "idle")
         {
             int idleRuns = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
             double idleSeconds = args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 5;
-            var standing = args.Length > 3 ? args.Skip(3).Select(screenNamed).ToArray() : IdleScreens.all;
-            return standing.Any(x => x is null) ? 2 : idle(idleRuns, idleSeconds, standing!);
+            // A word such as 270x480 sets the window's size (the game's own by default).
+            var rest = args.Skip(3).ToList();
+            string size = rest.FirstOrDefault(a => windowSize(a) is not null) ?? $"{BoardBench.WINDOW_WIDTH}x{BoardBench.WINDOW_HEIGHT}";
+            rest.Remove(size);
+            var standing = rest.Count > 0 ? rest.Select(screenNamed).ToArray() : IdleScreens.all;
+            return standing.Any(x => x is null) ? 2 : idle(idleRuns, idleSeconds, size, standing!);
         }
         if (args.Length >= 1 && args[0] == "instructions")
         {
@@ -152,9 +157,9 @@ public static class Program
     /// CPU per second of each standing screen through the engine and from its kept frame, at the
     /// game's cap (60 frames a second) and at the battery-saving cap (30), runs taking turns.
     /// </summary>
-    private static int idle(int runs, double seconds, BusyScreen[] screens)
+    private static int idle(int runs, double seconds, string size, BusyScreen[] screens)
     {
-        Console.WriteLine($"standing screens: CPU seconds per second of the whole process, median of {runs} runs of {seconds:F0} s; load average at the start {loadAverage()}");
+        Console.WriteLine($"standing screens in a {size} window: CPU seconds per second of the whole process, median of {runs} runs of {seconds:F0} s; load average at the start {loadAverage()}");
         foreach (var screen in screens)
         {
             var results = new Dictionary<string, List<double[]>>();
@@ -163,7 +168,7 @@ public static class Program
                     foreach (var side in new[] { "idle-twin", "idle-engine" })
                     {
                         string key = $"{side} {fps}";
-                        var values = runChild([side, screen.name, fps.ToString(CultureInfo.InvariantCulture)], (int)seconds);
+                        var values = runChild([side, screen.name, fps.ToString(CultureInfo.InvariantCulture), size], (int)seconds);
                         if (values is null) { Console.Error.WriteLine($"bench: {key} {screen.name} failed"); return 1; }
                         (results.TryGetValue(key, out var list) ? list : results[key] = new List<double[]>()).Add(values);
                     }
@@ -200,6 +205,15 @@ public static class Program
         }
         Console.WriteLine($"load average at the end {loadAverage()}");
         return 0;
+    }
+
+    /// <summary>A window size written WIDTHxHEIGHT, or null.</summary>
+    private static (int width, int height)? windowSize(string word)
+    {
+        var parts = word.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], CultureInfo.InvariantCulture, out int w) && int.TryParse(parts[1], CultureInfo.InvariantCulture, out int h) && w > 0 && h > 0
+            ? (w, h)
+            : null;
     }
 
     // The machine may be shared: the figures say how busy it was.
