@@ -56,6 +56,8 @@ public sealed class RaylibPlatform : IPlatform
     private readonly LazyRenderer _lazyRenderer;
     private int _targetFrameRate;
     private int _antiAliasing;
+    // What the open window draws with: Raylib's only multisampling is 4 samples.
+    private int _windowSamples;
     private bool _captureFrames;
     private bool _windowOpen;
     private bool _disposed;
@@ -125,13 +127,17 @@ public sealed class RaylibPlatform : IPlatform
         }
     }
 
+    /// <summary>
+    /// The samples asked for. Raylib opens a window with 4 samples or none, fixed while it is open, so a
+    /// window opened with any count above 0 draws with 4 (battery saving's 2 too) until the program ends.
+    /// </summary>
     public int antiAliasing
     {
         get => _antiAliasing;
         set
         {
-            if (_windowOpen && (value > 0) != (_antiAliasing > 0))
-                Log.info($"window: anti-aliasing {value} is kept for the next start; the open window keeps its own");
+            if (_windowOpen && value != _antiAliasing && value != _windowSamples)
+                Log.info($"window: anti-aliasing {value} asked; the open window keeps the {_windowSamples} samples it opened with (Raylib opens a window with 4 or none)");
             _antiAliasing = value;
         }
     }
@@ -182,6 +188,7 @@ public sealed class RaylibPlatform : IPlatform
         // game in the background itself, and this platform waits between its frames there.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (_antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
+        _windowSamples = _antiAliasing > 0 ? 4 : 0;
         // The window library does not stop when there is no display: it crashes setting up drawing.
         if (!Display.DisplayCheck.windowSystemNamed()) throw new InvalidOperationException(NO_WINDOW);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
