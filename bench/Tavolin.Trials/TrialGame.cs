@@ -13,6 +13,7 @@ using Tavolin.Game.Aids;
 using Tavolin.Game.HighScore;
 using Tavolin.Game.Modes;
 using Tavolin.Rules.Core;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
@@ -24,6 +25,7 @@ using Tavolin.Services.Ads;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.WordSearch;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Trials;

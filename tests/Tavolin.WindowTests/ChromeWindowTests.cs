@@ -8,7 +8,7 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Screenshots;
 using Tavolin.Tests.Foundation.Dialogs;
-using Tavolin.Tests.Foundation.Housekeeping;
+using Tavolin.Tests.Foundation.Screenshots;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 

@@ -6,6 +6,7 @@ using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.WordSearch;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

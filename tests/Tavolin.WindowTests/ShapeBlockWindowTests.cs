@@ -1,6 +1,6 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Tests.Grid.Shapes;
+using Tavolin.Tests.Grid.Model.Shapes;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 

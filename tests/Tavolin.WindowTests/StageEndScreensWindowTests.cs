@@ -3,11 +3,13 @@ using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Game.Modes;
 using Tavolin.Rules.Core;
+using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.WordSearch;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

@@ -7,6 +7,7 @@ using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.WordSearch;
 using Tavolin.WordSearch.Stages;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

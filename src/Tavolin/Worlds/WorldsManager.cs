@@ -2,6 +2,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Stages;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Worlds;
 

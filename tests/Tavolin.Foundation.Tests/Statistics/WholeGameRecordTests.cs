@@ -2,6 +2,7 @@ using Tavolin.Foundation;
 using Tavolin.Stages;
 using Tavolin.Statistics;
 using Tavolin.Tests.Worlds;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 using static Tavolin.Tests.Statistics.StatisticsFixture;
 

@@ -2,6 +2,7 @@ using Tavolin.Engine.Storage;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Rules.Core;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Toolbox;
 using Tavolin.Stages;
@@ -10,6 +11,7 @@ using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Tutorials;

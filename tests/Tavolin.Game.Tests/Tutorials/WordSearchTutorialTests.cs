@@ -4,6 +4,7 @@ using Tavolin.Foundation;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Toolbox;
 using Tavolin.Stages;
@@ -11,6 +12,7 @@ using Tavolin.Tests.Screens;
 using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.WordSearch;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 using Tavolin.WordSearch;
 

@@ -8,6 +8,7 @@ using Tavolin.Screens.GameOver;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.Tests.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Tests.Screens;
 

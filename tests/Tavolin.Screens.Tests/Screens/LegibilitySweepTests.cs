@@ -3,6 +3,7 @@ using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
+using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
 using Tavolin.Stages;
 
@@ -12,6 +13,7 @@ using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
 using Tavolin.Tutorials.WordSearch;
 using Tavolin.WordSearch;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Screens;

@@ -7,6 +7,7 @@ using Tavolin.Game;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.Tests.Worlds;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;
 

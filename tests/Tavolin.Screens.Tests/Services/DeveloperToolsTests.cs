@@ -5,7 +5,7 @@ using Tavolin.Grid.Model;
 #if TAVOLIN_DEVELOPER_TOOLS
 using Tavolin.Services.Tools;
 #endif
-using Tavolin.Tests.Foundation.Housekeeping;
+using Tavolin.Tests.Foundation.Screenshots;
 using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Services;

@@ -2,7 +2,7 @@ using Tavolin.Foundation.Screenshots;
 using Tavolin.Services;
 using Tavolin.Services.Analytics;
 using Tavolin.Services.Social;
-using Tavolin.Tests.Foundation.Housekeeping;
+using Tavolin.Tests.Foundation.Screenshots;
 using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Services;

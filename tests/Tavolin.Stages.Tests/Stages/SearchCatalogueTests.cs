@@ -5,6 +5,7 @@ using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Stages;
 using Tavolin.Tests.Worlds;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Stages;

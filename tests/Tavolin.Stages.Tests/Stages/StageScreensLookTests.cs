@@ -9,8 +9,9 @@ using Tavolin.Grid.View.Theme;
 using Tavolin.Screens.GameOver;
 using Tavolin.Stages;
 using Tavolin.Tests.Grid.View;
-using Tavolin.Tests.Modes;
+using Tavolin.Tests.Game.Modes;
 using Tavolin.Tests.Support;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 using static Tavolin.Tests.Support.GameSession;
 
@@ -82,7 +83,7 @@ public class StageScreensLookTests
             // The last answer's card does not linger under the congratulation.
             g.host.advance(1f);
             Assert.False(flow.gridAnimationController!.messagesContainer!.activeSelf, "the last answer's card is still up under the stage screen");
-            manager.stageCompletionScreen!.getComponent<Tavolin.WordSearch.BaseStageCompletionScreen>()!.continueButton!.click();
+            manager.stageCompletionScreen!.getComponent<Tavolin.Screens.Celebrations.BaseStageCompletionScreen>()!.continueButton!.click();
             Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f), "Continue should end the game");
         }
         else g.loseGame();

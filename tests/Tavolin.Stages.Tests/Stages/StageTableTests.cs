@@ -3,6 +3,7 @@ using Tavolin.Foundation;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Stages;
 using Tavolin.Tests.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Tests.Stages;
 

@@ -6,7 +6,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Core.Operators.Words;
-using Tavolin.Tests.Grid.WordSearch;
+using Tavolin.Tests.Grid.View.WordSearch;
 using Tavolin.Tests.Rules;
 
 namespace Tavolin.Tests.Support;

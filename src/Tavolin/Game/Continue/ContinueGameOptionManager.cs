@@ -5,6 +5,7 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Stages;
 using Tavolin.Statistics;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Game.Continue;

@@ -4,6 +4,7 @@ using Tavolin.Foundation.Templates;
 using Tavolin.Game.Moustache;
 using Tavolin.Grid.View;
 using Tavolin.Stages;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Game.Modes;
 
@@ -59,7 +60,7 @@ public abstract class BaseStageWorldGameManager : DefaultGameManager
         // Without its screen nothing would close the congratulation, so the game ends at once.
         if (_stageCompletionScreen is null) onMarathonCompleteCongratulatoryScreenClose();
         else if (Tavolin.Worlds.WorldsManager.currentWorldsManager?.currentWorldInProgress is BaseStageWorld world)
-            _stageCompletionScreen.getComponentInChildren<WordSearch.BaseStageCompletionScreen>(true)?.setupScreen(world);
+            _stageCompletionScreen.getComponentInChildren<Screens.Celebrations.BaseStageCompletionScreen>(true)?.setupScreen(world);
     }
 
     /// <summary>The stage screen while it shows.</summary>

@@ -9,6 +9,7 @@ using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Game.Moustache;
 using Tavolin.Stages;
 using Tavolin.Statistics;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Screens.GameOver;

@@ -6,6 +6,7 @@ using Tavolin.Foundation;
 using Tavolin.Services.Online;
 using Tavolin.Stages;
 using Tavolin.Statistics;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Services.Analytics;

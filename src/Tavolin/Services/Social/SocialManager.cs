@@ -10,6 +10,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Screenshots;
 using Tavolin.Stages;
 using Tavolin.Statistics;
+using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
 namespace Tavolin.Services.Social;

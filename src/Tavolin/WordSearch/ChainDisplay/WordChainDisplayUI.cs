@@ -5,7 +5,6 @@ using Tavolin.Engine.Layout;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Rules.Text;
 
 namespace Tavolin.WordSearch;
 

@@ -8,7 +8,7 @@ using Tavolin.Rules.Core.Words;
 using Tavolin.Rules.Factory;
 using Tavolin.Rules.Text;
 using Settings = Tavolin.WordSearch.WordSearchOpComboCreationAdditionalInfo;
-using Text = Tavolin.Rules.Text.WordSearchOperatorCombinationsRuleText;
+using Text = Tavolin.WordSearch.WordSearchOperatorCombinationsRuleText;
 
 namespace Tavolin.WordSearch;
 

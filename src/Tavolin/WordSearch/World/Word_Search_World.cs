@@ -5,6 +5,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Grid.Model;
 using Tavolin.Stages;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.WordSearch;
 

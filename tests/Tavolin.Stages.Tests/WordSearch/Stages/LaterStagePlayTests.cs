@@ -5,6 +5,7 @@ using Tavolin.Game;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.WordSearch;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Tests.WordSearch.Stages;
 

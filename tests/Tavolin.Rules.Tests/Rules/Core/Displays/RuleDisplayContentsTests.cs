@@ -1,0 +1,58 @@
+using Tavolin.Foundation.Templates;
+using Tavolin.Grid.Model;
+using Tavolin.Grid.View;
+using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Displays;
+using Tavolin.Tests.Grid.View;
+
+namespace Tavolin.Tests.Rules.Core.Displays;
+
+/// <summary>Every rule display container offers the rules its slots, one result slot per colour style.</summary>
+public sealed class RuleDisplayContentsTests : IDisposable
+{
+    private readonly ViewFixture f = new(seed: 108);
+
+    public void Dispose() => f.Dispose();
+
+    public static TheoryData<string, int> containers => new()
+    {
+        { PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH, 1 },
+        { PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH, 2 },
+        { PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH, 3 },
+        { PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH, 1 },
+        { PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_II_PREFAB_PATH, 2 },
+        { PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_III_PREFAB_PATH, 3 },
+        { PrefabResourcesUtil.RULE_DISPLAY_PATTERN_DOUBLE_PREFAB_PATH, 2 },
+        { PrefabResourcesUtil.RULE_DISPLAY_TEXT_ONLY_PREFAB_PATH, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(containers))]
+    public void each_container_has_a_sentence_slot_and_its_result_slots(string path, int slots)
+    {
+        var display = OperatorCombinationUtil.instantiateRuleDisplayGameObject(PrefabResourcesUtil.loadPrefabInstance(path, true))!;
+        var contents = OperatorCombinationUtil.getRuleDisplayContents(display);
+        Assert.NotNull(contents);
+        Assert.Equal(slots, contents!.resultSlotCount);
+
+        var results = Enumerable.Range(0, slots).Select(i => new ResultGridBlockInfo(f.style((GridStyleId)i), new NumericIntResultGridBlockContentInfo(7 + i))).ToList();
+        contents.showResults(results);
+        contents.showRuleText("(SWIPE ROW ONLY)\nCount of Blocks");
+        var text = display.getComponent<RuleDisplayTextContainer>()!;
+        Assert.Equal(("(SWIPE ROW ONLY)", "Count of Blocks"), (text.topInstructionsTextGUI!.text, text.ruleDisplayTextGUI!.text));
+        var shown = ((RuleDisplayContents)contents).resultBlocks.Select(b => b.gridBlockInfo).ToList();
+        Assert.Equal(results, shown);
+    }
+
+    [Fact]
+    public void the_holder_asks_nothing_of_itself_and_hands_out_no_container_for_four_results()
+    {
+        Assert.NotNull(RuleDisplayContainerPrefabsHolder.currentPrefabHolder);
+        Assert.Equal(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH, RuleDisplayContainerPrefabsHolder.genericSingleStyleRuleContainer!.path);
+        Assert.Equal(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH, RuleDisplayContainerPrefabsHolder.typeISingleNumberResultContainer!.path);
+        Assert.Equal("Prefabs/Rule Display/Result Match/Type 1 - SIngle Number Container II", PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH);
+        Assert.Equal("Prefabs/Rule Display/Generic/Type VI  - Generic Rule Three Style Container II", PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH);
+        Assert.Null(OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(4));
+        Assert.Null(OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(0));
+    }
+}
