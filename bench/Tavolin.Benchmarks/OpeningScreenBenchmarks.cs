@@ -4,6 +4,7 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Game;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 

@@ -13,6 +13,7 @@ using Tavolin.Game.Aids;
 using Tavolin.Game.HighScore;
 using Tavolin.Game.Modes;
 using Tavolin.Rules.Core;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;

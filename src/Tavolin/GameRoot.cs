@@ -95,7 +95,7 @@ public static class GameRoot
         iRate.analytics.publish(reports);
         Worlds.WorldServices.analytics.publish(reports);
         Game.GameFlowAnalytics.analytics.publish(reports);
-        Screens.ScreenServices.analytics.publish(reports);
+        ScreenKit.ScreenServices.analytics.publish(reports);
         Character.Outfits.TavolinCharacterCustomizationManager.analytics.publish(reports);
         Economy.BasePowerUpShopItem.analytics.publish(reports);
     }

@@ -66,7 +66,7 @@ internal sealed class GameHost : IDisposable
     public static SceneObject openMainGameScene(SceneObject canvas)
     {
         var scene = Tavolin.Foundation.Templates.PrefabResourcesUtil.loadAndInstantiatePrefabInstance(Tavolin.Foundation.Templates.PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas)!;
-        scene.getComponentInChildren<Tavolin.Screens.IMainGameSceneAppearance>(includeInactive: true)?.runAppearAnimation(false);
+        scene.getComponentInChildren<Tavolin.ScreenKit.IMainGameSceneAppearance>(includeInactive: true)?.runAppearAnimation(false);
         return scene;
     }
 

@@ -1,5 +1,6 @@
 using Tavolin.Character.Outfits;
 using Tavolin.Foundation;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;

@@ -1,5 +1,6 @@
 using Tavolin.Foundation;
 using Tavolin.Game;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 using Tavolin.Screens.Records;

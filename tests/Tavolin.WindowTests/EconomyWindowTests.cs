@@ -3,6 +3,7 @@ using Tavolin.Character.Outfits;
 using Tavolin.Economy;
 using Tavolin.Engine;
 using Tavolin.Foundation;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;
 using Tavolin.Statistics;

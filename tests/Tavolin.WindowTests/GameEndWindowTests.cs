@@ -3,6 +3,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Rules.Core;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Opening;

@@ -4,6 +4,8 @@ using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Game.Modes;
 using Tavolin.Rules.Core;
+using Tavolin.ScreenKit;
+using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Opening;
 using Tavolin.WordSearch;

@@ -1,6 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Foundation;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;
 using Tavolin.Screens.Records;

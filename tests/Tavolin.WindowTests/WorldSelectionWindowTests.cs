@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Opening;
 using Tavolin.Screens.WorldSelection;
 using Tavolin.Tests.Support;

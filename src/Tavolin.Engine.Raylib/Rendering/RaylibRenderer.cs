@@ -90,6 +90,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Stopwatch timestamp taken when the last frame had been handed to the GPU, before its copy and presenting.</summary>
     internal long submittedTimestamp { get; private set; }
 
+    /// <summary>Called when a frame has been handed to the GPU, before its copy and presenting (the bench's instruction counts end there).</summary>
+    internal Action? submitted { get; set; }
+
     public void beginFrame(Vector2 canvasSize, Engine.Color clearColor)
     {
         if (canvasSize.X <= 0f || canvasSize.Y <= 0f) canvasSize = new Vector2(1080f, 1920f);
@@ -286,6 +289,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _batch.submit();
         _scissor = Scissor.OFF;
         submittedTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
+        submitted?.Invoke();
         Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
         if (captureFrames || captureRequested) captureFrame();
         captureRequested = false;

@@ -58,11 +58,14 @@ public sealed class FontCatalog
         [Path.Combine(programFolder, "Resources", "Fonts"), Path.Combine(programFolder, "Fonts")];
 
     /// <summary>Finds the faces: the shipped ones, then the machine's through fontconfig, or its font folders when fontconfig gives nothing.</summary>
-    public static FontCatalog discover()
+    public static FontCatalog discover() => discover(null);
+
+    /// <summary>The same, with fontconfig's list kept in <paramref name="listCache"/> between starts.</summary>
+    public static FontCatalog discover(FontListCache? listCache)
     {
         var shipped = readFaceSummariesIn(shippedFontFolders(AppContext.BaseDirectory)).ToList();
         var found = new List<FaceEntry>();
-        var fromFontconfig = runFcList();
+        var fromFontconfig = listFontconfigFaces(listCache);
         if (fromFontconfig is not null) found.AddRange(parseFcList(fromFontconfig));
         if (found.Count == 0) found.AddRange(readFaceSummariesIn(systemFontFolders()));
         return new FontCatalog(found, shipped);
@@ -144,10 +147,16 @@ public sealed class FontCatalog
         return double.TryParse(text[..end], NumberStyles.Float, CultureInfo.InvariantCulture, out double v) ? (int)v : fallback;
     }
 
-    private static string? runFcList()
+    private static string? listFontconfigFaces(FontListCache? listCache)
     {
         if (OperatingSystem.IsWindows()) return null;
         if (HelperPrograms.find("fc-list") is not { } program) return null;
+        if (listCache is null || FontListCache.stamp(program, systemFontFolders()) is not { } stamp) return runFcList(program);
+        return listCache.readOrAsk(stamp, () => runFcList(program));
+    }
+
+    private static string? runFcList(string program)
+    {
         try
         {
             var start = new ProcessStartInfo(program, new[] { "--format", FC_LIST_FORMAT.Replace("\\t", "\t").Replace("\\n", "\n") })
@@ -173,7 +182,7 @@ public sealed class FontCatalog
         }
     }
 
-    private static IEnumerable<string> systemFontFolders()
+    internal static IEnumerable<string> systemFontFolders()
     {
         string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         if (OperatingSystem.IsWindows())

@@ -11,6 +11,7 @@ using Tavolin.Game.Moustache;
 using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
 using Tavolin.Rules.Core;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Play;

@@ -346,8 +346,8 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         isBeginningAfterTutorial = false;
         if (!ApplicationConstants.isGame100Rounds() || Settings.currentGameMode != GAME_MODE.ROUNDS_98) return false;
         int level = LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0;
-        if (Screens.TutorialTable.midGameTutorials.current?.Invoke(level) is not { } tutorial) return false;
-        var navigator = Screens.ScreenChangeHandler.screenChangeHandler;
+        if (ScreenKit.TutorialTable.midGameTutorials.current?.Invoke(level) is not { } tutorial) return false;
+        var navigator = ScreenKit.ScreenChangeHandler.screenChangeHandler;
         if (navigator is null) return false;
         // The game waits paused under the tutorial, with its clock kept: the grid comes back with its full time.
         showPauseGameMenu(false, true);

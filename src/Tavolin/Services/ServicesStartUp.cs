@@ -23,7 +23,7 @@ public static class ServicesStartUp
         services.addComponent<GameServicesManager>();
         services.addComponent<FacebookManager>();
         services.addComponent<SocialManager>();
-        Screens.ScreenServices.moreApps.publish(MoreAppsScreen.shared);
+        ScreenKit.ScreenServices.moreApps.publish(MoreAppsScreen.shared);
         Foundation.PermissionPrompts.tracking.publish(ATTManager.prompt);
         Game.Modes.DailyChallengeLeaderboard.client.publish(OnlineLeaderboardClient.shared);
     }

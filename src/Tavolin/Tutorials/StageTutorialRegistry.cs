@@ -1,3 +1,4 @@
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Toolbox;
 using Tavolin.Tutorials.NumberSearch;

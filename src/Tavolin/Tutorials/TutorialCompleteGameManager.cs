@@ -1,4 +1,5 @@
 using Tavolin.Engine.Storage;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 
 namespace Tavolin.Tutorials;

@@ -9,6 +9,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Game.Timer;
 using Tavolin.Grid.View;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 
 namespace Tavolin.Tutorials;

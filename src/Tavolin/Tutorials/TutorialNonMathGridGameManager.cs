@@ -14,6 +14,7 @@ using Tavolin.Game.Timer;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Worlds;
 

@@ -7,6 +7,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Menus;
 

@@ -9,6 +9,7 @@ using Tavolin.Grid.View;
 using Tavolin.Grid.View.Markers;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Tutorials.Grids;
 

@@ -4,6 +4,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
 using Tavolin.Grid.View.Theme;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Worlds;
 

@@ -16,6 +16,7 @@ using Tavolin.Game.Scene;
 using Tavolin.Game.Timer;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.GameOver;
 
 namespace Tavolin.Tutorials;

@@ -3,6 +3,7 @@ using Tavolin.Character.Effects;
 using Tavolin.Character.Outfits;
 using Tavolin.Engine;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Menus;
 using Tavolin.Tests.Support;

@@ -4,6 +4,7 @@ using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.View.Markers;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Menus;
 using static Tavolin.Character.Outfits.TavolinCharacterCustomizationManager;

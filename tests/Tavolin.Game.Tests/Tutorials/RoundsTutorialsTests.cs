@@ -2,6 +2,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Game;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Toolbox;
 using Tavolin.Tests.Screens;

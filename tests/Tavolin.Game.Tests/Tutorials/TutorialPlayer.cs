@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Widgets;
 using Tavolin.Rules.Core;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Tests.Screens;
 using Tavolin.Tutorials;

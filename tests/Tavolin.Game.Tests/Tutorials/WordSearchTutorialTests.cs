@@ -4,6 +4,7 @@ using Tavolin.Foundation;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Toolbox;
 using Tavolin.Stages;

@@ -5,6 +5,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Engine.Platform;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Menus;
 using Tavolin.Screens.Records;

@@ -4,6 +4,7 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Screenshots;
+using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Foundation.Screenshots;

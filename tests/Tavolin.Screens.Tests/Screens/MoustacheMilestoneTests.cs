@@ -3,6 +3,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Moustache;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Statistics;
 using Tavolin.Tests.Support;

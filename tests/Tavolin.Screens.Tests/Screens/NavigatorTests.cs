@@ -8,6 +8,7 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Game.Scene;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Menus;
 using Tavolin.Tests.Support;

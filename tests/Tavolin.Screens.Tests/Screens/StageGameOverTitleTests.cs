@@ -24,7 +24,7 @@ public class StageGameOverTitleTests
             Assert.True(session.host.runUntil(() => GameSession.game.gameOverScreen is not null, 20f), "the game-over screen");
             return GameSession.game.gameOverScreen!.getComponent<GameOverScreen>()!;
         }
-        if (StageSession.game.stageCompletionScreen?.getComponentInChildren<Tavolin.WordSearch.BaseStageCompletionScreen>(true)?.continueButton is { } next)
+        if (StageSession.game.stageCompletionScreen?.getComponentInChildren<Tavolin.Screens.Celebrations.BaseStageCompletionScreen>(true)?.continueButton is { } next)
         {
             Assert.True(session.host.runUntil(() => next.sceneObject.activeInHierarchy, 20f));
             session.tap(next);

@@ -6,6 +6,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;

@@ -1,5 +1,6 @@
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 using Tavolin.Services.Social;

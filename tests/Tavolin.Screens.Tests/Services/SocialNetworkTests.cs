@@ -5,6 +5,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Support;

@@ -5,6 +5,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation.Dialogs;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;

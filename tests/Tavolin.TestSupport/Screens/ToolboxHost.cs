@@ -10,6 +10,7 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;

@@ -2,6 +2,7 @@ using Tavolin.Engine.Storage;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Rules.Core;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Stages;
 using Tavolin.Tests.Screens;

@@ -4,6 +4,7 @@ using Tavolin.Engine.Layout;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Celebrations;
 
 namespace Tavolin.Character.Effects;

@@ -15,6 +15,7 @@ using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Records;
 using Tavolin.Worlds;
@@ -83,7 +84,7 @@ public sealed class MainGameSceneAnimation : Component, IMainGameSceneAppearance
             }
         }
         if (isAlive(currentColorThemeController))
-            currentColorThemeController.setColorThemeWithStyles(Screens.TutorialHosts.running.current is not null
+            currentColorThemeController.setColorThemeWithStyles(ScreenKit.TutorialHosts.running.current is not null
                 ? WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()
                 : WorldsManager.currentWorldsManager?.currentWorldInProgress?.getGridStyleInfoToUse(WorldLevelInfo.MIN_LEVEL_NUM_AT_WORLD_START));
         isInitialized = true;

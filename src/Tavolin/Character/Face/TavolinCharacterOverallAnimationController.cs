@@ -1,6 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Grid.View;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Celebrations;
 
 namespace Tavolin.Character.Face;

@@ -3,6 +3,7 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Grid.View;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Celebrations;
 
 namespace Tavolin.Character.Face;

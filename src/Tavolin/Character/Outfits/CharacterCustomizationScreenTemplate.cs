@@ -6,9 +6,10 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Markers;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Opening;
 using static Tavolin.Economy.EconomyScreenParts;
-using static Tavolin.Screens.Menus.MenuScreenParts;
+using static Tavolin.ScreenKit.MenuScreenParts;
 
 namespace Tavolin.Character.Outfits;
 

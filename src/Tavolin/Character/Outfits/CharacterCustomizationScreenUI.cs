@@ -10,6 +10,7 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.Menus;
 

@@ -5,6 +5,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 
 namespace Tavolin.Economy;

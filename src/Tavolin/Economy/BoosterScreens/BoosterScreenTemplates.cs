@@ -7,8 +7,9 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using static Tavolin.Economy.EconomyScreenParts;
-using static Tavolin.Screens.Menus.MenuScreenParts;
+using static Tavolin.ScreenKit.MenuScreenParts;
 
 namespace Tavolin.Economy;
 

@@ -11,6 +11,7 @@ using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View.Markers;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Statistics;
 

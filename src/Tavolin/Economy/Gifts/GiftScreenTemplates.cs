@@ -6,8 +6,9 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Markers;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Opening;
-using static Tavolin.Screens.Menus.MenuScreenParts;
+using static Tavolin.ScreenKit.MenuScreenParts;
 
 namespace Tavolin.Economy;
 

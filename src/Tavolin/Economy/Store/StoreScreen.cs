@@ -4,6 +4,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 
 namespace Tavolin.Economy;

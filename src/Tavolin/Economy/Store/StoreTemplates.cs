@@ -5,9 +5,10 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Opening;
 using static Tavolin.Economy.EconomyScreenParts;
-using static Tavolin.Screens.Menus.MenuScreenParts;
+using static Tavolin.ScreenKit.MenuScreenParts;
 
 namespace Tavolin.Economy;
 

@@ -96,5 +96,5 @@ public static class AidButtonTemplate
     }
 
     private static Label label(SceneObject parent, string name, Vector2 min, Vector2 max, float maxSize) =>
-        Screens.GameOver.EndOfGameScreenParts.label(parent, name, min, max, ScreenPalette.INK, maxSize);
+        ScreenKit.EndOfGameScreenParts.label(parent, name, min, max, ScreenPalette.INK, maxSize);
 }

@@ -271,15 +271,15 @@ public static class MainGameSceneTemplate
         var title = label(card, "Pause Info Text", new Vector2(0.05f, 0.7f), new Vector2(0.95f, 0.92f), TextAlignment.CENTER, 72f);
         title.color = ScreenPalette.INK;
         title.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("game.pauseInfo");
-        resume = Screens.GameOver.EndOfGameScreenParts.pill(card, "Resume Button", new Vector2(0.15f, 0.38f), new Vector2(0.85f, 0.62f), ScreenPalette.INK, Color.white, "game.resumeGame", out var resumeText);
-        endGame = Screens.GameOver.EndOfGameScreenParts.pill(card, "End Game Button", new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.32f), ScreenPalette.ACCENT, Color.white, "game.endGame", out var endGameText);
+        resume = ScreenKit.EndOfGameScreenParts.pill(card, "Resume Button", new Vector2(0.15f, 0.38f), new Vector2(0.85f, 0.62f), ScreenPalette.INK, Color.white, "game.resumeGame", out var resumeText);
+        endGame = ScreenKit.EndOfGameScreenParts.pill(card, "End Game Button", new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.32f), ScreenPalette.ACCENT, Color.white, "game.endGame", out var endGameText);
         labels = (title, resumeText, endGameText);
         screen.setActive(false);
         return screen;
     }
 
     private static Label label(SceneObject parent, string name, Vector2 min, Vector2 max, TextAlignment alignment, float maxSize) =>
-        Screens.GameOver.EndOfGameScreenParts.label(parent, name, min, max, Color.white, maxSize, alignment);
+        ScreenKit.EndOfGameScreenParts.label(parent, name, min, max, Color.white, maxSize, alignment);
 
     private static MoustacheDrawAnimation buildMoustache(SceneObject root)
     {

@@ -4,15 +4,9 @@ using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Audio;
 using Tavolin.Game;
 using Tavolin.Grid.Model;
+using Tavolin.ScreenKit;
 
 namespace Tavolin.Screens.Celebrations;
-
-/// <summary>The rain of grid blocks behind a celebration, drawn in one grid style.</summary>
-public interface IFallingGridBlocksAnimation
-{
-    GridStyle? gridStyleToUse { get; set; }
-    void startAnimation();
-}
 
 /// <summary>
 /// What the celebration screens over a game share: the character stepping onto the screen to dance

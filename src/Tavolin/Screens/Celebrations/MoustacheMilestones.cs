@@ -1,40 +1,17 @@
 using System.Numerics;
+using Tavolin.Character.BoardAnimations;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
-using Tavolin.Character.BoardAnimations;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Game.Moustache;
+using Tavolin.ScreenKit;
 using Tavolin.Statistics;
 
 namespace Tavolin.Screens.Celebrations;
-
-/// <summary>The falling confetti of a celebration.</summary>
-public interface IConfettiCelebration
-{
-    void startConfettiShower();
-    void stopConfettiShower();
-    void stopConfettiShowerImmediate();
-}
-
-/// <summary>The character's dance.</summary>
-public interface ICharacterDance
-{
-    void startDancing();
-    void stopDancing();
-}
-
-/// <summary>The character's idle expression loop.</summary>
-public interface ICharacterIdleAnimations
-{
-    bool isRunningAnimations { get; }
-    bool prev_isRunningAnimations { get; set; }
-    void stopAnimations();
-    void runAnimations();
-}
 
 /// <summary>
 /// A short banner in the rule-display area each time the moustache passes another quarter metre,

@@ -4,8 +4,9 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Opening;
-using static Tavolin.Screens.Menus.MenuScreenParts;
+using static Tavolin.ScreenKit.MenuScreenParts;
 
 namespace Tavolin.Screens.Celebrations;
 

@@ -8,6 +8,7 @@ using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Game.Worlds;
 using Tavolin.Grid.Model;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.WorldSelection;
 using Tavolin.Worlds;
 

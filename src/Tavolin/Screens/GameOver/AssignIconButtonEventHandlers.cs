@@ -2,17 +2,18 @@ using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Localization;
-using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
+using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Markers;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 using Tavolin.Stages;
 using Tavolin.Statistics;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Screens.GameOver;
 

@@ -1,17 +1,18 @@
 using System.Numerics;
+using Tavolin.Character.BoardAnimations;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
-using Tavolin.Character.BoardAnimations;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Play;
 using Tavolin.Services.Social;
-using static Tavolin.Screens.GameOver.EndOfGameScreenParts;
+using static Tavolin.ScreenKit.EndOfGameScreenParts;
 
 namespace Tavolin.Screens.GameOver;
 

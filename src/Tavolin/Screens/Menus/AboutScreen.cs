@@ -3,6 +3,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
+using Tavolin.ScreenKit;
 
 namespace Tavolin.Screens.Menus;
 

@@ -4,6 +4,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 
 namespace Tavolin.Screens.Menus;
 

@@ -1,6 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 
 namespace Tavolin.Screens.Opening;

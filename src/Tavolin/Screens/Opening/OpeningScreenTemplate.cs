@@ -9,6 +9,7 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Game;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Markers;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 
 namespace Tavolin.Screens.Opening;

@@ -4,7 +4,8 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
-using static Tavolin.Screens.GameOver.EndOfGameScreenParts;
+using Tavolin.ScreenKit;
+using static Tavolin.ScreenKit.EndOfGameScreenParts;
 
 namespace Tavolin.Screens.Play;
 

@@ -2,7 +2,8 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
-using static Tavolin.Screens.GameOver.EndOfGameScreenParts;
+using Tavolin.ScreenKit;
+using static Tavolin.ScreenKit.EndOfGameScreenParts;
 
 namespace Tavolin.Screens.Play;
 

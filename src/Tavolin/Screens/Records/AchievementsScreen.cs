@@ -6,6 +6,7 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.Menus;
 using Tavolin.Statistics;

@@ -5,11 +5,12 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;
 using Tavolin.Statistics.Achievements;
-using static Tavolin.Screens.Menus.MenuScreenParts;
+using static Tavolin.ScreenKit.MenuScreenParts;
 
 namespace Tavolin.Screens.Records;
 

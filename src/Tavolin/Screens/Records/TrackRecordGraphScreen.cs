@@ -3,6 +3,7 @@ using Tavolin.Engine.Tweens;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 using Tavolin.Statistics;
 using Tavolin.Statistics.Graphs;

@@ -6,6 +6,7 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 
 namespace Tavolin.Screens.Toolbox;

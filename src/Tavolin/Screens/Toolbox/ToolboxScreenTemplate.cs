@@ -6,9 +6,10 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;
-using static Tavolin.Screens.Menus.MenuScreenParts;
+using static Tavolin.ScreenKit.MenuScreenParts;
 
 namespace Tavolin.Screens.Toolbox;
 

@@ -6,6 +6,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Clocks;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.GameOver;
 
 namespace Tavolin.Screens.WorldSelection;

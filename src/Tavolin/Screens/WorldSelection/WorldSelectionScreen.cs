@@ -12,6 +12,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Timer;
 using Tavolin.Grid.Model;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 using Tavolin.Worlds;
 

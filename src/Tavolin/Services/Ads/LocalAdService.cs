@@ -6,6 +6,7 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.GameOver;
 
 namespace Tavolin.Services.Ads;

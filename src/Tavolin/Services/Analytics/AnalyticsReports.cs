@@ -2,6 +2,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Rating;
 using Tavolin.Game;
+using Tavolin.ScreenKit;
 using Tavolin.Statistics;
 using Tavolin.Worlds;
 
@@ -11,7 +12,7 @@ namespace Tavolin.Services.Analytics;
 /// The analytics facade as the other subsystems' report ports see it (the language, the rating prompt,
 /// the worlds, the game flow and the menus): each call is the facade's operation of the same name.
 /// </summary>
-public sealed class AnalyticsReports : IRatingAnalytics, ILanguageAnalytics, IWorldAnalytics, IGameFlowAnalytics, Screens.IScreenAnalytics,
+public sealed class AnalyticsReports : IRatingAnalytics, ILanguageAnalytics, IWorldAnalytics, IGameFlowAnalytics, ScreenKit.IScreenAnalytics,
     Character.Outfits.ICharacterAnalytics, Economy.IShopAnalytics
 {
     public static readonly AnalyticsReports shared = new();

@@ -1,6 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
+using Tavolin.ScreenKit;
 using Tavolin.Statistics;
 
 namespace Tavolin.Services.Online;
@@ -156,7 +157,7 @@ public sealed class TavolinGameServices : ITavolinGameServices
 /// What the rest of the game calls for the game services. At start it signs the player in and, once
 /// signed in, refreshes every leaderboard's bests and then the own all-time scores.
 /// </summary>
-public sealed class GameServicesManager : Component, ITavolinGameServices, Screens.IGameServices, IGameOverScores
+public sealed class GameServicesManager : Component, ITavolinGameServices, ScreenKit.IGameServices, IGameOverScores
 {
     private static readonly ServiceSlot<GameServicesManager> s_slot = new();
 
@@ -176,7 +177,7 @@ public sealed class GameServicesManager : Component, ITavolinGameServices, Scree
 
     protected override void awake()
     {
-        Screens.ScreenServices.gameServices.publish(this);
+        ScreenKit.ScreenServices.gameServices.publish(this);
         StatisticsServices.gameOverScores.publish(this);
         if (ApplicationConstants.isAppTuttiChinaAndroidStore()) return;
         delegateGameServices = new TavolinGameServices(createClient());
@@ -195,7 +196,7 @@ public sealed class GameServicesManager : Component, ITavolinGameServices, Scree
     protected override void onDestroy()
     {
         StatisticsServices.gameOverScores.withdraw(this);
-        Screens.ScreenServices.gameServices.withdraw(this);
+        ScreenKit.ScreenServices.gameServices.withdraw(this);
         s_slot.withdraw(this);
     }
 

@@ -11,11 +11,12 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Menus;
 using Tavolin.Services.Social;
 using Tavolin.Statistics.Achievements;
-using static Tavolin.Screens.GameOver.EndOfGameScreenParts;
+using static Tavolin.ScreenKit.EndOfGameScreenParts;
 
 namespace Tavolin.Services.Online;
 

@@ -7,11 +7,12 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 
 namespace Tavolin.Services.Online;
 
 /// <summary>The ten best records of one daily challenge and day, and the player's own when it is not among them.</summary>
-public sealed class GlobalLeaderboardScreenUI : Component, Screens.Menus.IGlobalLeaderboardScreen
+public sealed class GlobalLeaderboardScreenUI : Component, ScreenKit.IGlobalLeaderboardScreen
 {
     public Button? closeButton;
     public SceneObject? listParent;

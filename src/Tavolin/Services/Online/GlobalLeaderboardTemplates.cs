@@ -4,7 +4,8 @@ using Tavolin.Engine.Layout;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
-using static Tavolin.Screens.GameOver.EndOfGameScreenParts;
+using Tavolin.ScreenKit;
+using static Tavolin.ScreenKit.EndOfGameScreenParts;
 
 namespace Tavolin.Services.Online;
 

@@ -12,6 +12,7 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 using Tavolin.Statistics;
 

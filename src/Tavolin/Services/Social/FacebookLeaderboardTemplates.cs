@@ -6,7 +6,8 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
-using static Tavolin.Screens.GameOver.EndOfGameScreenParts;
+using Tavolin.ScreenKit;
+using static Tavolin.ScreenKit.EndOfGameScreenParts;
 
 namespace Tavolin.Services.Social;
 

@@ -2,6 +2,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
+using Tavolin.ScreenKit;
 using Tavolin.Statistics;
 
 namespace Tavolin.Services.Social;
@@ -11,7 +12,7 @@ namespace Tavolin.Services.Social;
 /// friends met in graph results and the local player, and the board list with fake players filling a
 /// board of fewer than five.
 /// </summary>
-public sealed class FacebookManager : Component, Screens.ISocialNetwork
+public sealed class FacebookManager : Component, ScreenKit.ISocialNetwork
 {
     private static readonly ServiceSlot<FacebookManager> s_slot = new();
 
@@ -39,7 +40,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
 
     protected override void awake()
     {
-        Screens.ScreenServices.socialNetwork.publish(this);
+        ScreenKit.ScreenServices.socialNetwork.publish(this);
         // The local player keeps the player's best and the "Me" name from the start, logged in or not.
         initializeLocalPlayer();
         SynchronousNotificationCenter.registerForNotification(this, FBLogin.FACEBOOK_LOGIN_STATUS_OR_PERMISSIONS_CHANGED_NOTIFICATION, onLogoutComplete);
@@ -52,7 +53,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
     protected override void onDestroy()
     {
         SynchronousNotificationCenter.deregisterForNotification(this, FBLogin.FACEBOOK_LOGIN_STATUS_OR_PERMISSIONS_CHANGED_NOTIFICATION);
-        Screens.ScreenServices.socialNetwork.withdraw(this);
+        ScreenKit.ScreenServices.socialNetwork.withdraw(this);
         s_slot.withdraw(this);
     }
 
@@ -73,7 +74,7 @@ public sealed class FacebookManager : Component, Screens.ISocialNetwork
 
     // ---- the menus' view ----
 
-    bool Screens.ISocialNetwork.isLoggedInFB() => FBLogin.isLoggedInFB;
+    bool ScreenKit.ISocialNetwork.isLoggedInFB() => FBLogin.isLoggedInFB;
     public void inviteFriends() => FBRequest.InviteFriends();
     public void challengeFriend(string facebookId, long score, int level) =>
         FBRequest.ChallengeFriend(facebookId, (int)Math.Clamp(score, int.MinValue, int.MaxValue), Enum.IsDefined((DifficultyLevel)level) ? (DifficultyLevel)level : DifficultyLevel.DEFAULT);

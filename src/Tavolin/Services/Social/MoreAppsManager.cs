@@ -7,7 +7,8 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
-using static Tavolin.Screens.GameOver.EndOfGameScreenParts;
+using Tavolin.ScreenKit;
+using static Tavolin.ScreenKit.EndOfGameScreenParts;
 
 namespace Tavolin.Services.Social;
 
@@ -139,7 +140,7 @@ public sealed class MoreAppsManager : Component
 }
 
 /// <summary>The menu's more-apps icon, as the navigator's handler opens it.</summary>
-public sealed class MoreAppsScreen : Screens.IMoreAppsScreen
+public sealed class MoreAppsScreen : ScreenKit.IMoreAppsScreen
 {
     public static readonly MoreAppsScreen shared = new();
     public void showMoreAppsScreen(SceneObject? parent) => MoreAppsManager.showMoreAppsScreen(parent);

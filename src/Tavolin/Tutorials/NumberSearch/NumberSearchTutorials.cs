@@ -1,5 +1,6 @@
 using Tavolin.Engine.Storage;
 using Tavolin.Rules.NumbersLetters;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Tutorials.Grids;
 

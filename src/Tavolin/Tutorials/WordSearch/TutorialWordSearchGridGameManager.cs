@@ -1,6 +1,7 @@
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation.Localization;
 using Tavolin.Rules.Core;
+using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.WordSearch;
 

@@ -4,7 +4,7 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Input;
 using Tavolin.Engine.Layout;
 
-namespace Tavolin.Screens.Menus;
+namespace Tavolin.ScreenKit;
 
 /// <summary>
 /// A window onto a tall column of rows: a finger drag moves the column up and down, held so that its

@@ -1,6 +1,6 @@
 using Tavolin.Engine.Tweens;
 
-namespace Tavolin.Screens;
+namespace Tavolin.ScreenKit;
 
 /// <summary>
 /// The main-game scene's entrance, as the navigator starts it once the scene is on stage. A scene

@@ -8,7 +8,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Screens.Opening;
 
-namespace Tavolin.Screens.Menus;
+namespace Tavolin.ScreenKit;
 
 /// <summary>
 /// The pieces the menu screens are built of, in the opening screen's look: the edition's paper, a

@@ -6,7 +6,7 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 
-namespace Tavolin.Screens.GameOver;
+namespace Tavolin.ScreenKit;
 
 /// <summary>The pieces the screens at the end of a grid or a game are made of, in the board's paper and ink.</summary>
 public static class EndOfGameScreenParts

@@ -5,10 +5,12 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Opening;
-using static Tavolin.Screens.Menus.MenuScreenParts;
+using Tavolin.WordSearch;
+using static Tavolin.ScreenKit.MenuScreenParts;
 
-namespace Tavolin.WordSearch;
+namespace Tavolin.Screens.Celebrations;
 
 /// <summary>The stage-completion screens of the stage editions, laid over the game.</summary>
 public static class StageCompletionScreenTemplates

@@ -3,7 +3,7 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Services.Analytics;
 
-namespace Tavolin.Screens;
+namespace Tavolin.ScreenKit;
 
 /// <summary>An aid-booster icon; the navigator gives it the colour of the screen that opened it.</summary>
 public interface IAidBoostMainScreenIcon

@@ -12,7 +12,7 @@ using Tavolin.Grid.View;
 using Tavolin.Stages;
 using Tavolin.Worlds;
 
-namespace Tavolin.Screens;
+namespace Tavolin.ScreenKit;
 
 /// <summary>
 /// The one owner of full-screen screens: the stack of menu screens pushed over the opening screen with

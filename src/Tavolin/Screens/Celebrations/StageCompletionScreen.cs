@@ -10,11 +10,11 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game;
-using Tavolin.Screens.Celebrations;
 using Tavolin.Stages;
+using Tavolin.WordSearch;
 using Tavolin.Worlds.StageWorlds;
 
-namespace Tavolin.WordSearch;
+namespace Tavolin.Screens.Celebrations;
 
 /// <summary>
 /// The congratulation over a cleared stage: which stage was completed, an offer to double the game's

@@ -1,7 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
 
-namespace Tavolin.Screens.Opening;
+namespace Tavolin.ScreenKit;
 
 /// <summary>An edition's face on the opening screen: its name line and its colours.</summary>
 public sealed record OpeningScreenLook(string editionNameKey, Color accent, Color background, Color lane)

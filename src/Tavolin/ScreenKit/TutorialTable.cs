@@ -3,7 +3,7 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 
-namespace Tavolin.Screens;
+namespace Tavolin.ScreenKit;
 
 /// <summary>The script a tutorial screen runs (the tutorials' game managers implement it).</summary>
 public interface ITutorialScript { }

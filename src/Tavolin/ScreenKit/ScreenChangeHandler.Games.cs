@@ -8,10 +8,10 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View;
 using Tavolin.Stages;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
-namespace Tavolin.Screens;
+namespace Tavolin.ScreenKit;
 
 // The road into every game, home from it, the restart, the tutorial screen and the information
 // screens dropped over a game.

@@ -8,7 +8,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Rating;
 using Tavolin.Foundation.Templates;
 
-namespace Tavolin.Screens.Menus;
+namespace Tavolin.ScreenKit;
 
 /// <summary>The online daily-challenge leaderboard screen, filled for one challenge and date.</summary>
 public interface IGlobalLeaderboardScreen
