@@ -190,8 +190,8 @@ public sealed class RaylibPlatform : IPlatform
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (_antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
         _windowSamples = _antiAliasing > 0 ? 4 : 0;
-        // The window library does not stop when there is no display: it crashes setting up drawing.
-        if (!Display.DisplayCheck.windowSystemNamed()) throw new InvalidOperationException(NO_WINDOW);
+        // The window library does not stop when there is no display, or none answers: it crashes setting up drawing.
+        if (!Display.DisplayCheck.windowSystemReachable()) throw new InvalidOperationException(NO_WINDOW);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         // A thread of its own: the first use of the thread pool starts more threads than this one job needs.
