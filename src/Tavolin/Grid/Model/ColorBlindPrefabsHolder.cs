@@ -1,8 +1,9 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
+using Tavolin.Rules.Core;
 
-namespace Tavolin.Rules.Core;
+namespace Tavolin.Grid.Model;
 
 /// <summary>
 /// Hands out the colour-blind symbols by position within a grid's colour set: square, dashed lines,
