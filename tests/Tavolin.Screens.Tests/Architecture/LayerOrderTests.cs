@@ -24,8 +24,6 @@ public class LayerOrderTests
     /// <summary>Upward arrows that stay: from, to, and why.</summary>
     private static readonly (string from, string to, string why)[] ALLOWED_UPWARD =
     {
-        ("Grid.Model", "Rules", "a grid-creation request carries its rules, a scheme its colour-blind symbols, a word-search result its letter check; the triangles' direction count is an operator kept with its shape"),
-        ("Rules", "Stages", "the result rule sizes its own number-search grid"),
         ("Rules", "Worlds", "the number rules pick their generator from the worlds' number deciders"),
         ("Worlds", "Statistics", "the daily challenge judges its goal from the current game's statistics and keeps its completions there"),
         ("Worlds", "WordSearch", "the world registry lists the word-search world among the others"),

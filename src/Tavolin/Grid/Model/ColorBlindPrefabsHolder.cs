@@ -1,7 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
-using Tavolin.Rules.Core;
 
 namespace Tavolin.Grid.Model;
 
@@ -41,8 +40,5 @@ public sealed class ColorBlindPrefabsHolder : Component
         for (int i = 0; i < n; i++) templates.Add(Resources.loadTemplate(SYMBOL_PATHS[i]));
         return templates;
     }
-
-    /// <summary>Builds a copy of a symbol template (null for none).</summary>
-    public static SceneObject? instantiatePrefab(ObjectTemplate? template) => OperatorCombinationUtil.instantiateRuleDisplayGameObject(template);
 
 }
