@@ -105,6 +105,8 @@ internal static class DesktopApp
                 captureFrames = options.screenshotPath is not null,
                 soundCacheFolder = SoundCache.defaultFolder("tavolin"),
                 glyphCacheFolder = GlyphCache.defaultFolder("tavolin"),
+                fontListCacheFolder = FontListCache.defaultFolder("tavolin"),
+                composeCacheFolder = ComposeCache.defaultFolder("tavolin"),
             });
             platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);

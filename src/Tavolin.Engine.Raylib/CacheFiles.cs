@@ -1,3 +1,7 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Reflection;
+
 namespace Tavolin.Engine.Raylib;
 
 /// <summary>
@@ -21,6 +25,11 @@ public static class CacheFiles
         }
         return Path.Combine(root, applicationName, kind);
     }
+
+    /// <summary>The program's version: what one version made, the next makes again.</summary>
+    public static readonly string programVersion =
+        typeof(CacheFiles).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
+        ?? typeof(CacheFiles).Assembly.GetName().Version?.ToString() ?? "";
 
     /// <summary>The ending of a file still being written; such a file is never read.</summary>
     public const string PART_SUFFIX = ".part";
@@ -53,4 +62,37 @@ public static class CacheFiles
             return e.Message;
         }
     }
+
+    /// <summary>
+    /// A fast 64-bit hash, not for secrets: it names a kept file after its inputs and tells a damaged file
+    /// from a sound one. A change within one 8-byte word is always seen; other damage slips through with
+    /// odds of one in 2^64. (The cryptographic hashes would load a whole library during start-up.)
+    /// </summary>
+    public static ulong hash(ReadOnlySpan<byte> bytes, ulong seed = 0)
+    {
+        // Four lanes, so the multiplications overlap; each step is one-to-one in the lane and in the word.
+        ulong a = seed ^ ((ulong)bytes.Length * PRIME_1), b = a + PRIME_2, c = a ^ PRIME_3, d = a - PRIME_1;
+        int at = 0;
+        for (; at + 32 <= bytes.Length; at += 32)
+        {
+            a = step(a, BinaryPrimitives.ReadUInt64LittleEndian(bytes[at..]));
+            b = step(b, BinaryPrimitives.ReadUInt64LittleEndian(bytes[(at + 8)..]));
+            c = step(c, BinaryPrimitives.ReadUInt64LittleEndian(bytes[(at + 16)..]));
+            d = step(d, BinaryPrimitives.ReadUInt64LittleEndian(bytes[(at + 24)..]));
+        }
+        ulong h = step(step(step(step(PRIME_3, a), b), c), d);
+        for (; at + 8 <= bytes.Length; at += 8) h = step(h, BinaryPrimitives.ReadUInt64LittleEndian(bytes[at..]));
+        ulong tail = 0;
+        for (int i = 0; at + i < bytes.Length; i++) tail |= (ulong)bytes[at + i] << (8 * i);
+        h = step(h, tail);
+        h ^= h >> 33;
+        h *= 0xFF51AFD7ED558CCDUL;
+        h ^= h >> 33;
+        h *= 0xC4CEB9FE1A85EC53UL;
+        return h ^ (h >> 33);
+    }
+
+    private const ulong PRIME_1 = 0x9E3779B185EBCA87UL, PRIME_2 = 0xC2B2AE3D27D4EB4FUL, PRIME_3 = 0x165667B19E3779F9UL;
+
+    private static ulong step(ulong lane, ulong word) => BitOperations.RotateLeft((lane ^ word) * PRIME_1, 31) * PRIME_2;
 }

@@ -31,6 +31,10 @@ public sealed class RaylibPlatformOptions
     public string? soundCacheFolder { get; set; }
     /// <summary>Where the faces' glyph images are kept once made; null makes them at every start.</summary>
     public string? glyphCacheFolder { get; set; }
+    /// <summary>Where the lists of faces (fontconfig's, the shipped ones') are kept between starts; null makes them at every start.</summary>
+    public string? fontListCacheFolder { get; set; }
+    /// <summary>Where X11 may keep its compiled compose table (see <see cref="ComposeCache"/>); null reads it whole at every start.</summary>
+    public string? composeCacheFolder { get; set; }
 }
 
 /// <summary>
@@ -52,17 +56,26 @@ public sealed class RaylibPlatform : IPlatform
     private readonly LazyRenderer _lazyRenderer;
     private int _targetFrameRate;
     private int _antiAliasing;
+    // What the open window draws with: Raylib's only multisampling is 4 samples.
+    private int _windowSamples;
     private bool _captureFrames;
     private bool _windowOpen;
     private bool _disposed;
+    private bool _framePresented;
+    private Task<List<AudioClip>>? _soundsToMake;
 
     public RaylibPlatform(RaylibPlatformOptions? options = null, IInputSource? inputSource = null, FontRegistry? fonts = null)
     {
         _options = options ?? new RaylibPlatformOptions();
+        // First: setting the C library's environment is only safe before the workers below start.
+        if (_options.composeCacheFolder is { } compose) ComposeCache.use(compose);
         _targetFrameRate = _options.targetFrameRate;
         _antiAliasing = _options.antiAliasing;
         _captureFrames = _options.captureFrames;
-        _fonts = fonts ?? new FontRegistry(_options.fontRoles, glyphCache: _options.glyphCacheFolder is { } glyphs ? new GlyphCache(glyphs) : null);
+        var listCache = _options.fontListCacheFolder is { } list ? new FontListCache(list) : null;
+        var shippedCache = _options.fontListCacheFolder is { } same ? new FontListCache(same, FontListCache.SHIPPED_LIST) : null;
+        _fonts = fonts ?? new FontRegistry(_options.fontRoles, () => FontCatalog.discover(listCache, shippedCache),
+            _options.glyphCacheFolder is { } glyphs ? new GlyphCache(glyphs) : null);
         _audio = new RaylibAudioBackend(_options.openAudioDevice);
         _translator = new InputTranslator(_options.canvasSize);
         _inputOverride = inputSource;
@@ -115,34 +128,49 @@ public sealed class RaylibPlatform : IPlatform
         }
     }
 
+    /// <summary>
+    /// The samples asked for. Raylib opens a window with 4 samples or none, fixed while it is open, so a
+    /// window opened with any count above 0 draws with 4 (battery saving's 2 too) until the program ends.
+    /// </summary>
     public int antiAliasing
     {
         get => _antiAliasing;
         set
         {
-            if (_windowOpen && (value > 0) != (_antiAliasing > 0))
-                Log.info($"window: anti-aliasing {value} is kept for the next start; the open window keeps its own");
+            if (_windowOpen && value != _antiAliasing && value != _windowSamples)
+                Log.info($"window: anti-aliasing {value} asked; the open window keeps the {_windowSamples} samples it opened with (Raylib opens a window with 4 or none)");
             _antiAliasing = value;
         }
     }
 
     /// <summary>
-    /// Synthesises the recipes' clips on a worker and registers them when they are ready (within the
-    /// first frames); their names are known to the audio backend at once. With a sound cache folder
-    /// they are read from it after the first start.
+    /// Synthesises the recipes' clips on a worker once the first frame has been shown (no clip sounds
+    /// in it, and the reading would compete with the window's start) and registers them when they are
+    /// ready, within the next frames; their names are known to the audio backend at once. With a sound
+    /// cache folder they are read from it after the first start.
     /// </summary>
     public void registerSounds(IReadOnlyList<SoundRecipe> recipes)
     {
         ArgumentNullException.ThrowIfNull(recipes);
         var cache = _options.soundCacheFolder is { } folder ? new SoundCache(folder) : null;
-        var task = Task.Run(() =>
+        var task = new Task<List<AudioClip>>(() =>
         {
             var clips = recipes.Select(r => cache is not null ? cache.renderOrLoad(r) : SoundSynthesizer.render(r)).ToList();
             cache?.forgetAllBut(recipes);
             return clips;
         });
         _audio.registerClipsWhenReady(recipes.Select(r => r.name), task);
+        _soundsToMake = task;
+        if (_framePresented) startMakingSounds();
     }
+
+    private void startMakingSounds()
+    {
+        _soundsToMake?.Start(TaskScheduler.Default);
+        _soundsToMake = null;
+    }
+
+    private const string NO_WINDOW = "the window could not be opened (is there a display?)";
 
     /// <summary>Opens the window now if it is not open yet.</summary>
     public void openWindow() => openWindow(null);
@@ -161,9 +189,15 @@ public sealed class RaylibPlatform : IPlatform
         // game in the background itself, and this platform waits between its frames there.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (_antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
+        _windowSamples = _antiAliasing > 0 ? 4 : 0;
+        // The window library does not stop when there is no display, or none answers: it crashes setting up drawing.
+        if (!Display.DisplayCheck.windowSystemReachable()) throw new InvalidOperationException(NO_WINDOW);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
-        var warm = warmLabelsUnder is { Count: > 0 } roots ? Task.Run(() => warmGlyphs(roots)) : null;
+        // A thread of its own: the first use of the thread pool starts more threads than this one job needs.
+        var warm = warmLabelsUnder is { Count: > 0 } roots
+            ? Task.Factory.StartNew(() => warmGlyphs(roots), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)
+            : null;
         RL.InitWindow(_options.windowWidth, _options.windowHeight, _options.title);
         try
         {
@@ -173,7 +207,7 @@ public sealed class RaylibPlatform : IPlatform
         {
             Log.exception(e.InnerException ?? e, "text: warming the first screen's glyphs");
         }
-        if (!RL.IsWindowReady()) throw new InvalidOperationException("the window could not be opened (is there a display?)");
+        if (!RL.IsWindowReady()) throw new InvalidOperationException(NO_WINDOW);
         _windowOpen = true;
         // Escape is the game's back key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
@@ -213,6 +247,7 @@ public sealed class RaylibPlatform : IPlatform
 
     public void pollInput(PlatformInput input)
     {
+        if (_framePresented) startMakingSounds();
         _audio.update();
         if (!_windowOpen || _input is null) return;
         _input.read(ref _frame);
@@ -310,6 +345,11 @@ public sealed class RaylibPlatform : IPlatform
         public void drawText(TextLayout layout, in Matrix3x2 world, Color tint, Rect? clip) =>
             _platform._renderer?.drawText(layout, world, tint, clip);
 
-        public void endFrame() => _platform._renderer?.endFrame();
+        public void endFrame()
+        {
+            if (_platform._renderer is null) return;
+            _platform._renderer.endFrame();
+            _platform._framePresented = true;
+        }
     }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Tavolin.Desktop;
 using Tavolin.Engine.Tests.Storage;
+using Tavolin.TestSupport;
 
 namespace Tavolin.Engine.Raylib.Tests;
 
@@ -26,6 +27,7 @@ public class DataFolderLockTests
     [Fact]
     public void a_folder_the_lock_cannot_be_made_in_still_plays_and_says_a_second_copy_would_go_unnoticed()
     {
+        Needs.display();
         using var folder = new TempFolder();
         var data = folder.file("data");
         // A folder where the lock file should be: it cannot be opened, but no other copy holds it.

@@ -38,8 +38,7 @@ public class TemplateCatalogueTests
     [Fact]
     public void after_the_game_root_every_path_resolves_or_is_one_nothing_loads()
     {
-        using var host = new HeadlessHost();
-        GameRoot.build(host.runner);
+        using var host = GameHost.startGame(seed: null, music: true).host;
         var missing = allPaths().Where(p => !resolves(p) && !PATHS_NOTHING_LOADS.Contains(p)).ToList();
         // Paths without a builder that are not listed, then listed paths that have one now.
         Assert.Empty(missing);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
+using Tavolin.Engine.Storage;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
@@ -14,8 +16,7 @@ namespace Tavolin.Tests.Support;
 /// the scene data is the game's own) and a round screen on the game's canvas. A round is opened from
 /// a request, a line is swiped with a real finger drag over its blocks, and the bot reads the current
 /// rule's correct line and swipes it. Swipes are judged by the game manager of a whole game
-/// (<see cref="GameSession"/>); this screen only lays rounds out. The benches compile the files of this folder (not of its
-/// subfolders) into themselves, so they stay free of the test framework.
+/// (<see cref="GameSession"/>); this screen only lays rounds out.
 /// </summary>
 internal sealed class GameHost : IDisposable
 {
@@ -26,8 +27,7 @@ internal sealed class GameHost : IDisposable
     /// <param name="board">Build the board (feedback, rule slide, theme) on the screen.</param>
     public GameHost(int seed = 1, float frameSeconds = 1f / 60f, bool board = false)
     {
-        host = new HeadlessHost(frameSeconds, seed);
-        root = openGame(host.runner);
+        (host, root) = startGame(seed, frameSeconds);
         screen = new RoundScreen(root, board);
         host.step();
     }
@@ -41,6 +41,25 @@ internal sealed class GameHost : IDisposable
         var root = GameRoot.build(runner);
         AudioManager.audioManager!.playBackgroundMusicOnStart = false;
         return root;
+    }
+
+    /// <summary>
+    /// A game as a test starts it: a seeded headless host, then the edition, the preference store, the
+    /// resource folder and whatever <paramref name="beforeRoot"/> sets (all of which the root's services
+    /// read as they are made), then the game root built on it. Nothing runs a frame yet.
+    /// </summary>
+    /// <param name="music">Let the music loop start as the program's does; off, the sounds a test reads are the one-shots.</param>
+    public static (HeadlessHost host, SceneObject canvas) startGame(int? seed = 1, float frameSeconds = 1f / 60f, string? bundleId = null,
+        IPreferenceStore? store = null, string? resources = null, TimeProvider? clock = null, Action? beforeRoot = null, bool music = false)
+    {
+        var host = new HeadlessHost(frameSeconds, seed, clock: clock);
+        if (bundleId is not null) ApplicationConstants.bundleIdentifier = bundleId;
+        if (store is not null) Preferences.current = store;
+        if (resources is not null) Tavolin.Engine.Resources.Resources.rootDirectory = resources;
+        beforeRoot?.Invoke();
+        var canvas = GameRoot.build(host.runner);
+        if (!music) AudioManager.audioManager!.playBackgroundMusicOnStart = false;
+        return (host, canvas);
     }
 
     /// <summary>The main-game scene from its template, its entrance asked for as the navigator does once the scene is on stage.</summary>

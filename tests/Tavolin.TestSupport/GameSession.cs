@@ -5,7 +5,6 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
@@ -36,11 +35,7 @@ internal sealed class GameSession : IDisposable
         float frameSeconds = 1f / 60f, List<World>? worlds = null, string? bundleId = null, TimeProvider? clock = null)
     {
         // Daily challenges differ from day to day: a game that depends on the day is given its clock.
-        host = new HeadlessHost(frameSeconds, seed, clock: clock);
-        if (bundleId is not null) ApplicationConstants.bundleIdentifier = bundleId;
-        if (store is not null) Preferences.current = store;
-        canvas = GameRoot.build(host.runner);
-        AudioManager.audioManager!.playBackgroundMusicOnStart = false;
+        (host, canvas) = GameHost.startGame(seed, frameSeconds, bundleId, store, clock: clock);
         require(WorldsManager.startWorld(mode, worlds, null), $"{mode} did not start");
         if (openScene) open();
     }

@@ -3,7 +3,6 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Game;
 using Tavolin.Game.Modes;
@@ -81,11 +80,7 @@ internal sealed class StageSession : IDisposable
             ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID => GAME_MODE.STAGES_SHAPE_SEARCH,
             _ => throw new ArgumentException($"{bundleId} is not a stage edition", nameof(bundleId)),
         };
-        host = new HeadlessHost(frameSeconds, seed);
-        ApplicationConstants.bundleIdentifier = bundleId;
-        if (store is not null) Preferences.current = store;
-        canvas = GameRoot.build(host.runner);
-        AudioManager.audioManager!.playBackgroundMusicOnStart = false;
+        (host, canvas) = GameHost.startGame(seed, frameSeconds, bundleId, store);
         if (seenTutorials) markTutorialsSeen();
         navigator = OpeningScene.open(canvas);
         host.advance(OPENING_SECONDS);

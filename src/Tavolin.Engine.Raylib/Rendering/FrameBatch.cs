@@ -53,9 +53,11 @@ internal sealed unsafe class FrameBatch : IDisposable
 {
     private const int GL_FLOAT = 0x1406;
     private const int GL_UNSIGNED_BYTE = 0x1401;
-    // Room for the busiest screens (the new-best celebration draws about 69,000 vertices a frame), so
-    // no screen grows the buffers, and allocates, in the middle of play.
+    // Room for most screens (the new-best celebration draws about 69,000 vertices a frame); a dialog
+    // over a round of smooth circles draws more, and the buffers grow to it once.
     private const int INITIAL_VERTICES = 1 << 17;
+    /// <summary>Buffers grow in whole steps of this many vertices (320 KB).</summary>
+    internal const int GROWTH_STEP = 1 << 14;
     private const int INITIAL_RANGES = 256;
 
     [DllImport("raylib", EntryPoint = "rlDrawVertexArray", CallingConvention = CallingConvention.Cdecl)]
@@ -97,7 +99,7 @@ internal sealed unsafe class FrameBatch : IDisposable
     public Span<CanvasVertex> reserve(int count, uint texture, in Scissor scissor, in ShaderPass pass)
     {
         int needed = _vertexCount + count;
-        if (needed > _vertices.Length) Array.Resize(ref _vertices, Math.Max(needed, _vertices.Length * 2));
+        if (needed > _vertices.Length) Array.Resize(ref _vertices, capacityFor(needed));
         ref var last = ref lastRange();
         if (_rangeCount == 0 || last.texture != texture || last.scissor != scissor || last.pass != pass)
         {
@@ -114,6 +116,18 @@ internal sealed unsafe class FrameBatch : IDisposable
     }
 
     private ref DrawRange lastRange() => ref _ranges[Math.Max(_rangeCount - 1, 0)];
+
+    /// <summary>
+    /// Room for <paramref name="needed"/> vertices and an eighth more, in whole steps. Screens full of
+    /// smooth circles draw a few hundred thousand vertices a frame; doubling for those would keep
+    /// megabytes that no frame fills, twice over (here and in the GPU's copy), for the rest of the run.
+    /// </summary>
+    internal static int capacityFor(int needed)
+    {
+        long wanted = needed + (long)needed / 8;
+        long stepped = (wanted + GROWTH_STEP - 1) / GROWTH_STEP * GROWTH_STEP;
+        return (int)Math.Min(stepped, Array.MaxLength);
+    }
 
     /// <summary>
     /// Uploads the frame's vertices and draws every run in order with the canvas shader and the
@@ -170,8 +184,8 @@ internal sealed unsafe class FrameBatch : IDisposable
     {
         if (_gpuFailed) return false;
         if (_vao != 0 && vertices <= _gpuCapacity) return true;
-        int capacity = Math.Max(INITIAL_VERTICES, _gpuCapacity);
-        while (capacity < vertices) capacity *= 2;
+        // As large as the frame's own array, which already has the headroom, so both grow together.
+        int capacity = Math.Max(_vertices.Length, vertices);
         releaseGpu();
         _vao = Rlgl.LoadVertexArray();
         if (_vao == 0)

@@ -56,8 +56,9 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
     {
         _roles = roles ?? FontRoleTable.empty;
         _glyphCache = glyphCache;
-        // Looking through the machine's fonts takes a while; it runs while the window opens.
-        _catalogTask = Task.Run(catalogFactory ?? FontCatalog.discover);
+        // Looking through the machine's fonts takes a while; it runs while the window opens, on a
+        // thread of its own (the thread pool's first use starts more threads than one job needs).
+        _catalogTask = Task.Factory.StartNew(catalogFactory ?? FontCatalog.discover, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     public FontCatalog catalog => _catalog ??= waitForCatalog();

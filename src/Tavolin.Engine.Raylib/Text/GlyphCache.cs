@@ -1,7 +1,5 @@
 using System.Buffers.Binary;
 using System.Collections.Concurrent;
-using System.Reflection;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Tavolin.Engine.Raylib.Text;
@@ -15,8 +13,8 @@ namespace Tavolin.Engine.Raylib.Text;
 public sealed class GlyphCache
 {
     private const string EXTENSION = ".glyphs";
-    private static ReadOnlySpan<byte> MAGIC => "TVGLYPH1"u8;
-    private const int HASH_BYTES = 32;
+    private static ReadOnlySpan<byte> MAGIC => "TVGLYPH2"u8;
+    private const int HASH_BYTES = 8;
     /// <summary>Larger than any glyph of a face at its image size, so a damaged size is not believed.</summary>
     private const int MAX_SIDE = 1024;
     /// <summary>Files no start has read for this long belong to fonts or versions no longer in use.</summary>
@@ -37,16 +35,11 @@ public sealed class GlyphCache
     /// <summary>The hash of a face's bytes and of what else decides its images.</summary>
     public static byte[] fingerprint(ReadOnlySpan<byte> faceData, string settings)
     {
-        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        hash.AppendData(MAGIC);
-        hash.AppendData(Encoding.UTF8.GetBytes(settings + "|" + programVersion));
-        hash.AppendData(faceData);
-        return hash.GetHashAndReset();
+        ulong made = CacheFiles.hash(Encoding.UTF8.GetBytes(settings + "|" + CacheFiles.programVersion), CacheFiles.hash(MAGIC));
+        var result = new byte[HASH_BYTES];
+        BinaryPrimitives.WriteUInt64LittleEndian(result, CacheFiles.hash(faceData, made));
+        return result;
     }
-
-    private static readonly string programVersion =
-        typeof(GlyphCache).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
-        ?? typeof(GlyphCache).Assembly.GetName().Version?.ToString() ?? "";
 
     /// <summary>Hands the face the images its file holds; how many it took (0 without a usable file).</summary>
     public int load(FontFace face)
@@ -138,7 +131,7 @@ public sealed class GlyphCache
             b.pixels.CopyTo(s[at..]);
             at += b.pixels.Length;
         }
-        SHA256.HashData(s[..at], s[at..]);
+        BinaryPrimitives.WriteUInt64LittleEndian(s[at..], CacheFiles.hash(s[..at]));
         return bytes;
     }
 
@@ -147,7 +140,7 @@ public sealed class GlyphCache
         int body = s.Length - HASH_BYTES;
         if (body < MAGIC.Length + HASH_BYTES + 4 || !s[..MAGIC.Length].SequenceEqual(MAGIC)
             || !s.Slice(MAGIC.Length, HASH_BYTES).SequenceEqual(fingerprint)
-            || !SHA256.HashData(s[..body]).AsSpan().SequenceEqual(s[body..]))
+            || CacheFiles.hash(s[..body]) != BinaryPrimitives.ReadUInt64LittleEndian(s[body..]))
             return null;
         int at = MAGIC.Length + HASH_BYTES;
         int count = BinaryPrimitives.ReadInt32LittleEndian(s[at..]);

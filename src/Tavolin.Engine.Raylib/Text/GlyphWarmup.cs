@@ -16,6 +16,8 @@ internal static class GlyphWarmup
     /// <summary>Queues the face; with a cache, the images it did not hold are kept there once made.</summary>
     public static void enqueue(FontFace face, GlyphCache? cache)
     {
+        // A face whose kept file already gave it every one has nothing to warm: no thread is started for it.
+        if (warmed(face)) return;
         lock (s_queued)
             if (!s_queued.Add(face)) return;
         s_queue.Enqueue((face, cache));
@@ -26,6 +28,15 @@ internal static class GlyphWarmup
         }
     }
 
+    private const int FIRST = 0x21, END = 0x7F;
+
+    private static bool warmed(FontFace face)
+    {
+        for (int cp = FIRST; cp < END; cp++)
+            if (!face.hasBitmap(cp)) return false;
+        return true;
+    }
+
     private static void run()
     {
         while (true)
@@ -33,7 +44,7 @@ internal static class GlyphWarmup
             while (s_queue.TryDequeue(out var item))
             {
                 var face = item.face;
-                for (int cp = 0x21; cp < 0x7F; cp++)
+                for (int cp = FIRST; cp < END; cp++)
                 {
                     if (face.disposed) break;
                     try

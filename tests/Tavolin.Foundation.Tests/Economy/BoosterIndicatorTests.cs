@@ -14,9 +14,9 @@ public class BoosterIndicatorTests
 {
     private sealed class Fixture : IDisposable
     {
-        public readonly HeadlessHost host = new(1f / 60f, 2);
+        public readonly HeadlessHost host;
         public readonly SceneObject canvas;
-        public Fixture() => canvas = GameHost.openGame(host.runner);
+        public Fixture() => (host, canvas) = GameHost.startGame(seed: 2);
 
         public MultiplierFactorBoostGUIIndicator indicator(BOOSTER_TYPE type)
         {

@@ -61,9 +61,7 @@ public sealed class PlayedThroughTheHostTests : IDisposable
         var first = playOneGame(mode, difficulty, rounds: 4);
         var second = playOneGame(mode, difficulty, rounds: 2);
 
-        using var reading = new HeadlessHost(seed: 9);
-        Preferences.current = store();
-        GameRoot.build(reading.runner);
+        using var reading = GameHost.startGame(seed: 9, store: store(), music: true).host;
         var manager = StatisticsManager.currentStatisticsManager!;
         var level = manager.getStatisticsForGameModeAndDifficultyLevel(mode, difficulty)!;
         var world = Assert.Single(level.worldStatistics);
@@ -91,9 +89,7 @@ public sealed class PlayedThroughTheHostTests : IDisposable
             g.clearRound();
         }
 
-        using var reading = new HeadlessHost(seed: 9);
-        Preferences.current = store();
-        GameRoot.build(reading.runner);
+        using var reading = GameHost.startGame(seed: 9, store: store(), music: true).host;
         var level = StatisticsManager.currentStatisticsManager!.getStatisticsForGameModeAndDifficultyLevel(GAME_MODE.STORY_MODE, DifficultyLevel.DEFAULT)!;
         Assert.Equal((1, 3, (long)finished.score), (level.totalGamesPlayed, level.totalNumGridsCleared, level.totalScore));
     }

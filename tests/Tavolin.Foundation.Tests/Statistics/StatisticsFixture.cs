@@ -35,11 +35,8 @@ internal sealed class StatisticsFixture : IDisposable
 
     public void launch()
     {
-        host = new HeadlessHost(seed: 5);
-        if (_bundleId is not null) ApplicationConstants.bundleIdentifier = _bundleId;
         store = _file.open();
-        Preferences.current = store;
-        GameRoot.build(host.runner);
+        (host, _) = GameHost.startGame(seed: 5, bundleId: _bundleId, store: store, music: true);
         _afterRoot?.Invoke();
         host.step();
     }

@@ -26,10 +26,8 @@ public sealed class DiamondBalanceTests : IDisposable
     /// <summary>A start of the program: a fresh host and the game root on the store of the file.</summary>
     private (HeadlessHost host, SqlitePreferenceStore store) launch()
     {
-        var host = new HeadlessHost(seed: 1);
         var s = store();
-        Preferences.current = s;
-        GameRoot.build(host.runner);
+        var (host, _) = GameHost.startGame(seed: 1, store: s, music: true);
         host.step();
         return (host, s);
     }

@@ -144,8 +144,7 @@ public sealed class WorldsAtStartUpTests
     [Fact]
     public void the_game_root_publishes_the_registry_so_starting_the_marathon_builds_its_world()
     {
-        using var host = new Tavolin.Engine.Hosting.HeadlessHost(seed: 3);
-        GameRoot.build(host.runner);
+        using var host = GameHost.startGame(seed: 3, music: true).host;
         host.step();
         Assert.NotNull(WorldsManager.currentWorldsManager);
         Assert.True(WorldsManager.startWorld(GAME_MODE.STORY_MODE, null, null));

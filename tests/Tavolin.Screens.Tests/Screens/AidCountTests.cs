@@ -10,13 +10,12 @@ namespace Tavolin.Tests.Screens;
 /// <summary>The aid counters over the game root's statistics, for a new and a returning player.</summary>
 public sealed class AidCountTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(1f / 60f, 2);
+    private readonly HeadlessHost _host;
     private readonly SceneObject _canvas;
 
     public AidCountTests()
     {
-        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
-        _canvas = GameRoot.build(_host.runner);
+        (_host, _canvas) = GameHost.startGame(seed: 2, bundleId: ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, music: true);
         _host.step();
     }
 

@@ -57,6 +57,16 @@ public class NavigatorTests
         });
     }
 
+    /// <summary>The main-game scene from its template with a counting entrance in place of its own, so the navigator's calls are the ones counted.</summary>
+    private static void registerCountingMainGameScene() =>
+        Resources.registerTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, parent =>
+        {
+            var scene = MainGameSceneTemplate.build(parent);
+            scene.getComponent<Tavolin.Character.Effects.MainGameSceneAnimation>()!.destroyImmediate();
+            scene.addComponent<CountingAppearance>();
+            return scene;
+        });
+
     [Fact]
     public void a_new_player_has_only_the_98_lane_until_its_tutorial_and_then_the_99s_are_viewed()
     {
@@ -228,14 +238,7 @@ public class NavigatorTests
         using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
         {
             OpeningScreenHost.seenTheTutorials();
-            Resources.registerTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, parent =>
-            {
-                var scene = MainGameSceneTemplate.build(parent);
-                // The counting entrance stands in for the scene's own, so the navigator's calls are the ones counted.
-                scene.getComponent<Tavolin.Character.Effects.MainGameSceneAnimation>()!.destroyImmediate();
-                scene.addComponent<CountingAppearance>();
-                return scene;
-            });
+            registerCountingMainGameScene();
         });
         CountingAppearance.appearCalls = 0;
         g.tapLane(g.lanes.rounds100GameButton);
@@ -269,14 +272,7 @@ public class NavigatorTests
                 screen.addComponent<CountingAppearance>();
                 return screen;
             });
-            Resources.registerTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, parent =>
-            {
-                var scene = MainGameSceneTemplate.build(parent);
-                // The counting entrance stands in for the scene's own, so the navigator's calls are the ones counted.
-                scene.getComponent<Tavolin.Character.Effects.MainGameSceneAnimation>()!.destroyImmediate();
-                scene.addComponent<CountingAppearance>();
-                return scene;
-            });
+            registerCountingMainGameScene();
         });
         CountingAppearance.appearCalls = 0;
         g.tapLane(g.lanes.rounds98GameButton);

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Platform;
@@ -232,13 +231,8 @@ public sealed class ToolboxScreenTests : IDisposable
     // The game's texts beside a marked copy of them, under a resource root of their own.
     private string markedResources()
     {
-        var english = Path.Combine(AppContext.BaseDirectory, "Resources", "Localizations", "en_US", "en_US.json");
         string root = Path.Combine(Path.GetDirectoryName(_folder.dbPath)!, "resources");
-        Directory.CreateDirectory(Path.Combine(root, "Localizations", "en_US"));
-        Directory.CreateDirectory(Path.Combine(root, "Localizations", "xx_XX"));
-        File.Copy(english, Path.Combine(root, "Localizations", "en_US", "en_US.json"));
-        var table = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(english))!;
-        File.WriteAllText(Path.Combine(root, "Localizations", "xx_XX", "xx_XX.json"), JsonSerializer.Serialize(table.ToDictionary(e => e.Key, e => MarkedLanguage.MARK + e.Value)));
+        LocalizerFixture.writeTables(root);
         return root;
     }
 

@@ -13,10 +13,10 @@ namespace Tavolin.Tests.Screens;
 /// <summary>The numbers, circles, shapes, time, box, moving and mixed worlds' icons.</summary>
 public sealed class WorldIconTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(1f / 60f, 3);
+    private readonly HeadlessHost _host;
     private readonly SceneObject _canvas;
 
-    public WorldIconTests() => _canvas = GameHost.openGame(_host.runner);
+    public WorldIconTests() => (_host, _canvas) = GameHost.startGame(seed: 3);
 
     public void Dispose() => _host.Dispose();
 

@@ -23,9 +23,7 @@ public sealed class WorldSelectionScreenTests : IDisposable
 
     public WorldSelectionScreenTests()
     {
-        _host = new HeadlessHost(1f / 60f, 3);
-        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
-        var canvas = GameRoot.build(_host.runner);
+        (_host, var canvas) = GameHost.startGame(seed: 3, bundleId: ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, music: true);
         _navigator = OpeningScene.open(canvas);
         _host.advance(1f);
     }

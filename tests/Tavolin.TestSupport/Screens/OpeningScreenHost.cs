@@ -4,7 +4,6 @@ using Tavolin.Engine.Platform;
 using Tavolin.Engine.Resources;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
@@ -28,10 +27,7 @@ internal sealed class OpeningScreenHost : IDisposable
 
     public OpeningScreenHost(string bundleId, int seed = 5, Action? beforeOpening = null, float advanceSeconds = 4.5f)
     {
-        host = new HeadlessHost(1f / 60f, seed);
-        ApplicationConstants.bundleIdentifier = bundleId;
-        canvas = GameRoot.build(host.runner);
-        AudioManager.audioManager!.playBackgroundMusicOnStart = false;
+        (host, canvas) = GameHost.startGame(seed, bundleId: bundleId);
         beforeOpening?.Invoke();
         navigator = OpeningScene.open(canvas);
         // The character takes its hat (1.85 s), the title types in, the icons pop in (1.25 s), then the lanes drop in (0.5 s).

@@ -6,7 +6,6 @@ using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
@@ -30,12 +29,7 @@ internal sealed class ToolboxHost : IDisposable
 
     public ToolboxHost(IPreferenceStore store, string bundleId = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, string? resources = null)
     {
-        host = new HeadlessHost(1f / 60f, 5);
-        Preferences.current = store;
-        if (resources is not null) Tavolin.Engine.Resources.Resources.rootDirectory = resources;
-        ApplicationConstants.bundleIdentifier = bundleId;
-        var canvas = GameRoot.build(host.runner);
-        AudioManager.audioManager!.playBackgroundMusicOnStart = false;
+        (host, var canvas) = GameHost.startGame(seed: 5, bundleId: bundleId, store: store, resources: resources);
         navigator = OpeningScene.open(canvas);
         // Until the opening screen's start-up has shown the menu buttons.
         host.advance(4.5f);

@@ -13,8 +13,7 @@ public class CelebrationTests
 {
     private static (HeadlessHost host, ConfettiCelebration shower) shower()
     {
-        var host = new HeadlessHost(1f / 60f, 3);
-        var canvas = GameHost.openGame(host.runner);
+        var (host, canvas) = GameHost.startGame(seed: 3);
         var s = ConfettiCelebrationTemplate.build(canvas);
         host.step();
         return (host, s);

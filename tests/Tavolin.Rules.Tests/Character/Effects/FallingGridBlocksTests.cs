@@ -16,8 +16,7 @@ public class FallingGridBlocksTests
 {
     private static (HeadlessHost host, FallingGridBlocksAnimation rain) rain()
     {
-        var host = new HeadlessHost(1f / 60f, 3);
-        var canvas = GameHost.openGame(host.runner);
+        var (host, canvas) = GameHost.startGame(seed: 3);
         var area = new SceneObject("Rain Area", canvas);
         area.rectTransform.stretchToParent();
         var r = area.addComponent<FallingGridBlocksAnimation>();

@@ -24,8 +24,8 @@ internal sealed class RecordingBrowser : IBrowserLauncher
 }
 
 /// <summary>
-/// A headless scene with the app services the dialogs use: notification centre, English texts, sound,
-/// the dialog manager, the in-game dialogs on a game canvas and the back-key step. No browser starts.
+/// The game root in English, for the dialogs: its notification centre, texts, sound, dialog manager,
+/// in-game dialogs on the root canvas, back-key step and rating prompt. No browser starts.
 /// </summary>
 internal sealed class ChromeFixture : IDisposable
 {
@@ -36,22 +36,16 @@ internal sealed class ChromeFixture : IDisposable
     public readonly InGameCustomDialog inGameDialogs;
     public readonly DialogManager dialogManager;
 
-    public ChromeFixture()
+    /// <param name="firstFrame">Run the first frame now; off, the test sets up what the services read at their start (the rating prompt's clock, say) and runs it.</param>
+    public ChromeFixture(bool firstFrame = true)
     {
-        host = new HeadlessHost(seed: 7);
-        TemplateCatalogue.registerAll();
+        (host, canvas) = GameHost.startGame(seed: 7, beforeRoot: static () => LocalizationManager.systemLanguage = SystemLanguage.ENGLISH, music: true);
+        // After the game root, which publishes the system's browser.
         StorePage.browserLauncher.publish(browser);
-        LocalizationManager.systemLanguage = SystemLanguage.ENGLISH;
-        services = new SceneObject("AppServices");
-        services.addComponent<SynchronousNotificationCenter>();
-        services.addComponent<LocalizationManager>();
-        AudioManager.create(services);
-        dialogManager = services.addComponent<DialogManager>();
-        services.addComponent<AndroidBackButton>();
-        canvas = host.createCanvas("GameCanvas");
-        inGameDialogs = services.addComponent<InGameCustomDialog>();
-        inGameDialogs.customDialogParentContainer = canvas;
-        host.step();
+        services = host.findObject(GameRoot.SERVICES_OBJECT_NAME)!;
+        dialogManager = services.getComponent<DialogManager>()!;
+        inGameDialogs = services.getComponent<InGameCustomDialog>()!;
+        if (firstFrame) host.step();
     }
 
     /// <summary>Button taps played so far.</summary>

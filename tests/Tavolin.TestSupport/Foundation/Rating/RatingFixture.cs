@@ -15,14 +15,15 @@ internal sealed class RecordingRatingAnalytics : IRatingAnalytics
 }
 
 /// <summary>
-/// The rating prompt over the dialog scene, with a clock the test sets and sessions that start by
-/// making a new component (the store lives on, as it does between runs of the game).
+/// The rating prompt over the dialog scene, with a clock the test sets. The first session is the game
+/// root's own prompt; each later one starts by making a new component (the store lives on, as it does
+/// between runs of the game).
 /// </summary>
 internal sealed class RatingFixture : IDisposable
 {
     public const string PROMPT_TITLE = "Rate Tavolin";
 
-    public readonly ChromeFixture scene = new();
+    public readonly ChromeFixture scene = new(firstFrame: false);
     public readonly FakeTimeProvider clock = TestClock.at(new DateTime(2024, 3, 1, 12, 0, 0));
     public readonly RecordingRatingAnalytics analytics = new();
     public iRate? rating;
@@ -34,11 +35,15 @@ internal sealed class RatingFixture : IDisposable
         iRate.analytics.publish(analytics);
     }
 
-    /// <summary>A start of the game: a new component, whose first frame counts the session.</summary>
+    /// <summary>A start of the game: the root's prompt, then a new component each time, whose first frame counts the session.</summary>
     public iRate startSession(Action<iRate>? configure = null)
     {
-        if (rating is not null) rating.sceneObject.destroy();
-        rating = new SceneObject("Rating").addComponent<iRate>();
+        if (rating is null) rating = iRate.sharedInstance ?? throw new InvalidOperationException("the game root has no rating prompt");
+        else
+        {
+            rating.destroy();
+            rating = new SceneObject("Rating").addComponent<iRate>();
+        }
         configure?.Invoke(rating);
         scene.host.step();
         return rating;

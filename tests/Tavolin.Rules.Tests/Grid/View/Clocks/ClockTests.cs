@@ -14,13 +14,13 @@ namespace Tavolin.Tests.Grid.View.Clocks;
 
 public sealed class ClockTests : IDisposable
 {
-    private readonly HeadlessHost host = new(seed: 12);
+    private readonly HeadlessHost host;
     private readonly SceneObject canvas;
     private readonly GridStyle style = new(GridStyleId.BLUE, new Color(0.2f, 0.3f, 0.8f, 1f), new Color(1f, 1f, 1f, 1f));
 
     public ClockTests()
     {
-        GameHost.openGame(host.runner);
+        host = GameHost.startGame(seed: 12).host;
         canvas = host.createCanvas();
     }
 

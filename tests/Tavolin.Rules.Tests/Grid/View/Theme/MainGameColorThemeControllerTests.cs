@@ -16,14 +16,14 @@ public class MainGameColorThemeControllerTests
 {
     private sealed class Scene : IDisposable
     {
-        public readonly HeadlessHost host = new(seed: 2);
+        public readonly HeadlessHost host;
         public readonly MainGameColorThemeController theme;
         public readonly Image firstPrimary, secondPrimary, secondSecondary, timer, faded, ruleLine;
         public readonly Label firstSecondary;
 
         public Scene()
         {
-            GameHost.openGame(host.runner);
+            host = GameHost.startGame(seed: 2).host;
             var canvas = host.createCanvas();
             theme = canvas.addComponent<MainGameColorThemeController>();
             firstPrimary = add<Image>(canvas, theme.firstStylePrimaryColorGraphics);

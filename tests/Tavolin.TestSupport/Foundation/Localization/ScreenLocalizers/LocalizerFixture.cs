@@ -24,33 +24,37 @@ internal sealed class MarkedLanguage(string? font = null) : Language
 }
 
 /// <summary>
-/// A headless scene with the notification centre and the English texts, read from a copy of the
-/// game's resources beside which the marked language's table lies.
+/// The game root in English, its texts read from a resource folder holding a copy of the English
+/// table beside the marked language's (the only text resources the root reads in this edition).
 /// </summary>
 internal sealed class LocalizerFixture : IDisposable
 {
     public readonly HeadlessHost host;
     public readonly SceneObject canvas;
+    /// <summary>The shipped English table, full key to text.</summary>
+    public readonly Dictionary<string, string> englishTable;
     private readonly string _resources;
 
-    public LocalizerFixture()
+    public LocalizerFixture(int? seed = null)
     {
-        host = new HeadlessHost();
-        var english = Path.Combine(AppContext.BaseDirectory, "Resources", "Localizations", "en_US", "en_US.json");
         _resources = Path.Combine(Path.GetTempPath(), "tavolin-localizer-tests-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(_resources, "Localizations", "en_US"));
-        Directory.CreateDirectory(Path.Combine(_resources, "Localizations", "xx_XX"));
-        File.Copy(english, Path.Combine(_resources, "Localizations", "en_US", "en_US.json"));
-        var table = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(english))!;
-        var marked = table.ToDictionary(e => e.Key, e => MarkedLanguage.MARK + e.Value);
-        File.WriteAllText(Path.Combine(_resources, "Localizations", "xx_XX", "xx_XX.json"), JsonSerializer.Serialize(marked));
-        Tavolin.Engine.Resources.Resources.rootDirectory = _resources;
+        englishTable = writeTables(_resources);
+        (host, canvas) = GameHost.startGame(seed, resources: _resources, beforeRoot: static () => LocalizationManager.systemLanguage = SystemLanguage.ENGLISH);
+    }
 
-        LocalizationManager.systemLanguage = SystemLanguage.ENGLISH;
-        var services = new SceneObject("AppServices");
-        services.addComponent<SynchronousNotificationCenter>();
-        services.addComponent<LocalizationManager>();
-        canvas = host.createCanvas();
+    /// <summary>
+    /// Writes the shipped English table and its marked copy under the resource folder's localizations
+    /// and returns the English table.
+    /// </summary>
+    public static Dictionary<string, string> writeTables(string resources)
+    {
+        var english = Path.Combine(AppContext.BaseDirectory, "Resources", "Localizations", "en_US", "en_US.json");
+        Directory.CreateDirectory(Path.Combine(resources, "Localizations", "en_US"));
+        Directory.CreateDirectory(Path.Combine(resources, "Localizations", "xx_XX"));
+        File.Copy(english, Path.Combine(resources, "Localizations", "en_US", "en_US.json"));
+        var table = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(english))!;
+        File.WriteAllText(Path.Combine(resources, "Localizations", "xx_XX", "xx_XX.json"), JsonSerializer.Serialize(table.ToDictionary(e => e.Key, e => MarkedLanguage.MARK + e.Value)));
+        return table;
     }
 
     /// <summary>The English text of a short key.</summary>

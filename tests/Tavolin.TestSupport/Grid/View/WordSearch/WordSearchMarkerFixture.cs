@@ -75,7 +75,7 @@ internal sealed class MarkedGrid
 /// </summary>
 internal sealed class WordSearchMarkerFixture : IDisposable
 {
-    public readonly HeadlessHost host = new(seed: 3);
+    public readonly HeadlessHost host;
     public readonly SceneObject frame;
     public readonly SceneObject markers;
     public readonly WordSearchGridRowColumnMarkerManager manager;
@@ -84,7 +84,8 @@ internal sealed class WordSearchMarkerFixture : IDisposable
 
     public WordSearchMarkerFixture()
     {
-        TemplateCatalogue.registerAll();
+        // The markers come from the game's templates, which the game root registers.
+        host = GameHost.startGame(seed: 3).host;
         frame = host.createCanvas("frame");
         markers = new SceneObject("markers", frame);
         markers.rectTransform.stretchToParent();

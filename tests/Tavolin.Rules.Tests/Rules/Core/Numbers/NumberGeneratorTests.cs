@@ -3,7 +3,7 @@ using Tavolin.Foundation;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Tests.Foundation;
 
-namespace Tavolin.Tests.Rules;
+namespace Tavolin.Tests.Rules.Core.Numbers;
 
 public sealed class NumberGeneratorTests : IDisposable
 {

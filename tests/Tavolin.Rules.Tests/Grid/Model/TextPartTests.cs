@@ -1,6 +1,6 @@
 using Tavolin.Grid.Model;
 
-namespace Tavolin.Tests.Grid;
+namespace Tavolin.Tests.Grid.Model;
 
 public class TextPartTests
 {

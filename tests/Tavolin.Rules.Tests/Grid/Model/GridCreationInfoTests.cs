@@ -5,7 +5,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Tests.Rules;
 
-namespace Tavolin.Tests.Grid;
+namespace Tavolin.Tests.Grid.Model;
 
 public sealed class GridCreationInfoTests : IDisposable
 {

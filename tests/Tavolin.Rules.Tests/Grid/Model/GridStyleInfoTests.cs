@@ -7,7 +7,7 @@ using Tavolin.Tests.Foundation;
 using Tavolin.Tests.Rules;
 using Tavolin.Tests.Worlds;
 
-namespace Tavolin.Tests.Grid;
+namespace Tavolin.Tests.Grid.Model;
 
 public sealed class GridStyleInfoTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
 
-namespace Tavolin.Tests.Rules;
+namespace Tavolin.Tests.Rules.Core;
 
 public sealed class ZeroCountRetryTests : IDisposable
 {

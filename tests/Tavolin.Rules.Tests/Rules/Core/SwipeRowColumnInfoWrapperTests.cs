@@ -1,6 +1,6 @@
 using Tavolin.Rules.Core;
 
-namespace Tavolin.Tests.Rules;
+namespace Tavolin.Tests.Rules.Core;
 
 public class SwipeRowColumnInfoWrapperTests
 {

@@ -1,7 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Grid.Model;
 
-namespace Tavolin.Tests.Grid;
+namespace Tavolin.Tests.Grid.Model;
 
 public class ContentEqualityTests
 {

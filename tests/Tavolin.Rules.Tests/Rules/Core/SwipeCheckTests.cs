@@ -4,7 +4,7 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Foundation;
 
-namespace Tavolin.Tests.Rules;
+namespace Tavolin.Tests.Rules.Core;
 
 public sealed class SwipeCheckTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 
-namespace Tavolin.Tests.Grid;
+namespace Tavolin.Tests.Grid.Model;
 
 public class GridSizeTests
 {

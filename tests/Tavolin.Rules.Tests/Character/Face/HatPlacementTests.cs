@@ -5,7 +5,7 @@ using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 using Xunit;
 
-namespace Tavolin.Tests.Character;
+namespace Tavolin.Tests.Character.Face;
 
 /// <summary>The character's hat stands out above its box; on the game's screens it must stay clear of the timer bar above it.</summary>
 public sealed class HatPlacementTests

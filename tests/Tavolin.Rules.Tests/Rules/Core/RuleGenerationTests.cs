@@ -5,7 +5,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Tests.Foundation;
 
-namespace Tavolin.Tests.Rules;
+namespace Tavolin.Tests.Rules.Core;
 
 public sealed class RuleGenerationTests : IDisposable
 {

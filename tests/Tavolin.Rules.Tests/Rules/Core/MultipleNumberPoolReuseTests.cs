@@ -1,6 +1,6 @@
 using Tavolin.Rules.Core.Numbers;
 
-namespace Tavolin.Tests.Rules;
+namespace Tavolin.Tests.Rules.Core;
 
 /// <summary>
 /// The multiples source keeps its lists between draws: what it draws from must still follow its

@@ -5,7 +5,7 @@ using Tavolin.Tests.Worlds;
 using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 
-namespace Tavolin.Tests.Stages;
+namespace Tavolin.Tests.Worlds.StageWorlds;
 
 /// <summary>A stage world plays one stage per game: its rounds are its levels, priced and marked by stage.</summary>
 public sealed class StageWorldTests : IDisposable

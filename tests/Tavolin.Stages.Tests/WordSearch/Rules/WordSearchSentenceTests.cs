@@ -6,7 +6,7 @@ using Tavolin.Rules.Text;
 using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
 using static Tavolin.WordSearch.WordSearchOperatorCombinationsRuleText;
 
-namespace Tavolin.Tests.Rules.Text;
+namespace Tavolin.Tests.WordSearch.Rules;
 
 /// <summary>Golden sentences of the word-search rules.</summary>
 public sealed partial class WordSearchSentenceTests : IDisposable

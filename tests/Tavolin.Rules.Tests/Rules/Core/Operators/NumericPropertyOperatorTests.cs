@@ -2,7 +2,7 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
 
-namespace Tavolin.Tests.Rules;
+namespace Tavolin.Tests.Rules.Core.Operators;
 
 public sealed class NumericPropertyOperatorTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
 using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;
 
-namespace Tavolin.Tests.Rules;
+namespace Tavolin.Tests.Rules.Core;
 
 public sealed class OperatorEngineTests : IDisposable
 {

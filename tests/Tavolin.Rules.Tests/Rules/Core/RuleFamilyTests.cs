@@ -2,7 +2,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Factory;
 using static Tavolin.Tests.Support.FamilySamples;
 
-namespace Tavolin.Tests.Rules;
+namespace Tavolin.Tests.Rules.Core;
 
 /// <summary>Every rule family is whole: its own identifier, unique, shared by its row-only and column-only forms, which carry their markers.</summary>
 public class RuleFamilyTests

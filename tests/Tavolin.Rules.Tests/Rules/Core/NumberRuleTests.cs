@@ -5,7 +5,7 @@ using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 
-namespace Tavolin.Tests.Rules;
+namespace Tavolin.Tests.Rules.Core;
 
 public sealed class NumberRuleTests : IDisposable
 {
