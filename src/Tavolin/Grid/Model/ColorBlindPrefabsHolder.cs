@@ -2,7 +2,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
 
-namespace Tavolin.Rules.Core;
+namespace Tavolin.Grid.Model;
 
 /// <summary>
 /// Hands out the colour-blind symbols by position within a grid's colour set: square, dashed lines,
@@ -40,8 +40,5 @@ public sealed class ColorBlindPrefabsHolder : Component
         for (int i = 0; i < n; i++) templates.Add(Resources.loadTemplate(SYMBOL_PATHS[i]));
         return templates;
     }
-
-    /// <summary>Builds a copy of a symbol template (null for none).</summary>
-    public static SceneObject? instantiatePrefab(ObjectTemplate? template) => OperatorCombinationUtil.instantiateRuleDisplayGameObject(template);
 
 }

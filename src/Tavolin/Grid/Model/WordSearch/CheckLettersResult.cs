@@ -1,4 +1,4 @@
-namespace Tavolin.Rules.Core.Operators.Words;
+namespace Tavolin.Grid.Model.WordSearch;
 
 /// <summary>
 /// The verdict of a word-search line: the swiped letters, the first accepted run and every further

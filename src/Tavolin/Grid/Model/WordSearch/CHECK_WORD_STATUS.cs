@@ -1,4 +1,4 @@
-namespace Tavolin.Rules.Core.Operators.Words;
+namespace Tavolin.Grid.Model.WordSearch;
 
 /// <summary>The verdict of a word check; the first failing test of a check gives its status.</summary>
 public enum CHECK_WORD_STATUS

@@ -1,6 +1,9 @@
+using Tavolin.Grid.Model.Triangles;
+using Tavolin.Grid.Model;
+using Tavolin.Rules.Core.Operators.Shapes;
 using Tavolin.Rules.Core;
 
-namespace Tavolin.Grid.Model.Triangles;
+namespace Tavolin.Rules.Core.Operators.Shapes;
 
 /// <summary>
 /// Counts the triangles of a line that point in the direction of its parameter (a

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Tavolin.Rules.Core;
+using Tavolin.Grid.Model;
 using Tavolin.Rules.Core.Numbers;
 
-namespace Tavolin.Grid.Model;
+namespace Tavolin.Rules.Core;
 
 /// <summary>
 /// The request for one grid: a probable size, a number source for number rules, the round's rule and

@@ -1,4 +1,4 @@
-namespace Tavolin.Rules.Core.Operators.Words;
+namespace Tavolin.Grid.Model.WordSearch;
 
 /// <summary>One run of letters that was checked: the word, its verdict and where it starts in the swiped letters.</summary>
 public class CheckWordResult
