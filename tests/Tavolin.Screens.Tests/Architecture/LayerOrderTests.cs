@@ -24,7 +24,6 @@ public class LayerOrderTests
     /// <summary>Upward arrows that stay: from, to, and why.</summary>
     private static readonly (string from, string to, string why)[] ALLOWED_UPWARD =
     {
-        ("Rules", "Worlds", "the number rules draw their numbers from the generators the worlds' number deciders pick by level"),
         ("Stages", "WordSearch", "the stage table of the running edition registers the word-search catalogue beside the number and shape catalogues"),
         ("Worlds", "WordSearch", "the world registry makes the word-search world for its mode, as it makes the other stage worlds"),
         ("Worlds", "Statistics", "the daily challenge judges its goal from the current game's statistics and keeps its completions there"),

@@ -53,7 +53,7 @@ public partial class ResultMatchOperatorCombination : NumberGeneratorOperatorCom
     };
 
     public override PossibleNumberGenerator? getOverrideNumberGeneratorToUse(int numRows, int numColumns) =>
-        NumberGeneratorGridCreationCombinationsDecider.getNumberGeneratorForResultMatching(numRows, numColumns);
+        LevelNumberSources.getNumberGeneratorForResultMatching(numRows, numColumns);
 
     public override PossibleNumberGenerator? getPrefferedNumberGeneratorToUse() =>
         NumberRuleGenerators.getGeneralNumberGeneratorForCurrentLevel();
