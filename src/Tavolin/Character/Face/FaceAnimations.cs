@@ -230,8 +230,8 @@ public sealed class FaceAnimations : Component
     public Sequence lookUp180DegreesLeftToRight(float d) => look180(d, 0f, 1f, 1f, 1f);
     public Sequence lookUp180DegreesRightToLeft(float d) => look180(d, 1f, 1f, 0f, 1f);
 
-    // Waypoints as (x, y, units) after the first 0.04 D step to the centre; constant data, read in place.
-    private Sequence look360(float d, float units, ReadOnlySpan<float> rest)
+    // Waypoints as (x, y, units) after the first 0.04 D step to the centre.
+    private Sequence look360(float d, float units, float[] rest)
     {
         float u = (d - 0.04f * d) / units;
         var s = Tweens.sequence().append(look(0.5f, 0.5f, 0.04f * d));
@@ -239,14 +239,14 @@ public sealed class FaceAnimations : Component
         return s;
     }
 
-    private static ReadOnlySpan<float> LR_BT => [0, 0.5f, 1, 0, 0, 0.5f, 1, 0, 2, 1, 1, 1, 0, 1, 2, 0, 0.5f, 0.5f, 0.5f, 0.5f, 1];
-    private static ReadOnlySpan<float> LR_TB => [0, 0.5f, 1, 0, 1, 0.5f, 1, 1, 2, 1, 0, 1, 0, 0, 2, 0, 0.5f, 0.5f, 0.5f, 0.5f, 1];
-    private static ReadOnlySpan<float> RL_BT => [1, 0.5f, 1, 1, 0, 0.5f, 0, 0, 2, 0, 1, 1, 1, 1, 2, 1, 0.5f, 0.5f, 0.5f, 0.5f, 1];
-    private static ReadOnlySpan<float> RL_TB => [1, 0.5f, 1, 1, 1, 0.5f, 0, 1, 2, 0, 0, 1, 1, 0, 2, 1, 0.5f, 0.5f, 0.5f, 0.5f, 1];
-    private static ReadOnlySpan<float> BT_LR => [0.5f, 0, 0.5f, 0, 0, 1, 0, 1, 1, 1, 1, 2, 1, 0, 1, 0.5f, 0, 1, 0.5f, 0.5f, 0.5f];
-    private static ReadOnlySpan<float> BT_RL => [0.5f, 0, 0.5f, 1, 0, 1, 1, 1, 1, 0, 1, 2, 0, 0, 1, 0.5f, 0, 1, 0.5f, 0.5f, 0.5f];
-    private static ReadOnlySpan<float> TB_LR => [0.5f, 1, 0.5f, 0, 1, 1, 0, 0, 1, 1, 0, 2, 1, 1, 1, 0.5f, 1, 1, 0.5f, 0.5f, 0.5f];
-    private static ReadOnlySpan<float> TB_RL => [0.5f, 1, 0.5f, 1, 1, 1, 1, 0, 1, 0, 0, 2, 0, 1, 1, 0.5f, 1, 1, 0.5f, 0.5f, 0.5f];
+    private static readonly float[] LR_BT = { 0, 0.5f, 1, 0, 0, 0.5f, 1, 0, 2, 1, 1, 1, 0, 1, 2, 0, 0.5f, 0.5f, 0.5f, 0.5f, 1 };
+    private static readonly float[] LR_TB = { 0, 0.5f, 1, 0, 1, 0.5f, 1, 1, 2, 1, 0, 1, 0, 0, 2, 0, 0.5f, 0.5f, 0.5f, 0.5f, 1 };
+    private static readonly float[] RL_BT = { 1, 0.5f, 1, 1, 0, 0.5f, 0, 0, 2, 0, 1, 1, 1, 1, 2, 1, 0.5f, 0.5f, 0.5f, 0.5f, 1 };
+    private static readonly float[] RL_TB = { 1, 0.5f, 1, 1, 1, 0.5f, 0, 1, 2, 0, 0, 1, 1, 0, 2, 1, 0.5f, 0.5f, 0.5f, 0.5f, 1 };
+    private static readonly float[] BT_LR = { 0.5f, 0, 0.5f, 0, 0, 1, 0, 1, 1, 1, 1, 2, 1, 0, 1, 0.5f, 0, 1, 0.5f, 0.5f, 0.5f };
+    private static readonly float[] BT_RL = { 0.5f, 0, 0.5f, 1, 0, 1, 1, 1, 1, 0, 1, 2, 0, 0, 1, 0.5f, 0, 1, 0.5f, 0.5f, 0.5f };
+    private static readonly float[] TB_LR = { 0.5f, 1, 0.5f, 0, 1, 1, 0, 0, 1, 1, 0, 2, 1, 1, 1, 0.5f, 1, 1, 0.5f, 0.5f, 0.5f };
+    private static readonly float[] TB_RL = { 0.5f, 1, 0.5f, 1, 1, 1, 1, 0, 1, 0, 0, 2, 0, 1, 1, 0.5f, 1, 1, 0.5f, 0.5f, 0.5f };
 
     public Sequence look360DegreesLeftToRightBottomToTop(float d) => look360(d, 8f, LR_BT);
     public Sequence look360DegreesLeftToRightTopToBottom(float d) => look360(d, 8f, LR_TB);
