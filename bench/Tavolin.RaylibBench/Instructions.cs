@@ -7,8 +7,8 @@ namespace Tavolin.RaylibBench;
 /// Instructions per frame of each busy screen's engine and twin, counted by callgrind over the same
 /// span the CPU times cover (a frame's start to its hand-over to the GPU, main thread only): a count
 /// that other programs' load does not move, where the machine's own counters are not available. Each
-/// side runs in a fresh child under callgrind (some fifty times slower than native), both sides of a
-/// screen at once. Needs valgrind and gcc (for the marking library, <c>instructions/span-mark.c</c>).
+/// side runs in a fresh child under callgrind (some fifty times slower than native), the children
+/// side by side. Needs valgrind and gcc (for the marking library, <c>instructions/span-mark.c</c>).
 /// </summary>
 internal static class Instructions
 {
@@ -22,17 +22,22 @@ internal static class Instructions
             string source = Path.Combine(AppContext.BaseDirectory, "instructions", "span-mark.c");
             if (!compile(source, library)) return 1;
             Console.WriteLine($"instructions per frame before presenting (callgrind, main thread), {frames} frames after the warm-up; load average at the start {Program.loadAverage()}");
-            foreach (var screen in screens)
+            // Every child counts on one core; they run side by side, on half the machine at most.
+            var jobs = screens.SelectMany(screen => new[] { (screen, side: "screen-twin"), (screen, side: "screen-engine") }).ToArray();
+            var counts = jobs.AsParallel().AsOrdered().WithDegreeOfParallelism(Math.Clamp(Environment.ProcessorCount / 2, 1, jobs.Length)).Select(job =>
             {
-                var counts = new[] { "screen-twin", "screen-engine" }.AsParallel().AsOrdered().Select(side =>
-                {
-                    string output = Path.Combine(folder, $"{screen.name}.{side}.out");
-                    var environment = new Dictionary<string, string> { [SpanMark.LIBRARY_VARIABLE] = library };
-                    return runChild([side, screen.name], frames, output, environment) is null ? double.NaN : totalInstructions(output) / frames;
-                }).ToArray();
-                if (counts.Any(double.IsNaN)) { Console.Error.WriteLine($"bench: instructions of {screen.name} failed"); return 1; }
+                string output = Path.Combine(folder, $"{job.screen.name}.{job.side}.out");
+                // Every method compiled fully optimised at once, as the published game ships: under
+                // callgrind the runtime's later recompiling of hot methods would come too late for the counted frames.
+                var environment = new Dictionary<string, string> { [SpanMark.LIBRARY_VARIABLE] = library, ["DOTNET_TieredCompilation"] = "0" };
+                return runChild([job.side, job.screen.name], frames, output, environment) is null ? double.NaN : totalInstructions(output) / frames;
+            }).ToArray();
+            for (int i = 0; i < screens.Length; i++)
+            {
+                double twin = counts[2 * i], engine = counts[2 * i + 1];
+                if (double.IsNaN(twin) || double.IsNaN(engine)) { Console.Error.WriteLine($"bench: instructions of {screens[i].name} failed"); return 1; }
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"  {screen.name,-14} twin {counts[0] / 1e6,8:F2} M   engine {counts[1] / 1e6,8:F2} M   ratio {counts[1] / counts[0]:F2} (target <= 1.10)"));
+                    $"  {screens[i].name,-14} twin {twin / 1e6,8:F2} M   engine {engine / 1e6,8:F2} M   ratio {engine / twin:F2} (target <= 1.10)"));
             }
             Console.WriteLine($"load average at the end {Program.loadAverage()}");
             return 0;

@@ -177,7 +177,9 @@ public static class Program
             foreach (var fps in new[] { 60, 30 })
             {
                 double t = med($"idle-twin {fps}", 0), e = med($"idle-engine {fps}", 0);
-                Console.WriteLine($"  cap {fps}: twin {t,6:F3} cpu/s ({med($"idle-twin {fps}", 1),5:F1} fps)   engine {e,6:F3} cpu/s ({med($"idle-engine {fps}", 1),5:F1} fps)   ratio {e / t:F2}");
+                double tf = med($"idle-twin {fps}", 1), ef = med($"idle-engine {fps}", 1);
+                // Per frame too: a side that misses the cap draws fewer frames a second.
+                Console.WriteLine($"  cap {fps}: twin {t,6:F3} cpu/s ({tf,5:F1} fps, {1e3 * t / tf,6:F2} ms a frame)   engine {e,6:F3} cpu/s ({ef,5:F1} fps, {1e3 * e / ef,6:F2} ms a frame)   ratio {e / t:F2}, a frame {e / ef / (t / tf):F2}");
             }
             double e60 = med("idle-engine 60", 0), e30 = med("idle-engine 30", 0);
             Console.WriteLine($"  battery saving (cap 30 against 60): engine's cost falls {e60 / e30:F2}x (frame-rate ratio 2)");

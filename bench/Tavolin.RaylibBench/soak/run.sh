@@ -14,7 +14,8 @@
 # finger kept playing), out-finger.log (when it found the window still and pressed its way out) and
 # out-game.log. Collector settings to try go in the environment
 # (DOTNET_GCgen0size=..., DOTNET_GCConserveMemory=..., DOTNET_gcConcurrent=0); the probe's first line
-# shows the settings as the runtime took them.
+# shows the settings as the runtime took them. SOAK_PUBLISHED=1 runs the published native program
+# instead (no collector figures then).
 set -euo pipefail
 # Bash reads a script as it goes: an hour-long run goes on from a copy, so an edit meanwhile cannot reach it.
 if [ -z "${SOAK_ROOT:-}" ]; then
@@ -44,9 +45,14 @@ finish() {
 trap finish EXIT
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1
 
-# The player's build, with start-up hooks allowed so the probe can be loaded (only the soak's build).
-dotnet build src/Tavolin.Desktop -c Release -v q -nologo -o "$work/game" -p:StartupHookSupport=true >/dev/null
-dotnet build bench/Tavolin.RaylibBench/soak/probe -c Release -v q -nologo -o "$work/probe" >/dev/null
+if [ -n "${SOAK_PUBLISHED:-}" ]; then
+  # The published native program, as a player builds it; it cannot load the probe.
+  dotnet publish src/Tavolin.Desktop -c Release -r "$(dotnet --info | awk '/RID:/ { print $2; exit }')" -v q -nologo -o "$work/game" >/dev/null
+else
+  # The player's build, with start-up hooks allowed so the probe can be loaded (only the soak's build).
+  dotnet build src/Tavolin.Desktop -c Release -v q -nologo -o "$work/game" -p:StartupHookSupport=true >/dev/null
+  dotnet build bench/Tavolin.RaylibBench/soak/probe -c Release -v q -nologo -o "$work/probe" >/dev/null
+fi
 if [ "$mode" = played ]; then
   dotnet build bench/Tavolin.Trials -c Release -v q -nologo -o "$work/trials" >/dev/null
   dotnet "$work/trials/Tavolin.Trials.dll" returning-player "$work/data" --games 20 --seed 1 >"$work/returning.log" 2>&1
@@ -76,7 +82,8 @@ tap() {
 }
 
 # A page where nothing moves for a quarter of a minute (a dialog or page the random taps do not close:
-# More Games, About, a card) is left by the back key and its closing buttons, and noted in the finger's log.
+# More Games, About, a card, the pause pop-up) is left by the back key and its closing buttons (Close, OK,
+# Resume, Back), and noted in the finger's log.
 still="" still_at=$SECONDS
 unstick() {
   [ $((SECONDS - still_at)) -ge 15 ] || return 0
@@ -86,7 +93,7 @@ unstick() {
   if [ "$now" = "$still" ]; then
     echo "$(date -u +%H:%M:%S) still for 15 s: back key, then the closing buttons" >>"$work/finger.log"
     DISPLAY=$display xdotool key --window "$window" Escape 2>/dev/null || true
-    local closers=("270 853" "270 684" "270 880" "75 60" "40 30")
+    local closers=("270 853" "270 684" "270 880" "270 456" "75 60" "40 30")
     read -r x y <<<"${closers[$((RANDOM % ${#closers[@]}))]}"
     tap "$x" "$y"
   fi

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tavolin.Engine.Graphics;
@@ -133,24 +134,38 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var colors = mesh.colorSpan;
         var indices = mesh.indexSpan;
         int vertexCount = positions.Length;
-        if (vertexCount == 0) return;
+        // Every vertex is read through references checked once here: the buffers are as long as the mesh's vertices.
+        if (vertexCount == 0 || uvs.Length < vertexCount || colors.Length < vertexCount) return;
         count -= count % 3;
         var output = _batch.reserve(count, tex, _scissor, ShaderPass.FILL);
         Matrix3x2 m = world;
-        bool plainTint = tint.r >= 1f && tint.g >= 1f && tint.b >= 1f && tint.a >= 1f;
+        ref readonly var position0 = ref MemoryMarshal.GetReference(positions);
+        ref readonly var uv0 = ref MemoryMarshal.GetReference(uvs);
+        ref readonly var color0 = ref MemoryMarshal.GetReference(colors);
+        indices = indices[..output.Length];
+        if (tint.r >= 1f && tint.g >= 1f && tint.b >= 1f && tint.a >= 1f)
+        {
+            // A full tint leaves each channel as it is (c * 1 + 0.5 rounds back to c), and both colours are RGBA bytes.
+            for (int k = 0; k < indices.Length; k++)
+            {
+                int i = indices[k];
+                if ((uint)i >= (uint)vertexCount) i = 0;
+                var uv = Unsafe.Add(ref Unsafe.AsRef(in uv0), i);
+                // Texture rows run top to bottom while texture coordinates run bottom to top.
+                output[k] = new CanvasVertex(Vector2.Transform(Unsafe.Add(ref Unsafe.AsRef(in position0), i), m), new Vector2(uv.X, 1f - uv.Y),
+                    Unsafe.As<Color32, RColor>(ref Unsafe.Add(ref Unsafe.AsRef(in color0), i)));
+            }
+            return;
+        }
         float tr = Math.Clamp(tint.r, 0f, 1f), tg = Math.Clamp(tint.g, 0f, 1f), tb = Math.Clamp(tint.b, 0f, 1f), ta = Math.Clamp(tint.a, 0f, 1f);
-        for (int k = 0; k < output.Length; k++)
+        for (int k = 0; k < indices.Length; k++)
         {
             int i = indices[k];
             if ((uint)i >= (uint)vertexCount) i = 0;
-            var c = colors[i];
-            // A full tint leaves each channel as it is (c * 1 + 0.5 rounds back to c).
-            var color = plainTint
-                ? new RColor(c.r, c.g, c.b, c.a)
-                : new RColor((byte)(c.r * tr + 0.5f), (byte)(c.g * tg + 0.5f), (byte)(c.b * tb + 0.5f), (byte)(c.a * ta + 0.5f));
-            var uv = uvs[i];
-            // Texture rows run top to bottom while texture coordinates run bottom to top.
-            output[k] = new CanvasVertex(Vector2.Transform(positions[i], m), new Vector2(uv.X, 1f - uv.Y), color);
+            var c = Unsafe.Add(ref Unsafe.AsRef(in color0), i);
+            var uv = Unsafe.Add(ref Unsafe.AsRef(in uv0), i);
+            output[k] = new CanvasVertex(Vector2.Transform(Unsafe.Add(ref Unsafe.AsRef(in position0), i), m), new Vector2(uv.X, 1f - uv.Y),
+                new RColor((byte)(c.r * tr + 0.5f), (byte)(c.g * tg + 0.5f), (byte)(c.b * tb + 0.5f), (byte)(c.a * ta + 0.5f)));
         }
     }
 

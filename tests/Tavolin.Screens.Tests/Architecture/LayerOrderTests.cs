@@ -24,17 +24,15 @@ public class LayerOrderTests
     /// <summary>Upward arrows that stay: from, to, and why.</summary>
     private static readonly (string from, string to, string why)[] ALLOWED_UPWARD =
     {
-        ("Grid.Model", "Rules", "a grid-creation request carries its rules, a scheme its colour-blind symbols, a word-search result its letter check; the triangles' direction count is an operator kept with its shape"),
-        ("Rules", "Stages", "the result rule sizes its own number-search grid"),
-        ("Rules", "Worlds", "the number rules pick their generator from the worlds' number deciders"),
+        ("Rules", "Worlds", "the number rules draw their numbers from the generators the worlds' number deciders pick by level"),
+        ("Stages", "WordSearch", "the stage table of the running edition registers the word-search catalogue beside the number and shape catalogues"),
+        ("Worlds", "WordSearch", "the world registry makes the word-search world for its mode, as it makes the other stage worlds"),
         ("Worlds", "Statistics", "the daily challenge judges its goal from the current game's statistics and keeps its completions there"),
-        ("Worlds", "WordSearch", "the world registry lists the word-search world among the others"),
-        ("Stages", "WordSearch", "the stage table holds the word-search stages beside the number stages"),
         ("Statistics", "Economy", "the analytics statistics count gift offers by gift type; the news reads the diamond balance"),
         ("Economy", "Character", "the gift screens celebrate with the character's confetti"),
         ("Game", "Character", "the game manager drives the board's right-or-wrong and rule-display animations and the character, which the main scene template builds"),
-        ("Game", "Screens", "the game manager opens the continue, game-over, high-score and milestone screens"),
-        ("Character", "Screens", "the character's effects answer the screens' celebration ports, and the outfit screen is built from the menu parts"),
+        ("Game", "Screens", "the game manager opens the continue, game-over, high-score, milestone and stage-completion screens"),
+        ("Character", "Screens", "the main scene's opening shows the objectives card, and the opening rocket is drawn with the world icons' shape parts"),
         ("Screens", "Services", "the high-score and game-over screens hold the leaderboard rows and the share prompt the services draw"),
     };
 
@@ -92,6 +90,7 @@ public class LayerOrderTests
     [InlineData("Rules", "Grid.Model")]
     [InlineData("Screens", "Foundation")]
     [InlineData(ROOT, "Screens")]
+    [InlineData("Economy", "ScreenKit")]
     public void the_walk_sees_the_arrows_of_the_game(string from, string to) => Assert.NotEmpty(typesNaming(from, new[] { to }));
 
     [Fact]
