@@ -22,6 +22,8 @@ public static class Tweens
     private static readonly Stack<ShakeTween> s_freeShakes = new();
     private static readonly Stack<Sequence.Item> s_freeItems = new();
     private static readonly List<Tween> s_dropped = new();
+    // What reserve asked each pool to hold: sequences, items, floats, vector2s, vector3s, rotations, shakes.
+    private static readonly int[] s_reserved = new int[7];
     private static int s_frame;
     private static bool s_updating;
 
@@ -165,6 +167,7 @@ public static class Tweens
         s_freeRotations.Clear();
         s_freeShakes.Clear();
         s_freeItems.Clear();
+        Array.Clear(s_reserved);
         s_frame = 0;
         s_updating = false;
         defaultEase = Ease.OUT_QUAD;
@@ -386,19 +389,34 @@ public static class Tweens
     /// </summary>
     public static void reserve(int sequences, int sequenceItems, int floats, int vector2s, int vector3s, int rotations, int shakes)
     {
-        int listed = s_tweens.Count;
-        fill(s_freeSequences, sequences, static () => new Sequence());
-        fill(s_freeFloats, floats, static () => new FloatTween(static () => 0f, static _ => { }, 0f, 0f));
-        fill(s_freeVector2s, vector2s, static () => new Vector2Tween(static () => default, static _ => { }, default, 0f));
-        fill(s_freeVector3s, vector3s, static () => new Vector3Tween(static () => default, static _ => { }, default, 0f));
-        fill(s_freeRotations, rotations, static () => new RotateTween(static () => 0f, static _ => { }, 0f, 0f, RotateMode.FAST));
-        fill(s_freeShakes, shakes, static () => new ShakeTween());
-        // The blanks registered themselves when made; they are not tweens that run.
-        s_tweens.RemoveRange(listed, s_tweens.Count - listed);
-        while (s_freeItems.Count < sequenceItems) s_freeItems.Push(new Sequence.Item());
+        s_reserved[0] = Math.Max(s_reserved[0], sequences);
+        s_reserved[1] = Math.Max(s_reserved[1], sequenceItems);
+        s_reserved[2] = Math.Max(s_reserved[2], floats);
+        s_reserved[3] = Math.Max(s_reserved[3], vector2s);
+        s_reserved[4] = Math.Max(s_reserved[4], vector3s);
+        s_reserved[5] = Math.Max(s_reserved[5], rotations);
+        s_reserved[6] = Math.Max(s_reserved[6], shakes);
+        topUp();
         // Every top-level tween is listed until the next update, a whole round's content at once.
         s_tweens.EnsureCapacity(s_tweens.Count + sequences + floats + vector2s + vector3s + rotations + shakes);
         s_dropped.EnsureCapacity(sequences);
+    }
+
+    // Fills each pool back to what was reserved. Pooled blanks also go to tweens that are never
+    // recycled (most of the game's one-off ones), so without this the game's own rounds would drain the
+    // reserve and the endless animations would allocate again in the quiet frames that follow.
+    private static void topUp()
+    {
+        int listed = s_tweens.Count;
+        fill(s_freeSequences, s_reserved[0], static () => new Sequence());
+        fill(s_freeFloats, s_reserved[2], static () => new FloatTween(static () => 0f, static _ => { }, 0f, 0f));
+        fill(s_freeVector2s, s_reserved[3], static () => new Vector2Tween(static () => default, static _ => { }, default, 0f));
+        fill(s_freeVector3s, s_reserved[4], static () => new Vector3Tween(static () => default, static _ => { }, default, 0f));
+        fill(s_freeRotations, s_reserved[5], static () => new RotateTween(static () => 0f, static _ => { }, 0f, 0f, RotateMode.FAST));
+        fill(s_freeShakes, s_reserved[6], static () => new ShakeTween());
+        // The blanks registered themselves when made; they are not tweens that run.
+        if (s_tweens.Count > listed) s_tweens.RemoveRange(listed, s_tweens.Count - listed);
+        while (s_freeItems.Count < s_reserved[1]) s_freeItems.Push(new Sequence.Item());
     }
 
     private static void fill<T>(Stack<T> pool, int count, Func<T> make) where T : Tween
@@ -437,16 +455,21 @@ public static class Tweens
     internal static Sequence.Item? freeItem() => s_freeItems.TryPop(out var item) ? item : null;
 
     // Drops killed tweens and those now driven by a sequence, keeping order; killed recyclable ones are
-    // recycled once none of them is still in the list. Allocates nothing.
+    // recycled once none of them is still in the list. Allocates nothing but the top-up.
     private static void compact()
     {
         int w = 0;
+        bool lost = false;
         for (int r = 0; r < s_tweens.Count; r++)
         {
             Tween t = s_tweens[r];
             if (t.killed || t._parent != null)
             {
-                if (t.killed && t._recyclable && t._parent == null) s_dropped.Add(t);
+                if (t.killed && t._parent == null)
+                {
+                    if (t._recyclable) s_dropped.Add(t);
+                    else lost = true;
+                }
                 continue;
             }
             s_tweens[w++] = t;
@@ -454,6 +477,9 @@ public static class Tweens
         if (w < s_tweens.Count) s_tweens.RemoveRange(w, s_tweens.Count - w);
         for (int i = 0; i < s_dropped.Count; i++) recycle(s_dropped[i]);
         s_dropped.Clear();
+        // A one-off tween that ended may have taken pooled blanks with it: they are made again now,
+        // in the frame the game's own animation ends, rather than when an endless one next needs them.
+        if (lost) topUp();
     }
 
     private static ArgumentNullException noGetter() => new("getter", "A tween needs a getter to read its start value.");

@@ -117,6 +117,25 @@ public sealed class RecyclingTests : IDisposable
     }
 
     [Fact]
+    public void a_one_off_animation_that_took_reserved_blanks_leaves_the_reserve_whole_when_it_ends()
+    {
+        round();
+        TweenClock.step(16);
+        Tweens.resetStatics();
+        Tweens.reserve(sequences: 2, sequenceItems: 7, floats: 0, vector2s: 2, vector3s: 1, rotations: 1, shakes: 1);
+        // The game's own one-off animation, never recycled, takes what the round would have used.
+        var oneOff = Tweens.sequence().append(_other.doLocalRotate(10f, 0.25f)).join(_other.doScale(Vector3.One, 0.25f));
+        Tweens.sequence().append(_other.doAnchorMax(Vector2.One, 0.25f)).join(_other.doAnchorMin(Vector2.Zero, 0.25f));
+        TweenClock.run(0.5f);
+        Assert.False(oneOff.isActive());
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var s = round();
+        TweenClock.step(16);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.False(s.isActive());
+    }
+
+    [Fact]
     public void a_tween_not_marked_recyclable_is_never_handed_out_again()
     {
         var kept = _rect.doScale(2f, 0.25f);
