@@ -27,7 +27,9 @@ internal static class Instructions
             var counts = jobs.AsParallel().AsOrdered().WithDegreeOfParallelism(Math.Clamp(Environment.ProcessorCount / 2, 1, jobs.Length)).Select(job =>
             {
                 string output = Path.Combine(folder, $"{job.screen.name}.{job.side}.out");
-                var environment = new Dictionary<string, string> { [SpanMark.LIBRARY_VARIABLE] = library };
+                // Every method compiled fully optimised at once, as the published game ships: under
+                // callgrind the runtime's later recompiling of hot methods would come too late for the counted frames.
+                var environment = new Dictionary<string, string> { [SpanMark.LIBRARY_VARIABLE] = library, ["DOTNET_TieredCompilation"] = "0" };
                 return runChild([job.side, job.screen.name], frames, output, environment) is null ? double.NaN : totalInstructions(output) / frames;
             }).ToArray();
             for (int i = 0; i < screens.Length; i++)

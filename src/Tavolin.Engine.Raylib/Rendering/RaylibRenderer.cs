@@ -138,11 +138,23 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (vertexCount == 0 || uvs.Length < vertexCount || colors.Length < vertexCount) return;
         count -= count % 3;
         var output = _batch.reserve(count, tex, _scissor, ShaderPass.FILL);
+        fillVertices(output, indices[..output.Length], positions, uvs, colors, world, tint);
+    }
+
+    /// <summary>
+    /// The mesh's triangles in canvas coordinates, one output vertex per index. Small and free of calls
+    /// so the compiler keeps the whole loop inline; every vertex is read through references checked once
+    /// by the caller (the buffers are as long as the mesh's vertices).
+    /// </summary>
+    private static void fillVertices(Span<CanvasVertex> output, ReadOnlySpan<int> indices, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs,
+        ReadOnlySpan<Color32> colors, in Matrix3x2 world, Engine.Color tint)
+    {
         Matrix3x2 m = world;
-        ref readonly var position0 = ref MemoryMarshal.GetReference(positions);
-        ref readonly var uv0 = ref MemoryMarshal.GetReference(uvs);
-        ref readonly var color0 = ref MemoryMarshal.GetReference(colors);
-        indices = indices[..output.Length];
+        int vertexCount = positions.Length;
+        ref var output0 = ref MemoryMarshal.GetReference(output);
+        ref var position0 = ref MemoryMarshal.GetReference(positions);
+        ref var uv0 = ref MemoryMarshal.GetReference(uvs);
+        ref var color0 = ref MemoryMarshal.GetReference(colors);
         if (tint.r >= 1f && tint.g >= 1f && tint.b >= 1f && tint.a >= 1f)
         {
             // A full tint leaves each channel as it is (c * 1 + 0.5 rounds back to c), and both colours are RGBA bytes.
@@ -150,10 +162,12 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             {
                 int i = indices[k];
                 if ((uint)i >= (uint)vertexCount) i = 0;
-                var uv = Unsafe.Add(ref Unsafe.AsRef(in uv0), i);
+                ref var o = ref Unsafe.Add(ref output0, k);
+                var uv = Unsafe.Add(ref uv0, i);
+                o.position = Vector2.Transform(Unsafe.Add(ref position0, i), m);
                 // Texture rows run top to bottom while texture coordinates run bottom to top.
-                output[k] = new CanvasVertex(Vector2.Transform(Unsafe.Add(ref Unsafe.AsRef(in position0), i), m), new Vector2(uv.X, 1f - uv.Y),
-                    Unsafe.As<Color32, RColor>(ref Unsafe.Add(ref Unsafe.AsRef(in color0), i)));
+                o.uv = new Vector2(uv.X, 1f - uv.Y);
+                o.color = Unsafe.As<Color32, RColor>(ref Unsafe.Add(ref color0, i));
             }
             return;
         }
@@ -162,10 +176,12 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             int i = indices[k];
             if ((uint)i >= (uint)vertexCount) i = 0;
-            var c = Unsafe.Add(ref Unsafe.AsRef(in color0), i);
-            var uv = Unsafe.Add(ref Unsafe.AsRef(in uv0), i);
-            output[k] = new CanvasVertex(Vector2.Transform(Unsafe.Add(ref Unsafe.AsRef(in position0), i), m), new Vector2(uv.X, 1f - uv.Y),
-                new RColor((byte)(c.r * tr + 0.5f), (byte)(c.g * tg + 0.5f), (byte)(c.b * tb + 0.5f), (byte)(c.a * ta + 0.5f)));
+            ref var o = ref Unsafe.Add(ref output0, k);
+            var c = Unsafe.Add(ref color0, i);
+            var uv = Unsafe.Add(ref uv0, i);
+            o.position = Vector2.Transform(Unsafe.Add(ref position0, i), m);
+            o.uv = new Vector2(uv.X, 1f - uv.Y);
+            o.color = new RColor((byte)(c.r * tr + 0.5f), (byte)(c.g * tg + 0.5f), (byte)(c.b * tb + 0.5f), (byte)(c.a * ta + 0.5f));
         }
     }
 

@@ -189,7 +189,6 @@ public static class Tweens
     /// </summary>
     public static FloatTween to(object subject, Func<object, float> getter, Action<object, float> setter, float endValue, float duration)
     {
-        ArgumentNullException.ThrowIfNull(subject);
         if (getter == null) throw noGetter();
         if (setter == null) throw noSetter();
         if (!s_freeFloats.TryPop(out var t)) return new(subject, getter, setter, endValue, duration);
@@ -213,7 +212,6 @@ public static class Tweens
     /// <summary>Tweens a Vector2 of <paramref name="subject"/> through accessors that take it (see the float form).</summary>
     public static Vector2Tween to(object subject, Func<object, Vector2> getter, Action<object, Vector2> setter, Vector2 endValue, float duration)
     {
-        ArgumentNullException.ThrowIfNull(subject);
         if (getter == null) throw noGetter();
         if (setter == null) throw noSetter();
         if (!s_freeVector2s.TryPop(out var t)) return new(subject, getter, setter, endValue, duration);
@@ -233,7 +231,6 @@ public static class Tweens
     /// <summary>Tweens a Vector3 of <paramref name="subject"/> through accessors that take it (see the float form).</summary>
     public static Vector3Tween to(object subject, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 endValue, float duration)
     {
-        ArgumentNullException.ThrowIfNull(subject);
         if (getter == null) throw noGetter();
         if (setter == null) throw noSetter();
         if (!s_freeVector3s.TryPop(out var t)) return new(subject, getter, setter, endValue, duration);
@@ -269,7 +266,6 @@ public static class Tweens
     public static RotateTween rotate(object subject, Func<object, float> getter, Action<object, float> setter, float endDegrees, float duration,
         RotateMode mode = RotateMode.FAST)
     {
-        ArgumentNullException.ThrowIfNull(subject);
         if (getter == null) throw noGetter();
         if (setter == null) throw noSetter();
         if (!s_freeRotations.TryPop(out var t)) return new(subject, getter, setter, endDegrees, duration, mode);

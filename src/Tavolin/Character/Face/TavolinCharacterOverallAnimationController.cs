@@ -104,6 +104,7 @@ public sealed class TavolinCharacterOverallAnimationController : Component, ICha
         killHandOver();
         faceAnimationsSequence?.kill(false);
         faceAnimationsSequence = null;
+        _cycleExpression = null;
         if (isAlive(faceAnimationsController)) faceAnimationsController.killAllSequences(false);
         hatAnimationsSequence?.kill(false);
         hatAnimationsSequence = null;

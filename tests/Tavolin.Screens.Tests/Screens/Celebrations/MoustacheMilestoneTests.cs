@@ -8,7 +8,7 @@ using Tavolin.Screens.Celebrations;
 using Tavolin.Statistics;
 using Tavolin.Tests.Support;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.Celebrations;
 
 /// <summary>A moustache whose growth the test sets, as a share of the whole progress.</summary>
 internal sealed class SetMoustache : DefaultMoustacheLengthManager

@@ -12,7 +12,7 @@ using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 using static Tavolin.Tests.Support.GameSession;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.Celebrations;
 
 /// <summary>The run-completion screen at the end of a rounds world, and the world change-over screen, as a player meets them.</summary>
 public class RunCompletionScreenTests

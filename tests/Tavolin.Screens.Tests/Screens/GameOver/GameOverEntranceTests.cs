@@ -5,7 +5,7 @@ using Tavolin.Screens.GameOver;
 using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.GameOver;
 
 /// <summary>The game-over screen's entrance as a player watches it after losing a game.</summary>
 public class GameOverEntranceTests

@@ -3,7 +3,7 @@ using Tavolin.Foundation;
 using Tavolin.Screens.GameOver;
 using Tavolin.Tests.Support;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.GameOver;
 
 /// <summary>What the game-over panel says at the end of a stage played from the opening screen.</summary>
 public class StageGameOverTitleTests

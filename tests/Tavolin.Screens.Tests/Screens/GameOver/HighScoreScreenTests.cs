@@ -9,7 +9,7 @@ using Tavolin.Tests.Statistics;
 using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.GameOver;
 
 /// <summary>The high-score screen met in play: a second game passes the first one's score.</summary>
 public sealed class HighScoreScreenTests : IDisposable

@@ -14,7 +14,7 @@ using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;
 using static Tavolin.Tests.Support.GameSession;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.Opening;
 
 /// <summary>The main-game entrance played from the opening screen: the daily challenge's rules card, the tutorial colours and the reminder prompt.</summary>
 public sealed class MainGameEntranceCardTests

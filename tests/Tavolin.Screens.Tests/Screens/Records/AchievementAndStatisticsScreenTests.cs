@@ -16,7 +16,7 @@ using Tavolin.Statistics.Trackers;
 using Tavolin.Tests.Statistics;
 using Tavolin.Tests.Support;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.Records;
 
 /// <summary>The achievement rows and cards, and the statistics and track-record screens, as the game opens them.</summary>
 public sealed class AchievementAndStatisticsScreenTests : IDisposable

@@ -2,7 +2,7 @@ using Tavolin.Engine;
 using Tavolin.Foundation;
 using Xunit;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.Opening;
 
 /// <summary>What a new player sees on the opening screen of the rounds edition, over its first minute.</summary>
 public sealed class OpeningScreenLookTests

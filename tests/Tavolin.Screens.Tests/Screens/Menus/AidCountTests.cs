@@ -5,7 +5,7 @@ using Tavolin.Foundation;
 using Tavolin.Screens.Menus;
 using Tavolin.Statistics;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.Menus;
 
 /// <summary>The aid counters over the game root's statistics, for a new and a returning player.</summary>
 public sealed class AidCountTests : IDisposable

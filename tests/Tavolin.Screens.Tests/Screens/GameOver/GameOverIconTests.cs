@@ -10,7 +10,7 @@ using Tavolin.Tests.Support;
 using Tavolin.Tests.Worlds;
 using Tavolin.Worlds.StageWorlds;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.GameOver;
 
 /// <summary>The game-over icons as the game-over screen will carry them, over a game started from its lane.</summary>
 public class GameOverIconTests

@@ -4,7 +4,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Screens.Opening;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.Opening;
 
 public class ReleaseNotesTests
 {

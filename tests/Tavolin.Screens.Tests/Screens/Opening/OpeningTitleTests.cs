@@ -2,7 +2,7 @@ using Tavolin.Character.Effects;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.Opening;
 
 /// <summary>The opening screen's title as it has typed in: the honorific line and the name with the edition's words.</summary>
 public class OpeningTitleTests

@@ -5,7 +5,7 @@ using Tavolin.Screens.Play;
 using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.Play;
 
 /// <summary>The row/column warning met in play, and its paragraphs.</summary>
 public class RowColumnWarningTests

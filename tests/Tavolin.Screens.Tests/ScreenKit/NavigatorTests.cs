@@ -11,9 +11,10 @@ using Tavolin.Game.Scene;
 using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Screens.Menus;
+using Tavolin.Tests.Screens;
 using Tavolin.Tests.Support;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.ScreenKit;
 
 /// <summary>A tutorial script of the test's own, registered as the tutorials register theirs.</summary>
 internal sealed class TestTutorialScript : ITutorialScript { }

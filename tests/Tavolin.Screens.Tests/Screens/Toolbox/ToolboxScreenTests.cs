@@ -17,7 +17,7 @@ using Tavolin.Screens.Toolbox;
 using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Tests.Statistics;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.Toolbox;
 
 public sealed class ToolboxScreenTests : IDisposable
 {

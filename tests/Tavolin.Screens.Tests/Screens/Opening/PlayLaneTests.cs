@@ -11,7 +11,7 @@ using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.Opening;
 
 /// <summary>The opening screen of each edition, tapped as a new player taps it.</summary>
 public class PlayLaneTests

@@ -8,7 +8,7 @@ using Tavolin.Screens.WorldSelection;
 using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.WorldSelection;
 
 /// <summary>The numbers, circles, shapes, time, box, moving and mixed worlds' icons.</summary>
 public sealed class WorldIconTests : IDisposable

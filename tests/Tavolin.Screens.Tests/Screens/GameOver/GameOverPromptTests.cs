@@ -13,7 +13,7 @@ using Tavolin.Tests.Support;
 using Tavolin.WordSearch;
 using static Tavolin.Tests.Support.GameSession;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.GameOver;
 
 /// <summary>What the game-over screen offers once its entrance has ended: the share prompt and the arrow to the eye button.</summary>
 public class GameOverPromptTests

@@ -13,7 +13,7 @@ using Tavolin.Screens.Opening;
 using Tavolin.Screens.WorldSelection;
 using Tavolin.Worlds;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.WorldSelection;
 
 /// <summary>The world-selection screen made from its template over the opening screen, for a mode's worlds.</summary>
 public sealed class WorldSelectionScreenTests : IDisposable

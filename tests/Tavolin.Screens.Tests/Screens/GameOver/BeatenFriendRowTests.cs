@@ -8,7 +8,7 @@ using Tavolin.Screens.GameOver;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Support;
 
-namespace Tavolin.Tests.Screens;
+namespace Tavolin.Tests.Screens.GameOver;
 
 /// <summary>The high-score screen laid over a running game for a beaten friend, with and without the friend's record.</summary>
 public sealed class BeatenFriendRowTests
