@@ -7,6 +7,7 @@ using BenchmarkDotNet.Running;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core.Displays;
+using Tavolin.Rules.Core;
 using Tavolin.Rules.Factory;
 using Tavolin.Tests.Support;
 using Tavolin.Worlds;

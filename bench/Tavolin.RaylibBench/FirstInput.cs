@@ -7,6 +7,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game;
+using Tavolin.WordSearch;
 
 namespace Tavolin.RaylibBench;
 
@@ -75,7 +76,7 @@ internal static class FirstInput
 
     // In the word-search edition a tap before the word lists are in waits behind a loading dialog.
     private static bool wordListsReady() =>
-        !ApplicationConstants.isGameWordSearch() || PlayButtonManager.wordLists.current is not { } lists || lists.isWordsListsPopulated;
+        !ApplicationConstants.isGameWordSearch() || WordsManager.status.current is not { } lists || lists.isWordsListsPopulated;
 
     private static bool landed(PlayButtonManager lanes, (Vector2 min, Vector2 max)[] rest)
     {

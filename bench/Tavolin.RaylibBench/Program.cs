@@ -41,23 +41,39 @@ public static class Program
                 _ => framesBare(frames),
             };
         }
-        if (args.Length >= 2 && args[0] is "screen-engine" or "screen-twin")
+        if (args.Length >= 2 && args[0] is "screen-engine" or "screen-twin" or "screen-pair")
         {
             var screen = screenNamed(args[1]);
             if (screen is null) return 2;
             int frames = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 600;
-            return args[0] == "screen-engine" ? BoardBench.engine(screen, frames, WARMUP_FRAMES) : BoardBench.twin(screen, frames, WARMUP_FRAMES);
+            return args[0] switch
+            {
+                "screen-engine" => BoardBench.engine(screen, frames, WARMUP_FRAMES),
+                "screen-twin" => BoardBench.twin(screen, frames, WARMUP_FRAMES),
+                _ => BoardBench.pair(screen, frames, WARMUP_FRAMES),
+            };
         }
-        if (args.Length >= 4 && args[0] is "idle-engine" or "idle-twin")
-            return screenNamed(args[1]) is { } standing
-                ? BoardBench.idle(standing, int.Parse(args[2], CultureInfo.InvariantCulture), double.Parse(args[3], CultureInfo.InvariantCulture), args[0] == "idle-twin")
+        // idle-engine|idle-twin NAME FPS WIDTHxHEIGHT SECONDS
+        if (args.Length >= 5 && args[0] is "idle-engine" or "idle-twin")
+            return screenNamed(args[1]) is { } standing && windowSize(args[3]) is { } size
+                ? BoardBench.idle(standing, int.Parse(args[2], CultureInfo.InvariantCulture), size, double.Parse(args[4], CultureInfo.InvariantCulture), args[0] == "idle-twin")
                 : 2;
         if (args.Length >= 1 && args[0] == "idle")
         {
             int idleRuns = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 3;
             double idleSeconds = args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 5;
-            var standing = args.Length > 3 ? args.Skip(3).Select(screenNamed).ToArray() : IdleScreens.all;
-            return standing.Any(x => x is null) ? 2 : idle(idleRuns, idleSeconds, standing!);
+            // A word such as 270x480 sets the window's size (the game's own by default).
+            var rest = args.Skip(3).ToList();
+            string size = rest.FirstOrDefault(a => windowSize(a) is not null) ?? $"{BoardBench.WINDOW_WIDTH}x{BoardBench.WINDOW_HEIGHT}";
+            rest.Remove(size);
+            var standing = rest.Count > 0 ? rest.Select(screenNamed).ToArray() : IdleScreens.all;
+            return standing.Any(x => x is null) ? 2 : idle(idleRuns, idleSeconds, size, standing!);
+        }
+        if (args.Length >= 1 && args[0] == "instructions")
+        {
+            int counted = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20;
+            var counting = args.Length > 2 ? args.Skip(2).Select(screenNamed).ToArray() : BusyScreens.all;
+            return counting.Any(x => x is null) ? 2 : Instructions.run(counted, counting!, runChild);
         }
         if (args.Length >= 2 && args[0] == "first-input-run") return FirstInput.run(args[1]);
         if (args.Length >= 1 && args[0] == "first-input") return firstInput(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 5);
@@ -90,11 +106,8 @@ public static class Program
     {
         var jobs = new List<string[]>();
         foreach (var mode in s_modes) jobs.Add([mode]);
-        foreach (var screen in screens)
-        {
-            jobs.Add(["screen-twin", screen.name]);
-            jobs.Add(["screen-engine", screen.name]);
-        }
+        // Each screen's engine and twin take turns inside one process (see BoardBench.pair).
+        foreach (var screen in screens) jobs.Add(["screen-pair", screen.name]);
         string loadAtStart = loadAverage();
         var results = new Dictionary<string, List<double[]>>();
         foreach (var job in jobs) results[string.Join(' ', job)] = new List<double[]>();
@@ -122,12 +135,14 @@ public static class Program
         var allocating = new List<string>();
         foreach (var screen in screens)
         {
-            string twin = "screen-twin " + screen.name, engine = "screen-engine " + screen.name;
-            double tw = med(twin, 0), ew = med(engine, 0), tc = med(twin, 1), ec = med(engine, 1);
-            double ea = results[engine].Max(x => x[2]);
-            Console.WriteLine($"{screen.name}: {screen.description} ({BoardBench.describe(results[engine][0])}):");
-            Console.WriteLine($"  frame, CPU before present twin {tc,8:F3} ms   engine {ec,8:F3} ms   ratio {ec / tc:F2} (target <= 1.10)");
-            Console.WriteLine($"  frame, wall incl. present twin {tw,8:F3} ms   engine {ew,8:F3} ms   ratio {ew / tw:F2}");
+            string pair = "screen-pair " + screen.name;
+            // Ratios are taken within each run (both sides saw the same moments of load), then their median.
+            double ratio(int engine, int twin) { var v = results[pair].Select(x => x[engine] / x[twin]).OrderBy(x => x).ToList(); return v[v.Count / 2]; }
+            double ea = results[pair].Max(x => x[6]);
+            Console.WriteLine($"{screen.name}: {screen.description} ({BoardBench.describe(results[pair][0][7], results[pair][0][8])}):");
+            Console.WriteLine($"  frame, CPU before present  twin {med(pair, 4),8:F3} ms   engine {med(pair, 1),8:F3} ms   ratio {ratio(1, 4):F2} (target <= 1.10)");
+            Console.WriteLine($"  the same, thread CPU time  twin {med(pair, 5),8:F3} ms   engine {med(pair, 2),8:F3} ms   ratio {ratio(2, 5):F2}");
+            Console.WriteLine($"  frame, wall incl. present  twin {med(pair, 3),8:F3} ms   engine {med(pair, 0),8:F3} ms   ratio {ratio(0, 3):F2}");
             Console.WriteLine($"  bytes allocated per steady frame, engine (most of any run): {ea:F1} (target 0)");
             if (ea > 0) allocating.Add(screen.name);
         }
@@ -142,9 +157,9 @@ public static class Program
     /// CPU per second of each standing screen through the engine and from its kept frame, at the
     /// game's cap (60 frames a second) and at the battery-saving cap (30), runs taking turns.
     /// </summary>
-    private static int idle(int runs, double seconds, BusyScreen[] screens)
+    private static int idle(int runs, double seconds, string size, BusyScreen[] screens)
     {
-        Console.WriteLine($"standing screens: CPU seconds per second of the whole process, median of {runs} runs of {seconds:F0} s; load average at the start {loadAverage()}");
+        Console.WriteLine($"standing screens in a {size} window: CPU seconds per second of the whole process, median of {runs} runs of {seconds:F0} s; load average at the start {loadAverage()}");
         foreach (var screen in screens)
         {
             var results = new Dictionary<string, List<double[]>>();
@@ -153,7 +168,7 @@ public static class Program
                     foreach (var side in new[] { "idle-twin", "idle-engine" })
                     {
                         string key = $"{side} {fps}";
-                        var values = runChild([side, screen.name, fps.ToString(CultureInfo.InvariantCulture)], (int)seconds);
+                        var values = runChild([side, screen.name, fps.ToString(CultureInfo.InvariantCulture), size], (int)seconds);
                         if (values is null) { Console.Error.WriteLine($"bench: {key} {screen.name} failed"); return 1; }
                         (results.TryGetValue(key, out var list) ? list : results[key] = new List<double[]>()).Add(values);
                     }
@@ -162,7 +177,9 @@ public static class Program
             foreach (var fps in new[] { 60, 30 })
             {
                 double t = med($"idle-twin {fps}", 0), e = med($"idle-engine {fps}", 0);
-                Console.WriteLine($"  cap {fps}: twin {t,6:F3} cpu/s ({med($"idle-twin {fps}", 1),5:F1} fps)   engine {e,6:F3} cpu/s ({med($"idle-engine {fps}", 1),5:F1} fps)   ratio {e / t:F2}");
+                double tf = med($"idle-twin {fps}", 1), ef = med($"idle-engine {fps}", 1);
+                // Per frame too: a side that misses the cap draws fewer frames a second.
+                Console.WriteLine($"  cap {fps}: twin {t,6:F3} cpu/s ({tf,5:F1} fps, {1e3 * t / tf,6:F2} ms a frame)   engine {e,6:F3} cpu/s ({ef,5:F1} fps, {1e3 * e / ef,6:F2} ms a frame)   ratio {e / t:F2}, a frame {e / ef / (t / tf):F2}");
             }
             double e60 = med("idle-engine 60", 0), e30 = med("idle-engine 30", 0);
             Console.WriteLine($"  battery saving (cap 30 against 60): engine's cost falls {e60 / e30:F2}x (frame-rate ratio 2)");
@@ -192,19 +209,37 @@ public static class Program
         return 0;
     }
 
+    /// <summary>A window size written WIDTHxHEIGHT, or null.</summary>
+    private static (int width, int height)? windowSize(string word)
+    {
+        var parts = word.Split('x');
+        return parts.Length == 2 && int.TryParse(parts[0], CultureInfo.InvariantCulture, out int w) && int.TryParse(parts[1], CultureInfo.InvariantCulture, out int h) && w > 0 && h > 0
+            ? (w, h)
+            : null;
+    }
+
     // The machine may be shared: the figures say how busy it was.
-    private static string loadAverage()
+    internal static string loadAverage()
     {
         try { return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)); }
         catch (IOException) { return "unknown"; }
         catch (UnauthorizedAccessException) { return "unknown"; }
     }
 
-    private static double[]? runChild(string[] job, int frames)
+    private static double[]? runChild(string[] job, int frames) => runChild(job, frames, null, null);
+
+    /// <summary>A child measurement; with <paramref name="callgrindOutput"/> run under callgrind, counting only where the child switches it on.</summary>
+    private static double[]? runChild(string[] job, int frames, string? callgrindOutput, IReadOnlyDictionary<string, string>? environment)
     {
         string self = typeof(Program).Assembly.Location;
-        var start = new ProcessStartInfo(Environment.ProcessPath ?? "dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(start.FileName).Equals("dotnet", StringComparison.OrdinalIgnoreCase)) start.ArgumentList.Add(self);
+        string program = Environment.ProcessPath ?? "dotnet";
+        var start = new ProcessStartInfo(callgrindOutput is null ? program : "valgrind") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (callgrindOutput is not null)
+        {
+            foreach (var a in new[] { "--tool=callgrind", "--collect-atstart=no", $"--callgrind-out-file={callgrindOutput}", program }) start.ArgumentList.Add(a);
+        }
+        if (Path.GetFileNameWithoutExtension(program).Equals("dotnet", StringComparison.OrdinalIgnoreCase)) start.ArgumentList.Add(self);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         foreach (var a in job) start.ArgumentList.Add(a);
         start.ArgumentList.Add(frames.ToString(CultureInfo.InvariantCulture));
         using var p = Process.Start(start)!;

@@ -31,7 +31,7 @@ public sealed class RaylibPlatformOptions
     public string? soundCacheFolder { get; set; }
     /// <summary>Where the faces' glyph images are kept once made; null makes them at every start.</summary>
     public string? glyphCacheFolder { get; set; }
-    /// <summary>Where fontconfig's list of the machine's faces is kept between starts; null asks fc-list at every start.</summary>
+    /// <summary>Where the lists of faces (fontconfig's, the shipped ones') are kept between starts; null makes them at every start.</summary>
     public string? fontListCacheFolder { get; set; }
     /// <summary>Where X11 may keep its compiled compose table (see <see cref="ComposeCache"/>); null reads it whole at every start.</summary>
     public string? composeCacheFolder { get; set; }
@@ -56,6 +56,8 @@ public sealed class RaylibPlatform : IPlatform
     private readonly LazyRenderer _lazyRenderer;
     private int _targetFrameRate;
     private int _antiAliasing;
+    // What the open window draws with: Raylib's only multisampling is 4 samples.
+    private int _windowSamples;
     private bool _captureFrames;
     private bool _windowOpen;
     private bool _disposed;
@@ -71,7 +73,8 @@ public sealed class RaylibPlatform : IPlatform
         _antiAliasing = _options.antiAliasing;
         _captureFrames = _options.captureFrames;
         var listCache = _options.fontListCacheFolder is { } list ? new FontListCache(list) : null;
-        _fonts = fonts ?? new FontRegistry(_options.fontRoles, () => FontCatalog.discover(listCache),
+        var shippedCache = _options.fontListCacheFolder is { } same ? new FontListCache(same, FontListCache.SHIPPED_LIST) : null;
+        _fonts = fonts ?? new FontRegistry(_options.fontRoles, () => FontCatalog.discover(listCache, shippedCache),
             _options.glyphCacheFolder is { } glyphs ? new GlyphCache(glyphs) : null);
         _audio = new RaylibAudioBackend(_options.openAudioDevice);
         _translator = new InputTranslator(_options.canvasSize);
@@ -125,13 +128,17 @@ public sealed class RaylibPlatform : IPlatform
         }
     }
 
+    /// <summary>
+    /// The samples asked for. Raylib opens a window with 4 samples or none, fixed while it is open, so a
+    /// window opened with any count above 0 draws with 4 (battery saving's 2 too) until the program ends.
+    /// </summary>
     public int antiAliasing
     {
         get => _antiAliasing;
         set
         {
-            if (_windowOpen && (value > 0) != (_antiAliasing > 0))
-                Log.info($"window: anti-aliasing {value} is kept for the next start; the open window keeps its own");
+            if (_windowOpen && value != _antiAliasing && value != _windowSamples)
+                Log.info($"window: anti-aliasing {value} asked; the open window keeps the {_windowSamples} samples it opened with (Raylib opens a window with 4 or none)");
             _antiAliasing = value;
         }
     }
@@ -182,8 +189,9 @@ public sealed class RaylibPlatform : IPlatform
         // game in the background itself, and this platform waits between its frames there.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (_antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
-        // The window library does not stop when there is no display: it crashes setting up drawing.
-        if (!Display.DisplayCheck.windowSystemNamed()) throw new InvalidOperationException(NO_WINDOW);
+        _windowSamples = _antiAliasing > 0 ? 4 : 0;
+        // The window library does not stop when there is no display, or none answers: it crashes setting up drawing.
+        if (!Display.DisplayCheck.windowSystemReachable()) throw new InvalidOperationException(NO_WINDOW);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         // A thread of its own: the first use of the thread pool starts more threads than this one job needs.

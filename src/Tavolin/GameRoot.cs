@@ -8,6 +8,7 @@ using Tavolin.Foundation.Rating;
 using Tavolin.Foundation.Screenshots;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
+using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;

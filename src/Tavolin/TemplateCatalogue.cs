@@ -54,7 +54,7 @@ public static class TemplateCatalogue
         foreach (var row in Screens.WorldSelection.MoreWorldIconTemplates.templates()) yield return row;
         foreach (var row in Screens.Celebrations.MoustacheMilestoneTemplates.templates()) yield return row;
         foreach (var row in Screens.Celebrations.RunCompletionScreenTemplates.templates()) yield return row;
-        foreach (var row in WordSearch.StageCompletionScreenTemplates.templates()) yield return row;
+        foreach (var row in Screens.Celebrations.StageCompletionScreenTemplates.templates()) yield return row;
         foreach (var row in Screens.Records.StatisticsScreenTemplates.templates()) yield return row;
         foreach (var row in ColorBlindSymbolTemplates.templates()) yield return row;
         foreach (var row in RuleDisplayTemplates.templates()) yield return row;

@@ -84,4 +84,23 @@ public sealed class FontListCacheTests : IDisposable
         Assert.Null(cache.readOrAsk(1, () => null));
         Assert.False(File.Exists(cache.path));
     }
+
+    [Fact]
+    public void the_shipped_faces_are_read_back_from_the_kept_list_as_they_were_read_from_their_files()
+    {
+        static string[] described(IEnumerable<FaceEntry> faces) =>
+            faces.Select(e => $"{e.path}|{e.index}|{e.weight}|{e.italic}|{e.styleName}|{string.Join(",", e.families)}").ToArray();
+        var folders = FontCatalog.shippedFontFolders(AppContext.BaseDirectory);
+        var shipped = FontCatalog.readFaceSummariesIn(folders).ToList();
+        Assert.NotEmpty(shipped);
+        var cache = new FontListCache(_folder, FontListCache.SHIPPED_LIST);
+        var first = FontCatalog.discover(null, cache);
+        Assert.Equal(described(shipped), described(FontCatalog.readSummaries(cache.read(FontListCache.shippedStamp(folders))!)));
+
+        // What the next start finds is the kept list, not the files.
+        cache.keep(FontListCache.shippedStamp(folders), FontCatalog.writeSummaries(shipped.Take(1))!);
+        var second = FontCatalog.discover(null, cache);
+        Assert.Equal(described(shipped.Take(1)), described(second.entries.Take(1)));
+        Assert.Equal(first.entries.Count - shipped.Count + 1, second.entries.Count);
+    }
 }

@@ -1,3 +1,5 @@
+using System.Net.Sockets;
+using Tavolin.Engine.Raylib.Display;
 using Tavolin.Engine.Tests.Storage;
 
 namespace Tavolin.Engine.Raylib.Tests;
@@ -9,6 +11,8 @@ public sealed class NoDisplayTests
     [Theory]
     [InlineData(null)]
     [InlineData("")]
+    [InlineData(":9871")]
+    [InlineData("unix:9871.0")]
     public void without_a_display_the_program_says_so_and_exits_with_code_1(string? display)
     {
         string[] names = ["DISPLAY", "WAYLAND_DISPLAY", "XDG_CACHE_HOME"];
@@ -28,4 +32,27 @@ public sealed class NoDisplayTests
             for (int i = 0; i < names.Length; i++) Environment.SetEnvironmentVariable(names[i], before[i]);
         }
     }
+
+    [Fact]
+    public void a_local_display_answers_only_while_something_listens_on_its_socket()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        const string display = ":9872";
+        Assert.False(DisplayCheck.localDisplayAnswers(display));
+        using (var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+        {
+            server.Bind(new UnixDomainSocketEndPoint("\0/tmp/.X11-unix/X9872"));
+            server.Listen(1);
+            Assert.True(DisplayCheck.localDisplayAnswers(display));
+            Assert.True(DisplayCheck.localDisplayAnswers("unix:9872.0"));
+        }
+        Assert.False(DisplayCheck.localDisplayAnswers(display));
+    }
+
+    [Theory]
+    [InlineData("far-away:0")]
+    [InlineData("no colon at all")]
+    [InlineData(":not-a-number")]
+    public void a_display_named_in_another_form_is_left_to_the_window_library(string display) =>
+        Assert.True(DisplayCheck.localDisplayAnswers(display));
 }

@@ -198,6 +198,34 @@ public class RenderingTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void a_sample_count_other_than_the_open_windows_is_said_to_be_drawn_with_the_windows_own()
+    {
+        Needs.display();
+        WindowTestRunner.run(() =>
+        {
+            var lines = new List<string>();
+            Log.setSink((_, m) => lines.Add(m));
+            try
+            {
+                using var platform = open(540, 960);
+                var runner = new SceneRunner(platform);
+                TestScene.build(runner);
+                runner.tick(1f / 60f);
+                // Battery saving asks for 2 samples, then the high preset for 4 again.
+                platform.antiAliasing = 2;
+                platform.antiAliasing = 4;
+                Assert.Single(lines, l => l.Contains("anti-aliasing 2 asked; the open window keeps the 4 samples", StringComparison.Ordinal));
+                Assert.DoesNotContain(lines, l => l.Contains("anti-aliasing 4", StringComparison.Ordinal));
+                Assert.Equal(4, platform.antiAliasing);
+            }
+            finally
+            {
+                Log.setSink(null);
+            }
+        });
+    }
+
+    [Fact]
     public void without_keeping_every_frame_only_an_asked_for_frame_is_kept()
     {
         Needs.display();

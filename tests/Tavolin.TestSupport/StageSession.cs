@@ -8,6 +8,7 @@ using Tavolin.Game;
 using Tavolin.Game.Modes;
 using Tavolin.Rules.Core;
 using Tavolin.ScreenKit;
+using Tavolin.Screens.Celebrations;
 using Tavolin.Screens;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Opening;

@@ -5,6 +5,7 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core.Displays;
+using Tavolin.Rules.Core;
 using Tavolin.Rules.Factory;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;

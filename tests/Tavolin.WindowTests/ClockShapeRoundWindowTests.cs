@@ -9,6 +9,7 @@ using Tavolin.Grid.Model.Triangles;
 using Tavolin.Grid.View.Animations;
 using Tavolin.Grid.View.Clocks;
 using Tavolin.Grid.View.Triangles;
+using Tavolin.Rules.Core;
 using Tavolin.Tests.Grid.View;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;

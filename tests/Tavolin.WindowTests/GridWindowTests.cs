@@ -3,6 +3,7 @@ using Tavolin.Foundation;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Engine;
+using Tavolin.Rules.Core;
 using Tavolin.Tests.Grid.View;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;

@@ -5,6 +5,7 @@ using Tavolin.Game;
 using Tavolin.Game.Modes;
 using Tavolin.Rules.Core;
 using Tavolin.ScreenKit;
+using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Opening;
 using Tavolin.WordSearch;

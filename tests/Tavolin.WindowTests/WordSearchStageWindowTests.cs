@@ -3,6 +3,7 @@ using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Game.Modes;
 using Tavolin.Rules.Core;
+using Tavolin.Screens.Celebrations;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;

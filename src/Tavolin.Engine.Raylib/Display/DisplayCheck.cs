@@ -1,3 +1,7 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+
 namespace Tavolin.Engine.Raylib.Display;
 
 /// <summary>
@@ -6,15 +10,74 @@ namespace Tavolin.Engine.Raylib.Display;
 /// </summary>
 internal static class DisplayCheck
 {
-    /// <summary>False when this is a Unix desktop session with neither an X11 nor a Wayland display named.</summary>
+    private const int X_TCP_BASE_PORT = 6000;
+    private static readonly TimeSpan TCP_TIMEOUT = TimeSpan.FromMilliseconds(500);
+
+    /// <summary>
+    /// False when this is a Unix desktop session with neither an X11 nor a Wayland display named, or with
+    /// a local X11 display named that nothing answers on.
+    /// </summary>
     /// <remarks>
-    /// Only the names are looked at: opening a trial connection first made the window's own connection
-    /// fail now and then, so a display that is named but cannot be reached is still the library's to find.
+    /// The local display is knocked on through its socket only, with no X library call: a trial X
+    /// connection opened first made the window's own connection fail now and then. A remote display
+    /// (a host name before the colon) and a Wayland one are still the library's to find.
     /// </remarks>
-    public static bool windowSystemNamed()
+    public static bool windowSystemReachable()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        string? x11 = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!string.IsNullOrEmpty(x11)) return localDisplayAnswers(x11);
+        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    }
+
+    /// <summary>
+    /// For a local display (":N", ":N.S" or "unix:N"), whether its socket takes a connection: the
+    /// abstract one, the one in /tmp/.X11-unix, or the loopback port. Any other form counts as answering.
+    /// </summary>
+    internal static bool localDisplayAnswers(string display)
+    {
+        int colon = display.LastIndexOf(':');
+        if (colon < 0) return true;
+        string host = display[..colon];
+        if (host.Length > 0 && host != "unix") return true;
+        string rest = display[(colon + 1)..];
+        int dot = rest.IndexOf('.');
+        if (!int.TryParse(dot < 0 ? rest : rest[..dot], NumberStyles.None, CultureInfo.InvariantCulture, out int number)) return true;
+        string path = "/tmp/.X11-unix/X" + number.ToString(CultureInfo.InvariantCulture);
+        if (OperatingSystem.IsLinux() && unixAnswers("\0" + path)) return true;
+        if (File.Exists(path) && unixAnswers(path)) return true;
+        return host.Length == 0 && loopbackAnswers(X_TCP_BASE_PORT + number);
+    }
+
+    private static bool unixAnswers(string path)
+    {
+        try
+        {
+            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+            socket.Connect(new UnixDomainSocketEndPoint(path));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+    }
+
+    private static bool loopbackAnswers(int port)
+    {
+        if (port > IPEndPoint.MaxPort) return false;
+        try
+        {
+            using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+            return socket.ConnectAsync(IPAddress.Loopback, port).Wait(TCP_TIMEOUT);
+        }
+        catch (AggregateException e) when (e.InnerException is SocketException)
+        {
+            return false;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 }

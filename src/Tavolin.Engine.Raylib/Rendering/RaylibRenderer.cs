@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tavolin.Engine.Graphics;
@@ -90,6 +91,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Stopwatch timestamp taken when the last frame had been handed to the GPU, before its copy and presenting.</summary>
     internal long submittedTimestamp { get; private set; }
 
+    /// <summary>Called when a frame has been handed to the GPU, before its copy and presenting (the bench's instruction counts end there).</summary>
+    internal Action? submitted { get; set; }
+
     public void beginFrame(Vector2 canvasSize, Engine.Color clearColor)
     {
         if (canvasSize.X <= 0f || canvasSize.Y <= 0f) canvasSize = new Vector2(1080f, 1920f);
@@ -130,24 +134,54 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         var colors = mesh.colorSpan;
         var indices = mesh.indexSpan;
         int vertexCount = positions.Length;
-        if (vertexCount == 0) return;
+        // Every vertex is read through references checked once here: the buffers are as long as the mesh's vertices.
+        if (vertexCount == 0 || uvs.Length < vertexCount || colors.Length < vertexCount) return;
         count -= count % 3;
         var output = _batch.reserve(count, tex, _scissor, ShaderPass.FILL);
+        fillVertices(output, indices[..output.Length], positions, uvs, colors, world, tint);
+    }
+
+    /// <summary>
+    /// The mesh's triangles in canvas coordinates, one output vertex per index. Small and free of calls
+    /// so the compiler keeps the whole loop inline; every vertex is read through references checked once
+    /// by the caller (the buffers are as long as the mesh's vertices).
+    /// </summary>
+    private static void fillVertices(Span<CanvasVertex> output, ReadOnlySpan<int> indices, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs,
+        ReadOnlySpan<Color32> colors, in Matrix3x2 world, Engine.Color tint)
+    {
         Matrix3x2 m = world;
-        bool plainTint = tint.r >= 1f && tint.g >= 1f && tint.b >= 1f && tint.a >= 1f;
+        int vertexCount = positions.Length;
+        ref var output0 = ref MemoryMarshal.GetReference(output);
+        ref var position0 = ref MemoryMarshal.GetReference(positions);
+        ref var uv0 = ref MemoryMarshal.GetReference(uvs);
+        ref var color0 = ref MemoryMarshal.GetReference(colors);
+        if (tint.r >= 1f && tint.g >= 1f && tint.b >= 1f && tint.a >= 1f)
+        {
+            // A full tint leaves each channel as it is (c * 1 + 0.5 rounds back to c), and both colours are RGBA bytes.
+            for (int k = 0; k < indices.Length; k++)
+            {
+                int i = indices[k];
+                if ((uint)i >= (uint)vertexCount) i = 0;
+                ref var o = ref Unsafe.Add(ref output0, k);
+                var uv = Unsafe.Add(ref uv0, i);
+                o.position = Vector2.Transform(Unsafe.Add(ref position0, i), m);
+                // Texture rows run top to bottom while texture coordinates run bottom to top.
+                o.uv = new Vector2(uv.X, 1f - uv.Y);
+                o.color = Unsafe.As<Color32, RColor>(ref Unsafe.Add(ref color0, i));
+            }
+            return;
+        }
         float tr = Math.Clamp(tint.r, 0f, 1f), tg = Math.Clamp(tint.g, 0f, 1f), tb = Math.Clamp(tint.b, 0f, 1f), ta = Math.Clamp(tint.a, 0f, 1f);
-        for (int k = 0; k < output.Length; k++)
+        for (int k = 0; k < indices.Length; k++)
         {
             int i = indices[k];
             if ((uint)i >= (uint)vertexCount) i = 0;
-            var c = colors[i];
-            // A full tint leaves each channel as it is (c * 1 + 0.5 rounds back to c).
-            var color = plainTint
-                ? new RColor(c.r, c.g, c.b, c.a)
-                : new RColor((byte)(c.r * tr + 0.5f), (byte)(c.g * tg + 0.5f), (byte)(c.b * tb + 0.5f), (byte)(c.a * ta + 0.5f));
-            var uv = uvs[i];
-            // Texture rows run top to bottom while texture coordinates run bottom to top.
-            output[k] = new CanvasVertex(Vector2.Transform(positions[i], m), new Vector2(uv.X, 1f - uv.Y), color);
+            ref var o = ref Unsafe.Add(ref output0, k);
+            var c = Unsafe.Add(ref color0, i);
+            var uv = Unsafe.Add(ref uv0, i);
+            o.position = Vector2.Transform(Unsafe.Add(ref position0, i), m);
+            o.uv = new Vector2(uv.X, 1f - uv.Y);
+            o.color = new RColor((byte)(c.r * tr + 0.5f), (byte)(c.g * tg + 0.5f), (byte)(c.b * tb + 0.5f), (byte)(c.a * ta + 0.5f));
         }
     }
 
@@ -286,6 +320,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _batch.submit();
         _scissor = Scissor.OFF;
         submittedTimestamp = System.Diagnostics.Stopwatch.GetTimestamp();
+        submitted?.Invoke();
         Rlgl.SetShader(Rlgl.GetShaderIdDefault(), Rlgl.GetShaderLocsDefault());
         if (captureFrames || captureRequested) captureFrame();
         captureRequested = false;

@@ -61,9 +61,13 @@ public sealed class FontCatalog
     public static FontCatalog discover() => discover(null);
 
     /// <summary>The same, with fontconfig's list kept in <paramref name="listCache"/> between starts.</summary>
-    public static FontCatalog discover(FontListCache? listCache)
+    public static FontCatalog discover(FontListCache? listCache) => discover(listCache, null);
+
+    /// <summary>The same, with the shipped faces' summaries kept in <paramref name="shippedCache"/> between starts too.</summary>
+    public static FontCatalog discover(FontListCache? listCache, FontListCache? shippedCache)
     {
-        var shipped = readFaceSummariesIn(shippedFontFolders(AppContext.BaseDirectory)).ToList();
+        var folders = shippedFontFolders(AppContext.BaseDirectory);
+        var shipped = shippedCache is null ? readFaceSummariesIn(folders).ToList() : shippedFaces(folders, shippedCache);
         var found = new List<FaceEntry>();
         var fromFontconfig = listFontconfigFaces(listCache);
         if (fromFontconfig is not null) found.AddRange(parseFcList(fromFontconfig));
@@ -206,6 +210,49 @@ public sealed class FontCatalog
         }
     }
 
+    /// <summary>Whether the file's name is that of a font file the game reads.</summary>
+    public static bool isFontFile(string path) =>
+        Path.GetExtension(path).ToLowerInvariant() is ".ttf" or ".otf" or ".ttc" or ".otc";
+
+    private static List<FaceEntry> shippedFaces(IReadOnlyList<string> folders, FontListCache cache)
+    {
+        ulong stamp = FontListCache.shippedStamp(folders);
+        if (cache.read(stamp) is { } kept) return readSummaries(kept);
+        var faces = readFaceSummariesIn(folders).ToList();
+        if (writeSummaries(faces) is { } text) cache.keep(stamp, text);
+        return faces;
+    }
+
+    // One face a line: path, index, weight, italic (0 or 1), style name, then its family names, tab-separated.
+    internal static string? writeSummaries(IEnumerable<FaceEntry> faces)
+    {
+        var text = new System.Text.StringBuilder();
+        foreach (var f in faces)
+        {
+            // A tab or line break inside a name cannot be kept in this form: the faces are then read at each start.
+            if (new[] { f.path, f.styleName }.Concat(f.families).Any(t => t.AsSpan().IndexOfAny('\t', '\n', '\r') >= 0)) return null;
+            text.Append(f.path).Append('\t').Append(f.index.ToString(CultureInfo.InvariantCulture)).Append('\t')
+                .Append(f.weight.ToString(CultureInfo.InvariantCulture)).Append('\t').Append(f.italic ? '1' : '0').Append('\t').Append(f.styleName);
+            foreach (var family in f.families) text.Append('\t').Append(family);
+            text.Append('\n');
+        }
+        return text.ToString();
+    }
+
+    internal static List<FaceEntry> readSummaries(string text)
+    {
+        var faces = new List<FaceEntry>();
+        foreach (var line in text.Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = line.Split('\t');
+            if (parts.Length < 6 || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int index)
+                || !int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out int weight))
+                continue;
+            faces.Add(new FaceEntry(parts[0], index, parts[5..], weight, parts[3] == "1", parts[4]));
+        }
+        return faces;
+    }
+
     /// <summary>The faces of every font file under the folders (missing folders give nothing).</summary>
     public static IEnumerable<FaceEntry> readFaceSummariesIn(IEnumerable<string> folders)
     {
@@ -216,8 +263,7 @@ public sealed class FontCatalog
             if (string.IsNullOrEmpty(folder) || !Directory.Exists(folder)) continue;
             foreach (var path in Directory.EnumerateFiles(folder, "*", options))
             {
-                string ext = Path.GetExtension(path).ToLowerInvariant();
-                if (ext is not (".ttf" or ".otf" or ".ttc" or ".otc")) continue;
+                if (!isFontFile(path)) continue;
                 if (++files > 20_000) yield break;
                 foreach (var e in readFaceSummaries(path)) yield return e;
             }

@@ -13,21 +13,29 @@ namespace Tavolin.Engine.Raylib.Text;
 /// </summary>
 public sealed class FontListCache
 {
-    private const string FILE_NAME = "fc-list.txt";
+    /// <summary>The file fontconfig's list is kept in.</summary>
+    public const string FONTCONFIG_LIST = "fc-list.txt";
+    /// <summary>The file the summaries of the faces shipped with the game are kept in.</summary>
+    public const string SHIPPED_LIST = "shipped.txt";
     private static ReadOnlySpan<byte> MAGIC => "TVFONTS1"u8;
     private const int HEAD_BYTES = 8 + 8 + 8;
     /// <summary>More font folders than any machine has are not worth stamping.</summary>
     private const int MAX_FOLDERS = 4096;
 
     private readonly string _folder;
+    private readonly string _fileName;
     private bool _writeProblemLogged;
 
-    public FontListCache(string folder) => _folder = folder;
+    public FontListCache(string folder, string fileName = FONTCONFIG_LIST)
+    {
+        _folder = folder;
+        _fileName = fileName;
+    }
 
     /// <summary>The user's cache folder for the list.</summary>
     public static string defaultFolder(string applicationName) => CacheFiles.userFolder(applicationName, "fonts");
 
-    public string path => Path.Combine(_folder, FILE_NAME);
+    public string path => Path.Combine(_folder, _fileName);
 
     /// <summary>The list kept under <paramref name="stamp"/>, else what <paramref name="ask"/> answers (kept for next time when it answers).</summary>
     public string? readOrAsk(ulong stamp, Func<string?> ask)
@@ -127,6 +135,31 @@ public sealed class FontListCache
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 text.Append(root).Append(" unreadable\n");
+            }
+        }
+        return CacheFiles.hash(Encoding.UTF8.GetBytes(text.ToString()));
+    }
+
+    /// <summary>
+    /// The stamp of the font files under <paramref name="folders"/>: the program's version and each
+    /// file's path, size and modification time, so a font added, removed or replaced is read anew.
+    /// </summary>
+    public static ulong shippedStamp(IEnumerable<string> folders)
+    {
+        var text = new StringBuilder(CacheFiles.programVersion).Append('\n');
+        var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, MaxRecursionDepth = 6 };
+        foreach (var folder in folders)
+        {
+            appendTime(text, folder);
+            if (!Directory.Exists(folder)) continue;
+            try
+            {
+                foreach (var file in Directory.EnumerateFiles(folder, "*", options).Order(StringComparer.Ordinal))
+                    if (FontCatalog.isFontFile(file)) appendTime(text, file);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                text.Append(folder).Append(" unreadable\n");
             }
         }
         return CacheFiles.hash(Encoding.UTF8.GetBytes(text.ToString()));

@@ -112,6 +112,20 @@ public abstract class Component : EngineObject
         return SceneRunner.require().scheduler.startCoroutine(this, routine);
     }
 
+    /// <summary>
+    /// Starts <paramref name="routine"/> on <paramref name="finished"/>, a handle of this component whose
+    /// routine has ended or been stopped, so a routine started over and over allocates no handle; any
+    /// other handle (null, still running, another component's) gets a new one, as <see cref="startCoroutine"/>.
+    /// </summary>
+    public Coroutine restartCoroutine(Coroutine? finished, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var scheduler = SceneRunner.require().scheduler;
+        return finished is { isDone: true } && ReferenceEquals(finished.owner, this)
+            ? scheduler.restartCoroutine(finished, routine)
+            : scheduler.startCoroutine(this, routine);
+    }
+
     public static void stopCoroutine(Coroutine? coroutine)
     {
         if (coroutine is not null && SceneRunner.current is not null) Scheduler.stopCoroutine(coroutine);

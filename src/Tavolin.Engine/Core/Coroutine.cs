@@ -12,7 +12,9 @@ public sealed class Coroutine
     }
 
     internal readonly Component owner;
-    internal readonly IEnumerator routine;
+    internal IEnumerator routine;
+    // True while the scheduler's lists hold it, so a restarted handle is not listed twice.
+    internal bool listed;
     internal float waitUntilScaled = float.NegativeInfinity;
     internal float waitUntilUnscaled = float.NegativeInfinity;
     internal Func<bool>? waitCondition;
@@ -24,12 +26,27 @@ public sealed class Coroutine
 
     /// <summary>True once the routine ran to its end or was stopped.</summary>
     public bool isDone { get; internal set; }
+
+    /// <summary>Clears what the last run left, for a restart on the same handle.</summary>
+    internal void renew(IEnumerator next)
+    {
+        routine = next;
+        waitUntilScaled = waitUntilUnscaled = float.NegativeInfinity;
+        waitCondition = null;
+        conditionValue = false;
+        waitEndOfFrame = false;
+        waitingFor = null;
+        waiter = null;
+        resumeFrame = 0;
+        isDone = false;
+    }
 }
 
 /// <summary>Yield to resume after this many seconds of scaled time.</summary>
 public sealed class WaitForSeconds(float seconds)
 {
-    public float seconds { get; } = seconds;
+    /// <summary>Read when the routine yields it, so a routine that waits over and over can keep one and set this each time.</summary>
+    public float seconds { get; set; } = seconds;
 }
 
 /// <summary>Yield to resume after this many seconds of unscaled time.</summary>

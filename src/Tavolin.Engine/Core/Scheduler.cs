@@ -98,8 +98,25 @@ internal sealed class Scheduler
     {
         var co = new Coroutine(owner, routine);
         step(co);
-        if (!co.isDone) (_iterating ? _addedCoroutines : _coroutines).Add(co);
+        list(co);
         return co;
+    }
+
+    /// <summary>Runs <paramref name="routine"/> on a finished handle of the same owner, which allocates no new handle.</summary>
+    public Coroutine restartCoroutine(Coroutine finished, IEnumerator routine)
+    {
+        if (!finished.isDone) return startCoroutine(finished.owner, routine);
+        finished.renew(routine);
+        step(finished);
+        list(finished);
+        return finished;
+    }
+
+    private void list(Coroutine co)
+    {
+        if (co.isDone || co.listed) return;
+        co.listed = true;
+        (_iterating ? _addedCoroutines : _coroutines).Add(co);
     }
 
     public static void stopCoroutine(Coroutine co) => co.isDone = true;
@@ -126,7 +143,12 @@ internal sealed class Scheduler
             step(co);
         }
         _iterating = false;
-        _coroutines.RemoveAll(static c => c.isDone);
+        _coroutines.RemoveAll(static c =>
+        {
+            if (!c.isDone) return false;
+            c.listed = false;
+            return true;
+        });
         if (_addedCoroutines.Count > 0)
         {
             _coroutines.AddRange(_addedCoroutines);
@@ -186,7 +208,7 @@ internal sealed class Scheduler
                 var child = new Coroutine(co.owner, nested) { waiter = co };
                 co.waitingFor = child;
                 step(child);
-                if (!child.isDone) (_iterating ? _addedCoroutines : _coroutines).Add(child);
+                list(child);
                 break;
             default: break; // anything else waits one frame
         }
@@ -196,6 +218,8 @@ internal sealed class Scheduler
     {
         _invokes.Clear();
         _addedInvokes.Clear();
+        foreach (var co in _coroutines) co.listed = false;
+        foreach (var co in _addedCoroutines) co.listed = false;
         _coroutines.Clear();
         _addedCoroutines.Clear();
     }

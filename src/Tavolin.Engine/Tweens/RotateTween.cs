@@ -7,13 +7,26 @@ namespace Tavolin.Engine.Tweens;
 /// </summary>
 public sealed class RotateTween : ValueTween<float>
 {
-    private readonly RotateMode _mode;
+    private RotateMode _mode;
     private float _landing;
 
     internal RotateTween(Func<float> getter, Action<float> setter, float endDegrees, float duration, RotateMode mode)
         : base(getter, setter, endDegrees, duration, Tweens.defaultEase, 0f)
     {
         _mode = mode;
+    }
+
+    internal RotateTween(object subject, Func<object, float> getter, Action<object, float> setter, float endDegrees, float duration, RotateMode mode)
+        : base(subject, getter, setter, endDegrees, duration, Tweens.defaultEase)
+    {
+        _mode = mode;
+    }
+
+    /// <summary>Sets the way a recycled rotation turns, after it has been made new.</summary>
+    internal void renewMode(RotateMode mode)
+    {
+        _mode = mode;
+        _landing = 0f;
     }
 
     public RotateMode mode => _mode;

@@ -13,22 +13,70 @@ namespace Tavolin.Engine.Tweens;
 /// </remarks>
 public sealed class Sequence : Tween
 {
-    private sealed class Item
+    internal sealed class Item
     {
         public float start, end;
         public Tween? tween;
         public Action? callback;
+        // A callback that takes its object, so placing it captures nothing.
+        public Action<object?>? stateCallback;
+        public object? state;
         public int order;
         public int firedPass = -1;
+
+        public void fire()
+        {
+            if (callback != null) callback();
+            else stateCallback!(state);
+        }
     }
 
-    private readonly List<Item> _items = new();
+    // Room for the longest timelines the game builds, so a recycled sequence does not grow its list.
+    private readonly List<Item> _items = new(16);
     private float _lastTweenStart;
     private int _renderedLoop = -1;
     private int _pass;
     private float _previous = float.NegativeInfinity;
 
     internal Sequence() : base(0f, Ease.LINEAR) { }
+
+    /// <summary>A recycled sequence made empty and new.</summary>
+    internal void renew()
+    {
+        reuse(0f, Ease.LINEAR);
+        _lastTweenStart = 0f;
+        _renderedLoop = -1;
+        _pass = 0;
+        _previous = float.NegativeInfinity;
+    }
+
+    /// <summary>Recycles what it held, its items included.</summary>
+    internal override void release()
+    {
+        for (int i = 0; i < _items.Count; i++)
+        {
+            Item item = _items[i];
+            if (item.tween != null) Tweens.recycle(item.tween);
+            item.tween = null;
+            item.callback = null;
+            item.stateCallback = null;
+            item.state = null;
+            Tweens.recycle(item);
+        }
+        _items.Clear();
+        base.release();
+    }
+
+    private Item newItem(float start, float end)
+    {
+        Item item = Tweens.freeItem() ?? new Item();
+        item.start = start;
+        item.end = end;
+        item.order = _items.Count;
+        item.firedPass = -1;
+        _items.Add(item);
+        return item;
+    }
 
     /// <summary>Adds <paramref name="tween"/> at the current end of the sequence.</summary>
     public Sequence append(Tween tween) => place(tween, _duration, nameof(append));
@@ -65,6 +113,24 @@ public sealed class Sequence : Tween
 
     /// <summary>Calls <paramref name="callback"/> when the playhead reaches the current end.</summary>
     public Sequence appendCallback(Action callback) => placeCallback(_duration, callback, nameof(appendCallback));
+
+    /// <summary>
+    /// Calls <paramref name="callback"/> with <paramref name="state"/> when the playhead reaches the current end;
+    /// a static lambda here captures nothing, so building the sequence again and again allocates nothing.
+    /// </summary>
+    public Sequence appendCallback(Action<object?> callback, object? state)
+    {
+        if (!editable(nameof(appendCallback))) return this;
+        if (callback == null)
+        {
+            Log.error("Sequence.appendCallback: null callback ignored.");
+            return this;
+        }
+        Item item = newItem(_duration, _duration);
+        item.stateCallback = callback;
+        item.state = state;
+        return this;
+    }
 
     /// <summary>Calls <paramref name="callback"/> when the playhead reaches <paramref name="atPosition"/> seconds.</summary>
     public Sequence insertCallback(float atPosition, Action callback) =>
@@ -117,7 +183,7 @@ public sealed class Sequence : Tween
                 else if (fire && item.start > _previous && item.start <= at && item.firedPass != _pass)
                 {
                     item.firedPass = _pass;
-                    item.callback!.Invoke();
+                    item.fire();
                 }
                 if (killed) return;
             }
@@ -131,7 +197,7 @@ public sealed class Sequence : Tween
                 else if (fire && item.start >= at && item.start < _previous && item.firedPass != _pass)
                 {
                     item.firedPass = _pass;
-                    item.callback!.Invoke();
+                    item.fire();
                 }
                 if (killed) return;
             }
@@ -196,7 +262,7 @@ public sealed class Sequence : Tween
         }
         tween._parent = this;
         float end = at + tween.span;
-        _items.Add(new Item { start = at, end = end, tween = tween, order = _items.Count });
+        newItem(at, end).tween = tween;
         if (end > _duration) _duration = end;
         _lastTweenStart = at;
         return this;
@@ -210,7 +276,7 @@ public sealed class Sequence : Tween
             Log.error($"Sequence.{what}: null callback ignored.");
             return this;
         }
-        _items.Add(new Item { start = at, end = at, callback = callback, order = _items.Count });
+        newItem(at, at).callback = callback;
         if (at > _duration) _duration = at;
         return this;
     }

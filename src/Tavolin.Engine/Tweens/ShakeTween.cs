@@ -13,19 +13,62 @@ public sealed class ShakeTween : ValueTween<Vector3>
 {
     private const float DEG_TO_RAD = MathF.PI / 180f;
 
-    // Offsets at the end of each shake, the first point being the start (zero) and the last zero again.
-    private readonly Vector3[] _points;
+    // Offsets at the end of each shake, the first point being the start (zero) and the last zero again;
+    // only the first _pointCount are this shake's (a recycled shake keeps its longer array).
+    private Vector3[] _points;
+    private int _pointCount;
 
     // dimensions: 1 for an angle (x only), 2 for a position in the plane, 3 for all axes.
     internal ShakeTween(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int dimensions,
         float vibrato, float randomness, bool fadeOut)
         : base(getter, setter, default, duration, Ease.LINEAR, default)
     {
+        _points = [];
+        shapePath(strength, dimensions, vibrato, randomness, fadeOut);
+    }
+
+    internal ShakeTween(object subject, Func<object, Vector3> getter, Action<object, Vector3> setter, float duration, Vector3 strength,
+        int dimensions, float vibrato, float randomness, bool fadeOut)
+        : base(subject, getter, setter, default, duration, Ease.LINEAR)
+    {
+        _points = [];
+        shapePath(strength, dimensions, vibrato, randomness, fadeOut);
+    }
+
+    // Room a pooled blank makes for its path: a second and a half of the default ten shakes a second.
+    private const int BLANK_POINTS = 16;
+
+    /// <summary>A blank for the pool, made without drawing from the cosmetic source.</summary>
+    internal ShakeTween()
+        : base(static () => default, static _ => { }, default, 0f, Ease.LINEAR, default)
+    {
+        _points = new Vector3[BLANK_POINTS];
+    }
+
+    /// <summary>A recycled shake made new: the path is drawn again from the cosmetic source.</summary>
+    internal void renew(object subject, Func<object, Vector3> getter, Action<object, Vector3> setter, float duration, Vector3 strength,
+        int dimensions, float vibrato, float randomness, bool fadeOut)
+    {
+        renew(subject, getter, setter, default, duration, Ease.LINEAR);
+        shapePath(strength, dimensions, vibrato, randomness, fadeOut);
+    }
+
+    internal void renew(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength,
+        int dimensions, float vibrato, float randomness, bool fadeOut)
+    {
+        renew(getter, setter, default, duration, Ease.LINEAR, default);
+        shapePath(strength, dimensions, vibrato, randomness, fadeOut);
+    }
+
+    private void shapePath(Vector3 strength, int dimensions, float vibrato, float randomness, bool fadeOut)
+    {
         if (!(vibrato > 0f)) vibrato = 0f;
         if (!(randomness >= 0f)) randomness = 0f;
         randomness = MathF.Min(randomness, 180f);
         int shakes = Math.Max(2, (int)MathF.Round(vibrato * _duration));
-        _points = new Vector3[shakes + 1];
+        _pointCount = shakes + 1;
+        if (_points.Length < _pointCount) _points = new Vector3[_pointCount];
+        else Array.Clear(_points);
         RandomSource random = Tweens.cosmeticRandom;
         float heading = random.value * 360f;
         float sign = random.range(0, 2) == 0 ? 1f : -1f;
@@ -57,14 +100,14 @@ public sealed class ShakeTween : ValueTween<Vector3>
     }
 
     /// <summary>How many shakes the path holds.</summary>
-    public int shakeCount => _points.Length - 1;
+    public int shakeCount => _pointCount - 1;
 
     private protected override bool hasEndValue => false;
 
     private protected override Vector3 evaluate(float fraction, int loop)
     {
         if (fraction <= 0f || fraction >= 1f) return _start;
-        float x = fraction * (_points.Length - 1);
+        float x = fraction * (_pointCount - 1);
         int i = (int)x;
         float f = x - i;
         return _start + _points[i] + (_points[i + 1] - _points[i]) * f;

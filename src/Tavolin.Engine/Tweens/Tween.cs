@@ -72,7 +72,12 @@ public abstract class Tween
     private bool _pendingComplete, _pendingKill, _pendingRestart, _pendingRestartDelay;
     private float _pendingGoto = float.NaN;
 
-    private protected Tween(float duration, Ease ease)
+    // Set with setRecyclable: once killed and dropped by the system, the object is handed out again.
+    internal bool _recyclable;
+
+    private protected Tween(float duration, Ease ease) => begin(duration, ease);
+
+    private void begin(float duration, Ease ease)
     {
         if (!(duration >= 0f))
         {
@@ -82,6 +87,43 @@ public abstract class Tween
         _duration = duration;
         _ease = ease;
         Tweens.register(this);
+    }
+
+    /// <summary>Makes a recycled tween new again, as its constructor leaves a fresh one, and registers it.</summary>
+    private protected void reuse(float duration, Ease ease)
+    {
+        _delay = 0f;
+        _loops = 1;
+        _loopType = LoopType.RESTART;
+        _easeParameters = false;
+        _overshootOrAmplitude = 0f;
+        _period = 0f;
+        _ignoreTimeScale = false;
+        _target = null;
+        _id = null;
+        _autoKill = true;
+        _relative = false;
+        _onStart = _onUpdate = _onComplete = _onKill = _onStepComplete = null;
+        _parent = null;
+        _recyclable = false;
+        _loop = 0;
+        _pos = 0f;
+        _beforeStart = true;
+        _delayElapsed = 0f;
+        _delayDone = false;
+        _started = _valuesReady = _rendered = _complete = _killed = _paused = false;
+        _busy = false;
+        _pendingComplete = _pendingKill = _pendingRestart = _pendingRestartDelay = false;
+        _pendingGoto = float.NaN;
+        begin(duration, ease);
+    }
+
+    /// <summary>Lets go of what a killed tween points at, so a pooled one keeps nothing alive.</summary>
+    internal virtual void release()
+    {
+        _target = null;
+        _id = null;
+        _parent = null;
     }
 
     /// <summary>The object this tween animates, used by kill-by-target and the destroyed-target check.</summary>

@@ -13,32 +13,63 @@ namespace Tavolin.Engine.Tweens;
 public static class TweenExtensions
 {
     // --- RectTransform ---
+    // The accessors take the rectangle as an argument and capture nothing, and are made once, here, so
+    // a tween made again and again (recycled, see setRecyclable) allocates nothing, not even the first time.
+
+    private static readonly Func<object, Vector2> s_anchoredPosition = static r => ((RectTransform)r).anchoredPosition;
+    private static readonly Action<object, Vector2> s_setAnchoredPosition = static (r, v) => ((RectTransform)r).anchoredPosition = v;
+    private static readonly Func<object, float> s_anchoredX = static r => ((RectTransform)r).anchoredPosition.X;
+    private static readonly Action<object, float> s_setAnchoredX = static (r, x) => ((RectTransform)r).anchoredPosition = ((RectTransform)r).anchoredPosition with { X = x };
+    private static readonly Func<object, float> s_anchoredY = static r => ((RectTransform)r).anchoredPosition.Y;
+    private static readonly Action<object, float> s_setAnchoredY = static (r, y) => ((RectTransform)r).anchoredPosition = ((RectTransform)r).anchoredPosition with { Y = y };
+    private static readonly Func<object, Vector2> s_anchorMin = static r => ((RectTransform)r).anchorMin;
+    private static readonly Action<object, Vector2> s_setAnchorMin = static (r, v) => ((RectTransform)r).anchorMin = v;
+    private static readonly Func<object, Vector2> s_anchorMax = static r => ((RectTransform)r).anchorMax;
+    private static readonly Action<object, Vector2> s_setAnchorMax = static (r, v) => ((RectTransform)r).anchorMax = v;
+    private static readonly Func<object, Vector2> s_sizeDelta = static r => ((RectTransform)r).sizeDelta;
+    private static readonly Action<object, Vector2> s_setSizeDelta = static (r, v) => ((RectTransform)r).sizeDelta = v;
+    private static readonly Func<object, Vector2> s_pivot = static r => ((RectTransform)r).pivot;
+    private static readonly Action<object, Vector2> s_setPivot = static (r, v) => ((RectTransform)r).pivot = v;
+    private static readonly Func<object, Vector3> s_scale = static r => ((RectTransform)r).localScale;
+    private static readonly Action<object, Vector3> s_setScale = static (r, v) => ((RectTransform)r).localScale = v;
+    private static readonly Func<object, float> s_rotation = static r => ((RectTransform)r).localRotation;
+    private static readonly Action<object, float> s_setRotation = static (r, z) => ((RectTransform)r).localRotation = z;
+    private static readonly Func<object, Vector3> s_planePosition = static r =>
+    {
+        Vector2 v = ((RectTransform)r).anchoredPosition;
+        return new Vector3(v.X, v.Y, 0f);
+    };
+    private static readonly Action<object, Vector3> s_setPlanePosition = static (r, v) => ((RectTransform)r).anchoredPosition = new Vector2(v.X, v.Y);
+    private static readonly Func<object, Vector3> s_angle = static r => new Vector3(((RectTransform)r).localRotation, 0f, 0f);
+    private static readonly Action<object, Vector3> s_setAngle = static (r, v) => ((RectTransform)r).localRotation = v.X;
+    private static readonly Func<object, float> s_alpha = static g => ((Graphic)g).color.a;
+    private static readonly Action<object, float> s_setAlpha = static (g, a) => ((Graphic)g).color = ((Graphic)g).color.withAlpha(a);
+    private static readonly Func<object, float> s_groupAlpha = static g => ((CanvasGroup)g).alpha;
+    private static readonly Action<object, float> s_setGroupAlpha = static (g, a) => ((CanvasGroup)g).alpha = a;
 
     public static Vector2Tween doAnchorPos(this RectTransform rect, Vector2 endValue, float duration) =>
-        Tweens.to(() => rect.anchoredPosition, v => rect.anchoredPosition = v, endValue, duration).setTarget(rect);
+        Tweens.to(rect, s_anchoredPosition, s_setAnchoredPosition, endValue, duration).setTarget(rect);
 
     public static FloatTween doAnchorPosX(this RectTransform rect, float endValue, float duration) =>
-        Tweens.to(() => rect.anchoredPosition.X, x => rect.anchoredPosition = rect.anchoredPosition with { X = x }, endValue, duration)
-            .setTarget(rect);
+        Tweens.to(rect, s_anchoredX, s_setAnchoredX, endValue, duration).setTarget(rect);
 
     public static FloatTween doAnchorPosY(this RectTransform rect, float endValue, float duration) =>
-        Tweens.to(() => rect.anchoredPosition.Y, y => rect.anchoredPosition = rect.anchoredPosition with { Y = y }, endValue, duration)
-            .setTarget(rect);
+        Tweens.to(rect, s_anchoredY, s_setAnchoredY, endValue, duration).setTarget(rect);
 
     public static Vector2Tween doAnchorMin(this RectTransform rect, Vector2 endValue, float duration) =>
-        Tweens.to(() => rect.anchorMin, v => rect.anchorMin = v, endValue, duration).setTarget(rect);
+        Tweens.to(rect, s_anchorMin, s_setAnchorMin, endValue, duration).setTarget(rect);
 
     public static Vector2Tween doAnchorMax(this RectTransform rect, Vector2 endValue, float duration) =>
-        Tweens.to(() => rect.anchorMax, v => rect.anchorMax = v, endValue, duration).setTarget(rect);
+        Tweens.to(rect, s_anchorMax, s_setAnchorMax, endValue, duration).setTarget(rect);
 
     public static Vector2Tween doSizeDelta(this RectTransform rect, Vector2 endValue, float duration) =>
-        Tweens.to(() => rect.sizeDelta, v => rect.sizeDelta = v, endValue, duration).setTarget(rect);
+        Tweens.to(rect, s_sizeDelta, s_setSizeDelta, endValue, duration).setTarget(rect);
 
     public static Vector2Tween doPivot(this RectTransform rect, Vector2 endValue, float duration) =>
-        Tweens.to(() => rect.pivot, v => rect.pivot = v, endValue, duration).setTarget(rect);
+        Tweens.to(rect, s_pivot, s_setPivot, endValue, duration).setTarget(rect);
 
     public static Vector3Tween doScale(this RectTransform rect, Vector3 endValue, float duration) =>
-        Tweens.to(() => rect.localScale, v => rect.localScale = v, endValue, duration).setTarget(rect);
+        Tweens.to(rect, s_scale, s_setScale, endValue, duration).setTarget(rect);
 
     /// <summary>Scales uniformly to <paramref name="endValue"/> on all three axes.</summary>
     public static Vector3Tween doScale(this RectTransform rect, float endValue, float duration) =>
@@ -46,7 +77,7 @@ public static class TweenExtensions
 
     /// <summary>Turns about z to <paramref name="zDegrees"/>; see <see cref="RotateMode"/>.</summary>
     public static RotateTween doLocalRotate(this RectTransform rect, float zDegrees, float duration, RotateMode mode = RotateMode.FAST) =>
-        Tweens.rotate(() => rect.localRotation, r => rect.localRotation = r, zDegrees, duration, mode).setTarget(rect);
+        Tweens.rotate(rect, s_rotation, s_setRotation, zDegrees, duration, mode).setTarget(rect);
 
     /// <summary>Shakes the anchored position up to <paramref name="strength"/> units on both axes and brings it back.</summary>
     public static ShakeTween doShakeAnchorPos(this RectTransform rect, float duration, float strength = 100f,
@@ -55,14 +86,12 @@ public static class TweenExtensions
 
     public static ShakeTween doShakeAnchorPos(this RectTransform rect, float duration, Vector2 strength,
         float vibrato = 10f, float randomness = 90f, bool fadeOut = true) =>
-        Tweens.shake(() => rect.anchoredPosition, v => rect.anchoredPosition = v, duration, strength, vibrato, randomness, fadeOut)
-            .setTarget(rect);
+        Tweens.shake(rect, s_planePosition, s_setPlanePosition, duration, new Vector3(strength, 0f), 2, vibrato, randomness, fadeOut).setTarget(rect);
 
     /// <summary>Rocks the rotation up to <paramref name="strength"/> degrees either way and brings it back.</summary>
     public static ShakeTween doShakeRotation(this RectTransform rect, float duration, float strength = 90f,
         float vibrato = 10f, float randomness = 90f, bool fadeOut = true) =>
-        Tweens.shake(() => rect.localRotation, r => rect.localRotation = r, duration, strength, vibrato, randomness, fadeOut)
-            .setTarget(rect);
+        Tweens.shake(rect, s_angle, s_setAngle, duration, new Vector3(strength, 0f, 0f), 1, vibrato, randomness, fadeOut).setTarget(rect);
 
     /// <summary>Shakes the scale up to <paramref name="strength"/> on each axis and brings it back.</summary>
     public static ShakeTween doShakeScale(this RectTransform rect, float duration, float strength = 1f,
@@ -71,8 +100,7 @@ public static class TweenExtensions
 
     public static ShakeTween doShakeScale(this RectTransform rect, float duration, Vector3 strength,
         float vibrato = 10f, float randomness = 90f, bool fadeOut = true) =>
-        Tweens.shake(() => rect.localScale, v => rect.localScale = v, duration, strength, vibrato, randomness, fadeOut)
-            .setTarget(rect);
+        Tweens.shake(rect, s_scale, s_setScale, duration, strength, 3, vibrato, randomness, fadeOut).setTarget(rect);
 
     /// <summary>Pops the scale toward scale + <paramref name="punch"/> and springs back (see <see cref="PunchTween"/>).</summary>
     public static PunchTween doPunchScale(this RectTransform rect, Vector3 punch, float duration, float vibrato = 10f,
@@ -91,10 +119,10 @@ public static class TweenExtensions
 
     /// <summary>Tweens the colour's alpha only; the colour channels stay whatever they are.</summary>
     public static FloatTween doFade(this Graphic graphic, float alpha, float duration) =>
-        Tweens.to(() => graphic.color.a, a => graphic.color = graphic.color.withAlpha(a), alpha, duration).setTarget(graphic);
+        Tweens.to(graphic, s_alpha, s_setAlpha, alpha, duration).setTarget(graphic);
 
     public static FloatTween doFade(this CanvasGroup group, float alpha, float duration) =>
-        Tweens.to(() => group.alpha, a => group.alpha = a, alpha, duration).setTarget(group);
+        Tweens.to(group, s_groupAlpha, s_setGroupAlpha, alpha, duration).setTarget(group);
 
     /// <summary>Types <paramref name="endValue"/> over the label's text (see <see cref="TextTween"/>).</summary>
     public static TextTween doText(this Label label, string endValue, float duration, bool richText = true,

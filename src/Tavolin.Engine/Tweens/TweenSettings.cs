@@ -85,6 +85,23 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>
+    /// Lets the system make a later tween out of this one once it has been killed (its completion's
+    /// auto-kill included), so tweens made over and over cost no memory. A sequence takes what it holds
+    /// with it. Only for a tween nothing keeps or calls after it is killed: a kept reference would then
+    /// steer an unrelated tween.
+    /// </summary>
+    public static T setRecyclable<T>(this T tween, bool recyclable = true) where T : Tween
+    {
+        if (tween._parent != null)
+        {
+            Log.warning("setRecyclable on a tween inside a sequence is ignored: it is recycled with its sequence.");
+            return tween;
+        }
+        tween._recyclable = recyclable;
+        return tween;
+    }
+
     /// <summary>Takes the end value as a change added to the start value. Call it before <see cref="from{T}"/>.</summary>
     public static T setRelative<T>(this T tween, bool relative = true) where T : Tween
     {

@@ -13,6 +13,15 @@ namespace Tavolin.Engine.Tweens;
 public static class Tweens
 {
     private static readonly List<Tween> s_tweens = new(64);
+    // Killed recyclable tweens, handed out again by the factories below; and those dropped this frame.
+    private static readonly Stack<Sequence> s_freeSequences = new();
+    private static readonly Stack<FloatTween> s_freeFloats = new();
+    private static readonly Stack<Vector2Tween> s_freeVector2s = new();
+    private static readonly Stack<Vector3Tween> s_freeVector3s = new();
+    private static readonly Stack<RotateTween> s_freeRotations = new();
+    private static readonly Stack<ShakeTween> s_freeShakes = new();
+    private static readonly Stack<Sequence.Item> s_freeItems = new();
+    private static readonly List<Tween> s_dropped = new();
     private static int s_frame;
     private static bool s_updating;
 
@@ -148,6 +157,14 @@ public static class Tweens
     {
         for (int i = 0; i < s_tweens.Count; i++) s_tweens[i].markKilled(quiet: true);
         s_tweens.Clear();
+        s_dropped.Clear();
+        s_freeSequences.Clear();
+        s_freeFloats.Clear();
+        s_freeVector2s.Clear();
+        s_freeVector3s.Clear();
+        s_freeRotations.Clear();
+        s_freeShakes.Clear();
+        s_freeItems.Clear();
         s_frame = 0;
         s_updating = false;
         defaultEase = Ease.OUT_QUAD;
@@ -156,30 +173,106 @@ public static class Tweens
     // --- Value tweens ---
 
     /// <summary>Tweens a float from its current value (read when the tween starts) to <paramref name="endValue"/>.</summary>
-    public static FloatTween to(Func<float> getter, Action<float> setter, float endValue, float duration) =>
-        new(getter ?? throw noGetter(), setter ?? throw noSetter(), endValue, duration);
+    public static FloatTween to(Func<float> getter, Action<float> setter, float endValue, float duration)
+    {
+        if (getter == null) throw noGetter();
+        if (setter == null) throw noSetter();
+        if (!s_freeFloats.TryPop(out var t)) return new(getter, setter, endValue, duration);
+        t.renew(getter, setter, endValue, duration, defaultEase, 0f);
+        return t;
+    }
+
+    /// <summary>
+    /// Tweens a float of <paramref name="subject"/>, read and written through accessors that take it:
+    /// with static lambdas nothing is captured, so a tween made again and again (and recycled, see
+    /// <see cref="TweenSettings.setRecyclable{T}"/>) allocates nothing.
+    /// </summary>
+    public static FloatTween to(object subject, Func<object, float> getter, Action<object, float> setter, float endValue, float duration)
+    {
+        if (getter == null) throw noGetter();
+        if (setter == null) throw noSetter();
+        if (!s_freeFloats.TryPop(out var t)) return new(subject, getter, setter, endValue, duration);
+        t.renew(subject, getter, setter, endValue, duration, defaultEase);
+        return t;
+    }
 
     /// <summary>Tweens an int, rounding the values in between.</summary>
     public static IntTween to(Func<int> getter, Action<int> setter, int endValue, float duration) =>
         new(getter ?? throw noGetter(), setter ?? throw noSetter(), endValue, duration);
 
-    public static Vector2Tween to(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration) =>
-        new(getter ?? throw noGetter(), setter ?? throw noSetter(), endValue, duration);
+    public static Vector2Tween to(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration)
+    {
+        if (getter == null) throw noGetter();
+        if (setter == null) throw noSetter();
+        if (!s_freeVector2s.TryPop(out var t)) return new(getter, setter, endValue, duration);
+        t.renew(getter, setter, endValue, duration, defaultEase, default);
+        return t;
+    }
 
-    public static Vector3Tween to(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration) =>
-        new(getter ?? throw noGetter(), setter ?? throw noSetter(), endValue, duration);
+    /// <summary>Tweens a Vector2 of <paramref name="subject"/> through accessors that take it (see the float form).</summary>
+    public static Vector2Tween to(object subject, Func<object, Vector2> getter, Action<object, Vector2> setter, Vector2 endValue, float duration)
+    {
+        if (getter == null) throw noGetter();
+        if (setter == null) throw noSetter();
+        if (!s_freeVector2s.TryPop(out var t)) return new(subject, getter, setter, endValue, duration);
+        t.renew(subject, getter, setter, endValue, duration, defaultEase);
+        return t;
+    }
+
+    public static Vector3Tween to(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration)
+    {
+        if (getter == null) throw noGetter();
+        if (setter == null) throw noSetter();
+        if (!s_freeVector3s.TryPop(out var t)) return new(getter, setter, endValue, duration);
+        t.renew(getter, setter, endValue, duration, defaultEase, default);
+        return t;
+    }
+
+    /// <summary>Tweens a Vector3 of <paramref name="subject"/> through accessors that take it (see the float form).</summary>
+    public static Vector3Tween to(object subject, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 endValue, float duration)
+    {
+        if (getter == null) throw noGetter();
+        if (setter == null) throw noSetter();
+        if (!s_freeVector3s.TryPop(out var t)) return new(subject, getter, setter, endValue, duration);
+        t.renew(subject, getter, setter, endValue, duration, defaultEase);
+        return t;
+    }
 
     public static ColorTween to(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         new(getter ?? throw noGetter(), setter ?? throw noSetter(), endValue, duration);
 
     /// <summary>A tween of no property: <paramref name="onVirtualUpdate"/> receives each value from <paramref name="from"/> to <paramref name="to"/>.</summary>
-    public static FloatTween virtualFloat(float from, float to, float duration, Action<float> onVirtualUpdate) =>
-        new(null, onVirtualUpdate ?? throw noSetter(), to, duration, from);
+    public static FloatTween virtualFloat(float from, float to, float duration, Action<float> onVirtualUpdate)
+    {
+        if (onVirtualUpdate == null) throw noSetter();
+        if (!s_freeFloats.TryPop(out var t)) return new(null, onVirtualUpdate, to, duration, from);
+        t.renew(null, onVirtualUpdate, to, duration, defaultEase, from);
+        return t;
+    }
 
     /// <summary>Tweens an angle in degrees the way <paramref name="mode"/> says.</summary>
     public static RotateTween rotate(Func<float> getter, Action<float> setter, float endDegrees, float duration,
-        RotateMode mode = RotateMode.FAST) =>
-        new(getter ?? throw noGetter(), setter ?? throw noSetter(), endDegrees, duration, mode);
+        RotateMode mode = RotateMode.FAST)
+    {
+        if (getter == null) throw noGetter();
+        if (setter == null) throw noSetter();
+        if (!s_freeRotations.TryPop(out var t)) return new(getter, setter, endDegrees, duration, mode);
+        t.renew(getter, setter, endDegrees, duration, defaultEase, 0f);
+        t.renewMode(mode);
+        return t;
+    }
+
+    /// <summary>Tweens an angle of <paramref name="subject"/> through accessors that take it (see the float form of <c>to</c>).</summary>
+    public static RotateTween rotate(object subject, Func<object, float> getter, Action<object, float> setter, float endDegrees, float duration,
+        RotateMode mode = RotateMode.FAST)
+    {
+        if (getter == null) throw noGetter();
+        if (setter == null) throw noSetter();
+        if (!s_freeRotations.TryPop(out var t)) return new(subject, getter, setter, endDegrees, duration, mode);
+        t.renew(subject, getter, setter, endDegrees, duration, defaultEase);
+        t.renewMode(mode);
+        return t;
+    }
 
     /// <summary>Types <paramref name="endValue"/> over the current text (see <see cref="TextTween"/>).</summary>
     public static TextTween toText(Func<string> getter, Action<string> setter, string endValue, float duration,
@@ -198,14 +291,14 @@ public static class Tweens
     {
         if (getter == null) throw noGetter();
         if (setter == null) throw noSetter();
-        return new ShakeTween(() => { Vector2 v = getter(); return new Vector3(v.X, v.Y, 0f); },
+        return shake(() => { Vector2 v = getter(); return new Vector3(v.X, v.Y, 0f); },
             v => setter(new Vector2(v.X, v.Y)), duration, new Vector3(strength, 0f), 2, vibrato, randomness, fadeOut);
     }
 
     /// <summary>Shakes a Vector3 (a scale, say) on all three axes.</summary>
     public static ShakeTween shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength,
         float vibrato = 10f, float randomness = 90f, bool fadeOut = true) =>
-        new(getter ?? throw noGetter(), setter ?? throw noSetter(), duration, strength, 3, vibrato, randomness, fadeOut);
+        shake(getter ?? throw noGetter(), setter ?? throw noSetter(), duration, strength, 3, vibrato, randomness, fadeOut);
 
     /// <summary>Shakes an angle in degrees from side to side.</summary>
     public static ShakeTween shake(Func<float> getter, Action<float> setter, float duration, float strength,
@@ -213,8 +306,28 @@ public static class Tweens
     {
         if (getter == null) throw noGetter();
         if (setter == null) throw noSetter();
-        return new ShakeTween(() => new Vector3(getter(), 0f, 0f), v => setter(v.X), duration,
+        return shake(() => new Vector3(getter(), 0f, 0f), v => setter(v.X), duration,
             new Vector3(strength, 0f, 0f), 1, vibrato, randomness, fadeOut);
+    }
+
+    private static ShakeTween shake(Func<Vector3> getter, Action<Vector3> setter, float duration, Vector3 strength, int dimensions,
+        float vibrato, float randomness, bool fadeOut)
+    {
+        if (!s_freeShakes.TryPop(out var t)) return new(getter, setter, duration, strength, dimensions, vibrato, randomness, fadeOut);
+        t.renew(getter, setter, duration, strength, dimensions, vibrato, randomness, fadeOut);
+        return t;
+    }
+
+    /// <summary>
+    /// A shake of <paramref name="subject"/> through accessors that take it, in <paramref name="dimensions"/>
+    /// axes (1: an angle in x, 2: a position in the plane, 3: all axes); what the extension shakes make.
+    /// </summary>
+    internal static ShakeTween shake(object subject, Func<object, Vector3> getter, Action<object, Vector3> setter, float duration,
+        Vector3 strength, int dimensions, float vibrato, float randomness, bool fadeOut)
+    {
+        if (!s_freeShakes.TryPop(out var t)) return new(subject, getter, setter, duration, strength, dimensions, vibrato, randomness, fadeOut);
+        t.renew(subject, getter, setter, duration, strength, dimensions, vibrato, randomness, fadeOut);
+        return t;
     }
 
     /// <summary>Punches a Vector3 toward <paramref name="punch"/> and springs it back (see <see cref="PunchTween"/>).</summary>
@@ -235,11 +348,16 @@ public static class Tweens
     // --- Sequences and calls ---
 
     /// <summary>An empty sequence, to be filled in the frame it is created.</summary>
-    public static Sequence sequence() => new();
+    public static Sequence sequence()
+    {
+        if (!s_freeSequences.TryPop(out var s)) return new();
+        s.renew();
+        return s;
+    }
 
     /// <summary>Calls <paramref name="callback"/> once, <paramref name="delay"/> seconds from the next update.</summary>
     public static Sequence delayedCall(float delay, Action callback) =>
-        new Sequence().appendInterval(delay).appendCallback(callback);
+        sequence().appendInterval(delay).appendCallback(callback);
 
     // --- Inside the system ---
 
@@ -261,17 +379,81 @@ public static class Tweens
     /// <summary>How many tweens the system holds, finished ones awaiting removal included (for tests).</summary>
     internal static int heldCount => s_tweens.Count;
 
-    // Drops killed tweens and those now driven by a sequence, keeping order; allocates nothing.
+    /// <summary>
+    /// Makes ready, up front, room for as many recyclable tweens of each kind as an animation that runs
+    /// for ever keeps alive at once (two of its rounds overlap while one hands over to the next), so its
+    /// first rounds allocate nothing either: the cost moves to where the animation is set up.
+    /// </summary>
+    public static void reserve(int sequences, int sequenceItems, int floats, int vector2s, int vector3s, int rotations, int shakes)
+    {
+        int listed = s_tweens.Count;
+        fill(s_freeSequences, sequences, static () => new Sequence());
+        fill(s_freeFloats, floats, static () => new FloatTween(static () => 0f, static _ => { }, 0f, 0f));
+        fill(s_freeVector2s, vector2s, static () => new Vector2Tween(static () => default, static _ => { }, default, 0f));
+        fill(s_freeVector3s, vector3s, static () => new Vector3Tween(static () => default, static _ => { }, default, 0f));
+        fill(s_freeRotations, rotations, static () => new RotateTween(static () => 0f, static _ => { }, 0f, 0f, RotateMode.FAST));
+        fill(s_freeShakes, shakes, static () => new ShakeTween());
+        // The blanks registered themselves when made; they are not tweens that run.
+        s_tweens.RemoveRange(listed, s_tweens.Count - listed);
+        while (s_freeItems.Count < sequenceItems) s_freeItems.Push(new Sequence.Item());
+        // Every top-level tween is listed until the next update, a whole round's content at once.
+        s_tweens.EnsureCapacity(s_tweens.Count + sequences + floats + vector2s + vector3s + rotations + shakes);
+        s_dropped.EnsureCapacity(sequences);
+    }
+
+    private static void fill<T>(Stack<T> pool, int count, Func<T> make) where T : Tween
+    {
+        while (pool.Count < count)
+        {
+            T blank = make();
+            blank.markKilled(quiet: true);
+            blank.release();
+            pool.Push(blank);
+        }
+    }
+
+    /// <summary>
+    /// Puts a killed tween (a sequence with all it held) back for the factories to hand out again.
+    /// One stopped by its destroyed target is left to the collector: its owner may be gone without having let go of it.
+    /// </summary>
+    internal static void recycle(Tween tween)
+    {
+        if (!tween.killed || isTargetDestroyed(tween._target)) return;
+        tween.release();
+        switch (tween)
+        {
+            case Sequence s: s_freeSequences.Push(s); break;
+            case FloatTween f: s_freeFloats.Push(f); break;
+            case Vector2Tween v: s_freeVector2s.Push(v); break;
+            case Vector3Tween v: s_freeVector3s.Push(v); break;
+            case RotateTween r: s_freeRotations.Push(r); break;
+            case ShakeTween k: s_freeShakes.Push(k); break;
+            default: break;
+        }
+    }
+
+    internal static void recycle(Sequence.Item item) => s_freeItems.Push(item);
+
+    internal static Sequence.Item? freeItem() => s_freeItems.TryPop(out var item) ? item : null;
+
+    // Drops killed tweens and those now driven by a sequence, keeping order; killed recyclable ones are
+    // recycled once none of them is still in the list. Allocates nothing.
     private static void compact()
     {
         int w = 0;
         for (int r = 0; r < s_tweens.Count; r++)
         {
             Tween t = s_tweens[r];
-            if (t.killed || t._parent != null) continue;
+            if (t.killed || t._parent != null)
+            {
+                if (t.killed && t._recyclable && t._parent == null) s_dropped.Add(t);
+                continue;
+            }
             s_tweens[w++] = t;
         }
         if (w < s_tweens.Count) s_tweens.RemoveRange(w, s_tweens.Count - w);
+        for (int i = 0; i < s_dropped.Count; i++) recycle(s_dropped[i]);
+        s_dropped.Clear();
     }
 
     private static ArgumentNullException noGetter() => new("getter", "A tween needs a getter to read its start value.");

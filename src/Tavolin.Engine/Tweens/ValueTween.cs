@@ -6,10 +6,14 @@ namespace Tavolin.Engine.Tweens;
 /// </summary>
 public abstract class ValueTween<T> : Tween
 {
-    private readonly Func<T>? _getter;
-    private readonly Action<T> _setter;
-    private readonly T _given;
-    private readonly T _fixedStart;
+    private Func<T>? _getter;
+    private Action<T>? _setter;
+    // Or accessors that take the object as an argument, so making the tween captures nothing.
+    private Func<object, T>? _getterOf;
+    private Action<object, T>? _setterOf;
+    private object? _subject;
+    private T _given = default!;
+    private T _fixedStart = default!;
     private bool _isFrom;
 
     /// <summary>The value at the start; read from the getter when the tween starts.</summary>
@@ -21,10 +25,63 @@ public abstract class ValueTween<T> : Tween
     private protected ValueTween(Func<T>? getter, Action<T> setter, T endValue, float duration, Ease ease, T fixedStart)
         : base(duration, ease)
     {
+        bind(getter, setter ?? throw new ArgumentNullException(nameof(setter), "A tween needs a setter to write its value."), endValue, fixedStart);
+    }
+
+    private protected ValueTween(object subject, Func<object, T> getter, Action<object, T> setter, T endValue, float duration, Ease ease)
+        : base(duration, ease)
+    {
+        bind(subject, getter, setter, endValue);
+    }
+
+    private protected void bind(Func<T>? getter, Action<T> setter, T endValue, T fixedStart)
+    {
         _getter = getter;
-        _setter = setter ?? throw new ArgumentNullException(nameof(setter), "A tween needs a setter to write its value.");
+        _setter = setter;
+        _getterOf = null;
+        _setterOf = null;
+        _subject = null;
         _given = endValue;
         _fixedStart = fixedStart;
+        _isFrom = false;
+        _start = _end = default!;
+    }
+
+    private protected void bind(object subject, Func<object, T> getter, Action<object, T> setter, T endValue)
+    {
+        _getter = null;
+        _setter = null;
+        _getterOf = getter;
+        _setterOf = setter;
+        _subject = subject;
+        _given = endValue;
+        _fixedStart = default!;
+        _isFrom = false;
+        _start = _end = default!;
+    }
+
+    /// <summary>A recycled tween made new, as the closure constructor makes it.</summary>
+    internal void renew(Func<T>? getter, Action<T> setter, T endValue, float duration, Ease ease, T fixedStart)
+    {
+        reuse(duration, ease);
+        bind(getter, setter, endValue, fixedStart);
+    }
+
+    /// <summary>A recycled tween made new, as the subject constructor makes it.</summary>
+    internal void renew(object subject, Func<object, T> getter, Action<object, T> setter, T endValue, float duration, Ease ease)
+    {
+        reuse(duration, ease);
+        bind(subject, getter, setter, endValue);
+    }
+
+    internal override void release()
+    {
+        base.release();
+        _getter = null;
+        _setter = null;
+        _getterOf = null;
+        _setterOf = null;
+        _subject = null;
     }
 
     /// <summary>The start value (meaningful once the tween has started).</summary>
@@ -57,7 +114,7 @@ public abstract class ValueTween<T> : Tween
 
     private protected override void prepareValues()
     {
-        T current = _getter != null ? _getter() : _fixedStart;
+        T current = _getterOf != null ? _getterOf(_subject!) : _getter != null ? _getter() : _fixedStart;
         if (!hasEndValue)
         {
             _start = _end = current;
@@ -79,7 +136,11 @@ public abstract class ValueTween<T> : Tween
         set(evaluate(easedFraction(loop, position, beforeStart), loop));
 
     /// <summary>Hands a value to the setter.</summary>
-    private protected void set(T value) => _setter(value);
+    private protected void set(T value)
+    {
+        if (_setterOf != null) _setterOf(_subject!, value);
+        else _setter!(value);
+    }
 
     internal override bool supportsRelative => hasEndValue;
 
@@ -94,7 +155,7 @@ public abstract class ValueTween<T> : Tween
         // The from value shows at once, so nothing flashes the end value during the delay.
         _isFrom = true;
         prepareValuesNow();
-        if (!Tweens.isTargetDestroyed(_target)) _setter(_start);
+        if (!Tweens.isTargetDestroyed(_target)) set(_start);
         return true;
     }
 }

@@ -13,17 +13,11 @@ using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 using Tavolin.Stages;
 using Tavolin.Statistics;
+using Tavolin.WordSearch;
 using Tavolin.Worlds;
 using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Game;
-
-/// <summary>Whether the word lists have loaded, or have failed to.</summary>
-public interface IWordListsStatus
-{
-    bool isWordsListsPopulated { get; }
-    bool hasWordsListsLoadingFailed { get; }
-}
 
 /// <summary>
 /// The opening screen's play lanes: what each says and starts in this edition, which wait for a
@@ -32,14 +26,10 @@ public interface IWordListsStatus
 /// </summary>
 public sealed class PlayButtonManager : Component
 {
-    public const string WORDS_LISTS_LOADING_FAILED_NOTIFICATION = nameof(WORDS_LISTS_LOADING_FAILED_NOTIFICATION);
     /// <summary>The longest the loading dialog waits for the word lists before it gives up and says so.</summary>
     public const float WORDS_LISTS_WAIT_LIMIT_SECONDS = 30f;
     public const float STARTUP_ANIMATION_SECONDS = 0.5f;
     private const int FRAMES_BEFORE_FONT_SYNC = 3;
-
-    /// <summary>The word dictionary's loading state; the dictionary publishes itself here when it is created.</summary>
-    public static readonly ServiceSlot<IWordListsStatus> wordLists = new();
 
     public PlayGroupButton? rounds100GameButton, rounds98GameButton, rounds99GameButton, dailyChallengeButton, dailyChallenge2Button;
     public SceneObject? helpTextScreenGO;
@@ -274,13 +264,13 @@ public sealed class PlayButtonManager : Component
     /// </summary>
     public void checkWordsListPopulationAndStartGame(Action action)
     {
-        if (wordLists.current?.isWordsListsPopulated == true)
+        if (WordsManager.status.current?.isWordsListsPopulated == true)
         {
             action();
             return;
         }
         if (isWaitingForWordsLists) return;
-        if (wordLists.current is not { } lists || lists.hasWordsListsLoadingFailed)
+        if (WordsManager.status.current is not { } lists || lists.hasWordsListsLoadingFailed)
         {
             onWordsListsLoadingFailed();
             return;
@@ -288,7 +278,7 @@ public sealed class PlayButtonManager : Component
         onWordsListPopulatedAction = action;
         loadingBox = InGameCustomDialog.currentCustomDialogManager?.showLoadingDialogBox();
         SynchronousNotificationCenter.registerForNotification(this, NotificationNames.WORDS_LISTS_POPULATED_NOTIFICATION, _ => onWordsListPopulated());
-        SynchronousNotificationCenter.registerForNotification(this, WORDS_LISTS_LOADING_FAILED_NOTIFICATION, _ => onWordsListsLoadingFailed());
+        SynchronousNotificationCenter.registerForNotification(this, WordsManager.WORDS_LISTS_LOADING_FAILED_NOTIFICATION, _ => onWordsListsLoadingFailed());
         invoke(onWordsListsWaitTimedOut, WORDS_LISTS_WAIT_LIMIT_SECONDS);
     }
 
@@ -318,7 +308,7 @@ public sealed class PlayButtonManager : Component
     private void stopWaitingForWordsLists()
     {
         SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.WORDS_LISTS_POPULATED_NOTIFICATION);
-        SynchronousNotificationCenter.deregisterForNotification(this, WORDS_LISTS_LOADING_FAILED_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, WordsManager.WORDS_LISTS_LOADING_FAILED_NOTIFICATION);
         cancelInvoke(onWordsListsWaitTimedOut);
         onWordsListPopulatedAction = null;
         var box = loadingBox;

@@ -1,3 +1,4 @@
+using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Operators.Words;
 using Settings = Tavolin.WordSearch.WordSearchOpComboCreationAdditionalInfo;

@@ -3,9 +3,15 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
-using Tavolin.Game;
 
 namespace Tavolin.WordSearch;
+
+/// <summary>Whether the word lists have loaded, or have failed to.</summary>
+public interface IWordListsStatus
+{
+    bool isWordsListsPopulated { get; }
+    bool hasWordsListsLoadingFailed { get; }
+}
 
 /// <summary>
 /// The word-search edition's dictionary: loads the word lists once per run behind a loading dialog,
@@ -17,9 +23,12 @@ namespace Tavolin.WordSearch;
 public sealed partial class WordsManager : Component, IWordListsStatus
 {
     public const string WORDS_LISTS_POPULATED_NOTIFICATION = NotificationNames.WORDS_LISTS_POPULATED_NOTIFICATION;
-    public const string WORDS_LISTS_LOADING_FAILED_NOTIFICATION = PlayButtonManager.WORDS_LISTS_LOADING_FAILED_NOTIFICATION;
+    public const string WORDS_LISTS_LOADING_FAILED_NOTIFICATION = nameof(WORDS_LISTS_LOADING_FAILED_NOTIFICATION);
     public const int MINIMUM_WORD_LENGTH = WordTables.MINIMUM_WORD_LENGTH;
     public const int MAXIMUM_WORD_LENGTH = WordTables.MAXIMUM_WORD_LENGTH;
+
+    /// <summary>The word dictionary's loading state, as the play button waits on it; the dictionary publishes itself here when it is created.</summary>
+    public static readonly ServiceSlot<IWordListsStatus> status = new();
 
     private static WordTables? s_tables;
     private static bool s_isLoading;
@@ -45,13 +54,13 @@ public sealed partial class WordsManager : Component, IWordListsStatus
     public int tasksStarted { get; private set; }
     public int tasksCompleted { get; private set; }
 
-    protected override void awake() => PlayButtonManager.wordLists.publish(this);
+    protected override void awake() => status.publish(this);
 
     protected override void start() => startCoroutine(startWordListPopulationAfterLoadingScreen());
 
     protected override void onDestroy()
     {
-        PlayButtonManager.wordLists.withdraw(this);
+        status.withdraw(this);
     }
 
     private IEnumerator startWordListPopulationAfterLoadingScreen()

@@ -27,28 +27,4 @@ public abstract class NumberGeneratorGridCreationCombinationsDecider_OLD_UNUSED 
         NumberGeneratorGridCreationCombinationsDecider.fitToRule(currentLevelNum, combination, numberGenerator);
 
     public virtual PossibleNumberGenerator getNumberGeneratorForResultMatching(int levelNum) => NumberGeneratorGridCreationCombinationsDecider.drawLevelSource(levelNum);
-
-    public static void fixNumberGeneratorForOddEvenNumberMatching(PossibleNumberGenerator? numberGenerator, int levelNum) =>
-        NumberGeneratorGridCreationCombinationsDecider.fixNumberGeneratorForOddEvenNumberMatching(numberGenerator, levelNum);
-
-    public static GeneralNumberGenerator getGeneralNumberGeneratorForResultMatching(int levelNum) =>
-        NumberGeneratorGridCreationCombinationsDecider.getGeneralNumberGeneratorForResultMatching(levelNum);
-
-    public static MultipleNumberGenerator getMultipleNumberGeneratorForResultMatching(int levelNum) =>
-        NumberGeneratorGridCreationCombinationsDecider.getMultipleNumberGeneratorForResultMatching(levelNum);
-
-    public static OddEvenNumberGenerator getOddEvenNumberGeneratorForResultMatching(int levelNum) =>
-        NumberGeneratorGridCreationCombinationsDecider.getOddEvenNumberGeneratorForResultMatching(levelNum);
-
-    public static PreSelectedNumberGenerator getNumberGeneratorForResultMatching(int rows, int columns) =>
-        NumberGeneratorGridCreationCombinationsDecider.getNumberGeneratorForResultMatching(rows, columns);
-
-    /// <summary>Multiples from 2 without repeats: to 60 with a multiple of 2-4 at levels 1 and 2, to 100 with 5-9 at levels 3 and 4, to 100 with 2-9 after.</summary>
-    public static MultipleNumberGenerator getMultipleNumberGeneratorForMultipleNumberMatching(int levelNum)
-    {
-        var random = RandomSource.shared;
-        if (levelNum <= 2) return new MultipleNumberGenerator(2, 60, 0, random.range(2, 5));
-        if (levelNum <= 4) return new MultipleNumberGenerator(2, 100, 0, random.range(5, 10));
-        return new MultipleNumberGenerator(2, 100, 0, random.range(2, 10));
-    }
 }

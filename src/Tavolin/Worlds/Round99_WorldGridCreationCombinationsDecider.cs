@@ -31,9 +31,13 @@ public class Round99_WorldGridCreationCombinationsDecider : Round98_WorldGridCre
             getColorStylesCount(roundNumberZeroIndex, randomSeed), source);
     }
 
-    /// <summary>A result-rule record: plus left, minus right, product on top, no bottom, either line, result styles drawn.</summary>
-    protected static NumberSearchGridCreationInfo resultMatchGridCreationInfo(int time, GRID_SIZE size, int styles, PossibleNumberGenerator source) =>
-        ResultMatchOperatorCombination.getGridCreationInfo(time, size, styles, source);
+    /// <summary>A result-rule record: plus left, minus right, product on top, no bottom, either line; the result styles drawn from 1 to the styles in the grid.</summary>
+    protected static NumberSearchGridCreationInfo resultMatchGridCreationInfo(int time, GRID_SIZE size, int styles, PossibleNumberGenerator source)
+    {
+        var record = NumberSearchGridCreationInfo.getGridCreationInfo(ResultMatchOperatorCombination.RESULT_MATCH_OPERATOR_COMBINATION_ID, time, size, styles, source,
+            OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN);
+        return NumberSearchGridCreationInfo.setOperatorsInStageGridCreationInfo(new PlusOperator(null, 0), new MinusOperator(null, 0), new MultiplicationOperator(null, 0), null, record);
+    }
 
     public static GRID_SIZE getGridSizeForRoundNumber(int roundNumberZeroIndex) =>
         Round99_WorldGridSizeDecider.isTwoByTwoRound(roundNumberZeroIndex + 1) ? GRID_SIZE.SIZE_2x2 : GRID_SIZE.SIZE_3x3;

@@ -68,8 +68,7 @@ public class HelpBubbleTests
     public void the_whole_number_bob_shows_the_pointer_and_the_box_only_when_asked(bool showMainBody, bool boxShown)
     {
         using var s = new GameSession(seed: 5, openScene: false);
-        var canvas = GameHost.openGame(s.host.runner);
-        var help = bubble(canvas);
+        var help = bubble(s.canvas);
         s.host.step();
         help.runHelpTextMovementDownUpDownSequence(5, showMainBody);
         s.host.advance(0.5f);

@@ -1,5 +1,6 @@
 using Tavolin.Foundation;
 using Tavolin.Grid.Model;
+using Tavolin.Rules.Core;
 using Tavolin.Statistics;
 using Tavolin.Worlds;
 

@@ -9,6 +9,7 @@ using Tavolin.Game.Score;
 using Tavolin.Game.Timer;
 using Tavolin.Statistics;
 using Tavolin.Tests.Support;
+using Tavolin.Worlds;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;
@@ -75,7 +76,7 @@ public class StrategyTests
     [InlineData(1, 110f)]
     [InlineData(3, 360f)]
     public void the_total_score_of_levels_sums_their_best_grids(int levels, float total) =>
-        Assert.Equal(total, DefaultScoreManager.getTotalScoreForLevels(levels));
+        Assert.Equal(total, NumberConstants.getTotalScoreForLevels(levels));
 
     [Theory]
     [InlineData(12.5f, 12)]

@@ -19,14 +19,14 @@ public class TimedBonusTests
     public void bonus_names(BONUS_TYPE type, string? name)
     {
         using var s = new GameSession(openScene: false);
-        Assert.Equal(name, BaseBonus.getBonusNameForType(type));
+        Assert.Equal(name, BonusNames.getBonusNameForType(type));
     }
 
     [Fact]
     public void the_aid_bonus_names_end_in_bonus()
     {
         using var s = new GameSession(openScene: false);
-        Assert.EndsWith(" BONUS", BaseBonus.getBonusNameForType(BONUS_TYPE.TIME_ADD_POWERUP_ADD_BONUS));
+        Assert.EndsWith(" BONUS", BonusNames.getBonusNameForType(BONUS_TYPE.TIME_ADD_POWERUP_ADD_BONUS));
     }
 
     [Fact]

@@ -116,7 +116,7 @@ public sealed class DeciderTests : IDisposable
     [MemberData(nameof(levelSources))]
     public void the_general_source_widens_after_the_first_level(int level, string kind, int min, int max, int repeat)
     {
-        var source = NumberGeneratorGridCreationCombinationsDecider.getGeneralNumberGeneratorForResultMatching(level);
+        var source = LevelNumberSources.getGeneralNumberGeneratorForResultMatching(level);
         Assert.Equal((kind, min, max, repeat), (source.GetType().Name, source.minNumber, source.maxNumber, source.repeatProbability));
     }
 
@@ -128,7 +128,7 @@ public sealed class DeciderTests : IDisposable
     {
         for (int i = 0; i < 30; i++)
         {
-            var source = NumberGeneratorGridCreationCombinationsDecider.getMultipleNumberGeneratorForResultMatching(level);
+            var source = LevelNumberSources.getMultipleNumberGeneratorForResultMatching(level);
             Assert.Equal((1, max, 0), (source.minNumber, source.maxNumber, source.repeatProbability));
             Assert.InRange(source.multiple, leastMultiple, mostMultiple);
         }
@@ -142,7 +142,7 @@ public sealed class DeciderTests : IDisposable
     {
         for (int i = 0; i < 30; i++)
         {
-            var source = NumberGeneratorGridCreationCombinationsDecider_OLD_UNUSED.getMultipleNumberGeneratorForMultipleNumberMatching(level);
+            var source = LevelNumberSources.getMultipleNumberGeneratorForMultipleNumberMatching(level);
             Assert.Equal((2, max, 0), (source.minNumber, source.maxNumber, source.repeatProbability));
             Assert.InRange(source.multiple, leastMultiple, mostMultiple);
         }
@@ -170,7 +170,7 @@ public sealed class DeciderTests : IDisposable
             "oddEven" => new OddEvenNumberGenerator(5, 6, 99, NUMBER_TYPE.ODD),
             _ => new MultipleNumberGenerator(5, 60, 99, 7),
         };
-        NumberGeneratorGridCreationCombinationsDecider_OLD_UNUSED.fixNumberGeneratorForOddEvenNumberMatching(source, level);
+        LevelNumberSources.fixNumberGeneratorForOddEvenNumberMatching(source, level);
         Assert.Equal((1, max), (source.minNumber, source.maxNumber));
         Assert.Equal(repeat < 0 ? 99 : repeat, source.repeatProbability);
         if (source is MultipleNumberGenerator m) Assert.Equal(multiple, m.multiple);
@@ -179,9 +179,9 @@ public sealed class DeciderTests : IDisposable
     [Fact]
     public void the_result_source_by_size_is_small_for_small_grids()
     {
-        var small = NumberGeneratorGridCreationCombinationsDecider.getNumberGeneratorForResultMatching(2, 2);
+        var small = LevelNumberSources.getNumberGeneratorForResultMatching(2, 2);
         Assert.Equal("1,2,3,4 30", $"{string.Join(",", small.preselectedNumbers)} {small.repeatProbability}");
-        var sets = Enumerable.Range(0, 100).Select(_ => NumberGeneratorGridCreationCombinationsDecider.getNumberGeneratorForResultMatching(3, 3))
+        var sets = Enumerable.Range(0, 100).Select(_ => LevelNumberSources.getNumberGeneratorForResultMatching(3, 3))
             .Select(s => (string.Join(",", s.preselectedNumbers), s.maxNumber, s.repeatProbability)).ToHashSet();
         Assert.Equal(new HashSet<(string, int, int)> { ("1,2,3,4", 4, 50), ("1,2,3", 3, 50), ("1,2", 2, 50) }, sets);
     }

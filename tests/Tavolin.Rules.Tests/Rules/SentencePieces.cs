@@ -12,6 +12,9 @@ internal static partial class SentencePieces
     [GeneratedRegex(@"<[^>]*>")]
     public static partial Regex TagRegex();
 
+    /// <summary>The text with every tag dropped.</summary>
+    public static string withoutTags(string text) => TagRegex().Replace(text, "");
+
     /// <summary>The marked sentence; <paramref name="piece"/>, where given, rewrites each piece's own text first.</summary>
     public static string describe(string sentence, Func<string, string>? piece = null)
     {
@@ -21,6 +24,6 @@ internal static partial class SentencePieces
             OperatorCombinationsRuleText.RULE_DISPLAY_HIGHLIGHT_COLOR_HEX_CODE => "H[",
             var other => other + "[",
         }) + (piece is null ? m.Groups[2].Value : piece(m.Groups[2].Value)) + "]");
-        return TagRegex().Replace(marked, "");
+        return withoutTags(marked);
     }
 }

@@ -15,8 +15,8 @@ public class LayerOrderTests
     /// <summary>Bottom first; the composition root (the <c>Tavolin</c> namespace itself) is on top.</summary>
     private static readonly string[] ORDER =
     {
-        "Foundation", "Grid.Model", "Rules", "Grid.View", "Worlds", "Stages", "Statistics", "ScreenKit", "Economy",
-        "Game", "Character", "Screens", "WordSearch", "Tutorials", "Services", ROOT,
+        "Foundation", "Grid.Model", "Rules", "Grid.View", "Stages", "Worlds", "WordSearch", "Statistics", "ScreenKit",
+        "Economy", "Game", "Character", "Screens", "Tutorials", "Services", ROOT,
     };
 
     private const string ROOT = "(root)";
@@ -24,21 +24,14 @@ public class LayerOrderTests
     /// <summary>Upward arrows that stay: from, to, and why.</summary>
     private static readonly (string from, string to, string why)[] ALLOWED_UPWARD =
     {
-        ("Grid.Model", "Rules", "a grid-creation request carries its rules, a scheme its colour-blind symbols, a word-search result its letter check; the triangles' direction count is an operator kept with its shape"),
-        ("Rules", "Stages", "the result rule sizes its own number-search grid"),
-        ("Rules", "Worlds", "the number rules pick their generator from the worlds' number deciders"),
-        ("Worlds", "Stages", "the deciders fill the grid-creation requests and sizes, which live with the stages; the registry makes the stage worlds from the stage table"),
+        ("Stages", "WordSearch", "the stage table of the running edition registers the word-search catalogue beside the number and shape catalogues"),
+        ("Worlds", "WordSearch", "the world registry makes the word-search world for its mode, as it makes the other stage worlds"),
         ("Worlds", "Statistics", "the daily challenge judges its goal from the current game's statistics and keeps its completions there"),
-        ("Worlds", "Game", "the high-score daily challenge takes its target from the score rules"),
-        ("Worlds", "WordSearch", "the world registry lists the word-search world among the others"),
-        ("Stages", "WordSearch", "the stage table holds the word-search stages beside the number stages"),
         ("Statistics", "Economy", "the analytics statistics count gift offers by gift type; the news reads the diamond balance"),
-        ("Statistics", "Game", "the achievements name the bonuses and show moustache lengths as play does"),
         ("Economy", "Character", "the gift screens celebrate with the character's confetti"),
         ("Game", "Character", "the game manager drives the board's right-or-wrong and rule-display animations and the character, which the main scene template builds"),
-        ("Game", "Screens", "the game manager opens the continue, game-over, high-score and milestone screens"),
-        ("Game", "WordSearch", "a stage game shows the edition's stage-completion screen and word chain"),
-        ("Character", "Screens", "the character's effects answer the screens' celebration ports, and the outfit screen is built from the menu parts"),
+        ("Game", "Screens", "the game manager opens the continue, game-over, high-score, milestone and stage-completion screens"),
+        ("Character", "Screens", "the main scene's opening shows the objectives card, and the opening rocket is drawn with the world icons' shape parts"),
         ("Screens", "Services", "the high-score and game-over screens hold the leaderboard rows and the share prompt the services draw"),
     };
 
@@ -96,6 +89,7 @@ public class LayerOrderTests
     [InlineData("Rules", "Grid.Model")]
     [InlineData("Screens", "Foundation")]
     [InlineData(ROOT, "Screens")]
+    [InlineData("Economy", "ScreenKit")]
     public void the_walk_sees_the_arrows_of_the_game(string from, string to) => Assert.NotEmpty(typesNaming(from, new[] { to }));
 
     [Fact]

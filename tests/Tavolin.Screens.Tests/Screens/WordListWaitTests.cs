@@ -1,6 +1,7 @@
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Game;
+using Tavolin.WordSearch;
 
 namespace Tavolin.Tests.Screens;
 
@@ -20,7 +21,7 @@ public class WordListWaitTests
         foreach (var root in Tavolin.Engine.SceneRunner.current!.rootObjects)
             foreach (var loader in root.getComponentsInChildren<Tavolin.WordSearch.WordsManager>(includeInactive: true))
                 loader.destroyImmediate();
-        if (lists is not null) PlayButtonManager.wordLists.publish(lists);
+        if (lists is not null) WordsManager.status.publish(lists);
     }
 
     private const string WORDS = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;
@@ -30,7 +31,7 @@ public class WordListWaitTests
 
     public static TheoryData<string, Action<TestWordLists>> failures => new()
     {
-        { "the loading reports a failure", lists => { lists.hasWordsListsLoadingFailed = true; SynchronousNotificationCenter.dispatchNotification(PlayButtonManager.WORDS_LISTS_LOADING_FAILED_NOTIFICATION, null); } },
+        { "the loading reports a failure", lists => { lists.hasWordsListsLoadingFailed = true; SynchronousNotificationCenter.dispatchNotification(WordsManager.WORDS_LISTS_LOADING_FAILED_NOTIFICATION, null); } },
         { "nothing arrives within the limit", _ => { } },
     };
 

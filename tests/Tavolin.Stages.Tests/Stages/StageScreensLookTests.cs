@@ -83,7 +83,7 @@ public class StageScreensLookTests
             // The last answer's card does not linger under the congratulation.
             g.host.advance(1f);
             Assert.False(flow.gridAnimationController!.messagesContainer!.activeSelf, "the last answer's card is still up under the stage screen");
-            manager.stageCompletionScreen!.getComponent<Tavolin.WordSearch.BaseStageCompletionScreen>()!.continueButton!.click();
+            manager.stageCompletionScreen!.getComponent<Tavolin.Screens.Celebrations.BaseStageCompletionScreen>()!.continueButton!.click();
             Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f), "Continue should end the game");
         }
         else g.loseGame();

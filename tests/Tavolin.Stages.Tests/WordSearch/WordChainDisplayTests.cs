@@ -1,6 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Text;
+using Tavolin.Screens.Celebrations;
 using Tavolin.WordSearch;
 
 namespace Tavolin.Tests.WordSearch;

@@ -46,9 +46,7 @@ internal sealed class EconomyFixture : IDisposable
 
     public void launch(bool openingScreen = true)
     {
-        host = new HeadlessHost(seed: 1);
-        Preferences.current = store;
-        canvas = GameHost.openGame(host.runner);
+        (host, canvas) = GameHost.startGame(seed: 1, store: store);
         dialogs = new RecordingDialog();
         DialogManager.currentDialogManager!.delegateDialog = dialogs;
         if (openingScreen) navigator = OpeningScene.open(canvas);

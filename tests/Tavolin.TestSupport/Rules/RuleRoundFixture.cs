@@ -29,14 +29,14 @@ internal sealed partial class RuleRoundFixture : IDisposable
 
     public RuleRoundFixture(int seed = 1, bool gameRoot = true)
     {
-        host = new HeadlessHost(seed: seed);
         if (gameRoot)
         {
-            GameHost.openGame(host.runner);
+            host = GameHost.startGame(seed).host;
             registry = GridStyles.currentGridstyles!;
             colourTable = WorldGridStylesUtil.currentStylesUtil!;
             return;
         }
+        host = new HeadlessHost(seed: seed);
         var scene = new SceneObject("scene data");
         registry = scene.addComponent<GridStyles>();
         for (int id = 0; id <= (int)GridStyleId.RED_BRIGHT; id++)

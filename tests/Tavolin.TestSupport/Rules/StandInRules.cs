@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Resources;
+using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;

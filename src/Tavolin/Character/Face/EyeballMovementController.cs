@@ -24,6 +24,9 @@ public sealed class EyeballMovementController : Component
         _isInitialized = true;
     }
 
+    private static readonly Func<object, Vector2> s_readCorner = static b => ((EyeballRectTransform)b).limitingAnchorMax;
+    private static readonly Action<object, Vector2> s_writeCorner = static (b, v) => ((EyeballRectTransform)b).limitingAnchorMax = v;
+
     public Sequence moveEyeBallSequence(SceneObject? eyeBall, Vector2 normalizedCenterPosition, float d)
     {
         var s = Tweens.sequence();
@@ -32,7 +35,7 @@ public sealed class EyeballMovementController : Component
         ball.initialize();
         var c = Vector2.Clamp(normalizedCenterPosition, Vector2.Zero, Vector2.One);
         var target = c + new Vector2(_defaultAnchorWidthEyeBall, _defaultAnchorHeightEyeBall) / 2f;
-        return s.append(Tweens.to(() => ball.limitingAnchorMax, v => ball.limitingAnchorMax = v, target, d).setTarget(ball));
+        return s.append(Tweens.to(ball, s_readCorner, s_writeCorner, target, d).setTarget(ball));
     }
 
     /// <summary>Back to the centre over a third, then on to the position over the rest.</summary>

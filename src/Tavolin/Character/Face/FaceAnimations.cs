@@ -46,12 +46,14 @@ public sealed class FaceAnimations : Component
 
     // ---- resetting and stopping ----
 
-    public void killAllSequences(bool complete)
+    private readonly SequenceKiller _killer = new();
+
+    public void killAllSequences(bool complete) => _killer.killAll(killableRunningSequences, complete);
+
+    /// <summary>Drops a sequence from the ones the next expression stops, once its owner is done with it.</summary>
+    public void forget(Sequence? sequence)
     {
-        // Completing a sequence may run callbacks that start new ones; work on a copy.
-        var running = killableRunningSequences.ToArray();
-        killableRunningSequences.Clear();
-        foreach (var s in running) if (s.isActive()) s.kill(complete);
+        if (sequence is not null) killableRunningSequences.Remove(sequence);
     }
 
     public Sequence resetToDefault(float duration) =>
@@ -172,8 +174,9 @@ public sealed class FaceAnimations : Component
 
     public void addBlinking()
     {
-        killableRunningSequences.Add(IndividualEyeAnimationController.standardBlink(eyes.leftEye));
-        killableRunningSequences.Add(IndividualEyeAnimationController.standardBlink(eyes.rightEye));
+        // Endless, so only killing them here ends them; nothing else keeps them.
+        killableRunningSequences.Add(IndividualEyeAnimationController.standardBlink(eyes.leftEye).setRecyclable());
+        killableRunningSequences.Add(IndividualEyeAnimationController.standardBlink(eyes.rightEye).setRecyclable());
     }
 
     public void showNormalBlinkingFace(float duration, MouthExpressionType expressionType, float eyebrowRotationAngle, float moustacheRotationAngle)
@@ -183,7 +186,7 @@ public sealed class FaceAnimations : Component
             .append(eyes.resetToDefaultBothEyes(duration, 0f))
             .join(eyebrows.rotateBothEyebrows(eyebrowRotationAngle, duration))
             .join(mouth.showMouthOfExpressionType(expressionType, duration)));
-        if (moustacheRotationAngle > 0f) killableRunningSequences.Add(handles.twirlMoustacheBothHandles(moustacheRotationAngle, -1, duration));
+        if (moustacheRotationAngle > 0f) killableRunningSequences.Add(handles.twirlMoustacheBothHandles(moustacheRotationAngle, -1, duration).setRecyclable());
         addBlinking();
     }
 
@@ -218,15 +221,9 @@ public sealed class FaceAnimations : Component
         return look(x, y, duration);
     }
 
-    private Sequence waypoints(ReadOnlySpan<float> xyd)
-    {
-        var s = Tweens.sequence();
-        for (int i = 0; i + 2 < xyd.Length; i += 3) s.append(look(xyd[i], xyd[i + 1], xyd[i + 2]));
-        return s;
-    }
-
     private Sequence look180(float d, float x1, float y1, float x2, float y2) =>
-        waypoints(stackalloc float[] { 0.5f, 0.5f, 0.1f * d, x1, y1, 0.25f * d, x2, y2, 0.4f * d, 0.5f, 0.5f, 0.25f * d });
+        Tweens.sequence().append(look(0.5f, 0.5f, 0.1f * d)).append(look(x1, y1, 0.25f * d))
+            .append(look(x2, y2, 0.4f * d)).append(look(0.5f, 0.5f, 0.25f * d));
 
     public Sequence lookDown180DegreesLeftToRight(float d) => look180(d, 0f, 0f, 1f, 0f);
     public Sequence lookDown180DegreesRightToLeft(float d) => look180(d, 1f, 0f, 0f, 0f);
@@ -375,7 +372,7 @@ public sealed class FaceAnimations : Component
         if (row.mouth) s.join(mouth.showMouthOfExpressionType(mouthExpressionType, a));
         if (moustacheTwirlAngle != 0f && row.twirl != Twirl.NO)
         {
-            var twirl = handles.twirlMoustacheBothHandles(moustacheTwirlAngle, -1, 2f);
+            var twirl = handles.twirlMoustacheBothHandles(moustacheTwirlAngle, -1, 2f).setRecyclable();
             if (row.twirl == Twirl.AFTER_MOVEMENT && faceMovementType != FaceMovementTypes.NONE) twirl.setDelay(MathF.Max(a, m));
             killableRunningSequences.Add(twirl);
         }

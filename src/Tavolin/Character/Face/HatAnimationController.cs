@@ -28,17 +28,26 @@ public sealed class HatAnimationController : Component
         killCurrentRunningTween();
         if (!isAlive(hat)) return null;
         int r = RandomSource.cosmetic.range(0, 101);
-        _currentRunningTween = r > 49
+        Tween shake = r > 49
             ? hat.doShakeRotation(d, 40f, 6f, 25f, true)
             : hat.doShakeAnchorPos(d, new Vector2(0f, 20f), 4f, 10f, true);
+        // A shake may be recycled once killed (with the sequence it plays in), so it is let go of then.
+        _currentRunningTween = shake.onKill(_forgetShake);
         return _currentRunningTween;
     }
 
+    private readonly Action _forgetShake;
+
+    public HatAnimationController() => _forgetShake = forgetShake;
+
+    private void forgetShake() => _currentRunningTween = null;
+
     public void killCurrentRunningTween()
     {
-        if (_currentRunningTween is null) return;
-        _currentRunningTween.kill(false);
+        var running = _currentRunningTween;
+        if (running is null) return;
         _currentRunningTween = null;
+        running.kill(false);
         resetHat();
     }
 

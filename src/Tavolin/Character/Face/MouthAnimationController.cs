@@ -17,6 +17,9 @@ public sealed class MouthAnimationController : Component
 {
     public readonly List<MouthContainer> allContainers = new();
     public MouthContainer? currentShowingContainer;
+    private readonly Action _deactivateMouths;
+
+    public MouthAnimationController() => _deactivateMouths = deactivateMouths;
     public bool _isInitialized;
     public bool isInitialized => _isInitialized;
 
@@ -40,6 +43,14 @@ public sealed class MouthAnimationController : Component
         return null;
     }
 
+    private static readonly Action<object?> s_hideContainer = static c => deactivateMouth(((MouthContainer)c!).mouth);
+
+    private static readonly Action<object?> s_showContainer = static c =>
+    {
+        var container = (MouthContainer)c!;
+        activateMouth(container.mouth, container.minimizedXScale, container.minimizedYScale);
+    };
+
     public Sequence showMouthOfExpressionType(MouthExpressionType expressionType, float d)
     {
         var s = Tweens.sequence();
@@ -48,12 +59,13 @@ public sealed class MouthAnimationController : Component
         if (wasShowing)
         {
             s.append(scaleMouth(showing!.mouth, showing.minimizedXScale, showing.minimizedYScale, d / 3f));
-            s.appendCallback(() => deactivateMouth(showing.mouth));
+            s.appendCallback(s_hideContainer, showing);
         }
-        s.appendCallback(deactivateMouths);
+        // A mouth swap is built with every expression: its callbacks capture nothing.
+        s.appendCallback(_deactivateMouths);
         var next = getMouthContainerOfType(expressionType);
         if (next is null || !isAlive(next.mouth)) return s;
-        s.appendInterval(0.1f).appendCallback(() => activateMouth(next.mouth, next.minimizedXScale, next.minimizedYScale));
+        s.appendInterval(0.1f).appendCallback(s_showContainer, next);
         s.append(scaleMouth(next.mouth, next.maximizedXScale, next.maximizedYScale, wasShowing ? d - d / 3f : d));
         currentShowingContainer = next;
         return s;
@@ -67,7 +79,7 @@ public sealed class MouthAnimationController : Component
 
     public static Sequence deactivateMouthSequence(SceneObject? mouth) => Tweens.sequence().appendCallback(() => deactivateMouth(mouth));
 
-    public Sequence deactivateAllMouthsSequence() => Tweens.sequence().appendCallback(deactivateMouths);
+    public Sequence deactivateAllMouthsSequence() => Tweens.sequence().appendCallback(_deactivateMouths);
 
     public static void activateMouth(SceneObject? mouth, float startXcale, float startYScale)
     {

@@ -41,6 +41,23 @@ public sealed class TavolinCharacterOverallAnimationController : Component, ICha
     private Sequence? _gameOverHandOver;
     private Coroutine? _hatRoutine;
 
+    // The loops run for as long as the character shows, so what they build each round is made once:
+    // the callbacks, the hat's routine, and (recycled by the tween system) the sequences themselves.
+    // Made with the character, so not even the first round makes them.
+    private readonly Action _faceCycleDone, _hatCycleDone, _handOverDone, _deregister;
+    private readonly HatShakeRoutine _hatShake;
+    private Sequence? _cycleExpression;
+    private float _nextFacePause;
+
+    public TavolinCharacterOverallAnimationController()
+    {
+        _faceCycleDone = faceCycleDone;
+        _hatCycleDone = hatCycleDone;
+        _handOverDone = handOverDone;
+        _deregister = removeAllElementsFromRebuildList;
+        _hatShake = new HatShakeRoutine(this);
+    }
+
     public bool isInitialized =>
         faceAnimationsController is { isInitialized: true } && isAlive(faceAnimationsController)
         && hatAnimationController is { isInitialized: true } && isAlive(hatAnimationController);
@@ -49,6 +66,14 @@ public sealed class TavolinCharacterOverallAnimationController : Component, ICha
     {
         if (isAlive(parentTavolinCharacterContainer)) allElements = PerformanceImprovement.getCanvasElements(parentTavolinCharacterContainer);
     }
+
+    /// <summary>
+    /// Fills the tween pools with what the busiest presets keep alive at once, an ending round and the
+    /// next together, with room to spare (measured over hours of each preset, the dance included), so
+    /// the first rounds allocate nothing either. Called where the character is built.
+    /// </summary>
+    public static void reserveAnimations() =>
+        Tweens.reserve(sequences: 360, sequenceItems: 800, floats: 0, vector2s: 250, vector3s: 30, rotations: 180, shakes: 2);
 
     protected override void update()
     {
@@ -79,11 +104,12 @@ public sealed class TavolinCharacterOverallAnimationController : Component, ICha
         killHandOver();
         faceAnimationsSequence?.kill(false);
         faceAnimationsSequence = null;
+        _cycleExpression = null;
         if (isAlive(faceAnimationsController)) faceAnimationsController.killAllSequences(false);
         hatAnimationsSequence?.kill(false);
         hatAnimationsSequence = null;
+        // The stopped handle is kept: the next run starts on it again.
         if (_hatRoutine is not null) stopCoroutine(_hatRoutine);
-        _hatRoutine = null;
         if (hatAnimationController is { isInitialized: true } && isAlive(hatAnimationController)) hatAnimationController.resetHat();
     }
 
@@ -119,33 +145,87 @@ public sealed class TavolinCharacterOverallAnimationController : Component, ICha
         float twirl = r.range(minMoustacheTwirlAngle, maxMoustacheTwirlAngle);
 
         var face = faceAnimationsController;
-        var cycle = Tweens.sequence().appendInterval(initialPauseDelay);
-        cycle.append(face.animateWithProperties(a, m, expression, eyebrow, eyebrow, eyeScale, eyeScale, eyeScale, eyeScale, twirl, mouth, isBlinking, movement, true, 0f));
+        var cycle = Tweens.sequence().appendInterval(initialPauseDelay).setRecyclable();
+        _cycleExpression = face.animateWithProperties(a, m, expression, eyebrow, eyebrow, eyeScale, eyeScale, eyeScale, eyeScale, twirl, mouth, isBlinking, movement, true, 0f);
+        cycle.append(_cycleExpression);
         float w1 = r.range(minWaitDurationBetweenAnimations, maxWaitDurationBetweenAnimations);
         cycle.appendInterval(w1).append(face.resetToDefault(resetToDefaultDuration));
-        float w2 = r.range(minWaitDurationBetweenAnimations, maxWaitDurationBetweenAnimations);
-        cycle.onComplete(() => runFaceAnimations(w2)).onUpdate(removeAllElementsFromRebuildList);
+        _nextFacePause = r.range(minWaitDurationBetweenAnimations, maxWaitDurationBetweenAnimations);
+        cycle.onComplete(_faceCycleDone).onUpdate(_deregister);
         faceAnimationsSequence = cycle;
+    }
+
+    // The finished cycle is recycled once this returns: nothing may keep it or the expression inside it.
+    private void faceCycleDone()
+    {
+        faceAnimationsSequence = null;
+        if (isAlive(faceAnimationsController)) faceAnimationsController.forget(_cycleExpression);
+        _cycleExpression = null;
+        runFaceAnimations(_nextFacePause);
     }
 
     public void runHatAnimation()
     {
         if (hatAnimationController is { isInitialized: true } && isAlive(hatAnimationController)) hatAnimationController.resetHat();
-        if (isRunningAnimations && isActiveAndEnabled) _hatRoutine = startCoroutine(startHatShake());
+        if (!isRunningAnimations || !isActiveAndEnabled) return;
+        // One routine instance serves one handle; a run still waiting (never the case in the loop) gets its own.
+        if (_hatRoutine is { isDone: false })
+        {
+            _hatRoutine = startCoroutine(new HatShakeRoutine(this));
+            return;
+        }
+        _hatShake.Reset();
+        _hatRoutine = restartCoroutine(_hatRoutine, _hatShake);
     }
 
-    public System.Collections.IEnumerator startHatShake()
+    /// <summary>Resets the hat, waits a frame, then waits a random while and shakes it; see <see cref="HatShakeRoutine"/>.</summary>
+    public System.Collections.IEnumerator startHatShake() => new HatShakeRoutine(this);
+
+    private void beginHatShake()
     {
-        if (isAlive(hatAnimationController)) hatAnimationController.resetHat();
-        yield return null;
-        if (!isRunningAnimations || !isAlive(hatAnimationController)) yield break;
+        if (!isRunningAnimations || !isAlive(hatAnimationController)) return;
         var r = RandomSource.cosmetic;
         float w = r.range(minDurationOfWaitBetweenHatShakes, maxDurationOfWaitBetweenHatShakes);
         float shake = r.range(minHatShakeDuration, maxHatShakeDuration);
-        var h = Tweens.sequence().appendInterval(w);
+        var h = Tweens.sequence().appendInterval(w).setRecyclable();
         if (hatAnimationController.shakeHat(shake) is { } tween) h.append(tween);
-        h.onComplete(runHatAnimation).onUpdate(removeAllElementsFromRebuildList);
+        h.onComplete(_hatCycleDone).onUpdate(_deregister);
         hatAnimationsSequence = h;
+    }
+
+    // The finished shake is recycled once this returns, so it is let go of first.
+    private void hatCycleDone()
+    {
+        hatAnimationsSequence = null;
+        runHatAnimation();
+    }
+
+    /// <summary>
+    /// The hat's routine, written out so one instance runs again each time (a compiler-made one cannot
+    /// be reset): the hat back to rest, one frame's wait, then the next shake.
+    /// </summary>
+    private sealed class HatShakeRoutine(TavolinCharacterOverallAnimationController owner) : System.Collections.IEnumerator
+    {
+        private int _step;
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            switch (_step++)
+            {
+                case 0:
+                    if (isAlive(owner.hatAnimationController)) owner.hatAnimationController.resetHat();
+                    return true;
+                case 1:
+                    owner.beginHatShake();
+                    return false;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => _step = 0;
     }
 
     // ---- presets ----
@@ -252,13 +332,15 @@ public sealed class TavolinCharacterOverallAnimationController : Component, ICha
             runGameOverScreenCharacterAnimations();
             return;
         }
-        var handOver = faceAnimationsController.resetToDefault(0.5f, MouthExpressionType.NORMAL_SAD);
-        handOver.onComplete(() =>
-        {
-            _gameOverHandOver = null;
-            runGameOverScreenCharacterAnimations();
-        });
+        var handOver = faceAnimationsController.resetToDefault(0.5f, MouthExpressionType.NORMAL_SAD).setRecyclable();
+        handOver.onComplete(_handOverDone);
         _gameOverHandOver = handOver;
+    }
+
+    private void handOverDone()
+    {
+        _gameOverHandOver = null;
+        runGameOverScreenCharacterAnimations();
     }
 
     private void killHandOver()

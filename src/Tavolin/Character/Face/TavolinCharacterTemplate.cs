@@ -143,6 +143,8 @@ public static class TavolinCharacterTemplate
         // Eyes, mouths and curls change size and show in turn as the face plays; each circle's mesh
         // is made at its largest now, so none grows in the middle of play.
         foreach (var circle in root.getComponentsInChildren<UICircle2>(includeInactive: true)) circle.reserveLargestMesh();
+        // Likewise the tweens its expressions, hat shakes and dances are made of.
+        TavolinCharacterOverallAnimationController.reserveAnimations();
 
         root.setActive(true);
         return root;
@@ -268,5 +270,8 @@ public static class TavolinCharacterTemplate
         r.color = ScreenPalette.MOUTH;
         r.commonPercentageHeightRadius = 0.5f;
         r.raycastTarget = false;
+        // Shown only now and then, so its mesh is sized now: 740 vertices and 1110 indices without soft
+        // edges, room for three times as many with them.
+        r.mesh.reserve(2304, 3456);
     }
 }

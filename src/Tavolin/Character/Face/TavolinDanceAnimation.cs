@@ -27,6 +27,30 @@ public sealed class TavolinDanceAnimation : Component, ICharacterDance
     private Coroutine? _danceRoutine, _movementRoutine;
     private bool _recorded;
 
+    // A dance lasts a second or two for as long as the celebration shows, so what each one builds is
+    // made once: the routines, the callbacks and (recycled by the tween system) the sequences.
+    // Each routine hands over to a new run of itself, which queues behind the routines running; two
+    // instances on two handles take turns, so the order of the frame's routines stays the same.
+    private readonly DanceRoutine[] _dances;
+    private readonly Coroutine?[] _danceHandles = new Coroutine?[2];
+    private readonly MovementRoutine[] _moves;
+    private readonly Coroutine?[] _moveHandles = new Coroutine?[2];
+    private int _danceTurn, _moveTurn;
+    private float _nextMoveTime;
+    private readonly Action _refresh, _grinDone, _pruneFinished, _moveDone;
+    private readonly SequenceKiller _killer = new();
+    private static readonly Predicate<Sequence> s_finished = static s => s.isComplete();
+
+    public TavolinDanceAnimation()
+    {
+        _refresh = refresh;
+        _grinDone = grinDone;
+        _pruneFinished = pruneFinished;
+        _moveDone = moveDone;
+        _dances = [new DanceRoutine(this, 0f), new DanceRoutine(this, 0f)];
+        _moves = [new MovementRoutine(this, 0f), new MovementRoutine(this, 0f)];
+    }
+
     protected override void start() => record();
 
     private void record()
@@ -56,8 +80,27 @@ public sealed class TavolinDanceAnimation : Component, ICharacterDance
         allowDanceAnimations = true;
         if (_danceRoutine is not null) stopCoroutine(_danceRoutine);
         if (_movementRoutine is not null) stopCoroutine(_movementRoutine);
-        _danceRoutine = startCoroutine(startDanceRoutine(0f));
-        _movementRoutine = startCoroutine(startMovementRoutine(0f));
+        _danceRoutine = nextDance(0f);
+        _movementRoutine = nextMovement(0f);
+    }
+
+    private Coroutine nextDance(float changeTime)
+    {
+        int k = _danceTurn ^= 1;
+        // A handle still running keeps its instance; the new run gets one of its own (never so in the relay).
+        if (_danceHandles[k] is { isDone: false }) return startCoroutine(new DanceRoutine(this, changeTime));
+        var routine = _dances[k];
+        routine.begin(changeTime);
+        return _danceHandles[k] = restartCoroutine(_danceHandles[k], routine);
+    }
+
+    private Coroutine nextMovement(float changeTime)
+    {
+        int k = _moveTurn ^= 1;
+        if (_moveHandles[k] is { isDone: false }) return startCoroutine(new MovementRoutine(this, changeTime));
+        var routine = _moves[k];
+        routine.begin(changeTime);
+        return _moveHandles[k] = restartCoroutine(_moveHandles[k], routine);
     }
 
     public void stopDancing()
@@ -72,12 +115,7 @@ public sealed class TavolinDanceAnimation : Component, ICharacterDance
         _danceRoutine = _movementRoutine = null;
     }
 
-    private static void killAll(List<Sequence> list)
-    {
-        var running = list.ToArray();
-        list.Clear();
-        foreach (var s in running) if (s.isActive()) s.kill(true);
-    }
+    private void killAll(List<Sequence> list) => _killer.killAll(list, true);
 
     public void killAllDanceSequences() => killAll(killableSequences);
     public void killAllMoveSequences() => killAll(killableMovementSequences);
@@ -93,40 +131,109 @@ public sealed class TavolinDanceAnimation : Component, ICharacterDance
 
     private void refresh() => PerformanceImprovement.deregisterCanvasElements(canvasElements);
 
+    // Every kept sequence is either endless (ended only by the kill that empties the list) or drops out
+    // of the list when it completes, so none is kept once it can be recycled.
     private Sequence keep(Sequence s, bool refreshing = false)
     {
-        if (refreshing) s.onUpdate(refresh);
-        killableSequences.Add(s);
+        if (refreshing) s.onUpdate(_refresh);
+        killableSequences.Add(s.setRecyclable());
         return s;
     }
 
+    private void pruneFinished() => killableSequences.RemoveAll(s_finished);
+
     // ---- routines ----
 
-    public IEnumerator startDanceRoutine(float changeTime)
+    /// <summary>Clears the last dance, waits a frame, dances, waits <paramref name="changeTime"/>, then hands over to the next dance.</summary>
+    public IEnumerator startDanceRoutine(float changeTime) => new DanceRoutine(this, changeTime);
+
+    /// <summary>Puts the figure back, waits <paramref name="changeTime"/>, then maybe slides it; the next wait starts when the slide ends.</summary>
+    public IEnumerator startMovementRoutine(float changeTime) => new MovementRoutine(this, changeTime);
+
+    private void moveDone()
     {
-        killAllDanceSequences();
-        resetToDefaultFromDance();
-        yield return null;
-        if (allowDanceAnimations) doDance();
-        yield return new WaitForSeconds(changeTime);
-        if (allowDanceAnimations) _danceRoutine = startCoroutine(startDanceRoutine(RandomSource.cosmetic.range(1f, 2.5f)));
+        if (isAlive(this)) _movementRoutine = nextMovement(_nextMoveTime);
     }
 
-    public IEnumerator startMovementRoutine(float changeTime)
+    // The routines written out, so one instance runs again (a compiler-made one cannot be reset).
+    private abstract class TimedRoutine(TavolinDanceAnimation owner, float changeTime) : IEnumerator
     {
-        killAllMoveSequences();
-        resetToDefaultFromMove();
-        yield return new WaitForSeconds(changeTime);
-        if (!allowDanceAnimations) yield break;
-        var move = doMovement();
-        float next = RandomSource.cosmetic.range(1f, 2.5f);
-        if (move is null)
+        protected readonly TavolinDanceAnimation owner = owner;
+        protected readonly WaitForSeconds wait = new(changeTime);
+        protected float changeTime = changeTime;
+        protected int step;
+
+        public object? Current { get; protected set; }
+
+        public void begin(float time)
         {
-            _movementRoutine = startCoroutine(startMovementRoutine(next));
-            yield break;
+            changeTime = time;
+            step = 0;
+            Current = null;
         }
-        killableMovementSequences.Add(move);
-        move.onComplete(() => { if (isAlive(this)) _movementRoutine = startCoroutine(startMovementRoutine(next)); });
+
+        public abstract bool MoveNext();
+
+        public void Reset() => begin(changeTime);
+    }
+
+    private sealed class DanceRoutine(TavolinDanceAnimation owner, float changeTime) : TimedRoutine(owner, changeTime)
+    {
+        public override bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    owner.killAllDanceSequences();
+                    owner.resetToDefaultFromDance();
+                    Current = null;
+                    return true;
+                case 1:
+                    if (owner.allowDanceAnimations) owner.doDance();
+                    wait.seconds = changeTime;
+                    Current = wait;
+                    return true;
+                case 2:
+                    Current = null;
+                    if (owner.allowDanceAnimations) owner._danceRoutine = owner.nextDance(RandomSource.cosmetic.range(1f, 2.5f));
+                    return false;
+                default:
+                    return false;
+            }
+        }
+    }
+
+    private sealed class MovementRoutine(TavolinDanceAnimation owner, float changeTime) : TimedRoutine(owner, changeTime)
+    {
+        public override bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                    owner.killAllMoveSequences();
+                    owner.resetToDefaultFromMove();
+                    wait.seconds = changeTime;
+                    Current = wait;
+                    return true;
+                case 1:
+                    Current = null;
+                    if (!owner.allowDanceAnimations) return false;
+                    var move = owner.doMovement();
+                    float next = RandomSource.cosmetic.range(1f, 2.5f);
+                    if (move is null)
+                    {
+                        owner._movementRoutine = owner.nextMovement(next);
+                        return false;
+                    }
+                    // The next routine empties the list as it starts, before the ended slide is recycled.
+                    owner.killableMovementSequences.Add(move.setRecyclable());
+                    owner._nextMoveTime = next;
+                    move.onComplete(owner._moveDone);
+                    return false;
+                default:
+                    return false;
+            }
+        }
     }
 
     public void doDance()
@@ -176,7 +283,7 @@ public sealed class TavolinDanceAnimation : Component, ICharacterDance
         if (isAlive(body)) keep(doBodyJiggle(body, 0.07f), true);
         if (!isAlive(faceAnimationsController)) return;
         var f = faceAnimationsController;
-        keep(f.showWorriedFace(0.01f, 1f));
+        keep(f.showWorriedFace(0.01f, 1f).onComplete(_pruneFinished));
         var gaze = Tweens.sequence()
             .appendInterval(0.1f).append(f.lookDownLeft(0.2f)).append(f.lookCenterStraight(0.2f)).append(f.lookDownLeft(0.2f)).append(f.lookCenterStraight(0.2f))
             .appendInterval(0.1f).append(f.lookDownRight(0.2f)).append(f.lookCenterStraight(0.2f)).append(f.lookDownRight(0.2f)).append(f.lookCenterStraight(0.2f));
@@ -191,17 +298,17 @@ public sealed class TavolinDanceAnimation : Component, ICharacterDance
         var f = faceAnimationsController;
         var head = eggheadComplete;
         var s = Tweens.sequence().append(head.doLocalRotate(0f, 0.01f));
-        Func<float, Sequence>[] looks = { f.lookUpRight, f.lookCenterStraight, f.lookUpLeft, f.lookCenterStraight };
-        float[] angles = { -7f, 0f, 7f, 0f };
         for (int i = 0; i < 4; i++)
         {
             s.appendInterval(0.4f);
             float at = s.duration(false);
-            s.append(looks[i](0.4f));
-            s.insert(at + joinSeqDelay, head.doLocalRotate(angles[i], 0.4f));
+            s.append(i switch { 0 => f.lookUpRight(0.4f), 2 => f.lookUpLeft(0.4f), _ => f.lookCenterStraight(0.4f) });
+            s.insert(at + joinSeqDelay, head.doLocalRotate(TILT_ANGLES[i], 0.4f));
         }
         keep(s.setLoops(-1), true);
     }
+
+    private static readonly float[] TILT_ANGLES = { -7f, 0f, 7f, 0f };
 
     public void doDanceTypeV() => doDanceTypeIV(0f);
     public void doDanceTypeVI() => doCheerJump();
@@ -272,7 +379,15 @@ public sealed class TavolinDanceAnimation : Component, ICharacterDance
         Tween a1 = r.doAnchorMin(min + off, d), b1 = r.doAnchorMax(max + off, d);
         Tween a2 = r.doAnchorMin(min - off, 2f * d), b2 = r.doAnchorMax(max - off, 2f * d);
         Tween a3 = r.doAnchorMin(min, d), b3 = r.doAnchorMax(max, d);
-        if (ease is { } e) foreach (var t in new[] { a1, b1, a2, b2, a3, b3 }) t.setEase(e);
+        if (ease is { } e)
+        {
+            a1.setEase(e);
+            b1.setEase(e);
+            a2.setEase(e);
+            b2.setEase(e);
+            a3.setEase(e);
+            b3.setEase(e);
+        }
         return s.append(a1).join(b1).append(a2).join(b2).append(a3).join(b3);
     }
 
@@ -301,7 +416,13 @@ public sealed class TavolinDanceAnimation : Component, ICharacterDance
     public void showHappyFace()
     {
         if (!isAlive(faceAnimationsController)) return;
-        keep(faceAnimationsController.showHugeGrin(0.01f).onComplete(changeMouthTypeExpression));
+        keep(faceAnimationsController.showHugeGrin(0.01f).onComplete(_grinDone));
+    }
+
+    private void grinDone()
+    {
+        pruneFinished();
+        changeMouthTypeExpression();
     }
 
     private static readonly MouthExpressionType[] HAPPY_MOUTHS = { MouthExpressionType.NORMAL_GRIN, MouthExpressionType.BIG_GRIN, MouthExpressionType.LAUGH, MouthExpressionType.BIG_LAUGH };
@@ -309,11 +430,12 @@ public sealed class TavolinDanceAnimation : Component, ICharacterDance
     public void changeMouthTypeExpression()
     {
         if (!isAlive(faceAnimationsController) || faceAnimationsController.mouthAnimationController is not { } mouth || !isAlive(mouth)) return;
-        keep(mouth.showMouthOfExpressionType(HAPPY_MOUTHS[RandomSource.cosmetic.range(0, HAPPY_MOUTHS.Length)], 0.01f));
+        keep(mouth.showMouthOfExpressionType(HAPPY_MOUTHS[RandomSource.cosmetic.range(0, HAPPY_MOUTHS.Length)], 0.01f)
+            .onComplete(_pruneFinished));
     }
 
     public Sequence moveLeftRight(RectTransform rectangle, float d, int loops) =>
-        shiftX(Tweens.sequence(), rectangle, 0.27f, d, Ease.OUT_QUAD).onUpdate(refresh).setLoops(loops);
+        shiftX(Tweens.sequence(), rectangle, 0.27f, d, Ease.OUT_QUAD).onUpdate(_refresh).setLoops(loops);
 
     public Sequence moveLeftRightWithRotation(RectTransform rectangle, float angle, float d, int loops) => turningMove(rectangle, angle, d, loops);
     public Sequence moveLeftRightWithOppositeRotation(RectTransform rectangle, float angle, float d, int loops) => turningMove(rectangle, -angle, d, loops);
@@ -322,6 +444,6 @@ public sealed class TavolinDanceAnimation : Component, ICharacterDance
     {
         var s = shiftX(Tweens.sequence(), rectangle, 0.27f, d, Ease.OUT_QUAD);
         s.insert(0f, rectangle.doLocalRotate(angle, 0.01f)).insert(d, rectangle.doLocalRotate(-angle, 0.01f)).insert(3f * d, rectangle.doLocalRotate(angle, 0.01f));
-        return s.onUpdate(refresh).setLoops(loops);
+        return s.onUpdate(_refresh).setLoops(loops);
     }
 }

@@ -45,7 +45,10 @@ public sealed class TavolinCharacterCustomizer : Component
 
     protected override void start()
     {
-        setUpCharacter((Notification?)null);
+        // Nothing was worn before, so there is nothing to unload: a full collection here only
+        // delayed the first frame.
+        if (allowCharacterSetupThroughNotification && TavolinCharacterCustomizationManager.currentTavolinCharacterCustomizationManager is { } manager)
+            wear(manager.currentAssetsInUse);
         SynchronousNotificationCenter.registerForNotification(this, TavolinCharacterCustomizationManager.CHARACTER_CUSTOMIZATION_CHANGED_NOTIFICATION, _onChanged);
     }
 
@@ -73,6 +76,13 @@ public sealed class TavolinCharacterCustomizer : Component
     public void setUpCharacter(TavolinCharacterCustomizationAssetsDetails? look)
     {
         if (look is null) return;
+        wear(look);
+        PrefabResourcesUtil.unloadAllUnusedAssets();
+    }
+
+    private void wear(TavolinCharacterCustomizationAssetsDetails? look)
+    {
+        if (look is null) return;
         if (look.currentHairColorInUse is { } hair)
         {
             foreach (var g in leftMoustacheGraphics) paint(g, hair.hairColor);
@@ -95,7 +105,6 @@ public sealed class TavolinCharacterCustomizer : Component
             currentUpdateCount = 0;
         }
         else isCharacterAnimationPaused = false;
-        PrefabResourcesUtil.unloadAllUnusedAssets();
     }
 
     private static void paint(Graphic? graphic, Color color)

@@ -60,7 +60,7 @@ public abstract class BaseStageWorldGameManager : DefaultGameManager
         // Without its screen nothing would close the congratulation, so the game ends at once.
         if (_stageCompletionScreen is null) onMarathonCompleteCongratulatoryScreenClose();
         else if (Tavolin.Worlds.WorldsManager.currentWorldsManager?.currentWorldInProgress is BaseStageWorld world)
-            _stageCompletionScreen.getComponentInChildren<WordSearch.BaseStageCompletionScreen>(true)?.setupScreen(world);
+            _stageCompletionScreen.getComponentInChildren<Screens.Celebrations.BaseStageCompletionScreen>(true)?.setupScreen(world);
     }
 
     /// <summary>The stage screen while it shows.</summary>

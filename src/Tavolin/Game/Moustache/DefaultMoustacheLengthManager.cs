@@ -12,11 +12,6 @@ public class DefaultMoustacheLengthManager : BaseManagerStrategy, IMoustacheLeng
 {
     public const int MAX_MOUSTACHE_LENGTH = 500;
 
-    /// <summary>
-    /// A length as the screens show it, to the whole centimetre (halves up), so the statistics and the
-    /// achievements read the same metres for the same moustache.
-    /// </summary>
-    public static int shownCentimetres(double lengthInCm) => (int)Math.Round(lengthInCm, MidpointRounding.AwayFromZero);
     public const int MIN_MOUSTACHE_LENGTH = 0;
 
     /// <summary>Share points the moustache must grow by before it is drawn again.</summary>

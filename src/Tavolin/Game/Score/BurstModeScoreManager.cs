@@ -1,3 +1,5 @@
+using Tavolin.Worlds;
+
 namespace Tavolin.Game.Score;
 
 /// <summary>Every cleared grid gives the same 50 points, whatever the level or the time left.</summary>

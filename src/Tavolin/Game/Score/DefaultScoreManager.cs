@@ -7,6 +7,7 @@ using Tavolin.Game.Levels;
 using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
 using Tavolin.Statistics;
+using Tavolin.Worlds;
 
 namespace Tavolin.Game.Score;
 
@@ -129,17 +130,7 @@ public class DefaultScoreManager : BaseManagerStrategy, IScoreManager
         CurrentGameStatisticsDelegatorManager.currentDelegatorManager?.getCurrentGameStatistics()?.markScoreChanged(currentGameScore());
 
     public virtual float getMaxScorePerGrid() =>
-        getMaxScorePerGrid(LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0);
-
-    public static float getMaxScorePerGrid(int levelNum) =>
-        NumberConstants.MAX_SCORE_FOR_ONE_GRID + levelNum * NumberConstants.INCREMENT_PER_LEVEL_IN_MAX_SCORE_FOR_ONE_GRID;
-
-    public static float getTotalScoreForLevels(int totalLevels)
-    {
-        float total = 0f;
-        for (int level = 1; level <= totalLevels; level++) total += getMaxScorePerGrid(level);
-        return total;
-    }
+        NumberConstants.getMaxScorePerGrid(LevelDelegatorManager.currentDelegatorManager?.getLevelNum() ?? 0);
 
     public static float difficultyFactor(DifficultyLevel level) => level switch
     {

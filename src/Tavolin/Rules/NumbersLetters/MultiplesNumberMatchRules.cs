@@ -155,7 +155,7 @@ public partial class MultiplesNumberMatchOperatorCombination : NumberGeneratorOp
         [new NumericIntOperatorComboAdditionInfo(source.getMultipleNumber())];
 
     public override PossibleNumberGenerator? getPrefferedNumberGeneratorToUse() =>
-        NumberGeneratorGridCreationCombinationsDecider_OLD_UNUSED.getMultipleNumberGeneratorForMultipleNumberMatching(NumberRuleGenerators.currentLevelNum());
+        LevelNumberSources.getMultipleNumberGeneratorForMultipleNumberMatching(NumberRuleGenerators.currentLevelNum());
 
     public override Type? getMandatoryNumberGeneratorInterface() => typeof(IMultipleNumberGenerator);
 

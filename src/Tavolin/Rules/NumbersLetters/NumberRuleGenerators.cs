@@ -21,14 +21,14 @@ public static class NumberRuleGenerators
     public static OddEvenNumberGenerator getOddEvenNumberGeneratorForCurrentLevel()
     {
         int level = currentLevelNum();
-        var generator = NumberGeneratorGridCreationCombinationsDecider_OLD_UNUSED.getOddEvenNumberGeneratorForResultMatching(level);
-        NumberGeneratorGridCreationCombinationsDecider_OLD_UNUSED.fixNumberGeneratorForOddEvenNumberMatching(generator, level);
+        var generator = LevelNumberSources.getOddEvenNumberGeneratorForResultMatching(level);
+        LevelNumberSources.fixNumberGeneratorForOddEvenNumberMatching(generator, level);
         return generator;
     }
 
     /// <summary>The general source of the current level.</summary>
     public static GeneralNumberGenerator getGeneralNumberGeneratorForCurrentLevel() =>
-        NumberGeneratorGridCreationCombinationsDecider_OLD_UNUSED.getGeneralNumberGeneratorForResultMatching(currentLevelNum());
+        LevelNumberSources.getGeneralNumberGeneratorForResultMatching(currentLevelNum());
 
     /// <summary>A fresh random source drawn from the game's, for in-place shuffles.</summary>
     public static RandomSource newShuffleSource() => RandomSource.shared.createSubSource();

@@ -38,14 +38,6 @@ public partial class ResultMatchOperatorCombination : NumberGeneratorOperatorCom
         this.numGridStylesToUseForResultMatching = numGridStylesToUseForResultMatching;
     }
 
-    /// <summary>A result round's record: plus on the left, minus on the right, times on top, no bottom, either line; the result styles drawn from 1 to the styles in the grid.</summary>
-    public static Stages.NumberSearchGridCreationInfo getGridCreationInfo(int timeInSeconds, Stages.GRID_SIZE gridSize, int numGridStylesToUseInGrid, PossibleNumberGenerator numberGenerator)
-    {
-        var record = Stages.NumberSearchGridCreationInfo.getGridCreationInfo(RESULT_MATCH_OPERATOR_COMBINATION_ID, timeInSeconds, gridSize, numGridStylesToUseInGrid, numberGenerator,
-            OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN);
-        return Stages.NumberSearchGridCreationInfo.setOperatorsInStageGridCreationInfo(new PlusOperator(null, 0), new MinusOperator(null, 0), new MultiplicationOperator(null, 0), null, record);
-    }
-
     public override bool isResultMatchOperatorCombination => true;
 
     /// <summary>Plus, minus and product operators, and classes derived from them.</summary>
@@ -61,7 +53,7 @@ public partial class ResultMatchOperatorCombination : NumberGeneratorOperatorCom
     };
 
     public override PossibleNumberGenerator? getOverrideNumberGeneratorToUse(int numRows, int numColumns) =>
-        NumberGeneratorGridCreationCombinationsDecider.getNumberGeneratorForResultMatching(numRows, numColumns);
+        LevelNumberSources.getNumberGeneratorForResultMatching(numRows, numColumns);
 
     public override PossibleNumberGenerator? getPrefferedNumberGeneratorToUse() =>
         NumberRuleGenerators.getGeneralNumberGeneratorForCurrentLevel();

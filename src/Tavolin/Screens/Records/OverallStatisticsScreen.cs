@@ -275,7 +275,7 @@ public sealed class OverallStatisticsScreen : Component, IAndroidBackButtonHandl
 
     /// <summary>Centimetres as metres with two decimals and the metre unit: 1234 reads 12.34 m.</summary>
     public static string getMoustacheLengthString(float lengthInCm) =>
-        TextUtil.getFloatNumericTextWithCorrectFontTag(Game.Moustache.DefaultMoustacheLengthManager.shownCentimetres(lengthInCm) / 100f, 2)
+        TextUtil.getFloatNumericTextWithCorrectFontTag(ShownLengths.shownCentimetres(lengthInCm) / 100f, 2)
         + TextUtil.getTextWithCorrectOriginalWithoutZeroDescenderFontTag(" " + LocalizationManager.getLocalizedTextWrappedInCorrectFont("unit.m"));
 
     public static string getAverageClearanceRateText(int percentage) => solveSpeed("statistics.label.avgSolveTime.percentage", percentage);

@@ -11,6 +11,7 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core.Displays;
+using Tavolin.Rules.Core;
 using Tavolin.Rules.Factory;
 
 namespace Tavolin.Services.Tools;

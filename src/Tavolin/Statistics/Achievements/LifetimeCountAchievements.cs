@@ -137,7 +137,7 @@ public sealed class ParticularBonusCollectedOverallLifetimeAchievement : Lifetim
     public override string getAchievementType() => PARTICULAR_BONUS_CLAIMED_OVERALL_LIFETIME_ACHIEVEMENT_TYPE;
     public override int getValueToReach() => bonusesToCollect;
     protected override double lifetimeCount() => lifetime?.numTimesBonusEarned.GetValueOrDefault(bonusType) ?? 0;
-    public override string getAchievementText() => "Collect " + number(bonusesToCollect) + " " + Game.Bonus.BaseBonus.getBonusNameForType(bonusType) + " over lifetime!";
+    public override string getAchievementText() => "Collect " + number(bonusesToCollect) + " " + BonusNames.getBonusNameForType(bonusType) + " over lifetime!";
 
     public static List<Achievement> getAchievementList() => new()
     {
@@ -172,7 +172,7 @@ public sealed class MoustacheLengthOverallLifetimeAchievement : LifetimeCountAch
     public static string progressText(double lifetimeCentimetres, int targetCentimetres)
     {
         string unit = localized("unit.m");
-        return metres(Game.Moustache.DefaultMoustacheLengthManager.shownCentimetres(lifetimeCentimetres)) + unit + " / " + metres(targetCentimetres) + unit;
+        return metres(ShownLengths.shownCentimetres(lifetimeCentimetres)) + unit + " / " + metres(targetCentimetres) + unit;
     }
 
     public static List<Achievement> getAchievementList() => new()

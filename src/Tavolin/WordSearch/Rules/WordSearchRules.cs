@@ -1,5 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
+using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;

@@ -1,5 +1,4 @@
 using Tavolin.Foundation;
-using Tavolin.Game.Score;
 using C = Tavolin.Worlds.DailyChallenges.DAILY_CHALLENGES_WORLD_COMBINATION_DECIDERS;
 using S = Tavolin.Worlds.DailyChallenges.DAILY_CHALLENGE_GRID_SIZES;
 using T = Tavolin.Worlds.DailyChallenges.DAILY_CHALLENGE_FINITE_GRID_TIME_TYPES;
@@ -160,7 +159,7 @@ public static class DailyChallengeWorldFactory
     /// </summary>
     public static int getScoreToreachForFiniteGridHighScoreWorld(C combinationDecider, int numberOfGrids, S gridSize)
     {
-        float total = DefaultScoreManager.getTotalScoreForLevels(numberOfGrids);
+        float total = NumberConstants.getTotalScoreForLevels(numberOfGrids);
         bool math = combinationDecider == C.MATH;
         float p = gridSize switch
         {

@@ -28,7 +28,7 @@ public class BonusAchievementTextTests
         var achievement = AchievementManager.REGISTERED_TYPES.Concat(AchievementManager.UNREGISTERED_TYPES).SelectMany(b => b())
             .OfType<ParticularBonusCollectedOverallLifetimeAchievement>().Single(a => a.bonusType == type);
 
-        string name = BaseBonus.getBonusNameForType(type)!;
+        string name = BonusNames.getBonusNameForType(type)!;
         Assert.EndsWith(" BONUS", name);
         if (aidKey != "") Assert.Equal(LocalizationManager.getLocalizedTextWrappedInCorrectFont(aidKey) + " BONUS", name);
         Assert.Equal("Collect 100 " + name + " over lifetime!", achievement.getAchievementText());

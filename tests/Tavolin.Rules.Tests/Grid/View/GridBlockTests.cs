@@ -80,7 +80,7 @@ public sealed class GridBlockTests : IDisposable
     {
         Settings.isColorBlindMode = true;
         var style = f.style(GridStyleId.BLUE);
-        var symbols = Tavolin.Rules.Core.ColorBlindPrefabsHolder.getColorBlindSymbolPrefabs(2);
+        var symbols = Tavolin.Grid.Model.ColorBlindPrefabsHolder.getColorBlindSymbolPrefabs(2);
         style.colorBlindSymbol = symbols[1];
         var block = f.looseBlock(new GridBlockUIContentInfoHolder(0, 0, new NumericIntGridBlockContentInfo(2), style));
 
@@ -96,7 +96,7 @@ public sealed class GridBlockTests : IDisposable
     public void a_redrawn_block_shows_one_symbol_the_one_of_its_new_style()
     {
         Settings.isColorBlindMode = true;
-        var symbols = Tavolin.Rules.Core.ColorBlindPrefabsHolder.getColorBlindSymbolPrefabs(2);
+        var symbols = Tavolin.Grid.Model.ColorBlindPrefabsHolder.getColorBlindSymbolPrefabs(2);
         f.style(GridStyleId.BLUE).colorBlindSymbol = symbols[0];
         f.style(GridStyleId.RED).colorBlindSymbol = symbols[1];
         var block = f.looseBlock(cell(GridStyleId.BLUE));
@@ -110,7 +110,7 @@ public sealed class GridBlockTests : IDisposable
     public void a_block_that_may_not_show_symbols_hides_them_in_colour_blind_mode()
     {
         Settings.isColorBlindMode = true;
-        f.style(GridStyleId.BLUE).colorBlindSymbol = Tavolin.Rules.Core.ColorBlindPrefabsHolder.getColorBlindSymbolPrefabs(1)[0];
+        f.style(GridStyleId.BLUE).colorBlindSymbol = Tavolin.Grid.Model.ColorBlindPrefabsHolder.getColorBlindSymbolPrefabs(1)[0];
         var block = f.looseBlock(cell(GridStyleId.BLUE));
         block.toggleForceColorBlindMode(false);
         Assert.False(block.useColorBlindMode);

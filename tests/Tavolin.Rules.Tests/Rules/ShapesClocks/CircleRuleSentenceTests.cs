@@ -25,7 +25,7 @@ public sealed partial class CircleRuleSentenceTests : IDisposable
     private const OPERATOR_COMBINATION_ROW_COLUMN_TYPE ANY = OPERATOR_COMBINATION_ROW_COLUMN_TYPE.ROW_OR_COLUMN;
 
     /// <summary>The sentence with normal pieces as N[..], highlighted ones as H[..] and every other tag dropped.</summary>
-    private static string describe(string sentence) => Tavolin.Tests.Rules.SentencePieces.describe(sentence, piece => TagRegex().Replace(piece, ""));
+    private static string describe(string sentence) => SentencePieces.describe(sentence, withoutTags);
 
     private static readonly GridStyleInfo SCHEME = new();
 

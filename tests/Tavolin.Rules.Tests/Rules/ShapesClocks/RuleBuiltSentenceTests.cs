@@ -65,7 +65,7 @@ public sealed class RuleBuiltSentenceTests : IDisposable
     {
         var rule = make();
         string text = (string)rule.GetType().GetMethod("getRuleText", Type.EmptyTypes)!.Invoke(rule, null)!;
-        Assert.Equal(pieces, SentencePieces.describe(text));
+        Assert.Equal(pieces, SentencePieces.describe(text, SentencePieces.withoutTags));
 
         LocalizationManager.currentLanguage = new MarkedLanguage();
         string localized = (string)rule.GetType().GetMethod("getRuleText", Type.EmptyTypes)!.Invoke(rule, null)!;
@@ -86,7 +86,7 @@ public sealed class RuleBuiltSentenceTests : IDisposable
     public void the_type_rule_names_its_filled_kind(int edges, string englishKind, string pluralKey)
     {
         var rule = new TypeRuleWithPattern(edges);
-        Assert.Equal(EITHER + "N[Total Count of ]H[Filled ]H[" + englishKind + "]", SentencePieces.describe(rule.getRuleText()));
+        Assert.Equal(EITHER + "N[Total Count of ]H[Filled ]H[" + englishKind + "]", SentencePieces.describe(rule.getRuleText(), SentencePieces.withoutTags));
 
         LocalizationManager.currentLanguage = new MarkedLanguage();
         string body = english("PolygonTypeInfoMatchCountMatchOperatorCombination").Replace("{0}", marked("filled") + " " + marked(pluralKey));

@@ -75,7 +75,7 @@ public sealed class ShapeRuleSentenceTests : IDisposable
     public void a_builder_gives_its_pieces_in_english_and_its_key_with_k_elsewhere(string builder, int k, OPERATOR_COMBINATION_ROW_COLUMN_TYPE type, string pieces, string key)
     {
         string english = build(builder, k, true, type);
-        Assert.Equal(pieces, SentencePieces.describe(english));
+        Assert.Equal(pieces, SentencePieces.describe(english, SentencePieces.withoutTags));
         Assert.StartsWith("<font=", english);
         Assert.Contains("<b>", english);
         // The flags never change the words.

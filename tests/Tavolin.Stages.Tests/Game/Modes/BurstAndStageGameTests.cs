@@ -108,8 +108,8 @@ public class BurstAndStageGameTests
             if (round < 3) Assert.Equal(factor * round, diamonds.currentInGameCurrencyCountScoreBased);
         }
         // The stage-completion screen shows over the game until the player taps Continue.
-        Tavolin.WordSearch.BaseStageCompletionScreen? screen = null;
-        Assert.True(g.host.runUntil(() => (screen = ((BaseStageWorldGameManager)game).stageCompletionScreen?.getComponent<Tavolin.WordSearch.BaseStageCompletionScreen>()) is not null, 5f),
+        Tavolin.Screens.Celebrations.BaseStageCompletionScreen? screen = null;
+        Assert.True(g.host.runUntil(() => (screen = ((BaseStageWorldGameManager)game).stageCompletionScreen?.getComponent<Tavolin.Screens.Celebrations.BaseStageCompletionScreen>()) is not null, 5f),
             "the completed stage should show its screen");
         screen!.continueButton!.click();
         Assert.True(g.host.runUntil(() => game.isGameOverDone, 5f), "the completed stage should end the game");

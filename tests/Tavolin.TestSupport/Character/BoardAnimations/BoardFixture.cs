@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Tweens;
 using Tavolin.Grid.Model;
+using Tavolin.Rules.Core;
 using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 

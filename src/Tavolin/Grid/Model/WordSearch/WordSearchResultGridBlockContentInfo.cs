@@ -1,5 +1,4 @@
 using Tavolin.Engine;
-using Tavolin.Rules.Core.Operators.Words;
 
 namespace Tavolin.Grid.Model.WordSearch;
 

@@ -117,26 +117,45 @@ public class Words
         if (count <= 0 || possibleWords is null || possibleWords.Count == 0) return null;
         if (!hasUsableWord(possibleWords)) return null;
         var drawn = new List<string>(count);
+        drawInto(drawn, count, possibleWords);
+        return drawn;
+    }
+
+    /// <summary>The draw of <see cref="getUniqueWords"/>, appended to <paramref name="drawn"/>; the list holds a usable word.</summary>
+    private static void drawInto(List<string> drawn, int count, IReadOnlyList<string?> possibleWords)
+    {
         var random = RandomSource.shared;
         int pool = possibleWords.Count;
         // The draw picks a place among the entries not taken yet, in list order. Only the taken
         // entries are kept (ascending), so a draw costs the number taken, not the pool's size: a
         // few words from the whole dictionary stay cheap.
-        var taken = new List<int>(Math.Min(count, pool));
-        while (drawn.Count < count)
+        int room = Math.Min(count, pool);
+        Span<int> taken = room <= 256 ? stackalloc int[room] : new int[room];
+        int takenCount = 0;
+        int end = drawn.Count + count;
+        while (drawn.Count < end)
         {
             string? word;
-            if (taken.Count < pool)
+            if (takenCount < pool)
             {
-                int position = random.range(0, pool - taken.Count);
+                int position = random.range(0, pool - takenCount);
                 int index = position;
                 int at = 0;
-                while (at < taken.Count && taken[at] <= index)
+                while (at < takenCount && taken[at] <= index)
                 {
                     index++;
                     at++;
                 }
-                taken.Insert(at, index);
+                // Empty entries drawn do not count, so the taken ones may outgrow the count.
+                if (takenCount == taken.Length)
+                {
+                    var larger = new int[Math.Min(pool, taken.Length * 2)];
+                    taken.CopyTo(larger);
+                    taken = larger;
+                }
+                taken.Slice(at, takenCount - at).CopyTo(taken.Slice(at + 1));
+                taken[at] = index;
+                takenCount++;
                 word = possibleWords[index];
             }
             else
@@ -146,7 +165,6 @@ public class Words
             if (string.IsNullOrEmpty(word)) continue;
             drawn.Add(word);
         }
-        return drawn;
     }
 
     private static bool hasUsableWord(IReadOnlyList<string?> words)
@@ -501,10 +519,17 @@ public class Words
     private List<string>? getWordsForLetter(int count, int lettersInWordCount, string letter, LETTER_TEST test)
     {
         if (count <= 0) return null;
-        if (lettersInWordCount > 3) return createWords(count, letter, lettersInWordCount, test);
-        var pool = getLetterPool(letter, lettersInWordCount, test);
+        var drawn = new List<string>(count);
+        drawWordsForLetter(drawn, count, lettersInWordCount, letter, test);
+        return drawn;
+    }
+
+    private void drawWordsForLetter(List<string> drawn, int count, int lettersInWordCount, string letter, LETTER_TEST test)
+    {
+        var pool = lettersInWordCount > 3 ? null : getLetterPool(letter, lettersInWordCount, test);
         // A non-empty pool always fills the request (with repeats); only an empty one needs made-up words.
-        return getUniqueWords(count, pool) ?? createWords(count, letter, lettersInWordCount, test);
+        if (pool is not null && pool.Count > 0 && hasUsableWord(pool)) drawInto(drawn, count, pool);
+        else drawn.AddRange(createWords(count, letter, lettersInWordCount, test)!);
     }
 
     // The lists never change, so each letter's filtered pool is built once; draws only read it.
@@ -553,11 +578,7 @@ public class Words
     {
         if (count <= 0) return null;
         var all = new List<string>(count * letters.Count);
-        for (int i = 0; i < letters.Count; i++)
-        {
-            var drawn = getWordsForLetter(count, lettersInWordCount, letters[i], test);
-            if (drawn is not null) all.AddRange(drawn);
-        }
+        for (int i = 0; i < letters.Count; i++) drawWordsForLetter(all, count, lettersInWordCount, letters[i], test);
         return getUniqueWords(count, all);
     }
 

@@ -1,6 +1,4 @@
-using System.Text.Json;
 using Tavolin.Engine;
-using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
@@ -12,43 +10,11 @@ namespace Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
 /// <summary>Each screen with fixed labels, opened from its template in the game, follows a language change at once.</summary>
 public sealed class ScreensFollowLanguageTests : IDisposable
 {
-    private readonly HeadlessHost _host;
-    private readonly SceneObject _canvas;
-    private readonly string _resources;
-    private readonly Dictionary<string, string> _english;
+    private readonly LocalizerFixture _f = new(seed: 1);
 
-    public ScreensFollowLanguageTests()
-    {
-        var source = Path.Combine(AppContext.BaseDirectory, "Resources");
-        _resources = Path.Combine(Path.GetTempPath(), "tavolin-screen-language-" + Guid.NewGuid().ToString("N"));
-        copy(source, _resources);
-        _english = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Combine(source, "Localizations", "en_US", "en_US.json")))!;
-        Directory.CreateDirectory(Path.Combine(_resources, "Localizations", "xx_XX"));
-        File.WriteAllText(Path.Combine(_resources, "Localizations", "xx_XX", "xx_XX.json"),
-            JsonSerializer.Serialize(_english.ToDictionary(e => e.Key, e => MarkedLanguage.MARK + e.Value)));
-        (_host, _canvas) = GameHost.startGame(seed: 1, resources: _resources);
-        _host.step();
-    }
+    public ScreensFollowLanguageTests() => _f.host.step();
 
-    private static void copy(string from, string to)
-    {
-        Directory.CreateDirectory(to);
-        foreach (var file in Directory.GetFiles(from)) File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
-        foreach (var dir in Directory.GetDirectories(from)) copy(dir, Path.Combine(to, Path.GetFileName(dir)));
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        try
-        {
-            Directory.Delete(_resources, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover folder in the temporary directory harms nothing.
-        }
-    }
+    public void Dispose() => _f.Dispose();
 
     /// <summary>
     /// Each screen's template, its localizer, and the labels that show the player's own data (names),
@@ -75,10 +41,10 @@ public sealed class ScreensFollowLanguageTests : IDisposable
     [MemberData(nameof(SCREENS))]
     public void every_fixed_label_of_the_screen_follows_a_language_change(string path, Type localizerType, string[] filledByScreen)
     {
-        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(path, _canvas)!;
-        _host.advance(0.5f);
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(path, _f.canvas)!;
+        _f.host.advance(0.5f);
         Assert.Contains(screen.getComponentsInChildren<BaseScreenLocalizer>(includeInactive: true), l => l.GetType() == localizerType);
-        var english = new HashSet<string>(_english.Values.Where(v => v.Any(char.IsLetter)), StringComparer.Ordinal);
+        var english = new HashSet<string>(_f.englishTable.Values.Where(v => v.Any(char.IsLetter)), StringComparer.Ordinal);
         var fixedLabels = screen.getComponentsInChildren<Label>(includeInactive: true)
             .Where(l => english.Contains(l.text) && !filledByScreen.Any(f => pathOf(l.sceneObject).EndsWith(f, StringComparison.Ordinal))).ToList();
         Assert.NotEmpty(fixedLabels);
@@ -91,7 +57,7 @@ public sealed class ScreensFollowLanguageTests : IDisposable
     [Fact]
     public void a_label_given_a_key_follows_the_language_and_a_new_key_replaces_the_old_one()
     {
-        var label = new SceneObject("Label", _canvas).addComponent<Label>();
+        var label = new SceneObject("Label", _f.canvas).addComponent<Label>();
         SingleTextGUILocalizer.localize(label, "gameOver.replay");
         Assert.Equal("Play Again", label.text);
         SingleTextGUILocalizer.localize(label, "gameOver.nextStage");
@@ -99,7 +65,7 @@ public sealed class ScreensFollowLanguageTests : IDisposable
         label.sceneObject.getComponents(localizers);
         Assert.Single(localizers);
         LocalizationManager.currentLanguage = new MarkedLanguage();
-        Assert.Equal(MarkedLanguage.MARK + _english[LocalizationManager.getFullLocalizationKey("gameOver.nextStage")], label.text);
+        Assert.Equal(MarkedLanguage.MARK + _f.englishTable[LocalizationManager.getFullLocalizationKey("gameOver.nextStage")], label.text);
     }
 
     private static string pathOf(SceneObject o) => o.parent is { } p ? pathOf(p) + "/" + o.name : o.name;

@@ -5,6 +5,7 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
 using Tavolin.Grid.Model.Triangles;
+using Tavolin.Rules.Core.Operators.Shapes;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Tests.Grid.View;

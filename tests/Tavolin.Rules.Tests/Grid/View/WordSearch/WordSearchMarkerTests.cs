@@ -1,3 +1,4 @@
+using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Grid.View.Markers;
 using System.Numerics;
 using Tavolin.Engine;

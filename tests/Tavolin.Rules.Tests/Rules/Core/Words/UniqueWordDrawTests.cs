@@ -1,5 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
+using Tavolin.Rules.Core.Words;
 using WordList = Tavolin.Rules.Core.Words.Words;
 
 namespace Tavolin.Tests.Rules.Core.Words;
@@ -47,5 +48,35 @@ public sealed class UniqueWordDrawTests : IDisposable
         List<string> expected;
         using (new HeadlessHost(seed: seed)) expected = byIndexList(count, pool);
         using (new HeadlessHost(seed: seed)) Assert.Equal(expected, WordList.getUniqueWords(count, pool));
+    }
+
+    // The union as it was: each letter's words drawn into a list of their own, then all of them together.
+    private static List<string>? byLetterLists(int count, IReadOnlyList<string> letters, Func<string, List<string>?> forLetter)
+    {
+        var all = new List<string>();
+        foreach (var letter in letters) all.AddRange(forLetter(letter)!);
+        return WordList.getUniqueWords(count, all);
+    }
+
+    [Theory]
+    [InlineData(1, 8)]
+    [InlineData(2, 13)]
+    [InlineData(3, 1)]
+    public void the_vowel_and_consonant_unions_draw_as_the_letters_drawn_one_by_one(int seed, int count)
+    {
+        var words = WordList.singletonInstance;
+        (Func<List<string>?> union, IReadOnlyList<string> letters, Func<string, List<string>?> forLetter)[] unions =
+        [
+            (() => words.getWordsStartingWithConsonants(count, 0), LetterTables.CONSONANTS_LOWERCASE, l => words.getWordsStartingWithSpecificLetter(count, 0, l)),
+            (() => words.getWordsEndingWithVowels(count, 0), LetterTables.VOWELS_LOWERCASE, l => words.getWordsEndingWithSpecificLetter(count, 0, l)),
+            (() => words.getWordsContainingConsonants(count, 3), LetterTables.CONSONANTS_LOWERCASE, l => words.getWordsContainingSpecificLetter(count, 3, l)),
+            (() => words.getWordsStartingWithVowels(count, 5), LetterTables.VOWELS_LOWERCASE, l => words.getWordsStartingWithSpecificLetter(count, 5, l)),
+        ];
+        foreach (var (union, letters, forLetter) in unions)
+        {
+            List<string>? expected;
+            using (new HeadlessHost(seed: seed)) expected = byLetterLists(count, letters, forLetter);
+            using (new HeadlessHost(seed: seed)) Assert.Equal(expected, union());
+        }
     }
 }

@@ -31,19 +31,30 @@ internal sealed class LocalizerFixture : IDisposable
 {
     public readonly HeadlessHost host;
     public readonly SceneObject canvas;
+    /// <summary>The shipped English table, full key to text.</summary>
+    public readonly Dictionary<string, string> englishTable;
     private readonly string _resources;
 
-    public LocalizerFixture()
+    public LocalizerFixture(int? seed = null)
+    {
+        _resources = Path.Combine(Path.GetTempPath(), "tavolin-localizer-tests-" + Guid.NewGuid().ToString("N"));
+        englishTable = writeTables(_resources);
+        (host, canvas) = GameHost.startGame(seed, resources: _resources, beforeRoot: static () => LocalizationManager.systemLanguage = SystemLanguage.ENGLISH);
+    }
+
+    /// <summary>
+    /// Writes the shipped English table and its marked copy under the resource folder's localizations
+    /// and returns the English table.
+    /// </summary>
+    public static Dictionary<string, string> writeTables(string resources)
     {
         var english = Path.Combine(AppContext.BaseDirectory, "Resources", "Localizations", "en_US", "en_US.json");
-        _resources = Path.Combine(Path.GetTempPath(), "tavolin-localizer-tests-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(_resources, "Localizations", "en_US"));
-        Directory.CreateDirectory(Path.Combine(_resources, "Localizations", "xx_XX"));
-        File.Copy(english, Path.Combine(_resources, "Localizations", "en_US", "en_US.json"));
+        Directory.CreateDirectory(Path.Combine(resources, "Localizations", "en_US"));
+        Directory.CreateDirectory(Path.Combine(resources, "Localizations", "xx_XX"));
+        File.Copy(english, Path.Combine(resources, "Localizations", "en_US", "en_US.json"));
         var table = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(english))!;
-        var marked = table.ToDictionary(e => e.Key, e => MarkedLanguage.MARK + e.Value);
-        File.WriteAllText(Path.Combine(_resources, "Localizations", "xx_XX", "xx_XX.json"), JsonSerializer.Serialize(marked));
-        (host, canvas) = GameHost.startGame(seed: null, resources: _resources, beforeRoot: static () => LocalizationManager.systemLanguage = SystemLanguage.ENGLISH);
+        File.WriteAllText(Path.Combine(resources, "Localizations", "xx_XX", "xx_XX.json"), JsonSerializer.Serialize(table.ToDictionary(e => e.Key, e => MarkedLanguage.MARK + e.Value)));
+        return table;
     }
 
     /// <summary>The English text of a short key.</summary>

@@ -1,3 +1,4 @@
+using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core.Words;
 using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;

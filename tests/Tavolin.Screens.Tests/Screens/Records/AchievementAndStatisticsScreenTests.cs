@@ -1,0 +1,240 @@
+using System.Numerics;
+using Tavolin.Engine;
+using Tavolin.Engine.Layout;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Localization;
+using Tavolin.Engine.Platform;
+using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
+using Tavolin.Screens.GameOver;
+using Tavolin.Screens.Menus;
+using Tavolin.Screens.Records;
+using Tavolin.Statistics;
+using Tavolin.Statistics.Achievements;
+using Tavolin.Statistics.Graphs;
+using Tavolin.Statistics.Trackers;
+using Tavolin.Tests.Statistics;
+using Tavolin.Tests.Support;
+
+namespace Tavolin.Tests.Screens.Records;
+
+/// <summary>The achievement rows and cards, and the statistics and track-record screens, as the game opens them.</summary>
+public sealed class AchievementAndStatisticsScreenTests : IDisposable
+{
+    private readonly StoreFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    public static TheoryData<float, string, bool, bool> rowColours() => new()
+    {
+        { 0f, "red", false, false },
+        { 33f, "yellow", true, false },
+        { 33.5f, "orange", true, false },
+        { 66f, "orange", true, false },
+        { 66.5f, "green", true, false },
+        { 100f, "green", true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(rowColours))]
+    public void a_rows_colour_bar_and_tick_follow_its_progress(float progress, string colour, bool barShown, bool ticked)
+    {
+        using var session = new GameSession(openScene: false);
+        var row = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PREFAB_PATH, session.canvas)!.getComponent<AchievementDisplayContainer>()!;
+        row.assembleContainer(progress, "text", null);
+        var background = colour switch
+        {
+            "red" => AchievementDisplayContainer.RED_BACKGROUND_COLOR,
+            "yellow" => AchievementDisplayContainer.YELLOW_BACKGROUND_COLOR,
+            "orange" => AchievementDisplayContainer.ORANGE_BACKGROUND_COLOR,
+            _ => AchievementDisplayContainer.GREEN_BACKGROUND_COLOR,
+        };
+        Assert.Equal(background, row.backgroundGraphic!.color);
+        Assert.Equal((barShown, ticked, !ticked), (row.progressRectTransform!.sceneObject.activeSelf, row.tickSignContainer!.activeSelf, row.progressRedBackgroundGameObject!.activeSelf));
+        Assert.Equal(progress / 100f, row.progressRectTransform.anchorMax.X, 4);
+    }
+
+    /// <summary>
+    /// The text and count of a row read on its background at every progress: the red of a row not
+    /// started takes white text (4:1, the best either ink gets there), the lighter ones the dark ink (4.5:1 and more).
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 4.0)]
+    [InlineData(20f, 4.5)]
+    [InlineData(50f, 4.5)]
+    [InlineData(80f, 4.5)]
+    [InlineData(100f, 4.5)]
+    public void a_rows_text_and_count_read_on_its_background(float progress, double least)
+    {
+        using var session = new GameSession(openScene: false);
+        var row = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PROGRESS_DISPLAY_PREFAB_PATH, session.canvas)!.getComponent<AchievementDisplayContainer>()!;
+        row.assembleContainer(progress, "text", "1 / 2");
+        foreach (var text in new[] { row.achievementCriteriaText!, row.progressCountDisplayTextGUI! })
+        {
+            double ratio = Tavolin.Tests.Grid.View.ColourContrast.contrast(text.color, row.backgroundGraphic!.color);
+            Assert.True(ratio >= least, $"at {progress}%: '{text.sceneObject.name}' {text.color} on {row.backgroundGraphic.color} is {ratio:F2}:1");
+        }
+    }
+
+    [Fact]
+    public void a_count_is_shown_only_below_full_progress_and_only_where_asked()
+    {
+        using var session = new GameSession(openScene: false);
+        var manager = AchievementManager.currentAchievementManager!;
+        var grids = manager.getAchievementForId(AchievementConstants.GRIDS_CLEARED_OVERALL_LIFETIME_ACHIEVEMENT_1)!;
+        var score = manager.getAchievementForId(AchievementConstants.SCORE_REACHED_IN_ONE_GAME_ACHIEVEMENT_1)!;
+        string? countOf(Achievement a, bool ask) => AchievementUtil.assembleAchievementDisplayContainer(a, session.canvas, ask, null)!
+            .getComponent<AchievementDisplayContainer>()!.progressCountDisplayTextGUI?.text;
+        Assert.Equal("0 / 100", countOf(grids, true));
+        Assert.Null(countOf(grids, false));
+        Assert.Null(countOf(score, true));
+        Assert.Null(AchievementUtil.assembleAchievementDisplayContainer(null, session.canvas, true, null));
+    }
+
+    [Fact]
+    public void the_objectives_card_over_the_main_game_scene_lists_the_next_achievement_of_each_lane()
+    {
+        using var session = new GameSession();
+        var card = ObjectivesScreen.createObjectivesScreen(session.scene)!;
+        session.host.step(2);
+        var objectives = AchievementManager.currentAchievementManager!.getNextIncompleteAchievementSet();
+        var rows = card.verticalGroupLayoutContainer!.getComponentsInChildren<AchievementDisplayContainer>();
+        Assert.Equal(objectives.Select(a => a.getAchievementText()), rows.Select(r => r.achievementCriteriaText!.text));
+        Assert.Equal(4, rows.Length);
+        Assert.All(rows, r => Assert.False(r.getComponent<LayoutElement>()!.enabled));
+        Assert.Equal((new Vector2(0f, 1f), new Vector2(1f, 2f)), (card.rectTransform.anchorMin, card.rectTransform.anchorMax));
+        Assert.Equal(LocalizationManager.getLocalizedTextWrappedInCorrectFont("objectives"), card.titleTextGUI!.text);
+        // The moustache row counts in metres; the score row has no count.
+        Assert.Equal(new bool[] { true, false, false, false }, rows.Select(r => r.progressCountDisplayTextGUI is not null));
+    }
+
+    [Fact]
+    public void the_completed_card_lists_the_games_achievements_without_counts_and_its_close_goes_on_to_the_game_over()
+    {
+        using var session = new GameSession();
+        session.startAndWaitForFirstGrid();
+        var manager = AchievementManager.currentAchievementManager!;
+        var done = new List<Achievement>
+        {
+            manager.getAchievementForId(AchievementConstants.GRIDS_CLEARED_OVERALL_LIFETIME_ACHIEVEMENT_1)!,
+            manager.getAchievementForId(AchievementConstants.SCORE_REACHED_IN_ONE_GAME_ACHIEVEMENT_1)!,
+        };
+        var card = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH, session.scene)!.getComponent<CompletedObjectivesScreen>()!;
+        card.addAchievements(done, GameSession.stats);
+        session.host.step(2);
+        var rows = card.verticalGroupLayoutContainer!.getComponentsInChildren<AchievementDisplayContainer>();
+        Assert.Equal(done.Select(a => a.getAchievementText()), rows.Select(r => r.achievementCriteriaText!.text));
+        Assert.All(rows, r => Assert.Null(r.progressCountDisplayTextGUI));
+        Assert.Equal(LocalizationManager.getLocalizedTextWrappedInCorrectFont("completed"), card.titleTextGUI!.text);
+        session.tap(card.closeButton!);
+        session.host.step(2);
+        Assert.False(EngineObject.isAlive(card));
+        Assert.NotNull(session.scene.getComponentInChildren<GameOverScreen>());
+    }
+
+    [Fact]
+    public void with_nothing_left_to_reach_no_objectives_card_is_made()
+    {
+        using var session = new GameSession();
+        var manager = AchievementManager.currentAchievementManager!;
+        foreach (var a in manager.allAchievements) a.markAchievementAsCompleted();
+        manager.markCompletedAndIncompleteAchievements();
+        Assert.Null(ObjectivesScreen.createObjectivesScreen(session.scene));
+    }
+
+    [Fact]
+    public void the_achievements_screen_opens_from_the_menu_and_the_back_key_closes_it()
+    {
+        using var menu = new ToolboxHost(_folder.open());
+        menu.tap(menu.navigator.baseScreen!.find("Opening Static Parts/Menu/Achievements Button")!);
+        menu.host.advance(1f);
+        var screen = menu.navigator.getCurrentScreen()!.getComponent<AchievementsScreen>()!;
+        var rows = screen.verticalLayoutGroup!.getComponentsInChildren<AchievementDisplayContainer>();
+        Assert.Equal(AchievementManager.currentAchievementManager!.getSortedAllAchievementListForDisplay().Select(a => a.getAchievementText()),
+            rows.Select(r => r.achievementCriteriaText!.text));
+        Assert.Equal(LocalizationManager.getLocalizedTextWrappedInCorrectFont("achievements"), screen.titleTextGUI!.text);
+
+        // The column scrolls under a finger drag, held within its ends.
+        var list = screen.verticalLayoutGroup.parent!.getComponent<ScrollingList>()!;
+        var window = list.rectTransform.screenRect;
+        menu.host.drag(new Vector2(window.center.X, window.y + window.height * 0.2f), new Vector2(window.center.X, window.y + window.height * 0.8f), 0.3f);
+        menu.host.step();
+        Assert.InRange(list.scrollOffset, 1f, list.maxScrollOffset);
+
+        menu.host.pressKey(KeyCode.ESCAPE);
+        menu.host.advance(1f);
+        Assert.Null(menu.navigator.getCurrentScreen()?.getComponent<AchievementsScreen>());
+    }
+
+    [Fact]
+    public void the_statistics_screen_writes_times_moustaches_and_solve_speed_as_the_player_reads_them()
+    {
+        using var session = new GameSession(openScene: false);
+        Assert.Equal("01 hr : 02 min : 05 sec", System.Text.RegularExpressions.Regex.Replace(TextUtil.getTimeString((int)3725.5), "<[^>]*>", ""));
+        Assert.Equal(TextUtil.getFloatNumericTextWithCorrectFontTag(12.34f, 2) + TextUtil.getTextWithCorrectOriginalWithoutZeroDescenderFontTag(" " + LocalizationManager.getLocalizedTextWrappedInCorrectFont("unit.m")),
+            OverallStatisticsScreen.getMoustacheLengthString(1234f));
+        Assert.Contains("7 sec per grid", OverallStatisticsScreen.getAverageClearanceRateInSecondsText((int)(90.0 / 12)));
+    }
+
+    [Fact]
+    public void a_new_player_sees_zeros_and_the_rows_are_sized_from_their_window()
+    {
+        using var menu = new ToolboxHost(_folder.open());
+        menu.tap(menu.navigator.baseScreen!.find("Opening Static Parts/Menu/Statistics Button")!);
+        menu.host.advance(1f);
+        var screen = menu.navigator.getCurrentScreen()!.getComponent<OverallStatisticsScreen>()!;
+        string zero = TextUtil.getNumericTextWithCorrectFontTag(0);
+        Assert.Equal((zero, zero, zero), (screen.totalGamesPlayedGUI!.text, screen.totalInGameCurrencyGUI!.text, screen.totalNumGridsClearedGUI!.text));
+        Assert.Equal(TextUtil.getTimeString(0), screen.totalTimeGUI!.text);
+        Assert.Equal(OverallStatisticsScreen.getAverageClearanceRateText(0), screen.averageClearanceRateGUI!.text);
+
+        var adjust = screen.totalGamesPlayedGUI.sceneObject.parent!.parent!.getComponent<StatisticsScreenGridLayoutAdjust>()!;
+        float height = adjust.sizingTransform!.rect.height;
+        Assert.True(adjust.gridDimensionsChanged);
+        Assert.Equal((0.05f * height, 0.01f * height), (adjust.cellSize.Y, adjust.spacing.Y));
+    }
+
+    private sealed class ShareSheet : ISocialShare
+    {
+        public readonly List<(RectTransform? anchor, string text)> shared = new();
+        public void shareOnSocialMedia(RectTransform? anchor, string shareText) => shared.Add((anchor, shareText));
+    }
+
+    [Fact]
+    public void the_share_button_hands_the_track_record_to_the_share_sheet_spelt_right()
+    {
+        using var menu = new ToolboxHost(_folder.open());
+        var sheet = new ShareSheet();
+        StatisticsServices.socialShare.publish(sheet);
+        Assert.NotNull(CommonButtonHandlers.commonButtonHandler);
+        CommonButtonHandlers.onTrackRecordGraphScreenButtonClick();
+        menu.host.advance(3f);
+        var graphs = menu.navigator.getCurrentScreen()!.getComponent<TrackRecordGraphScreen>()!;
+        menu.host.tap(graphs.shareButton!.rectTransform.screenRect.center);
+        var (anchor, text) = Assert.Single(sheet.shared);
+        Assert.Equal("My performance track record in #Tavolin! Looks good, doesn't it?", text);
+        Assert.Same(graphs.shareButtonIconRectTransform, anchor);
+    }
+
+    [Fact]
+    public void the_track_record_opens_from_the_statistics_screen_and_draws_its_graphs_once_it_has_slid_in()
+    {
+        using var menu = new ToolboxHost(_folder.open());
+        PlayerPrefsX.SetFloatArray(ProficiencyTracker.ALL_PROFICIENCIES_SAVE_KEY, new[] { 20f, 30f, 40f, 50f, 60f, 70f, 80f });
+        ScoreTracker.saveAllScores(Enumerable.Range(0, 7).Select(i => new ScoreGraphDataPoint(GAME_MODE.STORY_MODE, DifficultyLevel.DEFAULT, 40 * i)).ToArray());
+        menu.tap(menu.navigator.baseScreen!.find("Opening Static Parts/Menu/Statistics Button")!);
+        menu.host.advance(1f);
+        var statistics = menu.navigator.getCurrentScreen()!.getComponent<OverallStatisticsScreen>()!;
+        menu.host.tap(statistics.trackRecordButton!.rectTransform.screenRect.center);
+        menu.host.advance(3.5f);
+        var graphs = menu.navigator.getCurrentScreen()!.getComponent<TrackRecordGraphScreen>()!;
+        Assert.Equal(3, graphs.proficiencyGraph!.lineGraphRenderer!.points.Length);
+        Assert.Equal(7, graphs.scoreGraph!.defaultLevelLineGraphRenderer!.points.Length);
+        Assert.Equal("300", graphs.scoreGraph.marker1!.text);
+        Assert.False(graphs.scoreGraphLegend!.activeSelf);
+        // Entrances done: the plot is back in place and the y labels show.
+        var mask = graphs.scoreGraphAnimation!.graphParentMaskRectTransform!;
+        Assert.Equal((0f, 1f), (mask.anchorMin.X, mask.anchorMax.X));
+        Assert.True(graphs.scoreGraphAnimation.yAxisMarkersContainerParent!.activeSelf);
+    }
+}
