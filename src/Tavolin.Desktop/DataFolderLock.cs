@@ -32,9 +32,18 @@ internal sealed class DataFolderLock : IDisposable
         }
         catch (IOException e) when (File.Exists(path) && e is not PathTooLongException)
         {
-            heldElsewhere = true;
-            problem = e.Message.TrimEnd('.');
-            return null;
+            // A read-only folder refuses the file for writing, not the lock: a handle that only
+            // reads takes the same lock, and fails too only when another copy holds it.
+            try
+            {
+                return new DataFolderLock(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None, 1));
+            }
+            catch (IOException)
+            {
+                heldElsewhere = true;
+                problem = e.Message.TrimEnd('.');
+                return null;
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

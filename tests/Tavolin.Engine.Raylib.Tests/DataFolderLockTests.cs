@@ -57,6 +57,22 @@ public class DataFolderLockTests
     }
 
     [Fact]
+    public void a_handle_that_only_reads_holds_the_same_lock_as_one_that_writes()
+    {
+        // How a read-only data folder still takes the lock.
+        using var folder = new TempFolder();
+        var path = folder.file(DataFolderLock.FILE_NAME);
+        File.WriteAllText(path, "");
+        using (new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None))
+        {
+            Assert.Null(DataFolderLock.take(folder.path, out _, out var held));
+            Assert.True(held, "a lock taken through a reading handle is found held");
+        }
+        using var holder = holdElsewhere(path);
+        Assert.ThrowsAny<IOException>(() => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None));
+    }
+
+    [Fact]
     public void a_link_at_the_lock_file_is_not_followed()
     {
         using var folder = new TempFolder();
