@@ -396,16 +396,19 @@ public static class Tweens
         s_reserved[4] = Math.Max(s_reserved[4], vector3s);
         s_reserved[5] = Math.Max(s_reserved[5], rotations);
         s_reserved[6] = Math.Max(s_reserved[6], shakes);
-        topUp();
+        refillReserve();
         // Every top-level tween is listed until the next update, a whole round's content at once.
         s_tweens.EnsureCapacity(s_tweens.Count + sequences + floats + vector2s + vector3s + rotations + shakes);
         s_dropped.EnsureCapacity(sequences);
     }
 
-    // Fills each pool back to what was reserved. Pooled blanks also go to tweens that are never
-    // recycled (most of the game's one-off ones), so without this the game's own rounds would drain the
-    // reserve and the endless animations would allocate again in the quiet frames that follow.
-    private static void topUp()
+    /// <summary>
+    /// Fills each pool back to what <see cref="reserve"/> asked for. Pooled blanks also go to tweens that
+    /// are never recycled (most of the game's one-off animations), so a busy moment drains the reserve and
+    /// the endless animations would allocate again in the quiet frames after it; the game calls this in
+    /// the busy moment itself. Allocates only what was taken.
+    /// </summary>
+    public static void refillReserve()
     {
         int listed = s_tweens.Count;
         fill(s_freeSequences, s_reserved[0], static () => new Sequence());
@@ -455,21 +458,16 @@ public static class Tweens
     internal static Sequence.Item? freeItem() => s_freeItems.TryPop(out var item) ? item : null;
 
     // Drops killed tweens and those now driven by a sequence, keeping order; killed recyclable ones are
-    // recycled once none of them is still in the list. Allocates nothing but the top-up.
+    // recycled once none of them is still in the list. Allocates nothing.
     private static void compact()
     {
         int w = 0;
-        bool lost = false;
         for (int r = 0; r < s_tweens.Count; r++)
         {
             Tween t = s_tweens[r];
             if (t.killed || t._parent != null)
             {
-                if (t.killed && t._parent == null)
-                {
-                    if (t._recyclable) s_dropped.Add(t);
-                    else lost = true;
-                }
+                if (t.killed && t._recyclable && t._parent == null) s_dropped.Add(t);
                 continue;
             }
             s_tweens[w++] = t;
@@ -477,9 +475,6 @@ public static class Tweens
         if (w < s_tweens.Count) s_tweens.RemoveRange(w, s_tweens.Count - w);
         for (int i = 0; i < s_dropped.Count; i++) recycle(s_dropped[i]);
         s_dropped.Clear();
-        // A one-off tween that ended may have taken pooled blanks with it: they are made again now,
-        // in the frame the game's own animation ends, rather than when an endless one next needs them.
-        if (lost) topUp();
     }
 
     private static ArgumentNullException noGetter() => new("getter", "A tween needs a getter to read its start value.");

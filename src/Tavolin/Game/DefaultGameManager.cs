@@ -420,6 +420,9 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         if (board is not null) GridRightOrWrongAnimation.unmuteAll(info);
         float reading = getReadingTimeBasedOnNumberOfCharacters(ruleDisplayAnimationController?.getCurrentInstantiatedRuleDisplayObject());
         _currentGridLayoutSequence = info.runGridBlocksAppearAnimation(BLOCKS_APPEAR_SECONDS, true).setDelay(reading).onComplete(_onGridReady);
+        // The round's change of board took pooled tweens for good: they are made again in this busy
+        // frame, so the character's idle loop finds them in the quiet frames of play.
+        Tweens.refillReserve();
     }
 
     /// <summary>
@@ -546,5 +549,6 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         scene?.gameGridContainerGameObject?.setActive(true);
         SynchronousNotificationCenter.deregisterForNotification(this, DefaultBonusManager.BONUS_HELP_TEXT_DISMISSED_NOTIFICATION);
         currentGridInfo?.runGridBlocksAppearAnimation(BLOCKS_APPEAR_SECONDS, true).onComplete(_onGridReady);
+        Tweens.refillReserve();
     }
 }

@@ -241,6 +241,8 @@ public abstract class BasePowerUp : Component, IDestroyStaticInstance
         usageCounter = _usageCounter + 1;
         doPowerUpStuff();
         showInUseIndicator();
+        // The aid's one-off animations took pooled tweens: they are made again now, not in the calm after.
+        Tweens.refillReserve();
         currentGameStatistics?.markPowerUpUsed(getPowerUpType());
     }
 
