@@ -126,8 +126,10 @@ internal static class BoardBench
         Action twinFrame = () => drawKept(renderer, own, kept[next++ % kept.Length]);
         long allocated = 0;
         int vertices = 0, runs = 0;
-        for (int done = 0; done < frames; done += TURN_FRAMES)
+        // One turn each first, unmeasured, so what the turns set up on first use counts for neither side.
+        for (int done = -TURN_FRAMES; done < frames; done += TURN_FRAMES)
         {
+            if (done == 0) (engineSide, twinSide, allocated) = (new Span(), new Span(), 0);
             int turn = Math.Min(TURN_FRAMES, frames - done);
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < turn; i++) engineSide.time(renderer, engineFrame);

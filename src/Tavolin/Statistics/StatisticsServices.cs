@@ -1,18 +1,9 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
+using Tavolin.Worlds;
 
 namespace Tavolin.Statistics;
-
-/// <summary>What the statistics read and write of the daily-challenge records.</summary>
-public interface IDailyChallengeStatistics
-{
-    /// <summary>True when a completion is stored for that day's challenge of that number.</summary>
-    bool isDailyChallengeCompleted(DateTime challengeDate, DAILY_CHALLENGE_NUMBER challengeNumber);
-
-    /// <summary>Adds the world to the stored list of daily-challenge worlds with statistics.</summary>
-    void saveDailyChallengeWorldId(string worldId);
-}
 
 /// <summary>The native share sheet: the screenshot, the text and the store link, anchored to the button that asked.</summary>
 public interface ISocialShare
@@ -43,9 +34,6 @@ public static class StatisticsServices
 
     static StatisticsServices() => EngineStatics.registerReset(resetStatics);
 
-    // The daily-challenge schedule publishes its completion records here.
-    public static readonly ServiceSlot<IDailyChallengeStatistics> dailyChallenges = new();
-
     // The social manager publishes its share sheet here when it is created.
     public static readonly ServiceSlot<ISocialShare> socialShare = new();
 
@@ -61,7 +49,7 @@ public static class StatisticsServices
     /// </summary>
     public static bool isDailyChallengeCompleted(DateTime challengeDate, DAILY_CHALLENGE_NUMBER challengeNumber)
     {
-        if (dailyChallenges.current is { } records) return records.isDailyChallengeCompleted(challengeDate, challengeNumber);
+        if (WorldServices.dailyChallengeRecords.current is { } records) return records.isDailyChallengeCompleted(challengeDate, challengeNumber);
         warnNoDailyChallenges();
         return false;
     }
@@ -69,7 +57,7 @@ public static class StatisticsServices
     public static void saveDailyChallengeWorldId(string? worldId)
     {
         if (string.IsNullOrEmpty(worldId)) return;
-        if (dailyChallenges.current is { } records) records.saveDailyChallengeWorldId(worldId);
+        if (WorldServices.dailyChallengeRecords.current is { } records) records.saveDailyChallengeWorldId(worldId);
         else warnNoDailyChallenges();
     }
 

@@ -9,6 +9,19 @@ public interface ICurrentGameWorldRecord
 {
     /// <summary>The level reached in that world in this game; -1 when the game has no record of it.</summary>
     int getLevelNumReachedInWorldWithWorldId(string uniqueWorldIdForStatistics);
+
+    /// <summary>The score of this game so far; a record that keeps none reads 0.</summary>
+    long totalScore => 0;
+}
+
+/// <summary>What the statistics read and write of the daily-challenge records.</summary>
+public interface IDailyChallengeStatistics
+{
+    /// <summary>True when a completion is stored for that day's challenge of that number.</summary>
+    bool isDailyChallengeCompleted(DateTime challengeDate, DAILY_CHALLENGE_NUMBER challengeNumber);
+
+    /// <summary>Adds the world to the stored list of daily-challenge worlds with statistics.</summary>
+    void saveDailyChallengeWorldId(string worldId);
 }
 
 /// <summary>What the rounds worlds' seconds read of the persistent statistics.</summary>
@@ -49,6 +62,9 @@ public static class WorldServices
 
     // The daily-challenge schedule publishes itself here.
     public static readonly ServiceSlot<IDailyChallengeWorldSource> dailyChallenges = new();
+
+    // The daily-challenge schedule publishes its completion records here; the statistics read them.
+    public static readonly ServiceSlot<IDailyChallengeStatistics> dailyChallengeRecords = new();
 
     /// <summary>The mode's best grids cleared; 0 (a first game) without a statistics manager, logged once.</summary>
     public static int highestNumGridsCleared(GAME_MODE gameMode)

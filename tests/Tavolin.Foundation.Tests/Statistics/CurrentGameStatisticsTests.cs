@@ -132,7 +132,7 @@ public sealed class CurrentGameStatisticsTests : IDisposable
     public void only_the_first_completion_of_a_days_challenge_is_marked(bool alreadyCompleted, bool marked)
     {
         var records = new DailyRecords(alreadyCompleted);
-        StatisticsServices.dailyChallenges.publish(records);
+        WorldServices.dailyChallengeRecords.publish(records);
         Settings.currentChallengeNumber = DAILY_CHALLENGE_NUMBER.CHALLENGE_2;
         var game = f.newGame();
         var day = new DateTime(2026, 12, 27);
@@ -146,7 +146,7 @@ public sealed class CurrentGameStatisticsTests : IDisposable
     [Fact]
     public void without_the_daily_challenge_records_no_day_counts_as_completed_with_one_log_line()
     {
-        StatisticsServices.dailyChallenges.withdraw(StatisticsServices.dailyChallenges.published!);
+        WorldServices.dailyChallengeRecords.withdraw(WorldServices.dailyChallengeRecords.published!);
         var game = f.newGame();
         game.markCurrentChallengeCompleted(new DateTime(2026, 1, 1));
         game.markCurrentChallengeCompleted(new DateTime(2026, 1, 2));

@@ -237,7 +237,7 @@ public sealed class RecordMergeTests : IDisposable
     public void the_daily_challenge_worlds_a_merge_touches_are_listed_with_the_daily_records()
     {
         var listed = new List<string>();
-        StatisticsServices.dailyChallenges.publish(new ListingDailyRecords(listed));
+        WorldServices.dailyChallengeRecords.publish(new ListingDailyRecords(listed));
         var daily = new GameModeStatistics(GAME_MODE.DAILY_CHALLENGE_STORY_MODE);
         var game = f.newGame();
         game.currentGameMode = GAME_MODE.DAILY_CHALLENGE_STORY_MODE;

@@ -26,7 +26,6 @@ public class LayerOrderTests
     {
         ("Stages", "WordSearch", "the stage table of the running edition registers the word-search catalogue beside the number and shape catalogues"),
         ("Worlds", "WordSearch", "the world registry makes the word-search world for its mode, as it makes the other stage worlds"),
-        ("Worlds", "Statistics", "the daily challenge judges its goal from the current game's statistics and keeps its completions there"),
         ("Statistics", "Economy", "the analytics statistics count gift offers by gift type; the news reads the diamond balance"),
         ("Economy", "Character", "the gift screens celebrate with the character's confetti"),
         ("Game", "Character", "the game manager drives the board's right-or-wrong and rule-display animations and the character, which the main scene template builds"),

@@ -1,4 +1,3 @@
-using Tavolin.Statistics;
 
 namespace Tavolin.Worlds.DailyChallenges;
 
@@ -69,7 +68,7 @@ public class DailyChallengeFiniteGridsHighScore : DailyChallengeFiniteGrids
 
     /// <summary>The score target reached; a target of 0 is never reached.</summary>
     public override bool isWorldComplete(ICurrentGameWorldRecord? currentGameStatistics) =>
-        highScoreToReach > 0 && currentGameStatistics is CurrentGameStatistics stats && stats.totalScore >= highScoreToReach;
+        highScoreToReach > 0 && currentGameStatistics is { } stats && stats.totalScore >= highScoreToReach;
 
     public override List<string?> getDailyChallengeInfoLines()
     {

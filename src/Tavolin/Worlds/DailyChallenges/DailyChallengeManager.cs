@@ -1,7 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
-using Tavolin.Statistics;
 
 namespace Tavolin.Worlds.DailyChallenges;
 
@@ -28,14 +27,14 @@ public sealed class DailyChallengeManager : Component
     {
         s_slot.publish(this);
         WorldServices.dailyChallenges.publish(s_records);
-        StatisticsServices.dailyChallenges.publish(s_records);
+        WorldServices.dailyChallengeRecords.publish(s_records);
     }
 
     protected override void onDestroy()
     {
         s_slot.withdraw(this);
         WorldServices.dailyChallenges.withdraw(s_records);
-        StatisticsServices.dailyChallenges.withdraw(s_records);
+        WorldServices.dailyChallengeRecords.withdraw(s_records);
     }
 
     // ---- the day's world ----
