@@ -230,6 +230,8 @@ public sealed class TavolinCharacterOverallAnimationController : Component, ICha
 
     // ---- presets ----
 
+    // Each preset's choices are made once: the clock changes the preset mid-round, in a frame that
+    // should allocate nothing.
     private static readonly FaceMovementTypes[] ALL_MOVEMENTS = Enum.GetValues<FaceMovementTypes>();
 
     private void applyPreset(FaceAnimationTypes[] faces, FaceMovementTypes[] movements, MouthExpressionType[] mouths,
@@ -238,53 +240,54 @@ public sealed class TavolinCharacterOverallAnimationController : Component, ICha
         runCharacterAnimationWithProperties(faces, movements, mouths, maxEyebrow, minEyebrow, maxScale, minScale, maxAnimation, minAnimation,
             maxMovement, minMovement, maxTwirl, minTwirl, 1f, maxWait, minWait, 1f, 0.5f, 5f, 2.5f, true);
 
-    public void runStartScreenCharacterAnimations() => applyPreset(
-        new[] { FaceAnimationTypes.DEFAULT_LOOK, FaceAnimationTypes.HUGE_GRIN, FaceAnimationTypes.WINK_LEFT, FaceAnimationTypes.WINK_RIGHT, FaceAnimationTypes.ENQUIRE,
-            FaceAnimationTypes.SQUINT_LEFT, FaceAnimationTypes.SQUINT_RIGHT, FaceAnimationTypes.SQUINT_LEFT_RIGHT, FaceAnimationTypes.SQUINT_RIGHT_LEFT,
-            FaceAnimationTypes.SMIRK_LEFT_RIGHT, FaceAnimationTypes.SMIRK_RIGHT_LEFT },
-        ALL_MOVEMENTS,
-        new[] { MouthExpressionType.NORMAL_GRIN, MouthExpressionType.BIG_GRIN, MouthExpressionType.SMIRK_LEFT, MouthExpressionType.SMIRK_RIGHT,
-            MouthExpressionType.WOW, MouthExpressionType.LAUGH, MouthExpressionType.BIG_LAUGH },
+    private static readonly FaceAnimationTypes[] s_startScreenFaces = { FaceAnimationTypes.DEFAULT_LOOK, FaceAnimationTypes.HUGE_GRIN, FaceAnimationTypes.WINK_LEFT, FaceAnimationTypes.WINK_RIGHT, FaceAnimationTypes.ENQUIRE,
+        FaceAnimationTypes.SQUINT_LEFT, FaceAnimationTypes.SQUINT_RIGHT, FaceAnimationTypes.SQUINT_LEFT_RIGHT, FaceAnimationTypes.SQUINT_RIGHT_LEFT,
+        FaceAnimationTypes.SMIRK_LEFT_RIGHT, FaceAnimationTypes.SMIRK_RIGHT_LEFT };
+    private static readonly MouthExpressionType[] s_startScreenMouths = { MouthExpressionType.NORMAL_GRIN, MouthExpressionType.BIG_GRIN, MouthExpressionType.SMIRK_LEFT, MouthExpressionType.SMIRK_RIGHT,
+        MouthExpressionType.WOW, MouthExpressionType.LAUGH, MouthExpressionType.BIG_LAUGH };
+
+    public void runStartScreenCharacterAnimations() => applyPreset(s_startScreenFaces, ALL_MOVEMENTS, s_startScreenMouths,
         -15f, 30f, 1f, 1f, 1f, 2f, 3f, 5f, -3f, 3f, 2f, 4f);
 
-    public void runMainGameCharacterAnimationsForTimerStart() => applyPreset(
-        new[] { FaceAnimationTypes.DEFAULT_LOOK, FaceAnimationTypes.HUGE_GRIN, FaceAnimationTypes.WINK_LEFT, FaceAnimationTypes.WINK_RIGHT, FaceAnimationTypes.ENQUIRE,
-            FaceAnimationTypes.SQUINT_LEFT, FaceAnimationTypes.SQUINT_RIGHT, FaceAnimationTypes.SQUINT_LEFT_RIGHT, FaceAnimationTypes.SQUINT_RIGHT_LEFT,
-            FaceAnimationTypes.SQUINT_CENTER, FaceAnimationTypes.SMIRK_LEFT_RIGHT, FaceAnimationTypes.SMIRK_RIGHT_LEFT },
-        ALL_MOVEMENTS,
-        new[] { MouthExpressionType.NORMAL_GRIN, MouthExpressionType.BIG_GRIN, MouthExpressionType.SMIRK_LEFT, MouthExpressionType.SMIRK_RIGHT,
-            MouthExpressionType.LAUGH, MouthExpressionType.BIG_LAUGH },
+    private static readonly FaceAnimationTypes[] s_timerStartFaces = { FaceAnimationTypes.DEFAULT_LOOK, FaceAnimationTypes.HUGE_GRIN, FaceAnimationTypes.WINK_LEFT, FaceAnimationTypes.WINK_RIGHT, FaceAnimationTypes.ENQUIRE,
+        FaceAnimationTypes.SQUINT_LEFT, FaceAnimationTypes.SQUINT_RIGHT, FaceAnimationTypes.SQUINT_LEFT_RIGHT, FaceAnimationTypes.SQUINT_RIGHT_LEFT,
+        FaceAnimationTypes.SQUINT_CENTER, FaceAnimationTypes.SMIRK_LEFT_RIGHT, FaceAnimationTypes.SMIRK_RIGHT_LEFT };
+    private static readonly MouthExpressionType[] s_timerStartMouths = { MouthExpressionType.NORMAL_GRIN, MouthExpressionType.BIG_GRIN, MouthExpressionType.SMIRK_LEFT, MouthExpressionType.SMIRK_RIGHT,
+        MouthExpressionType.LAUGH, MouthExpressionType.BIG_LAUGH };
+
+    public void runMainGameCharacterAnimationsForTimerStart() => applyPreset(s_timerStartFaces, ALL_MOVEMENTS, s_timerStartMouths,
         -15f, 30f, 0.8f, 1f, 1f, 2f, 1.5f, 2.5f, -5f, 5f, 1f, 1.5f);
 
-    public void runMainGameCharacterAnimationsForTimerNearingWorry() => applyPreset(
-        new[] { FaceAnimationTypes.ENQUIRE, FaceAnimationTypes.SQUINT_LEFT, FaceAnimationTypes.SQUINT_RIGHT, FaceAnimationTypes.SQUINT_LEFT_RIGHT,
-            FaceAnimationTypes.SQUINT_RIGHT_LEFT, FaceAnimationTypes.SQUINT_CENTER, FaceAnimationTypes.SMIRK_INVERTED_LEFT_RIGHT, FaceAnimationTypes.SMIRK_INVERTED_RIGHT_LEFT,
-            FaceAnimationTypes.CYNIC_RAISED_EYEBROW_LEFT, FaceAnimationTypes.CYNIC_RAISED_EYEBROW_RIGHT },
-        ALL_MOVEMENTS,
-        new[] { MouthExpressionType.POKER_FACE_MID, MouthExpressionType.NORMAL_SAD, MouthExpressionType.SMIRK_LEFT_INVERTED, MouthExpressionType.SMIRK_RIGHT_INVERTED },
+    private static readonly FaceAnimationTypes[] s_timerWorryFaces = { FaceAnimationTypes.ENQUIRE, FaceAnimationTypes.SQUINT_LEFT, FaceAnimationTypes.SQUINT_RIGHT, FaceAnimationTypes.SQUINT_LEFT_RIGHT,
+        FaceAnimationTypes.SQUINT_RIGHT_LEFT, FaceAnimationTypes.SQUINT_CENTER, FaceAnimationTypes.SMIRK_INVERTED_LEFT_RIGHT, FaceAnimationTypes.SMIRK_INVERTED_RIGHT_LEFT,
+        FaceAnimationTypes.CYNIC_RAISED_EYEBROW_LEFT, FaceAnimationTypes.CYNIC_RAISED_EYEBROW_RIGHT };
+    private static readonly MouthExpressionType[] s_timerWorryMouths = { MouthExpressionType.POKER_FACE_MID, MouthExpressionType.NORMAL_SAD, MouthExpressionType.SMIRK_LEFT_INVERTED, MouthExpressionType.SMIRK_RIGHT_INVERTED };
+
+    public void runMainGameCharacterAnimationsForTimerNearingWorry() => applyPreset(s_timerWorryFaces, ALL_MOVEMENTS, s_timerWorryMouths,
         -30f, 30f, 1f, 1f, 1f, 2f, 1.5f, 2.5f, -5f, 5f, 1f, 1.5f);
 
-    public void runMainGameCharacterAnimationsForTimerNearingEnd() => applyPreset(
-        new[] { FaceAnimationTypes.ENQUIRE, FaceAnimationTypes.SMIRK_INVERTED_LEFT_RIGHT, FaceAnimationTypes.SMIRK_INVERTED_RIGHT_LEFT,
-            FaceAnimationTypes.CYNIC_RAISED_EYEBROW_LEFT, FaceAnimationTypes.CYNIC_RAISED_EYEBROW_RIGHT, FaceAnimationTypes.WORRIED, FaceAnimationTypes.ANGRY },
-        ALL_MOVEMENTS,
-        new[] { MouthExpressionType.WOW, MouthExpressionType.ANGRY, MouthExpressionType.POKER_FACE_MID, MouthExpressionType.NORMAL_SAD },
+    private static readonly FaceAnimationTypes[] s_timerEndFaces = { FaceAnimationTypes.ENQUIRE, FaceAnimationTypes.SMIRK_INVERTED_LEFT_RIGHT, FaceAnimationTypes.SMIRK_INVERTED_RIGHT_LEFT,
+        FaceAnimationTypes.CYNIC_RAISED_EYEBROW_LEFT, FaceAnimationTypes.CYNIC_RAISED_EYEBROW_RIGHT, FaceAnimationTypes.WORRIED, FaceAnimationTypes.ANGRY };
+    private static readonly MouthExpressionType[] s_timerEndMouths = { MouthExpressionType.WOW, MouthExpressionType.ANGRY, MouthExpressionType.POKER_FACE_MID, MouthExpressionType.NORMAL_SAD };
+
+    public void runMainGameCharacterAnimationsForTimerNearingEnd() => applyPreset(s_timerEndFaces, ALL_MOVEMENTS, s_timerEndMouths,
         -30f, 30f, 1f, 1.2f, 1f, 2f, 2f, 4f, -5f, 5f, 1f, 2f);
 
-    public void runGameOverScreenCharacterAnimations() => applyPreset(
-        new[] { FaceAnimationTypes.DEFAULT_LOOK, FaceAnimationTypes.HUGE_GRIN, FaceAnimationTypes.WINK_LEFT, FaceAnimationTypes.WINK_RIGHT, FaceAnimationTypes.ENQUIRE,
-            FaceAnimationTypes.SQUINT_LEFT_RIGHT, FaceAnimationTypes.SQUINT_RIGHT_LEFT, FaceAnimationTypes.SMIRK_LEFT_RIGHT, FaceAnimationTypes.SMIRK_RIGHT_LEFT,
-            FaceAnimationTypes.CYNIC_RAISED_EYEBROW_LEFT, FaceAnimationTypes.CYNIC_RAISED_EYEBROW_RIGHT },
-        new[] { FaceMovementTypes.NONE, FaceMovementTypes.LOOK_STRAIGHT_CENTER, FaceMovementTypes.LOOK_LEFT_DOWN, FaceMovementTypes.LOOK_DOWN,
-            FaceMovementTypes.LOOK_RIGHT_DOWN, FaceMovementTypes.LOOK_180_DOWN_LEFT_RIGHT, FaceMovementTypes.LOOK_180_DOWN_RIGHT_LEFT, FaceMovementTypes.NOD_YES },
-        new[] { MouthExpressionType.NORMAL_GRIN, MouthExpressionType.BIG_GRIN, MouthExpressionType.SMIRK_LEFT, MouthExpressionType.SMIRK_RIGHT,
-            MouthExpressionType.WOW, MouthExpressionType.LAUGH, MouthExpressionType.BIG_LAUGH },
+    private static readonly FaceAnimationTypes[] s_gameOverFaces = { FaceAnimationTypes.DEFAULT_LOOK, FaceAnimationTypes.HUGE_GRIN, FaceAnimationTypes.WINK_LEFT, FaceAnimationTypes.WINK_RIGHT, FaceAnimationTypes.ENQUIRE,
+        FaceAnimationTypes.SQUINT_LEFT_RIGHT, FaceAnimationTypes.SQUINT_RIGHT_LEFT, FaceAnimationTypes.SMIRK_LEFT_RIGHT, FaceAnimationTypes.SMIRK_RIGHT_LEFT,
+        FaceAnimationTypes.CYNIC_RAISED_EYEBROW_LEFT, FaceAnimationTypes.CYNIC_RAISED_EYEBROW_RIGHT };
+    private static readonly FaceMovementTypes[] s_gameOverMovements = { FaceMovementTypes.NONE, FaceMovementTypes.LOOK_STRAIGHT_CENTER, FaceMovementTypes.LOOK_LEFT_DOWN, FaceMovementTypes.LOOK_DOWN,
+        FaceMovementTypes.LOOK_RIGHT_DOWN, FaceMovementTypes.LOOK_180_DOWN_LEFT_RIGHT, FaceMovementTypes.LOOK_180_DOWN_RIGHT_LEFT, FaceMovementTypes.NOD_YES };
+    private static readonly MouthExpressionType[] s_gameOverMouths = { MouthExpressionType.NORMAL_GRIN, MouthExpressionType.BIG_GRIN, MouthExpressionType.SMIRK_LEFT, MouthExpressionType.SMIRK_RIGHT,
+        MouthExpressionType.WOW, MouthExpressionType.LAUGH, MouthExpressionType.BIG_LAUGH };
+
+    public void runGameOverScreenCharacterAnimations() => applyPreset(s_gameOverFaces, s_gameOverMovements, s_gameOverMouths,
         -15f, 30f, 1f, 1f, 1f, 2f, 3f, 5f, -3f, 3f, 2f, 4f);
 
-    public void runCharacterAnimationsForContinueGameOptionsScreen() => applyPreset(
-        new[] { FaceAnimationTypes.WINK_LEFT, FaceAnimationTypes.WINK_RIGHT, FaceAnimationTypes.ENQUIRE, FaceAnimationTypes.SMIRK_LEFT_RIGHT, FaceAnimationTypes.SMIRK_RIGHT_LEFT },
-        ALL_MOVEMENTS,
-        new[] { MouthExpressionType.NORMAL_GRIN, MouthExpressionType.BIG_GRIN, MouthExpressionType.SMIRK_LEFT, MouthExpressionType.SMIRK_RIGHT },
+    private static readonly FaceAnimationTypes[] s_continueOptionsFaces = { FaceAnimationTypes.WINK_LEFT, FaceAnimationTypes.WINK_RIGHT, FaceAnimationTypes.ENQUIRE, FaceAnimationTypes.SMIRK_LEFT_RIGHT, FaceAnimationTypes.SMIRK_RIGHT_LEFT };
+    private static readonly MouthExpressionType[] s_continueOptionsMouths = { MouthExpressionType.NORMAL_GRIN, MouthExpressionType.BIG_GRIN, MouthExpressionType.SMIRK_LEFT, MouthExpressionType.SMIRK_RIGHT };
+
+    public void runCharacterAnimationsForContinueGameOptionsScreen() => applyPreset(s_continueOptionsFaces, ALL_MOVEMENTS, s_continueOptionsMouths,
         -15f, 30f, 0.8f, 1f, 1f, 2f, 1.5f, 2.5f, -5f, 5f, 0.5f, 1f);
 
     public void runCharacterAnimationWithProperties(FaceAnimationTypes[] allowedFaceAnimationTypes, FaceMovementTypes[] allowedFaceMovementTypes,

@@ -41,4 +41,25 @@ public class AnimationAllocationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(preset == "dance" ? f.character.dance.killableSequences.Count > 0 : f.loop.isRunningAnimations, "the animation should still be playing");
     }
+
+    [Fact]
+    public void the_clock_changing_the_preset_mid_round_allocates_nothing()
+    {
+        using var f = new CharacterFixture();
+        // A round as the clock runs it: the start preset, then worry, then the end.
+        void round()
+        {
+            f.loop.runMainGameCharacterAnimationsForTimerStart();
+            f.host.advance(10f);
+            f.loop.runMainGameCharacterAnimationsForTimerNearingWorry();
+            f.host.advance(10f);
+            f.loop.runMainGameCharacterAnimationsForTimerNearingEnd();
+            f.host.advance(10f);
+        }
+        round();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        round();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(f.loop.isRunningAnimations);
+    }
 }
