@@ -53,7 +53,14 @@ public sealed class FaceAnimations : Component
     /// <summary>Drops a sequence from the ones the next expression stops, once its owner is done with it.</summary>
     public void forget(Sequence? sequence)
     {
-        if (sequence is not null) killableRunningSequences.Remove(sequence);
+        if (sequence is null) return;
+        // By reference, as List.Remove would, without the equality comparer it makes on first use.
+        for (int i = 0; i < killableRunningSequences.Count; i++)
+        {
+            if (!ReferenceEquals(killableRunningSequences[i], sequence)) continue;
+            killableRunningSequences.RemoveAt(i);
+            return;
+        }
     }
 
     public Sequence resetToDefault(float duration) =>
