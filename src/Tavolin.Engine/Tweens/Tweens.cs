@@ -399,7 +399,7 @@ public static class Tweens
         refillReserve();
         // Every top-level tween is listed until the next update, a whole round's content at once.
         s_tweens.EnsureCapacity(s_tweens.Count + sequences + floats + vector2s + vector3s + rotations + shakes);
-        s_dropped.EnsureCapacity(sequences);
+        s_dropped.EnsureCapacity(sequences * POOL_ROOM);
     }
 
     /// <summary>
@@ -419,11 +419,17 @@ public static class Tweens
         fill(s_freeShakes, s_reserved[6], static () => new ShakeTween());
         // The blanks registered themselves when made; they are not tweens that run.
         if (s_tweens.Count > listed) s_tweens.RemoveRange(listed, s_tweens.Count - listed);
+        s_freeItems.EnsureCapacity(s_reserved[1] * POOL_ROOM);
         while (s_freeItems.Count < s_reserved[1]) s_freeItems.Push(new Sequence.Item());
     }
 
+    // Tweens made while a pool was dry come back to it too, so a pool may hold more than its reserve;
+    // room for twice as many keeps that return from growing the pool in a quiet frame.
+    private const int POOL_ROOM = 2;
+
     private static void fill<T>(Stack<T> pool, int count, Func<T> make) where T : Tween
     {
+        pool.EnsureCapacity(count * POOL_ROOM);
         while (pool.Count < count)
         {
             T blank = make();

@@ -137,6 +137,29 @@ public sealed class RecyclingTests : IDisposable
     }
 
     [Fact]
+    public void more_recyclables_than_the_reserve_come_back_to_their_pool_without_allocating()
+    {
+        // More waits at once than the reserve: the rest are made anew, then all of them come back.
+        List<Sequence> together(int reserved, int running)
+        {
+            Tweens.resetStatics();
+            Tweens.reserve(sequences: reserved, sequenceItems: running, floats: 0, vector2s: 0, vector3s: 0, rotations: 0, shakes: 0);
+            var made = new List<Sequence>(running);
+            for (int i = 0; i < running; i++) made.Add(Tweens.sequence().appendInterval(0.25f).setRecyclable());
+            TweenClock.step();
+            return made;
+        }
+        together(8, 12);
+        TweenClock.step(4);
+        // A reserve the size of a pool's own growth step, which the returns then pass.
+        var waits = together(512, 600);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        TweenClock.step(4);
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.All(waits, w => Assert.False(w.isActive()));
+    }
+
+    [Fact]
     public void a_tween_not_marked_recyclable_is_never_handed_out_again()
     {
         var kept = _rect.doScale(2f, 0.25f);
