@@ -2,6 +2,7 @@ using Tavolin.TestSupport;
 using System.Buffers.Binary;
 using System.Numerics;
 using Tavolin.Engine.Graphics;
+using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.RaylibBench;
 
@@ -61,6 +62,34 @@ public class RenderingTests(ITestOutputHelper output)
     private static RaylibPlatform open(int width, int height) =>
         new(new RaylibPlatformOptions { fontRoles = FontRoles.table, windowWidth = width, windowHeight = height, targetFrameRate = 0, openAudioDevice = false });
 
+    private static readonly Color red = new(1f, 0f, 0f, 1f), green = new(0f, 1f, 0f, 1f), blue = new(0f, 0f, 1f, 1f);
+
+    /// <summary>A root canvas on a black background.</summary>
+    private static SceneObject blackCanvas(RaylibPlatform platform, out SceneRunner runner)
+    {
+        runner = new SceneRunner(platform) { clearColor = Color.black };
+        var root = new SceneObject("root");
+        root.addComponent<Canvas>();
+        return root;
+    }
+
+    /// <summary>An object standing on the canvas rectangle <paramref name="r"/> (from the parent's lower left corner).</summary>
+    private static SceneObject place(string name, SceneObject parent, Rect r)
+    {
+        var o = new SceneObject(name, parent);
+        o.rectTransform.anchorMin = o.rectTransform.anchorMax = Vector2.Zero;
+        o.rectTransform.sizeDelta = r.size;
+        o.rectTransform.anchoredPosition = r.center;
+        return o;
+    }
+
+    private static Image square(string name, SceneObject parent, Rect r, Color c)
+    {
+        var image = place(name, parent, r).addComponent<Image>();
+        image.color = c;
+        return image;
+    }
+
     [Fact]
     public void draws_under_one_clip_reach_the_gpu_as_one_run_and_keep_their_order()
     {
@@ -68,22 +97,7 @@ public class RenderingTests(ITestOutputHelper output)
         WindowTestRunner.run(() =>
         {
             using var platform = open(540, 960);
-            var runner = new SceneRunner(platform) { clearColor = Color.black };
-            var root = new SceneObject("root");
-            root.addComponent<Canvas>();
-            Image square(string name, SceneObject parent, Rect r, Color c)
-            {
-                var o = new SceneObject(name, parent);
-                o.rectTransform.anchorMin = o.rectTransform.anchorMax = Vector2.Zero;
-                o.rectTransform.sizeDelta = r.size;
-                o.rectTransform.anchoredPosition = r.center;
-                var image = o.addComponent<Image>();
-                image.color = c;
-                return image;
-            }
-            var red = new Color(1f, 0f, 0f, 1f);
-            var green = new Color(0f, 1f, 0f, 1f);
-            var blue = new Color(0f, 0f, 1f, 1f);
+            var root = blackCanvas(platform, out var runner);
             square("under", root, new Rect(100, 100, 400, 400), red);
             var mask = new SceneObject("mask", root);
             mask.rectTransform.anchorMin = mask.rectTransform.anchorMax = Vector2.Zero;
@@ -105,6 +119,43 @@ public class RenderingTests(ITestOutputHelper output)
             assertNear(frame.canvas(350, 350), blue, 8, "the last square");
             assertNear(frame.canvas(250, 250), green, 8, "a clipped square over the first");
             assertNear(frame.canvas(150, 150), red, 8, "the first square outside the clip");
+        });
+    }
+
+    [Fact]
+    public void parts_that_can_reach_no_pixel_are_left_out_of_the_frame_and_parts_at_an_edge_are_drawn()
+    {
+        Needs.display();
+        WindowTestRunner.run(() =>
+        {
+            using var platform = open(540, 960);
+            var root = blackCanvas(platform, out var runner);
+            Label label(string name, Rect r)
+            {
+                var text = place(name, root, r).addComponent<Label>();
+                text.text = "Tavolin";
+                text.fontSize = 60f;
+                return text;
+            }
+            square("shown", root, new Rect(100, 100, 200, 200), green);
+            // Half off the canvas's right edge: its left half is drawn.
+            square("at the edge", root, new Rect(980, 600, 200, 200), green);
+            square("grown from nothing", root, new Rect(400, 100, 200, 200), red).rectTransform.localScale = Vector3.Zero;
+            square("flattened", root, new Rect(400, 400, 200, 200), red).rectTransform.localScale = new Vector3(1f, 0f, 1f);
+            square("off the canvas", root, new Rect(1200, 100, 200, 200), red);
+            square("below the canvas", root, new Rect(100, -400, 200, 200), red);
+            var mask = place("mask", root, new Rect(100, 1000, 300, 300));
+            mask.addComponent<RectMask>();
+            square("outside its clip", mask, new Rect(0, 0, 200, 200), red).rectTransform.anchoredPosition += new Vector2(400, 0);
+            label("text grown from nothing", new Rect(100, 1500, 600, 120)).rectTransform.localScale = Vector3.Zero;
+            label("text off the canvas", new Rect(-900, 1500, 600, 120));
+            var frame = run(platform, runner, 2);
+
+            // Two quads of two triangles each: nothing else reached the batch.
+            Assert.Equal(12, platform.windowRenderer!.batch.vertexCount);
+            assertNear(frame.canvas(200, 200), green, 8, "the square on the canvas");
+            assertNear(frame.canvas(1040, 700), green, 8, "the part of the square at the edge that is on the canvas");
+            assertNear(frame.canvas(500, 200), Color.black, 8, "nothing where the square grown from nothing stands");
         });
     }
 
