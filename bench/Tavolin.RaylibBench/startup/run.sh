@@ -19,7 +19,7 @@ user=${3:-}
 out=$(mktemp -d)
 screen_pid=
 cleanup() {
-  if [[ -n $screen_pid ]]; then kill "$screen_pid" 2>/dev/null || true; fi
+  if [[ -n $screen_pid ]]; then kill "$screen_pid" 2>/dev/null && wait "$screen_pid" 2>/dev/null || true; fi
   rm -rf "$out"
 }
 trap cleanup EXIT
@@ -56,7 +56,8 @@ if [[ -n $user ]]; then
   for ((n = 90; n < 200; n++)); do [[ -e /tmp/.X11-unix/X$n || -e /tmp/.X$n-lock ]] || break; done
   Xvfb ":$n" -screen 0 1280x1024x24 -ac -nolisten tcp >/dev/null 2>&1 &
   screen_pid=$!
-  for ((i = 0; i < 100 && ! -e /tmp/.X11-unix/X$n; i++)); do sleep 0.05; done
+  for ((i = 0; i < 100; i++)); do [[ -e /tmp/.X11-unix/X$n ]] && break; sleep 0.05; done
+  [[ -e /tmp/.X11-unix/X$n ]] || { echo "run.sh: the screen :$n did not start" >&2; exit 1; }
   export DISPLAY=":$n"
 fi
 
@@ -76,9 +77,8 @@ echo "load: $(cut -d' ' -f1-3 /proc/loadavg)${user:+ (as $user)}"
 if [[ -n $user ]]; then
   measure "${#first[@]}" "${first[@]}" "${second[@]}"
 else
-  export -f measure
   export out runs
-  xvfb-run -a -s "-screen 0 1280x1024x24" bash -c 'measure "$@"' _ "${#first[@]}" "${first[@]}" "${second[@]}"
+  xvfb-run -a -s "-screen 0 1280x1024x24" bash -c "$(declare -f measure); measure \"\$@\"" _ "${#first[@]}" "${first[@]}" "${second[@]}"
 fi
 
 median() { sort -n | awk '{v[NR] = $1} END {print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2}'; }
