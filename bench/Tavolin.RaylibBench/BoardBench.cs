@@ -240,8 +240,8 @@ internal static class BoardBench
         int every = Math.Max(1, frames / kept.Length);
         for (int i = 0; i < kept.Length; i++)
         {
-            window.drawn(every);
-            kept[i] = keep(window);
+            window.drawn(every - 1);
+            kept[i] = drawAndKeep(window);
         }
         return kept;
     }
@@ -260,14 +260,20 @@ internal static class BoardBench
     private static (RaylibRenderer renderer, KeptFrame frame) drawOnceAndKeep(DrivenWindow window, BusyScreen screen, int frames)
     {
         screen.build(window);
-        window.drawn(frames);
-        return (window.window.windowRenderer!, keep(window));
+        window.drawn(frames - 1);
+        return (window.window.windowRenderer!, drawAndKeep(window));
     }
 
-    /// <summary>The last drawn frame's triangles, runs and clear colour as they went to the GPU.</summary>
-    private static KeptFrame keep(DrivenWindow window)
+    /// <summary>
+    /// The next frame drawn, and its triangles, runs and clear colour as they went to the GPU: gathered
+    /// where they can be read back, as the engine's other frames are not.
+    /// </summary>
+    private static KeptFrame drawAndKeep(DrivenWindow window)
     {
         var batch = window.window.windowRenderer!.batch;
+        batch.keepVertices = true;
+        window.drawn(1);
+        batch.keepVertices = false;
         return new KeptFrame(batch.vertices.ToArray(), batch.ranges.ToArray(), window.runner.clearColor);
     }
 
