@@ -68,21 +68,16 @@ public class RenderingTests(ITestOutputHelper output)
         WindowTestRunner.run(() =>
         {
             using var platform = open(540, 960);
-            var runner = new SceneRunner(platform) { clearColor = Color.black };
-            var root = new SceneObject("root");
-            root.addComponent<Canvas>();
-            var red = new Color(1f, 0f, 0f, 1f);
-            var green = new Color(0f, 1f, 0f, 1f);
-            var blue = new Color(0f, 0f, 1f, 1f);
-            square("under", root, new Rect(100, 100, 400, 400), red);
+            var runner = blackCanvas(platform, out var root);
+            square("under", root, new Rect(100, 100, 400, 400), RED);
             var mask = new SceneObject("mask", root);
             mask.rectTransform.anchorMin = mask.rectTransform.anchorMax = Vector2.Zero;
             mask.rectTransform.sizeDelta = new Vector2(600, 600);
             mask.rectTransform.anchoredPosition = new Vector2(500, 500);
             mask.addComponent<RectMask>();
-            var inside = new[] { square("a", mask, new Rect(0, 0, 500, 500), green), square("b", mask, new Rect(450, 450, 500, 500), green) };
+            var inside = new[] { square("a", mask, new Rect(0, 0, 500, 500), GREEN), square("b", mask, new Rect(450, 450, 500, 500), GREEN) };
             foreach (var s in inside) { s.rectTransform.anchoredPosition += new Vector2(-300, -300); }
-            square("over", root, new Rect(300, 300, 100, 100), blue);
+            square("over", root, new Rect(300, 300, 100, 100), BLUE);
             var frame = run(platform, runner, 2);
 
             var batch = platform.windowRenderer!.batch;
@@ -92,10 +87,21 @@ public class RenderingTests(ITestOutputHelper output)
             Assert.Equal(12, ranges[1].count);
             Assert.True(ranges[1].scissor.on && !ranges[0].scissor.on && !ranges[2].scissor.on, "only the middle run is clipped");
             // Later draws stay on top: the blue square over the clipped green, the green over the red.
-            assertNear(frame.canvas(350, 350), blue, 8, "the last square");
-            assertNear(frame.canvas(250, 250), green, 8, "a clipped square over the first");
-            assertNear(frame.canvas(150, 150), red, 8, "the first square outside the clip");
+            assertNear(frame.canvas(350, 350), BLUE, 8, "the last square");
+            assertNear(frame.canvas(250, 250), GREEN, 8, "a clipped square over the first");
+            assertNear(frame.canvas(150, 150), RED, 8, "the first square outside the clip");
         });
+    }
+
+    private static readonly Color RED = new(1f, 0f, 0f, 1f), GREEN = new(0f, 1f, 0f, 1f), BLUE = new(0f, 0f, 1f, 1f);
+
+    /// <summary>A runner clearing to black, with one canvas root to build under.</summary>
+    private static SceneRunner blackCanvas(RaylibPlatform platform, out SceneObject root)
+    {
+        var runner = new SceneRunner(platform) { clearColor = Color.black };
+        root = new SceneObject("root");
+        root.addComponent<Canvas>();
+        return runner;
     }
 
     private static Image square(string name, SceneObject parent, Rect r, Color c)
@@ -145,9 +151,7 @@ public class RenderingTests(ITestOutputHelper output)
         WindowTestRunner.run(() =>
         {
             using var platform = open(540, 960);
-            var runner = new SceneRunner(platform) { clearColor = Color.black };
-            var root = new SceneObject("root");
-            root.addComponent<Canvas>();
+            var runner = blackCanvas(platform, out var root);
             // 24,000 squares (144,000 vertices) tile the canvas: more than the buffer the first frames
             // made. The last rows are green, then a blue square goes over them all.
             var many = new SceneObject("many", root);
@@ -156,12 +160,9 @@ public class RenderingTests(ITestOutputHelper output)
             many.rectTransform.sizeDelta = Vector2.Zero;
             const int columns = 120, rows = 200;
             float w = 1080f / columns, h = 1920f / rows;
-            var red = new Color(1f, 0f, 0f, 1f);
-            var green = new Color(0f, 1f, 0f, 1f);
-            var blue = new Color(0f, 0f, 1f, 1f);
             for (int i = 0; i < columns * rows; i++)
-                square("tile", many, new Rect(i % columns * w, i / columns * h, w, h), i / columns >= rows - 10 ? green : red);
-            square("over", root, new Rect(500f, 1000f, 100f, 100f), blue);
+                square("tile", many, new Rect(i % columns * w, i / columns * h, w, h), i / columns >= rows - 10 ? GREEN : RED);
+            square("over", root, new Rect(500f, 1000f, 100f, 100f), BLUE);
             many.setActive(false);
             run(platform, runner, 2);
 
@@ -170,9 +171,9 @@ public class RenderingTests(ITestOutputHelper output)
             var next = run(platform, runner, 1);
             foreach (var frame in new[] { outgrown, next })
             {
-                assertNear(frame.canvas(540f, 100f), red, 8, "a square drawn before the buffer was full");
-                assertNear(frame.canvas(540f, 1880f), green, 8, "a square drawn after the buffer was full");
-                assertNear(frame.canvas(550f, 1050f), blue, 8, "the square drawn last");
+                assertNear(frame.canvas(540f, 100f), RED, 8, "a square drawn before the buffer was full");
+                assertNear(frame.canvas(540f, 1880f), GREEN, 8, "a square drawn after the buffer was full");
+                assertNear(frame.canvas(550f, 1050f), BLUE, 8, "the square drawn last");
             }
             Assert.Equal(columns * rows * 6 + 6, platform.windowRenderer!.batch.vertexCount);
         });
