@@ -172,6 +172,12 @@ internal sealed class TrialGame
     {
         var lanes = _navigator.baseScreen!.getComponentInChildren<PlayButtonManager>(includeInactive: true)
             ?? throw new InvalidOperationException("the opening screen has no play lanes");
+        // A returning player is greeted first (the day's free diamonds), in a box over the lanes: answered as a player would.
+        for (int i = 0; i < 5 && popupButton() is { } answer; i++)
+        {
+            tap(answer);
+            advance(1f);
+        }
         switch (_edition)
         {
             case TrialEdition.rounds98: tap(lanes.rounds98GameButton?.playButton); break;

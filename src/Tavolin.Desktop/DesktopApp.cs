@@ -110,9 +110,13 @@ internal static class DesktopApp
             });
             platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);
-            var root = GameRoot.build(runner);
-            Screens.Opening.OpeningScene.open(root);
-            platform.openWindow(new[] { root });
+            // The scene needs no window, so it is built while the window opens.
+            platform.openWindowWhileBuilding(() =>
+            {
+                var root = GameRoot.build(runner);
+                Screens.Opening.OpeningScene.open(root);
+                return new[] { root };
+            });
             int exitCode = loop(options, platform, runner, store, endSignals);
             runner.notifyQuit();
             return exitCode;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.ExceptionServices;
 using Raylib_cs;
 using Tavolin.Engine.Audio;
 using Tavolin.Engine.Platform;
@@ -181,34 +182,54 @@ public sealed class RaylibPlatform : IPlatform
     /// the glyphs they show are made: the first frame then only uploads them. Nothing else may touch
     /// those objects until this returns.
     /// </summary>
-    public void openWindow(IReadOnlyList<SceneObject>? warmLabelsUnder)
+    public void openWindow(IReadOnlyList<SceneObject>? warmLabelsUnder) =>
+        openWindowWhileBuilding(warmLabelsUnder is { Count: > 0 } roots ? () => roots : null);
+
+    /// <summary>
+    /// Opens the window now if it is not open yet, and meanwhile, on a worker, runs
+    /// <paramref name="build"/> (the scene the first frame shows, which needs no window) and lays out
+    /// the labels under the roots it returns, making the distance images of the glyphs they show.
+    /// Until this returns the platform has no window for the build to see (no pixel size, no frame
+    /// rate set on it), exactly as before the window opens, and nothing else may touch what the build
+    /// touches. A failure of the build is thrown here, with the window closed again.
+    /// </summary>
+    public void openWindowWhileBuilding(Func<IReadOnlyList<SceneObject>>? build)
     {
         if (_windowOpen || _disposed) return;
         // Raylib would otherwise sit inside its own calls while the window is minimised and return only
         // once it is back, so the game would never learn that it went: the scene runner stops the
         // game in the background itself, and this platform waits between its frames there.
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
-        if (_antiAliasing > 0) flags |= ConfigFlags.Msaa4xHint;
-        _windowSamples = _antiAliasing > 0 ? 4 : 0;
+        // Read before the build starts: what the game chooses while it builds is kept as the frames
+        // after the first ask, which the open window draws with 4 samples or none as ever.
+        int samples = _antiAliasing;
+        if (samples > 0) flags |= ConfigFlags.Msaa4xHint;
         // The window library does not stop when there is no display, or none answers: it crashes setting up drawing.
         if (!Display.DisplayCheck.windowSystemReachable()) throw new InvalidOperationException(NO_WINDOW);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         // A thread of its own: the first use of the thread pool starts more threads than this one job needs.
-        var warm = warmLabelsUnder is { Count: > 0 } roots
-            ? Task.Factory.StartNew(() => warmGlyphs(roots), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default)
-            : null;
+        var work = build is null ? null
+            : Task.Factory.StartNew(() => warmGlyphs(build()), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         RL.InitWindow(_options.windowWidth, _options.windowHeight, _options.title);
+        bool ready = RL.IsWindowReady();
+        Exception? failure = null;
         try
         {
-            warm?.Wait();
+            work?.Wait();
         }
         catch (AggregateException e)
         {
-            Log.exception(e.InnerException ?? e, "text: warming the first screen's glyphs");
+            failure = e.InnerException ?? e;
         }
-        if (!RL.IsWindowReady()) throw new InvalidOperationException(NO_WINDOW);
+        if (failure is not null)
+        {
+            if (ready) RL.CloseWindow();
+            ExceptionDispatchInfo.Throw(failure);
+        }
+        if (!ready) throw new InvalidOperationException(NO_WINDOW);
         _windowOpen = true;
+        _windowSamples = samples > 0 ? 4 : 0;
         // Escape is the game's back key, not a way out.
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(180, 320);
@@ -219,6 +240,18 @@ public sealed class RaylibPlatform : IPlatform
     }
 
     private void warmGlyphs(IReadOnlyList<SceneObject> roots)
+    {
+        try
+        {
+            warmGlyphsOf(roots);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.exception(e, "text: warming the first screen's glyphs");
+        }
+    }
+
+    private void warmGlyphsOf(IReadOnlyList<SceneObject> roots)
     {
         var labels = new List<Label>();
         foreach (var root in roots) root.getComponentsInChildren(labels);

@@ -2,6 +2,7 @@ using Tavolin.TestSupport;
 using System.Buffers.Binary;
 using System.Numerics;
 using Tavolin.Engine.Graphics;
+using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.RaylibBench;
 
@@ -61,6 +62,34 @@ public class RenderingTests(ITestOutputHelper output)
     private static RaylibPlatform open(int width, int height) =>
         new(new RaylibPlatformOptions { fontRoles = FontRoles.table, windowWidth = width, windowHeight = height, targetFrameRate = 0, openAudioDevice = false });
 
+    private static readonly Color red = new(1f, 0f, 0f, 1f), green = new(0f, 1f, 0f, 1f), blue = new(0f, 0f, 1f, 1f);
+
+    /// <summary>A root canvas on a black background.</summary>
+    private static SceneObject blackCanvas(RaylibPlatform platform, out SceneRunner runner)
+    {
+        runner = new SceneRunner(platform) { clearColor = Color.black };
+        var root = new SceneObject("root");
+        root.addComponent<Canvas>();
+        return root;
+    }
+
+    /// <summary>An object standing on the canvas rectangle <paramref name="r"/> (from the parent's lower left corner).</summary>
+    private static SceneObject place(string name, SceneObject parent, Rect r)
+    {
+        var o = new SceneObject(name, parent);
+        o.rectTransform.anchorMin = o.rectTransform.anchorMax = Vector2.Zero;
+        o.rectTransform.sizeDelta = r.size;
+        o.rectTransform.anchoredPosition = r.center;
+        return o;
+    }
+
+    private static Image square(string name, SceneObject parent, Rect r, Color c)
+    {
+        var image = place(name, parent, r).addComponent<Image>();
+        image.color = c;
+        return image;
+    }
+
     [Fact]
     public void draws_under_one_clip_reach_the_gpu_as_one_run_and_keep_their_order()
     {
@@ -68,16 +97,16 @@ public class RenderingTests(ITestOutputHelper output)
         WindowTestRunner.run(() =>
         {
             using var platform = open(540, 960);
-            var runner = blackCanvas(platform, out var root);
-            square("under", root, new Rect(100, 100, 400, 400), RED);
+            var root = blackCanvas(platform, out var runner);
+            square("under", root, new Rect(100, 100, 400, 400), red);
             var mask = new SceneObject("mask", root);
             mask.rectTransform.anchorMin = mask.rectTransform.anchorMax = Vector2.Zero;
             mask.rectTransform.sizeDelta = new Vector2(600, 600);
             mask.rectTransform.anchoredPosition = new Vector2(500, 500);
             mask.addComponent<RectMask>();
-            var inside = new[] { square("a", mask, new Rect(0, 0, 500, 500), GREEN), square("b", mask, new Rect(450, 450, 500, 500), GREEN) };
+            var inside = new[] { square("a", mask, new Rect(0, 0, 500, 500), green), square("b", mask, new Rect(450, 450, 500, 500), green) };
             foreach (var s in inside) { s.rectTransform.anchoredPosition += new Vector2(-300, -300); }
-            square("over", root, new Rect(300, 300, 100, 100), BLUE);
+            square("over", root, new Rect(300, 300, 100, 100), blue);
             var frame = run(platform, runner, 2);
 
             var batch = platform.windowRenderer!.batch;
@@ -87,32 +116,10 @@ public class RenderingTests(ITestOutputHelper output)
             Assert.Equal(12, ranges[1].count);
             Assert.True(ranges[1].scissor.on && !ranges[0].scissor.on && !ranges[2].scissor.on, "only the middle run is clipped");
             // Later draws stay on top: the blue square over the clipped green, the green over the red.
-            assertNear(frame.canvas(350, 350), BLUE, 8, "the last square");
-            assertNear(frame.canvas(250, 250), GREEN, 8, "a clipped square over the first");
-            assertNear(frame.canvas(150, 150), RED, 8, "the first square outside the clip");
+            assertNear(frame.canvas(350, 350), blue, 8, "the last square");
+            assertNear(frame.canvas(250, 250), green, 8, "a clipped square over the first");
+            assertNear(frame.canvas(150, 150), red, 8, "the first square outside the clip");
         });
-    }
-
-    private static readonly Color RED = new(1f, 0f, 0f, 1f), GREEN = new(0f, 1f, 0f, 1f), BLUE = new(0f, 0f, 1f, 1f);
-
-    /// <summary>A runner clearing to black, with one canvas root to build under.</summary>
-    private static SceneRunner blackCanvas(RaylibPlatform platform, out SceneObject root)
-    {
-        var runner = new SceneRunner(platform) { clearColor = Color.black };
-        root = new SceneObject("root");
-        root.addComponent<Canvas>();
-        return runner;
-    }
-
-    private static Image square(string name, SceneObject parent, Rect r, Color c)
-    {
-        var o = new SceneObject(name, parent);
-        o.rectTransform.anchorMin = o.rectTransform.anchorMax = Vector2.Zero;
-        o.rectTransform.sizeDelta = r.size;
-        o.rectTransform.anchoredPosition = r.center;
-        var image = o.addComponent<Image>();
-        image.color = c;
-        return image;
     }
 
     [Fact]
@@ -151,7 +158,7 @@ public class RenderingTests(ITestOutputHelper output)
         WindowTestRunner.run(() =>
         {
             using var platform = open(540, 960);
-            var runner = blackCanvas(platform, out var root);
+            var root = blackCanvas(platform, out var runner);
             // 24,000 squares (144,000 vertices) tile the canvas: more than the buffer the first frames
             // made. The last rows are green, then a blue square goes over them all.
             var many = new SceneObject("many", root);
@@ -161,8 +168,8 @@ public class RenderingTests(ITestOutputHelper output)
             const int columns = 120, rows = 200;
             float w = 1080f / columns, h = 1920f / rows;
             for (int i = 0; i < columns * rows; i++)
-                square("tile", many, new Rect(i % columns * w, i / columns * h, w, h), i / columns >= rows - 10 ? GREEN : RED);
-            square("over", root, new Rect(500f, 1000f, 100f, 100f), BLUE);
+                square("tile", many, new Rect(i % columns * w, i / columns * h, w, h), i / columns >= rows - 10 ? green : red);
+            square("over", root, new Rect(500f, 1000f, 100f, 100f), blue);
             many.setActive(false);
             run(platform, runner, 2);
 
@@ -171,11 +178,48 @@ public class RenderingTests(ITestOutputHelper output)
             var next = run(platform, runner, 1);
             foreach (var frame in new[] { outgrown, next })
             {
-                assertNear(frame.canvas(540f, 100f), RED, 8, "a square drawn before the buffer was full");
-                assertNear(frame.canvas(540f, 1880f), GREEN, 8, "a square drawn after the buffer was full");
-                assertNear(frame.canvas(550f, 1050f), BLUE, 8, "the square drawn last");
+                assertNear(frame.canvas(540f, 100f), red, 8, "a square drawn before the buffer was full");
+                assertNear(frame.canvas(540f, 1880f), green, 8, "a square drawn after the buffer was full");
+                assertNear(frame.canvas(550f, 1050f), blue, 8, "the square drawn last");
             }
             Assert.Equal(columns * rows * 6 + 6, platform.windowRenderer!.batch.vertexCount);
+        });
+    }
+
+    [Fact]
+    public void parts_that_can_reach_no_pixel_are_left_out_of_the_frame_and_parts_at_an_edge_are_drawn()
+    {
+        Needs.display();
+        WindowTestRunner.run(() =>
+        {
+            using var platform = open(540, 960);
+            var root = blackCanvas(platform, out var runner);
+            Label label(string name, Rect r)
+            {
+                var text = place(name, root, r).addComponent<Label>();
+                text.text = "Tavolin";
+                text.fontSize = 60f;
+                return text;
+            }
+            square("shown", root, new Rect(100, 100, 200, 200), green);
+            // Half off the canvas's right edge: its left half is drawn.
+            square("at the edge", root, new Rect(980, 600, 200, 200), green);
+            square("grown from nothing", root, new Rect(400, 100, 200, 200), red).rectTransform.localScale = Vector3.Zero;
+            square("flattened", root, new Rect(400, 400, 200, 200), red).rectTransform.localScale = new Vector3(1f, 0f, 1f);
+            square("off the canvas", root, new Rect(1200, 100, 200, 200), red);
+            square("below the canvas", root, new Rect(100, -400, 200, 200), red);
+            var mask = place("mask", root, new Rect(100, 1000, 300, 300));
+            mask.addComponent<RectMask>();
+            square("outside its clip", mask, new Rect(0, 0, 200, 200), red).rectTransform.anchoredPosition += new Vector2(400, 0);
+            label("text grown from nothing", new Rect(100, 1500, 600, 120)).rectTransform.localScale = Vector3.Zero;
+            label("text off the canvas", new Rect(-900, 1500, 600, 120));
+            var frame = run(platform, runner, 2);
+
+            // Two quads of two triangles each: nothing else reached the batch.
+            Assert.Equal(12, platform.windowRenderer!.batch.vertexCount);
+            assertNear(frame.canvas(200, 200), green, 8, "the square on the canvas");
+            assertNear(frame.canvas(1040, 700), green, 8, "the part of the square at the edge that is on the canvas");
+            assertNear(frame.canvas(500, 200), Color.black, 8, "nothing where the square grown from nothing stands");
         });
     }
 

@@ -131,6 +131,26 @@ public class GraphicsTests : IDisposable
         Assert.Equal(buffers, (q.mesh.positions, q.mesh.uvs, q.mesh.colors, q.mesh.indices));
     }
 
+    [Fact]
+    public void a_new_meshs_first_fill_takes_its_exact_size_and_a_larger_fill_later_grows_with_room_to_spare()
+    {
+        var canvas = _host.createCanvas();
+        var o = new SceneObject("quads", canvas);
+        o.rectTransform.sizeDelta = new Vector2(50, 50);
+        var q = o.addComponent<Quads>();
+        q.count = 75;
+        q.forceRebuild();
+        // Screens build many shapes of hundreds of vertices: each pays for its own size once, no more.
+        Assert.Equal((300, 300, 300, 450), (q.mesh.positions.Length, q.mesh.uvs.Length, q.mesh.colors.Length, q.mesh.indices.Length));
+        q.count = 76;
+        q.forceRebuild();
+        Assert.Equal((600, 900), (q.mesh.positions.Length, q.mesh.indices.Length));
+        var buffers = (q.mesh.positions, q.mesh.indices);
+        q.count = 80;
+        q.forceRebuild();
+        Assert.Equal(buffers, (q.mesh.positions, q.mesh.indices));
+    }
+
     private sealed class Quads : MaskableGraphic
     {
         private int _count = 1;

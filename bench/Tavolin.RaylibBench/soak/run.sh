@@ -14,7 +14,8 @@
 # finger kept playing), out-finger.log (when it found the window still and pressed its way out) and
 # out-game.log. Collector settings to try go in the environment
 # (DOTNET_GCgen0size=..., DOTNET_GCConserveMemory=..., DOTNET_gcConcurrent=0); the probe's first line
-# shows the settings as the runtime took them. SOAK_PUBLISHED=1 runs the published native program
+# shows the settings as the runtime took them. TAVOLIN_SOAK_ALLOC_TYPES=1 adds out-gc-types.csv: each
+# minute's allocations by type (the runtime's samples, in a build with the runtime's events on). SOAK_PUBLISHED=1 runs the published native program
 # instead (no collector figures then).
 set -euo pipefail
 # Bash reads a script as it goes: an hour-long run goes on from a copy, so an edit meanwhile cannot reach it.
@@ -36,6 +37,7 @@ finish() {
     [ -f "$work/samples.csv" ] && cp "$work/samples.csv" "$csv"
     [ -f "$work/log" ] && cp "$work/log" "$keep-game.log"
     [ -f "$work/gc.csv" ] && cp "$work/gc.csv" "$keep-gc.csv"
+    [ -f "$work/gc-types.csv" ] && cp "$work/gc-types.csv" "$keep-gc-types.csv"
     [ -f "$work/finger.log" ] && cp "$work/finger.log" "$keep-finger.log"
   fi
   [ -n "$game" ] && kill "$game" 2>/dev/null
@@ -50,7 +52,10 @@ if [ -n "${SOAK_PUBLISHED:-}" ]; then
   dotnet publish src/Tavolin.Desktop -c Release -r "$(dotnet --info | awk '/RID:/ { print $2; exit }')" -v q -nologo -o "$work/game" >/dev/null
 else
   # The player's build, with start-up hooks allowed so the probe can be loaded (only the soak's build).
-  dotnet build src/Tavolin.Desktop -c Release -v q -nologo -o "$work/game" -p:StartupHookSupport=true >/dev/null
+  # The allocation samples by type need the runtime's events, which the player's build leaves out.
+  events=""
+  [ -n "${TAVOLIN_SOAK_ALLOC_TYPES:-}" ] && events=-p:EventSourceSupport=true
+  dotnet build src/Tavolin.Desktop -c Release -v q -nologo -o "$work/game" -p:StartupHookSupport=true $events >/dev/null
   dotnet build bench/Tavolin.RaylibBench/soak/probe -c Release -v q -nologo -o "$work/probe" >/dev/null
 fi
 if [ "$mode" = played ]; then

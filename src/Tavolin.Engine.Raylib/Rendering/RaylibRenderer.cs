@@ -45,6 +45,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly List<uint> _uploaded = new();
     private readonly uint _whiteTexture;
     private LetterboxMapping _mapping;
+    private Rect _canvasRect;
     private bool _inFrame;
     private Scissor _scissor;
     private Rect _scissorRect;
@@ -100,6 +101,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         RL.BeginDrawing();
         _inFrame = true;
         _mapping = new LetterboxMapping(new Vector2(RL.GetRenderWidth(), RL.GetRenderHeight()), canvasSize);
+        _canvasRect = new Rect(0f, 0f, canvasSize.X, canvasSize.Y);
         RL.ClearBackground(letterboxColor);
         Rlgl.DrawRenderBatchActive();
         var vp = _mapping.viewportPixelsYUp();
@@ -128,6 +130,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         int count = mesh.indexCount;
         if (!_inFrame || count < 3 || tint.a <= 0f) return;
         if (!applyClip(clip)) return;
+        if (!mayCover(mesh.localBounds(), world, clip)) return;
         uint tex = texture is null ? _whiteTexture : textureId(texture);
         var positions = mesh.positionSpan;
         var uvs = mesh.uvSpan;
@@ -190,7 +193,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (!_inFrame || tint.a <= 0f) return;
         if (layout.glyphs.Count == 0 && layout.decorations.Count == 0) return;
         if (!applyClip(clip)) return;
+        // Built even when nothing shows, so the glyphs reach the atlas in the order they always did.
         int n = buildGlyphQuads(layout, world, tint);
+        if (!mayCover(layout, n, world, clip)) return;
 
         bool outlined = layout.outlineWidth > 0f && layout.outlineColor.a > 0 && _shader.isValid;
         if (outlined)
@@ -217,6 +222,57 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 k += 6;
             }
         }
+    }
+
+    /// <summary>
+    /// False when no triangle of something with these local bounds can reach a pixel: squashed flat
+    /// (a part grown in from nothing, at scale 0, lays every triangle on a line) or wholly outside the
+    /// canvas or its clip (a part that slides in from off screen). Such draws are left out; the
+    /// opening screen's first frame has some thirty thousand of those triangles.
+    /// </summary>
+    private bool mayCover(Rect local, in Matrix3x2 world, Rect? clip)
+    {
+        if (local.width <= 0f || local.height <= 0f || world.M11 * world.M22 - world.M12 * world.M21 == 0f) return false;
+        var a = Vector2.Transform(local.min, world);
+        var b = Vector2.Transform(new Vector2(local.xMax, local.yMin), world);
+        var c = Vector2.Transform(local.max, world);
+        var d = Vector2.Transform(new Vector2(local.xMin, local.yMax), world);
+        return reaches(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)), clip);
+    }
+
+    /// <summary>The same for a text's quads, already in canvas coordinates, and its decorations.</summary>
+    private bool mayCover(TextLayout layout, int quads, in Matrix3x2 world, Rect? clip)
+    {
+        if (world.M11 * world.M22 - world.M12 * world.M21 == 0f) return false;
+        // Underlines and strike-throughs are rare: text that has them is drawn as it is.
+        if (layout.decorations.Count > 0) return true;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < quads; i++)
+        {
+            ref var q = ref _quads[i];
+            x0 = MathF.Min(x0, MathF.Min(MathF.Min(q.p0.X, q.p1.X), MathF.Min(q.p2.X, q.p3.X)));
+            y0 = MathF.Min(y0, MathF.Min(MathF.Min(q.p0.Y, q.p1.Y), MathF.Min(q.p2.Y, q.p3.Y)));
+            x1 = MathF.Max(x1, MathF.Max(MathF.Max(q.p0.X, q.p1.X), MathF.Max(q.p2.X, q.p3.X)));
+            y1 = MathF.Max(y1, MathF.Max(MathF.Max(q.p0.Y, q.p1.Y), MathF.Max(q.p2.Y, q.p3.Y)));
+        }
+        return quads > 0 && reaches(x0, y0, x1, y1, clip);
+    }
+
+    /// <summary>
+    /// Whether the canvas box (x0, y0)–(x1, y1) touches the canvas and the clip. The projection cuts
+    /// at the canvas's edges exactly; a clip's scissor box is rounded to whole pixels, so a pixel of
+    /// room is left around it.
+    /// </summary>
+    private bool reaches(float x0, float y0, float x1, float y1, Rect? clip)
+    {
+        var view = _canvasRect;
+        if (clip is { } r)
+        {
+            float pixel = _mapping.scale > 0f ? 1f / _mapping.scale : 0f;
+            view = Rect.intersect(view, new Rect(r.x - pixel, r.y - pixel, r.width + 2f * pixel, r.height + 2f * pixel));
+        }
+        return x1 >= view.xMin && x0 <= view.xMax && y1 >= view.yMin && y0 <= view.yMax;
     }
 
     private int buildGlyphQuads(TextLayout layout, in Matrix3x2 world, Engine.Color tint)

@@ -30,10 +30,11 @@ public struct UIVertex
 /// </summary>
 public sealed class Mesh
 {
-    internal Vector2[] positions = new Vector2[16];
-    internal Vector2[] uvs = new Vector2[16];
-    internal Color32[] colors = new Color32[16];
-    internal int[] indices = new int[24];
+    // Empty until the first fill, which takes its exact size: most meshes keep that size for good.
+    internal Vector2[] positions = [];
+    internal Vector2[] uvs = [];
+    internal Color32[] colors = [];
+    internal int[] indices = [];
 
     public int vertexCount { get; internal set; }
     public int indexCount { get; internal set; }
@@ -191,12 +192,12 @@ public sealed class VertexHelper
     {
         if (mesh.positions.Length < _vertexCount)
         {
-            int n = grow(mesh.positions.Length, _vertexCount);
+            int n = mesh.positions.Length == 0 ? _vertexCount : grow(mesh.positions.Length, _vertexCount);
             mesh.positions = new Vector2[n];
             mesh.uvs = new Vector2[n];
             mesh.colors = new Color32[n];
         }
-        if (mesh.indices.Length < _indexCount) mesh.indices = new int[grow(mesh.indices.Length, _indexCount)];
+        if (mesh.indices.Length < _indexCount) mesh.indices = new int[mesh.indices.Length == 0 ? _indexCount : grow(mesh.indices.Length, _indexCount)];
         Array.Copy(_positions, mesh.positions, _vertexCount);
         Array.Copy(_uvs, mesh.uvs, _vertexCount);
         Array.Copy(_colors, mesh.colors, _vertexCount);

@@ -98,6 +98,27 @@ public sealed class ReminderTests
         Assert.Equal(42, reminders.Count);
         Assert.DoesNotContain(reminders, r => r.body == "old text");
     }
+
+    [Fact]
+    public void cancelling_with_nothing_recorded_leaves_the_file_unwritten()
+    {
+        using var folder = new TemporaryDataFolder();
+        var service = new LocalReminderNotifications();
+        // Opened, with its tables made, before the file is watched.
+        Assert.Empty(LocalReminderNotifications.scheduledReminders());
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection("Data Source=" + Path.Combine(folder.path, Tavolin.Services.LocalServicesDatabase.FILE_NAME));
+        other.Open();
+        long version() { using var c = other.CreateCommand(); c.CommandText = "PRAGMA data_version"; return (long)c.ExecuteScalar()!; }
+        long before = version();
+        service.cancelAllNotifications();
+        service.setApplicationIconBadgeCount(0);
+        Assert.Equal(before, version());
+
+        service.SendNotification(1001, 60, "title", "text");
+        service.cancelAllNotifications();
+        Assert.Empty(LocalReminderNotifications.scheduledReminders());
+        Assert.NotEqual(before, version());
+    }
 }
 
 /// <summary>Without a screen recorder both recording buttons stay hidden and nothing answers.</summary>

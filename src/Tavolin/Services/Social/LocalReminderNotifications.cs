@@ -32,7 +32,13 @@ public sealed class LocalReminderNotifications : ILocalNotification
         _channel ??= new NotificationChannel("channel_id", "Game Notifications", "Occasional Game Reminder Notifications.",
             importance: 3, canBypassDnd: false, canShowBadge: true, enableLights: false, enableVibration: false, lockScreenVisibility: 1);
 
-    public void cancelAllNotifications() => LocalServicesDatabase.execute("DELETE FROM reminders");
+    /// <summary>Removes every reminder; with none recorded the file is not written (deleting every row of an empty table still rewrites it).</summary>
+    public void cancelAllNotifications()
+    {
+        using var any = LocalServicesDatabase.command("SELECT EXISTS (SELECT 1 FROM reminders)");
+        if (Convert.ToInt64(any.ExecuteScalar(), CultureInfo.InvariantCulture) == 0) return;
+        LocalServicesDatabase.execute("DELETE FROM reminders");
+    }
 
     public void cancelNotificationById(string notificationId)
     {

@@ -6,9 +6,10 @@ using Tavolin.Statistics;
 namespace Tavolin.Services.Social;
 
 /// <summary>
-/// The reminders that invite the player back. At every start of the app it cancels every reminder it
-/// scheduled before and, two seconds later, schedules a fresh set: one a day for the next 30 days and
-/// one every 30 days for about a year, all at the same hour of the day, with texts from the edition's pool.
+/// The reminders that invite the player back. At every start of the app (in its second frame) it
+/// cancels every reminder it scheduled before and, two seconds later, schedules a fresh set: one a day
+/// for the next 30 days and one every 30 days for about a year, all at the same hour of the day, with
+/// texts from the edition's pool.
 /// </summary>
 public sealed class TavolinLocalNotificationManager : Component, ITavolinLocalNotification, IReminderPrompt
 {
@@ -95,10 +96,18 @@ public sealed class TavolinLocalNotificationManager : Component, ITavolinLocalNo
     {
         if (ApplicationConstants.isAppTuttiChinaAndroidStore()) return;
         localNotificationService = createService();
+        // Cancelling writes the services' file, and waiting for the disk is no part of the opening
+        // screen's first frame: it is done in the next one, long before the new set is scheduled.
+        startCoroutine(clearLastStartsReminders());
+        invoke(setupFutureNotifications, SETUP_DELAY_SECONDS);
+    }
+
+    private System.Collections.IEnumerator clearLastStartsReminders()
+    {
+        yield return null;
         clearApplicationIconBadgeNumber();
         promptForLocalNotificationRegistrationIfStatsAllow();
         cancelAllNotifications();
-        invoke(setupFutureNotifications, SETUP_DELAY_SECONDS);
     }
 
     protected override void onDestroy()
