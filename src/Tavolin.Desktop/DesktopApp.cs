@@ -88,13 +88,7 @@ internal static class DesktopApp
         // does, so the store's last save is written; without this the runtime exits at once. Listened
         // for before the store opens, so a signal during start-up closes it in order too.
         using var endSignals = EndSignals.listen();
-        using var store = new SqlitePreferenceStore(storePath);
-        // A folder the lock cannot be made in (read-only, say) still plays. When the store keeps
-        // nothing there either, no second copy can save over this one; otherwise the player is told.
-        if (folderLock is null && !store.isMemoryOnly)
-            Console.Error.WriteLine($"Tavolin: the data folder '{dataFolder}' cannot be locked for this run ({lockProblem}); a second copy on it would not be noticed");
-        saveLog?.follow(store);
-        Preferences.current = store;
+        SqlitePreferenceStore? store = null;
         RaylibPlatform? platform = null;
         try
         {
@@ -110,14 +104,15 @@ internal static class DesktopApp
             });
             platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);
-            // The scene needs no window, so it is built while the window opens.
+            // Neither the store nor the scene needs the window, so both are made while it opens.
             platform.openWindowWhileBuilding(() =>
             {
+                store = openStore(storePath, dataFolder, folderLock is null ? lockProblem ?? "" : null, saveLog);
                 var root = GameRoot.build(runner);
                 Screens.Opening.OpeningScene.open(root);
                 return new[] { root };
             });
-            int exitCode = loop(options, platform, runner, store, endSignals);
+            int exitCode = loop(options, platform, runner, store!, endSignals);
             runner.notifyQuit();
             return exitCode;
         }
@@ -128,9 +123,26 @@ internal static class DesktopApp
         }
         finally
         {
-            // The store saves what is unsaved when disposed (by the using), after the window is gone.
             platform?.Dispose();
+            // It saves what is unsaved, after the window is gone.
+            store?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Opens the preference store the game reads and publishes it. <paramref name="lockProblem"/> is
+    /// why the data folder could not be locked, or null when it was.
+    /// </summary>
+    private static SqlitePreferenceStore openStore(string storePath, string dataFolder, string? lockProblem, SaveLog? saveLog)
+    {
+        var store = new SqlitePreferenceStore(storePath);
+        // A folder the lock cannot be made in (read-only, say) still plays. When the store keeps
+        // nothing there either, no second copy can save over this one; otherwise the player is told.
+        if (lockProblem is not null && !store.isMemoryOnly)
+            Console.Error.WriteLine($"Tavolin: the data folder '{dataFolder}' cannot be locked for this run ({lockProblem}); a second copy on it would not be noticed");
+        saveLog?.follow(store);
+        Preferences.current = store;
+        return store;
     }
 
     /// <summary>The sub-folder of the player's pictures folder that shared pictures go to.</summary>

@@ -351,6 +351,9 @@ public sealed class RaylibPlatform : IPlatform
         if (_disposed) return;
         _disposed = true;
         _audio.Dispose();
+        // A start that ends before the window opened (no display, a failed build) may find the look
+        // through the installed fonts still writing its cache file: it is let finish, not cut off.
+        if (!_windowOpen) _ = _fonts.catalog;
         if (_windowOpen)
         {
             _fonts.Dispose();

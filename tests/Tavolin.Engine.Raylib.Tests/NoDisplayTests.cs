@@ -49,6 +49,34 @@ public sealed class NoDisplayTests
         Assert.False(DisplayCheck.localDisplayAnswers(display));
     }
 
+    [Fact]
+    public void a_local_display_listening_only_on_its_socket_file_answers()
+    {
+        const string folder = "/tmp/.X11-unix", path = folder + "/X9873";
+        if (!OperatingSystem.IsLinux() || !Directory.Exists(folder) || File.Exists(path)) return;
+        using (var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified))
+        {
+            try
+            {
+                server.Bind(new UnixDomainSocketEndPoint(path));
+            }
+            catch (SocketException)
+            {
+                return; // a folder this user may not write in
+            }
+            try
+            {
+                server.Listen(1);
+                Assert.True(DisplayCheck.localDisplayAnswers(":9873"));
+            }
+            finally
+            {
+                File.Delete(path);
+            }
+        }
+        Assert.False(DisplayCheck.localDisplayAnswers(":9873"));
+    }
+
     [Theory]
     [InlineData("far-away:0")]
     [InlineData("no colon at all")]

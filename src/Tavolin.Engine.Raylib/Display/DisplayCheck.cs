@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Tavolin.Engine.Raylib.Display;
 
@@ -8,7 +10,7 @@ namespace Tavolin.Engine.Raylib.Display;
 /// Whether there is a window system to ask before the window is asked for: without one, the window
 /// library goes on to set up drawing anyway and crashes, so the game must not ask.
 /// </summary>
-internal static class DisplayCheck
+internal static partial class DisplayCheck
 {
     private const int X_TCP_BASE_PORT = 6000;
     private static readonly TimeSpan TCP_TIMEOUT = TimeSpan.FromMilliseconds(500);
@@ -51,6 +53,9 @@ internal static class DisplayCheck
 
     private static bool unixAnswers(string path)
     {
+        // Straight to the C library on Linux: the runtime's first socket starts its whole
+        // asynchronous socket machinery, threads and all, which costs the start a few milliseconds.
+        if (OperatingSystem.IsLinux()) return linuxUnixAnswers(path);
         try
         {
             using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
@@ -62,6 +67,48 @@ internal static class DisplayCheck
             return false;
         }
     }
+
+    private const int AF_UNIX = 1, SOCK_STREAM = 1, SOCK_CLOEXEC = 0x80000, EINTR = 4;
+    // sockaddr_un on Linux: the family, then up to 108 bytes of path.
+    private const int SUN_PATH_OFFSET = 2, SUN_PATH_LENGTH = 108;
+
+    private static unsafe bool linuxUnixAnswers(string path)
+    {
+        // An abstract name (leading NUL) is counted by its length; a file path ends with a NUL.
+        int length = Encoding.UTF8.GetByteCount(path);
+        bool isAbstract = path.Length > 0 && path[0] == '\0';
+        if (length + (isAbstract ? 0 : 1) > SUN_PATH_LENGTH) return false;
+        byte* address = stackalloc byte[SUN_PATH_OFFSET + SUN_PATH_LENGTH];
+        new Span<byte>(address, SUN_PATH_OFFSET + SUN_PATH_LENGTH).Clear();
+        *(ushort*)address = AF_UNIX;
+        Encoding.UTF8.GetBytes(path, new Span<byte>(address + SUN_PATH_OFFSET, SUN_PATH_LENGTH));
+        int fd = socket(AF_UNIX, SOCK_STREAM | SOCK_CLOEXEC, 0);
+        if (fd < 0) return false;
+        try
+        {
+            uint size = (uint)(SUN_PATH_OFFSET + length + (isAbstract ? 0 : 1));
+            for (int attempt = 0; attempt < 3; attempt++)
+            {
+                if (connect(fd, address, size) == 0) return true;
+                // A signal that came in meanwhile is no answer either way.
+                if (Marshal.GetLastPInvokeError() != EINTR) return false;
+            }
+            return false;
+        }
+        finally
+        {
+            _ = close(fd);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "socket")]
+    private static partial int socket(int domain, int type, int protocol);
+
+    [LibraryImport("libc", EntryPoint = "connect", SetLastError = true)]
+    private static unsafe partial int connect(int fd, byte* address, uint length);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int close(int fd);
 
     private static bool loopbackAnswers(int port)
     {
