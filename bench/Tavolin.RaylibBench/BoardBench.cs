@@ -43,6 +43,7 @@ internal static class BoardBench
         for (int i = 0; i < warmup; i++) runner.tick(BusyBoard.FRAME);
         double cpu = 0;
         var clock = new Stopwatch();
+        PerfControl.enable();
         long allocated = GC.GetAllocatedBytesForCurrentThread();
         markSpans(platform.windowRenderer!);
         clock.Start();
@@ -56,6 +57,7 @@ internal static class BoardBench
         double wall = clock.Elapsed.TotalMilliseconds / frames;
         platform.windowRenderer!.submitted = null;
         allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        PerfControl.disable();
         if (runner.callbackErrorCount > 0) throw new InvalidOperationException("a callback failed in the measured frames:\n" + string.Join("\n", runner.takeCallbackErrors()));
         var batch = platform.windowRenderer!.batch;
         Program.report(wall, cpu / frames, allocated / (double)frames, batch.vertexCount, batch.rangeCount);
@@ -83,6 +85,7 @@ internal static class BoardBench
         for (int i = 0; i < warmup; i++) drawKept(renderer, own, kept[i % kept.Length]);
         double cpu = 0;
         markSpans(renderer);
+        PerfControl.enable();
         var clock = Stopwatch.StartNew();
         for (int i = 0; i < frames; i++)
         {
@@ -92,6 +95,7 @@ internal static class BoardBench
             cpu += Stopwatch.GetElapsedTime(start, renderer.submittedTimestamp).TotalMilliseconds;
         }
         double wall = clock.Elapsed.TotalMilliseconds / frames;
+        PerfControl.disable();
         renderer.submitted = null;
         Program.report(wall, cpu / frames, 0, kept.Average(k => k.vertices.Length), kept.Average(k => k.ranges.Length));
         return 0;
@@ -236,8 +240,8 @@ internal static class BoardBench
         int every = Math.Max(1, frames / kept.Length);
         for (int i = 0; i < kept.Length; i++)
         {
-            window.drawn(every);
-            kept[i] = keep(window);
+            window.drawn(every - 1);
+            kept[i] = drawAndKeep(window);
         }
         return kept;
     }
@@ -256,14 +260,20 @@ internal static class BoardBench
     private static (RaylibRenderer renderer, KeptFrame frame) drawOnceAndKeep(DrivenWindow window, BusyScreen screen, int frames)
     {
         screen.build(window);
-        window.drawn(frames);
-        return (window.window.windowRenderer!, keep(window));
+        window.drawn(frames - 1);
+        return (window.window.windowRenderer!, drawAndKeep(window));
     }
 
-    /// <summary>The last drawn frame's triangles, runs and clear colour as they went to the GPU.</summary>
-    private static KeptFrame keep(DrivenWindow window)
+    /// <summary>
+    /// The next frame drawn, and its triangles, runs and clear colour as they went to the GPU: gathered
+    /// where they can be read back, as the engine's other frames are not.
+    /// </summary>
+    private static KeptFrame drawAndKeep(DrivenWindow window)
     {
         var batch = window.window.windowRenderer!.batch;
+        batch.keepVertices = true;
+        window.drawn(1);
+        batch.keepVertices = false;
         return new KeptFrame(batch.vertices.ToArray(), batch.ranges.ToArray(), window.runner.clearColor);
     }
 

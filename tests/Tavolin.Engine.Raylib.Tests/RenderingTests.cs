@@ -123,6 +123,70 @@ public class RenderingTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void a_frame_written_into_the_mapped_vertex_buffer_looks_as_one_gathered_and_uploaded()
+    {
+        Needs.display();
+        WindowTestRunner.run(() =>
+        {
+            using var platform = open(540, 960);
+            var runner = new SceneRunner(platform);
+            TestScene.build(runner);
+            // Frames that take no time, so the scene's motion stands and every frame is the same picture.
+            byte[] after(int frames)
+            {
+                for (int i = 0; i < frames; i++) runner.tick(0f);
+                return platform.readLastFrame(out _, out _)!;
+            }
+            after(1);
+            var batch = platform.windowRenderer!.batch;
+            batch.keepVertices = true;
+            var gathered = after(3);
+            batch.keepVertices = false;
+            var mapped = after(3);
+            batch.keepVertices = true;
+            var again = after(1);
+            Assert.Equal(gathered.Length, mapped.Length);
+            Assert.True(gathered.AsSpan().SequenceEqual(mapped), "the mapped frame differs from the uploaded one");
+            Assert.True(again.AsSpan().SequenceEqual(mapped), "going back to uploading changed the picture");
+        });
+    }
+
+    [Fact]
+    public void a_frame_that_outgrows_the_vertex_buffer_is_drawn_whole_and_in_order_and_the_next_fits()
+    {
+        Needs.display();
+        WindowTestRunner.run(() =>
+        {
+            using var platform = open(540, 960);
+            var root = blackCanvas(platform, out var runner);
+            // 24,000 squares (144,000 vertices) tile the canvas: more than the buffer the first frames
+            // made. The last rows are green, then a blue square goes over them all.
+            var many = new SceneObject("many", root);
+            many.rectTransform.anchorMin = Vector2.Zero;
+            many.rectTransform.anchorMax = Vector2.One;
+            many.rectTransform.sizeDelta = Vector2.Zero;
+            const int columns = 120, rows = 200;
+            float w = 1080f / columns, h = 1920f / rows;
+            for (int i = 0; i < columns * rows; i++)
+                square("tile", many, new Rect(i % columns * w, i / columns * h, w, h), i / columns >= rows - 10 ? green : red);
+            square("over", root, new Rect(500f, 1000f, 100f, 100f), blue);
+            many.setActive(false);
+            run(platform, runner, 2);
+
+            many.setActive(true);
+            var outgrown = run(platform, runner, 1);
+            var next = run(platform, runner, 1);
+            foreach (var frame in new[] { outgrown, next })
+            {
+                assertNear(frame.canvas(540f, 100f), red, 8, "a square drawn before the buffer was full");
+                assertNear(frame.canvas(540f, 1880f), green, 8, "a square drawn after the buffer was full");
+                assertNear(frame.canvas(550f, 1050f), blue, 8, "the square drawn last");
+            }
+            Assert.Equal(columns * rows * 6 + 6, platform.windowRenderer!.batch.vertexCount);
+        });
+    }
+
+    [Fact]
     public void parts_that_can_reach_no_pixel_are_left_out_of_the_frame_and_parts_at_an_edge_are_drawn()
     {
         Needs.display();

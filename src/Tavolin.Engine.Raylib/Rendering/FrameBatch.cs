@@ -45,9 +45,12 @@ internal struct DrawRange
 }
 
 /// <summary>
-/// A frame's triangles in call order, kept on the CPU and handed to the GPU in one upload at the end
-/// of the frame, then drawn as one call per run of shared state. Nothing goes through rlgl's
-/// vertex-at-a-time path, and a clip change costs a draw call, not a flush of everything before it.
+/// A frame's triangles in call order, handed to the GPU at the end of the frame and drawn as one call
+/// per run of shared state. Nothing goes through rlgl's vertex-at-a-time path, and a clip change costs
+/// a draw call, not a flush of everything before it. From the second frame on the triangles are
+/// written straight into the mapped GPU buffer, so a frame is not written once here and copied again
+/// by the upload; where the buffer cannot be mapped (or <see cref="keepVertices"/> asks to read them
+/// back) they are gathered in memory of the batch's own and uploaded in one call.
 /// </summary>
 internal sealed unsafe class FrameBatch : IDisposable
 {
@@ -59,6 +62,11 @@ internal sealed unsafe class FrameBatch : IDisposable
     /// <summary>Buffers grow in whole steps of this many vertices (320 KB).</summary>
     internal const int GROWTH_STEP = 1 << 14;
     private const int INITIAL_RANGES = 256;
+    private const uint GL_ARRAY_BUFFER = 0x8892;
+    private const uint GL_MAP_WRITE_BIT = 0x0002;
+    // The previous frame's contents are not needed: a driver may hand out fresh memory instead of
+    // waiting for the GPU to finish drawing them.
+    private const uint GL_MAP_INVALIDATE_BUFFER_BIT = 0x0008;
 
     [DllImport("raylib", EntryPoint = "rlDrawVertexArray", CallingConvention = CallingConvention.Cdecl)]
     private static extern void drawVertexArray(int offset, int count);
@@ -71,6 +79,14 @@ internal sealed unsafe class FrameBatch : IDisposable
     private uint _vao, _vbo;
     private int _gpuCapacity;
     private bool _gpuFailed;
+    // GL entry points rlgl does not wrap, read from the pointers raylib's GL loader exports; null where
+    // the library does not export them, and the frame is uploaded instead.
+    private delegate* unmanaged<uint, nint, nint, uint, void*> _mapBufferRange;
+    private delegate* unmanaged<uint, byte> _unmapBuffer;
+    private bool _entryPointsRead;
+    private CanvasVertex* _mapped;
+    // Vertices of this frame already drawn because the frame outgrew the mapped buffer.
+    private int _flushedVertices;
 
     public FrameBatch(CanvasShader shader)
     {
@@ -80,16 +96,61 @@ internal sealed unsafe class FrameBatch : IDisposable
     public int vertexCount => _vertexCount;
     public int rangeCount => _rangeCount;
 
-    /// <summary>This frame's vertices so far, in draw order.</summary>
-    public ReadOnlySpan<CanvasVertex> vertices => _vertices.AsSpan(0, _vertexCount);
+    /// <summary>
+    /// Gather each frame's vertices in memory the batch can read back (<see cref="vertices"/>) rather
+    /// than in the mapped GPU buffer, which may only be written. Read when a frame begins.
+    /// </summary>
+    public bool keepVertices { get; set; }
+
+    /// <summary>This frame's vertices so far, in draw order; only while <see cref="keepVertices"/> is set.</summary>
+    public ReadOnlySpan<CanvasVertex> vertices => _mapped == null && _flushedVertices == 0
+        ? _vertices.AsSpan(0, _vertexCount)
+        : throw new InvalidOperationException("the frame's vertices went to the GPU buffer; set keepVertices before the frame to read them");
 
     /// <summary>This frame's runs so far, in draw order.</summary>
     public ReadOnlySpan<DrawRange> ranges => _ranges.AsSpan(0, _rangeCount);
 
-    public void clear()
+    /// <summary>Starts a frame: no triangles yet, and the GPU buffer mapped for them where it can be.</summary>
+    public void beginFrame()
+    {
+        if (_mapped != null) unmap();
+        clear();
+        _flushedVertices = 0;
+        if (keepVertices || _vao == 0 || _gpuFailed) return;
+        if (!_entryPointsRead) readEntryPoints();
+        if (_mapBufferRange == null || _unmapBuffer == null) return;
+        Rlgl.EnableVertexBuffer(_vbo);
+        _mapped = (CanvasVertex*)_mapBufferRange(GL_ARRAY_BUFFER, 0, (nint)_gpuCapacity * sizeof(CanvasVertex), GL_MAP_WRITE_BIT | GL_MAP_INVALIDATE_BUFFER_BIT);
+        Rlgl.DisableVertexBuffer();
+        if (_mapped != null) return;
+        // Not mappable here: every frame is uploaded from now on.
+        _mapBufferRange = null;
+        Log.warning("render: the vertex buffer cannot be mapped; frames are uploaded instead");
+    }
+
+    private void clear()
     {
         _vertexCount = 0;
         _rangeCount = 0;
+    }
+
+    private void readEntryPoints()
+    {
+        _entryPointsRead = true;
+        if (!NativeLibrary.TryLoad("raylib", typeof(Rlgl).Assembly, null, out var library)) return;
+        if (!NativeLibrary.TryGetExport(library, "glad_glMapBufferRange", out var map) || !NativeLibrary.TryGetExport(library, "glad_glUnmapBuffer", out var unmap)) return;
+        _mapBufferRange = (delegate* unmanaged<uint, nint, nint, uint, void*>)*(nint*)map;
+        _unmapBuffer = (delegate* unmanaged<uint, byte>)*(nint*)unmap;
+    }
+
+    /// <summary>Ends writing to the mapped buffer; false when the GPU lost its contents meanwhile (they are then undefined).</summary>
+    private bool unmap()
+    {
+        Rlgl.EnableVertexBuffer(_vbo);
+        bool kept = _unmapBuffer(GL_ARRAY_BUFFER) != 0;
+        Rlgl.DisableVertexBuffer();
+        _mapped = null;
+        return kept;
     }
 
     /// <summary>
@@ -99,7 +160,12 @@ internal sealed unsafe class FrameBatch : IDisposable
     public Span<CanvasVertex> reserve(int count, uint texture, in Scissor scissor, in ShaderPass pass)
     {
         int needed = _vertexCount + count;
-        if (needed > _vertices.Length) Array.Resize(ref _vertices, capacityFor(needed));
+        if (_mapped != null && needed > _gpuCapacity)
+        {
+            flushMapped();
+            needed = count;
+        }
+        if (_mapped == null && needed > _vertices.Length) Array.Resize(ref _vertices, capacityFor(needed));
         ref var last = ref lastRange();
         if (_rangeCount == 0 || last.texture != texture || last.scissor != scissor || last.pass != pass)
         {
@@ -110,9 +176,20 @@ internal sealed unsafe class FrameBatch : IDisposable
         {
             last.count += count;
         }
-        var span = _vertices.AsSpan(_vertexCount, count);
+        var span = _mapped != null ? new Span<CanvasVertex>(_mapped + _vertexCount, count) : _vertices.AsSpan(_vertexCount, count);
         _vertexCount = needed;
         return span;
+    }
+
+    /// <summary>
+    /// The frame outgrew the mapped buffer: what it holds is drawn now, in order, and the rest of the
+    /// frame is gathered in memory and uploaded at its end, when the buffer grows for the next frame.
+    /// </summary>
+    private void flushMapped()
+    {
+        if (unmap()) draw(_ranges.AsSpan(0, _rangeCount));
+        _flushedVertices += _vertexCount;
+        clear();
     }
 
     private ref DrawRange lastRange() => ref _ranges[Math.Max(_rangeCount - 1, 0)];
@@ -130,16 +207,35 @@ internal sealed unsafe class FrameBatch : IDisposable
     }
 
     /// <summary>
-    /// Uploads the frame's vertices and draws every run in order with the canvas shader and the
+    /// Hands the frame's vertices to the GPU and draws every run in order with the canvas shader and the
     /// current projection, then leaves the scissor test off. Call it once, at the end of the frame.
     /// </summary>
-    public void submit() => submit(_vertices.AsSpan(0, _vertexCount), _ranges.AsSpan(0, _rangeCount));
+    public void submit()
+    {
+        if (_mapped == null)
+        {
+            int frame = _flushedVertices + _vertexCount;
+            // A frame that outgrew the mapped buffer grows it, with room to spare, for the next one.
+            if (frame > _gpuCapacity && _flushedVertices > 0 && _vao != 0) ensureGpuBuffer(frame, capacityFor(frame));
+            submit(_vertices.AsSpan(0, _vertexCount), _ranges.AsSpan(0, _rangeCount));
+            return;
+        }
+        // Unmapped with its contents lost (the display changed under the frame), the frame is not drawn.
+        if (unmap() && _vertexCount > 0) draw(_ranges.AsSpan(0, _rangeCount));
+    }
 
     /// <summary>Uploads <paramref name="vertices"/> and draws <paramref name="ranges"/> of them in order.</summary>
     public void submit(ReadOnlySpan<CanvasVertex> vertices, ReadOnlySpan<DrawRange> ranges)
     {
-        if (vertices.Length == 0 || ranges.Length == 0 || !ensureGpuBuffer(vertices.Length)) return;
+        if (vertices.Length == 0 || ranges.Length == 0 || !ensureGpuBuffer(vertices.Length, vertices.Length)) return;
         fixed (CanvasVertex* p = vertices) Rlgl.UpdateVertexBuffer(_vbo, p, vertices.Length * sizeof(CanvasVertex), 0);
+        draw(ranges);
+    }
+
+    /// <summary>Draws <paramref name="ranges"/> of the GPU buffer in order.</summary>
+    private void draw(ReadOnlySpan<DrawRange> ranges)
+    {
+        if (ranges.Length == 0) return;
 
         uint shaderId = _shader.isValid ? _shader.shader.Id : Rlgl.GetShaderIdDefault();
         int* locs = _shader.isValid ? _shader.shader.Locs : Rlgl.GetShaderLocsDefault();
@@ -180,12 +276,12 @@ internal sealed unsafe class FrameBatch : IDisposable
         Rlgl.DisableShader();
     }
 
-    private bool ensureGpuBuffer(int vertices)
+    /// <summary>A GPU buffer for at least <paramref name="vertices"/>; a new one is made <paramref name="capacity"/> long or as long as the frame's own array, which has the headroom.</summary>
+    private bool ensureGpuBuffer(int vertices, int capacity)
     {
         if (_gpuFailed) return false;
         if (_vao != 0 && vertices <= _gpuCapacity) return true;
-        // As large as the frame's own array, which already has the headroom, so both grow together.
-        int capacity = Math.Max(_vertices.Length, vertices);
+        capacity = Math.Max(_vertices.Length, Math.Max(vertices, capacity));
         releaseGpu();
         _vao = Rlgl.LoadVertexArray();
         if (_vao == 0)
@@ -214,6 +310,7 @@ internal sealed unsafe class FrameBatch : IDisposable
 
     private void releaseGpu()
     {
+        if (_mapped != null) unmap();
         if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
         if (_vao != 0) Rlgl.UnloadVertexArray(_vao);
         _vbo = _vao = 0;

@@ -111,7 +111,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         RL.ClearBackground(toColor(clearColor));
         Rlgl.DisableScissorTest();
         _scissor = Scissor.OFF;
-        _batch.clear();
+        _batch.beginFrame();
         Rlgl.Viewport(vp.x, vp.y, vp.width, vp.height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
