@@ -233,12 +233,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private bool mayCover(Rect local, in Matrix3x2 world, Rect? clip)
     {
         if (local.width <= 0f || local.height <= 0f || world.M11 * world.M22 - world.M12 * world.M21 == 0f) return false;
-        var a = Vector2.Transform(local.min, world);
-        var b = Vector2.Transform(new Vector2(local.xMax, local.yMin), world);
-        var c = Vector2.Transform(local.max, world);
-        var d = Vector2.Transform(new Vector2(local.xMin, local.yMax), world);
-        return reaches(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
-            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)), clip);
+        var box = Rect.transformBounds(local, world);
+        return reaches(box.xMin, box.yMin, box.xMax, box.yMax, clip);
     }
 
     /// <summary>The same for a text's quads, already in canvas coordinates, and its decorations.</summary>

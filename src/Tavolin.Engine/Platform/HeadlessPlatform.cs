@@ -51,7 +51,7 @@ public sealed class HeadlessRenderer : IRenderer
     {
         _frame.Add(new DrawRecord
         {
-            bounds = transformBounds(mesh.localBounds(), world),
+            bounds = Rect.transformBounds(mesh.localBounds(), world),
             tint = tint,
             clip = clip,
             vertexCount = mesh.vertexCount,
@@ -80,7 +80,7 @@ public sealed class HeadlessRenderer : IRenderer
         _frame.Add(new DrawRecord
         {
             isText = true,
-            bounds = glyphs.Count == 0 ? default : transformBounds(Rect.fromMinMax(x0, y0, x1, y1), world),
+            bounds = glyphs.Count == 0 ? default : Rect.transformBounds(Rect.fromMinMax(x0, y0, x1, y1), world),
             tint = tint,
             clip = clip,
             vertexCount = glyphs.Count * 4,
@@ -103,17 +103,6 @@ public sealed class HeadlessRenderer : IRenderer
         Span<char> pair = stackalloc char[2];
         int written = new Rune(codepoint).EncodeToUtf16(pair);
         sb.Append(pair[..written]);
-    }
-
-    private static Rect transformBounds(Rect r, in Matrix3x2 m)
-    {
-        var a = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
-        var b = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
-        var c = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
-        var d = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
-        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
-        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
-        return Rect.fromMinMax(x0, y0, x1, y1);
     }
 }
 
