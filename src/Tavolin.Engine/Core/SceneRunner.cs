@@ -23,6 +23,8 @@ public sealed class SceneRunner
     internal readonly List<SceneObject> roots = new();
     internal readonly Scheduler scheduler = new();
     private readonly List<Component> _flat = new(256);
+    // The flat list's layout controllers, in the same order: the frame's layout pass walks only these.
+    private readonly List<Component> _layoutControllers = new();
     private int _flatVersion;
     private readonly List<Component> _startQueue = new();
     private readonly List<EngineObject> _destroyQueue = new();
@@ -116,22 +118,14 @@ public sealed class SceneRunner
 
         runStarts();
         refreshFlat();
-        for (int i = 0; i < _flat.Count; i++)
-        {
-            var c = _flat[i];
-            if (c._started && c.isActiveAndEnabled) safeCall(c, static x => x.update(), "update");
-        }
+        runUpdates(_flat, late: false);
 
         scheduler.runInvokes();
         scheduler.runCoroutines(false);
         Tweens.Tweens.update(Time.deltaTime, Time.unscaledDeltaTime);
 
         refreshFlat();
-        for (int i = 0; i < _flat.Count; i++)
-        {
-            var c = _flat[i];
-            if (c._started && c.isActiveAndEnabled) safeCall(c, static x => x.lateUpdate(), "lateUpdate");
-        }
+        runUpdates(_flat, late: true);
 
         processDestroyQueue();
         runLayoutGroups(null);
@@ -189,7 +183,38 @@ public sealed class SceneRunner
         if (_flatVersion == s_structureVersion) return;
         _flat.Clear();
         for (int i = 0; i < roots.Count; i++) collect(roots[i]);
+        _layoutControllers.Clear();
+        for (int i = 0; i < _flat.Count; i++)
+            if (_flat[i] is ILayoutController) _layoutControllers.Add(_flat[i]);
         _flatVersion = s_structureVersion;
+    }
+
+    /// <summary>
+    /// Every started, active component's update (or late update), in tree order. One protected region
+    /// serves the whole walk, so a frame of a few hundred components makes direct calls; a failure is
+    /// reported and the walk goes on with the next component.
+    /// </summary>
+    private static void runUpdates(List<Component> components, bool late)
+    {
+        int i = 0;
+        while (i < components.Count)
+        {
+            try
+            {
+                for (; i < components.Count; i++)
+                {
+                    var c = components[i];
+                    if (!c._started || !c.isActiveAndEnabled) continue;
+                    if (late) c.lateUpdate();
+                    else c.update();
+                }
+            }
+            catch (Exception e)
+            {
+                reportException(e, $"{(late ? "lateUpdate" : "update")} of {components[i]}");
+                i++;
+            }
+        }
     }
 
     private void collect(SceneObject o)
@@ -301,10 +326,11 @@ public sealed class SceneRunner
     internal void runLayoutGroups(RectTransform? _)
     {
         refreshFlat();
-        for (int i = 0; i < _flat.Count; i++)
+        var controllers = _layoutControllers;
+        for (int i = 0; i < controllers.Count; i++)
         {
-            var c = _flat[i];
-            if (c is ILayoutController && c.isActiveAndEnabled) safeCall(c, static x => ((ILayoutController)x).setLayout(), "setLayout");
+            var c = controllers[i];
+            if (c.isActiveAndEnabled) safeCall(c, static x => ((ILayoutController)x).setLayout(), "setLayout");
         }
     }
 
@@ -356,7 +382,7 @@ public sealed class SceneRunner
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Graphic graphic || !graphic.enabled || graphic.isDestroyed) continue;
-            safeCall(graphic, static x => ((Graphic)x).rebuildIfNeeded(), "rebuild");
+            if (graphic.needsRebuild) safeCall(graphic, static x => ((Graphic)x).rebuildIfNeeded(), "rebuild");
             var tint = graphic.tintColor;
             tint.a *= alpha;
             if (tint.a <= 0f) continue;

@@ -119,12 +119,14 @@ public abstract class Graphic : Component
     /// <summary>Refreshes material state; nothing to do for plain vertex-coloured meshes.</summary>
     protected virtual void updateMaterial() { }
 
+    /// <summary>Out of date: marked dirty, or its rectangle's size changed since it was built.</summary>
+    internal bool needsRebuild => _verticesDirty || _materialDirty || Layout.LayoutSize.changed(_builtSize, rectTransform.rect.size);
+
     /// <summary>Rebuilds when dirty or resized; called by the frame in draw order.</summary>
     internal void rebuildIfNeeded()
     {
+        if (!needsRebuild) return;
         var size = rectTransform.rect.size;
-        bool resized = Layout.LayoutSize.changed(_builtSize, size);
-        if (!_verticesDirty && !_materialDirty && !resized) return;
         _verticesDirty = false;
         _materialDirty = false;
         _builtSize = size;
