@@ -194,8 +194,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (layout.glyphs.Count == 0 && layout.decorations.Count == 0) return;
         if (!applyClip(clip)) return;
         // Built even when nothing shows, so the glyphs reach the atlas in the order they always did.
-        int n = buildGlyphQuads(layout, world, tint);
-        if (!mayCover(layout, n, world, clip)) return;
+        int n = buildGlyphQuads(layout, world, tint, out var box);
+        if (!mayCover(layout, n, box, world, clip)) return;
 
         bool outlined = layout.outlineWidth > 0f && layout.outlineColor.a > 0 && _shader.isValid;
         if (outlined)
@@ -237,22 +237,29 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return reaches(box.xMin, box.yMin, box.xMax, box.yMax, clip);
     }
 
-    /// <summary>The same for a text's quads, already in canvas coordinates, and its decorations.</summary>
-    private bool mayCover(TextLayout layout, int quads, in Matrix3x2 world, Rect? clip)
+    /// <summary>The same for a text's quads (<paramref name="box"/> holds them in canvas coordinates) and its decorations.</summary>
+    private bool mayCover(TextLayout layout, int quads, in GlyphBox box, in Matrix3x2 world, Rect? clip)
     {
         if (world.M11 * world.M22 - world.M12 * world.M21 == 0f) return false;
         // Underlines and strike-throughs are rare: text that has them is drawn as it is.
         if (layout.decorations.Count > 0) return true;
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        for (int i = 0; i < quads; i++)
+        return quads > 0 && reaches(box.x0, box.y0, box.x1, box.y1, clip);
+    }
+
+    /// <summary>The canvas box around a text's glyph quads, gathered as they are built.</summary>
+    private struct GlyphBox
+    {
+        public float x0, y0, x1, y1;
+
+        public static GlyphBox empty => new() { x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue };
+
+        public void add(in GlyphQuad q)
         {
-            ref var q = ref _quads[i];
             x0 = MathF.Min(x0, MathF.Min(MathF.Min(q.p0.X, q.p1.X), MathF.Min(q.p2.X, q.p3.X)));
             y0 = MathF.Min(y0, MathF.Min(MathF.Min(q.p0.Y, q.p1.Y), MathF.Min(q.p2.Y, q.p3.Y)));
             x1 = MathF.Max(x1, MathF.Max(MathF.Max(q.p0.X, q.p1.X), MathF.Max(q.p2.X, q.p3.X)));
             y1 = MathF.Max(y1, MathF.Max(MathF.Max(q.p0.Y, q.p1.Y), MathF.Max(q.p2.Y, q.p3.Y)));
         }
-        return quads > 0 && reaches(x0, y0, x1, y1, clip);
     }
 
     /// <summary>
@@ -271,17 +278,19 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         return x1 >= view.xMin && x0 <= view.xMax && y1 >= view.yMin && y0 <= view.yMax;
     }
 
-    private int buildGlyphQuads(TextLayout layout, in Matrix3x2 world, Engine.Color tint)
+    private int buildGlyphQuads(TextLayout layout, in Matrix3x2 world, Engine.Color tint, out GlyphBox box)
     {
-        var glyphs = layout.glyphs;
-        if (_quads.Length < glyphs.Count) Array.Resize(ref _quads, Math.Max(glyphs.Count, _quads.Length * 2));
+        var glyphs = CollectionsMarshal.AsSpan(layout.glyphs);
+        if (_quads.Length < glyphs.Length) Array.Resize(ref _quads, Math.Max(glyphs.Length, _quads.Length * 2));
         int n = 0;
         Matrix3x2 m = world;
-        for (int i = 0; i < glyphs.Count; i++)
+        box = GlyphBox.empty;
+        for (int i = 0; i < glyphs.Length; i++)
         {
-            var g = glyphs[i];
+            ref readonly var g = ref glyphs[i];
             if (g.size <= 0f) continue;
-            var choice = _fonts.choose(g.fontName, g.style, g.codepoint);
+            var drawn = _fonts.drawnGlyph(g.fontName, g.style, g.codepoint);
+            var choice = drawn.choice;
             if (choice.drawCodepoint < 0) continue;
             ref var q = ref _quads[n];
             if (choice.face is null)
@@ -290,7 +299,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             }
             else
             {
-                var a = _fonts.atlasGlyph(choice.face, choice.drawCodepoint);
+                var a = drawn.atlas;
                 if (!a.drawable) continue;
                 float s = g.size, shear = choice.face.shear;
                 float x0 = g.position.X + a.left * s, x1 = g.position.X + a.right * s;
@@ -308,6 +317,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
                 q.texture = a.textureId;
             }
             q.color = tinted(g.color, tint);
+            box.add(q);
             n++;
         }
         return n;

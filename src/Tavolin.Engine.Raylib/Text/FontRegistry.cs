@@ -24,6 +24,18 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         public readonly float advance;
     }
 
+    /// <summary>What drawing a code point takes: the choice and, for a face's glyph, its place in the atlas.</summary>
+    public readonly struct DrawnGlyph
+    {
+        public DrawnGlyph(GlyphChoice choice, AtlasGlyph atlas)
+        {
+            this.choice = choice; this.atlas = atlas;
+        }
+        public readonly GlyphChoice choice;
+        /// <summary>Empty for the built-in font and for code points that draw nothing.</summary>
+        public readonly AtlasGlyph atlas;
+    }
+
     private sealed class Chain
     {
         public required string assetName;
@@ -34,6 +46,8 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         public bool fallbacksResolved;
         public FontMetrics metrics;
         public readonly Dictionary<int, GlyphChoice> choices = new();
+        // Drawing looks a glyph up once, by code point alone, every frame.
+        public readonly Dictionary<int, DrawnGlyph> drawn = new();
     }
 
     private readonly Task<FontCatalog> _catalogTask;
@@ -91,6 +105,21 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         choice = decide(c, codepoint);
         c.choices[codepoint] = choice;
         return choice;
+    }
+
+    /// <summary>
+    /// The choice for a code point and, where a face draws it, its place in the atlas (rasterised and
+    /// uploaded on first use, so it needs the window).
+    /// </summary>
+    public DrawnGlyph drawnGlyph(string fontName, FontStyle style, int codepoint)
+    {
+        var c = chain(fontName, style);
+        if (c.drawn.TryGetValue(codepoint, out var d)) return d;
+        var choice = choose(fontName, style, codepoint);
+        var atlas = choice.face is not null && choice.drawCodepoint >= 0 ? atlasGlyph(choice.face, choice.drawCodepoint) : default;
+        d = new DrawnGlyph(choice, atlas);
+        c.drawn[codepoint] = d;
+        return d;
     }
 
     /// <summary>The glyph's place in the atlas, rasterising and uploading it on first use (needs the window).</summary>
