@@ -54,6 +54,11 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private bool _captureValid;
     private bool _captureFailedLogged;
     private GlyphQuad[] _quads = new GlyphQuad[256];
+    // A mesh's vertices in canvas coordinates, for meshes whose triangles share them; sized for the
+    // largest such mesh of a busy screen from the start, so no frame of play grows it.
+    private CanvasVertex[] _transformed = new CanvasVertex[1 << 14];
+    // 0, 1, 2, ...: the indices that move every vertex of a mesh once, in order.
+    private int[] _inOrder = Enumerable.Range(0, 1 << 14).ToArray();
 
     private struct GlyphQuad
     {
@@ -141,7 +146,35 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (vertexCount == 0 || uvs.Length < vertexCount || colors.Length < vertexCount) return;
         count -= count % 3;
         var output = _batch.reserve(count, tex, _scissor, ShaderPass.FILL);
+        if (count >= 2 * vertexCount)
+        {
+            // Rounded shapes and circles use each vertex in several triangles: each is moved into
+            // canvas coordinates once, then copied to every corner that uses it.
+            if (_transformed.Length < vertexCount)
+            {
+                _transformed = new CanvasVertex[Math.Max(vertexCount, _transformed.Length * 2)];
+                _inOrder = Enumerable.Range(0, _transformed.Length).ToArray();
+            }
+            var transformed = _transformed.AsSpan(0, vertexCount);
+            fillVertices(transformed, _inOrder.AsSpan(0, vertexCount), positions, uvs, colors, world, tint);
+            gatherVertices(output, indices[..count], transformed);
+            return;
+        }
         fillVertices(output, indices[..output.Length], positions, uvs, colors, world, tint);
+    }
+
+    /// <summary>Each output vertex copied from the canvas vertex its index names.</summary>
+    private static void gatherVertices(Span<CanvasVertex> output, ReadOnlySpan<int> indices, ReadOnlySpan<CanvasVertex> vertices)
+    {
+        int vertexCount = vertices.Length;
+        ref var output0 = ref MemoryMarshal.GetReference(output);
+        ref var vertex0 = ref MemoryMarshal.GetReference(vertices);
+        for (int k = 0; k < indices.Length; k++)
+        {
+            int i = indices[k];
+            if ((uint)i >= (uint)vertexCount) i = 0;
+            Unsafe.Add(ref output0, k) = Unsafe.Add(ref vertex0, i);
+        }
     }
 
     /// <summary>
