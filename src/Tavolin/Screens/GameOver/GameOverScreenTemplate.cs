@@ -97,6 +97,11 @@ public static class GameOverScreenTemplate
         results.wordChainCaptionGUI = label(content, "Word Chain Caption", new Vector2(0.05f, 0.162f), new Vector2(0.95f, 0.2f), ScreenPalette.PAPER.withAlpha(0.7f), 30f);
         results.wordChainCaptionGUI.sceneObject.setActive(false);
 
+        // Daily challenges have no word chain, so the band under the rows says what a missed challenge left undone.
+        results.challengeNoteGUI = label(content, "Challenge Note", new Vector2(0.05f, 0.03f), new Vector2(0.95f, 0.17f), ScreenPalette.PAPER, 38f);
+        results.challengeNoteGUI.enableWordWrapping = true;
+        results.challengeNoteGUI.sceneObject.setActive(false);
+
         var bonus = new SceneObject("Bonus World Indicator", content);
         bonus.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.02f), new Vector2(0.96f, 0.1f));
         results.bonusWorldIndicatorTextGUI = label(bonus, "Bonus World Text", Vector2.Zero, Vector2.One, ScreenPalette.PAPER, 36f);
