@@ -254,7 +254,9 @@ public static class GameOverScreenTemplate
     private static Button menuIcon(SceneObject line, string name, string key, IconContainerAnimation entrance)
     {
         var button = pill(line, name, Vector2.Zero, Vector2.One, ScreenPalette.INK.withAlpha(0.1f), ScreenPalette.INK, key, out var text);
-        text.fontSizeMax = 40f;
+        // One size for the whole row, small enough for its longest word to fit its pill.
+        text.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.14f), new Vector2(0.95f, 0.86f));
+        text.fontSizeMax = 32f;
         SingleTextGUILocalizer.localize(text, key);
         entrance.icons.Add(button.rectTransform);
         return button;

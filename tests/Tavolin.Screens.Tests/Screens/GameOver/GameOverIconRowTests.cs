@@ -25,7 +25,7 @@ namespace Tavolin.Tests.Screens.GameOver;
 public class GameOverIconRowTests
 {
     /// <summary>A rounds game from its lane: one round cleared, then a wrong line and the offer declined; the entrance has ended.</summary>
-    private static (SceneObject screen, AssignIconButtonEventHandlers icons) loseAGame(OpeningScreenHost g, bool waitForEntrance = true)
+    internal static (SceneObject screen, AssignIconButtonEventHandlers icons) loseAGame(OpeningScreenHost g, bool waitForEntrance = true)
     {
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(g.waitForMainGame());
