@@ -43,6 +43,35 @@ public class DailyChallengeGameOverTests
         Assert.Contains($"The reward of {target.getRewardAmountOnChallengeCompletion()} diamonds is not earned", note);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void the_leaderboard_icon_of_a_challenge_shows_only_with_the_online_board_and_opens_that_board(bool online)
+    {
+        var day = new DateTime(2025, 11, 14, 12, 0, 0);
+        using var g = new GameSession(seed: 4, openScene: false);
+        TestClock.install(day);
+        g.host.step();
+        if (online)
+        {
+            Tavolin.Services.Online.FirebaseAuthentiction.signInUserAnonymously(null);
+            Tavolin.Services.Online.FirebaseLeaderboardController.initializeFirebaseDB();
+        }
+        Settings.currentChallengeNumber = DAILY_CHALLENGE_NUMBER.CHALLENGE_1;
+        Assert.True(WorldsManager.startWorld(GAME_MODE.DAILY_CHALLENGE_STORY_MODE, null, null));
+        g.open();
+        g.startAndWaitForFirstGrid();
+        g.clearRound();
+        g.loseGame();
+        Assert.True(g.host.runUntil(() => game.gameOverScreen?.getComponent<GameOverScreenAnimation>()?.isAppearAnimationComplete == true, 10f));
+        var icons = game.gameOverScreen!.getComponent<AssignIconButtonEventHandlers>()!;
+        Assert.Equal(online, icons.leaderboardButtonGO!.activeInHierarchy);
+        if (!online) return;
+        g.tap(icons.leaderboardButton!);
+        g.host.advance(1f);
+        Assert.NotNull(g.host.find<Tavolin.Services.Online.GlobalLeaderboardScreenUI>());
+    }
+
     [Fact]
     public void a_rounds_game_over_says_nothing_of_a_challenge()
     {
