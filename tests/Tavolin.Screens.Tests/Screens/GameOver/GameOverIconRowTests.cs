@@ -159,3 +159,52 @@ public class GameOverIconRowTests
         Assert.All(icons, i => Assert.Equal(Vector3.One, i.localScale));
     }
 }
+
+/// <summary>The replay button of a stage edition's game-over screen, after stages played by the bot on the real screens.</summary>
+public class StageGameOverReplayButtonTests
+{
+    public static TheoryData<string, int, bool, string, string> stageEnds => new()
+    {
+        // stages cleared before this game, this one cleared, the picture and the words shown
+        { "a lost stage is replayed", 0, false, "Replay", "gameOver.replay" },
+        { "a cleared stage leads to the next", 0, true, "Next Stage", "gameOver.nextStage" },
+        { "the last stage cleared leads home", 1, true, "Home", "gameOver.home" },
+    };
+
+    [Theory]
+    [MemberData(nameof(stageEnds))]
+    public void the_replay_button_shows_and_does_what_the_stage_end_calls_for(string what, int clearedBefore, bool clearNow, string picture, string words)
+    {
+        const string W = Tavolin.Stages.StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID;
+        using var s = new StageSession(ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID);
+        Tavolin.Stages.StageCreationInfoManager.setStageKindsForWorld(W, Tavolin.Tests.Worlds.TestStage.kinds(2));
+        for (int i = 0; i < clearedBefore; i++)
+            Tavolin.Stages.StageCreationInfoManager.markStageCompleted(i, Tavolin.Stages.StageCreationInfoManager.getStageCreationInfoForStageNumber(W, i), W);
+        s.moves = (_, _) => clearNow ? StageMove.right : StageMove.wrong;
+        var play = s.playStages(1)[0];
+        Assert.Equal(clearNow, play.cleared);
+        if (StageSession.game.stageCompletionScreen?.getComponentInChildren<Tavolin.Screens.Celebrations.BaseStageCompletionScreen>(true) is { continueButton: { } next })
+        {
+            Assert.True(s.host.runUntil(() => next.sceneObject.activeInHierarchy, 10f));
+            s.tap(next);
+            Assert.True(s.host.runUntil(() => StageSession.game.stageCompletionScreen is null, 10f));
+        }
+        Assert.True(s.host.runUntil(() => StageSession.game.gameOverScreen?.getComponent<GameOverScreenAnimation>()?.isAppearAnimationComplete == true, 10f), $"{what}: no game-over screen");
+        s.answerOverlays();
+        var icons = StageSession.game.gameOverScreen!.getComponent<AssignIconButtonEventHandlers>()!;
+        Assert.Equal(picture, icons.replayButtonSVGImage!.vectorImage!.name);
+        Assert.Equal(Tavolin.Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont(words), icons.replayButtonTextGUI!.text);
+        // The picture takes the button's ink, as its words do.
+        Assert.All(icons.replayButtonSVGImage.picture!.getComponentsInChildren<Tavolin.Engine.Graphics.Graphic>(true), p => Assert.Equal(icons.replayButtonTextGUI.color, p.color));
+
+        var old = s.navigator.currentMainGameScene;
+        s.tap(icons.restartButton!);
+        s.host.advance(1f);
+        if (picture == "Home") Assert.Null(s.navigator.currentMainGameScene);
+        else
+        {
+            Assert.True(s.host.runUntil(() => s.navigator.currentMainGameScene is { } scene && !ReferenceEquals(scene, old), 5f), $"{what}: no new stage");
+            Assert.Equal(clearNow ? clearedBefore + 1 : clearedBefore, StageSession.world.currentStage);
+        }
+    }
+}
