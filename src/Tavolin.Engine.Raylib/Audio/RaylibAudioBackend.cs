@@ -174,6 +174,13 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         s.music = fresh.music;
         s.valid = fresh.valid;
         s.deferred = fresh.deferred;
+        // The refill keeps the stream the callers hold, so a later close takes it out.
+        if (s.valid)
+            lock (_streamLock)
+            {
+                _live.Remove(fresh);
+                _live.Add(s);
+            }
         if (s.valid && s.paused) RL.PauseMusicStream(s.music);
         if (!s.valid && !s.deferred && !_clips.ContainsKey(s.clipName)) s.playing = false;
     }
