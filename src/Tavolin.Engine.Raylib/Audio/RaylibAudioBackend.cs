@@ -316,10 +316,14 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         stream.music.Looping = true;
         RL.SetMusicVolume(stream.music, Math.Clamp(volume, 0f, 1f));
-        // Filled before it plays, so its first moments are not silence while the refill comes round.
-        RL.UpdateMusicStream(stream.music);
-        RL.PlayMusicStream(stream.music);
-        lock (_streamLock) _live.Add(stream);
+        // Filled before it plays, so its first moments are not silence while the refill comes round;
+        // under the refill's lock, as the library refills every stream through one scratch buffer.
+        lock (_streamLock)
+        {
+            RL.UpdateMusicStream(stream.music);
+            RL.PlayMusicStream(stream.music);
+            _live.Add(stream);
+        }
         return stream;
     }
 
