@@ -56,12 +56,15 @@ public class SoundServerProbeTests
         start.Environment["XDG_CACHE_HOME"] = folder.file("cache");
         start.Environment.Remove("PULSE_SERVER");
         start.Environment.Remove("PULSE_RUNTIME_PATH");
-        using var program = Process.Start(start)!;
-        var errors = program.StandardError.ReadToEndAsync();
-        var output = program.StandardOutput.ReadToEndAsync();
+        using var program = new Process { StartInfo = start };
+        var lines = new List<string>();
+        program.OutputDataReceived += (_, e) => { lock (lines) if (e.Data is not null) lines.Add(e.Data); };
+        program.ErrorDataReceived += (_, e) => { lock (lines) if (e.Data is not null) lines.Add(e.Data); };
+        program.Start();
+        program.BeginOutputReadLine();
+        program.BeginErrorReadLine();
         if (!program.WaitForExit(120_000)) program.Kill();
         program.WaitForExit();
-        var lines = (errors.Result + "\n" + output.Result).Split('\n');
 
         Assert.Equal(0, program.ExitCode);
         var silent = Assert.Single(lines, l => l.Contains("the game runs silent", StringComparison.Ordinal));
