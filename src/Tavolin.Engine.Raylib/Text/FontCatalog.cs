@@ -70,7 +70,7 @@ public sealed class FontCatalog
         var shipped = shippedCache is null ? readFaceSummariesIn(folders).ToList() : shippedFaces(folders, shippedCache);
         var found = new List<FaceEntry>();
         var fromFontconfig = listFontconfigFaces(listCache);
-        if (fromFontconfig is not null) found.AddRange(parseFcList(fromFontconfig));
+        if (fromFontconfig is not null) found.AddRange(within(parseFcList(fromFontconfig), systemFontFolders()));
         if (found.Count == 0) found.AddRange(readFaceSummariesIn(systemFontFolders()));
         return new FontCatalog(found, shipped);
     }
@@ -206,6 +206,10 @@ public sealed class FontCatalog
             yield return "/usr/share/fonts";
             yield return "/usr/local/share/fonts";
             yield return Path.Combine(home, ".local", "share", "fonts");
+            // fontconfig reads the user's data folder's fonts where the variable moves it.
+            string? data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            if (!string.IsNullOrEmpty(data) && Path.IsPathRooted(data) && Path.GetFullPath(Path.Combine(data, "fonts")) != Path.Combine(home, ".local", "share", "fonts"))
+                yield return Path.Combine(data, "fonts");
             yield return Path.Combine(home, ".fonts");
         }
     }
@@ -214,10 +218,27 @@ public sealed class FontCatalog
     public static bool isFontFile(string path) =>
         Path.GetExtension(path).ToLowerInvariant() is ".ttf" or ".otf" or ".ttc" or ".otc";
 
+    /// <summary>
+    /// The faces whose files are font files under one of the folders: a kept list, damaged or made by
+    /// someone else, can name any file, and the game only reads fonts from font folders.
+    /// </summary>
+    internal static IEnumerable<FaceEntry> within(IEnumerable<FaceEntry> faces, IEnumerable<string> folders)
+    {
+        var roots = folders.Where(f => !string.IsNullOrEmpty(f) && Path.IsPathRooted(f))
+            .Select(f => Path.TrimEndingDirectorySeparator(Path.GetFullPath(f)) + Path.DirectorySeparatorChar).ToList();
+        var comparison = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        foreach (var face in faces)
+        {
+            if (face.path.Contains('\0') || !Path.IsPathRooted(face.path) || !isFontFile(face.path)) continue;
+            var full = Path.GetFullPath(face.path);
+            if (roots.Any(r => full.StartsWith(r, comparison))) yield return face;
+        }
+    }
+
     private static List<FaceEntry> shippedFaces(IReadOnlyList<string> folders, FontListCache cache)
     {
         ulong stamp = FontListCache.shippedStamp(folders);
-        if (cache.read(stamp) is { } kept) return readSummaries(kept);
+        if (cache.read(stamp) is { } kept) return within(readSummaries(kept), folders).ToList();
         var faces = readFaceSummariesIn(folders).ToList();
         if (writeSummaries(faces) is { } text) cache.keep(stamp, text);
         return faces;
@@ -279,7 +300,10 @@ public sealed class FontCatalog
         var result = new List<FaceEntry>();
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, FileOptions.RandomAccess);
+            // A named pipe or a device in a font folder would hold the start or read for ever.
+            using var handle = BoundedFile.open(path, FontFace.MAX_FILE_BYTES, followLinks: true, out _, out _);
+            if (handle is null) return result;
+            using var stream = new FileStream(handle, FileAccess.Read, 4096);
             var head = readAt(stream, 0, 12);
             if (head is null) return result;
             int faces = OpenTypeFont.countFaces(head);
