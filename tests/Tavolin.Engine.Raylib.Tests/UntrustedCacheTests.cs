@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Tavolin.Engine.Audio;
 using Tavolin.Engine.Raylib.Audio;
 using Tavolin.Engine.Raylib.Text;
@@ -199,43 +198,25 @@ public sealed class UntrustedCacheTests : IDisposable
         Assert.Equal([old], Directory.EnumerateFiles(elsewhere));
     }
 
-    // A glyph file as the game writes it: magic, fingerprint, count, records, then the hash of all that.
-    private sealed record GlyphRecord(int codepoint, int width, int height, float[] place, byte[] pixels);
+    private sealed record Glyph(int codepoint, GlyphBitmap bitmap);
 
-    private static List<GlyphRecord> records(byte[] file)
-    {
-        var list = new List<GlyphRecord>();
-        int count = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(16));
-        int at = 20;
-        for (int i = 0; i < count; i++)
-        {
-            int cp = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at)), w = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 4)), h = BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(at + 8));
-            var place = Enumerable.Range(0, 4).Select(k => BinaryPrimitives.ReadSingleLittleEndian(file.AsSpan(at + 12 + 4 * k))).ToArray();
-            list.Add(new GlyphRecord(cp, w, h, place, file.AsSpan(at + 28, w * h).ToArray()));
-            at += 28 + w * h;
-        }
-        return list;
-    }
+    private static List<Glyph> glyphsIn(string path, FontFace face) =>
+        GlyphCache.decode(File.ReadAllBytes(path), face.fingerprint)!.Select(g => new Glyph(g.codepoint, g.bitmap)).ToList();
 
-    private static byte[] rewrite(byte[] file, List<GlyphRecord> list)
+    // Written by the game's own writer, so the hash over it is recomputed as a crafted file's can be.
+    private static void rewrite(string path, FontFace face, List<Glyph> glyphs) =>
+        File.WriteAllBytes(path, GlyphCache.encode(glyphs.Select(g => KeyValuePair.Create(g.codepoint, g.bitmap)).ToList(), face.fingerprint));
+
+    private static GlyphBitmap with(GlyphBitmap b, float? left = null, float? right = null, int? side = null) => new()
     {
-        var s = new MemoryStream();
-        s.Write(file.AsSpan(0, 16));
-        var word = new byte[4];
-        void put(int v) { BinaryPrimitives.WriteInt32LittleEndian(word, v); s.Write(word); }
-        put(list.Count);
-        foreach (var r in list)
-        {
-            put(r.codepoint); put(r.width); put(r.height);
-            foreach (float v in r.place) put(BitConverter.SingleToInt32Bits(v));
-            s.Write(r.pixels);
-        }
-        // The hash a crafted file can always recompute.
-        var body = s.ToArray();
-        var hash = new byte[8];
-        BinaryPrimitives.WriteUInt64LittleEndian(hash, CacheFiles.hash(body));
-        return [.. body, .. hash];
-    }
+        width = side ?? b.width,
+        height = side ?? b.height,
+        pixels = side is { } n ? new byte[n * n] : b.pixels,
+        left = left ?? b.left,
+        bottom = b.bottom,
+        right = right ?? (side is { } m ? b.left + m * (b.right - b.left) / b.width : b.right),
+        top = side is { } k ? b.bottom + k * (b.top - b.bottom) / b.height : b.top,
+    };
 
     public static TheoryData<string> crafts => new() { "letters shuffled", "NaN placement", "placement 1e30", "a 1024 x 1024 glyph", "a glyph the face lacks", "a glyph twice" };
 
@@ -250,24 +231,18 @@ public sealed class UntrustedCacheTests : IDisposable
             new GlyphCache(folder).save(made);
             path = new GlyphCache(folder).pathFor(made);
         }
-        var file = File.ReadAllBytes(path);
-        var list = records(file);
+        using var face = new FontFace(DEJAVU, 0, false, false);
+        var list = glyphsIn(path, face);
         switch (craft)
         {
-            case "letters shuffled":
-                list = list.Select((r, i) => list[(i + 1) % list.Count] with { codepoint = r.codepoint }).ToList();
-                break;
-            case "NaN placement": list[3] = list[3] with { place = [float.NaN, .. list[3].place[1..]] }; break;
-            case "placement 1e30": list[3] = list[3] with { place = [-1e30f, list[3].place[1], 1e30f, list[3].place[3]] }; break;
-            case "a 1024 x 1024 glyph":
-                float px = (list[0].place[2] - list[0].place[0]) / list[0].width;
-                list[0] = list[0] with { width = 1024, height = 1024, place = [0f, 0f, 1024 * px, 1024 * px], pixels = new byte[1024 * 1024] };
-                break;
+            case "letters shuffled": list = list.Select((g, i) => g with { bitmap = list[(i + 1) % list.Count].bitmap }).ToList(); break;
+            case "NaN placement": list[3] = list[3] with { bitmap = with(list[3].bitmap, left: float.NaN) }; break;
+            case "placement 1e30": list[3] = list[3] with { bitmap = with(list[3].bitmap, left: -1e30f, right: 1e30f) }; break;
+            case "a 1024 x 1024 glyph": list[0] = list[0] with { bitmap = with(list[0].bitmap, side: 1024) }; break;
             case "a glyph the face lacks": list.Add(list[0] with { codepoint = 0x10FFF0 }); break;
             default: list.Insert(1, list[0]); break;
         }
-        File.WriteAllBytes(path, rewrite(file, list));
-        using var face = new FontFace(DEJAVU, 0, false, false);
+        rewrite(path, face, list);
         Assert.Equal(0, new GlyphCache(folder).load(face));
         Assert.Single(_log, l => l.Contains("is not the file it should be", StringComparison.Ordinal));
         using var fresh = new FontFace(DEJAVU, 0, false, false);
@@ -283,8 +258,9 @@ public sealed class UntrustedCacheTests : IDisposable
         new GlyphCache(folder).save(made);
         var path = new GlyphCache(folder).pathFor(made);
         var file = File.ReadAllBytes(path);
-        Assert.Equal(file, rewrite(file, records(file)));
         using var face = new FontFace(DEJAVU, 0, false, false);
+        rewrite(path, face, glyphsIn(path, face));
+        Assert.Equal(file, File.ReadAllBytes(path));
         Assert.Equal(26, new GlyphCache(folder).load(face));
         Assert.Empty(_log);
     }

@@ -301,8 +301,12 @@ public sealed class FontCatalog
         try
         {
             // A named pipe or a device in a font folder would hold the start or read for ever.
-            using var handle = BoundedFile.open(path, FontFace.MAX_FILE_BYTES, followLinks: true, out _, out _);
-            if (handle is null) return result;
+            using var handle = BoundedFile.open(path, FontFace.MAX_FILE_BYTES, followLinks: true, out _, out var problem);
+            if (handle is null)
+            {
+                if (problem is not null) Log.warning($"fonts: '{path}' is not read ({problem}); its faces are not offered");
+                return result;
+            }
             using var stream = new FileStream(handle, FileAccess.Read, 4096);
             var head = readAt(stream, 0, 12);
             if (head is null) return result;

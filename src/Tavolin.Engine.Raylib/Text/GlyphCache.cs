@@ -130,7 +130,7 @@ public sealed class GlyphCache
 
     // File: magic, the face's fingerprint, the glyph count, each glyph (code point, size, placement,
     // pixels), then the hash of all that, so a damaged file is told from a sound one.
-    private static byte[] encode(List<KeyValuePair<int, GlyphBitmap>> glyphs, byte[] fingerprint)
+    internal static byte[] encode(List<KeyValuePair<int, GlyphBitmap>> glyphs, byte[] fingerprint)
     {
         int size = MAGIC.Length + HASH_BYTES + 4 + HASH_BYTES;
         foreach (var (_, b) in glyphs) size += 7 * 4 + b.pixels.Length;
@@ -159,7 +159,7 @@ public sealed class GlyphCache
         return bytes;
     }
 
-    private static List<(int codepoint, GlyphBitmap bitmap)>? decode(ReadOnlySpan<byte> s, byte[] fingerprint)
+    internal static List<(int codepoint, GlyphBitmap bitmap)>? decode(ReadOnlySpan<byte> s, byte[] fingerprint)
     {
         int body = s.Length - HASH_BYTES;
         if (body < MAGIC.Length + HASH_BYTES + 4 || !s[..MAGIC.Length].SequenceEqual(MAGIC)
