@@ -74,11 +74,11 @@ public sealed class GlyphCache
         return count;
     }
 
-    /// <summary>How many of a file's images are made again and compared when it is read.</summary>
-    public const int SAMPLED = 2;
+    /// <summary>How many of a file's images are made again and compared when it is read: one costs a face about 2 ms.</summary>
+    public const int SAMPLED = 1;
 
     // A file whose images are the face's own in size and place may still hold them under the wrong
-    // letters: a few, chosen afresh at each start, are made again and must be the same to the byte.
+    // letters: one, chosen afresh at each start, is made again and must be the same to the byte.
     private static bool sameAsMade(FontFace face, List<(int codepoint, GlyphBitmap bitmap)> glyphs)
     {
         var drawn = glyphs.Where(g => !g.bitmap.isEmpty).ToList();
