@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Raylib.Text;
 using static Tavolin.BadInputTrials.Checks;
 
@@ -27,14 +28,8 @@ public static partial class Cases
         yield return new(group, "fc-list.txt a link to /dev/zero", t => cache(t, "fclist-zero", c => toZero(fontList(c, FontListCache.FONTCONFIG_LIST)), FontListCache.FONTCONFIG_LIST));
         yield return new(group, "a glyph file a link to /dev/zero", t => cache(t, "glyph-zero", c => toZero(glyphFiles(c)[0]), ".glyphs"));
         yield return new(group, "a sound clip a link to /dev/zero", t => cache(t, "clip-zero", c => toZero(music(c)), ".wav"));
-        yield return new(group, "the font list naming /dev/zero as every face", t => cache(t, "fclist-faces", c =>
-        {
-            var path = fontList(c, FontListCache.FONTCONFIG_LIST);
-            ulong stamp = BitConverter.ToUInt64(File.ReadAllBytes(path), 8);
-            var list = new FontListCache(Path.GetDirectoryName(path)!).read(stamp)!;
-            var crafted = string.Join('\n', list.Split('\n').Select(l => l.Contains('\t') ? "/dev/zero" + l[l.IndexOf('\t')..] : l));
-            new FontListCache(Path.GetDirectoryName(path)!).keep(stamp, crafted);
-        }, null));
+        yield return new(group, "fc-list.txt naming /dev/zero as every face", t => fontListNaming(t, "fclist-faces", FontListCache.FONTCONFIG_LIST));
+        yield return new(group, "shipped.txt naming /dev/zero as every face", t => fontListNaming(t, "shipped-faces", FontListCache.SHIPPED_LIST));
         yield return new(group, "every glyph file a sparse 1.9 GB file", t => cache(t, "glyph-huge", c =>
         {
             foreach (var f in glyphFiles(c)) grow(f, 1_900_000_000);
@@ -55,6 +50,36 @@ public static partial class Cases
         yield return new(group, "glyph files of 1024 x 1024 glyphs", t => crafted(t, "glyph-giant", "glyphs", "*.glyphs", bytes =>
             reglyph(bytes, list => list.Select(g => (g.codepoint, g.bitmap.isEmpty ? g.bitmap : giant(g.bitmap))).ToList())));
         yield return new(group, "the sounds folder a link elsewhere", linkedSounds);
+    }
+
+    /// <summary>A kept font list whose every face is /dev/zero, under the stamp and hash the game checks.</summary>
+    private static List<Check> fontListNaming(Trials t, string name, string file) => cacheRun(t, name, c =>
+    {
+        var path = fontList(c, file);
+        ulong written = BitConverter.ToUInt64(File.ReadAllBytes(path), 8);
+        var list = new FontListCache(Path.GetDirectoryName(path)!, file).read(written)!;
+        var crafted = string.Join('\n', list.Split('\n').Select(l => l.Contains('\t') ? "/dev/zero" + l[l.IndexOf('\t')..] : l));
+        new FontListCache(Path.GetDirectoryName(path)!, file).keep(file == FontListCache.FONTCONFIG_LIST ? fontconfigStamp(t, c) : written, crafted);
+    }, file, what: "outside the font folders").checks;
+
+    /// <summary>
+    /// The stamp the start on <paramref name="cache"/> will look for: fontconfig's list depends on the
+    /// cache folder too, so the first start's stamp is not this one.
+    /// </summary>
+    private static ulong fontconfigStamp(Trials t, string cache)
+    {
+        var saved = (Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), Environment.GetEnvironmentVariable("XDG_DATA_HOME"));
+        Environment.SetEnvironmentVariable("XDG_CACHE_HOME", cache);
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", t.scratch.xdgHome);
+        try
+        {
+            return FontListCache.stamp(HelperPrograms.find("fc-list")!, FontCatalog.systemFontFolders())!.Value;
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", saved.Item1);
+            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved.Item2);
+        }
     }
 
     private static string fontList(string cache, string name) => Path.Combine(cache, "tavolin", "fonts", name);
@@ -122,7 +147,8 @@ public static partial class Cases
     }
 
     /// <summary>A copy of the good cache, damaged, and a start on it: it starts, draws as with a sound cache, and stays within the memory bound.</summary>
-    private static (List<Check> checks, RunOutcome outcome, string cache) cacheRun(Trials t, string name, Action<string> damage, string? fileFragment, string? program = null, bool samePicture = true)
+    private static (List<Check> checks, RunOutcome outcome, string cache) cacheRun(Trials t, string name, Action<string> damage, string? fileFragment,
+        string? program = null, bool samePicture = true, string what = "cannot be used")
     {
         var (good, reference) = goodCache(t);
         var cache = Path.Combine(t.scratch.root, "cache-" + name);
@@ -138,7 +164,7 @@ public static partial class Cases
         long peak = peakMb(memory);
         Console.WriteLine($"          peak memory {peak} MB, {o.took.TotalSeconds:0.0} s");
         checks.Add(fact($"peak memory under {PEAK_LIMIT_MB} MB", peak is > 0 and < PEAK_LIMIT_MB, $"{peak} MB"));
-        if (fileFragment is not null) checks.Add(oneMessage(o, fileFragment, "cannot be used"));
+        if (fileFragment is not null) checks.Add(oneMessage(o, fileFragment, what));
         var odd = Directory.EnumerateFiles(Path.Combine(cache, "tavolin"), "*", SearchOption.AllDirectories)
             .Where(f => new FileInfo(f).LinkTarget is not null || new FileInfo(f).Length >= 16 << 20).ToList();
         checks.Add(fact("every cache file a regular file of a sane size again", odd.Count == 0, odd.Count == 0 ? "" : Path.GetRelativePath(cache, odd[0])));

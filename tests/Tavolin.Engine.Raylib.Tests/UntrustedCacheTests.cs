@@ -135,17 +135,25 @@ public sealed class UntrustedCacheTests : IDisposable
     }
 
     [Fact]
-    public void a_kept_font_list_names_faces_only_inside_the_font_folders()
+    public void a_font_list_names_faces_only_inside_the_font_folders()
     {
         var fonts = Path.Combine(_root, "fonts");
-        FaceEntry entry(string path) => new(path, 0, ["Alpha"], 400, false, "Regular");
-        var listed = new[]
-        {
-            entry(Path.Combine(fonts, "a.ttf")), entry(Path.Combine(fonts, "deep", "b.otf")), entry("/dev/zero"),
-            entry(Path.Combine(fonts, "..", "prefs.db")), entry(Path.Combine(fonts, "..", "..", "elsewhere.ttf")), entry("relative/c.ttf"),
-            entry(fonts + "-other/d.ttf"),
-        };
-        Assert.Equal([Path.Combine(fonts, "a.ttf"), Path.Combine(fonts, "deep", "b.otf")], FontCatalog.within(listed, [fonts]).Select(f => f.path));
+        var inside = $"{fonts}/a.ttf\t0\tAlpha\n{fonts}/deep/b.otf\t0\tBeta\n";
+        Assert.Same(inside, FontCatalog.onlyFontsIn(inside, [fonts]));
+        foreach (var outside in new[] { "/dev/zero", $"{fonts}/../prefs.db", $"{fonts}/../../elsewhere.ttf", "relative/c.ttf", $"{fonts}-other/d.ttf" })
+            Assert.Equal(inside, FontCatalog.onlyFontsIn(inside + outside + "\t0\tGamma\n", [fonts]));
+    }
+
+    [Fact]
+    public void a_kept_font_list_naming_files_outside_the_font_folders_is_listed_again()
+    {
+        var fonts = Path.Combine(_root, "fonts");
+        var cache = new FontListCache(Path.Combine(_root, "cache"));
+        cache.keep(7, "/dev/zero\t0\tAlpha\tRegular\t80\t0\n");
+        var good = $"{fonts}/a.ttf\t0\tAlpha\tRegular\t80\t0\n";
+        Assert.Equal(good, cache.readOrAsk(7, () => good, kept => FontCatalog.onlyFontsIn(kept, [fonts]) == kept));
+        Assert.Single(_log, l => l.Contains("names files outside the font folders", StringComparison.Ordinal));
+        Assert.Equal(good, new FontListCache(Path.Combine(_root, "cache")).read(7));
     }
 
     [Fact]

@@ -70,7 +70,7 @@ public sealed class FontCatalog
         var shipped = shippedCache is null ? readFaceSummariesIn(folders).ToList() : shippedFaces(folders, shippedCache);
         var found = new List<FaceEntry>();
         var fromFontconfig = listFontconfigFaces(listCache);
-        if (fromFontconfig is not null) found.AddRange(within(parseFcList(fromFontconfig), systemFontFolders()));
+        if (fromFontconfig is not null) found.AddRange(parseFcList(fromFontconfig));
         if (found.Count == 0) found.AddRange(readFaceSummariesIn(systemFontFolders()));
         return new FontCatalog(found, shipped);
     }
@@ -155,8 +155,10 @@ public sealed class FontCatalog
     {
         if (OperatingSystem.IsWindows()) return null;
         if (HelperPrograms.find("fc-list") is not { } program) return null;
-        if (listCache is null || FontListCache.stamp(program, systemFontFolders()) is not { } stamp) return runFcList(program);
-        return listCache.readOrAsk(stamp, () => runFcList(program));
+        var folders = systemFontFolders().ToList();
+        string? ask() => runFcList(program) is { } answer ? onlyFontsIn(answer, folders) : null;
+        if (listCache is null || FontListCache.stamp(program, folders) is not { } stamp) return ask();
+        return listCache.readOrAsk(stamp, ask, kept => onlyFontsIn(kept, folders) == kept);
     }
 
     private static string? runFcList(string program)
@@ -219,29 +221,34 @@ public sealed class FontCatalog
         Path.GetExtension(path).ToLowerInvariant() is ".ttf" or ".otf" or ".ttc" or ".otc";
 
     /// <summary>
-    /// The faces whose files are font files under one of the folders: a kept list, damaged or made by
-    /// someone else, can name any file, and the game only reads fonts from font folders.
+    /// The lines of a list (fontconfig's or the summaries', each naming its file first) whose file is a
+    /// font file under one of the folders: a kept list, damaged or made by someone else, can name any
+    /// file, and the game only reads fonts from font folders.
     /// </summary>
-    internal static IEnumerable<FaceEntry> within(IEnumerable<FaceEntry> faces, IEnumerable<string> folders)
+    internal static string onlyFontsIn(string list, IEnumerable<string> folders)
     {
         var roots = folders.Where(f => !string.IsNullOrEmpty(f) && Path.IsPathRooted(f))
             .Select(f => Path.TrimEndingDirectorySeparator(Path.GetFullPath(f)) + Path.DirectorySeparatorChar).ToList();
         var comparison = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
-        foreach (var face in faces)
+        bool inside(string line)
         {
-            if (face.path.Contains('\0') || !Path.IsPathRooted(face.path) || !isFontFile(face.path)) continue;
-            var full = Path.GetFullPath(face.path);
-            if (roots.Any(r => full.StartsWith(r, comparison))) yield return face;
+            int tab = line.IndexOf('\t');
+            var path = tab < 0 ? line : line[..tab];
+            if (path.Contains('\0') || !Path.IsPathRooted(path) || !isFontFile(path)) return false;
+            var full = Path.GetFullPath(path);
+            return roots.Any(r => full.StartsWith(r, comparison));
         }
+        var lines = list.Split('\n');
+        var kept = lines.Where(l => l.Length == 0 || inside(l)).ToArray();
+        return kept.Length == lines.Length ? list : string.Join('\n', kept);
     }
 
     private static List<FaceEntry> shippedFaces(IReadOnlyList<string> folders, FontListCache cache)
     {
         ulong stamp = FontListCache.shippedStamp(folders);
-        if (cache.read(stamp) is { } kept) return within(readSummaries(kept), folders).ToList();
-        var faces = readFaceSummariesIn(folders).ToList();
-        if (writeSummaries(faces) is { } text) cache.keep(stamp, text);
-        return faces;
+        List<FaceEntry>? faces = null;
+        var text = cache.readOrAsk(stamp, () => writeSummaries(faces = readFaceSummariesIn(folders).ToList()), kept => onlyFontsIn(kept, folders) == kept);
+        return faces ?? readSummaries(text!);
     }
 
     // One face a line: path, index, weight, italic (0 or 1), style name, then its family names, tab-separated.

@@ -39,10 +39,17 @@ public sealed class FontListCache
 
     public string path => Path.Combine(_folder, _fileName);
 
-    /// <summary>The list kept under <paramref name="stamp"/>, else what <paramref name="ask"/> answers (kept for next time when it answers).</summary>
-    public string? readOrAsk(ulong stamp, Func<string?> ask)
+    /// <summary>
+    /// The list kept under <paramref name="stamp"/> when <paramref name="believe"/> takes it, else what
+    /// <paramref name="ask"/> answers (kept for next time when it answers).
+    /// </summary>
+    public string? readOrAsk(ulong stamp, Func<string?> ask, Func<string, bool>? believe = null)
     {
-        if (read(stamp) is { } kept) return kept;
+        if (read(stamp) is { } kept)
+        {
+            if (believe is null || believe(kept)) return kept;
+            Log.info($"font list cache: '{path}' names files outside the font folders; the fonts are listed again");
+        }
         var answer = ask();
         if (answer is not null) keep(stamp, answer);
         return answer;
