@@ -130,6 +130,11 @@ public static partial class BoundedFile
             handle.DangerousAddRef(ref added);
             if (fstat((int)handle.DangerousGetHandle(), buffer) != 0) throw new IOException(Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError()));
         }
+        catch (EntryPointNotFoundException)
+        {
+            // A C library from before fstat was exported by that name: the kind seen by name stands.
+            return (true, RandomAccess.GetLength(handle));
+        }
         finally
         {
             if (added) handle.DangerousRelease();
