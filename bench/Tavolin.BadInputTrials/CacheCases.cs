@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Raylib.Text;
 using static Tavolin.BadInputTrials.Checks;
 
@@ -56,31 +55,14 @@ public static partial class Cases
     private static List<Check> fontListNaming(Trials t, string name, string file) => cacheRun(t, name, c =>
     {
         var path = fontList(c, file);
-        ulong written = BitConverter.ToUInt64(File.ReadAllBytes(path), 8);
-        var list = new FontListCache(Path.GetDirectoryName(path)!, file).read(written)!;
+        // fontconfig's list is stamped with the cache folder too: a start on this one keeps it under the stamp the next start looks for.
+        if (file == FontListCache.FONTCONFIG_LIST)
+            t.runner.run(t.program, ["--data-dir", t.scratch.newFolder("cache-" + name + "-first"), "--frames", "30"], new Dictionary<string, string> { ["XDG_CACHE_HOME"] = c });
+        ulong stamp = BitConverter.ToUInt64(File.ReadAllBytes(path), 8);
+        var list = new FontListCache(Path.GetDirectoryName(path)!, file).read(stamp)!;
         var crafted = string.Join('\n', list.Split('\n').Select(l => l.Contains('\t') ? "/dev/zero" + l[l.IndexOf('\t')..] : l));
-        new FontListCache(Path.GetDirectoryName(path)!, file).keep(file == FontListCache.FONTCONFIG_LIST ? fontconfigStamp(t, c) : written, crafted);
+        new FontListCache(Path.GetDirectoryName(path)!, file).keep(stamp, crafted);
     }, file, what: "outside the font folders").checks;
-
-    /// <summary>
-    /// The stamp the start on <paramref name="cache"/> will look for: fontconfig's list depends on the
-    /// cache folder too, so the first start's stamp is not this one.
-    /// </summary>
-    private static ulong fontconfigStamp(Trials t, string cache)
-    {
-        var saved = (Environment.GetEnvironmentVariable("XDG_CACHE_HOME"), Environment.GetEnvironmentVariable("XDG_DATA_HOME"));
-        Environment.SetEnvironmentVariable("XDG_CACHE_HOME", cache);
-        Environment.SetEnvironmentVariable("XDG_DATA_HOME", t.scratch.xdgHome);
-        try
-        {
-            return FontListCache.stamp(HelperPrograms.find("fc-list")!, FontCatalog.systemFontFolders())!.Value;
-        }
-        finally
-        {
-            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", saved.Item1);
-            Environment.SetEnvironmentVariable("XDG_DATA_HOME", saved.Item2);
-        }
-    }
 
     private static string fontList(string cache, string name) => Path.Combine(cache, "tavolin", "fonts", name);
     private static string[] glyphFiles(string cache) => Directory.GetFiles(Path.Combine(cache, "tavolin", "glyphs"), "*.glyphs").Order(StringComparer.Ordinal).ToArray();
