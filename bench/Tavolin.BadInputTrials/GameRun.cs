@@ -19,7 +19,9 @@ public sealed class GameRun
 
     public static readonly TimeSpan TIME_LIMIT = TimeSpan.FromSeconds(90);
 
-    public RunOutcome run(string program, IReadOnlyList<string> args)
+    /// <param name="environment">Variables set for this run only (a cache folder of its own, say).</param>
+    /// <param name="peakMemoryFile">Where the program's peak resident memory, in KB, is written by /usr/bin/time.</param>
+    public RunOutcome run(string program, IReadOnlyList<string> args, IReadOnlyDictionary<string, string>? environment = null, string? peakMemoryFile = null)
     {
         var start = new ProcessStartInfo("xvfb-run")
         {
@@ -28,10 +30,14 @@ public sealed class GameRun
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", program }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24" }) start.ArgumentList.Add(a);
+        if (peakMemoryFile is not null)
+            foreach (var a in new[] { "/usr/bin/time", "-f", "%M", "-o", peakMemoryFile }) start.ArgumentList.Add(a);
+        start.ArgumentList.Add(program);
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["XDG_DATA_HOME"] = _xdgHome;
         start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         var clock = Stopwatch.StartNew();
         using var process = Process.Start(start) ?? throw new InvalidOperationException("xvfb-run did not start");
         process.StandardInput.Close();
