@@ -85,6 +85,8 @@ public static class TutorialSceneTemplate
         var timerHolder = new SceneObject("Game Timer Container", root);
         timerHolder.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.89f), new Vector2(1f, 0.922f));
         var timerBar = GameSceneParts.timerBar(timerHolder, new Vector2(0.05f, 0.2f), new Vector2(0.82f, 0.8f));
+        // The bar lets a tap through to the timer's help: its slider, taking no input, would swallow it.
+        timerBar.bar.getComponent<UIRoundedRect>()!.raycastTarget = false;
         var timerLabel = label(timerHolder, "Timer Text", new Vector2(0.84f, 0f), new Vector2(0.97f, 1f), ScreenPalette.INK, 52f);
         bubbles.gameTimerShowButton = tapTarget(timerHolder);
         host.gameTimerContainer = timerHolder;
