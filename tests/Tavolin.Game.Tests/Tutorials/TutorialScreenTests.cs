@@ -193,7 +193,9 @@ public class TutorialScreenTests
             foreach (var (how, close) in closers)
             {
                 tapAt(opener);
-                Assert.True(card.isBoxShown, $"the {name} card opens on its target ({how});");
+                Assert.True(card.isBoxShown, $"the {name} card opens on its target (before {how})");
+                var panel = host.ruleDisplayAnimationController!.getCurrentInstantiatedRuleDisplayObject()!.rectTransform.screenRect;
+                Assert.False(card.helpTextContainerRectTransform!.screenRect.overlaps(panel), $"the {name} card keeps off the panel and its next button");
                 close();
                 Assert.False(card.isBoxShown, $"the {name} card closes by {how}");
                 Assert.DoesNotContain(helpCards(), c => c.bubble(bubbles)!.isBoxShown);
