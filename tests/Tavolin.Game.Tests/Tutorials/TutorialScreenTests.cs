@@ -206,6 +206,25 @@ public class TutorialScreenTests
     }
 
     [Fact]
+    public void tapping_on_from_the_aids_phase_before_its_timer_is_in_leaves_no_bubble_pointing_at_the_end_panel()
+    {
+        using var g = new OpeningScreenHost(ROUNDS);
+        var player = new TutorialPlayer(g);
+        g.tapLane(g.lanes.rounds98GameButton);
+        Assert.True(player.waitForFirstPhase());
+        var s = TutorialPlayer.script;
+        var bubbles = TutorialPlayer.screenHost!.helpTextGUIManager!;
+        playUntilPhase(player, s.phaseCount - 1);
+        // The next button is tapped at once, while the timer still slides in.
+        Assert.False(bubbles.livesHelpTextGUI!.isPointerShown);
+        player.tapPanelButton();
+        Assert.True(g.host.runUntil(() => s.currentPhase == (TUTORIAL_PHASES)(s.phaseCount - 1), 2f));
+        g.host.advance(2f);
+        foreach (var (name, bubble, _) in helpCards())
+            Assert.False(bubble(bubbles)!.isPointerShown, $"the {name} pointer stays in at the end panel");
+    }
+
+    [Fact]
     public void the_colour_blind_panel_shown_twice_is_there_once_and_the_next_grid_takes_it_away()
     {
         using var g = new OpeningScreenHost(ROUNDS);
