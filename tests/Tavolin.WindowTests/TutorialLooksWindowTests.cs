@@ -33,25 +33,24 @@ public class TutorialLooksWindowTests(WindowFixture window, ITestOutputHelper ou
         Assert.Contains("<b>", host.swipeOrUseGridButtonHelpTextGUI!.text);
     });
 
-    [Fact]
-    public void every_grid_of_the_third_number_search_tutorial_fits_its_panel() => _window.run(w =>
+    public static TheoryData<string, int[]> PANELS => new()
     {
-        var (_, script) = open(w, ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, new TutorialNumberSearchGameManager_3x3_2C_NumMatch());
-        foreach (int at in new[] { 1, 2, 3, 5 })
-        {
-            phase(w, script, at);
-            shot(w, "number-search-3", $"phase-{at}");
-        }
-    });
+        // Every grid of the third number-search tutorial, the row-only one in the rule's own display last.
+        { "number-search-3", [1, 2, 3, 5] },
+        // The order tutorial's worded answer box and its circle-count rule in its own display.
+        { "shape-search-order", [3, 5, 6, 7] },
+    };
 
-    [Fact]
-    public void the_order_tutorials_answer_box_and_its_circle_count_rule_are_drawn() => _window.run(w =>
+    [Theory, MemberData(nameof(PANELS))]
+    public void the_stage_tutorial_panels_are_drawn(string tutorial, int[] phases) => _window.run(w =>
     {
-        var (_, script) = open(w, ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, new TutorialShapeSearchGameManager_IV());
-        foreach (int at in new[] { 3, 5, 6, 7 })
+        var (_, script) = tutorial == "number-search-3"
+            ? open(w, ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, new TutorialNumberSearchGameManager_3x3_2C_NumMatch())
+            : open(w, ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, new TutorialShapeSearchGameManager_IV());
+        foreach (int at in phases)
         {
             phase(w, script, at);
-            shot(w, "shape-search-order", $"phase-{at}");
+            shot(w, tutorial, $"phase-{at}");
         }
     });
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Text;
@@ -6,6 +5,7 @@ using Tavolin.Foundation;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Screens;
+using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
@@ -22,25 +22,7 @@ public class TutorialPanelLooksTests
     private const string NUMBERS = ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID;
     private const string SHAPES = ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID;
 
-    /// <summary>What the labels drew in the last frame: the ink box of their glyphs and their smallest glyph, in canvas units.</summary>
-    private static (Rect ink, float size)? drawn(HeadlessHost host, Label label)
-    {
-        Rect? ink = null;
-        float size = float.MaxValue;
-        foreach (var rec in host.lastFrame)
-        {
-            if (!rec.isText || !ReferenceEquals(rec.layout, label.layout)) continue;
-            foreach (var g in rec.layout!.glyphs)
-            {
-                if (g.size <= 0f || g.codepoint is ' ' or '\n') continue;
-                float advance = FixedTextMeasurer.instance.glyphAdvance(g.fontName, g.style, g.codepoint);
-                var box = Rect.transformBounds(Rect.fromMinMax(g.position.X, g.position.Y - 0.15f * g.size, g.position.X + advance * g.size, g.position.Y + 0.72f * g.size), rec.world);
-                ink = ink is { } r ? Rect.fromMinMax(MathF.Min(r.xMin, box.xMin), MathF.Min(r.yMin, box.yMin), MathF.Max(r.xMax, box.xMax), MathF.Max(r.yMax, box.yMax)) : box;
-                size = MathF.Min(size, Vector2.TransformNormal(new Vector2(0f, g.size), rec.world).Length());
-            }
-        }
-        return ink is { } i ? (i, size) : null;
-    }
+    private static (Rect ink, float size)? drawn(HeadlessHost host, Label label) => DrawnText.of(host, label);
 
     private static TutorialDelegatorGameManager open(OpeningScreenHost g, TutorialNonMathGridGameManager tutorial, int phase)
     {

@@ -131,13 +131,20 @@ public class TutorialScreenTests
         ("two chances", b => b.multiAttemptAidHelpTextGUI, b => b.multiAttemptPowerUpShowButton),
     ];
 
+    // A new player's first lane opens the first-start tutorial.
+    private static TutorialPlayer openFirstStartTutorial(OpeningScreenHost g)
+    {
+        var player = new TutorialPlayer(g);
+        g.tapLane(g.lanes.rounds98GameButton);
+        Assert.True(player.waitForFirstPhase());
+        return player;
+    }
+
     [Fact]
     public void in_the_first_start_tutorial_no_help_card_lies_over_a_grid_in_play_and_every_card_closes_by_a_tap_and_by_the_back_key()
     {
         using var g = new OpeningScreenHost(ROUNDS);
-        var player = new TutorialPlayer(g);
-        g.tapLane(g.lanes.rounds98GameButton);
-        Assert.True(player.waitForFirstPhase());
+        var player = openFirstStartTutorial(g);
         var host = TutorialPlayer.screenHost!;
         var bubbles = host.helpTextGUIManager!;
         var s = TutorialPlayer.script;
@@ -209,9 +216,7 @@ public class TutorialScreenTests
     public void tapping_on_from_the_aids_phase_before_its_timer_is_in_leaves_no_bubble_pointing_at_the_end_panel()
     {
         using var g = new OpeningScreenHost(ROUNDS);
-        var player = new TutorialPlayer(g);
-        g.tapLane(g.lanes.rounds98GameButton);
-        Assert.True(player.waitForFirstPhase());
+        var player = openFirstStartTutorial(g);
         var s = TutorialPlayer.script;
         var bubbles = TutorialPlayer.screenHost!.helpTextGUIManager!;
         playUntilPhase(player, s.phaseCount - 1);

@@ -101,24 +101,6 @@ public class GameOverPromptTests
         Assert.False(arrow.sceneObject.activeInHierarchy);
     }
 
-    // The ink of a label's drawn glyphs in the last frame, as the headless renderer places them, or null when it drew none.
-    private static Rect? inkOf(HeadlessHost host, Tavolin.Engine.Text.Label label)
-    {
-        Rect? ink = null;
-        foreach (var rec in host.lastFrame)
-        {
-            if (!rec.isText || !ReferenceEquals(rec.layout, label.layout)) continue;
-            foreach (var g in rec.layout!.glyphs)
-            {
-                if (g.size <= 0f || g.codepoint == ' ') continue;
-                float advance = Tavolin.Engine.Text.FixedTextMeasurer.instance.glyphAdvance(g.fontName, g.style, g.codepoint);
-                var box = Rect.transformBounds(Rect.fromMinMax(g.position.X, g.position.Y - 0.15f * g.size, g.position.X + advance * g.size, g.position.Y + 0.72f * g.size), rec.world);
-                ink = ink is { } r ? Rect.fromMinMax(MathF.Min(r.xMin, box.xMin), MathF.Min(r.yMin, box.yMin), MathF.Max(r.xMax, box.xMax), MathF.Max(r.yMax, box.yMax)) : box;
-            }
-        }
-        return ink;
-    }
-
     private static bool inside(Rect outer, Rect inner) =>
         inner.xMin >= outer.xMin && inner.yMin >= outer.yMin && inner.xMax <= outer.xMax && inner.yMax <= outer.yMax;
 
@@ -149,7 +131,7 @@ public class GameOverPromptTests
             g.host.advance(0.1f);
             var head = arrow.sceneObject.find("Arrow Head")!.rectTransform.screenRect;
             var shaft = arrow.sceneObject.find("Arrow Shaft")!.rectTransform.screenRect;
-            var ink = inkOf(g.host, words);
+            var ink = DrawnText.of(g.host, words)?.ink;
             Assert.True(ink is not null, "the words are drawn");
             foreach (var (what, r) in new[] { ("arrow head", head), ("arrow shaft", shaft), ("words", ink!.Value) })
             {
