@@ -67,5 +67,11 @@ public class GameOverPromptWindowTests(WindowFixture window, ITestOutputHelper o
         var share = prompt.shareButton!.rectTransform.screenRect;
         colours.expect(w.pixels(), "share button", new System.Numerics.Vector2(share.x + share.width * 0.12f, share.center.Y), ScreenPalette.SKY_FILL);
         colours.assertNone();
+
+        // The eye uncovers the board: its closing face lies on the header band, clear of the score, the diamonds and the timer.
+        screen.eyeShowButton!.getComponent<Tavolin.Engine.Widgets.Button>()!.click();
+        Assert.True(until(() => screen.eyeHideButton!.activeInHierarchy, 3f));
+        w.frames(60, FRAME);
+        _output.WriteLine($"board view: {w.save("tavolin-game-over-board-view.png")}");
     });
 }

@@ -49,6 +49,11 @@ public class TutorialWindowTests(WindowFixture window, ITestOutputHelper output)
         Assert.True(host.helpTextGUIManager.hintAidHelpTextGUI!.isBoxShown);
         var box = host.helpTextGUIManager.hintAidHelpTextGUI.helpTextContainerRectTransform!.screenRect;
         colours.expect(w.pixels(), "aid bubble", new Vector2(box.x + 12f, box.center.Y), ScreenPalette.BUBBLE);
+        // The lives card, open in the aids phase where its pointer shows, says what a miss does.
+        host.helpTextGUIManager.showLivesHelpTextGUI();
+        w.frames(20, FRAME);
+        shot(w, "lives-bubble");
+        Assert.True(host.helpTextGUIManager.livesHelpTextGUI!.isBoxShown);
 
         phase(30);
         shot(w, "end-panel");
@@ -58,7 +63,7 @@ public class TutorialWindowTests(WindowFixture window, ITestOutputHelper output)
     });
 
     [Fact]
-    public void a_refused_row_shows_its_reason_and_the_lives_bubble_says_what_a_miss_does() => _window.run(w =>
+    public void a_refused_row_shows_its_reason() => _window.run(w =>
     {
         var host = openFullTutorial(w);
         var script = host.script!;
@@ -83,10 +88,6 @@ public class TutorialWindowTests(WindowFixture window, ITestOutputHelper output)
         script.receivedPlayerInput(0, int.MinValue, Tavolin.Rules.Core.SwipeDirection.LEFT_TO_RIGHT, false);
         w.frames(45, FRAME);
         shot(w, "refused-row-with-reason");
-
-        host.helpTextGUIManager!.showLivesHelpTextGUI();
-        w.frames(30, FRAME);
-        shot(w, "lives-bubble");
     });
 
     /// <summary>The rounds edition's full tutorial opened over the opening screen, at its first phase.</summary>

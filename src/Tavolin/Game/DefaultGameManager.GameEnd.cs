@@ -349,11 +349,15 @@ public partial class DefaultGameManager
             gameNeedsANewGridOnResume = true;
         }
         _gamePaused = true;
-        scene?.pauseScreen?.setActive(true);
         previousGameStateBeforePausing = state;
+        scene?.pauseNewGridNote?.setActive(resumeDealsANewGrid);
+        scene?.pauseScreen?.setActive(true);
         setCurrentGameState(GAME_STATE.GAME_PAUSED);
         if (stopTime) Time.timeScale = 0f;
     }
+
+    /// <summary>Whether resuming now lays the grid taken out of play out again, with new blocks and shortened time.</summary>
+    public bool resumeDealsANewGrid => _gamePaused && _stepOwedOnResume is null && gameNeedsANewGridOnResume && previousGameStateBeforePausing == GAME_STATE.GAME_IN_PROGRESS;
 
     /// <summary>Back to the game; a grid taken out of play comes back with the same rule, new blocks and shortened time.</summary>
     public virtual void resumeGame()

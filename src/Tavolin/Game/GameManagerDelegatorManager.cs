@@ -24,6 +24,8 @@ public sealed class GameManagerDelegatorManager
     public GridInfo? currentGridInfo;
     public GridLayout? gridLayoutManager;
     public SceneObject? pauseScreen;
+    /// <summary>The pause menu's line that says resuming deals a new grid with less time; shown only when it will.</summary>
+    public SceneObject? pauseNewGridNote;
     public GridRightOrWrongAnimation? gridAnimationController;
     public InGameCurrencyLocal? gameCurrencyManager;
     public RectTransform? mainGameSceneTavolinParentContainer;

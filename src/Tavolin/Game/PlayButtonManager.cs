@@ -61,6 +61,10 @@ public sealed class PlayButtonManager : Component
             bind(rounds99GameButton?.playButton, onRoundsOnlyMathGridsPlayButtonClick);
             bind(dailyChallengeButton?.playButton, onDailyChallenge1PlayButtonClick);
             bind(dailyChallenge2Button?.playButton, onDailyChallenge2PlayButtonClick);
+            bind(rounds99GameButton?.lockedTapButton, () => showLockedLaneHelp(rounds99GameButton, LOCKED_UNTIL_98_KEY));
+            bind(rounds100GameButton?.lockedTapButton, () => showLockedLaneHelp(rounds100GameButton, LOCKED_UNTIL_99_KEY));
+            bind(dailyChallengeButton?.lockedTapButton, () => showLockedLaneHelp(dailyChallengeButton, LOCKED_UNTIL_99_KEY));
+            bind(dailyChallenge2Button?.lockedTapButton, () => showLockedLaneHelp(dailyChallenge2Button, LOCKED_UNTIL_99_KEY));
             bind(rounds100GameButton?.helpButton, on100RoundsHelpButtonClick);
             bind(rounds98GameButton?.helpButton, on98RoundsHelpButtonClick);
             bind(rounds99GameButton?.helpButton, on99RoundsHelpButtonClick);
@@ -132,6 +136,19 @@ public sealed class PlayButtonManager : Component
     public static void startWordSearchStages() => OpeningScreenButtonHandlers.playMainGame(GAME_MODE.STAGES_WORD_SEARCH, null);
 
     // ---- help panel ----
+
+    /// <summary>What opens the 99-round lane, and what opens the marathon and the daily lanes.</summary>
+    public const string LOCKED_UNTIL_98_KEY = "lockedLane.after98Rounds", LOCKED_UNTIL_99_KEY = "lockedLane.after99Rounds";
+
+    /// <summary>A tap on a locked lane: the help panel, under the lane's name, says which lane's tutorial opens it.</summary>
+    public void showLockedLaneHelp(PlayGroupButton? lane, string bodyKey)
+    {
+        AudioManager.playButtonTap();
+        if (isAlive(helpTextTitleGUI)) helpTextTitleGUI.text = lane?.textGUI is { } name && isAlive(name) ? name.text : "";
+        if (isAlive(helpTextContentGUI))
+            helpTextContentGUI.text = TextUtil.getTextWithLineHeightPercentage(LocalizationManager.getLocalizedTextWrappedInCorrectFont(bodyKey), 80);
+        showHelpTextScreen();
+    }
 
     public void on100RoundsHelpButtonClick() => showRoundsHelp(100, "100Rounds.help");
     public void on98RoundsHelpButtonClick() => showRoundsHelp(98, "98Rounds.help");

@@ -8,7 +8,7 @@ namespace Tavolin.Game;
 /// <summary>
 /// One play lane of the opening screen: its play button and label, an optional help button and help
 /// image, the check mark of a finished lane and an optional leaderboard button. A disabled lane is
-/// faded and does not respond.
+/// faded and does not start its game; a tap on it goes to <see cref="lockedTapButton"/>, which says what opens it.
 /// </summary>
 public sealed class PlayGroupButton : Component
 {
@@ -18,6 +18,8 @@ public sealed class PlayGroupButton : Component
     public SceneObject? helpImageGO;
     public SceneObject? completedCheckImageGO;
     public SceneObject? leaderboardButtonGO;
+    /// <summary>Lies over the lane while it is disabled and takes its taps.</summary>
+    public Button? lockedTapButton;
     public float disableAlphaFactor = 0.2f;
     public bool isMarkedCompleted;
     public bool isDisabled;
@@ -45,6 +47,7 @@ public sealed class PlayGroupButton : Component
         isDisabled = true;
         changeGraphicsAlpha(disableAlphaFactor);
         if (isAlive(playButton)) playButton.interactable = false;
+        if (isAlive(lockedTapButton)) lockedTapButton.sceneObject.setActive(true);
         toggleHelpImageGOActiveStatus();
         if (isAlive(leaderboardButtonGO)) leaderboardButtonGO.setActive(false);
     }
@@ -56,6 +59,7 @@ public sealed class PlayGroupButton : Component
         isDisabled = false;
         changeGraphicsAlpha(1f / disableAlphaFactor);
         if (isAlive(playButton)) playButton.interactable = true;
+        if (isAlive(lockedTapButton)) lockedTapButton.sceneObject.setActive(false);
         toggleHelpImageGOActiveStatus();
         if (isAlive(leaderboardButtonGO)) leaderboardButtonGO.setActive(true);
     }

@@ -88,9 +88,10 @@ public sealed class TutorialDelegatorGameManager : Component, ITutorialHost, IDe
         }
     }
 
-    /// <summary>The back key acts as the quit button while that button can be tapped.</summary>
+    /// <summary>The back key closes an open help box first; else it acts as the quit button while that button can be tapped.</summary>
     public void handleAndroidBackButtonPress()
     {
+        if (isAlive(helpTextGUIManager) && helpTextGUIManager.closeOpenBubble()) return;
         if (quitTutorialButton is { } quit && isAlive(quit) && quit.interactable && quit.sceneObject.activeInHierarchy) _script?.onEndTutorialButtonTap();
     }
 

@@ -1,5 +1,7 @@
 using Tavolin.Economy.Indicators;
 using Tavolin.Engine;
+using Tavolin.Engine.Input;
+using Tavolin.Engine.Platform;
 using Tavolin.Engine.Widgets;
 
 namespace Tavolin.Tutorials;
@@ -7,7 +9,8 @@ namespace Tavolin.Tutorials;
 /// <summary>
 /// The help bubbles of the aids phase: one for each aid, the diamonds, the lives and the timer. Their
 /// pointers bob once the phase's timer runs; tapping what a bubble points at opens its text box, one
-/// at a time.
+/// at a time. A box opens only while its pointer shows, so no box lies over a grid in play; an open
+/// box closes on the next tap anywhere (on it, outside it, or on what it points at) and on the back key.
 /// </summary>
 public sealed class TutorialHelpTextGUIManager : Component
 {
@@ -30,6 +33,9 @@ public sealed class TutorialHelpTextGUIManager : Component
         yield return livesHelpTextGUI;
         yield return gameTimerHelpTextGUI;
     }
+
+    // The frame in which a tap target answered a tap, so the same release does not close what it opened.
+    private int _targetTappedFrame = -1;
 
     protected override void start()
     {
@@ -74,10 +80,51 @@ public sealed class TutorialHelpTextGUIManager : Component
         multiAttemptPowerUp?.hideInUseIndicator();
     }
 
+    /// <summary>The bubble whose text box is open, or null.</summary>
+    public HelpTextGUI? openBubble
+    {
+        get
+        {
+            foreach (var bubble in allBubbles())
+                if (bubble is not null && isAlive(bubble) && bubble.isBoxShown) return bubble;
+            return null;
+        }
+    }
+
+    /// <summary>Closes the open text box; false when none was open.</summary>
+    public bool closeOpenBubble()
+    {
+        if (openBubble is null) return false;
+        hideMainBodiesOfAllHelpTextGUIs();
+        return true;
+    }
+
+    /// <summary>
+    /// Opens the bubble's text box alone; tapping the target of the box already open closes it. A
+    /// bubble whose pointer is not out (outside the aids phase, while grids are played) stays shut.
+    /// </summary>
     public void showMainBodyOfHelpText(HelpTextGUI? bubble)
     {
+        _targetTappedFrame = Time.frameCount;
+        bool wasOpen = bubble is not null && isAlive(bubble) && bubble.isBoxShown;
         hideMainBodiesOfAllHelpTextGUIs();
-        bubble?.showMainBody();
+        if (wasOpen || bubble is null || !isAlive(bubble) || !bubble.isPointerShown) return;
+        bubble.showMainBody();
+    }
+
+    // A finger lifted anywhere but on a tap target closes the open box: the taps reach the targets before this runs.
+    protected override void update()
+    {
+        if (_targetTappedFrame == Time.frameCount || !anyFingerLifted()) return;
+        closeOpenBubble();
+    }
+
+    private static bool anyFingerLifted()
+    {
+        var touches = Input.touches;
+        for (int i = 0; i < touches.Count; i++)
+            if (touches[i].phase == TouchPhase.ENDED) return true;
+        return false;
     }
 
     public void showInfiniteTimeHelpTextGUI() => showAid(infiniteTimeAidHelpTextGUI, infiniteTimePowerUp);
@@ -91,6 +138,6 @@ public sealed class TutorialHelpTextGUIManager : Component
     private void showAid(HelpTextGUI? bubble, TutorialPowerUpButton? aid)
     {
         showMainBodyOfHelpText(bubble);
-        aid?.showInUseIndicator();
+        if (bubble is not null && isAlive(bubble) && bubble.isBoxShown) aid?.showInUseIndicator();
     }
 }

@@ -302,7 +302,11 @@ public partial class TutorialNonMathGridGameManager
         gridContainer?.setActive(false);
     }
 
-    /// <summary>The aids phase's timer: full at 90 s and counting down; it ends nothing when it reaches 0.</summary>
+    /// <summary>
+    /// The aids phase's timer: full at 90 s and counting down; it ends nothing when it reaches 0. The
+    /// bubbles' pointers come out with it while the aids are still up: a player who taps on before the
+    /// timer has come in is already at the end panel, where no bubble belongs.
+    /// </summary>
     public static void startTimer()
     {
         if (timer is { } clock && EngineObject.isAlive(clock))
@@ -311,6 +315,7 @@ public partial class TutorialNonMathGridGameManager
             clock.setProgressValue(AIDS_TIMER_START_SECONDS);
             clock.startTimer();
         }
+        if (boosterShopItemsContainer is { } aids && EngineObject.isAlive(aids) && !aids.activeInHierarchy) return;
         helpTextGUIManager?.runPointerTipAnimationForAllHelpTexGUIs();
     }
 

@@ -196,6 +196,7 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
     public virtual void moveToNextPhase(Notification? notification)
     {
         if (_ended) return;
+        restoreHelpLine();
         var steps = phaseSteps();
         int next = (int)currentPhase + 1;
         if (next >= steps.Length) return;
@@ -310,6 +311,7 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
         if (!acceptGridButtonsInput || _ended) return;
         if (playTapSound) AudioManager.playButtonTap(TAP_SOUND_VOLUME);
         acceptGridButtonsInput = false;
+        restoreHelpLine();
         Game.Aids.BasePowerUp.allowPowerUpUsage = false;
         var info = currentGridInfo;
         var rule = info?.operatorCombination;
@@ -322,8 +324,10 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
             afterTween(right, () => moveToNextPhase(null));
             return;
         }
-        // The card gives the reason the main game would show for this swipe, when the rule knows one.
+        // The card says try again; the reason the main game would show for this swipe, when the rule
+        // knows one, takes the help line under the board until the next swipe, where it reads at size.
         var wrong = board?.runGridWrongAnimation(info, rowNum, colNum, swipeDirection, wrongAnswerMessage(rule)) ?? Tweens.sequence();
+        if (wrongAnswerReason(rule) is { } reason) showReasonOnHelpLine(reason);
         // The incorrect card closes a second after the wrong answer has shown.
         var sequence = afterTween(wrong, static () => { }).appendInterval(WRONG_CARD_CLOSE_AFTER)
             .appendCallback(() => gridAnimationController?.closeIncorrectFlashCard(CARD_CLOSE_SECONDS)).appendInterval(CARD_CLOSE_SECONDS);
@@ -331,18 +335,46 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
         onUserWrongAnswer(sequence);
     }
 
-    /// <summary>"Try Again!" with the reason of the rule's error record when it has one, as the main game explains it.</summary>
-    public static string wrongAnswerMessage(OperatorCombination? rule)
+    /// <summary>The wrong answer's card: "Try Again!".</summary>
+    public static string wrongAnswerMessage(OperatorCombination? rule) =>
+        Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("vocab.tryAgain");
+
+    /// <summary>The reason of the rule's error record, as the main game explains it, or null when it has none.</summary>
+    public static string? wrongAnswerReason(OperatorCombination? rule)
     {
-        string tryAgain = Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("vocab.tryAgain");
-        if (rule?.errorInfo is not { } error) return tryAgain;
+        if (rule?.errorInfo is not { } error) return null;
         var (type, key) = DefaultGameManager.errorDescriptionOf(error);
         // Scripted grids keep their zero counts asked, so the record does not flag a line without a block
         // of a rule colour; that is still the reason such a line is refused.
         if (type is ERROR_INFO_TYPE.NONE or ERROR_INFO_TYPE.ZERO_COUNT_ERROR && error.swipedLineLacksAnExpectedStyle(rule))
             (type, key) = (ERROR_INFO_TYPE.MIN_1_BLOCK_CRITERIA_MISMATCH, "errorDescription.minimum1Block");
-        if (type == ERROR_INFO_TYPE.NONE) return tryAgain;
-        return tryAgain + "\n<size=62%>" + Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont(key);
+        if (type == ERROR_INFO_TYPE.NONE) return null;
+        return Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont(key);
+    }
+
+    // The help line as it was before a reason took it: shown or not, and its text.
+    private (bool shown, string text)? _helpLineBeforeReason;
+
+    /// <summary>The help line under the board shows the reason of the refused swipe, in bold, until the next swipe.</summary>
+    public void showReasonOnHelpLine(string reason)
+    {
+        var line = swipeOrUseGridButtonHelpTextContainer;
+        var label = swipeOrUseGridButtonHelpTextGUI;
+        if (!EngineObject.isAlive(line) || !EngineObject.isAlive(label)) return;
+        _helpLineBeforeReason ??= (line.activeSelf, label.text);
+        line.setActive(true);
+        label.text = P + "<b>" + reason + "</b>";
+    }
+
+    /// <summary>The help line goes back to what it said before a reason took it.</summary>
+    public void restoreHelpLine()
+    {
+        if (_helpLineBeforeReason is not { } before) return;
+        _helpLineBeforeReason = null;
+        var line = swipeOrUseGridButtonHelpTextContainer;
+        var label = swipeOrUseGridButtonHelpTextGUI;
+        if (EngineObject.isAlive(label)) label.text = before.text;
+        if (EngineObject.isAlive(line)) line.setActive(before.shown);
     }
 
     /// <summary>After a wrong answer the same grid stays, and takes swipes again once its feedback is over.</summary>

@@ -31,27 +31,45 @@ public static class TutorialPanelTemplates
     /// <summary>Width of a result block that shows a word ("Ascending"): in a square block the word shrinks past reading.</summary>
     public const float WORD_RESULT_BLOCK_WIDTH = 300f;
 
-    /// <summary>Widens the panel's result blocks for words and spaces them so they do not meet.</summary>
+    /// <summary>Width and height of a lone word block: the word then reads at the size of the panel's sentence.</summary>
+    public static readonly Vector2 LONE_WORD_RESULT_BLOCK_SIZE = new(460f, 110f);
+
+    /// <summary>Width to height of the worded answers in a rule's own display on a tutorial panel.</summary>
+    public const float OWN_DISPLAY_WORD_RESULT_ASPECT = 3.6f;
+
+    /// <summary>Widens the panel's result blocks for words and spaces them so they do not meet; a lone word gets the whole width it needs.</summary>
     public static void widenForWords(TutorialRuleDisplay panel)
     {
         var blocks = panel.getGridBlockInRuleDisplay();
+        var size = blocks.Count == 1 ? LONE_WORD_RESULT_BLOCK_SIZE : new Vector2(WORD_RESULT_BLOCK_WIDTH, 0f);
         for (int i = 0; i < blocks.Count; i++)
         {
             var rect = blocks[i].rectTransform;
-            rect.sizeDelta = new Vector2(WORD_RESULT_BLOCK_WIDTH, rect.sizeDelta.Y);
-            rect.anchoredPosition = new Vector2((i - (blocks.Count - 1) * 0.5f) * (WORD_RESULT_BLOCK_WIDTH + 36f), 0f);
+            rect.sizeDelta = new Vector2(size.X, size.Y > 0f ? size.Y : rect.sizeDelta.Y);
+            rect.anchoredPosition = new Vector2((i - (blocks.Count - 1) * 0.5f) * (size.X + 36f), 0f);
         }
     }
 
+    /// <summary>Room between a rule's own display and the sides of the panel behind it, in canvas units.</summary>
+    public const float OWN_DISPLAY_SIDE_ROOM = 32f;
+
     /// <summary>
     /// The dark panel behind a rule's own display shown in a tutorial step: in a game that display sits
-    /// on its own backdrop, on the tutorial page its white sentence would stand on cream.
+    /// on its own backdrop, on the tutorial page its white sentence would stand on cream. The display
+    /// draws in from the panel's sides, so a sentence as wide as the display keeps clear of its edges.
     /// </summary>
     public static void addPanelBehind(SceneObject display)
     {
+        var room = new Vector2(OWN_DISPLAY_SIDE_ROOM, 0f);
+        display.rectTransform.offsetMin = display.rectTransform.offsetMin + room;
+        display.rectTransform.offsetMax = display.rectTransform.offsetMax - room;
         var back = new SceneObject("Panel", display);
         back.rectTransform.stretchToParent();
+        back.rectTransform.offsetMin = -room;
+        back.rectTransform.offsetMax = room;
         back.setAsFirstSibling();
+        // A worded display (its answers read "Ascending", "Alphabetical") gets wider answers: the panel has the room.
+        if (display.getComponent<RuleDisplayLayout>() is { resultAspect: > 1f } layout) layout.resultAspect = OWN_DISPLAY_WORD_RESULT_ASPECT;
         var body = back.addComponent<UIRoundedRect>();
         body.color = ScreenPalette.INK;
         body.commonPercentageHeightRadius = 0.12f;

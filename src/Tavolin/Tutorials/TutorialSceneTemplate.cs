@@ -85,14 +85,18 @@ public static class TutorialSceneTemplate
         var timerHolder = new SceneObject("Game Timer Container", root);
         timerHolder.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.89f), new Vector2(1f, 0.922f));
         var timerBar = GameSceneParts.timerBar(timerHolder, new Vector2(0.05f, 0.2f), new Vector2(0.82f, 0.8f));
+        // The bar lets a tap through to the timer's help: its slider, taking no input, would swallow it.
+        timerBar.bar.getComponent<UIRoundedRect>()!.raycastTarget = false;
         var timerLabel = label(timerHolder, "Timer Text", new Vector2(0.84f, 0f), new Vector2(0.97f, 1f), ScreenPalette.INK, 52f);
         bubbles.gameTimerShowButton = tapTarget(timerHolder);
         host.gameTimerContainer = timerHolder;
         entrance.timer = timerHolder.rectTransform;
 
-        // The rule sentence area and the board.
-        var ruleArea = GameSceneParts.ruleArea(root, new Vector2(0.04f, 0.655f), new Vector2(0.96f, 0.8f));
-        var (gridSpace, grid, board, rules) = GameSceneParts.board(root, ruleArea, new Vector2(0.03f, 0.2f), new Vector2(0.97f, 0.65f));
+        // The rule sentence area and the board. The panels are as tall as the game's rule area, so a
+        // rule's own display keeps its swipe tag and its worded answers at the game's sizes; the
+        // tutorial's grids (at most 4x4) fit the board under it.
+        var ruleArea = GameSceneParts.ruleArea(root, new Vector2(0.04f, 0.62f), new Vector2(0.96f, 0.8f));
+        var (gridSpace, grid, board, rules) = GameSceneParts.board(root, ruleArea, new Vector2(0.03f, 0.2f), new Vector2(0.97f, 0.61f));
         host.ruleDisplayAnimationController = rules;
         host.currentGridInfo = grid.info;
         host.gridLayoutManager = grid.layout;
@@ -202,7 +206,8 @@ public static class TutorialSceneTemplate
             o.rectTransform.stretchToParent();
             var bubble = o.addComponent<HelpTextGUI>();
             bubble.helpTextPointerTransform = pointer(o, new Vector2(pointerX, 0.818f), true);
-            var box = EndOfGameScreenParts.panel(o, "Help Box", new Vector2(0.05f, 0.45f), new Vector2(0.95f, 0.64f), ScreenPalette.BUBBLE);
+            // Under the rule panel, which the aids phase leaves up with its next button.
+            var box = EndOfGameScreenParts.panel(o, "Help Box", new Vector2(0.05f, 0.41f), new Vector2(0.95f, 0.6f), ScreenPalette.BUBBLE);
             box.getComponent<UIRoundedRect>()!.raycastTarget = false;
             bubble.helpTextContainerRectTransform = box.rectTransform;
             text = wrappedLabel(box, "Text", new Vector2(0.06f, 0.08f), new Vector2(0.94f, 0.92f), 52f);

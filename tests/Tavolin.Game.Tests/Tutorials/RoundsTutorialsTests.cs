@@ -65,8 +65,18 @@ public class RoundsTutorialsTests
         Assert.True(g.host.runUntil(() => !s.acceptGridButtonsInput, 1f));
         g.host.advance(0.6f);
         string card = plain(TutorialPlayer.screenHost!.gridAnimationController!.messageAnimationController!.messageTextGUI!.text);
-        Assert.Contains("Try Again!", card);
-        Assert.Contains(Tavolin.Foundation.Localization.LocalizationManager.getLocalizedTextForCurrentLanguage("errorDescription.minimum1Block"), card);
+        Assert.Equal("Try Again!", card.Trim());
+        // The reason takes the help line under the board, at the help's size, and stays there after the card has closed.
+        string reason = Tavolin.Foundation.Localization.LocalizationManager.getLocalizedTextForCurrentLanguage("errorDescription.minimum1Block");
+        var help = TutorialPlayer.screenHost!.swipeOrUseGridButtonHelpTextGUI!;
+        Assert.Equal(reason, plain(help.text));
+        Assert.True(g.host.runUntil(() => s.acceptGridButtonsInput, 5f));
+        g.host.advance(5f);
+        Assert.True(help.sceneObject.activeInHierarchy);
+        Assert.Equal(reason, plain(help.text));
+        // The next swipe gives the help line its teaching back.
+        player.swipeCorrectLine();
+        Assert.Contains("at least one block of each color", plain(help.text));
     }
 
     private static string plain(string rich) => System.Text.RegularExpressions.Regex.Replace(rich, "<[^>]*>", "");

@@ -119,6 +119,116 @@ public class TutorialScreenTests
         Assert.False(host.boosterShopItemsContainer!.activeSelf);
     }
 
+    // Each help box with the target that opens it.
+    private static (string name, Func<TutorialHelpTextGUIManager, Tavolin.Economy.Indicators.HelpTextGUI?> bubble, Func<TutorialHelpTextGUIManager, Tavolin.Engine.Widgets.Button?> target)[] helpCards() =>
+    [
+        ("lives", b => b.livesHelpTextGUI, b => b.livesShowButton),
+        ("timer", b => b.gameTimerHelpTextGUI, b => b.gameTimerShowButton),
+        ("diamonds", b => b.currencyHelpTextGUI, b => b.currencyShowButton),
+        ("time freeze", b => b.infiniteTimeAidHelpTextGUI, b => b.infiniteTimePowerUpShowButton),
+        ("time add", b => b.bonusTimeAidHelpTextGUI, b => b.bonusTimePowerUpShowButton),
+        ("two hints", b => b.hintAidHelpTextGUI, b => b.hintPowerUpShowButton),
+        ("two chances", b => b.multiAttemptAidHelpTextGUI, b => b.multiAttemptPowerUpShowButton),
+    ];
+
+    // A new player's first lane opens the first-start tutorial.
+    private static TutorialPlayer openFirstStartTutorial(OpeningScreenHost g)
+    {
+        var player = new TutorialPlayer(g);
+        g.tapLane(g.lanes.rounds98GameButton);
+        Assert.True(player.waitForFirstPhase());
+        return player;
+    }
+
+    [Fact]
+    public void in_the_first_start_tutorial_no_help_card_lies_over_a_grid_in_play_and_every_card_closes_by_a_tap_and_by_the_back_key()
+    {
+        using var g = new OpeningScreenHost(ROUNDS);
+        var player = openFirstStartTutorial(g);
+        var host = TutorialPlayer.screenHost!;
+        var bubbles = host.helpTextGUIManager!;
+        var s = TutorialPlayer.script;
+        void tapAt(System.Numerics.Vector2 at)
+        {
+            g.host.tap(at);
+            g.host.step();
+        }
+
+        // Every grid before the aids phase (the one before the end panel): the life dot, the timer and the diamonds are tapped while it waits for a swipe.
+        var aidsPhase = (TUTORIAL_PHASES)(s.phaseCount - 2);
+        int grids = 0;
+        while (s.currentPhase != aidsPhase)
+        {
+            Assert.True(player.waitForGridOrButton(out bool grid));
+            var at = s.currentPhase;
+            if (grid)
+            {
+                grids++;
+                foreach (var (name, _, target) in helpCards())
+                    if (target(bubbles) is { } button && button.sceneObject.activeInHierarchy) tapAt(button.rectTransform.screenRect.center);
+                var board = host.gridContainer!.rectTransform.screenRect;
+                foreach (var (name, bubble, _) in helpCards())
+                {
+                    var card = bubble(bubbles)!;
+                    Assert.False(card.isBoxShown && card.helpTextContainerRectTransform!.screenRect.overlaps(board), $"the {name} card lies over the grid of phase {(int)at + 1}");
+                }
+                Assert.True(s.acceptGridButtonsInput, $"phase {(int)at + 1} still takes its swipe");
+                player.swipeCorrectLine();
+            }
+            else player.tapPanelButton();
+            Assert.True(g.host.runUntil(() => s.currentPhase != at, 5f), $"phase {(int)at + 1} did not move on");
+        }
+        Assert.True(grids >= 3, $"{grids} grids came before the aids phase");
+        Assert.True(g.host.runUntil(() => bubbles.hintAidHelpTextGUI!.isPointerShown, 3f));
+        // The aids rise into their row a little longer than the pointers take to come out.
+        g.host.advance(1f);
+        var phase = s.currentPhase;
+
+        // The aids phase: each card opens on its target and closes by a tap on it, a tap outside, its target again and the back key.
+        var outside = host.gridContainer!.rectTransform.screenRect.center;
+        foreach (var (name, bubble, target) in helpCards())
+        {
+            var card = bubble(bubbles)!;
+            var opener = target(bubbles)!.rectTransform.screenRect.center;
+            var closers = new (string how, Action close)[]
+            {
+                ("a tap on it", () => tapAt(card.helpTextContainerRectTransform!.screenRect.center)),
+                ("a tap outside", () => tapAt(outside)),
+                ("its target again", () => tapAt(opener)),
+                ("the back key", g.pressBack),
+            };
+            foreach (var (how, close) in closers)
+            {
+                tapAt(opener);
+                Assert.True(card.isBoxShown, $"the {name} card opens on its target (before {how})");
+                var panel = host.ruleDisplayAnimationController!.getCurrentInstantiatedRuleDisplayObject()!.rectTransform.screenRect;
+                Assert.False(card.helpTextContainerRectTransform!.screenRect.overlaps(panel), $"the {name} card keeps off the panel and its next button");
+                close();
+                Assert.False(card.isBoxShown, $"the {name} card closes by {how}");
+                Assert.DoesNotContain(helpCards(), c => c.bubble(bubbles)!.isBoxShown);
+            }
+        }
+        Assert.False(s.hasEnded);
+        Assert.Equal(phase, s.currentPhase);
+    }
+
+    [Fact]
+    public void tapping_on_from_the_aids_phase_before_its_timer_is_in_leaves_no_bubble_pointing_at_the_end_panel()
+    {
+        using var g = new OpeningScreenHost(ROUNDS);
+        var player = openFirstStartTutorial(g);
+        var s = TutorialPlayer.script;
+        var bubbles = TutorialPlayer.screenHost!.helpTextGUIManager!;
+        playUntilPhase(player, s.phaseCount - 1);
+        // The next button is tapped at once, while the timer still slides in.
+        Assert.False(bubbles.livesHelpTextGUI!.isPointerShown);
+        player.tapPanelButton();
+        Assert.True(g.host.runUntil(() => s.currentPhase == (TUTORIAL_PHASES)(s.phaseCount - 1), 2f));
+        g.host.advance(2f);
+        foreach (var (name, bubble, _) in helpCards())
+            Assert.False(bubble(bubbles)!.isPointerShown, $"the {name} pointer stays in at the end panel");
+    }
+
     [Fact]
     public void the_colour_blind_panel_shown_twice_is_there_once_and_the_next_grid_takes_it_away()
     {

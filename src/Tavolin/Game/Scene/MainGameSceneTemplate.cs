@@ -111,7 +111,7 @@ public static class MainGameSceneTemplate
 
         var resumeInfo = Modes.ResumeCountdownBox.build(root, ScreenPalette.INK, ScreenPalette.PAPER, out var resumeInfoText);
         var pauseButton = buildPauseButton(root);
-        var pause = buildPauseScreen(root, out var resumeButton, out var endGameButton, out var pauseLabels);
+        var pause = buildPauseScreen(root, out var resumeButton, out var endGameButton, out var pauseLabels, out var newGridNote);
         var localizer = root.addComponent<MainGameSceneLocalizer>();
         (localizer.pauseInfoTextGUI, localizer.resumeGameTextGUI, var endGameText) = pauseLabels;
         localizer.endGameTextGUIs = new[] { endGameText };
@@ -171,6 +171,8 @@ public static class MainGameSceneTemplate
         game.pauseInfoTextGUI = resumeInfoText;
         game.pauseButton = pauseButton;
         game.pauseScreen = pause;
+        game.pauseNewGridNote = newGridNote;
+        localizer.pauseNewGridInfoTextGUI = newGridNote.getComponent<Label>();
         game.resumeGameButton = resumeButton;
         game.endGameButton = endGameButton;
         game.mainGameSceneTavolinParentContainer = character.place;
@@ -257,22 +259,26 @@ public static class MainGameSceneTemplate
         return hint;
     }
 
-    /// <summary>The pause menu: a veil over the board with resume and end-game.</summary>
-    private static SceneObject buildPauseScreen(SceneObject root, out Button resume, out Button endGame, out (Label title, Label resume, Label endGame) labels)
+    /// <summary>The pause menu: a veil over the board with resume and end-game, and the line that says what resuming costs.</summary>
+    private static SceneObject buildPauseScreen(SceneObject root, out Button resume, out Button endGame, out (Label title, Label resume, Label endGame) labels, out SceneObject newGridNote)
     {
         var screen = new SceneObject("Pause Screen", root);
         screen.rectTransform.stretchToParent();
         screen.addComponent<Image>().color = ScreenPalette.INK.withAlpha(0.6f);
         var card = new SceneObject("Pause Card", screen);
-        card.rectTransform.setAnchorsZeroOffsets(new Vector2(0.12f, 0.36f), new Vector2(0.88f, 0.64f));
+        card.rectTransform.setAnchorsZeroOffsets(new Vector2(0.12f, 0.35f), new Vector2(0.88f, 0.65f));
         var body = card.addComponent<UIRoundedRect>();
         body.color = ScreenPalette.PAPER;
         body.commonPercentageHeightRadius = 0.08f;
-        var title = label(card, "Pause Info Text", new Vector2(0.05f, 0.7f), new Vector2(0.95f, 0.92f), TextAlignment.CENTER, 72f);
+        var title = label(card, "Pause Info Text", new Vector2(0.05f, 0.74f), new Vector2(0.95f, 0.94f), TextAlignment.CENTER, 72f);
         title.color = ScreenPalette.INK;
         title.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("game.pauseInfo");
-        resume = ScreenKit.EndOfGameScreenParts.pill(card, "Resume Button", new Vector2(0.15f, 0.38f), new Vector2(0.85f, 0.62f), ScreenPalette.INK, Color.white, "game.resumeGame", out var resumeText);
-        endGame = ScreenKit.EndOfGameScreenParts.pill(card, "End Game Button", new Vector2(0.15f, 0.08f), new Vector2(0.85f, 0.32f), ScreenPalette.ACCENT, Color.white, "game.endGame", out var endGameText);
+        var note = label(card, "New Grid Note", new Vector2(0.05f, 0.6f), new Vector2(0.95f, 0.72f), TextAlignment.CENTER, 44f);
+        note.color = ScreenPalette.INK;
+        note.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("game.pauseInfo.newGrid");
+        newGridNote = note.sceneObject;
+        resume = ScreenKit.EndOfGameScreenParts.pill(card, "Resume Button", new Vector2(0.15f, 0.34f), new Vector2(0.85f, 0.56f), ScreenPalette.INK, Color.white, "game.resumeGame", out var resumeText);
+        endGame = ScreenKit.EndOfGameScreenParts.pill(card, "End Game Button", new Vector2(0.15f, 0.07f), new Vector2(0.85f, 0.29f), ScreenPalette.ACCENT, Color.white, "game.endGame", out var endGameText);
         labels = (title, resumeText, endGameText);
         screen.setActive(false);
         return screen;

@@ -30,10 +30,11 @@ public static class GameOverScreenTemplate
     public const string PATH = PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH;
 
     /// <summary>
-    /// The eye sits on the title panel's top-left corner, beside the character: at the top right it
-    /// covered the game's diamond count and timer, which show again when the eye uncovers the board.
+    /// The eye sits above the title panel, left of the character, with room on its left for the arrow
+    /// and its words: on the board it lies on the header band between the score and the level, clear
+    /// of the diamond count and the timer, which show again when the eye uncovers the board.
     /// </summary>
-    public static readonly Vector2 EYE_BUTTON_AT = new(0.1f, 0.862f);
+    public static readonly Vector2 EYE_BUTTON_AT = new(0.3f, 0.95f);
 
     public static SceneObject build(SceneObject? parent)
     {
@@ -152,18 +153,18 @@ public static class GameOverScreenTemplate
     private static ViewGridPromptArrow viewGridArrow(SceneObject eyeButton)
     {
         var o = new SceneObject("View Grid Prompt Arrow", eyeButton);
-        // Narrow enough to keep clear of the character standing on the title panel.
+        // From the window's left edge to the eye: the bob carries it a fifth of the eye's width to the right, still short of the eye.
         o.rectTransform.setAnchorsZeroOffsets(new Vector2(-2.3f, 0.15f), new Vector2(-0.3f, 0.85f));
         var arrow = o.addComponent<ViewGridPromptArrow>();
-        arrow.solutiontextGUI = label(o, "View Grid Text", new Vector2(0f, 0f), new Vector2(0.64f, 1f), ScreenPalette.INK, 36f, TextAlignment.RIGHT);
+        arrow.solutiontextGUI = label(o, "View Grid Text", new Vector2(0f, 0f), new Vector2(0.7f, 1f), ScreenPalette.INK, 40f, TextAlignment.RIGHT);
         var shaft = new SceneObject("Arrow Shaft", o);
-        shaft.rectTransform.setAnchorsZeroOffsets(new Vector2(0.68f, 0.41f), new Vector2(0.88f, 0.59f));
+        shaft.rectTransform.setAnchorsZeroOffsets(new Vector2(0.73f, 0.41f), new Vector2(0.9f, 0.59f));
         var line = shaft.addComponent<UIRoundedRect>();
         line.color = ScreenPalette.ACCENT;
         line.commonPercentageHeightRadius = 0.5f;
         line.raycastTarget = false;
         var head = new SceneObject("Arrow Head", o);
-        head.rectTransform.setAnchorsZeroOffsets(new Vector2(0.84f, 0.22f), new Vector2(1f, 0.78f));
+        head.rectTransform.setAnchorsZeroOffsets(new Vector2(0.87f, 0.24f), new Vector2(1f, 0.76f));
         var point = head.addComponent<UITriangle>();
         point.pointUp = false;
         point.pointRight = true;

@@ -165,6 +165,14 @@ public static class OpeningScreenTemplate
         tick.vectorImage = MarkerImages.tick;
         check.setActive(false);
         g.completedCheckImageGO = check;
+        // Over the whole lane, awake only while the lane is locked: a tap then says what opens it.
+        var locked = new SceneObject("Locked Lane Tap", o);
+        locked.rectTransform.stretchToParent();
+        var lockedArea = locked.addComponent<Image>();
+        lockedArea.color = new Color(0f, 0f, 0f, 0f);
+        g.lockedTapButton = locked.addComponent<Button>();
+        g.lockedTapButton.targetGraphic = lockedArea;
+        locked.setActive(false);
         if (!help) return g;
         var helpObject = new SceneObject("Help Button", o);
         square(helpObject, new Vector2(0.9f, 0.5f), 88f);

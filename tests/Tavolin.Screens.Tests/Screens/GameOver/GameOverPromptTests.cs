@@ -100,4 +100,48 @@ public class GameOverPromptTests
         g.tap(entranceOf(game.gameOverScreen!).eyeShowButton!.getComponent<Tavolin.Engine.Widgets.Button>()!);
         Assert.False(arrow.sceneObject.activeInHierarchy);
     }
+
+    private static bool inside(Rect outer, Rect inner) =>
+        inner.xMin >= outer.xMin && inner.yMin >= outer.yMin && inner.xMax <= outer.xMax && inner.yMax <= outer.yMax;
+
+    [Fact]
+    public void the_eye_buttons_arrow_and_its_words_stay_inside_the_window_beside_the_eye_and_clear_of_the_title_panel()
+    {
+        using var g = new GameSession(seed: 6);
+        Tavolin.Services.Ads.AdManager.currentAdManager!.disableAllAds();
+        g.startAndWaitForFirstGrid();
+        g.loseGame();
+        Assert.True(entered(g.host));
+        g.host.step();
+        var screen = game.gameOverScreen!;
+        var arrow = screen.getComponentInChildren<ViewGridPromptArrow>()!;
+        Assert.True(arrow.sceneObject.activeInHierarchy);
+        var canvas = new Rect(0f, 0f, g.host.platform.canvasSize.X, g.host.platform.canvasSize.Y);
+        var title = screen.find("Hidden Game Over Container/Red Panel")!.rectTransform.screenRect;
+        var eye = entranceOf(screen).eyeShowButton!.rectTransform.screenRect;
+        var words = arrow.solutiontextGUI!;
+        // The title's own size is the measure of a readable line on this screen: the words keep to at least a third of it.
+        float titleSize = screen.find("Hidden Game Over Container/Red Panel/Title")!.getComponent<Tavolin.Engine.Text.Label>()!.fontSizeUsed;
+
+        Assert.True(inside(canvas, eye), $"the eye {eye} lies inside the window {canvas}");
+        Assert.False(eye.overlaps(title), $"the eye {eye} keeps off the title panel {title}");
+        // A whole bob, sampled every tenth of a second.
+        for (int i = 0; i < 10; i++)
+        {
+            g.host.advance(0.1f);
+            var head = arrow.sceneObject.find("Arrow Head")!.rectTransform.screenRect;
+            var shaft = arrow.sceneObject.find("Arrow Shaft")!.rectTransform.screenRect;
+            var ink = DrawnText.of(g.host, words)?.ink;
+            Assert.True(ink is not null, "the words are drawn");
+            foreach (var (what, r) in new[] { ("arrow head", head), ("arrow shaft", shaft), ("words", ink!.Value) })
+            {
+                Assert.True(inside(canvas, r), $"the {what} {r} lie inside the window {canvas} at {0.1f * (i + 1):0.0} s");
+                Assert.False(r.overlaps(title), $"the {what} {r} keep off the title panel {title}");
+                Assert.False(r.overlaps(eye), $"the {what} {r} keep off the eye {eye}");
+            }
+            Assert.True(head.xMax <= eye.xMin && MathF.Abs(head.center.Y - eye.center.Y) < eye.height / 2f, $"the arrow {head} points at the eye {eye} from its left");
+        }
+        Assert.Contains(LocalizationManager.getLocalizedTextForCurrentLanguage("viewGrid"), words.text);
+        Assert.True(words.fontSizeUsed >= titleSize / 3f, $"the words at {words.fontSizeUsed} against the title's {titleSize}");
+    }
 }

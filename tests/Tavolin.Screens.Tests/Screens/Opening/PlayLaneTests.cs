@@ -235,4 +235,42 @@ public class PlayLaneTests
         Assert.Equal(alpha, body.color.a, 4);
         Assert.True(lane.helpImageGO.activeSelf);
     }
+
+    public static TheoryData<string, string> lockedLanes => new()
+    {
+        { "99", "#98 Rounds" },
+        { "100", "#99 Rounds" },
+        { "daily 1", "#99 Rounds" },
+        { "daily 2", "#99 Rounds" },
+    };
+
+    [Theory]
+    [MemberData(nameof(lockedLanes))]
+    public void a_tap_on_a_locked_lane_says_which_lane_opens_it_and_the_back_key_closes_the_note(string which, string opener)
+    {
+        using var g = new OpeningScreenHost(ROUNDS);
+        var lanes = g.lanes;
+        var lane = which switch
+        {
+            "99" => lanes.rounds99GameButton!,
+            "100" => lanes.rounds100GameButton!,
+            "daily 1" => lanes.dailyChallengeButton!,
+            _ => lanes.dailyChallenge2Button!,
+        };
+        Assert.True(lane.isDisabled);
+        g.host.tap(lane.rectTransform.screenRect.center);
+        g.host.step();
+        Assert.True(lanes.helpTextScreenGO!.activeSelf, $"a tap on the locked {which} lane says something");
+        Assert.Equal(lane.textGUI!.text, lanes.helpTextTitleGUI!.text);
+        string note = System.Text.RegularExpressions.Regex.Replace(lanes.helpTextContentGUI!.text, "<[^>]*>", "");
+        Assert.Equal($"Locked: play {opener} and finish its tutorial to open this lane.", note);
+        Assert.Null(g.mainGameScene);
+        Assert.Null(g.navigator.currentRunningTutorialScene);
+        g.pressBack();
+        Assert.False(lanes.helpTextScreenGO.activeSelf);
+
+        // Opened, the lane lets its taps through to its play button again.
+        lane.enableButton();
+        Assert.False(lane.lockedTapButton!.sceneObject.activeSelf);
+    }
 }
