@@ -81,6 +81,38 @@ public class InWindowPopupTests
     }
 
     [Fact]
+    public void the_no_browser_box_wraps_the_address_between_its_parts_never_inside_a_word()
+    {
+        using var f = new ChromeFixture();
+        f.browser.canStart = false;
+        f.dialogManager.redirectToStoreRatingPage(null);
+        f.host.step(2);
+        var message = f.host.findAll<DialogueBox>().Single(b => !b.isDestroyed).messageTextGUI!;
+        string plain = System.Text.RegularExpressions.Regex.Replace(message.text, "<[^>]*>", "").Replace("\u200B", "", StringComparison.Ordinal);
+        Assert.EndsWith(StorePage.ROUNDS_STORE_PAGE_URL, plain);
+
+        // Each laid-out glyph matched to its place in the text (spaces draw no glyph), then each line's end looked at.
+        var glyphs = message.layout.glyphs;
+        var at = new List<int>();
+        int p = 0;
+        foreach (var g in glyphs)
+        {
+            while (p < plain.Length && plain[p] != char.ConvertFromUtf32(g.codepoint)[0]) p++;
+            at.Add(p++);
+        }
+        int breaks = 0;
+        for (int i = 0; i + 1 < glyphs.Count; i++)
+        {
+            if (MathF.Abs(glyphs[i + 1].position.Y - glyphs[i].position.Y) < 1f) continue;
+            breaks++;
+            bool betweenWords = at[i + 1] - at[i] > 1;
+            Assert.True(betweenWords || StorePage.ADDRESS_BREAK_AFTER.Contains(plain[at[i]]),
+                $"the line breaks inside \"{plain[Math.Max(0, at[i] - 6)..Math.Min(plain.Length, at[i] + 6)]}\"");
+        }
+        Assert.True(breaks > 0, "the message takes more than one line");
+    }
+
+    [Fact]
     public void closing_a_platform_message_with_the_back_key_counts_as_its_button()
     {
         using var f = new ChromeFixture();
