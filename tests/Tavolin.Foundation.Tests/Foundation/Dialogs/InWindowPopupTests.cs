@@ -70,7 +70,8 @@ public class InWindowPopupTests
         Assert.Equal(new[] { StorePage.ROUNDS_STORE_PAGE_URL }, f.browser.opened);
         var box = f.host.findAll<DialogueBox>().Single(b => !b.isDestroyed);
         Assert.Equal("No Browser", box.headingTextGUI!.text);
-        Assert.Contains(StorePage.ROUNDS_STORE_PAGE_URL, box.messageTextGUI!.text);
+        // The address reads whole; the box only may wrap it between its parts.
+        Assert.Contains(StorePage.ROUNDS_STORE_PAGE_URL, box.messageTextGUI!.text.Replace("\u200B", "", StringComparison.Ordinal));
 
         // With a browser the page just opens.
         box.destroyDialogueBox();
