@@ -37,6 +37,11 @@ public class AidWindowTests(WindowFixture window, ITestOutputHelper output) : Wi
         w.frames(40, FRAME);
         Assert.True(flow.twoHintsPowerUp.isPowerUpCurrentlyInUse());
         shot(w, "two-hints-in-use");
+        // Both lines of the four pills at one size, in the window's own fonts, and each pill has its second line.
+        var aids = new BasePowerUp[] { flow.timeFreezePowerUp!, flow.timeAddPowerUp!, flow.twoHintsPowerUp, flow.twoChancesPowerUp! };
+        var lines = aids.SelectMany(a => new[] { "Aid Name", "Aid Detail" }.Select(part => a.sceneObject.find(part)?.getComponent<Tavolin.Engine.Text.Label>())).ToList();
+        Assert.All(lines, l => Assert.False(string.IsNullOrEmpty(l?.text), "every pill has both its lines"));
+        Assert.Single(lines.Select(l => l!.fontSizeUsed).Distinct());
         colours.expect(w.pixels(), "live pill", pillPoint(flow.twoHintsPowerUp), ScreenPalette.TRACK);
         // While hints run, the other aids cannot be used and look it.
         colours.expect(w.pixels(), "blocked pill", pillPoint(flow.timeAddPowerUp!), Color.lerp(ScreenPalette.PAPER, ScreenPalette.TRACK, BasePowerUp.DISABLED_ALPHA));

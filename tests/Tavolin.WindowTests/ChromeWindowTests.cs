@@ -99,6 +99,23 @@ public class ChromeWindowTests(WindowFixture window, ITestOutputHelper output) :
         Assert.True(box.button3.rectTransform.screenRect.yMin > box.button2!.rectTransform.screenRect.yMax, "remind later sits above no thanks");
         box.destroyDialogueBox();
 
+        // No browser: the box gives the address, wrapped between its parts in the window's own fonts.
+        w.browser.canStart = false;
+        w.dialogs.redirectToStoreRatingPage(null);
+        w.frames(40);
+        save(w, "dialog-no-browser.png");
+        box = w.canvas.getComponentsInChildren<DialogueBox>().Single(b => !b.isDestroyed);
+        var glyphs = box.messageTextGUI!.layout.glyphs;
+        for (int i = 0; i + 1 < glyphs.Count; i++)
+        {
+            if (MathF.Abs(glyphs[i + 1].position.Y - glyphs[i].position.Y) < 1f) continue;
+            bool wordEnds = !char.IsLetterOrDigit((char)glyphs[i].codepoint) || !char.IsLetterOrDigit((char)glyphs[i + 1].codepoint)
+                || box.messageTextGUI.text.Contains(char.ConvertFromUtf32(glyphs[i].codepoint) + " " + char.ConvertFromUtf32(glyphs[i + 1].codepoint), StringComparison.Ordinal);
+            Assert.True(wordEnds, $"the address breaks between '{(char)glyphs[i].codepoint}' and '{(char)glyphs[i + 1].codepoint}'");
+        }
+        box.destroyDialogueBox();
+        w.browser.canStart = true;
+
         var loading = w.inGame.showLoadingDialogBox()!;
         w.frames(40);
         save(w, "dialog-loading.png");

@@ -30,9 +30,9 @@ public class StatisticsScreensWindowTests(WindowFixture window, ITestOutputHelpe
         (GAME_MODE.INFINITY_MODE, 270, 21, 7, 31.5f),
     };
 
-    private static void playGames(GameWindow w)
+    private static void playGames(GameWindow w, int count = int.MaxValue)
     {
-        foreach (var g in GAMES)
+        foreach (var g in GAMES.Take(count))
         {
             var worlds = g.mode == GAME_MODE.STORY_MODE ? null : new List<World> { new Round100_World() };
             Assert.True(WorldsManager.startWorld(g.mode, worlds, null));
@@ -53,6 +53,22 @@ public class StatisticsScreensWindowTests(WindowFixture window, ITestOutputHelpe
             game.sceneObject.destroy();
         }
     }
+
+    /// <summary>After one game each graph has one point: a dot, with no line reaching it from the axis.</summary>
+    [Fact]
+    public void the_track_record_of_a_single_game_shows_its_points_alone() => _window.run(w =>
+    {
+        var canvas = GameHost.openGame(w.runner);
+        playGames(w, 1);
+        var navigator = OpeningScene.open(canvas);
+        w.frames(40, FRAME);
+        CommonButtonHandlers.onTrackRecordGraphScreenButtonClick();
+        w.frames(200, FRAME);
+        shot(w, "track-record-single-game");
+        var graphs = navigator.getCurrentScreen()!.getComponent<TrackRecordGraphScreen>()!;
+        var point = Assert.Single(graphs.scoreGraph!.defaultLevelLineGraphRenderer!.points);
+        Assert.Equal(0.5f, point.X);
+    });
 
     [Fact]
     public void the_statistics_screen_the_track_record_and_the_achievements_are_drawn() => _window.run(w =>

@@ -16,6 +16,30 @@ public class CustomizationEntranceTests
     private static int falling(FallingGridBlocksAnimation rain) => rain.gridBlocksPool.Count(b => b.sceneObject.activeSelf);
 
     [Fact]
+    public void the_customization_screens_rain_is_a_faint_backdrop_of_the_cards_only()
+    {
+        using var f = new EconomyFixture();
+        CommonButtonHandlers.onCharacterCustomizationScreenButtonClick();
+        f.host.advance(5f);
+        var ui = f.host.find<CharacterCustomizationScreenUI>()!;
+        var rain = ui.screenAnimationController!.fallingGridBlocksAnimation!;
+        Assert.True(falling(rain) > 0, "the rain falls");
+        var area = rain.sceneObject.rectTransform.screenRect;
+        var preview = ui.centralPreviewCustomizedCharacter!.sceneObject.parent!.rectTransform.screenRect;
+        // Down the cards' column only: nothing of it beside them, above the preview or behind the buttons and balance over it.
+        Assert.InRange(area.x, preview.x - 0.5f, float.MaxValue);
+        Assert.InRange(area.xMax, float.MinValue, preview.xMax + 0.5f);
+        Assert.InRange(area.yMax, float.MinValue, preview.yMax + 0.5f);
+        foreach (var over in new[] { ui.backButton!.rectTransform, ui.currencyCountGUI!.sceneObject.parent!.rectTransform, ui.currentLookTextGUI!.rectTransform })
+            Assert.False(over.screenRect.y < area.yMax && over.screenRect.yMax > area.y && over.screenRect.x < area.xMax && over.screenRect.xMax > area.x,
+                $"'{over.sceneObject.name}' has rain behind it");
+        // Faint: every falling block reaches the screen at a small fraction of its colour.
+        foreach (var block in rain.gridBlocksPool.Where(b => b.sceneObject.activeSelf))
+            foreach (var g in block.sceneObject.getComponentsInChildren<Tavolin.Engine.Graphics.Graphic>())
+                Assert.InRange(g.color.a * Tavolin.Engine.Graphics.CanvasGroup.effectiveAlpha(g.sceneObject), 0f, 0.36f);
+    }
+
+    [Fact]
     public void the_customization_screen_comes_in_step_by_step_and_its_rain_starts_with_the_confetti()
     {
         using var f = new EconomyFixture();

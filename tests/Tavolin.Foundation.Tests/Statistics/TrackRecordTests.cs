@@ -138,6 +138,7 @@ public sealed class TrackRecordTests : IDisposable
     {
         Assert.Equal(0f, GraphUtil.getXAxisSeriesMarkerDistance(1));
         Assert.Equal(0.5f, GraphUtil.getXAxisSeriesMarkerDistance(3));
+        Assert.Equal(new[] { 0f, 0.5f, 1f }, Enumerable.Range(0, 3).Select(i => GraphUtil.getXPosition(i, 3)));
         Assert.Equal(1f, GraphUtil.getNormalizedRelativeYPosition(130f, 100f));
         Assert.Equal(0.4f, GraphUtil.getNormalizedRelativeYPosition(120f, 300f), 5);
     }
@@ -163,6 +164,20 @@ public sealed class TrackRecordTests : IDisposable
         var burst = Assert.Single(graph.burstModeLineGraphRenderer.points);
         Assert.Equal((1f, 260f / 300f), (burst.X, burst.Y));
         Assert.Empty(graph.infiniteModeLineGraphRenderer.points);
+    }
+
+    [Fact]
+    public void a_single_game_shows_as_a_lone_point_in_the_middle_of_each_graph_clear_of_the_axis()
+    {
+        ScoreTracker.saveAllScores(new[] { new ScoreGraphDataPoint(GAME_MODE.STORY_MODE, DifficultyLevel.DEFAULT, 120) });
+        ProficiencyTracker.saveAllProficiencies(new[] { 40f });
+        var o = new Tavolin.Engine.SceneObject("Graphs");
+        var scores = o.addComponent<ScoreGraph>();
+        scores.defaultLevelLineGraphRenderer = new Tavolin.Engine.SceneObject("Story", o).addComponent<UILineRenderer>();
+        scores.drawGraph();
+        Assert.Equal(new[] { new Vector2(0.5f, 0.6f) }, scores.defaultLevelLineGraphRenderer.points);
+        var proficiency = Assert.Single(ProficiencyGraph.getGraphDataPoints()!);
+        Assert.Equal((0.5f, 0.4f), (proficiency.X, proficiency.Y));
     }
 
     [Fact]

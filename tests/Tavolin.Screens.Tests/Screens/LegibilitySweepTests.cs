@@ -284,9 +284,9 @@ public class LegibilitySweepTests(ITestOutputHelper output)
     /// <summary>
     /// The looks the game fades on purpose, whose captions are not judged: a locked play lane, drawn
     /// at a fifth of its opacity to say it cannot be played yet; the shop's video offer while no video
-    /// is ready, and the completion screen's doubling offer once used or while no video is ready, both
-    /// drawn at their unavailable opacity (raised from a quarter so they stay visible); and the
-    /// falling-block rain behind a screen, a decoration kept faint behind what is read.
+    /// is ready, drawn at its unavailable opacity (raised from a quarter so it stays visible); and the
+    /// falling-block rain behind a screen, a decoration kept faint behind what is read. The completion
+    /// screen's doubling offer, once used or while no video is ready, is judged like any caption.
     /// </summary>
     public static bool fadedOnPurpose(Tavolin.Engine.Text.Label label)
     {
@@ -296,7 +296,6 @@ public class LegibilitySweepTests(ITestOutputHelper output)
             if (o.getComponent<Tavolin.Character.Effects.FallingGridBlocksAnimation>() is not null || o.name == "Falling Grid Blocks") return true;
             if (o.getComponent<PlayGroupButton>() is { playButton: { interactable: false } }) return true;
             if (o.getComponent<Tavolin.Economy.RewardedVideoInGameCurrencyOfferGUI>() is { isEnabled: false }) return true;
-            if (o.getComponent<BaseStageCompletionScreen>() is { isEnabled: false } completion && completion.parentContainer is { } offer && LegibilitySweep.isUnder(label.sceneObject, offer.sceneObject)) return true;
         }
         return false;
     }

@@ -1,5 +1,6 @@
 using Tavolin.Foundation;
 using Tavolin.Services.Online;
+using Tavolin.Tests.Screens;
 using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
@@ -122,16 +123,24 @@ public sealed class GameServicesScreenTests
         g.clearRound();
         g.loseGame();
         var manager = Tavolin.Statistics.Achievements.AchievementManager.currentAchievementManager!;
-        int done = manager.allAchievements.Count(a => a.isAchievementMarkedAsCompletePreviously());
-        Assert.True(done > 0, "a first game completes an achievement");
+        Assert.True(manager.allAchievements.Count(a => a.isAchievementMarkedAsCompletePreviously()) > 0, "a first game completes an achievement");
+        // An aid bought in the shop after the game: the first trade is reached now, and no game has marked it yet.
+        Tavolin.Statistics.StatisticsManager.currentStatisticsManager!.getShopStatistics().powerUpBoughtWithInGameCurrency(Tavolin.Statistics.POWERUP_TYPE.TIME_ADD, 1);
+
+        var achievementsScreen = Tavolin.Foundation.Templates.PrefabResourcesUtil.loadAndInstantiatePrefabInstance(Tavolin.Foundation.Templates.PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH, g.canvas)!;
+        g.host.step(2);
+        var ticks = achievementsScreen.getComponentsInChildren<Tavolin.Statistics.Achievements.AchievementDisplayContainer>()
+            .Count(r => r.tickSignContainer!.activeSelf);
+        achievementsScreen.destroy();
+        g.host.step();
 
         GameServicesManager.currentGameServicesManager!.showAchievementsUI();
         var screen = openedScreen(g);
         Assert.True(screen.showingAchievements);
-        Assert.Equal($"Completed: {done} / {manager.allAchievements.Count}", plain(screen.completedTextGUI!.text));
+        Assert.Equal($"Completed: {ticks} / {manager.allAchievements.Count}", plain(screen.completedTextGUI!.text));
         var rows = screen.achievementRowsParent!.getComponentsInChildren<Tavolin.Engine.Layout.LayoutElement>();
         Assert.Equal(manager.allAchievements.Count, rows.Length);
-        Assert.Equal(done, rows.Count(r => r.sceneObject.find("Completed Mark") is not null));
+        Assert.Equal(ticks, rows.Count(r => r.sceneObject.find("Completed Mark") is not null));
     }
 
     [Fact]
@@ -159,16 +168,38 @@ public sealed class GameServicesScreenTests
 
         while (screen.board!.gameMode != GAME_MODE.STORY_MODE || screen.board.leaderboardType != LEADERBOARD_TYPE.SCORE) screen.moveBoard(1);
         var (first, second) = (LocalGameServices.FRIENDS[0], LocalGameServices.FRIENDS[1]);
+        long firstBest = first.bests[screen.board.leaderboardId], secondBest = second.bests[screen.board.leaderboardId];
         // Today only the player has played; this week one friend; all time both.
         screen.showScope(LeaderboardTimeScope.TODAY);
         Assert.Equal(new[] { new GameServicesBoardRow(1, Tavolin.Services.Online.PlayerChallengeScore.getLocalUserRandomUserName()!, score, true) }, screen.shownRows);
         screen.showScope(LeaderboardTimeScope.WEEK);
         Assert.Equal(new[] { first.name, "me" }, screen.shownRows.Select(r => r.isLocalPlayer ? "me" : r.name));
         screen.showScope(LeaderboardTimeScope.ALL_TIME);
-        Assert.Equal(new[] { first.score, second.score, score }.OrderDescending(), screen.shownRows.Select(r => r.value));
-        Assert.Equal(1 + new[] { first.score, second.score }.Count(v => v > score), screen.shownRows.Single(r => r.isLocalPlayer).rank);
+        Assert.Equal(new[] { firstBest, secondBest, score }.OrderDescending(), screen.shownRows.Select(r => r.value));
+        Assert.Equal(1 + new[] { firstBest, secondBest }.Count(v => v > score), screen.shownRows.Single(r => r.isLocalPlayer).rank);
         var shownNames = screen.rowLabels.Where(r => r.body.sceneObject.activeSelf).Select(r => plain(r.name.text)).ToList();
         Assert.Equal(screen.shownRows.Select(r => r.name), shownNames);
+    }
+
+
+    [Theory]
+    [MemberData(nameof(LegibilitySweepTests.editions), MemberType = typeof(LegibilitySweepTests))]
+    public void each_local_friend_holds_a_best_of_its_own_on_every_board_of_the_edition(string edition)
+    {
+        using var g = new GameSession(openScene: false, bundleId: edition);
+        var boards = LeaderboardsManager.getAllLeaderboards()!.Where(b => !string.IsNullOrEmpty(b.gameServiceLeaderboardId)).ToList();
+        Assert.NotEmpty(boards);
+        foreach (var (name, _, _) in LocalGameServices.FRIENDS)
+        {
+            var shown = boards.Select(b => (b.leaderboardType, value: LocalGameServices.rankedAmongFriends(b, LeaderboardTimeScope.ALL_TIME).Single(r => r.name == name).value)).ToList();
+            // One figure per board: no two boards of a kind (scores, grids, stages) show the same best of one friend.
+            foreach (var kind in shown.GroupBy(s => s.leaderboardType))
+                Assert.Equal(kind.Count(), kind.Select(s => s.value).Distinct().Count());
+        }
+        // The marathon score is the one the friend holds on the social network.
+        if (boards.FirstOrDefault(b => b.leaderboardId == LeaderboardConstants.ROUNDS_100_SCORE_LEADERBOARDS_COLLECTION_ID) is { } marathon)
+            Assert.Equal(Tavolin.Services.Social.LocalSocialNetwork.FRIENDS[0].score,
+                LocalGameServices.rankedAmongFriends(marathon, LeaderboardTimeScope.ALL_TIME).Single(r => r.name == LocalGameServices.FRIENDS[0].name).value);
     }
 
     [Fact]

@@ -65,6 +65,44 @@ public sealed class SocialNetworkTests : IDisposable
         Assert.Equal(new[] { 1, 2, 3, 4, 5 }, ui.rows.Select(r => r.player!.rank).Append(manager.localPlayer.rank).Order());
     }
 
+    /// <summary>Platform pop-ups that answer every question with yes.</summary>
+    private sealed class AcceptingDialogs : INativeDialogService
+    {
+        public void showDialog(string title, string message, string yes, string no, Action<NativeDialogResult> onResult) => onResult(NativeDialogResult.YES);
+        public void showMessage(string title, string message, string ok, Action onClosed) => onClosed();
+        public void showRatePrompt(string title, string message, string? rate, string? later, string? no, string? storeAppId, Action<NativeRateResult> onResult) { }
+        public void openStoreRatingPage(string? storeAppId) { }
+    }
+
+    [Fact]
+    public void after_a_game_and_sync_score_the_players_own_row_shows_its_best_and_the_fillers_lie_below_it()
+    {
+        _g.open();
+        _g.startAndWaitForFirstGrid();
+        _g.clearRound();
+        _g.clearRound();
+        _g.loseGame();
+        var marathon = Tavolin.Statistics.StatisticsManager.currentStatisticsManager!.getStatisticsForGameMode(GAME_MODE.STORY_MODE)!;
+        long best = marathon.highestScore;
+        Assert.True(best > 0, "two rounds score");
+
+        CrossPlatformDialog.nativeDialogs = new AcceptingDialogs();
+        FacebookManager.OnLoginClick();
+        var ui = openBoard();
+        Assert.True(ui.syncScoresContainer!.activeInHierarchy, "without the publish permission the board offers Sync Score");
+        _g.host.tap(ui.syncScoresButton!.rectTransform.screenRect.center);
+        _g.host.step(2);
+
+        Assert.Equal((int)best, LocalSocialNetwork.postedScore());
+        var own = ui.localPlayerUIElement!;
+        Assert.Equal(best.ToString(System.Globalization.CultureInfo.InvariantCulture), shown(own.scoreTextGUI));
+        Assert.Equal("Marathon", shown(own.difficultyLevelTextGUI));
+        // The friends keep their network scores; the fillers lie below every real score, the player's among them.
+        Assert.Equal(2, ui.rows.Count(r => !r.player!.isFakePlayer));
+        Assert.All(ui.rows.Where(r => r.player!.isFakePlayer), r => Assert.InRange(r.player!.score, 0, (int)best - 1));
+        Assert.Equal(1 + LocalSocialNetwork.FRIENDS.Count(f => f.score > best), manager.localPlayer.rank);
+    }
+
     [Fact]
     public void a_friends_name_with_markup_shows_as_text()
     {

@@ -95,11 +95,13 @@ public sealed class GridRightOrWrongAnimation : Component
         destroyFlashCardObject();
     }
 
-    /// <summary>Each marker manager there is rebuilds its sizes from <see cref="gridSizing"/>.</summary>
+    /// <summary>Each marker manager there is rebuilds its sizes from <see cref="gridSizing"/>, and the card's lane follows the grid's width.</summary>
     public void setupCorrectGridSizes(Notification? notification)
     {
         if (isAlive(currentGridRowColumnMarkerManager)) currentGridRowColumnMarkerManager.setupCorrectGridSizes(gridSizing);
         if (isAlive(currentWordSearchGridRowColumnMarkerManager)) currentWordSearchGridRowColumnMarkerManager.setupCorrectGridSizes(gridSizing);
+        if (isAlive(messageAnimationController) && Grid.View.Markers.GridFrameAnchors.tryRead(gridSizing, out var frame))
+            messageAnimationController.fitCardToGrid(frame.grid.min.X, frame.grid.max.X);
     }
 
     // ---- right and wrong answers ----

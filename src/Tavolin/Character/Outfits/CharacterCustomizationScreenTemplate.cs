@@ -22,6 +22,10 @@ public static class CharacterCustomizationScreenTemplate
 
     public const string PATH = PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH;
 
+    /// <summary>The block rain's area (the cards' column, from the foot bars to the preview's top) and its fade.</summary>
+    public static readonly Vector2 RAIN_MIN = new(0.05f, 0.022f), RAIN_MAX = new(0.95f, 0.8f);
+    public const float RAIN_ALPHA = 0.35f;
+
     public static SceneObject build(SceneObject? parent)
     {
         var (root, back, backText, _, look) = titledPage(parent, "Tavolin Customization Screen", "currentLook");
@@ -66,17 +70,19 @@ public static class CharacterCustomizationScreenTemplate
     }
 
     /// <summary>
-    /// What the entrance brings in around the page, in the edition's accent: the block rain behind it
-    /// all, two bands behind the worn look and the balance whose inner corner rounds, the side bars
+    /// What the entrance brings in around the page, in the edition's accent: the block rain behind the
+    /// cards, two bands behind the worn look and the balance whose inner corner rounds, the side bars
     /// beside the preview and the two corner bars at the foot that swing up.
     /// </summary>
     private static void entranceArt(SceneObject root, CustomizationScreenAnimation animation, OpeningScreenLook look)
     {
-        // The rain falls between the side bars, under the title band, in pale blocks of the accent whose
-        // numbers are in the page's ink: white would not read on so pale a block.
-        var rain = Effects.FallingGridBlocksAnimation.placeUnder(root, new Vector2(0.04f, 0f), new Vector2(0.96f, 0.885f));
+        // The rain is a faint backdrop of the cards: it falls only down the cards' column, under the
+        // preview's top (never behind the title band, the worn look or the balance), in pale blocks of
+        // the accent whose numbers are in the page's ink, the whole of it faded.
+        var rain = Effects.FallingGridBlocksAnimation.placeUnder(root, RAIN_MIN, RAIN_MAX);
         rain.sceneObject.setAsFirstSibling();
         rain.gridStyleToUse = new Grid.Model.GridStyle { textColor = look.lane, backgroundColor = look.accent.withAlpha(0.35f) };
+        rain.sceneObject.addComponent<Tavolin.Engine.Graphics.CanvasGroup>().alpha = RAIN_ALPHA;
         animation.fallingGridBlocksAnimation = rain;
 
         // Opaque tints: a see-through shape would show where its triangles overlap.

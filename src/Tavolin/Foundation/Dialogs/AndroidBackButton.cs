@@ -50,10 +50,11 @@ public sealed class AndroidBackButton : Component
     }
 
     /// <summary>
-    /// One back press: the top entry that can still answer it handles it and, when it asks to, leaves
-    /// the stack. Entries on top that can no longer answer (destroyed, inactive, or without a handler)
-    /// are dropped on the way, so a screen that went away without deregistering cannot swallow every
-    /// later press. The per-frame step calls it at most once a frame, however many of these components exist.
+    /// One back press: the top entry handles it and, when it asks to, leaves the stack. A top entry
+    /// that is only hidden keeps the press (the screen under it is not asked): it is still open, and
+    /// comes back. Entries that can never answer again (destroyed, or without a handler) are dropped on
+    /// the way, so a screen that went away without deregistering cannot swallow every later press. The
+    /// per-frame step calls it at most once a frame, however many of these components exist.
     /// </summary>
     public static void handleBackButtonPress()
     {
@@ -61,9 +62,16 @@ public sealed class AndroidBackButton : Component
         {
             int top = s_handlers.Count - 1;
             var entry = s_handlers[top];
-            var handler = liveHandlerOf(entry);
+            if (!isAlive(entry))
+            {
+                s_handlers.RemoveAt(top);
+                continue;
+            }
+            if (!entry.activeInHierarchy) return;
+            var handler = entry.getComponentInChildren<IAndroidBackButtonHandler>();
             if (handler is null)
             {
+                Log.warning($"back key: '{entry.name}' has no back-key handler; it is taken off the stack");
                 s_handlers.RemoveAt(top);
                 continue;
             }
@@ -71,15 +79,6 @@ public sealed class AndroidBackButton : Component
             if (handler.removeHandlerAfterBackButtonHandled()) deregisterGameObjectForBackButtonHandling(entry);
             return;
         }
-    }
-
-    // The first handler in the object or under it, when the object is still there and shown.
-    private static IAndroidBackButtonHandler? liveHandlerOf(SceneObject entry)
-    {
-        if (!isAlive(entry) || !entry.activeInHierarchy) return null;
-        var handler = entry.getComponentInChildren<IAndroidBackButtonHandler>();
-        if (handler is null) Log.warning($"back key: '{entry.name}' has no back-key handler; it is taken off the stack");
-        return handler;
     }
 
     internal static void resetStatics()

@@ -56,7 +56,22 @@ public static class StorePage
         Log.info($"store page: {url} (no browser could be started)");
         if (InGameCustomDialog.currentCustomDialogManager is { } dialogs)
             dialogs.showMessageBox(Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("browser.notStarted.title"),
-                Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("browser.notStarted.message", url), null);
+                Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("browser.notStarted.message", wrappableAddress(url)), null);
         return false;
+    }
+
+    /// <summary>Where an address may break in a narrow box: after each of these, never inside a word.</summary>
+    public const string ADDRESS_BREAK_AFTER = "/.?&=-";
+
+    /// <summary>The address with a zero-width break after each of <see cref="ADDRESS_BREAK_AFTER"/>, so a box too narrow for it wraps it between its parts.</summary>
+    public static string wrappableAddress(string url)
+    {
+        var b = new System.Text.StringBuilder(url.Length + 16);
+        foreach (char c in url)
+        {
+            b.Append(c);
+            if (ADDRESS_BREAK_AFTER.Contains(c)) b.Append('\u200B');
+        }
+        return b.ToString();
     }
 }

@@ -22,14 +22,19 @@ public static class AidButtonTemplate
 
     public const float BADGE_SIZE = 44f, IN_USE_RING_SIZE = 62f;
 
+    /// <summary>The largest size of the pills' lines; every line shares the size the longest fits.</summary>
+    public const float LINE_SIZE = 34f;
+
+    public const string TIME_FREEZE_DETAIL_KEY = "powerup.infiniteTime.detail";
+
     /// <summary>Circle segments of the small badge and ring: smooth at their size, and drawn every frame.</summary>
     public const int BADGE_SEGMENTS = 48, RING_SEGMENTS = 120;
 
     /// <summary>
     /// Builds the aid of type <typeparamref name="T"/> in the row between the two anchors' x; the
-    /// label of what one use gives comes out as <c>detail</c>, null for an aid that says no more than its name.
+    /// label of what one use gives comes out as <c>detail</c> (Time Freeze's is written here).
     /// </summary>
-    public static T build<T>(SceneObject row, float minX, float maxX, out Label? detail) where T : BasePowerUp, new()
+    public static T build<T>(SceneObject row, float minX, float maxX, out Label detail) where T : BasePowerUp, new()
     {
         var o = new SceneObject(typeof(T).Name, row);
         o.rectTransform.setAnchorsZeroOffsets(new Vector2(minX, 0f), new Vector2(maxX, 1f));
@@ -52,10 +57,15 @@ public static class AidButtonTemplate
         button.targetGraphic = pill;
 
         var type = aid.getPowerUpType();
-        bool hasDetail = type != POWERUP_TYPE.TIME_FREEZE;
-        var name = label(o, "Aid Name", new Vector2(0.08f, hasDetail ? 0.48f : 0.2f), new Vector2(0.82f, hasDetail ? 0.92f : 0.8f), 34f);
+        var name = label(o, "Aid Name", new Vector2(0.08f, 0.48f), new Vector2(0.82f, 0.92f), LINE_SIZE);
         Foundation.Localization.ScreenLocalizers.SingleTextGUILocalizer.localize(name, Foundation.Localization.ScreenLocalizers.AidTexts.nameKey((int)type)!);
-        detail = hasDetail ? label(o, "Aid Detail", new Vector2(0.08f, 0.1f), new Vector2(0.82f, 0.5f), 30f) : null;
+        detail = label(o, "Aid Detail", new Vector2(0.08f, 0.1f), new Vector2(0.82f, 0.5f), LINE_SIZE);
+        // Time Freeze gives no count: its second line says what one use covers.
+        if (type == POWERUP_TYPE.TIME_FREEZE) Foundation.Localization.ScreenLocalizers.SingleTextGUILocalizer.localize(detail, TIME_FREEZE_DETAIL_KEY);
+        var sizes = row.getComponent<AidLabelSizes>() ?? row.addComponent<AidLabelSizes>();
+        sizes.maxSize = LINE_SIZE;
+        sizes.labels.Add(name);
+        sizes.labels.Add(detail);
 
         var ring = new SceneObject("In Use Indicator", o);
         ring.rectTransform.anchorMin = ring.rectTransform.anchorMax = new Vector2(0.93f, 0.82f);

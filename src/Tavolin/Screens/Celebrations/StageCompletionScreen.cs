@@ -31,6 +31,10 @@ public class BaseStageCompletionScreen : CelebrationScreen
     public RectTransform? rewardOfferContainer;
     public SceneObject? adImageContainer, offerClaimedSymbolContainer;
     public float disabledAlpha = 0.25f;
+
+    /// <summary>The offer's card, drawn in <see cref="offerCardColor"/> while the offer stands and in <see cref="unavailableOfferCardColor"/> once used or while no video is ready; none leaves the card as it is.</summary>
+    public Foundation.Shapes.UIRoundedRect? offerCard;
+    public Color offerCardColor = Color.white, unavailableOfferCardColor = Color.white;
     public int currentOfferValueShown;
     private bool _isEnabled;
     private Sequence? _rewardContainerSeq;
@@ -108,9 +112,17 @@ public class BaseStageCompletionScreen : CelebrationScreen
         if (isAlive(rewardOfferContainer)) rewardOfferContainer.localScale = Vector3.One;
     }
 
-    public void enableGraphics() => changeAlpha(1f);
+    public void enableGraphics()
+    {
+        changeAlpha(1f);
+        if (isAlive(offerCard)) offerCard.color = offerCardColor;
+    }
 
-    public void disableGraphics() => changeAlpha(disabledAlpha);
+    public void disableGraphics()
+    {
+        changeAlpha(disabledAlpha);
+        if (isAlive(offerCard)) offerCard.color = unavailableOfferCardColor;
+    }
 
     public void changeAlpha(float alpha)
     {

@@ -36,8 +36,11 @@ public static class StageCompletionScreenTemplates
         // Opaque: the board under a see-through veil read between the offer and Continue.
         root.addComponent<Image>().color = VEIL_COLOR;
         var screen = root.addComponent<T>();
-        // An unavailable doubling offer greys as the shop's does, still readable.
-        screen.disabledAlpha = Economy.StoreTemplates.UNAVAILABLE_OFFER_ALPHA;
+        // A used or unavailable doubling offer is not faded: on the dark veil a faded white card turns
+        // the grey of its own ink. Its card turns the muted shade instead, its words as legible as before.
+        screen.disabledAlpha = 1f;
+        screen.offerCardColor = Color.white;
+        screen.unavailableOfferCardColor = ScreenPalette.TRACK;
 
         var band = new SceneObject("Stage Completed Band", root);
         band.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.84f), new Vector2(0.94f, 0.95f));
@@ -70,8 +73,11 @@ public static class StageCompletionScreenTemplates
         var offerShape = offer.addComponent<UIRoundedRect>();
         offerShape.color = Color.white;
         offerShape.commonPercentageHeightRadius = 0.3f;
+        screen.offerCard = offerShape;
         screen.videoAdButton = offer.addComponent<Engine.Widgets.Button>();
         screen.videoAdButton.targetGraphic = offerShape;
+        // A claimed offer's button stops taking taps; its card keeps the muted shade rather than the greyed, half-clear tint.
+        screen.videoAdButton.disabledColor = Color.white;
         screen.videoAdExplanationHeadingText = label(offer, "Offer Heading Text", new Vector2(0.05f, 0.55f), new Vector2(0.95f, 0.95f), 44f);
         screen.videoAdExplanationHeadingText.color = ScreenPalette.INK;
         screen.offerText = label(offer, "Offer Text", new Vector2(0.3f, 0.05f), new Vector2(0.7f, 0.55f), 56f);

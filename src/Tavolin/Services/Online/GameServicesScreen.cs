@@ -180,13 +180,14 @@ public sealed class GameServicesScreen : Component, IAndroidBackButtonHandler
     private void fillAchievements()
     {
         var all = AchievementManager.currentAchievementManager?.getSortedAllAchievementListForDisplay() ?? new List<Achievement>();
-        int done = all.Count(a => a.isAchievementMarkedAsCompletePreviously());
+        // Ticked as the achievements screen ticks them, so the two never disagree.
+        int done = all.Count(a => a.isShownComplete(null));
         if (isAlive(completedTextGUI))
             completedTextGUI.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("completed") + ": "
                 + TextUtil.getNumericTextWithCorrectFontTag(done) + " / " + TextUtil.getNumericTextWithCorrectFontTag(all.Count);
         if (!isAlive(achievementRowsParent)) return;
         Util.destroyImmediateAllChildren(achievementRowsParent.rectTransform);
-        foreach (var a in all) GameServicesScreenTemplate.achievementRow(achievementRowsParent, a.getAchievementText(), a.isAchievementMarkedAsCompletePreviously());
+        foreach (var a in all) GameServicesScreenTemplate.achievementRow(achievementRowsParent, a.getAchievementText(), a.isShownComplete(null));
     }
 
     private void onFriendsButtonTap()

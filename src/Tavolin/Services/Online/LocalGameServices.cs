@@ -88,15 +88,33 @@ public sealed class LocalGameServices : BaseGameServices
     /// <summary>The game's own achievements, as the achievements screen shows them: the count completed agrees with its ticks.</summary>
     protected override void showPlatformAchievements() => GameServicesScreen.openAchievements();
 
-    /// <summary>
-    /// The local friends of the game services, the social network's friends with fixed bests per kind
-    /// of board; one of them played this week, none today.
-    /// </summary>
-    public static readonly (string name, long score, long grids, long stages, bool playedThisWeek)[] FRIENDS =
+    // Per board, the two friends' bests (made before the friends, which read it).
+    private static readonly (string board, long first, long second)[] FRIEND_BESTS =
     {
-        (Social.LocalSocialNetwork.FRIENDS[0].name, Social.LocalSocialNetwork.FRIENDS[0].score, 41, 12, true),
-        (Social.LocalSocialNetwork.FRIENDS[1].name, Social.LocalSocialNetwork.FRIENDS[1].score, 22, 5, false),
+        (LeaderboardConstants.ROUNDS_100_SCORE_LEADERBOARDS_COLLECTION_ID, Social.LocalSocialNetwork.FRIENDS[0].score, Social.LocalSocialNetwork.FRIENDS[1].score),
+        (LeaderboardConstants.ROUNDS_100_NUM_GRIDS_LEADERBOARDS_COLLECTION_ID, 14, 8),
+        (LeaderboardConstants.ROUNDS_98_SCORE_LEADERBOARDS_COLLECTION_ID, 9120, 4310),
+        (LeaderboardConstants.ROUNDS_98_NUM_GRIDS_LEADERBOARDS_COLLECTION_ID, 41, 22),
+        (LeaderboardConstants.ROUNDS_99_SCORE_LEADERBOARDS_COLLECTION_ID, 730, 260),
+        (LeaderboardConstants.ROUNDS_99_NUM_GRIDS_LEADERBOARDS_COLLECTION_ID, 9, 4),
+        (LeaderboardConstants.NUMBER_SEARCH_STAGES_LEADERBOARDS_COLLECTION_ID, 12, 5),
+        (LeaderboardConstants.WORD_SEARCH_STAGES_LEADERBOARDS_COLLECTION_ID, 9, 3),
+        (LeaderboardConstants.SHAPE_SEARCH_STAGES_LEADERBOARDS_COLLECTION_ID, 15, 7),
     };
+
+    /// <summary>
+    /// The local friends of the game services, the social network's friends with a best of their own
+    /// on each board (a marathon score is the one they hold on the network); one of them played this
+    /// week, none today. A board missing from a friend's table has no entry of that friend.
+    /// </summary>
+    public static readonly (string name, IReadOnlyDictionary<string, long> bests, bool playedThisWeek)[] FRIENDS =
+    {
+        (Social.LocalSocialNetwork.FRIENDS[0].name, bestsOf(0), true),
+        (Social.LocalSocialNetwork.FRIENDS[1].name, bestsOf(1), false),
+    };
+
+    private static Dictionary<string, long> bestsOf(int friend) =>
+        FRIEND_BESTS.ToDictionary(static row => row.board, row => friend == 0 ? row.first : row.second, StringComparer.Ordinal);
 
     /// <summary>The board in the scope: the players kept here and the local friends, best first, each ranked (equal values share a rank).</summary>
     public static List<GameServicesBoardRow> rankedAmongFriends(Leaderboard board, LeaderboardTimeScope scope)
@@ -113,8 +131,8 @@ public sealed class LocalGameServices : BaseGameServices
         foreach (var f in FRIENDS)
         {
             bool played = scope switch { LeaderboardTimeScope.TODAY => false, LeaderboardTimeScope.WEEK => f.playedThisWeek, _ => true };
-            if (!played) continue;
-            entries.Add((f.name, board.leaderboardType switch { LEADERBOARD_TYPE.SCORE => f.score, LEADERBOARD_TYPE.GRIDS => f.grids, _ => f.stages }, false));
+            if (!played || !f.bests.TryGetValue(board.leaderboardId, out long best)) continue;
+            entries.Add((f.name, best, false));
         }
         // Best first; on a tie the player's own line comes first, as the services list the viewer.
         entries.Sort((a, b) => a.value != b.value ? b.value.CompareTo(a.value) : b.mine.CompareTo(a.mine));

@@ -194,9 +194,11 @@ public sealed class FacebookManager : Component, ScreenKit.ISocialNetwork
         for (int i = 0; i < players.Count; i++) players[i].rank = i + 1;
     }
 
-    /// <summary>The board: friends with a score and fillers up to five, ranked with the local player among them, who is then taken out (it has its own row).</summary>
+    /// <summary>The board: friends with a score and fillers up to five (below the lowest score, the player's among them), ranked with the local player among them, who is then taken out (it has its own row).</summary>
     public List<Player> getSortedPlayersListWithRanksForScoreboard()
     {
+        // The best may have risen since the manager started: the board shows and ranks today's.
+        setLocalPlayerHighScore();
         var list = getAllScoredPlayers();
         int lowest = int.MaxValue;
         foreach (var p in list) lowest = Math.Min(lowest, p.score);

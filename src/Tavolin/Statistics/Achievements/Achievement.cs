@@ -104,6 +104,15 @@ public abstract class Achievement
         return achievementStatus == ACHIEVEMENT_STATUS.ACHIEVEMENT_COMPLETED;
     }
 
+    /// <summary>The progress at which a list ticks an achievement.</summary>
+    public const float COMPLETE_PERCENTAGE = 100f;
+
+    /// <summary>
+    /// Whether a list of achievements shows this one ticked: its progress (measured against the game
+    /// when one is given) has reached 100. Every list that counts or ticks achievements asks this.
+    /// </summary>
+    public bool isShownComplete(CurrentGameStatistics? currentGameStats) => getProgressPercentage(currentGameStats) >= COMPLETE_PERCENTAGE;
+
     /// <summary>Only a finished game completes an achievement, whatever the lifetime figures say.</summary>
     public bool isAchievementCompletedNow(CurrentGameStatistics? currentGameStats) =>
         currentGameStats is not null && getProgressPercentage(currentGameStats) >= 100f;

@@ -44,7 +44,7 @@ public sealed class AchievementDisplayContainer : Component
         if (p > 0f && p <= 33f) setColors(YELLOW_BACKGROUND_COLOR, YELLOW_PROGRESS_COLOR);
         if (p > 33f && p <= 66f) setColors(ORANGE_BACKGROUND_COLOR, ORANGE_PROGRESS_COLOR);
         if (p > 66f) setColors(GREEN_BACKGROUND_COLOR, GREEN_PROGRESS_COLOR);
-        if (p >= 100f)
+        if (p >= Achievement.COMPLETE_PERCENTAGE)
         {
             if (isAlive(progressRedBackgroundGameObject)) progressRedBackgroundGameObject.setActive(false);
             if (isAlive(tickSignContainer)) tickSignContainer.setActive(true);

@@ -12,8 +12,14 @@ public static class GraphUtil
     /// <summary>The value as a share of the limit, at most 1 (no lower bound).</summary>
     public static float getNormalizedRelativeYPosition(float actualPoint, float maxLimit) => MathF.Min(actualPoint / maxLimit, 1f);
 
-    /// <summary>The x distance between neighbouring points; 0 for a single point, which then sits at x = 0.</summary>
+    /// <summary>The x distance between neighbouring points; 0 for a single point.</summary>
     public static float getXAxisSeriesMarkerDistance(float numPoints) => numPoints > 1f ? 1f / (numPoints - 1f) : 0f;
+
+    /// <summary>
+    /// Where the point of the given place goes across the graph, 0 to 1: evenly from the axis to the
+    /// far end, and a lone point in the middle, clear of the axis it would otherwise sit on.
+    /// </summary>
+    public static float getXPosition(int index, int numPoints) => numPoints > 1 ? index * getXAxisSeriesMarkerDistance(numPoints) : 0.5f;
 
     /// <summary>A filled 10-by-10 disc centred on each point, as children of the graph object. They are never removed.</summary>
     public static void addDataPointMarkersOnGraph(Vector2[]? points, SceneObject? graph, Color color)

@@ -25,9 +25,8 @@ public sealed class ProficiencyGraph : Component
     {
         var values = ProficiencyTracker.getProficiencyGraphDataPoints(MAX_DATA_POINTS, GROUP_SIZE);
         if (values is null || values.Length == 0) return null;
-        float d = GraphUtil.getXAxisSeriesMarkerDistance(values.Length);
         var points = new Vector2[values.Length];
-        for (int i = 0; i < values.Length; i++) points[i] = new Vector2(d * i, GraphUtil.getNormalizedRelativeYPosition(values[i], 100f));
+        for (int i = 0; i < values.Length; i++) points[i] = new Vector2(GraphUtil.getXPosition(i, values.Length), GraphUtil.getNormalizedRelativeYPosition(values[i], 100f));
         return points;
     }
 
@@ -71,13 +70,12 @@ public sealed class ScoreGraph : Component
             if (isDrawnMode(game.gameMode)) scores.Add(game.score);
         int limit = getMaxLimitOnYAxis(scores.ToArray());
         setYAxisMarkerText(limit);
-        float d = GraphUtil.getXAxisSeriesMarkerDistance(games.Length);
         var story = new List<Vector2>();
         var burst = new List<Vector2>();
         var infinite = new List<Vector2>();
         for (int i = 0; i < games.Length; i++)
         {
-            var point = new Vector2(d * i, GraphUtil.getNormalizedRelativeYPosition(games[i].score, limit));
+            var point = new Vector2(GraphUtil.getXPosition(i, games.Length), GraphUtil.getNormalizedRelativeYPosition(games[i].score, limit));
             switch (games[i].gameMode)
             {
                 case GAME_MODE.STORY_MODE: story.Add(point); break;

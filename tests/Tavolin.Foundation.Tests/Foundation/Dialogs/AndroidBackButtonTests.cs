@@ -63,7 +63,7 @@ public class AndroidBackButtonTests
         Assert.Equal((1, 1), (lower.presses, upper.presses));
     }
 
-    public static TheoryData<string> GONE_TOPS => new() { "destroyed", "inactive", "without a handler" };
+    public static TheoryData<string> GONE_TOPS => new() { "destroyed", "without a handler" };
 
     [Theory]
     [MemberData(nameof(GONE_TOPS))]
@@ -75,7 +75,6 @@ public class AndroidBackButtonTests
         switch (how)
         {
             case "destroyed": upperScreen.destroy(); break;
-            case "inactive": upperScreen.setActive(false); break;
             case "without a handler": upper.destroy(); break;
         }
         host.step();
@@ -84,6 +83,24 @@ public class AndroidBackButtonTests
         Assert.Equal(new[] { lower.sceneObject }, AndroidBackButton.backButtonHandlers);
         host.pressKey(KeyCode.ESCAPE);
         Assert.Equal(2, lower.presses);
+    }
+
+    [Fact]
+    public void a_hidden_top_entry_keeps_the_press_from_the_screen_below_and_answers_once_shown_again()
+    {
+        var (host, lower, upper) = twoScreens();
+        using var _ = host;
+        var upperScreen = upper.sceneObject.parent!;
+        upperScreen.setActive(false);
+        host.step();
+        host.pressKey(KeyCode.ESCAPE);
+        Assert.Equal((0, 0), (lower.presses, upper.presses));
+        Assert.Equal(new[] { lower.sceneObject, upperScreen }, AndroidBackButton.backButtonHandlers);
+
+        upperScreen.setActive(true);
+        host.step();
+        host.pressKey(KeyCode.ESCAPE);
+        Assert.Equal((0, 1), (lower.presses, upper.presses));
     }
 
     [Fact]

@@ -70,7 +70,8 @@ public class InWindowPopupTests
         Assert.Equal(new[] { StorePage.ROUNDS_STORE_PAGE_URL }, f.browser.opened);
         var box = f.host.findAll<DialogueBox>().Single(b => !b.isDestroyed);
         Assert.Equal("No Browser", box.headingTextGUI!.text);
-        Assert.Contains(StorePage.ROUNDS_STORE_PAGE_URL, box.messageTextGUI!.text);
+        // The address reads whole; the box only may wrap it between its parts.
+        Assert.Contains(StorePage.ROUNDS_STORE_PAGE_URL, box.messageTextGUI!.text.Replace("\u200B", "", StringComparison.Ordinal));
 
         // With a browser the page just opens.
         box.destroyDialogueBox();
@@ -78,6 +79,38 @@ public class InWindowPopupTests
         f.dialogManager.redirectToStoreRatingPage(null);
         f.host.step();
         Assert.DoesNotContain(f.host.findAll<DialogueBox>(), b => !b.isDestroyed);
+    }
+
+    [Fact]
+    public void the_no_browser_box_wraps_the_address_between_its_parts_never_inside_a_word()
+    {
+        using var f = new ChromeFixture();
+        f.browser.canStart = false;
+        f.dialogManager.redirectToStoreRatingPage(null);
+        f.host.step(2);
+        var message = f.host.findAll<DialogueBox>().Single(b => !b.isDestroyed).messageTextGUI!;
+        string plain = System.Text.RegularExpressions.Regex.Replace(message.text, "<[^>]*>", "").Replace("\u200B", "", StringComparison.Ordinal);
+        Assert.EndsWith(StorePage.ROUNDS_STORE_PAGE_URL, plain);
+
+        // Each laid-out glyph matched to its place in the text (spaces draw no glyph), then each line's end looked at.
+        var glyphs = message.layout.glyphs;
+        var at = new List<int>();
+        int p = 0;
+        foreach (var g in glyphs)
+        {
+            while (p < plain.Length && plain[p] != char.ConvertFromUtf32(g.codepoint)[0]) p++;
+            at.Add(p++);
+        }
+        int breaks = 0;
+        for (int i = 0; i + 1 < glyphs.Count; i++)
+        {
+            if (MathF.Abs(glyphs[i + 1].position.Y - glyphs[i].position.Y) < 1f) continue;
+            breaks++;
+            bool betweenWords = at[i + 1] - at[i] > 1;
+            Assert.True(betweenWords || StorePage.ADDRESS_BREAK_AFTER.Contains(plain[at[i]]),
+                $"the line breaks inside \"{plain[Math.Max(0, at[i] - 6)..Math.Min(plain.Length, at[i] + 6)]}\"");
+        }
+        Assert.True(breaks > 0, "the message takes more than one line");
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public static class GridMessageCardTemplate
 
     public const float BACKDROP_CORNER_RADIUS = 0.05f;
 
-    /// <summary>Where the card sits over the board, fractions of the messages container.</summary>
+    /// <summary>Where the card sits over the board, fractions of the messages container (across, until the board's sizes fit it to the grid).</summary>
     public static readonly Vector2 CARD_MIN = new(0.1f, 0.39f), CARD_MAX = new(0.9f, 0.61f);
 
     /// <summary>The underline's height, as a fraction of the card's.</summary>
@@ -58,10 +58,14 @@ public static class GridMessageCardTemplate
         backdrop.raycastTarget = false;
 
         float cardHeight = CARD_MAX.Y - CARD_MIN.Y;
-        var lineObject = new SceneObject("Message Bottom Line", messagesContainer);
-        float lineInset = 0.04f * (CARD_MAX.X - CARD_MIN.X);
+        // The underline and the card sit in a lane across the board, which the board's sizes narrow
+        // to the grid's own width, so the card never covers a marker's badge in a button slot.
+        var laneObject = new SceneObject("Message Card Lane", messagesContainer);
+        laneObject.rectTransform.setAnchorsZeroOffsets(new Vector2(CARD_MIN.X, 0f), new Vector2(CARD_MAX.X, 1f));
+        var lineObject = new SceneObject("Message Bottom Line", laneObject);
+        const float lineInset = 0.04f;
         float lineTop = UNDERLINE_BOTTOM + UNDERLINE_HEIGHT * cardHeight;
-        lineObject.rectTransform.setAnchorsZeroOffsets(new Vector2(CARD_MIN.X + lineInset, UNDERLINE_BOTTOM), new Vector2(CARD_MAX.X - lineInset, lineTop));
+        lineObject.rectTransform.setAnchorsZeroOffsets(new Vector2(lineInset, UNDERLINE_BOTTOM), new Vector2(1f - lineInset, lineTop));
         var line = lineObject.addComponent<UIRoundedRect>();
         line.commonPercentageHeightRadius = 0.5f;
         line.commonPerformanceNumSegments = 10;
@@ -69,16 +73,16 @@ public static class GridMessageCardTemplate
 
         // The clip runs from just above the underline to above the card, so the body comes up out of
         // the line and stays hidden below it.
-        var clip = new SceneObject("Message Body Clip", messagesContainer);
-        float widthOverhang = 0.05f * (CARD_MAX.X - CARD_MIN.X);
+        var clip = new SceneObject("Message Body Clip", laneObject);
+        const float widthOverhang = 0.05f;
         float clipBottom = lineTop + UNDERLINE_GAP * cardHeight, clipTop = CARD_MAX.Y + OVERSHOOT_ROOM * cardHeight;
-        clip.rectTransform.setAnchorsZeroOffsets(new Vector2(CARD_MIN.X - widthOverhang, clipBottom), new Vector2(CARD_MAX.X + widthOverhang, clipTop));
+        clip.rectTransform.setAnchorsZeroOffsets(new Vector2(-widthOverhang, clipBottom), new Vector2(1f + widthOverhang, clipTop));
         clip.addComponent<RectMask>();
 
         var bodyObject = new SceneObject("Message Body", clip);
         // The body spans the card's width and rests where the card sits over the board.
         float restBottom = CARD_MIN.Y + (UNDERLINE_HEIGHT + UNDERLINE_GAP) * cardHeight;
-        float clipHeight = clipTop - clipBottom, clipWidth = CARD_MAX.X - CARD_MIN.X + 2f * widthOverhang;
+        float clipHeight = clipTop - clipBottom, clipWidth = 1f + 2f * widthOverhang;
         bodyObject.rectTransform.setAnchorsZeroOffsets(new Vector2(widthOverhang / clipWidth, (restBottom - clipBottom) / clipHeight), new Vector2(1f - widthOverhang / clipWidth, (CARD_MAX.Y - clipBottom) / clipHeight));
         var body = bodyObject.addComponent<UIRoundedRect>();
         body.commonPercentageHeightRadius = BODY_CORNER_RADIUS;
@@ -100,6 +104,7 @@ public static class GridMessageCardTemplate
 
         var messages = messagesContainer.addComponent<GridMessagesAnimation>();
         messages.backgroundGraphic = backdrop;
+        messages.cardLaneRectTransform = laneObject.rectTransform;
         messages.bottomLineRectTransform = lineObject.rectTransform;
         messages.bottomLineRect = line;
         messages.messageBodyRectTransform = bodyObject.rectTransform;

@@ -20,6 +20,8 @@ namespace Tavolin.Grid.View.Cards;
 /// </summary>
 public sealed class GridMessagesAnimation : Component
 {
+    /// <summary>The lane across the board that holds the underline and the card; its x follows the grid.</summary>
+    public RectTransform? cardLaneRectTransform;
     public RectTransform? bottomLineRectTransform;
     public RectTransform? messageBodyRectTransform;
 
@@ -44,6 +46,15 @@ public sealed class GridMessagesAnimation : Component
         if (currentTypeInDisplay == MESSAGE_TYPE_IN_DISPLAY.NONE && isAlive(backgroundGraphic))
             backgroundGraphic.color = backgroundGraphic.color.withAlpha(0f);
         toggleVisibility(false, MESSAGE_TYPE_IN_DISPLAY.NONE);
+    }
+
+    /// <summary>Spans the card's lane over the grid's own width (fractions of the messages container), clear of the button slots at its sides.</summary>
+    public void fitCardToGrid(float gridMinX, float gridMaxX)
+    {
+        if (!isAlive(cardLaneRectTransform) || !(gridMaxX > gridMinX)) return;
+        var lane = cardLaneRectTransform;
+        lane.anchorMin = new Vector2(gridMinX, lane.anchorMin.Y);
+        lane.anchorMax = new Vector2(gridMaxX, lane.anchorMax.Y);
     }
 
     /// <summary>

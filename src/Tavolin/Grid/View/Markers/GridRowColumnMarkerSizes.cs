@@ -8,7 +8,8 @@ namespace Tavolin.Grid.View.Markers;
 /// inner edge of the operator panel where the swipe starts to w/4.5 past the far edge of the grid
 /// (w: the left button slot's width); its pointer fills the first two thirds of the start side's
 /// slot and its badge, 0.9 of the slot wide, sits centred in it. Column markers do the same
-/// vertically with the height h of the top (else bottom) slot, or w when neither panel shows.
+/// vertically with the height h of the top (else bottom) slot, or w when neither panel shows; a
+/// column's bar ends at the frame's edge at the latest.
 /// </summary>
 public sealed class GridRowColumnMarkerSizes
 {
@@ -67,11 +68,13 @@ public sealed class GridRowColumnMarkerSizes
         rightRowSVGImageMarkerEndPositionAnchorMinMaxX = new(R.min.X - marginW - badgeW, R.min.X - marginW);
 
         topColumnPointerTriangleMarkerAnchorMinMaxY = new(T.min.Y - (h - h / 3f), T.min.Y);
-        topColumnBoundaryRectMarkerAnchorMinMaxY = new(G.min.Y - h / 4.5f, T.min.Y);
+        // A bar's far end stops at the frame's edge: past it lies what surrounds the board (a rule
+        // panel), which the dimmed board behind a result card does not cover.
+        topColumnBoundaryRectMarkerAnchorMinMaxY = new(MathF.Max(0f, G.min.Y - h / 4.5f), T.min.Y);
         topColumnSVGImageMarkerEndPositionAnchorMinMaxY = new(T.min.Y - marginH - badgeH, T.min.Y - marginH);
 
         bottomColumnPointerTriangleMarkerAnchorMinMaxY = new(B.max.Y, B.max.Y + (h - h / 3f));
-        bottomColumnBoundaryRectMarkerAnchorMinMaxY = new(B.max.Y, G.max.Y + h / 4.5f);
+        bottomColumnBoundaryRectMarkerAnchorMinMaxY = new(B.max.Y, MathF.Min(1f, G.max.Y + h / 4.5f));
         bottomColumnSVGImageMarkerEndPositionAnchorMinMaxY = new(B.max.Y + marginH, B.max.Y + marginH + badgeH);
     }
 }
