@@ -299,7 +299,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
     {
         var moustache = MoustacheLengthDelegatorManager.currentDelegatorManager;
         return moustache is not null && moustache.isFullMoustacheGrowthComplete(currentGameStatistics) &&
-               moustache.getCurrentMoustacheLengthInCentiMetre() >= DefaultMoustacheLengthManager.MAX_MOUSTACHE_LENGTH;
+               moustache.getCurrentMoustacheLengthInCentiMetre() >= Stages.StageCreationInfo.MAX_MOUSTACHE_LENGTH;
     }
 
     public virtual void startNewLevel(bool showLevelUpFlashCard)

@@ -14,6 +14,9 @@ public abstract class World
 {
     public const string NEW_WORLD_UNLOCKED_NOTIFICATION = NotificationNames.NEW_WORLD_UNLOCKED_NOTIFICATION;
 
+    /// <summary>What continuing a lost game costs in diamonds before a world's own price and any discount.</summary>
+    public const int IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME = 100;
+
     public const int BASIC_WORLD_UNLOCK_COST = 0;
     public const int CIRCLES_WORLD_UNLOCK_COST = 0;
     public const int NUMBERS_I_WORLD_UNLOCK_COST = 0;
