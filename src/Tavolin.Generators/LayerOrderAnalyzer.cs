@@ -55,7 +55,7 @@ public sealed class LayerOrderAnalyzer : DiagnosticAnalyzer
             var text = file?.GetText(start.CancellationToken);
             if (file is null || text is null) return;
             var order = LayerOrder.read(file.Path, text);
-            var check = new Check(order, start.Compilation.Assembly);
+            var check = new Check(order, start.Compilation.Assembly, start.CancellationToken);
             start.RegisterSyntaxNodeAction(check.name, SyntaxKind.IdentifierName, SyntaxKind.GenericName);
             start.RegisterSyntaxNodeAction(check.namespaceDeclaration, SyntaxKind.NamespaceDeclaration, SyntaxKind.FileScopedNamespaceDeclaration);
             start.RegisterCompilationEndAction(check.end);
@@ -69,11 +69,47 @@ public sealed class LayerOrderAnalyzer : DiagnosticAnalyzer
         private readonly IAssemblySymbol _assembly;
         private readonly ConcurrentDictionary<(string from, string to), bool> _used = new();
         private readonly ConcurrentDictionary<string, bool> _unplaced = new();
+        // Looked up once per namespace: the walk asks for every name of the game.
+        private readonly ConcurrentDictionary<INamespaceSymbol, string?> _byNamespace = new(SymbolEqualityComparer.Default);
+        private readonly ConcurrentDictionary<SyntaxNode, string?> _bySite = new();
 
-        public Check(LayerOrder order, IAssemblySymbol assembly)
+        // Each name the game declares, with the highest rank of a subsystem declaring it: a name no
+        // subsystem above the site declares cannot point up, so it is not bound at all.
+        private readonly Dictionary<string, int> _highestDeclaring = new();
+
+        public Check(LayerOrder order, IAssemblySymbol assembly, System.Threading.CancellationToken cancel)
         {
             _order = order;
             _assembly = assembly;
+            collect(assembly.GlobalNamespace, -1, cancel);
+        }
+
+        private void collect(INamespaceSymbol ns, int rank, System.Threading.CancellationToken cancel)
+        {
+            foreach (var inner in ns.GetNamespaceMembers())
+            {
+                var subsystem = _order.subsystemOf(inner.ToDisplayString());
+                collect(inner, subsystem is null ? -1 : _order.rank(subsystem), cancel);
+            }
+            if (rank < 0) return;
+            foreach (var type in ns.GetTypeMembers()) collect(type, rank, cancel);
+        }
+
+        private void collect(INamedTypeSymbol type, int rank, System.Threading.CancellationToken cancel)
+        {
+            cancel.ThrowIfCancellationRequested();
+            declare(type.Name, rank);
+            if (type.Name.EndsWith("Attribute", StringComparison.Ordinal)) declare(type.Name.Substring(0, type.Name.Length - "Attribute".Length), rank);
+            foreach (var member in type.GetMembers())
+            {
+                if (member is INamedTypeSymbol nested) collect(nested, rank, cancel);
+                else if (member.CanBeReferencedByName) declare(member.Name, rank);
+            }
+        }
+
+        private void declare(string name, int rank)
+        {
+            if (!_highestDeclaring.TryGetValue(name, out int known) || known < rank) _highestDeclaring[name] = rank;
         }
 
         public void name(SyntaxNodeAnalysisContext c)
@@ -81,12 +117,13 @@ public sealed class LayerOrderAnalyzer : DiagnosticAnalyzer
             var node = (SimpleNameSyntax)c.Node;
             // A cross-reference in a comment names nothing the code depends on.
             if (node.IsPartOfStructuredTrivia()) return;
+            var from = subsystemOfSite(node, c.SemanticModel);
+            if (from is null) return;
+            if (!_highestDeclaring.TryGetValue(node.Identifier.ValueText, out int highest) || highest <= _order.rank(from)) return;
             var info = c.SemanticModel.GetSymbolInfo(node, c.CancellationToken);
             var symbol = info.Symbol ?? (info.CandidateSymbols.Length > 0 ? info.CandidateSymbols[0] : null);
             var to = subsystemOfSymbol(symbol);
-            if (to is null) return;
-            var from = subsystemOfSite(node, c.SemanticModel);
-            if (from is null || from == to) return;
+            if (to is null || from == to) return;
             int rankFrom = _order.rank(from), rankTo = _order.rank(to);
             if (rankFrom < 0 || rankTo < 0 || rankTo < rankFrom) return;
             if (_order.allows(from, to))
@@ -137,21 +174,23 @@ public sealed class LayerOrderAnalyzer : DiagnosticAnalyzer
                 case IAliasSymbol alias:
                     return subsystemOfSymbol(alias.Target);
             }
+            if (!SymbolEqualityComparer.Default.Equals(symbol.ContainingAssembly, _assembly)) return null;
             var definition = symbol.OriginalDefinition;
             if (definition is IMethodSymbol { ReducedFrom: { } reduced }) definition = reduced;
-            if (!SymbolEqualityComparer.Default.Equals(definition.ContainingAssembly, _assembly)) return null;
             var type = definition as INamedTypeSymbol ?? definition.ContainingType;
             while (type?.ContainingType is not null) type = type.ContainingType;
             var ns = type?.ContainingNamespace ?? definition.ContainingNamespace;
-            return ns is null ? null : _order.subsystemOf(ns.ToDisplayString());
+            return ns is null ? null : _byNamespace.GetOrAdd(ns, n => _order.subsystemOf(n.ToDisplayString()));
         }
 
         private string? subsystemOfSite(SyntaxNode node, SemanticModel model)
         {
-            var declaration = node.Ancestors().OfType<BaseNamespaceDeclarationSyntax>().FirstOrDefault()
-                // A using directive above a file's namespace belongs to that namespace's file.
-                ?? model.SyntaxTree.GetCompilationUnitRoot().Members.OfType<BaseNamespaceDeclarationSyntax>().FirstOrDefault();
-            return declaration is null ? null : _order.subsystemOf(fullName(declaration));
+            SyntaxNode? declaration = null;
+            for (var n = node.Parent; n is not null && declaration is null; n = n.Parent)
+                if (n is BaseNamespaceDeclarationSyntax) declaration = n;
+            // A using directive above a file's namespace belongs to that namespace's file.
+            declaration ??= model.SyntaxTree.GetCompilationUnitRoot().Members.OfType<BaseNamespaceDeclarationSyntax>().FirstOrDefault();
+            return declaration is null ? null : _bySite.GetOrAdd(declaration, d => _order.subsystemOf(fullName((BaseNamespaceDeclarationSyntax)d)));
         }
 
         private static bool namedOnTheLeft(SimpleNameSyntax node, ISymbol member, SemanticModel model)
