@@ -73,6 +73,7 @@ using (var sink = NullSink.start(pulseaudio, parec, work))
         return 2;
     }
     Recording.check(recording, moments, checks);
+    LoudnessGap.check(recording, moments, checks);
 }
 SilentStart.check(work, checks);
 
