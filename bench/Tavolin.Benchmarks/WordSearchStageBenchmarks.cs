@@ -124,7 +124,7 @@ public class WordSearchStageBenchmarks
     public int chainAndFirstLetterGrid()
     {
         var record = new MixedStage().getStageCreationInfo()!;
-        var decider = new Word_Search_WorldGridCreationCombinationsDecider(0, Word_Search_World.WORD_SEARCH_WORLD_ID, record);
+        var decider = new Word_Search_WorldGridCreationCombinationsDecider(0, StageCreationInfoManager.WORD_SEARCH_WORLD_ID, record);
         var rule = decider.getOperatorCombination(1, 1, new System.Numerics.Vector2(5, 5), _scheme!, 0, 2, 1);
         rule.generateGridBlockInfoObjects(5, 5, _scheme!);
         return rule.gridBlockInfoWrapper!.gridBlockInfoObjects!.Length;

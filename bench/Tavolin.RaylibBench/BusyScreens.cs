@@ -143,9 +143,9 @@ internal static class BusyScreens
         if (ApplicationConstants.isGameWordSearch()) require(WordsManager.loadWordListsNow(), "the word lists did not load");
         string stageWorld = mode switch
         {
-            GAME_MODE.STAGES_NUM_SEARCH => Number_Search_World.NUMBER_SEARCH_WORLD_ID,
-            GAME_MODE.STAGES_SHAPE_SEARCH => Shape_Search_World.SHAPE_SEARCH_WORLD_ID,
-            _ => Word_Search_World.WORD_SEARCH_WORLD_ID,
+            GAME_MODE.STAGES_NUM_SEARCH => StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID,
+            GAME_MODE.STAGES_SHAPE_SEARCH => StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID,
+            _ => StageCreationInfoManager.WORD_SEARCH_WORLD_ID,
         };
         // The stages before the wanted one count as played, so the game opens on it.
         for (int stage = 0; stage < stagesDone; stage++) StageCreationInfoManager.markStageCompleted(stage, null, stageWorld);

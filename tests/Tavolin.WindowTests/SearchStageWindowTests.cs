@@ -31,7 +31,7 @@ public class SearchStageWindowTests(WindowFixture window, ITestOutputHelper outp
         var canvas = GameHost.openGame(w.runner);
         RandomSource.reseed(4000 + stageIndexPlusOne);
         bool numbers = mode == GAME_MODE.STAGES_NUM_SEARCH;
-        string worldId = numbers ? Number_Search_World.NUMBER_SEARCH_WORLD_ID : Shape_Search_World.SHAPE_SEARCH_WORLD_ID;
+        string worldId = numbers ? StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID : StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID;
         var catalogue = numbers ? NumberSearchCatalogue.stages : ShapeSearchCatalogue.stages;
         StageCreationInfoManager.setStageKindsForWorld(worldId, catalogue);
         // The shape table's 15th entry is stage 14A, so label n from 15 on is entry n + 1.

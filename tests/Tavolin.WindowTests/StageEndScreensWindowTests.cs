@@ -59,7 +59,7 @@ public class StageEndScreensWindowTests(WindowFixture window, ITestOutputHelper 
     [Fact]
     public void a_cleared_number_search_stage_ends_with_a_game_over_that_offers_the_next_stage() => _window.run(w =>
     {
-        var (flow, game, stage) = openStage(w, ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, 50);
+        var (flow, game, stage) = openStage(w, ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, GAME_MODE.STAGES_NUM_SEARCH, StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, 50);
         clearToGameOver(w, flow, game, stage, "number-search-stage-50-completion");
         var icons = game.gameOverScreen!.getComponent<AssignIconButtonEventHandlers>()!;
         Assert.Equal(Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont("gameOver.nextStage"), icons.replayButtonTextGUI!.text);

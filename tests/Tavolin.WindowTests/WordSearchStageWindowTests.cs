@@ -42,7 +42,7 @@ public class WordSearchStageWindowTests(WindowFixture window, ITestOutputHelper 
     {
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;
         Assert.True(WordsManager.loadWordListsNow());
-        StageCreationInfoManager.setStageKindsForWorld(Word_Search_World.WORD_SEARCH_WORLD_ID, new Func<IStage>[] { () => new ChainStage() });
+        StageCreationInfoManager.setStageKindsForWorld(StageCreationInfoManager.WORD_SEARCH_WORLD_ID, new Func<IStage>[] { () => new ChainStage() });
         Assert.True(WorldsManager.startWorld(GAME_MODE.STAGES_WORD_SEARCH, null, null));
         GameHost.openMainGameScene(canvas);
         var flow = GameManagerDelegatorManager.currentDelegatorManager!;

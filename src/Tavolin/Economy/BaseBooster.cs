@@ -12,7 +12,7 @@ namespace Tavolin.Economy;
 /// A permanent upgrade bought one rung at a time. The ladder is built when the booster is created and
 /// never changes; the rung in use starts at the highest rung with a valid unlock record and only moves
 /// up, through <see cref="unlockNextUpgrade"/>. Each change of the rung in use posts
-/// <see cref="UPGRADE_IN_USE_CHANGED_NOTIFICATION"/> with the booster's type. A subclass fixes the type,
+/// <see cref="NotificationNames.UPGRADE_IN_USE_CHANGED_NOTIFICATION"/> with the booster's type. A subclass fixes the type,
 /// the ladder and the texts the booster screens show.
 /// </summary>
 public abstract class BaseBooster : Component
@@ -20,8 +20,6 @@ public abstract class BaseBooster : Component
     /// <summary>How the next rung is offered (see <see cref="getNextUpgradeSale"/>).</summary>
     public enum NextUpgradeSale { NONE, SOLD, GIVEN_FREE, NOT_SOLD }
 
-    public const string UPGRADE_IN_USE_CHANGED_NOTIFICATION = NotificationNames.UPGRADE_IN_USE_CHANGED_NOTIFICATION;
-    public const string UPGRADE_CHANGED_BOOSTER_TYPE_KEY = NotificationPayloadKeys.UPGRADE_CHANGED_BOOSTER_TYPE_KEY;
     public const string UPGRADE_UNLOCKED_SAVE_KEY_SUFFIX = nameof(UPGRADE_UNLOCKED_SAVE_KEY_SUFFIX);
     public const string UNLOCKED_VALUE_SUFFIX = "_UNLOCKED";
     public const string NEXT_UPGRADE_VALUE_COLOR = "#B2473EFF";
@@ -54,8 +52,8 @@ public abstract class BaseBooster : Component
             if (ReferenceEquals(value, _currentInUseUpgrade)) return;
             if (value is not null && _currentInUseUpgrade is not null && value.rank < _currentInUseUpgrade.rank) return;
             _currentInUseUpgrade = value;
-            SynchronousNotificationCenter.dispatchNotification(UPGRADE_IN_USE_CHANGED_NOTIFICATION,
-                new Dictionary<string, object> { [UPGRADE_CHANGED_BOOSTER_TYPE_KEY] = getBoosterType() });
+            SynchronousNotificationCenter.dispatchNotification(NotificationNames.UPGRADE_IN_USE_CHANGED_NOTIFICATION,
+                new Dictionary<string, object> { [NotificationPayloadKeys.UPGRADE_CHANGED_BOOSTER_TYPE_KEY] = getBoosterType() });
         }
     }
 

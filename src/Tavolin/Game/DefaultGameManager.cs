@@ -33,8 +33,6 @@ namespace Tavolin.Game;
 /// </summary>
 public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
 {
-    public const string START_BUTTON_TAP_NOTIFICATION = NotificationNames.START_BUTTON_TAP_NOTIFICATION;
-
     public const float START_BUTTON_HIDE_SECONDS = 0.3f;
     public const float RULE_DISPLAY_SECONDS = 0.5f;
     public const float COLOR_THEME_SECONDS = 1f;
@@ -181,7 +179,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         startGame();
         GameFlowAnalytics.markStartButtonTapped(Settings.currentGameMode, Settings.currentDifficultyLevel,
             currentWorldInProgress?.getWorldId(), Settings.currentChallengeNumber);
-        SynchronousNotificationCenter.dispatchNotification(START_BUTTON_TAP_NOTIFICATION);
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.START_BUTTON_TAP_NOTIFICATION);
     }
 
     protected virtual void startGame()
@@ -299,7 +297,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
     {
         var moustache = MoustacheLengthDelegatorManager.currentDelegatorManager;
         return moustache is not null && moustache.isFullMoustacheGrowthComplete(currentGameStatistics) &&
-               moustache.getCurrentMoustacheLengthInCentiMetre() >= DefaultMoustacheLengthManager.MAX_MOUSTACHE_LENGTH;
+               moustache.getCurrentMoustacheLengthInCentiMetre() >= Stages.StageCreationInfo.MAX_MOUSTACHE_LENGTH;
     }
 
     public virtual void startNewLevel(bool showLevelUpFlashCard)

@@ -57,12 +57,12 @@ public sealed class GameManagerDelegatorManager
     protected override void onPublished()
     {
         _onGridButtonTap ??= onGridButtonTap;
-        SynchronousNotificationCenter.registerForNotification(this, GridSwipeButton.GRID_BUTTON_TAP_NOTIFICATION, _onGridButtonTap);
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.GRID_BUTTON_TAP_NOTIFICATION, _onGridButtonTap);
     }
 
     protected override void clearSceneReferences()
     {
-        SynchronousNotificationCenter.deregisterForNotification(this, GridSwipeButton.GRID_BUTTON_TAP_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.GRID_BUTTON_TAP_NOTIFICATION);
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
         currentGridInfo = null;
         gridLayoutManager = null;
@@ -88,7 +88,7 @@ public sealed class GameManagerDelegatorManager
 
     public override void ManagerOnDestroy()
     {
-        SynchronousNotificationCenter.deregisterForNotification(this, GridSwipeButton.GRID_BUTTON_TAP_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.GRID_BUTTON_TAP_NOTIFICATION);
         base.ManagerOnDestroy();
     }
 
@@ -96,8 +96,8 @@ public sealed class GameManagerDelegatorManager
     public void onGridButtonTap(Notification? n)
     {
         if (n?.data is null) return;
-        if (!n.tryGetData(GridSwipeButton.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY, out SwipeDirection direction)) return;
-        if (!n.tryGetData(GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY, out int number)) number = -1;
+        if (!n.tryGetData(NotificationPayloadKeys.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY, out SwipeDirection direction)) return;
+        if (!n.tryGetData(NotificationPayloadKeys.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY, out int number)) number = -1;
         if (number < 0) return;
         switch (direction)
         {

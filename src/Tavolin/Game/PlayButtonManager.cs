@@ -183,9 +183,9 @@ public sealed class PlayButtonManager : Component
     /// <summary>The edition's stage world; none in the rounds edition.</summary>
     public static string? getWorldID()
     {
-        if (ApplicationConstants.isGameNumberSearch()) return Number_Search_World.NUMBER_SEARCH_WORLD_ID;
+        if (ApplicationConstants.isGameNumberSearch()) return StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID;
         if (ApplicationConstants.isGameWordSearch()) return StageCreationInfoManager.WORD_SEARCH_WORLD_ID;
-        if (ApplicationConstants.isGameShapeSearch()) return Shape_Search_World.SHAPE_SEARCH_WORLD_ID;
+        if (ApplicationConstants.isGameShapeSearch()) return StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID;
         return null;
     }
 

@@ -5,9 +5,9 @@ namespace Tavolin.Stages;
 /// <summary>One play of a stage: the moustache range it runs over, its rounds in play order and its unique id.</summary>
 public class StageCreationInfo
 {
-    /// <summary>The moustache's starting and full lengths in centimetres.</summary>
-    public const float MIN_MOUSTACHE_LENGTH = Game.Moustache.DefaultMoustacheLengthManager.MIN_MOUSTACHE_LENGTH;
-    public const float MAX_MOUSTACHE_LENGTH = Game.Moustache.DefaultMoustacheLengthManager.MAX_MOUSTACHE_LENGTH;
+    /// <summary>The moustache's starting and full lengths in centimetres, for every stage and every game.</summary>
+    public const int MIN_MOUSTACHE_LENGTH = 0;
+    public const int MAX_MOUSTACHE_LENGTH = 500;
 
     public float startMoustacheLength = MIN_MOUSTACHE_LENGTH;
     public float endMoustacheLength = MAX_MOUSTACHE_LENGTH;

@@ -55,10 +55,10 @@ public class CurrentGameStatistics : Component, ICurrentGameWorldRecord
         gridsClearedConsecutivelyWithoutUsingPowerUpCurrentCount = 0;
         SessionStatistics.markNewGameStarted();
         startWorldId = WorldsManager.currentWorldsManager?.currentWorldInProgress?.getWorldId();
-        SynchronousNotificationCenter.registerForNotification(this, World.NEW_WORLD_UNLOCKED_NOTIFICATION, onNewWorldUnlocked);
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.NEW_WORLD_UNLOCKED_NOTIFICATION, onNewWorldUnlocked);
     }
 
-    protected override void onDestroy() => SynchronousNotificationCenter.deregisterForNotification(this, World.NEW_WORLD_UNLOCKED_NOTIFICATION);
+    protected override void onDestroy() => SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.NEW_WORLD_UNLOCKED_NOTIFICATION);
 
     private void onNewWorldUnlocked(Notification _) => isNewWorldUnlockedInGameSession = true;
 

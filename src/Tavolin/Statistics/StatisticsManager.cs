@@ -13,8 +13,8 @@ namespace Tavolin.Statistics;
 /// </summary>
 public sealed class StatisticsManager : Component, IGameModeBestsSource
 {
-    /// <summary>The aids of each type every player owns from the start.</summary>
-    public const int DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START = Game.Aids.BasePowerUp.DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START;
+    /// <summary>Units of every aid that a new player owns; the player's stock counts from it.</summary>
+    public const int DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START = 2;
 
     private static readonly ServiceSlot<StatisticsManager> s_slot = new();
 

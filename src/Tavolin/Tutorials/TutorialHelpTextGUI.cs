@@ -17,13 +17,13 @@ public sealed class TutorialHelpTextGUI : HelpTextGUI
         base.initialize();
         fillTexts();
         // The bubble's texts are its own, not the localizer's: they follow a language change from here (once, however often it starts).
-        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
-        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => fillTexts());
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, _ => fillTexts());
     }
 
     protected override void onDestroy()
     {
-        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
         base.onDestroy();
     }
 

@@ -28,8 +28,6 @@ namespace Tavolin.Tutorials;
 /// </summary>
 public partial class TutorialNonMathGridGameManager : ITutorialScript
 {
-    public const string MOVE_TO_NEXT_PHASE_NOTIFICATION = NotificationNames.MOVE_TO_NEXT_PHASE_NOTIFICATION;
-    public const string END_TUTORIAL_NOTIFICATION = NotificationNames.END_TUTORIAL_NOTIFICATION;
     public const string NON_MATH_GRID_TUTORIAL_VIEW_COUNT_KEY = TutorialTable.NON_MATH_GRID_TUTORIAL_VIEW_COUNT_KEY;
     public const string NON_MATH_GRID_TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "NON_MATH_TUT_COMP_VIEW";
     public const string NON_MATH_GRID_TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "NON_MATH_TUT_PART_VIEW";
@@ -145,12 +143,12 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
         touchInput?.onSwipe.Add(_swipeGestureDetected);
         SynchronousNotificationCenter.registerForNotification(this, NotificationNames.MAIN_GAME_SCENE_ANIMATION_COMPLETED_NOTIFICATION, onMainGameSceneAnimationComplete);
         SynchronousNotificationCenter.registerForNotification(this, NotificationNames.GRID_BUTTON_TAP_NOTIFICATION, onGridButtonTap);
-        SynchronousNotificationCenter.registerForNotification(this, END_TUTORIAL_NOTIFICATION, n => endTutorial(n));
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.END_TUTORIAL_NOTIFICATION, n => endTutorial(n));
         isTutorialCompletelyViewed = false;
         currencyContainer?.setActive(false);
         swipeOrUseGridButtonHelpTextContainer?.setActive(false);
         gridStyleInfoToUse = WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors();
-        SynchronousNotificationCenter.registerForNotification(this, MOVE_TO_NEXT_PHASE_NOTIFICATION, n => moveToNextPhase(n));
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.MOVE_TO_NEXT_PHASE_NOTIFICATION, n => moveToNextPhase(n));
         quitTutorialButton?.onClick.addListener(onEndTutorialButtonTap);
         resultHelpContainer?.setActive(false);
         rowColumnOnlyGridImportantWarningContainer?.setActive(false);
@@ -163,8 +161,8 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
     {
         if (_registered)
         {
-            SynchronousNotificationCenter.deregisterForNotification(this, MOVE_TO_NEXT_PHASE_NOTIFICATION);
-            SynchronousNotificationCenter.deregisterForNotification(this, END_TUTORIAL_NOTIFICATION);
+            SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.MOVE_TO_NEXT_PHASE_NOTIFICATION);
+            SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.END_TUTORIAL_NOTIFICATION);
             SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.GRID_BUTTON_TAP_NOTIFICATION);
             SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.MAIN_GAME_SCENE_ANIMATION_COMPLETED_NOTIFICATION);
             _registered = false;
@@ -298,8 +296,8 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
 
     public void onGridButtonTap(Notification notification)
     {
-        if (!notification.tryGetData(GridSwipeButton.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY, out SwipeDirection direction)) return;
-        if (!notification.tryGetData(GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY, out int number)) number = -1;
+        if (!notification.tryGetData(NotificationPayloadKeys.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY, out SwipeDirection direction)) return;
+        if (!notification.tryGetData(NotificationPayloadKeys.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY, out int number)) number = -1;
         if (number < 0) return;
         if (DefaultGameManager.isRowDirection(direction)) receivedPlayerInput(number, int.MinValue, direction, true);
         else receivedPlayerInput(int.MinValue, number, direction, true);

@@ -42,7 +42,7 @@ public class TutorialRuleDisplay : Component
     public virtual void onRuleDisplayButtonClick()
     {
         AudioManager.playButtonTap();
-        SynchronousNotificationCenter.dispatchNotification(TutorialNonMathGridGameManager.MOVE_TO_NEXT_PHASE_NOTIFICATION);
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.MOVE_TO_NEXT_PHASE_NOTIFICATION);
     }
 
     /// <summary>Every result block of the panel, in hierarchy order.</summary>
@@ -78,6 +78,6 @@ public sealed class EndTutorialRuleDisplay : TutorialRuleDisplay
     public override void onRuleDisplayButtonClick()
     {
         AudioManager.playButtonTap();
-        SynchronousNotificationCenter.dispatchNotification(TutorialNonMathGridGameManager.END_TUTORIAL_NOTIFICATION);
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.END_TUTORIAL_NOTIFICATION);
     }
 }

@@ -70,8 +70,8 @@ public class WordSearchOpComboCreationAdditionalInfo
     /// <summary>A new record on every read: both ranges 3 to 5, a left-to-right or top-to-bottom answer, decoys of any length.</summary>
     public static WordSearchOpComboCreationAdditionalInfo DEFAULT => new()
     {
-        minMaxPrimaryCorrectSwipeDirectionDimension = (WordsManager.MINIMUM_WORD_LENGTH, WordsManager.MAXIMUM_WORD_LENGTH),
-        minMaxSecondaryDimension = (WordsManager.MINIMUM_WORD_LENGTH, WordsManager.MAXIMUM_WORD_LENGTH),
+        minMaxPrimaryCorrectSwipeDirectionDimension = (WordTables.MINIMUM_WORD_LENGTH, WordTables.MAXIMUM_WORD_LENGTH),
+        minMaxSecondaryDimension = (WordTables.MINIMUM_WORD_LENGTH, WordTables.MAXIMUM_WORD_LENGTH),
         allowedDirections = new() { SwipeDirection.LEFT_TO_RIGHT, SwipeDirection.TOP_TO_BOTTOM },
         allowedLengths = new() { WORD_LENGTH.ANY },
     };

@@ -8,8 +8,8 @@ namespace Tavolin.WordSearch;
 /// <summary>The rule of one chain link: each find option has its builder, which checks the link's word against the relation first.</summary>
 public static partial class WordSearchOpComboHelper
 {
-    private const int MIN = WordsManager.MINIMUM_WORD_LENGTH;
-    private const int MAX = WordsManager.MAXIMUM_WORD_LENGTH;
+    private const int MIN = WordTables.MINIMUM_WORD_LENGTH;
+    private const int MAX = WordTables.MAXIMUM_WORD_LENGTH;
 
     private static bool ok(CHECK_WORD_STATUS status) => status == CHECK_WORD_STATUS.WORD_MATCHES_CRITERIA;
 

@@ -40,7 +40,7 @@ public static partial class WordsHelper
         if (excludedWords is not { Count: > 0 } || string.IsNullOrEmpty(word)) return true;
         var excluded = excludedWords as IReadOnlySet<string> ?? excludedWords.ToHashSet(StringComparer.Ordinal);
         foreach (var text in new[] { word, Util.reverseString(word) })
-            foreach (var piece in findSubWords(text, wordSet, WordsManager.MINIMUM_WORD_LENGTH, WordsManager.MAXIMUM_WORD_LENGTH))
+            foreach (var piece in findSubWords(text, wordSet, WordTables.MINIMUM_WORD_LENGTH, WordTables.MAXIMUM_WORD_LENGTH))
                 if (excluded.Contains(piece)) return false;
         return true;
     }
@@ -324,7 +324,7 @@ public static partial class WordsHelper
             if (requiredWordLength <= 0) return scramblePath();
             var containing = WordsManager.listAllWordsWhichContainTheCharacter(letter, -1, -1);
             add(minus(F));
-            if (previousWord.Length < WordsManager.MINIMUM_WORD_LENGTH)
+            if (previousWord.Length < WordTables.MINIMUM_WORD_LENGTH)
             {
                 add(minus(a, P, S));
                 if (shortOf()) add(minus(a, S));

@@ -10,7 +10,7 @@ public sealed partial class WordsManager
     public static IReadOnlyList<int>? getIndicesForWordsWithLength(int requiredWordLength)
     {
         if (requiredWordLength < 0) return allWordsUsedInGameList;
-        if (requiredWordLength is < MINIMUM_WORD_LENGTH or > MAXIMUM_WORD_LENGTH) return null;
+        if (requiredWordLength is < WordTables.MINIMUM_WORD_LENGTH or > WordTables.MAXIMUM_WORD_LENGTH) return null;
         return tables.indicesOfLengthView[WordTables.lengthSlot(requiredWordLength)];
     }
 
@@ -84,7 +84,7 @@ public sealed partial class WordsManager
         {
             union = positions.TryGetValue(indexOfLetterInWord, out var l) ? l : null;
         }
-        else if (requiredLength is >= MINIMUM_WORD_LENGTH and <= MAXIMUM_WORD_LENGTH)
+        else if (requiredLength is >= WordTables.MINIMUM_WORD_LENGTH and <= WordTables.MAXIMUM_WORD_LENGTH)
         {
             // Every position's words of the length, in the order the positions were first recorded,
             // each word once: the union cut to the length, without building the whole union first.
@@ -165,7 +165,7 @@ public sealed partial class WordsManager
         for (int s = 0; s < t.indicesOfLengthView.Length; s++)
             if (ReferenceEquals(list, t.indicesOfLengthView[s]))
             {
-                int length = s + MINIMUM_WORD_LENGTH;
+                int length = s + WordTables.MINIMUM_WORD_LENGTH;
                 return i => i < 0 || i >= t.allWords.Count || t.allWords[i].Length != length;
             }
         var members = list as IReadOnlySet<int> ?? new HashSet<int>(list);
@@ -286,14 +286,14 @@ public sealed partial class WordsManager
     public static List<int> listWordsSimilarToWord(string? word, int requiredWordCount, int requiredWordLength)
     {
         var result = new List<int>();
-        if (string.IsNullOrEmpty(word) || word.Length is < MINIMUM_WORD_LENGTH or > MAXIMUM_WORD_LENGTH) return result;
+        if (string.IsNullOrEmpty(word) || word.Length is < WordTables.MINIMUM_WORD_LENGTH or > WordTables.MAXIMUM_WORD_LENGTH) return result;
         var seen = new HashSet<int>();
-        foreach (var (length, samePosition, minimum) in s_passes[word.Length - MINIMUM_WORD_LENGTH])
+        foreach (var (length, samePosition, minimum) in s_passes[word.Length - WordTables.MINIMUM_WORD_LENGTH])
         {
             // The five-letter passes of a three-letter word run only when five letters are asked for.
             if (word.Length == 3 && length == 5 && requiredWordLength < 5) continue;
             if (result.Count > 0 && (requiredWordCount == 0 || (requiredWordCount > 0 && result.Count >= requiredWordCount))) continue;
-            if ((requiredWordLength > 0 && requiredWordLength != length) || length is < MINIMUM_WORD_LENGTH or > MAXIMUM_WORD_LENGTH) continue;
+            if ((requiredWordLength > 0 && requiredWordLength != length) || length is < WordTables.MINIMUM_WORD_LENGTH or > WordTables.MAXIMUM_WORD_LENGTH) continue;
             foreach (int i in listWordsSimilarToWord(word, length, samePosition, minimum))
                 if (seen.Add(i)) result.Add(i);
         }
@@ -307,7 +307,7 @@ public sealed partial class WordsManager
         if (string.IsNullOrEmpty(word)) return found;
         int L = word.Length, self = getIndexOfWord(word);
         var seen = new HashSet<int>();
-        int shifts = samePosition ? Math.Max(0, MAXIMUM_WORD_LENGTH - L) : 0;
+        int shifts = samePosition ? Math.Max(0, WordTables.MAXIMUM_WORD_LENGTH - L) : 0;
         for (int s = 0; s <= shifts; s++)
         {
             var kept = new List<IReadOnlyList<int>>(L);
@@ -324,8 +324,8 @@ public sealed partial class WordsManager
             for (int g = L; g >= least; g--)
                 foreach (var group in createCombinationGroups(Enumerable.Range(0, kept.Count).ToList(), g))
                 {
-                    int from = targetLength < 1 ? Math.Max(g, MINIMUM_WORD_LENGTH) : targetLength;
-                    int to = targetLength < 1 ? Math.Min(2 * g, MAXIMUM_WORD_LENGTH) : targetLength;
+                    int from = targetLength < 1 ? Math.Max(g, WordTables.MINIMUM_WORD_LENGTH) : targetLength;
+                    int to = targetLength < 1 ? Math.Min(2 * g, WordTables.MAXIMUM_WORD_LENGTH) : targetLength;
                     for (int length = from; length <= to; length++)
                     {
                         // Candidates of a target length already have it; only the open-length search tests it.

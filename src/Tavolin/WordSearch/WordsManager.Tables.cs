@@ -25,7 +25,7 @@ public sealed partial class WordsManager
 
     /// <summary>The game words of one length in their load order (the related-word search's sets).</summary>
     public static IReadOnlyList<string> getGameWordsOfLength(int length) =>
-        length is >= MINIMUM_WORD_LENGTH and <= MAXIMUM_WORD_LENGTH ? tables.wordsOfLengthView[WordTables.lengthSlot(length)] : Array.Empty<string>();
+        length is >= WordTables.MINIMUM_WORD_LENGTH and <= WordTables.MAXIMUM_WORD_LENGTH ? tables.wordsOfLengthView[WordTables.lengthSlot(length)] : Array.Empty<string>();
 
     public static IReadOnlyList<int>? getStartLetterSortedWords(char letter) => tables.startLetterView.TryGetValue(letter, out var l) ? l : null;
 

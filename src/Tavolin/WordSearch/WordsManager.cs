@@ -22,10 +22,7 @@ public interface IWordListsStatus
 /// </summary>
 public sealed partial class WordsManager : Component, IWordListsStatus
 {
-    public const string WORDS_LISTS_POPULATED_NOTIFICATION = NotificationNames.WORDS_LISTS_POPULATED_NOTIFICATION;
     public const string WORDS_LISTS_LOADING_FAILED_NOTIFICATION = nameof(WORDS_LISTS_LOADING_FAILED_NOTIFICATION);
-    public const int MINIMUM_WORD_LENGTH = WordTables.MINIMUM_WORD_LENGTH;
-    public const int MAXIMUM_WORD_LENGTH = WordTables.MAXIMUM_WORD_LENGTH;
 
     /// <summary>The word dictionary's loading state, as the play button waits on it; the dictionary publishes itself here when it is created.</summary>
     public static readonly ServiceSlot<IWordListsStatus> status = new();
@@ -115,7 +112,7 @@ public sealed partial class WordsManager : Component, IWordListsStatus
         tables.freeze();
         s_tables = tables;
         s_isLoading = false;
-        SynchronousNotificationCenter.dispatchNotification(WORDS_LISTS_POPULATED_NOTIFICATION, null);
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.WORDS_LISTS_POPULATED_NOTIFICATION, null);
     }
 
     private static void reportLoadingFailed(string why)

@@ -12,7 +12,8 @@ namespace Tavolin.Worlds;
 /// </summary>
 public abstract class World
 {
-    public const string NEW_WORLD_UNLOCKED_NOTIFICATION = NotificationNames.NEW_WORLD_UNLOCKED_NOTIFICATION;
+    /// <summary>What continuing a lost game costs in diamonds before a world's own price and any discount.</summary>
+    public const int IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME = 100;
 
     public const int BASIC_WORLD_UNLOCK_COST = 0;
     public const int CIRCLES_WORLD_UNLOCK_COST = 0;
@@ -123,7 +124,7 @@ public abstract class World
     public static void onWorldUnlocked(string unlockedWorldId)
     {
         WorldsManager.saveWorldSelectionScreenStartWorldId(unlockedWorldId);
-        SynchronousNotificationCenter.dispatchNotification(NEW_WORLD_UNLOCKED_NOTIFICATION, null);
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.NEW_WORLD_UNLOCKED_NOTIFICATION, null);
     }
 
     public static bool isWorldUnlocked(string worldId) => true;

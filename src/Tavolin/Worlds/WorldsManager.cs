@@ -148,9 +148,9 @@ public sealed class WorldsManager : Component
 
     private static readonly Dictionary<GAME_MODE, string> s_stageWorldOfMode = new()
     {
-        [GAME_MODE.STAGES_NUM_SEARCH] = Number_Search_World.NUMBER_SEARCH_WORLD_ID,
-        [GAME_MODE.STAGES_SHAPE_SEARCH] = Shape_Search_World.SHAPE_SEARCH_WORLD_ID,
-        [GAME_MODE.STAGES_WORD_SEARCH] = WordSearch.Word_Search_World.WORD_SEARCH_WORLD_ID,
+        [GAME_MODE.STAGES_NUM_SEARCH] = StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID,
+        [GAME_MODE.STAGES_SHAPE_SEARCH] = StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID,
+        [GAME_MODE.STAGES_WORD_SEARCH] = StageCreationInfoManager.WORD_SEARCH_WORLD_ID,
     };
 
     /// <summary>
@@ -226,8 +226,8 @@ public sealed class WorldsManager : Component
         GAME_MODE.ROUNDS_98 => new List<string> { Round98_World.ROUND_2x2_NON_MATH_GRIDS_WORLD_ID },
         GAME_MODE.ROUNDS_99 => new List<string> { Round99_World.ROUND_ONLY_MATH_GRID_WORLD_ID },
         GAME_MODE.STAGES_WORD_SEARCH => new List<string> { StageCreationInfoManager.WORD_SEARCH_WORLD_ID },
-        GAME_MODE.STAGES_NUM_SEARCH => new List<string> { Number_Search_World.NUMBER_SEARCH_WORLD_ID },
-        GAME_MODE.STAGES_SHAPE_SEARCH => new List<string> { Shape_Search_World.SHAPE_SEARCH_WORLD_ID },
+        GAME_MODE.STAGES_NUM_SEARCH => new List<string> { StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID },
+        GAME_MODE.STAGES_SHAPE_SEARCH => new List<string> { StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID },
         GAME_MODE.BURST_MODE or GAME_MODE.INFINITY_MODE => new List<string>(THEMED_WORLD_IDS_IN_ORDER),
         _ => new List<string>(),
     };

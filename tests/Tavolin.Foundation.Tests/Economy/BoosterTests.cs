@@ -71,13 +71,13 @@ public class BoosterTests
                 EconomyFixture.setBalance(rung.costInGameCurrency + 7);
                 int changes = 0;
                 BOOSTER_TYPE? posted = null;
-                SynchronousNotificationCenter.registerForNotification(this, BaseBooster.UPGRADE_IN_USE_CHANGED_NOTIFICATION, n =>
+                SynchronousNotificationCenter.registerForNotification(this, NotificationNames.UPGRADE_IN_USE_CHANGED_NOTIFICATION, n =>
                 {
                     changes++;
-                    if (n.tryGetData<BOOSTER_TYPE>(BaseBooster.UPGRADE_CHANGED_BOOSTER_TYPE_KEY, out var t)) posted = t;
+                    if (n.tryGetData<BOOSTER_TYPE>(NotificationPayloadKeys.UPGRADE_CHANGED_BOOSTER_TYPE_KEY, out var t)) posted = t;
                 });
                 booster.unlockNextUpgrade(true);
-                SynchronousNotificationCenter.deregisterForNotification(this, BaseBooster.UPGRADE_IN_USE_CHANGED_NOTIFICATION);
+                SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.UPGRADE_IN_USE_CHANGED_NOTIFICATION);
                 spent += price;
                 Assert.Same(rung, booster.currentInUseUpgrade);
                 Assert.Equal(rung.costInGameCurrency - price + 7, InGameCurrencyGlobal.currentCurrencyCount);

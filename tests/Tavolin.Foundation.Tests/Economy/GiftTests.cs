@@ -113,7 +113,7 @@ public class GiftTests
         manager();
         var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH, f.canvas)!.getComponent<GiftScreen>()!;
         bool closed = false;
-        Tavolin.Foundation.SynchronousNotificationCenter.registerForNotification(this, BaseGiftScreen.GIFT_REWARD_OFFER_SCREEN_CLOSE_NOTIFICATION, _ => closed = true);
+        Tavolin.Foundation.SynchronousNotificationCenter.registerForNotification(this, NotificationNames.GIFT_REWARD_OFFER_SCREEN_CLOSE_NOTIFICATION, _ => closed = true);
         f.host.advance(1.2f);
         Assert.Equal(REWARD_CONTENT_PACK_ID.FREE_GIFT_1_TWO_HINTS_TIME_POWERUP, screen.rewardContents!.rewardContentPackId);
         var (box, tiles) = screen.rewardContainers[0];

@@ -51,7 +51,7 @@ public class OutfitTests
     {
         using var f = new EconomyFixture(openingScreen: false);
         int changes = 0;
-        SynchronousNotificationCenter.registerForNotification(this, CHARACTER_CUSTOMIZATION_CHANGED_NOTIFICATION, _ => changes++);
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.CHARACTER_CUSTOMIZATION_CHANGED_NOTIFICATION, _ => changes++);
         setupCharacterWithAsset(getDressForType(DRESS_TYPE.SANTA));
         Assert.Equal("DRESS_ORIGINAL", worn.currentDressInUse!.assetId);
         Assert.Equal(1, changes);

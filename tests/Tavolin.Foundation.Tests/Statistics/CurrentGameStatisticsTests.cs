@@ -39,11 +39,11 @@ public sealed class CurrentGameStatisticsTests : IDisposable
             (game.currentGameMode, game.difficultyLevel, game.startWorldId));
         Assert.Equal(before + 1, SessionStatistics.currentSessionStatistics!.numGamesInCurrentSession);
         Assert.False(game.isNewWorldUnlockedInGameSession);
-        SynchronousNotificationCenter.dispatchNotification(World.NEW_WORLD_UNLOCKED_NOTIFICATION);
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.NEW_WORLD_UNLOCKED_NOTIFICATION);
         Assert.True(game.isNewWorldUnlockedInGameSession);
         game.destroyImmediate();
-        SynchronousNotificationCenter.dispatchNotification(World.NEW_WORLD_UNLOCKED_NOTIFICATION);
-        Assert.Equal(0, SynchronousNotificationCenter.defaultNotificationCenter!.getObserverCount(World.NEW_WORLD_UNLOCKED_NOTIFICATION));
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.NEW_WORLD_UNLOCKED_NOTIFICATION);
+        Assert.Equal(0, SynchronousNotificationCenter.defaultNotificationCenter!.getObserverCount(NotificationNames.NEW_WORLD_UNLOCKED_NOTIFICATION));
     }
 
     [Fact]

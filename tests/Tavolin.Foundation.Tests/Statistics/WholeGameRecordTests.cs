@@ -158,7 +158,7 @@ public sealed class WholeGameRecordTests : IDisposable
     public void the_stage_edition_keeps_a_record_per_stage_and_loads_only_the_stages_played()
     {
         f.Dispose();
-        const string W = Number_Search_World.NUMBER_SEARCH_WORLD_ID;
+        const string W = StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID;
         f = new StatisticsFixture(ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID, afterRoot: () =>
         {
             StageCreationInfoManager.setStageKindsForWorld(W, TestStage.kinds(5, rounds: 2));

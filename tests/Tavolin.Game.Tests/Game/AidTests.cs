@@ -17,13 +17,13 @@ namespace Tavolin.Tests.Game;
 public class AidTests
 {
     /// <summary>A game whose player holds <paramref name="stock"/> of every aid, with the given boosters in use.</summary>
-    private static GameSession session(int stock = BasePowerUp.DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START, int seed = 3, params (BOOSTER_TYPE, float)[] boosters)
+    private static GameSession session(int stock = StatisticsManager.DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START, int seed = 3, params (BOOSTER_TYPE, float)[] boosters)
     {
         var g = new GameSession(seed: seed, openScene: false);
         BoosterManager.quantities.publish(new OwnedBoosters(boosters));
         var shop = StatisticsManager.currentStatisticsManager!.shopStatistics;
         foreach (var type in Enum.GetValues<POWERUP_TYPE>())
-            shop.powerUpsEarnedOrBurnedInGame[type] = stock - BasePowerUp.DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START;
+            shop.powerUpsEarnedOrBurnedInGame[type] = stock - StatisticsManager.DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START;
         g.open();
         return g;
     }

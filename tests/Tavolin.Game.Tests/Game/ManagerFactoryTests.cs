@@ -95,10 +95,10 @@ public class ManagerFactoryTests
         Assert.DoesNotContain(oldFlow.sceneObject, AndroidBackButton.backButtonHandlers);
         Assert.Contains(flow.sceneObject, AndroidBackButton.backButtonHandlers);
         int cleared = DefaultGameManager.getTotalGridsInWorldTillDate();
-        SynchronousNotificationCenter.dispatchNotification(GridSwipeButton.GRID_BUTTON_TAP_NOTIFICATION, new Dictionary<string, object>
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.GRID_BUTTON_TAP_NOTIFICATION, new Dictionary<string, object>
         {
-            [GridSwipeButton.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = SwipeDirection.LEFT_TO_RIGHT,
-            [GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = 0,
+            [NotificationPayloadKeys.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = SwipeDirection.LEFT_TO_RIGHT,
+            [NotificationPayloadKeys.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = 0,
         });
         Assert.Equal(GAME_STATE.GAME_IN_PROGRESS, oldGame.getCurrentGameState());
         Assert.Equal(cleared, DefaultGameManager.getTotalGridsInWorldTillDate());
@@ -125,10 +125,10 @@ public class ManagerFactoryTests
     {
         using var g = new GameSession();
         g.startAndWaitForFirstGrid();
-        SynchronousNotificationCenter.dispatchNotification(GridSwipeButton.GRID_BUTTON_TAP_NOTIFICATION, new Dictionary<string, object>
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.GRID_BUTTON_TAP_NOTIFICATION, new Dictionary<string, object>
         {
-            [GridSwipeButton.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = direction,
-            [GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = number,
+            [NotificationPayloadKeys.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = direction,
+            [NotificationPayloadKeys.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = number,
         });
         Assert.Equal(!taken, game.acceptGridButtonsInput);
     }

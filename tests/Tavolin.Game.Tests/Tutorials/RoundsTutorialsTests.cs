@@ -180,7 +180,7 @@ public class RoundsTutorialsTests
         player.tapQuit();
         script.endTutorial(null);
         script.onEndTutorialButtonTap();
-        SynchronousNotificationCenter.dispatchNotification(TutorialNonMathGridGameManager.END_TUTORIAL_NOTIFICATION);
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.END_TUTORIAL_NOTIFICATION);
         g.host.advance(1f);
         Assert.Equal(1, count(TutorialCompleteGameManager.NEW_TUTORIAL_VIEW_COUNT_KEY));
         Assert.Single(events.counts, TutorialCompleteGameManager.MAIN_TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);

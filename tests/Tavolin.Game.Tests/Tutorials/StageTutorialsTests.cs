@@ -45,7 +45,7 @@ public class StageTutorialsTests
     }
 
     private static string worldOf(string bundle) =>
-        bundle == NUMBERS ? Number_Search_World.NUMBER_SEARCH_WORLD_ID : Shape_Search_World.SHAPE_SEARCH_WORLD_ID;
+        bundle == NUMBERS ? StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID : StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID;
 
     /// <summary>Each stage tutorial: its edition and stage, its script, its counter, its events, and the phases taken by a right swipe.</summary>
     public static readonly TheoryData<string, int, Type, string, string, int[], int> STAGE_TUTORIALS = new()
@@ -137,7 +137,7 @@ public class StageTutorialsTests
         {
             foreach (var key in new[] { "2x2_1C_3op_TUTORIAL_VIEW_COUNT_KEY", "3x3_2C_3op_TUTORIAL_VIEW_COUNT_KEY", "3x3_2C_EmptyMatch_TUTORIAL_VIEW_COUNT_KEY", "2x2_1C_1op_TUTORIAL_VIEW_COUNT_KEY" })
                 Preferences.current.setInt(key, 1);
-            clearedUpTo(Number_Search_World.NUMBER_SEARCH_WORLD_ID, 2);
+            clearedUpTo(StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, 2);
         });
         Assert.False(TutorialNumberSearchGameManager_2x2_1C_3op.shouldTutorialBeShown());
         Assert.True(TutorialNumberSearchGameManager_3x3_2C_NumMatch.shouldTutorialBeShown());
@@ -189,7 +189,7 @@ public class StageTutorialsTests
     [Fact]
     public void the_third_shape_search_tutorial_ends_on_its_end_panels_button_not_when_the_panel_comes_in()
     {
-        using var g = new OpeningScreenHost(SHAPES, beforeOpening: () => clearedUpTo(Shape_Search_World.SHAPE_SEARCH_WORLD_ID, 2));
+        using var g = new OpeningScreenHost(SHAPES, beforeOpening: () => clearedUpTo(StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID, 2));
         var player = new TutorialPlayer(g);
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(player.waitForFirstPhase());
@@ -211,7 +211,7 @@ public class StageTutorialsTests
     [InlineData(4, TUTORIAL_PHASES.PHASE_6)]
     public void a_swipe_across_the_only_lines_a_row_or_column_only_grid_takes_is_wrong_even_when_its_numbers_match(int stage, TUTORIAL_PHASES onlyColumns)
     {
-        using var g = new OpeningScreenHost(NUMBERS, beforeOpening: () => clearedUpTo(Number_Search_World.NUMBER_SEARCH_WORLD_ID, stage));
+        using var g = new OpeningScreenHost(NUMBERS, beforeOpening: () => clearedUpTo(StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, stage));
         var player = new TutorialPlayer(g);
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(player.waitForFirstPhase());
@@ -256,7 +256,7 @@ public class StageTutorialsTests
     [Fact]
     public void the_last_grid_before_stage_4_slides_in_its_own_rule_with_the_sentence_sized_to_the_rule_text()
     {
-        using var g = new OpeningScreenHost(NUMBERS, beforeOpening: () => clearedUpTo(Number_Search_World.NUMBER_SEARCH_WORLD_ID, 4));
+        using var g = new OpeningScreenHost(NUMBERS, beforeOpening: () => clearedUpTo(StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, 4));
         var player = new TutorialPlayer(g);
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(player.waitForFirstPhase());

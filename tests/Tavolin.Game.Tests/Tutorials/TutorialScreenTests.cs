@@ -251,10 +251,10 @@ public class TutorialScreenTests
     public static readonly TheoryData<string, Dictionary<string, object>?, bool> TAPS = new()
     {
         { "no payload", null, false },
-        { "no direction", new() { [Tavolin.Grid.View.GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = 0 }, false },
-        { "a direction of another type", new() { [Tavolin.Grid.View.GridSwipeButton.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = "TOP_TO_BOTTOM", [Tavolin.Grid.View.GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = 0 }, false },
-        { "a negative column", new() { [Tavolin.Grid.View.GridSwipeButton.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = Tavolin.Rules.Core.SwipeDirection.TOP_TO_BOTTOM, [Tavolin.Grid.View.GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = -1 }, false },
-        { "column 0 down", new() { [Tavolin.Grid.View.GridSwipeButton.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = Tavolin.Rules.Core.SwipeDirection.TOP_TO_BOTTOM, [Tavolin.Grid.View.GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = 0 }, true },
+        { "no direction", new() { [NotificationPayloadKeys.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = 0 }, false },
+        { "a direction of another type", new() { [NotificationPayloadKeys.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = "TOP_TO_BOTTOM", [NotificationPayloadKeys.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = 0 }, false },
+        { "a negative column", new() { [NotificationPayloadKeys.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = Tavolin.Rules.Core.SwipeDirection.TOP_TO_BOTTOM, [NotificationPayloadKeys.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = -1 }, false },
+        { "column 0 down", new() { [NotificationPayloadKeys.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = Tavolin.Rules.Core.SwipeDirection.TOP_TO_BOTTOM, [NotificationPayloadKeys.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = 0 }, true },
     };
 
     [Theory, MemberData(nameof(TAPS))]

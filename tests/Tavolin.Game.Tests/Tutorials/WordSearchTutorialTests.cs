@@ -97,9 +97,9 @@ public class WordSearchTutorialTests
     private static OpeningScreenHost openEdition(int stage = 0, Action? more = null) => new(WORDS, beforeOpening: () =>
     {
         Assert.True(WordsManager.loadWordListsNow());
-        StageCreationInfoManager.setStageKindsForWorld(Word_Search_World.WORD_SEARCH_WORLD_ID, Enumerable.Repeat<Func<IStage>>(() => new ShortStage(), STAGES).ToArray());
+        StageCreationInfoManager.setStageKindsForWorld(StageCreationInfoManager.WORD_SEARCH_WORLD_ID, Enumerable.Repeat<Func<IStage>>(() => new ShortStage(), STAGES).ToArray());
         for (int s = 0; s < stage; s++)
-            StageCreationInfoManager.markStageCompleted(s, StageCreationInfoManager.getStageCreationInfoForStageNumber(Word_Search_World.WORD_SEARCH_WORLD_ID, s), Word_Search_World.WORD_SEARCH_WORLD_ID);
+            StageCreationInfoManager.markStageCompleted(s, StageCreationInfoManager.getStageCreationInfoForStageNumber(StageCreationInfoManager.WORD_SEARCH_WORLD_ID, s), StageCreationInfoManager.WORD_SEARCH_WORLD_ID);
         more?.Invoke();
     });
 

@@ -138,7 +138,7 @@ public sealed class WorldModelTests : IDisposable
     public void a_world_unlocked_becomes_the_start_world_and_is_announced()
     {
         int heard = 0;
-        SynchronousNotificationCenter.registerForNotification(this, World.NEW_WORLD_UNLOCKED_NOTIFICATION, _ => heard++);
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.NEW_WORLD_UNLOCKED_NOTIFICATION, _ => heard++);
         World.onWorldUnlocked("PLAIN_WORLD");
         Assert.Equal(("PLAIN_WORLD", 1), (WorldsManager.getSavedWorldSelectionScreenStartWorldId(), heard));
     }

@@ -6,33 +6,34 @@ using Tavolin.Grid.Model;
 namespace Tavolin.Tests.Architecture;
 
 /// <summary>
-/// The game's subsystems stand in one order (docs/architecture.md, "Layers of the game"): a type may
-/// name types of its own subsystem and of those below it. The arrows that still point up are listed,
-/// each with the reason it stays; a new one fails here.
+/// The game's subsystems stand in one order (src/Tavolin/LayerOrder.txt, which the build's layer
+/// analyzer reads from the source): a type may name types of its own subsystem and of those below it.
+/// This walk reads the compiled references too, so an arrow no name shows (a type only inferred)
+/// fails here; the listed arrows are the file's. That each listed arrow is used, points up and says
+/// why, the build checks.
 /// </summary>
 public class LayerOrderTests
 {
-    /// <summary>Bottom first; the composition root (the <c>Tavolin</c> namespace itself) is on top.</summary>
-    private static readonly string[] ORDER =
-    {
-        "Foundation", "Grid.Model", "Rules", "Grid.View", "Stages", "Worlds", "WordSearch", "Statistics", "ScreenKit",
-        "Economy", "Game", "Character", "Screens", "Tutorials", "Services", ROOT,
-    };
-
     private const string ROOT = "(root)";
 
-    /// <summary>Upward arrows that stay: from, to, and why.</summary>
-    private static readonly (string from, string to, string why)[] ALLOWED_UPWARD =
+    private static readonly string[] LINES = File.ReadAllLines(Path.Combine(repositoryRoot(), "src", "Tavolin", "LayerOrder.txt"))
+        .Select(l => (l.Contains('#') ? l[..l.IndexOf('#')] : l).Trim()).Where(l => l.Length > 0).ToArray();
+
+    /// <summary>Bottom first; the composition root (the <c>Tavolin</c> namespace itself) is on top.</summary>
+    private static readonly string[] ORDER = LINES.Where(l => l.StartsWith("order ", StringComparison.Ordinal))
+        .SelectMany(l => l["order ".Length..].Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();
+
+    /// <summary>Upward arrows that stay: from and to (the file gives why).</summary>
+    private static readonly (string from, string to)[] ALLOWED_UPWARD = LINES.Where(l => l.Contains("->", StringComparison.Ordinal))
+        .Select(l => l.Split(':')[0].Split("->"))
+        .Select(p => (p[0].Trim(), p[1].Trim())).ToArray();
+
+    private static string repositoryRoot()
     {
-        ("Stages", "WordSearch", "the stage table of the running edition registers the word-search catalogue beside the number and shape catalogues"),
-        ("Worlds", "WordSearch", "the world registry makes the word-search world for its mode, as it makes the other stage worlds"),
-        ("Statistics", "Economy", "the analytics statistics count gift offers by gift type; the news reads the diamond balance"),
-        ("Economy", "Character", "the gift screens celebrate with the character's confetti"),
-        ("Game", "Character", "the game manager drives the board's right-or-wrong and rule-display animations and the character, which the main scene template builds"),
-        ("Game", "Screens", "the game manager opens the continue, game-over, high-score, milestone and stage-completion screens"),
-        ("Character", "Screens", "the main scene's opening shows the objectives card, and the opening rocket is drawn with the world icons' shape parts"),
-        ("Screens", "Services", "the high-score and game-over screens hold the leaderboard rows and the share prompt the services draw"),
-    };
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Tavolin.sln"))) dir = dir.Parent;
+        return dir?.FullName ?? throw new DirectoryNotFoundException("Tavolin.sln not found above " + AppContext.BaseDirectory);
+    }
 
     private static readonly Assembly GAME = typeof(BaseGridBlockContentInfo).Assembly;
 
@@ -90,19 +91,4 @@ public class LayerOrderTests
     [InlineData(ROOT, "Screens")]
     [InlineData("Economy", "ScreenKit")]
     public void the_walk_sees_the_arrows_of_the_game(string from, string to) => Assert.NotEmpty(typesNaming(from, new[] { to }));
-
-    [Fact]
-    public void every_listed_arrow_is_still_there() =>
-        Assert.All(ALLOWED_UPWARD, l => Assert.True(typesNaming(l.from, new[] { l.to }).Count > 0, $"{l.from} -> {l.to} is listed but no longer used"));
-
-    [Fact]
-    public void the_listed_arrows_point_up_and_each_says_why()
-    {
-        Assert.All(ALLOWED_UPWARD, l =>
-        {
-            Assert.True(rank(l.from) >= 0 && rank(l.to) > rank(l.from), $"{l.from} -> {l.to} is not an upward arrow of the order");
-            Assert.False(string.IsNullOrWhiteSpace(l.why), $"{l.from} -> {l.to} gives no reason");
-        });
-        Assert.Equal(ALLOWED_UPWARD.Length, ALLOWED_UPWARD.Select(l => (l.from, l.to)).Distinct().Count());
-    }
 }

@@ -39,8 +39,8 @@ public sealed class SearchCatalogueTests : IDisposable
     {
         var stage = NumberSearchCatalogue.stages[stageNumber]();
         Assert.Equal($"_{stageNumber + 1}_NS", stage.getUniqueID());
-        walk(Number_Search_World.NUMBER_SEARCH_WORLD_ID, stageNumber, stage, s_numberRounds[stageNumber],
-            (s, _) => new Number_Search_WorldGridCreationCombinationsDecider(s, Number_Search_World.NUMBER_SEARCH_WORLD_ID, null));
+        walk(StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, stageNumber, stage, s_numberRounds[stageNumber],
+            (s, _) => new Number_Search_WorldGridCreationCombinationsDecider(s, StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, null));
     }
 
     [Fact]
@@ -84,8 +84,8 @@ public sealed class SearchCatalogueTests : IDisposable
     {
         var stage = (shapeSearch ? ShapeSearchCatalogue.stages : NumberSearchCatalogue.stages)[stageNumber]();
         var decider = shapeSearch
-            ? (BaseStageWorldGridCreationCombinationsDecider)new Shape_Search_WorldGridCreationCombinationsDecider(stageNumber, Shape_Search_World.SHAPE_SEARCH_WORLD_ID, stage.getStageCreationInfo())
-            : new Number_Search_WorldGridCreationCombinationsDecider(stageNumber, Number_Search_World.NUMBER_SEARCH_WORLD_ID, stage.getStageCreationInfo());
+            ? (BaseStageWorldGridCreationCombinationsDecider)new Shape_Search_WorldGridCreationCombinationsDecider(stageNumber, StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID, stage.getStageCreationInfo())
+            : new Number_Search_WorldGridCreationCombinationsDecider(stageNumber, StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, stage.getStageCreationInfo());
         int fourByFour = 0;
         for (int i = 0; i < decider.getNumberOfRounds(); i++)
         {
@@ -145,8 +145,8 @@ public sealed class SearchCatalogueTests : IDisposable
         var stage = ShapeSearchCatalogue.stages[stageNumber]();
         string label = stageNumber < 14 ? (stageNumber + 1).ToString() : stageNumber == 14 ? "14A" : stageNumber.ToString();
         Assert.Equal($"_{label}_SS", stage.getUniqueID());
-        walk(Shape_Search_World.SHAPE_SEARCH_WORLD_ID, stageNumber, stage, s_shapeRounds[stageNumber],
-            (s, _) => new Shape_Search_WorldGridCreationCombinationsDecider(s, Shape_Search_World.SHAPE_SEARCH_WORLD_ID, null));
+        walk(StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID, stageNumber, stage, s_shapeRounds[stageNumber],
+            (s, _) => new Shape_Search_WorldGridCreationCombinationsDecider(s, StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID, null));
     }
 
     [Fact]

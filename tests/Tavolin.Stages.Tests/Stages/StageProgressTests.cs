@@ -9,7 +9,7 @@ namespace Tavolin.Tests.Stages;
 /// <summary>Stage progress kept in the encrypted layer of a real SQLite store, closed and opened again as the next launch would.</summary>
 public sealed class StageProgressTests : IDisposable
 {
-    private const string W = Number_Search_World.NUMBER_SEARCH_WORLD_ID;
+    private const string W = StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID;
     private readonly WorldsFixture f = new();
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "tavolin-stages-" + Guid.NewGuid().ToString("N"));
     private SqlitePreferenceStore? _store;

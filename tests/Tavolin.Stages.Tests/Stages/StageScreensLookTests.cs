@@ -25,10 +25,10 @@ public class StageScreensLookTests
     public static TheoryData<string, GAME_MODE, string, int> lightStyledStages => new()
     {
         // Number search 50 plays on pale yellow blocks, 100 and shape search 60 on pale blue ones.
-        { NUMBER_SEARCH, GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, 49 },
-        { NUMBER_SEARCH, GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, 99 },
-        { SHAPE_SEARCH, GAME_MODE.STAGES_SHAPE_SEARCH, Shape_Search_World.SHAPE_SEARCH_WORLD_ID, 59 },
-        { NUMBER_SEARCH, GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, 0 },
+        { NUMBER_SEARCH, GAME_MODE.STAGES_NUM_SEARCH, StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, 49 },
+        { NUMBER_SEARCH, GAME_MODE.STAGES_NUM_SEARCH, StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, 99 },
+        { SHAPE_SEARCH, GAME_MODE.STAGES_SHAPE_SEARCH, StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID, 59 },
+        { NUMBER_SEARCH, GAME_MODE.STAGES_NUM_SEARCH, StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, 0 },
         // Word search 66 (play position 100) on pale yellow, 91 (position 125) on pale blue.
         { ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, GAME_MODE.STAGES_WORD_SEARCH, StageCreationInfoManager.WORD_SEARCH_WORLD_ID, 99 },
         { ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID, GAME_MODE.STAGES_WORD_SEARCH, StageCreationInfoManager.WORD_SEARCH_WORLD_ID, 124 },
@@ -73,7 +73,7 @@ public class StageScreensLookTests
     [MemberData(nameof(replayButtons))]
     public void a_stage_ends_with_its_card_closed_and_a_game_over_button_beside_home_that_says_what_it_does(int stage, bool cleared, string key)
     {
-        using var g = BurstAndStageGameTests.stageGame(GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, stage);
+        using var g = BurstAndStageGameTests.stageGame(GAME_MODE.STAGES_NUM_SEARCH, StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, stage);
         g.startAndWaitForFirstGrid();
         if (cleared)
         {

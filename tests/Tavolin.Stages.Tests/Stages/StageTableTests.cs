@@ -10,7 +10,7 @@ namespace Tavolin.Tests.Stages;
 /// <summary>The stage table: which stages a world plays, each stage's record, moustache range and names.</summary>
 public sealed class StageTableTests : IDisposable
 {
-    private const string W = Number_Search_World.NUMBER_SEARCH_WORLD_ID;
+    private const string W = StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID;
     private readonly WorldsFixture f = new();
 
     public void Dispose() => f.Dispose();

@@ -40,7 +40,7 @@ public class WordListLoadingTests : IDisposable
     {
         int announced = 0;
         using var g = new OpeningScreenHost(WORDS, beforeOpening: () =>
-            SynchronousNotificationCenter.registerForNotification(this, WordsManager.WORDS_LISTS_POPULATED_NOTIFICATION, _ => announced++));
+            SynchronousNotificationCenter.registerForNotification(this, NotificationNames.WORDS_LISTS_POPULATED_NOTIFICATION, _ => announced++));
         stepUntilSettled(g);
         Assert.True(WordsManager.isWordsListsPopulated);
         Assert.Equal(1, announced);

@@ -107,7 +107,7 @@ public sealed class WordSearchStageTests : IDisposable
     [Fact]
     public void the_world_plays_each_round_from_its_link_and_keeps_the_words_found_in_this_play()
     {
-        StageCreationInfoManager.setStageKindsForWorld(Word_Search_World.WORD_SEARCH_WORLD_ID, new Func<IStage>[] { () => new InOrderStage() });
+        StageCreationInfoManager.setStageKindsForWorld(StageCreationInfoManager.WORD_SEARCH_WORLD_ID, new Func<IStage>[] { () => new InOrderStage() });
         var world = new Word_Search_World();
         Assert.Equal("WORD_SEARCH", world.getWorldId());
         Assert.True(world.isGameModeAllowed(Tavolin.Foundation.GAME_MODE.STAGES_WORD_SEARCH));

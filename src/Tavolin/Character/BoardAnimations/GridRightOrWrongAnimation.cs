@@ -80,7 +80,7 @@ public sealed class GridRightOrWrongAnimation : Component
     public SceneObject? flashCardObject => isAlive(_flashCardObject) ? _flashCardObject : null;
 
     protected override void awake() =>
-        SynchronousNotificationCenter.registerForNotification(this, GridUISizing.GRID_UI_SIZE_CHANGE_NOTIFICATION, setupCorrectGridSizes);
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.GRID_UI_SIZE_CHANGE_NOTIFICATION, setupCorrectGridSizes);
 
     // The frame may have been sized before this component listened; the sizes are taken once at
     // start, so a marker asked for before the next size change is still placed right.
@@ -91,7 +91,7 @@ public sealed class GridRightOrWrongAnimation : Component
 
     protected override void onDestroy()
     {
-        SynchronousNotificationCenter.deregisterForNotification(this, GridUISizing.GRID_UI_SIZE_CHANGE_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.GRID_UI_SIZE_CHANGE_NOTIFICATION);
         destroyFlashCardObject();
     }
 

@@ -22,9 +22,6 @@ public sealed class RuleDisplayAnimation : Component
     /// <summary>How much tighter, at most, the lines of a rule set well below the largest size are.</summary>
     public const float MAX_LINE_TIGHTENING = 18f;
 
-    /// <summary>Volume of the new-rule alert.</summary>
-    public const float NEW_RULE_ALERT_VOLUME = AudioManager.NEW_RULE_ALERT_VOLUME;
-
     private static readonly Vector2 SLOT_MIN = Vector2.Zero, SLOT_MAX = Vector2.One;
     private static readonly Vector2 OUT_LEFT_MIN = new(-1f, 0f), OUT_LEFT_MAX = new(0f, 1f);
     private static readonly Vector2 PARKED_MIN = new(1f, 0f), PARKED_MAX = new(2f, 1f);
@@ -123,7 +120,7 @@ public sealed class RuleDisplayAnimation : Component
         {
             var source = audioSource;
             sequence.insertCallback(0f, () => AudioManager.playSwipeSound(source));
-            sequence.insertCallback(duration / 2f, () => AudioManager.playNewRuleDisplayedAlertSound(source, NEW_RULE_ALERT_VOLUME));
+            sequence.insertCallback(duration / 2f, () => AudioManager.playNewRuleDisplayedAlertSound(source, AudioManager.NEW_RULE_ALERT_VOLUME));
         }
 
         // Only the latest slide settles the layout: an earlier one ending, or its timer, must not snap

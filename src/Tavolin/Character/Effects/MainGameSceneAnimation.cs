@@ -50,10 +50,10 @@ public sealed class MainGameSceneAnimation : Component, IMainGameSceneAppearance
     public bool animationNeedsToRun, showObjectives;
 
     protected override void awake() =>
-        SynchronousNotificationCenter.registerForNotification(this, DefaultGameManager.START_BUTTON_TAP_NOTIFICATION, _ => onStartButtonTap());
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.START_BUTTON_TAP_NOTIFICATION, _ => onStartButtonTap());
 
     protected override void onDestroy() =>
-        SynchronousNotificationCenter.deregisterForNotification(this, DefaultGameManager.START_BUTTON_TAP_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.START_BUTTON_TAP_NOTIFICATION);
 
     protected override void start()
     {
@@ -206,7 +206,7 @@ public sealed class MainGameSceneAnimation : Component, IMainGameSceneAppearance
 
     private void onStartButtonTap()
     {
-        SynchronousNotificationCenter.deregisterForNotification(this, DefaultGameManager.START_BUTTON_TAP_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.START_BUTTON_TAP_NOTIFICATION);
         if (isAlive(pauseInfo)) pauseInfo.setActive(false);
         BoosterAnimations.runTopBoosterNotificationHideAnimation(1f);
         ScoreDelegatorManager.currentDelegatorManager?.hideMultiplierFactorsBoostGUIHelpTextIndicators();

@@ -40,7 +40,7 @@ public sealed class StartUpAnimationEventHandler : Component
     protected override void start()
     {
         prepareForGameStartUpAnimation();
-        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, localizeGameName);
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, localizeGameName);
     }
 
     public void prepareForGameStartUpAnimation()
@@ -148,7 +148,7 @@ public sealed class StartUpAnimationEventHandler : Component
 
     protected override void onDestroy()
     {
-        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
         Tweens.kill(this);
     }
 }

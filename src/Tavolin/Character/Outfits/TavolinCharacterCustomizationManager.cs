@@ -16,12 +16,11 @@ public interface ICharacterAnalytics
 /// <summary>
 /// The wardrobe: twelve hats, dresses and hair colours (the ORIGINAL ones free, the others unlocked once
 /// with diamonds), the preset looks, and the look worn now, which is saved and announced with
-/// <see cref="CHARACTER_CUSTOMIZATION_CHANGED_NOTIFICATION"/> on every change. Created once, after
+/// <see cref="NotificationNames.CHARACTER_CUSTOMIZATION_CHANGED_NOTIFICATION"/> on every change. Created once, after
 /// <see cref="Colors"/>, whose moustache colours become the hair colours.
 /// </summary>
 public sealed class TavolinCharacterCustomizationManager : Component
 {
-    public const string CHARACTER_CUSTOMIZATION_CHANGED_NOTIFICATION = NotificationNames.CHARACTER_CUSTOMIZATION_CHANGED_NOTIFICATION;
     public const string HAT_ASSET_ID_SAVE_KEY = nameof(HAT_ASSET_ID_SAVE_KEY);
     public const string DRESS_ASSET_ID_SAVE_KEY = nameof(DRESS_ASSET_ID_SAVE_KEY);
     public const string HAIR_COLOR_ASSET_ID_SAVE_KEY = nameof(HAIR_COLOR_ASSET_ID_SAVE_KEY);
@@ -255,5 +254,5 @@ public sealed class TavolinCharacterCustomizationManager : Component
         return look;
     }
 
-    public static void sendNotificationForCustomizationChange() => SynchronousNotificationCenter.dispatchNotification(CHARACTER_CUSTOMIZATION_CHANGED_NOTIFICATION);
+    public static void sendNotificationForCustomizationChange() => SynchronousNotificationCenter.dispatchNotification(NotificationNames.CHARACTER_CUSTOMIZATION_CHANGED_NOTIFICATION);
 }

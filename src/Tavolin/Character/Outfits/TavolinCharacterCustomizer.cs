@@ -49,11 +49,11 @@ public sealed class TavolinCharacterCustomizer : Component
         // delayed the first frame.
         if (allowCharacterSetupThroughNotification && TavolinCharacterCustomizationManager.currentTavolinCharacterCustomizationManager is { } manager)
             wear(manager.currentAssetsInUse);
-        SynchronousNotificationCenter.registerForNotification(this, TavolinCharacterCustomizationManager.CHARACTER_CUSTOMIZATION_CHANGED_NOTIFICATION, _onChanged);
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.CHARACTER_CUSTOMIZATION_CHANGED_NOTIFICATION, _onChanged);
     }
 
     protected override void onDestroy() =>
-        SynchronousNotificationCenter.deregisterForNotification(this, TavolinCharacterCustomizationManager.CHARACTER_CUSTOMIZATION_CHANGED_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.CHARACTER_CUSTOMIZATION_CHANGED_NOTIFICATION);
 
     protected override void update()
     {

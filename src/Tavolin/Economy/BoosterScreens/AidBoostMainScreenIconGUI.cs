@@ -91,10 +91,10 @@ public sealed class BoostMainScreenIconGUI : AidBoostMainScreenIconGUI
         foreach (var g in complimentaryColorGraphics)
             if (isAlive(g)) g.color = complimentaryIconImageColor;
         refreshProgress();
-        SynchronousNotificationCenter.registerForNotification(this, BaseBooster.UPGRADE_IN_USE_CHANGED_NOTIFICATION, _onUpgradeChanged);
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.UPGRADE_IN_USE_CHANGED_NOTIFICATION, _onUpgradeChanged);
     }
 
-    protected override void onDestroy() => SynchronousNotificationCenter.deregisterForNotification(this, BaseBooster.UPGRADE_IN_USE_CHANGED_NOTIFICATION);
+    protected override void onDestroy() => SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.UPGRADE_IN_USE_CHANGED_NOTIFICATION);
 
     /// <summary>The average over the included types that have a booster; 0 when none has one.</summary>
     public float averageProgress()

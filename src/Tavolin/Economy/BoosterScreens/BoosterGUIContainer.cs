@@ -16,8 +16,6 @@ namespace Tavolin.Economy;
 /// </summary>
 public sealed class BoosterGUIContainer : Component
 {
-    public const string BOOSTER_GUI_CONTAINER_INITIALIZED_NOTIFICATION = NotificationNames.BOOSTER_GUI_CONTAINER_INITIALIZED_NOTIFICATION;
-
     public BOOSTER_TYPE boosterType;
     public Label? titleTextGUI;
     public Label? upgradeInfoTextGUI;
@@ -60,12 +58,12 @@ public sealed class BoosterGUIContainer : Component
             _pricedTextMin = costTextGUI.rectTransform.anchorMin;
             _pricedTextMax = costTextGUI.rectTransform.anchorMax;
         }
-        SynchronousNotificationCenter.registerForNotification(this, BaseBooster.UPGRADE_IN_USE_CHANGED_NOTIFICATION, _onUpgradeChanged);
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.UPGRADE_IN_USE_CHANGED_NOTIFICATION, _onUpgradeChanged);
         upgradeButton?.onClick.addListener(onUpgradeButtonTap);
         setGUIElementValues();
     }
 
-    protected override void onDestroy() => SynchronousNotificationCenter.deregisterForNotification(this, BaseBooster.UPGRADE_IN_USE_CHANGED_NOTIFICATION);
+    protected override void onDestroy() => SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.UPGRADE_IN_USE_CHANGED_NOTIFICATION);
 
     public void setGUIElementValues()
     {
@@ -103,7 +101,7 @@ public sealed class BoosterGUIContainer : Component
         }
         buildDividers(booster.getTotalUpgradesCount());
         isInitialized = true;
-        SynchronousNotificationCenter.dispatchNotification(BOOSTER_GUI_CONTAINER_INITIALIZED_NOTIFICATION);
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.BOOSTER_GUI_CONTAINER_INITIALIZED_NOTIFICATION);
     }
 
     // The price with its diamond when the rung is sold; otherwise the button says why no diamonds are asked.
@@ -156,7 +154,7 @@ public sealed class BoosterGUIContainer : Component
 
     private void onUpgradeInUseChanged(Notification n)
     {
-        if (n.tryGetData<BOOSTER_TYPE>(BaseBooster.UPGRADE_CHANGED_BOOSTER_TYPE_KEY, out var type) && type == boosterType) setGUIElementValues();
+        if (n.tryGetData<BOOSTER_TYPE>(NotificationPayloadKeys.UPGRADE_CHANGED_BOOSTER_TYPE_KEY, out var type) && type == boosterType) setGUIElementValues();
     }
 
     public void onUpgradeButtonTap() => BoosterManager.getBoosterForType(boosterType)?.unlockNextUpgrade(true);

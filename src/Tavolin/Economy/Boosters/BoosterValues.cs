@@ -1,7 +1,7 @@
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
-using Tavolin.Game.Continue;
 using Tavolin.Statistics;
+using Tavolin.Worlds;
 
 namespace Tavolin.Economy;
 
@@ -12,7 +12,7 @@ public static class BoosterValues
     public static string aidName(POWERUP_TYPE aid) => AidTexts.getPowerUpName((int)aid) ?? "";
 
     /// <summary>The continue price after the rung's discount; a negative rung leaves it whole.</summary>
-    public static int continueCost(Upgrade upgrade) => discounted(ContinueGameOptionManager.IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME, upgrade.relevantQuantity);
+    public static int continueCost(Upgrade upgrade) => discounted(World.IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME, upgrade.relevantQuantity);
 
     /// <summary>Base minus the integer part of base x percent / 100; a negative percent leaves the base.</summary>
     public static int discounted(int baseCost, float percent) => percent >= 0f ? baseCost - (int)(baseCost * percent / 100f) : baseCost;

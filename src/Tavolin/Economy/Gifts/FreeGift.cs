@@ -1,5 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Templates;
 using Tavolin.Statistics;
 using static Tavolin.Economy.REWARD_CONTENT_PACK_ID;
 using static Tavolin.Statistics.POWERUP_TYPE;
@@ -12,7 +13,6 @@ namespace Tavolin.Economy;
 /// </summary>
 public class FreeGift
 {
-    public const string GIFT_REWARD_OFFER_ACCEPTED_BY_USER_NOTIFICATION = NotificationNames.GIFT_REWARD_OFFER_ACCEPTED_BY_USER_NOTIFICATION;
     public const string TIME_PLAYED_GIFT_LAST_OFFERED_SAVE_KEY = nameof(TIME_PLAYED_GIFT_LAST_OFFERED_SAVE_KEY);
     public const string NUM_GRIDS_GIFT_LAST_OFFERED_SAVE_KEY = nameof(NUM_GRIDS_GIFT_LAST_OFFERED_SAVE_KEY);
     public const string NUM_GAMES_GIFT_LAST_OFFERED_SAVE_KEY = nameof(NUM_GAMES_GIFT_LAST_OFFERED_SAVE_KEY);
@@ -21,7 +21,6 @@ public class FreeGift
     public const string MIN_NUM_GAMES_NEXT_OFFERED_SAVE_KEY = nameof(MIN_NUM_GAMES_NEXT_OFFERED_SAVE_KEY);
     public const string MIN_TIME_INTERVAL_NEXT_OFFERED_SAVE_KEY = nameof(MIN_TIME_INTERVAL_NEXT_OFFERED_SAVE_KEY);
     public const string DATE_TIME_GIFT_LAST_OFFERED_SAVE_KEY = nameof(DATE_TIME_GIFT_LAST_OFFERED_SAVE_KEY);
-    public const string FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH = Foundation.Templates.PrefabResourcesUtil.FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH;
 
     public GIFT_TYPE giftType;
     public double timePlayedWhenGiftWasLastOffered;
@@ -65,7 +64,7 @@ public class FreeGift
     }
 
     /// <summary>Posts the accepted notification at once; the rewarded-video gift waits for a watched video.</summary>
-    public virtual void onAcceptOfferButtonClick() => SynchronousNotificationCenter.dispatchNotification(GIFT_REWARD_OFFER_ACCEPTED_BY_USER_NOTIFICATION);
+    public virtual void onAcceptOfferButtonClick() => SynchronousNotificationCenter.dispatchNotification(NotificationNames.GIFT_REWARD_OFFER_ACCEPTED_BY_USER_NOTIFICATION);
 
     public virtual List<RewardContents> createAllRewardContentPacks()
     {
@@ -139,7 +138,7 @@ public class FreeGift
         minTimeIntervalBetweenOffersBeforeGiftIsNextOffered = EncryptedPreferences.GetFloat(key(MIN_TIME_INTERVAL_NEXT_OFFERED_SAVE_KEY));
     }
 
-    public virtual string getRewardScreenPrefabPath() => FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH;
+    public virtual string getRewardScreenPrefabPath() => PrefabResourcesUtil.FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH;
 }
 
 /// <summary>The bigger present unlocked by watching a rewarded video; its packs grow with the gifts accepted before.</summary>

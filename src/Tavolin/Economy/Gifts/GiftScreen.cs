@@ -24,7 +24,6 @@ namespace Tavolin.Economy;
 /// </summary>
 public abstract class BaseGiftScreen : Component
 {
-    public const string GIFT_REWARD_OFFER_SCREEN_CLOSE_NOTIFICATION = NotificationNames.GIFT_REWARD_OFFER_SCREEN_CLOSE_NOTIFICATION;
     public const REWARD_CONTENT_PACK_ID SHOWN_PACK = REWARD_CONTENT_PACK_ID.FREE_GIFT_1_TWO_HINTS_TIME_POWERUP;
 
     public VectorImage? diamondsImage, timeFreezeImage, timeAddImage, hintImage, twoChancesImage;
@@ -83,13 +82,13 @@ public abstract class BaseGiftScreen : Component
             entrance.join(contentRectTransform.doAnchorMin(Vector2.Zero, 1f).setEase(Ease.OUT_BOUNCE));
             entrance.join(contentRectTransform.doAnchorMax(Vector2.One, 1f).setEase(Ease.OUT_BOUNCE));
         }
-        SynchronousNotificationCenter.registerForNotification(this, FreeGift.GIFT_REWARD_OFFER_ACCEPTED_BY_USER_NOTIFICATION, _onAccepted);
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.GIFT_REWARD_OFFER_ACCEPTED_BY_USER_NOTIFICATION, _onAccepted);
         if (isAlive(claimedNotice)) claimedNotice.setActive(false);
         if (isAlive(acceptButtonContainer)) acceptButtonContainer.setActive(true);
         rewardContents = RewardManager.currentRewardManager?.getRewardContentsForPackId(SHOWN_PACK);
     }
 
-    protected override void onDestroy() => SynchronousNotificationCenter.deregisterForNotification(this, FreeGift.GIFT_REWARD_OFFER_ACCEPTED_BY_USER_NOTIFICATION);
+    protected override void onDestroy() => SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.GIFT_REWARD_OFFER_ACCEPTED_BY_USER_NOTIFICATION);
 
     private void onGiftAccepted()
     {
@@ -116,7 +115,7 @@ public abstract class BaseGiftScreen : Component
         sequence.appendCallback(() =>
         {
             confettiCelebration?.stopConfettiShowerImmediate();
-            SynchronousNotificationCenter.dispatchNotification(GIFT_REWARD_OFFER_SCREEN_CLOSE_NOTIFICATION);
+            SynchronousNotificationCenter.dispatchNotification(NotificationNames.GIFT_REWARD_OFFER_SCREEN_CLOSE_NOTIFICATION);
         });
         return sequence;
     }

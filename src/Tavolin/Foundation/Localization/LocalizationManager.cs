@@ -13,7 +13,7 @@ namespace Tavolin.Foundation.Localization;
 /// <see cref="currentLocalizationManager"/> and <see cref="FoundationServices.localizedText"/>, builds the
 /// supported languages (English only) and makes the stored language, else the device's, current. A
 /// real change of language loads its table, saves its identifier, posts
-/// <see cref="LANGUAGE_CHANGED_NOTIFICATION"/> and reports the language to analytics.
+/// <see cref="NotificationNames.LANGUAGE_CHANGED_NOTIFICATION"/> and reports the language to analytics.
 /// A key that is missing, or any key while no table is loaded, gives the empty text, never the key.
 /// </summary>
 public sealed class LocalizationManager : Component, ILocalizedTextSource
@@ -23,9 +23,6 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
 
     /// <summary>Plain string entry holding the identifier of the last language used.</summary>
     public const string LAST_USED_LANGUAGE_SAVE_KEY = nameof(LAST_USED_LANGUAGE_SAVE_KEY);
-
-    /// <summary>Posted without payload after the language really changed.</summary>
-    public const string LANGUAGE_CHANGED_NOTIFICATION = NotificationNames.LANGUAGE_CHANGED_NOTIFICATION;
 
     // Short keys up to this length are joined to the prefix on the stack, so lookups allocate nothing.
     private const int STACK_KEY_LENGTH = 256;
@@ -87,7 +84,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
             var store = Preferences.current;
             store.setString(LAST_USED_LANGUAGE_SAVE_KEY, value.getLanguageId());
             store.save();
-            SynchronousNotificationCenter.dispatchNotification(LANGUAGE_CHANGED_NOTIFICATION);
+            SynchronousNotificationCenter.dispatchNotification(NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
             reportLanguageUsed(value.getLanguageId());
         }
     }

@@ -34,9 +34,6 @@ public abstract class BasePowerUp : Component, IDestroyStaticInstance
     /// <summary>Most units of one aid that a game starts with.</summary>
     public const int DEFAULT_START_MAX_COUNT = 1;
 
-    /// <summary>Units of every aid that a new player owns; the player's stock counts from it.</summary>
-    public const int DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START = 2;
-
     public const float USED_SOUND_VOLUME = AudioManager.AID_USED_VOLUME;
     public const float DISABLED_ALPHA = 0.3f;
     public const float REFUSED_SHAKE_SECONDS = 0.3f, REFUSED_SHAKE_STRENGTH = 12f;

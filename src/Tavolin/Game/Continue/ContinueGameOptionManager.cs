@@ -17,8 +17,6 @@ namespace Tavolin.Game.Continue;
 /// </summary>
 public sealed class ContinueGameOptionManager : Component
 {
-    public const int IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME = 100;
-
     public const string NUM_GAMES_BEFORE_OPTION_CAN_BE_RESHOWN_SAVE_KEY = nameof(NUM_GAMES_BEFORE_OPTION_CAN_BE_RESHOWN_SAVE_KEY);
     public const string NUM_SECONDS_BEFORE_OPTION_CAN_BE_RESHOWN_SAVE_KEY = nameof(NUM_SECONDS_BEFORE_OPTION_CAN_BE_RESHOWN_SAVE_KEY);
     public const string NUM_TIMES_AFTER_WHICH_REWARDED_VIDEO_OPTION_CAN_BE_SHOWN_SAVE_KEY = nameof(NUM_TIMES_AFTER_WHICH_REWARDED_VIDEO_OPTION_CAN_BE_SHOWN_SAVE_KEY);
@@ -130,7 +128,7 @@ public sealed class ContinueGameOptionManager : Component
     /// </summary>
     public static int getInGameCurrencyCostToContinueGame(CurrentGameStatistics? statistics)
     {
-        int cost = IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME;
+        int cost = World.IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME;
         var world = WorldsManager.currentWorldsManager?.currentWorldInProgress;
         if (world is Tavolin.Worlds.DailyChallenges.BaseDailyChallengeWorld challenge) cost = challenge.getCostToContinueGame();
         else if (world is BaseStageWorld stage) cost = stage.getCostToContinueGame();

@@ -1,4 +1,5 @@
 using Tavolin.Engine;
+using Tavolin.Stages;
 using Tavolin.Statistics;
 using Tavolin.Worlds;
 
@@ -10,16 +11,12 @@ namespace Tavolin.Game.Moustache;
 /// </summary>
 public class DefaultMoustacheLengthManager : BaseManagerStrategy, IMoustacheLengthManager
 {
-    public const int MAX_MOUSTACHE_LENGTH = 500;
-
-    public const int MIN_MOUSTACHE_LENGTH = 0;
-
     /// <summary>Share points the moustache must grow by before it is drawn again.</summary>
     public const float REDRAW_STEP = 4f;
 
     private float _moustacheLengthInCentiMetre;
-    private float _minimumMoustacheLengthInCentiMetreInGame = MIN_MOUSTACHE_LENGTH;
-    private float _maximumMoustacheLengthInCentiMetreInGame = MAX_MOUSTACHE_LENGTH;
+    private float _minimumMoustacheLengthInCentiMetreInGame = StageCreationInfo.MIN_MOUSTACHE_LENGTH;
+    private float _maximumMoustacheLengthInCentiMetreInGame = StageCreationInfo.MAX_MOUSTACHE_LENGTH;
     public float lastProgressPercentageDrawn;
 
     public float moustacheLengthInCentiMetre => _moustacheLengthInCentiMetre;
@@ -41,15 +38,15 @@ public class DefaultMoustacheLengthManager : BaseManagerStrategy, IMoustacheLeng
 
     public float getMinimumMoustacheLengthInCentiMetreInCurrentGame()
     {
-        if (_minimumMoustacheLengthInCentiMetreInGame < MIN_MOUSTACHE_LENGTH || _minimumMoustacheLengthInCentiMetreInGame > MAX_MOUSTACHE_LENGTH)
-            _minimumMoustacheLengthInCentiMetreInGame = MIN_MOUSTACHE_LENGTH;
+        if (_minimumMoustacheLengthInCentiMetreInGame < StageCreationInfo.MIN_MOUSTACHE_LENGTH || _minimumMoustacheLengthInCentiMetreInGame > StageCreationInfo.MAX_MOUSTACHE_LENGTH)
+            _minimumMoustacheLengthInCentiMetreInGame = StageCreationInfo.MIN_MOUSTACHE_LENGTH;
         return _minimumMoustacheLengthInCentiMetreInGame;
     }
 
     public float getMaximumMoustacheLengthInCentiMetreInCurrentGame()
     {
-        if (_maximumMoustacheLengthInCentiMetreInGame < MIN_MOUSTACHE_LENGTH || _maximumMoustacheLengthInCentiMetreInGame > MAX_MOUSTACHE_LENGTH)
-            _maximumMoustacheLengthInCentiMetreInGame = MAX_MOUSTACHE_LENGTH;
+        if (_maximumMoustacheLengthInCentiMetreInGame < StageCreationInfo.MIN_MOUSTACHE_LENGTH || _maximumMoustacheLengthInCentiMetreInGame > StageCreationInfo.MAX_MOUSTACHE_LENGTH)
+            _maximumMoustacheLengthInCentiMetreInGame = StageCreationInfo.MAX_MOUSTACHE_LENGTH;
         return _maximumMoustacheLengthInCentiMetreInGame;
     }
 
@@ -59,7 +56,7 @@ public class DefaultMoustacheLengthManager : BaseManagerStrategy, IMoustacheLeng
         float p = getProgressPercentageBasedOnStats(stats);
         float length = getMoustacheLengthInCentimetreBasedOnGameProgress(p);
         _moustacheLengthInCentiMetre = length;
-        float share = Math.Clamp(length / MAX_MOUSTACHE_LENGTH * 100f, 0f, 100f);
+        float share = Math.Clamp(length / StageCreationInfo.MAX_MOUSTACHE_LENGTH * 100f, 0f, 100f);
         if (stats is not null) stats.moustacheLength = length - getMinimumMoustacheLengthInCentiMetreInCurrentGame();
         return share;
     }
@@ -82,11 +79,11 @@ public class DefaultMoustacheLengthManager : BaseManagerStrategy, IMoustacheLeng
     }
 
     public virtual float getMoustacheLengthPercentageBasedOnGameProgress(float currentProgressPercentageInGame) =>
-        Math.Clamp(getMoustacheLengthInCentimetreBasedOnGameProgress(currentProgressPercentageInGame) / MAX_MOUSTACHE_LENGTH * 100f, 0f, 100f);
+        Math.Clamp(getMoustacheLengthInCentimetreBasedOnGameProgress(currentProgressPercentageInGame) / StageCreationInfo.MAX_MOUSTACHE_LENGTH * 100f, 0f, 100f);
 
     /// <summary>Full growth: the whole progress made and the full 500 cm reached.</summary>
     public bool isFullMoustacheGrowthComplete(CurrentGameStatistics? stats) =>
-        getMoustacheLengthPercentageProgress(stats) >= 100f && _moustacheLengthInCentiMetre >= MAX_MOUSTACHE_LENGTH;
+        getMoustacheLengthPercentageProgress(stats) >= 100f && _moustacheLengthInCentiMetre >= StageCreationInfo.MAX_MOUSTACHE_LENGTH;
 
     public void updateProgress(CurrentGameStatistics? stats, float animationDuration, bool forceAnimation)
     {

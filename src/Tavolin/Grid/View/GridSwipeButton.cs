@@ -12,10 +12,6 @@ namespace Tavolin.Grid.View;
 /// </summary>
 public sealed class GridSwipeButton : Component
 {
-    public const string GRID_BUTTON_TAP_NOTIFICATION = NotificationNames.GRID_BUTTON_TAP_NOTIFICATION;
-    public const string GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY = NotificationPayloadKeys.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY;
-    public const string GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY = NotificationPayloadKeys.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY;
-
     private const float MUTED_ALPHA = 0.2f;
 
     /// <summary>The row of a left or right button; −2147483648 when it has none.</summary>
@@ -90,9 +86,9 @@ public sealed class GridSwipeButton : Component
     public void bottomToTopSwipe() => post(SwipeDirection.BOTTOM_TO_TOP, column);
 
     private static void post(SwipeDirection direction, int number) =>
-        SynchronousNotificationCenter.dispatchNotification(GRID_BUTTON_TAP_NOTIFICATION, new Dictionary<string, object>
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.GRID_BUTTON_TAP_NOTIFICATION, new Dictionary<string, object>
         {
-            [GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = direction,
-            [GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = number,
+            [NotificationPayloadKeys.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY] = direction,
+            [NotificationPayloadKeys.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY] = number,
         });
 }

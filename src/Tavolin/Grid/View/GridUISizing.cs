@@ -16,8 +16,6 @@ namespace Tavolin.Grid.View;
 /// </summary>
 public sealed class GridUISizing : Component
 {
-    public const string GRID_UI_SIZE_CHANGE_NOTIFICATION = NotificationNames.GRID_UI_SIZE_CHANGE_NOTIFICATION;
-
     /// <summary>Operator panel thickness, as a fraction of the frame height, when the rule shows symbols.</summary>
     public const float OPERATOR_CONTAINER_NORMAL_PERCENTAGE_SIZE = 0.09f;
 
@@ -125,7 +123,7 @@ public sealed class GridUISizing : Component
         for (int i = 0; i < innerGridSizedContainers.Count; i++) setAnchors(innerGridSizedContainers[i], new(w, g), new(1f - w, t));
         for (int i = 0; i < gridPlusButtonSizedContainers.Count; i++) setAnchors(gridPlusButtonSizedContainers[i], new(a, 0f), new(1f - a, 1f - op));
 
-        SynchronousNotificationCenter.dispatchNotification(GRID_UI_SIZE_CHANGE_NOTIFICATION);
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.GRID_UI_SIZE_CHANGE_NOTIFICATION);
     }
 
     /// <summary>

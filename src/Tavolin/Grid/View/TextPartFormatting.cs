@@ -6,8 +6,6 @@ namespace Tavolin.Grid.View;
 /// <summary>How a styled text part becomes rich text: each status wraps the text in its markup, then the font, then bold.</summary>
 public static class TextPartFormatting
 {
-    private const int WILDCARD = NumberLetterBoxMixCreationGridBlockInfo.WILDCARD;
-
     /// <summary>
     /// The part's text in its markup: italic, strike-through, underline, size, alignment, case, then
     /// the font (chosen from the content type and case when the part asks for that, else its own
@@ -70,5 +68,5 @@ public static class TextPartFormatting
         && part.contentTypeStatus == (int)CONTENT_TYPE_STATUS.ALPHABET_ONLY
         && (part.caseStatus == (int)ALPHABET_CASE_STATUS.UPPERCASE || part.caseStatus == (int)ALPHABET_CASE_STATUS.LOWERCASE);
 
-    internal static bool isSet(int status) => status != WILDCARD;
+    internal static bool isSet(int status) => status != NumberLetterBoxMixCreationGridBlockInfo.WILDCARD;
 }

@@ -37,8 +37,8 @@ public abstract partial class OperatorCombination
     public virtual bool isMatchConditionAchieved(GridBlockUIContentInfoHolder[,] grid, int swipedRow, int swipedColumn, SwipeDirection swipeDirection)
     {
         errorInfo = null;
-        if (swipedRow != NO_LINE) return isMatchConditionAchievedForRowSwipe(grid, swipedRow, swipeDirection, separateByStyle);
-        if (swipedColumn == NO_LINE) return false;
+        if (swipedRow != SwipeRowColumnInfoWrapper.NO_LINE) return isMatchConditionAchievedForRowSwipe(grid, swipedRow, swipeDirection, separateByStyle);
+        if (swipedColumn == SwipeRowColumnInfoWrapper.NO_LINE) return false;
         return isMatchConditionAchievedForColumnSwipe(grid, swipedColumn, swipeDirection, separateByStyle);
     }
 
@@ -49,7 +49,7 @@ public abstract partial class OperatorCombination
     /// </summary>
     public bool isMatchConditionAchievedForRowSwipe(GridBlockUIContentInfoHolder[,] grid, int swipedRow, SwipeDirection swipeDirection, bool separateByStyle)
     {
-        if (swipedRow == NO_LINE) return false;
+        if (swipedRow == SwipeRowColumnInfoWrapper.NO_LINE) return false;
         IOperator op;
         if (swipeDirection == SwipeDirection.LEFT_TO_RIGHT && leftOperator is not null) op = leftOperator;
         else if (swipeDirection == SwipeDirection.RIGHT_TO_LEFT && rightOperator is not null) op = rightOperator;
@@ -59,13 +59,13 @@ public abstract partial class OperatorCombination
         var blocks = swipeDirection == SwipeDirection.LEFT_TO_RIGHT
             ? OperatorCombinationUtil.getRowGridBlockInfoObjectsLeftToRight(grid, swipedRow)
             : OperatorCombinationUtil.getRowGridBlockInfoObjectsRightToLeft(grid, swipedRow);
-        return checkSwipedLine(blocks, op, new SwipeRowColumnInfoWrapper(swipedRow, NO_LINE, swipeDirection), separateByStyle, isColumnOnly);
+        return checkSwipedLine(blocks, op, new SwipeRowColumnInfoWrapper(swipedRow, SwipeRowColumnInfoWrapper.NO_LINE, swipeDirection), separateByStyle, isColumnOnly);
     }
 
     /// <summary>The column check, as the row check with the top and bottom operators; a row-only rule answers false after its report.</summary>
     public bool isMatchConditionAchievedForColumnSwipe(GridBlockUIContentInfoHolder[,] grid, int swipedColumn, SwipeDirection swipeDirection, bool separateByStyle)
     {
-        if (swipedColumn == NO_LINE) return false;
+        if (swipedColumn == SwipeRowColumnInfoWrapper.NO_LINE) return false;
         IOperator op;
         if (swipeDirection == SwipeDirection.TOP_TO_BOTTOM && topOperator is not null) op = topOperator;
         else if (swipeDirection == SwipeDirection.BOTTOM_TO_TOP && bottomOperator is not null) op = bottomOperator;
@@ -75,7 +75,7 @@ public abstract partial class OperatorCombination
         var blocks = swipeDirection == SwipeDirection.TOP_TO_BOTTOM
             ? OperatorCombinationUtil.getColumnGridBlockInfoObjectsTopToBottom(grid, swipedColumn)
             : OperatorCombinationUtil.getColumnGridBlockInfoObjectsBottomToTop(grid, swipedColumn);
-        return checkSwipedLine(blocks, op, new SwipeRowColumnInfoWrapper(NO_LINE, swipedColumn, swipeDirection), separateByStyle, isRowOnly);
+        return checkSwipedLine(blocks, op, new SwipeRowColumnInfoWrapper(SwipeRowColumnInfoWrapper.NO_LINE, swipedColumn, swipeDirection), separateByStyle, isRowOnly);
     }
 
     // A swiped line number comes from the grid view; one outside the grid would index past it.

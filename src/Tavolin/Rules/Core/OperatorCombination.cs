@@ -26,8 +26,6 @@ public abstract partial class OperatorCombination
     /// <summary>How many grids generation tries before it gives up on results that do not fit in 32 bits.</summary>
     public const int MAX_GENERATION_ATTEMPTS = 10;
 
-    private const int NO_LINE = SwipeRowColumnInfoWrapper.NO_LINE;
-
     /// <summary>Operator of a column swiped TOP_TO_BOTTOM; null: that direction never matches.</summary>
     public IOperator? topOperator;
 
@@ -212,8 +210,8 @@ public abstract partial class OperatorCombination
             int lineNumber = candidates[index];
             candidates.RemoveAt(index);
 
-            int row = takeRow ? lineNumber : NO_LINE;
-            int column = takeRow ? NO_LINE : lineNumber;
+            int row = takeRow ? lineNumber : SwipeRowColumnInfoWrapper.NO_LINE;
+            int column = takeRow ? SwipeRowColumnInfoWrapper.NO_LINE : lineNumber;
             var direction = takeRow ? SwipeDirection.LEFT_TO_RIGHT : SwipeDirection.TOP_TO_BOTTOM;
             List<ResultGridBlockInfo> lineResults;
             try
@@ -429,7 +427,7 @@ public abstract partial class OperatorCombination
     /// <summary>A round over the grid with a random correct line among all eligible operators, and its results.</summary>
     public OperatorCombinationGridBlockInfoWrapper generateOpComboGridBlockInfoWrapper(GridBlockUIContentInfoHolder[,] grid)
     {
-        var line = setUpRandomCorrectRowColumnInfo(grid, null, NO_LINE, NO_LINE, null);
+        var line = setUpRandomCorrectRowColumnInfo(grid, null, SwipeRowColumnInfoWrapper.NO_LINE, SwipeRowColumnInfoWrapper.NO_LINE, null);
         return generateOpComboGridBlockInfoWrapper(grid, line);
     }
 
@@ -445,26 +443,26 @@ public abstract partial class OperatorCombination
     /// A correct line: the operator (drawn when not given) decides row or column; a given row or
     /// column number stays, a missing one is drawn; the direction is the operator's.
     /// </summary>
-    public SwipeRowColumnInfoWrapper setUpRandomCorrectRowColumnInfo(int numRows, int numColumns, IOperator? chosenOperator = null, int rowNum = NO_LINE, int colNum = NO_LINE, List<SwipeDirection>? allowedDirections = null)
+    public SwipeRowColumnInfoWrapper setUpRandomCorrectRowColumnInfo(int numRows, int numColumns, IOperator? chosenOperator = null, int rowNum = SwipeRowColumnInfoWrapper.NO_LINE, int colNum = SwipeRowColumnInfoWrapper.NO_LINE, List<SwipeDirection>? allowedDirections = null)
     {
         chosenOperator ??= chooseOperator(allowedDirections);
         bool isRow = (leftOperator is not null && ReferenceEquals(chosenOperator, leftOperator))
             || (rightOperator is not null && ReferenceEquals(chosenOperator, rightOperator));
         if (isRow)
         {
-            if (rowNum == NO_LINE) rowNum = RandomSource.shared.range(0, numRows);
-            colNum = NO_LINE;
+            if (rowNum == SwipeRowColumnInfoWrapper.NO_LINE) rowNum = RandomSource.shared.range(0, numRows);
+            colNum = SwipeRowColumnInfoWrapper.NO_LINE;
         }
         else
         {
-            if (colNum == NO_LINE) colNum = RandomSource.shared.range(0, numColumns);
-            rowNum = NO_LINE;
+            if (colNum == SwipeRowColumnInfoWrapper.NO_LINE) colNum = RandomSource.shared.range(0, numColumns);
+            rowNum = SwipeRowColumnInfoWrapper.NO_LINE;
         }
         return new SwipeRowColumnInfoWrapper(rowNum, colNum, getCorrectSwipeDirection(chosenOperator));
     }
 
     /// <summary>The same over a grid's own row and column counts.</summary>
-    public SwipeRowColumnInfoWrapper setUpRandomCorrectRowColumnInfo(GridBlockUIContentInfoHolder[,] grid, IOperator? chosenOperator = null, int rowNum = NO_LINE, int colNum = NO_LINE, List<SwipeDirection>? allowedDirections = null)
+    public SwipeRowColumnInfoWrapper setUpRandomCorrectRowColumnInfo(GridBlockUIContentInfoHolder[,] grid, IOperator? chosenOperator = null, int rowNum = SwipeRowColumnInfoWrapper.NO_LINE, int colNum = SwipeRowColumnInfoWrapper.NO_LINE, List<SwipeDirection>? allowedDirections = null)
     {
         ArgumentNullException.ThrowIfNull(grid);
         return setUpRandomCorrectRowColumnInfo(grid.GetLength(0), grid.GetLength(1), chosenOperator, rowNum, colNum, allowedDirections);

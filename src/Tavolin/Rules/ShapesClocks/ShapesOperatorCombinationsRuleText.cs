@@ -1,3 +1,4 @@
+using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core.Displays;
 
@@ -84,7 +85,7 @@ public class ShapesOperatorCombinationsRuleText : OperatorCombinationsRuleText
             getHighlightedRuleFormattedText("Squares ", styleInfo),
             getNormalRuleFormattedText("with ", styleInfo),
             getHighlightedRuleFormattedText("Sharp Corners ", styleInfo),
-            getNormalRuleFormattedText("(no rounded corners) ", styleInfo),
+            getNormalRuleFormattedText(TextUtil.getNoBreakText("(no rounded corners) "), styleInfo),
         ]);
 
     public static string getRoundedCornersTotalCountMatchRowColumnTextCondition(GridStyleInfo? styleInfo, bool addMin1BlockText, OPERATOR_COMBINATION_ROW_COLUMN_TYPE combinationType) =>
@@ -101,7 +102,7 @@ public class ShapesOperatorCombinationsRuleText : OperatorCombinationsRuleText
         [
             getNormalRuleFormattedText("Total count of ", styleInfo),
             getHighlightedRuleFormattedText("Sharp Corners ", styleInfo),
-            getNormalRuleFormattedText("(not rounded) ", styleInfo),
+            getNormalRuleFormattedText(TextUtil.getNoBreakText("(not rounded) "), styleInfo),
             getNormalRuleFormattedText("in ", styleInfo),
             getHighlightedRuleFormattedText("all Squares ", styleInfo),
         ]);
@@ -112,7 +113,7 @@ public class ShapesOperatorCombinationsRuleText : OperatorCombinationsRuleText
             getNormalRuleFormattedText("Count of ", styleInfo),
             getHighlightedRuleFormattedText("Closed ", styleInfo),
             getHighlightedRuleFormattedText("Shapes ", styleInfo),
-            getNormalRuleFormattedText("(start & end points are same) ", styleInfo),
+            getNormalRuleFormattedText(TextUtil.getNoBreakText("(start & end points are same) "), styleInfo),
         ]);
 
     public static string getOpenShapeCountMatchRowColumnTextCondition(GridStyleInfo? styleInfo, bool addMin1BlockText, OPERATOR_COMBINATION_ROW_COLUMN_TYPE combinationType) =>
@@ -121,7 +122,7 @@ public class ShapesOperatorCombinationsRuleText : OperatorCombinationsRuleText
             getNormalRuleFormattedText("Count of ", styleInfo),
             getHighlightedRuleFormattedText("Open ", styleInfo),
             getHighlightedRuleFormattedText("Shapes ", styleInfo),
-            getNormalRuleFormattedText("(start & end points are different) ", styleInfo),
+            getNormalRuleFormattedText(TextUtil.getNoBreakText("(start & end points are different) "), styleInfo),
         ]);
 
     public static string getTrianglePointUpCountMatchRowColumnTextCondition(GridStyleInfo? styleInfo, bool addMin1BlockText, OPERATOR_COMBINATION_ROW_COLUMN_TYPE combinationType) =>

@@ -62,7 +62,7 @@ public sealed class MarathonCompletionCongratulatoryScreen : CelebrationScreen
         if (isAlive(okButtonTextGUI)) LocalizationManager.setupTextGUIWithLocalizedTextForCurrentLanguage(okButtonTextGUI, "ok", null);
         if (isAlive(congratulationsTextGUI)) LocalizationManager.setupTextGUIWithLocalizedTextForCurrentLanguage(congratulationsTextGUI, "congratulations", null);
         if (isAlive(moustacheLengthTextGUI))
-            moustacheLengthTextGUI.text = MoustacheLengthMilestoneNotification.lengthText(DefaultMoustacheLengthManager.MAX_MOUSTACHE_LENGTH / 100f);
+            moustacheLengthTextGUI.text = MoustacheLengthMilestoneNotification.lengthText(Stages.StageCreationInfo.MAX_MOUSTACHE_LENGTH / 100f);
     }
 
     /// <summary>OK: the tap sound first, the character back into the game, the confetti stopped, then the game decides what follows.</summary>

@@ -38,7 +38,7 @@ public sealed class MoustacheLengthMilestoneNotification : Component
     public static float[] buildMilestones()
     {
         var list = new List<float>();
-        float max = DefaultMoustacheLengthManager.MAX_MOUSTACHE_LENGTH / 100f;
+        float max = Stages.StageCreationInfo.MAX_MOUSTACHE_LENGTH / 100f;
         // Counted in steps, so the quarters stay exact however many there are.
         for (int i = 1; i * STEP_METRES < max; i++) list.Add(i * STEP_METRES);
         return list.ToArray();
@@ -101,7 +101,7 @@ public sealed class MoustacheFullLengthMilestoneScreen : CelebrationScreen
     protected override void fillTexts()
     {
         if (isAlive(moustacheLengthTextGUI))
-            moustacheLengthTextGUI.text = MoustacheLengthMilestoneNotification.lengthText(DefaultMoustacheLengthManager.MAX_MOUSTACHE_LENGTH / 100f);
+            moustacheLengthTextGUI.text = MoustacheLengthMilestoneNotification.lengthText(Stages.StageCreationInfo.MAX_MOUSTACHE_LENGTH / 100f);
         if (isAlive(continueButtonTextGUI)) LocalizationManager.setupTextGUIWithLocalizedTextForCurrentLanguage(continueButtonTextGUI, "continue", null);
         if (isAlive(fullLengthMoustacheTextGUI)) LocalizationManager.setupTextGUIWithLocalizedTextForCurrentLanguage(fullLengthMoustacheTextGUI, "fullMoustacheLength", null);
     }

@@ -193,7 +193,7 @@ public sealed class GameOverScreen : Component
     /// <summary>The moustache line: the full-length words, or the metres grown with two decimals.</summary>
     public static string moustacheText(float grownCentimetres, float minimumCentimetres)
     {
-        if (minimumCentimetres >= DefaultMoustacheLengthManager.MAX_MOUSTACHE_LENGTH)
+        if (minimumCentimetres >= StageCreationInfo.MAX_MOUSTACHE_LENGTH)
             return LocalizationManager.getLocalizedTextWrappedInCorrectFont("fullMoustacheLength");
         return TextUtil.getTextWithCorrectOriginalWithoutZeroDescenderFontTag(LocalizationManager.getLocalizedTextForCurrentLanguage("moustacheLengthGrown") + " : ") +
                TextUtil.getFloatNumericTextWithCorrectFontTag(grownCentimetres / 100f, 2) + " " +

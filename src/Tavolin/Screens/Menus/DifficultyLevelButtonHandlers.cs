@@ -29,10 +29,10 @@ public sealed class DifficultyLevelButtonHandlers : Component
 
     // The toggles' names follow a language change like the screen's other labels.
     protected override void awake() =>
-        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => setAppropriateToggleButtonTitle());
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, _ => setAppropriateToggleButtonTitle());
 
     protected override void onDestroy() =>
-        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
 
     protected override void start()
     {

@@ -111,11 +111,11 @@ public sealed class ContinueGameOptionScreen : Component
         // would hide it always, as the set-up runs before this first frame.
         initialize();
         // The price is composed here, not by the localizer: it follows a language change from here.
-        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => setCurrencyAmountText());
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, _ => setCurrencyAmountText());
     }
 
     protected override void onDestroy() =>
-        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
 
     // ---- the two choices' looks ----
 

@@ -99,14 +99,14 @@ public sealed class OverallStatisticsScreen : Component, IAndroidBackButtonHandl
     }
 
     protected override void onDestroy() =>
-        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
 
     protected override void start()
     {
         AndroidBackButton.registerGameObjectForBackButtonHandling(sceneObject);
         setGameModenames();
         // The tabs' captions are composed here, not by the localizer: they follow a language change from here too.
-        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => setGameModenames());
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, _ => setGameModenames());
         closeButton?.onClick.addListener(onCloseButtonTap);
         trackRecordButton?.onClick.addListener(static () => { if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onTrackRecordGraphScreenButtonClick(); });
         bindTab(overallStatisticsButton, onOverallStatisticsButtonClick, null);

@@ -96,12 +96,12 @@ public sealed class GameServicesScreen : Component, IAndroidBackButtonHandler
         closeButton?.onClick.addListener(close);
         AndroidBackButton.registerGameObjectForBackButtonHandling(sceneObject);
         // The board's name and rows are composed here: they follow a language change from here too.
-        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => refresh());
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, _ => refresh());
     }
 
     protected override void onDestroy()
     {
-        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
     }
 

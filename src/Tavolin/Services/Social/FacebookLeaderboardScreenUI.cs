@@ -194,7 +194,7 @@ public sealed class LeaderboardUIElement : Component
         placeholderObject?.setActive(false);
         SynchronousNotificationCenter.registerForNotification(this, FacebookManager.PLAYER_DATA_UPDATED_NOTIFICATION, _ => refresh());
         // The row's mode name and button caption are its own: they follow a language change from here.
-        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => { refresh(); setChallengeCaption(); });
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, _ => { refresh(); setChallengeCaption(); });
         refresh();
         setChallengeCaption();
         challengeButton?.onClick.addListener(OnChallengeFriendButtonClick);
@@ -208,7 +208,7 @@ public sealed class LeaderboardUIElement : Component
     protected override void onDestroy()
     {
         SynchronousNotificationCenter.deregisterForNotification(this, FacebookManager.PLAYER_DATA_UPDATED_NOTIFICATION);
-        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
     }
 
     public void refresh()
@@ -340,14 +340,14 @@ public sealed class FacebookLoginInviteButton : Component
         inviteFriendsButton?.onClick.addListener(() => { if (CommonButtonHandlers.commonButtonHandler is not null) CommonButtonHandlers.onInviteFriendsButtonClick(); });
         toggleButtonVisibility(null);
         SynchronousNotificationCenter.registerForNotification(this, FBLogin.FACEBOOK_LOGIN_STATUS_OR_PERMISSIONS_CHANGED_NOTIFICATION, toggleButtonVisibility);
-        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => setLocalizedText());
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, _ => setLocalizedText());
         setLocalizedText();
     }
 
     protected override void onDestroy()
     {
         SynchronousNotificationCenter.deregisterForNotification(this, FBLogin.FACEBOOK_LOGIN_STATUS_OR_PERMISSIONS_CHANGED_NOTIFICATION);
-        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
     }
 
     public void toggleButtonVisibility(Notification? notification) => sceneObject.setActive(false);

@@ -185,7 +185,7 @@ public sealed class MoustacheLengthInGameAchievement : BestInOneGameAchievement,
 public sealed class FullMoustacheLengthInGameAchievement : BestInOneGameAchievement, IFirstLaneAchievement
 {
     public override string getAchievementType() => FULL_MOUSTACHE_LENGTH_IN_ONE_GAME_ACHIEVEMENT_TYPE;
-    public override int getValueToReach() => DefaultMoustacheLengthManager.MAX_MOUSTACHE_LENGTH;
+    public override int getValueToReach() => Stages.StageCreationInfo.MAX_MOUSTACHE_LENGTH;
     protected override bool isReachedIn(CurrentGameStatistics game) => game.moustacheLength >= getValueToReach();
     protected override bool isReachedInLifetime(OverallStatistics lifetime) => lifetime.highestMoustacheLength >= getValueToReach();
     public override string getAchievementText() => "Grow the Moustache to its Full Length of " + metres(getValueToReach()) + lowerCaseMetre + " in a single game!";

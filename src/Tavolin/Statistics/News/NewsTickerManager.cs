@@ -50,13 +50,13 @@ public sealed class NewsTickerManager : Component
     {
         if (isAlive(newsTickerObject)) newsTickerObject.setActive(false);
         SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LOCAL_USER_AND_OVERALL_HIGH_SCORES_REFRESH_COMPLETE_NOTIFICATION, _ => attemptToStartTicker());
-        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => onLanguageChanged());
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, _ => onLanguageChanged());
     }
 
     protected override void onDestroy()
     {
         SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.LOCAL_USER_AND_OVERALL_HIGH_SCORES_REFRESH_COMPLETE_NOTIFICATION);
-        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
     }
 
     protected override void update()

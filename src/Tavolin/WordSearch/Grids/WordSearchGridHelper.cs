@@ -45,7 +45,7 @@ public static class WordSearchGridHelper
         var (sMin, sMax) = settings.minMaxSecondaryDimension;
         int primary = drawInclusive(pMin, pMax);
         int secondary = Math.Max(drawInclusive(sMin, sMax), mainWord?.Length ?? 0);
-        return (Math.Max(primary, WordsManager.MINIMUM_WORD_LENGTH), Math.Max(secondary, WordsManager.MINIMUM_WORD_LENGTH));
+        return (Math.Max(primary, WordTables.MINIMUM_WORD_LENGTH), Math.Max(secondary, WordTables.MINIMUM_WORD_LENGTH));
     }
 
     private static int drawInclusive(int min, int max) => max <= min ? min : random.range(min, max + 1);
@@ -55,7 +55,7 @@ public static class WordSearchGridHelper
         var allowed = settings.allowedLengths;
         bool everyLength = allowed is not { Count: > 0 } || allowed.Contains(WORD_LENGTH.ANY);
         var result = new List<WORD_LENGTH>();
-        for (int length = WordsManager.MINIMUM_WORD_LENGTH; length <= WordsManager.MAXIMUM_WORD_LENGTH && length <= dimensions.y; length++)
+        for (int length = WordTables.MINIMUM_WORD_LENGTH; length <= WordTables.MAXIMUM_WORD_LENGTH && length <= dimensions.y; length++)
             if (everyLength || allowed!.Contains((WORD_LENGTH)length)) result.Add((WORD_LENGTH)length);
         return result;
     }

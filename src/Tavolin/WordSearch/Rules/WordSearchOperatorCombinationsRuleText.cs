@@ -136,7 +136,7 @@ public static class WordSearchOperatorCombinationsRuleText
     private static string? startingOrEnding(GridStyleInfo s, string verb, string? previousWord, int letterIndex, int requiredWordLength, int indexOfPreviousWord, IReadOnlyList<string>? previouslyPlayedWords, bool start)
     {
         // A word too short to name a letter's place is quoted by the letter itself.
-        if (indexOfPreviousWord >= 1 && !string.IsNullOrEmpty(previousWord) && previousWord.Length < WordsManager.MINIMUM_WORD_LENGTH)
+        if (indexOfPreviousWord >= 1 && !string.IsNullOrEmpty(previousWord) && previousWord.Length < WordTables.MINIMUM_WORD_LENGTH)
         {
             char letter = start ? previousWord[0] : previousWord[^1];
             return finish(s, lead(s, verb, requiredWordLength), N(" letter ", s), H(TextUtil.getUpperCaseText("'" + letter + "'"), s));

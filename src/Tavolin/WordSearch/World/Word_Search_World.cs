@@ -12,15 +12,13 @@ namespace Tavolin.WordSearch;
 /// <summary>The world of the word-search edition: one game is one stage, every level one round made from its chain link.</summary>
 public class Word_Search_World : BaseStageWorld
 {
-    public const string WORD_SEARCH_WORLD_ID = StageCreationInfoManager.WORD_SEARCH_WORLD_ID;
-
     public Word_Search_World()
     {
         gridSizeDecider = new Word_Search_WorldGridSizeDecider();
         gameTime = new Word_Search_WorldGameTime();
     }
 
-    public override string getWorldId() => WORD_SEARCH_WORLD_ID;
+    public override string getWorldId() => StageCreationInfoManager.WORD_SEARCH_WORLD_ID;
 
     protected override GAME_MODE gameMode => GAME_MODE.STAGES_WORD_SEARCH;
 

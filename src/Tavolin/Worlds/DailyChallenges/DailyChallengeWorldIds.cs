@@ -16,5 +16,5 @@ public static class DailyChallengeWorldIds
     public const string TIME_WORLD_ID = nameof(TIME_WORLD_ID);
     public const string NUMBERS_LETTERS_BOX_WORLD_ID = nameof(NUMBERS_LETTERS_BOX_WORLD_ID);
     public const string MOVING_WORLD_ID = nameof(MOVING_WORLD_ID);
-    public const string MATHEMATICAL_GRID_ONLY_WORLD_ID = BaseDailyChallenge_WorldGridCreationCombinationsDecider.MATHEMATICAL_GRID_ONLY_WORLD_ID;
+    public const string MATHEMATICAL_GRID_ONLY_WORLD_ID = nameof(MATHEMATICAL_GRID_ONLY_WORLD_ID);
 }

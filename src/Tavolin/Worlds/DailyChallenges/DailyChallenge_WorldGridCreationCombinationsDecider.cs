@@ -13,8 +13,6 @@ namespace Tavolin.Worlds.DailyChallenges;
 /// </summary>
 public abstract class BaseDailyChallenge_WorldGridCreationCombinationsDecider : RapidFireRounds_WorldGridCreationCombinationsDecider
 {
-    public const string MATHEMATICAL_GRID_ONLY_WORLD_ID = nameof(MATHEMATICAL_GRID_ONLY_WORLD_ID);
-
     /// <summary>Up to this level every rule allows both axes; later grids may be row-only or column-only.</summary>
     public const int UNRESTRICTED_LEVELS = 2;
 

@@ -15,7 +15,6 @@ namespace Tavolin.Worlds.StageWorlds;
 /// </summary>
 public abstract class BaseStageWorld : World
 {
-    public const int IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME = Game.Continue.ContinueGameOptionManager.IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME;
     public const int MAX_COST_TO_CONTINUE_GAME = 200;
 
     private int _currentStage = -1;

@@ -7,15 +7,13 @@ namespace Tavolin.Worlds.StageWorlds;
 /// <summary>The world of the number-search edition.</summary>
 public class Number_Search_World : BaseStageWorld
 {
-    public const string NUMBER_SEARCH_WORLD_ID = StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID;
-
     public Number_Search_World()
     {
         gridSizeDecider = new Number_Search_WorldGridSizeDecider();
         gameTime = new Number_Search_WorldGameTime();
     }
 
-    public override string getWorldId() => NUMBER_SEARCH_WORLD_ID;
+    public override string getWorldId() => StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID;
 
     protected override GAME_MODE gameMode => GAME_MODE.STAGES_NUM_SEARCH;
 

@@ -7,15 +7,13 @@ namespace Tavolin.Worlds.StageWorlds;
 /// <summary>The world of the shape-search edition.</summary>
 public class Shape_Search_World : BaseStageWorld
 {
-    public const string SHAPE_SEARCH_WORLD_ID = StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID;
-
     public Shape_Search_World()
     {
         gridSizeDecider = new Shape_Search_WorldGridSizeDecider();
         gameTime = new Shape_Search_WorldGameTime();
     }
 
-    public override string getWorldId() => SHAPE_SEARCH_WORLD_ID;
+    public override string getWorldId() => StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID;
 
     protected override GAME_MODE gameMode => GAME_MODE.STAGES_SHAPE_SEARCH;
 

@@ -17,7 +17,7 @@ public class LanguageSelectorTests
         LocalizationManager.systemLanguage = SystemLanguage.ENGLISH;
         new SceneObject("Localization").addComponent<LocalizationManager>();
         int changes = 0;
-        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => changes++);
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, _ => changes++);
 
         var canvas = host.createCanvas();
         var selectorObject = new SceneObject("Language", canvas);

@@ -26,7 +26,7 @@ public class LocalizationManagerTests
         public Scene()
         {
             new SceneObject("Notification Centre").addComponent<SynchronousNotificationCenter>();
-            SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ => languageChanges++);
+            SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, _ => languageChanges++);
             LocalizationManager.analytics.publish(analytics);
             LocalizationManager.systemLanguage = SystemLanguage.ENGLISH;
         }
@@ -185,7 +185,7 @@ public class LocalizationManagerTests
         scene.tables.write("Localizations/fr_FR/fr_FR", TableFolder.toJson(("k", "français")));
         scene.createManager();
         var seenAtPost = new List<string>();
-        SynchronousNotificationCenter.registerForNotification(seenAtPost, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, _ =>
+        SynchronousNotificationCenter.registerForNotification(seenAtPost, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, _ =>
             seenAtPost.Add(LocalizationManager.getLocalizedTextForCurrentLanguage("k") + "|" + Preferences.current.getString(LocalizationManager.LAST_USED_LANGUAGE_SAVE_KEY)));
 
         LocalizationManager.currentLanguage = new FrenchLanguage();

@@ -22,7 +22,7 @@ public sealed class GridUISizingTests : IDisposable
     {
         var canvas = host.createCanvas();
         canvas.addComponent<SynchronousNotificationCenter>();
-        SynchronousNotificationCenter.registerForNotification(this, GridUISizing.GRID_UI_SIZE_CHANGE_NOTIFICATION, _ => notifications++);
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.GRID_UI_SIZE_CHANGE_NOTIFICATION, _ => notifications++);
         space = new SceneObject("Grid Main Container", canvas);
         resize(1000f, 1000f);
         frame = GridFrame.create(space);

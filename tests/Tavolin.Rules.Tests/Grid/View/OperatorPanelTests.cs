@@ -160,8 +160,8 @@ public sealed class OperatorPanelTests : IDisposable
     public void a_tapped_button_posts_its_line_and_direction()
     {
         var posts = new List<(SwipeDirection, int)>();
-        SynchronousNotificationCenter.registerForNotification(this, GridSwipeButton.GRID_BUTTON_TAP_NOTIFICATION, n =>
-            posts.Add(((SwipeDirection)n.data![GridSwipeButton.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY], (int)n.data[GridSwipeButton.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY])));
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.GRID_BUTTON_TAP_NOTIFICATION, n =>
+            posts.Add(((SwipeDirection)n.data![NotificationPayloadKeys.GRID_BUTTON_TAP_SWIPE_DIRECTION_KEY], (int)n.data[NotificationPayloadKeys.GRID_BUTTON_TAP_ROW_COLUMN_NUM_KEY])));
         var rule = StandInRule.arithmetic(1);
         rule.shownPanels.UnionWith(new[] { SwipeDirection.RIGHT_TO_LEFT, SwipeDirection.BOTTOM_TO_TOP });
         f.grid.sizing.setAppropriateGridSize(0.09f, 0.01f, 0.1f, rule);

@@ -94,4 +94,15 @@ public sealed class ShapeRuleSentenceTests : IDisposable
         string sentence = ShapesOperatorCombinationsRuleText.getNumEdgesEqualToShapeCountMatchRowColumnTextCondition(SCHEME, 5, false, ANY);
         Assert.Contains(OperatorCombinationsRuleText.getEnlargedNumberText(5, SCHEME), sentence);
     }
+
+    [Theory]
+    [InlineData("getClosedShapeCountMatchRowColumnTextCondition", "(start & end points are same) ")]
+    [InlineData("getOpenShapeCountMatchRowColumnTextCondition", "(start & end points are different) ")]
+    [InlineData("getSharpCornersContainingShapesCountMatchRowColumnTextCondition", "(no rounded corners) ")]
+    [InlineData("getSharpCornersTotalCountMatchRowColumnTextCondition", "(not rounded) ")]
+    public void a_parenthetical_note_stays_on_one_line_as_a_normal_piece(string builder, string note)
+    {
+        string sentence = build(builder, 0, false, ANY);
+        Assert.Contains(OperatorCombinationsRuleText.getNormalRuleFormattedText(TextUtil.getNoBreakText(note), SCHEME), sentence);
+    }
 }

@@ -18,7 +18,7 @@ internal sealed class SetMoustache : DefaultMoustacheLengthManager
 
     public void grow(float metres)
     {
-        percent = metres * 100f / MAX_MOUSTACHE_LENGTH * 100f;
+        percent = metres * 100f / Stages.StageCreationInfo.MAX_MOUSTACHE_LENGTH * 100f;
         getMoustacheLengthPercentageProgress(null);
     }
 }

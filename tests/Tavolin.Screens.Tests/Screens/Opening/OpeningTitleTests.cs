@@ -33,7 +33,7 @@ public class OpeningTitleTests
 
         // A language change after the typing writes the title again.
         c.topTextUI!.text = c.bottomTextUI.text = "";
-        SynchronousNotificationCenter.dispatchNotification(LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        SynchronousNotificationCenter.dispatchNotification(NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
         Assert.Equal("m<size=70%>r.</size>", c.topTextUI.text);
         Assert.Equal("t<size=75%>avoli</size>n", c.bottomTextUI.text);
     }

@@ -171,7 +171,7 @@ public class PlayLaneTests
     public void a_stage_edition_without_stages_starts_nothing_and_keeps_its_opening_screen()
     {
         using var g = new OpeningScreenHost(SHAPES, beforeOpening: () =>
-            StageCreationInfoManager.setStageKindsForWorld(Shape_Search_World.SHAPE_SEARCH_WORLD_ID, Array.Empty<Func<IStage>>()));
+            StageCreationInfoManager.setStageKindsForWorld(StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID, Array.Empty<Func<IStage>>()));
         g.tapLane(g.lanes.rounds100GameButton);
         g.host.advance(1f);
         Assert.Null(g.mainGameScene);

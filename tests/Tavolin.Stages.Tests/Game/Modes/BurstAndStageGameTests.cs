@@ -83,9 +83,9 @@ public class BurstAndStageGameTests
 
     public static TheoryData<GAME_MODE, string, int, int> stageRuns => new()
     {
-        { GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, 0, 1 },
-        { GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, 3, 2 },
-        { GAME_MODE.STAGES_SHAPE_SEARCH, Shape_Search_World.SHAPE_SEARCH_WORLD_ID, 5, 3 },
+        { GAME_MODE.STAGES_NUM_SEARCH, StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, 0, 1 },
+        { GAME_MODE.STAGES_NUM_SEARCH, StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, 3, 2 },
+        { GAME_MODE.STAGES_SHAPE_SEARCH, StageCreationInfoManager.SHAPE_SEARCH_WORLD_ID, 5, 3 },
         { GAME_MODE.STAGES_WORD_SEARCH, StageCreationInfoManager.WORD_SEARCH_WORLD_ID, 9, 3 },
     };
 
@@ -121,7 +121,7 @@ public class BurstAndStageGameTests
     [Fact]
     public void a_stage_lost_before_its_end_moves_none_of_its_diamonds()
     {
-        using var g = stageGame(GAME_MODE.STAGES_NUM_SEARCH, Number_Search_World.NUMBER_SEARCH_WORLD_ID, 6);
+        using var g = stageGame(GAME_MODE.STAGES_NUM_SEARCH, StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, 6);
         int balance = InGameCurrencyGlobal.currentCurrencyCount;
         g.startAndWaitForFirstGrid();
         g.clearRound();

@@ -10,7 +10,7 @@ namespace Tavolin.Tests.Worlds.StageWorlds;
 /// <summary>A stage world plays one stage per game: its rounds are its levels, priced and marked by stage.</summary>
 public sealed class StageWorldTests : IDisposable
 {
-    private const string W = Number_Search_World.NUMBER_SEARCH_WORLD_ID;
+    private const string W = StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID;
     private readonly WorldsFixture f = new();
 
     public void Dispose() => f.Dispose();

@@ -7,7 +7,7 @@ namespace Tavolin.Foundation.Localization.ScreenLocalizers;
 /// Fills a screen's fixed labels (titles, captions, headings, field labels) with the current
 /// language's texts: once before the screen's first frame and again at every language change, so an
 /// open screen follows the change at once. When created it registers for
-/// <see cref="LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION"/>; when destroyed it deregisters.
+/// <see cref="NotificationNames.LANGUAGE_CHANGED_NOTIFICATION"/>; when destroyed it deregisters.
 /// A subclass knows its labels (set on the template) and fills them in <see cref="setupLocalizedText"/>.
 /// </summary>
 public abstract class BaseScreenLocalizer : Component
@@ -22,10 +22,10 @@ public abstract class BaseScreenLocalizer : Component
     public virtual void refreshTextOnLanguageChange(Notification notification) => setupLocalizedText();
 
     public virtual void registerForLanguageChangeEvent() =>
-        SynchronousNotificationCenter.registerForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION, refreshTextOnLanguageChange);
+        SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, refreshTextOnLanguageChange);
 
     public virtual void deregisterForLanguageChangeEvent() =>
-        SynchronousNotificationCenter.deregisterForNotification(this, LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
 
     protected override void awake() => registerForLanguageChangeEvent();
 

@@ -124,11 +124,11 @@ public class ScreenLocalizerTests
         var localizer = f.screenWith<ToolboxScreenLocalizer>();
         f.host.step();
         var centre = SynchronousNotificationCenter.defaultNotificationCenter!;
-        int listeners = centre.getObserverCount(LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION);
+        int listeners = centre.getObserverCount(NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
         var title = localizer.titleTextGUI!;
         localizer.sceneObject.destroy();
         f.host.step();
-        Assert.Equal(listeners - 1, centre.getObserverCount(LocalizationManager.LANGUAGE_CHANGED_NOTIFICATION));
+        Assert.Equal(listeners - 1, centre.getObserverCount(NotificationNames.LANGUAGE_CHANGED_NOTIFICATION));
         LocalizationManager.currentLanguage = new MarkedLanguage();
         Assert.Equal("Options", title.text);
     }
