@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Text;
 using static Tavolin.BadInputTrials.Checks;
 
 namespace Tavolin.BadInputTrials;
@@ -251,62 +250,5 @@ public static partial class Cases
     {
         using var copy = new RunningCopy(command, environment, workingFolder);
         return copy.finish();
-    }
-
-    /// <summary>A program running in the background, its output gathered as it comes.</summary>
-    private sealed class RunningCopy : IDisposable
-    {
-        private readonly Process _process;
-        private readonly StringBuilder _stdout = new(), _stderr = new();
-        private readonly Stopwatch _clock = Stopwatch.StartNew();
-
-        public RunningCopy(string[] command, (string name, string? value)[]? environment = null, string? workingFolder = null)
-        {
-            var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, RedirectStandardInput = true, UseShellExecute = false };
-            foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
-            if (workingFolder is not null) start.WorkingDirectory = workingFolder;
-            start.Environment["DOTNET_CLI_TELEMETRY_OPTOUT"] = "1";
-            foreach (var (name, value) in environment ?? [])
-                if (value is null) start.Environment.Remove(name);
-                else start.Environment[name] = value;
-            _process = Process.Start(start) ?? throw new InvalidOperationException($"{command[0]} did not start");
-            _process.StandardInput.Close();
-            _process.OutputDataReceived += (_, e) => { if (e.Data is not null) lock (_stdout) _stdout.AppendLine(e.Data); };
-            _process.ErrorDataReceived += (_, e) => { if (e.Data is not null) lock (_stderr) _stderr.AppendLine(e.Data); };
-            _process.BeginOutputReadLine();
-            _process.BeginErrorReadLine();
-        }
-
-        public bool exited => _process.HasExited;
-
-        public bool waitForLine(string fragment, TimeSpan limit)
-        {
-            while (_clock.Elapsed < limit && !_process.HasExited)
-            {
-                lock (_stderr)
-                    if (_stderr.ToString().Contains(fragment, StringComparison.Ordinal)) return true;
-                Thread.Sleep(20);
-            }
-            lock (_stderr) return _stderr.ToString().Contains(fragment, StringComparison.Ordinal);
-        }
-
-        public RunOutcome finish()
-        {
-            bool timedOut = !_process.WaitForExit(GameRun.TIME_LIMIT);
-            if (timedOut)
-            {
-                _process.Kill(entireProcessTree: true);
-                _process.WaitForExit();
-            }
-            _process.WaitForExit();
-            lock (_stdout) lock (_stderr)
-                return new RunOutcome(timedOut ? -1 : _process.ExitCode, _stdout.ToString(), _stderr.ToString(), timedOut, _clock.Elapsed);
-        }
-
-        public void Dispose()
-        {
-            if (!_process.HasExited) _process.Kill(entireProcessTree: true);
-            _process.Dispose();
-        }
     }
 }

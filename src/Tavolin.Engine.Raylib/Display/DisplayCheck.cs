@@ -38,7 +38,7 @@ internal static partial class DisplayCheck
         if (string.IsNullOrEmpty(x11)) return null;
         // A local server is knocked on first: cheap, and no X library is loaded for a display that is not there.
         if (!localDisplayAnswers(x11) && !waitForStartingServer(x11)) return null;
-        return XConnection.open(CONNECT_TIMEOUT);
+        return XConnection.open(x11, CONNECT_TIMEOUT);
     }
 
     private sealed class NoHold : IDisposable

@@ -16,10 +16,10 @@ internal sealed partial class XConnection : IDisposable
 
     /// <summary>
     /// The connection, or null when there is none to have: the server does not answer, refuses this
-    /// client, lacks the screen named, or has no GLX (the window draws through it). A server that
+    /// client, lacks the screen <paramref name="name"/> gives, or has no GLX (the window draws through it). A server that
     /// takes longer than <paramref name="timeout"/> to answer counts as none.
     /// </summary>
-    public static XConnection? open(TimeSpan timeout)
+    public static XConnection? open(string name, TimeSpan timeout)
     {
         IntPtr display;
         try
@@ -27,7 +27,7 @@ internal sealed partial class XConnection : IDisposable
             // The window library asks for thread support before its own connection; asked first, as it must be.
             _ = XInitThreads();
             // On a thread of its own: a server that accepts the connection and never answers would hold the start for ever.
-            var opening = Task.Factory.StartNew(() => XOpenDisplay(IntPtr.Zero), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            var opening = Task.Factory.StartNew(() => XOpenDisplay(name), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
             if (!opening.Wait(timeout)) return null;
             display = opening.Result;
         }
@@ -62,8 +62,8 @@ internal sealed partial class XConnection : IDisposable
     [LibraryImport(LIBRARY)]
     private static partial int XInitThreads();
 
-    [LibraryImport(LIBRARY)]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
+    [LibraryImport(LIBRARY, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string name);
 
     [LibraryImport(LIBRARY)]
     private static partial int XDefaultScreen(IntPtr display);
