@@ -73,7 +73,7 @@ internal static partial class DisplayCheck
         try
         {
             var text = File.ReadAllText("/tmp/.X" + number.ToString(CultureInfo.InvariantCulture) + "-lock").Trim();
-            return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int pid) && pid > 0 && kill(pid, 0) == 0;
+            return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int pid) && pid > 0 && processRuns(pid);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -93,7 +93,12 @@ internal static partial class DisplayCheck
         return int.TryParse(dot < 0 ? rest : rest[..dot], NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : null;
     }
 
-    [LibraryImport("libc", EntryPoint = "kill")]
+    // A server started by another user (root, often) is there even though no signal may be sent to it.
+    private static bool processRuns(int pid) => kill(pid, 0) == 0 || Marshal.GetLastPInvokeError() == EPERM;
+
+    private const int EPERM = 1;
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static partial int kill(int pid, int signal);
 
     /// <summary>
