@@ -22,6 +22,11 @@ public static partial class Cases
         yield return new(group, "display: a screen the server lacks (:N.7)", t => withServer(t, "", n => displayForm(t, [("DISPLAY", $":{n}.7")], NO_WINDOW)));
         yield return new(group, "display: a server that refuses the client", refusingServer);
         yield return new(group, "display: a server without GLX", t => withServer(t, "-extension GLX", n => displayForm(t, [("DISPLAY", $":{n}")], NO_WINDOW)));
+        yield return new(group, "display: a server that never answers (stopped)", t => withServer(t, "", n =>
+        {
+            using (var pause = Process.Start("kill", ["-STOP", serverPid(n)])!) pause.WaitForExit();
+            return displayForm(t, [("DISPLAY", $":{n}")], NO_WINDOW);
+        }));
         yield return new(group, "display: WAYLAND_DISPLAY with no compositor", t => displayForm(t, [("WAYLAND_DISPLAY", "wayland-trial-9"), ("XDG_RUNTIME_DIR", t.scratch.newFolder("runtime"))], NO_WINDOW));
         yield return new(group, "display: an X server still starting", startingServer);
         yield return new(group, "display: an X server that never finishes starting", neverStartingServer);
@@ -160,6 +165,9 @@ public static partial class Cases
             stop(server);
         }
     }
+
+    /// <summary>The process id the server wrote in its lock file.</summary>
+    private static string serverPid(int n) => File.ReadAllText($"/tmp/.X{n}-lock").Trim();
 
     private static int freeDisplay()
     {
