@@ -5,6 +5,7 @@
 #   clang and zlib's headers: the ahead-of-time publish links the native program.
 #   scowl: the graded word lists the game words are made from and checked against.
 #   pulseaudio and its utilities: the sound trial's own null sound sink and recorder.
+#   time: the bad-input trials' peak memory of each start with a damaged cache.
 # The game's own faces ship in src/Tavolin/Resources/Fonts; no font package is needed to play.
 #
 #   tools/setup-debian.sh          (as root, or with sudo)
@@ -17,6 +18,7 @@ command -v clang >/dev/null 2>&1 || need="$need clang"
 [ -e /usr/include/zlib.h ] || need="$need zlib1g-dev"
 [ -d /usr/share/dict/scowl ] || need="$need scowl"
 command -v parec >/dev/null 2>&1 || need="$need pulseaudio pulseaudio-utils"
+[ -x /usr/bin/time ] || need="$need time"
 if [ -z "$need" ]; then
   echo "setup: nothing to install"
   exit 0

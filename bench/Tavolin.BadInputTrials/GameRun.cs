@@ -19,9 +19,14 @@ public sealed class GameRun
 
     public static readonly TimeSpan TIME_LIMIT = TimeSpan.FromSeconds(90);
 
-    public RunOutcome run(string program, IReadOnlyList<string> args)
+    /// <param name="environment">Variables set for this run only (a cache folder of its own, say).</param>
+    /// <param name="peakMemoryFile">Where the program's peak resident memory, in KB, is written by /usr/bin/time.</param>
+    public RunOutcome run(string program, IReadOnlyList<string> args, IReadOnlyDictionary<string, string>? environment = null, string? peakMemoryFile = null)
     {
-        using var copy = new RunningCopy(["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", program, .. args], [("XDG_DATA_HOME", _xdgHome)]);
+        string[] timed = peakMemoryFile is null ? [] : ["/usr/bin/time", "-f", "%M", "-o", peakMemoryFile];
+        var variables = new List<(string name, string? value)> { ("XDG_DATA_HOME", _xdgHome) };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) variables.Add((name, value));
+        using var copy = new RunningCopy(["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24", .. timed, program, .. args], [.. variables]);
         return copy.finish();
     }
 }

@@ -12,6 +12,7 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Rules.Core.Words;
+using Tavolin.WordSearch;
 using WordList = Tavolin.Rules.Core.Words.Words;
 using Tavolin.Tests.Support;
 

@@ -47,7 +47,7 @@ internal static class Processes
 /// and a recorder on that sink's monitor: 44.1 kHz mono 16-bit. The game runs in a child process
 /// pointed at the server, so its sound goes there.
 /// </summary>
-internal sealed class NullSink : IDisposable
+internal sealed partial class NullSink : IDisposable
 {
     public const int RATE = 44100;
     private const string SINK = "tavolin_trial";
@@ -80,7 +80,8 @@ internal sealed class NullSink : IDisposable
             RedirectStandardError = true,
         };
         foreach (var a in new[] { "-n", "--daemonize=no", "--exit-idle-time=-1", "--use-pid-file=no", "--disable-shm=yes",
-                     "-L", $"module-null-sink sink_name={SINK} rate={RATE}", "-L", "module-native-protocol-unix" })
+                     "-L", $"module-null-sink sink_name={SINK} rate={RATE}", "-L", $"module-null-sink sink_name={BESIDE_SINK} rate={RATE}",
+                     "-L", "module-native-protocol-unix" })
             start.ArgumentList.Add(a);
         start.Environment["XDG_RUNTIME_DIR"] = runtime;
         start.Environment["HOME"] = home;
@@ -100,11 +101,7 @@ internal sealed class NullSink : IDisposable
         sink._runtime = runtime;
         sink._socket = socket;
 
-        var record = new ProcessStartInfo(parec) { UseShellExecute = false };
-        foreach (var a in new[] { "-d", SINK + ".monitor", "--format=s16le", "--rate=" + RATE, "--channels=1", "--raw", "--latency-msec=20", sink._recordingPath })
-            record.ArgumentList.Add(a);
-        record.Environment["PULSE_SERVER"] = "unix:" + socket;
-        sink._recorder = Process.Start(record)!;
+        sink._recorder = sink.record(parec, SINK, sink._recordingPath);
         return sink;
     }
 
@@ -142,7 +139,13 @@ internal sealed class NullSink : IDisposable
             Processes.interrupt(_recorder);
             _recorder = null;
         }
-        var bytes = File.Exists(_recordingPath) ? File.ReadAllBytes(_recordingPath) : [];
+        return readRecording(_recordingPath, stoppedAt);
+    }
+
+    /// <summary>A recording that ended at <paramref name="stoppedAt"/>, with the time of its first sample.</summary>
+    private static (float[] samples, long startsAt) readRecording(string path, long stoppedAt)
+    {
+        var bytes = File.Exists(path) ? File.ReadAllBytes(path) : [];
         var samples = new float[bytes.Length / 2];
         for (int i = 0; i < samples.Length; i++) samples[i] = BitConverter.ToInt16(bytes, 2 * i) / 32768f;
         return (samples, stoppedAt - (long)(samples.Length / (double)RATE * TimeSpan.TicksPerSecond));

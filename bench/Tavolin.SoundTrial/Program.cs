@@ -24,7 +24,7 @@ using Tavolin.Worlds;
 // playing into it, the sink's monitor recorded, and the recording checked against what was played
 // when. Then the real program started with no sound server at all must run silent and say so once.
 //
-//   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Tavolin.SoundTrial [-- --keep]
+//   xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Tavolin.SoundTrial [-- --keep] [--load N] [--seconds S]
 //
 // Exit code 0 when every check passed, 1 when one failed, 2 when the trial could not run.
 
@@ -40,7 +40,8 @@ if (args is ["--round", var roundWork])
 bool keep = args.Contains("--keep");
 if (args.Any(a => a is "--help" or "-h"))
 {
-    Console.WriteLine("usage: Tavolin.SoundTrial [--keep]   (--keep leaves the recording and logs in the work folder)");
+    Console.WriteLine("usage: Tavolin.SoundTrial [--keep] [--load N] [--seconds S]   (--keep leaves the recording and logs in the work folder;"
+        + " the dropouts are counted under N busy threads, 90 by default, for S seconds, 30 by default)");
     return 0;
 }
 if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
@@ -48,8 +49,8 @@ if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
     Console.Error.WriteLine("no display: run under xvfb-run -a -s \"-screen 0 1280x1024x24\"");
     return 2;
 }
-string? pulseaudio = Tools.find("pulseaudio"), parec = Tools.find("parec");
-if (pulseaudio is null || parec is null)
+string? pulseaudio = Tools.find("pulseaudio"), parec = Tools.find("parec"), paplay = Tools.find("paplay");
+if (pulseaudio is null || parec is null || paplay is null)
 {
     Console.Error.WriteLine("needs pulseaudio and parec (Debian: pulseaudio, pulseaudio-utils)");
     return 2;
@@ -73,8 +74,11 @@ using (var sink = NullSink.start(pulseaudio, parec, work))
         return 2;
     }
     Recording.check(recording, moments, checks);
+    LoudnessGap.check(recording, moments, checks);
 }
 SilentStart.check(work, checks);
+ServerGone.check(pulseaudio, parec, work, checks);
+Dropouts.check(pulseaudio, parec, paplay, work, Dropouts.option(args, "--load", 90), Dropouts.option(args, "--seconds", 30), checks);
 
 checks.print();
 if (!keep && checks.passed) Directory.Delete(work, recursive: true);

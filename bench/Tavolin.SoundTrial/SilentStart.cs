@@ -37,7 +37,7 @@ internal static class SilentStart
         checks.add(said == 1, $"silent start: it says \"{SILENT}\" once ({said} times)");
     }
 
-    private static string? findProgram()
+    internal static string? findProgram()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

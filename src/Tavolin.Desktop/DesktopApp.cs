@@ -125,9 +125,23 @@ internal static class DesktopApp
         }
         finally
         {
-            platform?.Dispose();
-            // It saves what is unsaved, after the window is gone.
+            closeInOrder(store, platform);
+        }
+    }
+
+    /// <summary>
+    /// The store first: it saves what is unsaved, and nothing after it may stand in its way (a sound
+    /// device whose server went away can hold the platform's close).
+    /// </summary>
+    internal static void closeInOrder(SqlitePreferenceStore? store, IDisposable? platform)
+    {
+        try
+        {
             store?.Dispose();
+        }
+        finally
+        {
+            platform?.Dispose();
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Numerics;
 using System.Reflection;
+using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 
 namespace Tavolin.Engine.Raylib;
@@ -30,6 +31,24 @@ public static class CacheFiles
         return string.IsNullOrEmpty(root) || !Path.IsPathRooted(root) ? null : Path.Combine(root, applicationName, kind);
     }
 
+    /// <summary>
+    /// Why the game must not write or delete in <paramref name="folder"/>, or null when it may: the
+    /// folder and the one holding it are the game's own real folders (or not made yet), not links to
+    /// somewhere else, whose files the game would replace or remove.
+    /// </summary>
+    public static string? foreignFolder(string folder)
+    {
+        var full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(folder));
+        foreach (var f in new[] { full, Path.GetDirectoryName(full) })
+        {
+            if (string.IsNullOrEmpty(f)) continue;
+            var kind = FileKinds.of(f, followLinks: false);
+            if (kind == FileKind.LINK) return $"'{f}' is a link to another folder, not the game's own";
+            if (kind is not (FileKind.FOLDER or FileKind.ABSENT)) return $"'{f}' is not a folder";
+        }
+        return null;
+    }
+
     /// <summary>The program's version: what one version made, the next makes again.</summary>
     public static readonly string programVersion =
         typeof(CacheFiles).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion
@@ -44,10 +63,12 @@ public static class CacheFiles
     /// </summary>
     public static string? writeAtomically(string path, ReadOnlySpan<byte> bytes)
     {
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        if (foreignFolder(folder) is { } foreign) return foreign;
         string temporary = $"{path}.{Environment.ProcessId}.{Path.GetRandomFileName()}{PART_SUFFIX}";
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            Directory.CreateDirectory(folder);
             using (var file = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write))
                 file.Write(bytes);
             File.Move(temporary, path, overwrite: true);

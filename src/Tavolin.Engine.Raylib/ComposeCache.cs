@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Tavolin.Engine.Hosting;
 
 namespace Tavolin.Engine.Raylib;
 
@@ -31,19 +32,48 @@ public static partial class ComposeCache
         {
             // X11 keeps no such cache for the superuser; no folder is made for nothing.
             if (geteuid() == 0) return false;
-            // X11 writes into the folder but does not make it.
-            Directory.CreateDirectory(folder);
+            if (unusable(folder) is { } problem)
+            {
+                Log.info($"compose cache: {problem}; the compose table is read whole at each start");
+                return false;
+            }
             // The runtime's own copy of the environment is not the one the C library reads.
             return setenv(VARIABLE, folder, 0) == 0;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.info($"compose cache: '{folder}' cannot be made ({e.Message}); the compose table is read whole at each start");
-            return false;
         }
         catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
             return false;
+        }
+    }
+
+    /// <summary>The largest compiled table left in the folder; X11's own are under a megabyte.</summary>
+    public const long MAX_FILE_BYTES = 16L << 20;
+
+    /// <summary>
+    /// Makes the folder ready for X11 and says why it cannot be used, or null. X11 opens and reads
+    /// whatever it finds under the table's name and waits on a named pipe for ever, so the folder must be
+    /// the game's own real folder, and what else is in it besides folders and regular files of a sane size (a pipe,
+    /// a device, a link, something huge) is removed: it is a table X11 makes again.
+    /// </summary>
+    internal static string? unusable(string folder)
+    {
+        if (CacheFiles.foreignFolder(folder) is { } foreign) return foreign;
+        try
+        {
+            // X11 writes into the folder but does not make it.
+            Directory.CreateDirectory(folder);
+            foreach (var entry in Directory.EnumerateFileSystemEntries(folder))
+            {
+                // A folder only makes X11's read fail at once.
+                var kind = FileKinds.of(entry, followLinks: false);
+                if (kind == FileKind.FOLDER || (kind == FileKind.REGULAR && new FileInfo(entry).Length <= MAX_FILE_BYTES)) continue;
+                File.Delete(entry);
+            }
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"'{folder}' cannot be made ready ({e.Message})";
         }
     }
 

@@ -171,6 +171,22 @@ public class FontTests
         Assert.Equal(4, firsts.Distinct().Count());
     }
 
+    [Theory]
+    [InlineData("AbsinthelyricPrintRegular-1Vg4 SDF")]
+    [InlineData("TriopticalRegular-EdYn SDF")]
+    [InlineData("Woodwarrior-Regular SDF")]
+    [InlineData("AmsterdamTangram SDF")]
+    public void a_hard_word_search_face_draws_every_letter_itself(string asset)
+    {
+        // A letter borrowed from a fallback face would stand out in the grid and give the word away.
+        using var shipped = new FontRegistry(FontRoles.table, () => new FontCatalog([], FontCatalog.readFaceSummariesIn([s_shippedFonts])));
+        var face = shipped.primaryFace(asset, FontStyle.NORMAL);
+        Assert.NotNull(face);
+        var borrowed = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz"
+            .Where(c => shipped.choose(asset, FontStyle.NORMAL, c) is var g && (!ReferenceEquals(g.face, face) || g.drawCodepoint != c)).ToList();
+        Assert.True(borrowed.Count == 0, $"{face.description} lacks {string.Concat(borrowed)}");
+    }
+
     private static FontRegistry dejaVuOnly() => new(FontRoles.table, () => new FontCatalog(FontCatalog.readFaceSummaries(DEJAVU)));
 
     [Fact]

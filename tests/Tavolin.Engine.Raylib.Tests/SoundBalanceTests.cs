@@ -22,8 +22,6 @@ public class SoundBalanceTests
         (BONUS_CLAIMED_POSITIVE_CLIP, BONUS_CLAIMED_VOLUME), (POWER_UP_AID_USED_CLIP, AID_USED_VOLUME), (POP_SOUND_CLIP, POP_VOLUME), (BUTTON_TAP_CLIP, BUTTON_TAP_VOLUME),
     ];
 
-    /// <summary>The music's level (RMS over the whole loop) the game has always played: its eight-second loop measured -18.6 dBFS.</summary>
-    private const double MUSIC_LEVEL_DBFS = -18.6;
 
     private static float[] sine(float frequency, float amplitude, float seconds, int rate) =>
         Enumerable.Range(0, (int)(seconds * rate)).Select(i => amplitude * MathF.Sin(2f * MathF.PI * frequency * i / rate)).ToArray();
@@ -76,12 +74,26 @@ public class SoundBalanceTests
     }
 
     [Fact]
-    public void the_music_plays_at_the_level_it_always_had_and_no_eight_seconds_of_it_come_twice()
+    public void every_sound_of_a_round_stands_clear_over_the_music_which_is_still_heard()
     {
         var music = s_clips[BACKGROUND_MUSIC_CLIP];
-        double level = Loudness.rmsDbfs(music.samples);
-        _output.WriteLine($"music: {music.length:0.0} s, {level:0.0} dBFS RMS, {Loudness.measure(music.samples, music.sampleRate).shortTermLufs:0.0} LUFS short-term");
-        Assert.InRange(level, MUSIC_LEVEL_DBFS - 1.0, MUSIC_LEVEL_DBFS + 1.0);
+        var m = Loudness.measure(music.samples, music.sampleRate);
+        _output.WriteLine($"music: {music.length:0.0} s, {Loudness.rmsDbfs(music.samples):0.0} dBFS RMS, loudest 3 s {m.shortTermLufs:0.0} LUFS, loudest 400 ms {m.momentaryLufs:0.0} LUFS");
+        foreach (var (clip, volume) in feedback.Append((SWIPE_SOUND_CLIP, SWIPE_VOLUME)))
+        {
+            double gap = Loudness.measure(s_clips[clip].samples, s_clips[clip].sampleRate, volume).momentaryLufs - m.shortTermLufs;
+            _output.WriteLine($"{clip,-22} {gap:0.0} dB over the music");
+            Assert.True(gap >= 8.0, $"{clip} stands only {gap:0.0} dB over the music's loudest three seconds");
+        }
+        Assert.True(m.shortTermLufs >= SoundRecipes.FEEDBACK_LOUDNESS - 13.0, $"the music ({m.shortTermLufs:0.0} LUFS) is lost under the feedback");
+    }
+
+    [Fact]
+    public void no_eight_seconds_of_the_music_come_twice()
+    {
+        var music = s_clips[BACKGROUND_MUSIC_CLIP];
+        // Two stretches differ by a sixth of the loop's own level or more.
+        double level = Math.Sqrt(music.samples.Average(v => (double)v * v));
         int block = music.sampleRate * 8;
         int blocks = music.samples.Length / block;
         Assert.True(blocks >= 7);
@@ -95,7 +107,7 @@ public class SoundBalanceTests
                     difference += d * d;
                 }
                 difference = Math.Sqrt(difference / block);
-                Assert.True(difference > 0.02, $"seconds {a * 8}-{a * 8 + 8} and {b * 8}-{b * 8 + 8} sound the same (difference {difference:0.000})");
+                Assert.True(difference > level / 6, $"seconds {a * 8}-{a * 8 + 8} and {b * 8}-{b * 8 + 8} sound the same (difference {difference:0.000}, the loop's level {level:0.000})");
             }
     }
 }

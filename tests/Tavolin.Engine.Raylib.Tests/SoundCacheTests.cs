@@ -55,7 +55,9 @@ public sealed class SoundCacheTests : IDisposable
         var clip = cache.renderOrLoad(music);
         Assert.Equal((int)(music.seconds * music.sampleRate), clip.samples.Length);
         Assert.Contains(_log, l => l.Contains("is not the clip it should be", StringComparison.Ordinal));
-        Assert.NotNull(WavEncoder.decode(File.ReadAllBytes(path), music.sampleRate));
+        _log.Clear();
+        Assert.Equal(clip.samples.Length, new SoundCache(_folder).renderOrLoad(music).samples.Length);
+        Assert.Empty(_log);
     }
 
     [Fact]

@@ -44,6 +44,20 @@ public class SoundSynthesizerTests
         // A sample far from zero at either end would click.
         Assert.True(MathF.Abs(clip.samples[0]) < 0.01f, $"{name} starts at {clip.samples[0]}");
         Assert.True(MathF.Abs(clip.samples[^1]) < 0.02f, $"{name} ends at {clip.samples[^1]}");
+        // So would a note still sounding when the clip runs out: only the last two milliseconds fade.
+        var last = clip.samples.AsSpan(clip.samples.Length - clip.sampleRate / 200);
+        double endDb = Loudness.rmsDbfs(last) - 20.0 * Math.Log10(peak);
+        Assert.True(endDb < -60.0, $"{name} still sounds {endDb:0.0} dB under its peak in its last 5 ms");
+    }
+
+    [Fact]
+    public void the_music_starts_from_silence_so_switching_it_back_on_does_not_click()
+    {
+        // Switching the music back on plays the loop from its first sample.
+        var music = s_clips[AudioManager.BACKGROUND_MUSIC_CLIP];
+        float first = MathF.Abs(music.samples[0]);
+        float firstMillisecond = music.samples.AsSpan(0, music.sampleRate / 1000).ToArray().Max(MathF.Abs);
+        Assert.True(first < 0.001f && firstMillisecond < 0.02f, $"the music starts at {first:0.0000} and reaches {firstMillisecond:0.000} in its first millisecond");
     }
 
     [Fact]
@@ -61,18 +75,19 @@ public class SoundSynthesizerTests
         var music = s_clips[AudioManager.BACKGROUND_MUSIC_CLIP];
         Assert.InRange(music.length, 60f, 90f);
         float peak = music.samples.Max(MathF.Abs);
-        Assert.InRange(peak, 0.3f, SoundRecipes.PEAK_CEILING + 1e-5f);
+        Assert.InRange(peak, 0.05f, SoundRecipes.PEAK_CEILING + 1e-5f);
         // The step from the last sample back to the first is no larger than steps inside the music.
         float seam = MathF.Abs(music.samples[0] - music.samples[^1]);
         float typical = 0f;
         for (int i = 1; i < music.samples.Length; i++) typical = MathF.Max(typical, MathF.Abs(music.samples[i] - music.samples[i - 1]));
         Assert.True(seam <= typical, $"loop seam {seam} exceeds the largest step inside the music ({typical})");
-        // Quiet stretches would sound like dropouts: every half second carries sound.
+        // Quiet stretches would sound like dropouts: every half second carries a sixth of the loop's own level or more.
+        float level = MathF.Sqrt(music.samples.Average(v => v * v));
         int half = music.sampleRate / 2;
         for (int start = 0; start + half <= music.samples.Length; start += half)
         {
             float rms = MathF.Sqrt(music.samples.AsSpan(start, half).ToArray().Average(v => v * v));
-            Assert.True(rms > 0.02f, $"music is nearly silent at {start / (float)music.sampleRate:F1} s (rms {rms})");
+            Assert.True(rms > level / 6f, $"music is nearly silent at {start / (float)music.sampleRate:F1} s (rms {rms}, the loop's {level})");
         }
     }
 

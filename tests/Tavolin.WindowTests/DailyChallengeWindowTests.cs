@@ -74,6 +74,26 @@ public class DailyChallengeWindowTests(WindowFixture window, ITestOutputHelper o
         Assert.Equal("", Tavolin.Game.Levels.LevelDelegatorManager.currentDelegatorManager!.levelTextGUI!.text);
     });
 
+    [Fact]
+    public void a_missed_score_target_ends_on_a_game_over_that_says_what_was_missed() => _window.run(w =>
+    {
+        open(w, GAME_MODE.DAILY_CHALLENGE_STORY_MODE, new DateTime(2025, 11, 14, 12, 0, 0), DAILY_CHALLENGE_NUMBER.CHALLENGE_1, null);
+        var flow = GameManagerDelegatorManager.currentDelegatorManager!;
+        var game = (DefaultGameManager)flow.currentDelegate!;
+        startGame(w, flow, game);
+        clear(w, flow, game);
+        game.timeUp();
+        Assert.True(until(w, () => game.continueOptionScreen is not null || game.gameOverScreen is not null, 8f), "the lost grid should get an offer or end the game");
+        w.frames(10, FRAME);
+        game.continueOptionScreen?.userDeclinedButton?.click();
+        Assert.True(until(w, () => game.gameOverScreen?.getComponent<Tavolin.Screens.GameOver.GameOverScreenAnimation>()?.isAppearAnimationComplete == true, 10f), "the game-over screen should have entered");
+        w.frames(10, FRAME);
+        shot(w, "score-target-missed-game-over");
+        var note = game.gameOverScreen!.getComponent<Tavolin.Screens.GameOver.GameOverScreen>()!.challengeNoteGUI!;
+        Assert.True(note.sceneObject.activeInHierarchy);
+        Assert.True(note.lineCount == 2, $"the note should read as two lines, got {note.lineCount}");
+    });
+
     private static SceneObject open(GameWindow w, GAME_MODE mode, DateTime day, DAILY_CHALLENGE_NUMBER number, List<World>? worlds)
     {
         var canvas = GameHost.openGame(w.runner);

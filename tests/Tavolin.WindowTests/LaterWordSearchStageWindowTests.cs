@@ -23,16 +23,20 @@ public class LaterWordSearchStageWindowTests(WindowFixture window, ITestOutputHe
             showRound(label, position, round);
     }
 
-    [Fact]
-    public void stage_84_shows_its_looping_letters_inside_their_blocks_at_5x5()
+    [Theory]
+    [InlineData("75")] // the dense filled face
+    [InlineData("78")] // the square geometric face
+    [InlineData("81")] // the outlined, shadowed face
+    [InlineData("84")] // the looping hand
+    public void the_hard_face_stages_show_their_letters_inside_their_blocks_at_5x5(string label)
     {
         Needs.display();
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;
         StageCreationInfoManager.createStageCreationInfoDictionary();
         string worldId = StageCreationInfoManager.WORD_SEARCH_WORLD_ID;
         int index = Enumerable.Range(0, StageCreationInfoManager.getNumberOfStagesInWorld(worldId))
-            .First(n => StageCreationInfoManager.getStageCreationInfoUniqueIDForStageNumber(worldId, n) == "_84_84_84");
-        showRound("84", index + 1, 1);
+            .First(n => StageCreationInfoManager.getStageCreationInfoUniqueIDForStageNumber(worldId, n) == $"_{label}_{label}_{label}");
+        showRound(label, index + 1, 1);
     }
 
     private void showRound(string label, int position, int round) => _window.run(w =>

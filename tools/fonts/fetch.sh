@@ -35,10 +35,10 @@ fonts-comic-neue|2.51-4|usr/share/fonts/opentype/comic-neue/ComicNeue-Regular.ot
 fonts-comic-neue|2.51-4|usr/share/fonts/opentype/comic-neue/ComicNeue-Bold.otf
 fonts-open-sans|1.11-2|usr/share/fonts/truetype/open-sans/OpenSans-Regular.ttf
 fonts-open-sans|1.11-2|usr/share/fonts/truetype/open-sans/OpenSans-Bold.ttf
-fonts-joscelyn|1.012+ds-2|usr/share/fonts/opentype/joscelyn/Joscelyn-Regular.otf
+fonts-havana|1.0-4|usr/share/fonts/opentype/havana/Havana-Regular.otf
 fonts-rampart|1.000-20210120-2|usr/share/fonts/truetype/rampart/RampartOne-Regular.ttf
 fonts-ferrite-core|2.02+ds-1|usr/share/fonts/opentype/ferrite-core/FerriteCoreDX-Regular.otf
-fonts-blankenburg|0.1-3|usr/share/fonts/truetype/blankenburg/Blankenburg_UNZ1A.ttf
+fonts-cherrybomb|3.00+dfsg-2|usr/share/fonts/opentype/cherrybomb/CherryBomb-Regular.otf
 fonts-lohit-deva|2.95.4-5|usr/share/fonts/truetype/lohit-devanagari/Lohit-Devanagari.ttf
 fonts-droid-fallback|1:6.0.1r16-1.1|usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf
 fonts-dejavu-core|2.37-6|usr/share/fonts/truetype/dejavu/DejaVuSans.ttf

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Tavolin.Engine.Audio;
@@ -8,13 +9,28 @@ namespace Tavolin.Engine.Raylib.Audio;
 /// <summary>
 /// Sound through Raylib's audio device. Each effect clip is a sound with a few aliases, so the same
 /// effect can overlap itself, each play at its own volume; music and loops are streams over an
-/// in-memory WAV copy of the clip, refilled every frame by <see cref="update"/>. Without a device every
-/// call is accepted and nothing sounds (logged once); the playing state is still kept, so callers see
-/// music as playing after they start it.
+/// in-memory WAV copy of the clip, refilled on a thread of their own, so neither a slow frame nor a
+/// busy machine lets them run dry. Without a device every call is accepted and nothing sounds (logged
+/// once); the playing state is still kept, so callers see music as playing after they start it. A
+/// device that stops taking sound (its server went away) is said once and the game goes on silent;
+/// closing the device is given half a second, then left to the process's end.
 /// </summary>
 internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private const int VOICES_PER_CLIP = 4;
+    /// <summary>
+    /// Frames in each half of a stream's buffer: about 190 ms at 44.1 kHz, so the refill may be late
+    /// by that much before anything is heard. Volume, pause and stop act in the mixer, not here, so
+    /// they stay immediate.
+    /// </summary>
+    private const int STREAM_HALF_FRAMES = 8192;
+    private const int REFILL_INTERVAL_MILLISECONDS = 15;
+    /// <summary>
+    /// Sound queued at the server: enough to hold on a machine loaded several times over, at the cost
+    /// of effects sounding about that much after their cause.
+    /// </summary>
+    private const int SERVER_LATENCY_MILLISECONDS = 120;
+    private const int CLOSE_WAIT_MILLISECONDS = 500;
 
     private sealed class ClipEntry
     {
@@ -48,38 +64,62 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private int _nextHandle = 1;
     private bool _silentLogged;
 
+    // The streams the refill thread keeps full, under _streamLock. Once the device is lost the lock is
+    // no longer taken: the refill may be stuck in the device library.
+    private readonly object _streamLock = new();
+    private readonly List<Stream> _live = new();
+    private Thread? _refill;
+    private volatile bool _stopRefill;
+    private bool _deviceLost;
+    private bool _disposed;
+
+    // The device's thread reports each mix here; one device per process.
+    private static DeviceWatch? s_watch;
+
     public RaylibAudioBackend(bool openDevice = true)
     {
-        if (openDevice && !OperatingSystem.IsLinux() || openDevice && linuxHasSoundOutput())
+        if (!openDevice) return;
+        // Without a card or a server that answers, the device library only fills the terminal with
+        // complaints before failing, so it is not asked at all.
+        var output = OperatingSystem.IsLinux() ? SoundServerProbe.find() : SoundServerProbe.Output.FOUND;
+        if (output != SoundServerProbe.Output.FOUND)
         {
-            RL.InitAudioDevice();
-            isDeviceReady = RL.IsAudioDeviceReady();
-            if (!isDeviceReady) logSilent("no audio device could be opened");
+            logSilent(output == SoundServerProbe.Output.SERVER_GONE
+                ? "the sound server does not answer (its socket is left from one that stopped)"
+                : "this machine has no sound card or sound server");
+            return;
         }
-        else if (openDevice)
+        SoundServerProbe.askForLatency(SERVER_LATENCY_MILLISECONDS);
+        RL.InitAudioDevice();
+        isDeviceReady = RL.IsAudioDeviceReady();
+        if (!isDeviceReady)
         {
-            logSilent("this machine has no sound card or sound server");
+            logSilent("no audio device could be opened");
+            return;
         }
+        RL.SetAudioStreamBufferSizeDefault(STREAM_HALF_FRAMES);
+        s_watch = new DeviceWatch(Environment.TickCount64);
+        RL.AttachAudioMixedProcessor(&onMixed);
+        _refill = new Thread(refillLoop) { IsBackground = true, Name = "audio refill" };
+        _refill.Start();
     }
 
-    /// <summary>
-    /// Whether a Linux machine has anywhere to send sound. Without a card or a sound server the device
-    /// library only fills the terminal with complaints before failing, so it is not asked at all.
-    /// </summary>
-    private static bool linuxHasSoundOutput()
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void onMixed(void* frames, uint count) => s_watch?.mixed(Environment.TickCount64);
+
+    private void refillLoop()
     {
-        try
+        while (!_stopRefill)
         {
-            if (File.Exists("/proc/asound/cards") && !File.ReadAllText("/proc/asound/cards").Contains("no soundcards", StringComparison.Ordinal))
-                return true;
-            string? runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
-            if (!string.IsNullOrEmpty(runtime) && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
-                return true;
-            return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return true;
+            lock (_streamLock)
+            {
+                foreach (var s in _live)
+                {
+                    if (_stopRefill) break;
+                    if (!s.paused) RL.UpdateMusicStream(s.music);
+                }
+            }
+            Thread.Sleep(REFILL_INTERVAL_MILLISECONDS);
         }
     }
 
@@ -134,6 +174,13 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         s.music = fresh.music;
         s.valid = fresh.valid;
         s.deferred = fresh.deferred;
+        // The refill keeps the stream the callers hold, so a later close takes it out.
+        if (s.valid)
+            lock (_streamLock)
+            {
+                _live.Remove(fresh);
+                _live.Add(s);
+            }
         if (s.valid && s.paused) RL.PauseMusicStream(s.music);
         if (!s.valid && !s.deferred && !_clips.ContainsKey(s.clipName)) s.playing = false;
     }
@@ -227,14 +274,25 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
 
     public bool isLoopPlaying(int handle) => _loops.TryGetValue(handle, out var s) && s.playing;
 
-    /// <summary>Refills the streams; call once a frame.</summary>
+    /// <summary>Takes the clips made meanwhile and looks after the device; call once a frame.</summary>
     public void update()
     {
         if (_pendingClips is { IsCompleted: true }) receivePendingClips();
-        if (!isDeviceReady) return;
-        if (_music is { valid: true, paused: false }) RL.UpdateMusicStream(_music.music);
-        for (int i = 0; i < _loopHandles.Count; i++)
-            if (_loops.TryGetValue(_loopHandles[i], out var s) && s.valid) RL.UpdateMusicStream(s.music);
+        if (isDeviceReady && s_watch is { } watch && watch.isLost(Environment.TickCount64)) deviceLost();
+    }
+
+    /// <summary>
+    /// The device stopped mixing: nothing more is asked of it, not even to close, since its library
+    /// waits on the dead connection. What it holds is left to the process's end.
+    /// </summary>
+    private void deviceLost()
+    {
+        _deviceLost = true;
+        _stopRefill = true;
+        isDeviceReady = false;
+        if (_music is not null) _music.valid = false;
+        foreach (var s in _loops.Values) s.valid = false;
+        logSilent("the sound device stopped taking sound (has the sound server gone away?)");
     }
 
     private Stream openStream(string clipName, float volume)
@@ -258,14 +316,22 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         }
         stream.music.Looping = true;
         RL.SetMusicVolume(stream.music, Math.Clamp(volume, 0f, 1f));
-        RL.PlayMusicStream(stream.music);
+        // Filled before it plays, so its first moments are not silence while the refill comes round;
+        // under the refill's lock, as the library refills every stream through one scratch buffer.
+        lock (_streamLock)
+        {
+            RL.UpdateMusicStream(stream.music);
+            RL.PlayMusicStream(stream.music);
+            _live.Add(stream);
+        }
         return stream;
     }
 
-    private static void closeStream(Stream s)
+    private void closeStream(Stream s)
     {
-        if (s.valid)
+        if (s.valid && !_deviceLost)
         {
+            lock (_streamLock) _live.Remove(s);
             RL.StopMusicStream(s.music);
             RL.UnloadMusicStream(s.music);
         }
@@ -288,7 +354,9 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (_music is not null && _music.clipName == e.clip.name) stopMusic();
         foreach (int h in _loopHandles.ToArray())
             if (_loops[h].clipName == e.clip.name) stopLoop(h);
-        if (e.voices is not null)
+        // A lost device may still hold them; they are left to the process's end.
+        if (_deviceLost) return;
+        if (e.voices is not null && isDeviceReady)
             for (int i = 1; i < e.voices.Length; i++) RL.UnloadSoundAlias(e.voices[i]);
         if (isDeviceReady && RL.IsSoundValid(e.sound)) RL.UnloadSound(e.sound);
         if (e.wav != null) NativeMemory.Free(e.wav);
@@ -303,13 +371,42 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         Log.warning($"audio: {why}; the game runs silent");
     }
 
+    /// <summary>
+    /// Closes the device on a worker and waits for it half a second at most: a device whose server
+    /// went away in the last moment (before the watch noticed) would otherwise hold the quit forever.
+    /// </summary>
     public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (_deviceLost || !isDeviceReady)
+        {
+            closeEverything();
+            return;
+        }
+        _stopRefill = true;
+        // Not disposed: an abandoned closer may still set it.
+        var closed = new ManualResetEventSlim();
+        var closer = new Thread(() =>
+        {
+            _refill?.Join();
+            closeEverything();
+            RL.DetachAudioMixedProcessor(&onMixed);
+            RL.CloseAudioDevice();
+            isDeviceReady = false;
+            closed.Set();
+        })
+        { IsBackground = true, Name = "audio close" };
+        closer.Start();
+        if (!closed.Wait(CLOSE_WAIT_MILLISECONDS))
+            Log.warning("audio: the sound device did not close in time (has the sound server gone away?); the game ends without waiting for it");
+    }
+
+    private void closeEverything()
     {
         stopMusic();
         foreach (int h in _loopHandles.ToArray()) stopLoop(h);
         foreach (var e in _clips.Values) release(e);
         _clips.Clear();
-        if (isDeviceReady) RL.CloseAudioDevice();
-        isDeviceReady = false;
     }
 }

@@ -52,7 +52,8 @@ public sealed class SoundCache
     public AudioClip renderOrLoad(SoundRecipe recipe)
     {
         string path = pathFor(recipe);
-        if (load(path, recipe) is { } kept) return kept;
+        // A folder that is not the game's own is neither read nor written (saying so is the store's).
+        if (CacheFiles.foreignFolder(_folder) is null && load(path, recipe) is { } kept) return kept;
         var clip = SoundSynthesizer.render(recipe);
         store(path, clip);
         return clip;
@@ -67,7 +68,8 @@ public sealed class SoundCache
         var current = kept.Select(r => Path.GetFileName(pathFor(r))).ToHashSet(StringComparer.Ordinal);
         try
         {
-            if (!Directory.Exists(_folder)) return;
+            // Files of the same names somewhere a link leads are not the game's to remove.
+            if (!Directory.Exists(_folder) || CacheFiles.foreignFolder(_folder) is not null) return;
             foreach (var file in Directory.EnumerateFiles(_folder))
             {
                 string name = Path.GetFileName(file);
@@ -81,21 +83,51 @@ public sealed class SoundCache
         }
     }
 
+    // After the clip's WAV image, a chunk of its own holds the SHA-256 of the recipe's fingerprint and
+    // the image, so a file that was not written for this recipe (noise under a good header, another
+    // clip) is told from the game's own.
+    private static ReadOnlySpan<byte> CHECK_CHUNK => "tvck"u8;
+    private const int CHECK_BYTES = 8 + 32;
+
+    /// <summary>The bytes of the file kept for the clip: its WAV image and the check chunk.</summary>
+    internal static byte[] encode(AudioClip clip, string fingerprint)
+    {
+        var wav = WavEncoder.encode(clip.samples, clip.sampleRate);
+        var bytes = new byte[wav.Length + CHECK_BYTES];
+        wav.CopyTo(bytes, 0);
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), bytes.Length - 8);
+        CHECK_CHUNK.CopyTo(bytes.AsSpan(wav.Length));
+        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(wav.Length + 4), 32);
+        check(bytes.AsSpan(0, wav.Length), fingerprint).CopyTo(bytes.AsSpan(wav.Length + 8));
+        return bytes;
+    }
+
+    private static byte[] check(ReadOnlySpan<byte> wav, string fingerprint)
+    {
+        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        sha.AppendData(Encoding.ASCII.GetBytes(fingerprint));
+        // The RIFF size is left out: it counts the check chunk too.
+        sha.AppendData(wav[8..]);
+        return sha.GetHashAndReset();
+    }
+
     private static AudioClip? load(string path, SoundRecipe recipe)
     {
-        byte[] wav;
-        try
+        int count = (int)(recipe.seconds * recipe.sampleRate);
+        // The file is exactly as long as the clip the recipe makes: anything else is not read.
+        long size = 44 + 2L * count + CHECK_BYTES;
+        var bytes = BoundedFile.read(path, size, followLinks: false, out var problem);
+        if (bytes is null)
         {
-            if (!File.Exists(path)) return null;
-            wav = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.info($"sound cache: '{path}' could not be read ({e.Message}); the clip is made again");
+            if (problem is not null) Log.info($"sound cache: '{path}' cannot be used ({problem}); the clip is made again");
             return null;
         }
-        int count = (int)(recipe.seconds * recipe.sampleRate);
-        if (WavEncoder.decode(wav, recipe.sampleRate) is not { } samples || samples.Length != count)
+        int wavBytes = bytes.Length - CHECK_BYTES;
+        if (bytes.Length != size || !bytes.AsSpan(wavBytes, 4).SequenceEqual(CHECK_CHUNK) || BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(wavBytes + 4)) != 32
+            || BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) != bytes.Length - 8
+            || !check(bytes.AsSpan(0, wavBytes), Path.GetFileNameWithoutExtension(path)).AsSpan().SequenceEqual(bytes.AsSpan(wavBytes + 8))
+            || WavEncoder.decode(bytes.AsSpan(0, wavBytes), recipe.sampleRate) is not { } samples || samples.Length != count
+            || !withinPeak(samples, recipe.peak))
         {
             Log.info($"sound cache: '{path}' is not the clip it should be; it is made again");
             return null;
@@ -103,9 +135,17 @@ public sealed class SoundCache
         return new AudioClip(recipe.name, samples, recipe.sampleRate);
     }
 
+    // The synthesiser scales every clip to at most its recipe's peak.
+    private static bool withinPeak(float[] samples, float peak)
+    {
+        float limit = Math.Min(peak, 1f) + 2f / 32767f, max = 0f;
+        foreach (float v in samples) max = MathF.Max(max, MathF.Abs(v));
+        return max <= limit;
+    }
+
     private void store(string path, AudioClip clip)
     {
-        if (CacheFiles.writeAtomically(path, WavEncoder.encode(clip.samples, clip.sampleRate)) is not { } problem || _writeProblemLogged) return;
+        if (CacheFiles.writeAtomically(path, encode(clip, Path.GetFileNameWithoutExtension(path))) is not { } problem || _writeProblemLogged) return;
         _writeProblemLogged = true;
         Log.warning($"sound cache: '{_folder}' cannot keep the clips ({problem}); they are made again at each start");
     }

@@ -127,8 +127,8 @@ public static class SoundSynthesizer
 
         private void pad(float at, float length, float f, float amp, bool wrap)
         {
-            int s = index(at), n = index(length + 0.4f), held = index(length);
-            int swell = index(0.35f), fade = index(0.4f);
+            int s = index(at), n = index(length + PadLayer.RELEASE), held = index(length);
+            int swell = index(0.35f), fade = index(PadLayer.RELEASE);
             float step = f / _rate, phase = 0f, phase3 = 0f, step3 = 3.01f * f / _rate;
             for (int i = 0; i < n; i++)
             {

@@ -155,8 +155,10 @@ public sealed class FontCatalog
     {
         if (OperatingSystem.IsWindows()) return null;
         if (HelperPrograms.find("fc-list") is not { } program) return null;
-        if (listCache is null || FontListCache.stamp(program, systemFontFolders()) is not { } stamp) return runFcList(program);
-        return listCache.readOrAsk(stamp, () => runFcList(program));
+        var folders = systemFontFolders().ToList();
+        string? ask() => runFcList(program) is { } answer ? onlyFontsIn(answer, folders) : null;
+        if (listCache is null || FontListCache.stamp(program, folders) is not { } stamp) return ask();
+        return listCache.readOrAsk(stamp, ask, kept => onlyFontsIn(kept, folders) == kept);
     }
 
     private static string? runFcList(string program)
@@ -206,6 +208,10 @@ public sealed class FontCatalog
             yield return "/usr/share/fonts";
             yield return "/usr/local/share/fonts";
             yield return Path.Combine(home, ".local", "share", "fonts");
+            // fontconfig reads the user's data folder's fonts where the variable moves it.
+            string? data = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            if (!string.IsNullOrEmpty(data) && Path.IsPathRooted(data) && Path.GetFullPath(Path.Combine(data, "fonts")) != Path.Combine(home, ".local", "share", "fonts"))
+                yield return Path.Combine(data, "fonts");
             yield return Path.Combine(home, ".fonts");
         }
     }
@@ -214,13 +220,35 @@ public sealed class FontCatalog
     public static bool isFontFile(string path) =>
         Path.GetExtension(path).ToLowerInvariant() is ".ttf" or ".otf" or ".ttc" or ".otc";
 
+    /// <summary>
+    /// The lines of a list (fontconfig's or the summaries', each naming its file first) whose file is a
+    /// font file under one of the folders: a kept list, damaged or made by someone else, can name any
+    /// file, and the game only reads fonts from font folders.
+    /// </summary>
+    internal static string onlyFontsIn(string list, IEnumerable<string> folders)
+    {
+        var roots = folders.Where(f => !string.IsNullOrEmpty(f) && Path.IsPathRooted(f))
+            .Select(f => Path.TrimEndingDirectorySeparator(Path.GetFullPath(f)) + Path.DirectorySeparatorChar).ToList();
+        var comparison = OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        bool inside(string line)
+        {
+            int tab = line.IndexOf('\t');
+            var path = tab < 0 ? line : line[..tab];
+            if (path.Contains('\0') || !Path.IsPathRooted(path) || !isFontFile(path)) return false;
+            var full = Path.GetFullPath(path);
+            return roots.Any(r => full.StartsWith(r, comparison));
+        }
+        var lines = list.Split('\n');
+        var kept = lines.Where(l => l.Length == 0 || inside(l)).ToArray();
+        return kept.Length == lines.Length ? list : string.Join('\n', kept);
+    }
+
     private static List<FaceEntry> shippedFaces(IReadOnlyList<string> folders, FontListCache cache)
     {
         ulong stamp = FontListCache.shippedStamp(folders);
-        if (cache.read(stamp) is { } kept) return readSummaries(kept);
-        var faces = readFaceSummariesIn(folders).ToList();
-        if (writeSummaries(faces) is { } text) cache.keep(stamp, text);
-        return faces;
+        List<FaceEntry>? faces = null;
+        var text = cache.readOrAsk(stamp, () => writeSummaries(faces = readFaceSummariesIn(folders).ToList()), kept => onlyFontsIn(kept, folders) == kept);
+        return faces ?? readSummaries(text!);
     }
 
     // One face a line: path, index, weight, italic (0 or 1), style name, then its family names, tab-separated.
@@ -279,7 +307,14 @@ public sealed class FontCatalog
         var result = new List<FaceEntry>();
         try
         {
-            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 4096, FileOptions.RandomAccess);
+            // A named pipe or a device in a font folder would hold the start or read for ever.
+            using var handle = BoundedFile.open(path, FontFace.MAX_FILE_BYTES, followLinks: true, out _, out var problem);
+            if (handle is null)
+            {
+                if (problem is not null) Log.warning($"fonts: '{path}' is not read ({problem}); its faces are not offered");
+                return result;
+            }
+            using var stream = new FileStream(handle, FileAccess.Read, 4096);
             var head = readAt(stream, 0, 12);
             if (head is null) return result;
             int faces = OpenTypeFont.countFaces(head);

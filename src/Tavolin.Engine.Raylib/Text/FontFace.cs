@@ -43,9 +43,22 @@ public sealed unsafe class FontFace : IDisposable
     private readonly int _ascentRasterPixels;
 
     public FontFace(string path, int faceIndex, bool synthesizeBold, bool synthesizeItalic)
-        : this(File.ReadAllBytes(path), faceIndex, synthesizeBold, synthesizeItalic, $"{path}#{faceIndex}")
+        : this(readFile(path), faceIndex, synthesizeBold, synthesizeItalic, $"{path}#{faceIndex}")
     {
     }
+
+    /// <summary>The largest font file read: above the largest collections of faces fonts ship as.</summary>
+    public const long MAX_FILE_BYTES = 128L << 20;
+
+    /// <summary>A font file's bytes, read as any outside file is (links followed: font folders are full of them).</summary>
+    public static byte[] readFile(string path) =>
+        BoundedFile.read(path, MAX_FILE_BYTES, followLinks: true, out var problem)
+        ?? throw (problem is null ? new FileNotFoundException("no such file", path) : new IOException(problem));
+
+    /// <summary>The widest and tallest glyph image kept or read back, in em: far beyond any letter or symbol.</summary>
+    public const float MAX_GLYPH_EM = 4f;
+    /// <summary>The largest side, in pixels, of a glyph image kept or read back.</summary>
+    public const int MAX_IMAGE_SIDE = (int)(MAX_GLYPH_EM * PIXELS_PER_EM) + 2 * PADDING;
 
     public FontFace(byte[] data, int faceIndex, bool synthesizeBold, bool synthesizeItalic, string description)
     {
@@ -120,6 +133,21 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>The hash of everything that decides this face's images, which names its glyph cache file.</summary>
     public byte[] fingerprint => _fingerprint ??= GlyphCache.fingerprint(_fileData,
         FormattableString.Invariant($"{_rasterSize}|{synthesizeBold}|{synthesizeItalic}|{PIXELS_PER_EM}|{SPREAD}|{PADDING}|{SUPERSAMPLE}|{SYNTHETIC_BOLD_EM}"));
+
+    /// <summary>
+    /// Whether an image read back from a file could be this face's own for the glyph: a glyph the face
+    /// has, of a size it can make, placed with finite numbers that agree with that size at this face's scale.
+    /// </summary>
+    public bool couldMake(int codepoint, GlyphBitmap b)
+    {
+        if (b.width == 0 || b.height == 0)
+            return b.width == 0 && b.height == 0 && b.pixels.Length == 0 && b.left == 0f && b.bottom == 0f && b.right == 0f && b.top == 0f;
+        if (!font.hasGlyph(codepoint) || b.width > MAX_IMAGE_SIDE || b.height > MAX_IMAGE_SIDE || b.pixels.Length != b.width * b.height) return false;
+        foreach (float v in stackalloc[] { b.left, b.bottom, b.right, b.top })
+            if (!float.IsFinite(v) || MathF.Abs(v) > MAX_GLYPH_EM + 1f) return false;
+        float pixel = SUPERSAMPLE * _emPerRasterPixel;
+        return MathF.Abs(b.right - b.left - b.width * pixel) <= 1e-3f && MathF.Abs(b.top - b.bottom - b.height * pixel) <= 1e-3f;
+    }
 
     /// <summary>True when the glyph's image is already made.</summary>
     public bool hasBitmap(int codepoint) => _bitmaps.ContainsKey(codepoint);

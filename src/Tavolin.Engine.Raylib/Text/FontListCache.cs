@@ -19,6 +19,8 @@ public sealed class FontListCache
     public const string SHIPPED_LIST = "shipped.txt";
     private static ReadOnlySpan<byte> MAGIC => "TVFONTS1"u8;
     private const int HEAD_BYTES = 8 + 8 + 8;
+    /// <summary>The largest list read back: a machine with twenty thousand faces lists them in under 2 MB.</summary>
+    public const int MAX_BYTES = 4 << 20;
     /// <summary>More font folders than any machine has are not worth stamping.</summary>
     private const int MAX_FOLDERS = 4096;
 
@@ -37,10 +39,17 @@ public sealed class FontListCache
 
     public string path => Path.Combine(_folder, _fileName);
 
-    /// <summary>The list kept under <paramref name="stamp"/>, else what <paramref name="ask"/> answers (kept for next time when it answers).</summary>
-    public string? readOrAsk(ulong stamp, Func<string?> ask)
+    /// <summary>
+    /// The list kept under <paramref name="stamp"/> when <paramref name="believe"/> takes it, else what
+    /// <paramref name="ask"/> answers (kept for next time when it answers).
+    /// </summary>
+    public string? readOrAsk(ulong stamp, Func<string?> ask, Func<string, bool>? believe = null)
     {
-        if (read(stamp) is { } kept) return kept;
+        if (read(stamp) is { } kept)
+        {
+            if (believe is null || believe(kept)) return kept;
+            Log.info($"font list cache: '{path}' names files outside the font folders; the fonts are listed again");
+        }
         var answer = ask();
         if (answer is not null) keep(stamp, answer);
         return answer;
@@ -49,15 +58,10 @@ public sealed class FontListCache
     /// <summary>The list kept under the stamp; null when there is none, it is another stamp's, or it is damaged.</summary>
     public string? read(ulong stamp)
     {
-        byte[] bytes;
-        try
+        if (CacheFiles.foreignFolder(_folder) is not null) return null;
+        if (BoundedFile.read(path, MAX_BYTES, followLinks: false, out var problem) is not { } bytes)
         {
-            if (!File.Exists(path)) return null;
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.info($"font list cache: '{path}' could not be read ({e.Message}); the fonts are listed again");
+            if (problem is not null) Log.info($"font list cache: '{path}' cannot be used ({problem}); the fonts are listed again");
             return null;
         }
         var s = bytes.AsSpan();
@@ -82,6 +86,8 @@ public sealed class FontListCache
     public void keep(ulong stamp, string list)
     {
         var body = Encoding.UTF8.GetBytes(list);
+        // What the next start would refuse to read is not written.
+        if (HEAD_BYTES + body.Length > MAX_BYTES) return;
         var bytes = new byte[HEAD_BYTES + body.Length];
         MAGIC.CopyTo(bytes);
         BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(8), stamp);

@@ -15,8 +15,8 @@ public sealed class GlyphCache
     private const string EXTENSION = ".glyphs";
     private static ReadOnlySpan<byte> MAGIC => "TVGLYPH2"u8;
     private const int HASH_BYTES = 8;
-    /// <summary>Larger than any glyph of a face at its image size, so a damaged size is not believed.</summary>
-    private const int MAX_SIDE = 1024;
+    /// <summary>The largest file read back: a face's printable ASCII keeps in about 250 KB, a few thousand glyphs of other scripts in a few MB.</summary>
+    public const int MAX_FILE_BYTES = 16 << 20;
     /// <summary>Files no start has read for this long belong to fonts or versions no longer in use.</summary>
     public static readonly TimeSpan UNUSED_LIFETIME = TimeSpan.FromDays(30);
 
@@ -45,40 +45,64 @@ public sealed class GlyphCache
     public int load(FontFace face)
     {
         string path = pathFor(face);
-        byte[] data;
+        _kept[face] = 0;
+        if (CacheFiles.foreignFolder(_folder) is not null) return 0;
+        if (BoundedFile.read(path, MAX_FILE_BYTES, followLinks: false, out var problem) is not { } data)
+        {
+            if (problem is not null) Log.info($"glyph cache: '{path}' cannot be used ({problem}); its glyphs are made again");
+            return 0;
+        }
+        var glyphs = decode(data, face.fingerprint);
+        if (glyphs is null || !glyphs.All(g => face.couldMake(g.codepoint, g.bitmap)) || !sameAsMade(face, glyphs))
+        {
+            Log.info($"glyph cache: '{path}' is not the file it should be; its glyphs are made again");
+            return 0;
+        }
         try
         {
-            if (!File.Exists(path))
-            {
-                _kept[face] = 0;
-                return 0;
-            }
-            data = File.ReadAllBytes(path);
             // Read this start: not one to clear away.
             File.SetLastWriteTimeUtc(path, DateClock.machine.GetUtcNow().UtcDateTime);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.info($"glyph cache: '{path}' could not be read ({e.Message}); its glyphs are made again");
-            _kept[face] = 0;
-            return 0;
+            // Then it is cleared away a month after it was written, and made again.
         }
-        var glyphs = decode(data, face.fingerprint);
-        if (glyphs is null) Log.info($"glyph cache: '{path}' is not the file it should be; its glyphs are made again");
         int count = 0;
-        foreach (var (codepoint, bitmap) in glyphs ?? [])
+        foreach (var (codepoint, bitmap) in glyphs)
             if (face.adopt(codepoint, bitmap)) count++;
-        _kept[face] = glyphs?.Count ?? 0;
+        _kept[face] = glyphs.Count;
         return count;
+    }
+
+    /// <summary>How many of a file's images are made again and compared when it is read: one costs a face about 2 ms.</summary>
+    public const int SAMPLED = 1;
+
+    // A file whose images are the face's own in size and place may still hold them under the wrong
+    // letters: one, chosen afresh at each start, is made again and must be the same to the byte.
+    private static bool sameAsMade(FontFace face, List<(int codepoint, GlyphBitmap bitmap)> glyphs)
+    {
+        var drawn = glyphs.Where(g => !g.bitmap.isEmpty).ToList();
+        for (int i = 0; i < Math.Min(SAMPLED, drawn.Count); i++)
+        {
+            var (codepoint, kept) = drawn[Random.Shared.Next(drawn.Count)];
+            var made = face.rasterize(codepoint);
+            if (made.width != kept.width || made.height != kept.height || made.left != kept.left || made.bottom != kept.bottom
+                || made.right != kept.right || made.top != kept.top || !made.pixels.AsSpan().SequenceEqual(kept.pixels))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>Writes the face's images when it has made some its file does not hold. Safe from any thread.</summary>
     public void save(FontFace face)
     {
-        var glyphs = face.madeBitmaps();
+        // An image the next start would refuse to read back is made again instead of kept.
+        var glyphs = face.madeBitmaps().Where(g => face.couldMake(g.Key, g.Value)).ToList();
         if (glyphs.Count <= _kept.GetValueOrDefault(face)) return;
         _kept[face] = glyphs.Count;
-        if (CacheFiles.writeAtomically(pathFor(face), encode(glyphs, face.fingerprint)) is not { } problem) return;
+        var bytes = encode(glyphs, face.fingerprint);
+        if (bytes.Length > MAX_FILE_BYTES) return;
+        if (CacheFiles.writeAtomically(pathFor(face), bytes) is not { } problem) return;
         if (Interlocked.Exchange(ref _writeProblemLogged, 1) == 0)
             Log.warning($"glyph cache: '{_folder}' cannot keep the glyphs ({problem}); they are made again at each start");
     }
@@ -88,7 +112,7 @@ public sealed class GlyphCache
     {
         try
         {
-            if (!Directory.Exists(_folder)) return;
+            if (!Directory.Exists(_folder) || CacheFiles.foreignFolder(_folder) is not null) return;
             var now = DateClock.machine.GetUtcNow().UtcDateTime;
             foreach (var file in Directory.EnumerateFiles(_folder))
             {
@@ -106,7 +130,7 @@ public sealed class GlyphCache
 
     // File: magic, the face's fingerprint, the glyph count, each glyph (code point, size, placement,
     // pixels), then the hash of all that, so a damaged file is told from a sound one.
-    private static byte[] encode(IReadOnlyList<KeyValuePair<int, GlyphBitmap>> glyphs, byte[] fingerprint)
+    internal static byte[] encode(List<KeyValuePair<int, GlyphBitmap>> glyphs, byte[] fingerprint)
     {
         int size = MAGIC.Length + HASH_BYTES + 4 + HASH_BYTES;
         foreach (var (_, b) in glyphs) size += 7 * 4 + b.pixels.Length;
@@ -135,7 +159,7 @@ public sealed class GlyphCache
         return bytes;
     }
 
-    private static List<(int codepoint, GlyphBitmap bitmap)>? decode(ReadOnlySpan<byte> s, byte[] fingerprint)
+    internal static List<(int codepoint, GlyphBitmap bitmap)>? decode(ReadOnlySpan<byte> s, byte[] fingerprint)
     {
         int body = s.Length - HASH_BYTES;
         if (body < MAGIC.Length + HASH_BYTES + 4 || !s[..MAGIC.Length].SequenceEqual(MAGIC)
@@ -147,12 +171,15 @@ public sealed class GlyphCache
         at += 4;
         if (count < 0 || count > (body - at) / 28) return null;
         var glyphs = new List<(int, GlyphBitmap)>(count);
+        int previous = -1;
         for (int i = 0; i < count; i++)
         {
             if (body - at < 28) return null;
             int codepoint = BinaryPrimitives.ReadInt32LittleEndian(s[at..]);
             int w = BinaryPrimitives.ReadInt32LittleEndian(s[(at + 4)..]), h = BinaryPrimitives.ReadInt32LittleEndian(s[(at + 8)..]);
-            if (codepoint is < 0 or > 0x10FFFF || w is < 0 or > MAX_SIDE || h is < 0 or > MAX_SIDE || (w == 0) != (h == 0)) return null;
+            // In code point order, each once, as they are written.
+            if (codepoint is < 0 or > 0x10FFFF || codepoint <= previous || w is < 0 or > FontFace.MAX_IMAGE_SIDE || h is < 0 or > FontFace.MAX_IMAGE_SIDE || (w == 0) != (h == 0)) return null;
+            previous = codepoint;
             var b = new GlyphBitmap
             {
                 left = BinaryPrimitives.ReadSingleLittleEndian(s[(at + 12)..]),

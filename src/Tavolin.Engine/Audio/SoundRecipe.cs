@@ -38,8 +38,12 @@ public sealed record BellLayer(float at, float length, float frequency, float am
 /// <summary>A band-limited square-ish wave (odd harmonics) gliding from f0 to f1, rising over <c>attack</c> seconds.</summary>
 public sealed record BuzzLayer(float at, float length, float f0, float f1, float amp, int harmonics, float attack = 0.01f) : SoundLayer(at);
 
-/// <summary>A held chord tone with a slow swell; with wrap its tail continues at the clip's start (for loops).</summary>
-public sealed record PadLayer(float at, float length, float frequency, float amp, bool wrap = false) : SoundLayer(at);
+/// <summary>A held chord tone with a slow swell, fading over <see cref="RELEASE"/> after its length; with wrap its tail continues at the clip's start (for loops).</summary>
+public sealed record PadLayer(float at, float length, float frequency, float amp, bool wrap = false) : SoundLayer(at)
+{
+    /// <summary>How long the tone sounds on past its length, fading out.</summary>
+    public const float RELEASE = 0.4f;
+}
 
 /// <summary>A plucked note, harmonics dying faster than the fundamental; its tail wraps to the clip's start.</summary>
 public sealed record PluckLayer(float at, float length, float frequency, float amp, bool bass = false) : SoundLayer(at);

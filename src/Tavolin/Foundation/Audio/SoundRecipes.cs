@@ -92,7 +92,7 @@ public static class SoundRecipes
             new NoiseLayer(0f, 0.5f, 0.9f, 808, lowpass: 0.15f, decay: 9f),
             tone(0f, 0.3f, 70f, 45f, 0.8f, decay: 12f, attack: 0.003f),
             new CrackleLayer(0.08f, 1.0f, 40, 809)),
-        effect(HAPPY_SUCCESS_CLIP, 1.35f, HAPPY_SUCCESS_VOLUME, 1, happySuccess()),
+        effect(HAPPY_SUCCESS_CLIP, HAPPY_SUCCESS_SECONDS, HAPPY_SUCCESS_VOLUME, 1, happySuccess()),
         effect(HAPPY_SUCCESS_SHORT_CLIP, 0.55f, HAPPY_SUCCESS_VOLUME, 0,
             new BellLayer(0f, 0.3f, note(79), 0.5f, 8f),
             new BellLayer(0.1f, 0.42f, note(84), 0.55f, 6f)),
@@ -108,12 +108,17 @@ public static class SoundRecipes
         return layers.ToArray();
     }
 
+    private const float HAPPY_SUCCESS_CHORD_AT = 0.36f, HAPPY_SUCCESS_CHORD_HELD = 0.95f;
+
+    /// <summary>The fanfare lasts until its chord has faded out: cut while it sounds, it would end with a click.</summary>
+    private const float HAPPY_SUCCESS_SECONDS = HAPPY_SUCCESS_CHORD_AT + HAPPY_SUCCESS_CHORD_HELD + PadLayer.RELEASE + 0.04f;
+
     private static SoundLayer[] happySuccess()
     {
         int[] melody = [72, 76, 79, 84];
         var layers = new List<SoundLayer>();
         for (int i = 0; i < melody.Length; i++) layers.Add(new BellLayer(i * 0.12f, i == 3 ? 0.85f : 0.4f, note(melody[i]), 0.5f, i == 3 ? 3.5f : 7f));
-        foreach (int n in new[] { 60, 64, 67 }) layers.Add(new PadLayer(0.36f, 0.95f, note(n), 0.16f));
+        foreach (int n in new[] { 60, 64, 67 }) layers.Add(new PadLayer(HAPPY_SUCCESS_CHORD_AT, HAPPY_SUCCESS_CHORD_HELD, note(n), 0.16f));
         return layers.ToArray();
     }
 
@@ -127,8 +132,10 @@ public static class SoundRecipes
 
     /// <summary>
     /// A calm loop of 64 seconds at 120 beats a minute in C: A, B, a varied A and a quiet closing
-    /// section that leads back to the start. Pad, plucked arpeggio, bass and a plucked melody; every
-    /// tail wraps to the start, so it loops without a seam. Made once and kept, as it takes a while.
+    /// section that leads back to the start. Pad, plucked arpeggio, bass and a plucked melody. Every
+    /// note has died away by the loop's end, so the loop starts from silence: it meets itself without a
+    /// seam, and music switched back on, which plays from the start, does not click. Made once and
+    /// kept, as it takes a while.
     /// </summary>
     private static SoundRecipe backgroundMusic()
     {
@@ -163,6 +170,9 @@ public static class SoundRecipes
         ];
         var layers = new List<SoundLayer>();
         float barSeconds = BAR_BEATS * BEAT;
+        float loopSeconds = sections.Sum(s => s.chords.Length) * barSeconds;
+        // The last notes end with the loop instead of running on into its start.
+        float upToEnd(float at, float length) => Math.Min(length, loopSeconds - at);
         int bar = 0;
         foreach (var section in sections)
         {
@@ -171,19 +181,29 @@ public static class SoundRecipes
             {
                 var chord = section.chords[i];
                 float start = bar * barSeconds;
-                foreach (int n in chord) layers.Add(new PadLayer(start, barSeconds, note(n), 0.07f, wrap: true));
+                foreach (int n in chord) layers.Add(new PadLayer(start, upToEnd(start, barSeconds + PadLayer.RELEASE) - PadLayer.RELEASE, note(n), 0.07f));
                 int steps = section.arpeggio.Length;
                 for (int e = 0; e < steps; e++)
-                    layers.Add(new PluckLayer(start + e * barSeconds / steps, 0.7f, note(chord[section.arpeggio[e]] + 12), e % 2 == 0 ? section.arpeggioAmp : section.arpeggioAmp * 0.7f));
+                {
+                    float at = start + e * barSeconds / steps;
+                    layers.Add(new PluckLayer(at, upToEnd(at, 0.7f), note(chord[section.arpeggio[e]] + 12), e % 2 == 0 ? section.arpeggioAmp : section.arpeggioAmp * 0.7f));
+                }
                 foreach (int beat in section.bassBeats)
-                    layers.Add(new PluckLayer(start + beat * BEAT, 1.0f, note(chord[0] - 24), beat == 0 ? 0.28f : 0.22f, bass: true));
+                    layers.Add(new PluckLayer(start + beat * BEAT, upToEnd(start + beat * BEAT, 1.0f), note(chord[0] - 24), beat == 0 ? 0.28f : 0.22f, bass: true));
             }
             foreach (var (at, beat, n, beats) in section.melody)
-                layers.Add(new PluckLayer(sectionStart + at * barSeconds + beat * BEAT, beats * BEAT + 0.4f, note(n), 0.15f));
+            {
+                float from = sectionStart + at * barSeconds + beat * BEAT;
+                layers.Add(new PluckLayer(from, upToEnd(from, beats * BEAT + 0.4f), note(n), 0.15f));
+            }
         }
-        return new SoundRecipe(BACKGROUND_MUSIC_CLIP, bar * barSeconds, MUSIC_PEAK, layers) { sampleRate = MUSIC_SAMPLE_RATE, fadeEdges = false };
+        return new SoundRecipe(BACKGROUND_MUSIC_CLIP, loopSeconds, PEAK_CEILING, layers) { sampleRate = MUSIC_SAMPLE_RATE, fadeEdges = false, loudness = MUSIC_LOUDNESS };
     }
 
-    /// <summary>The music's peak, chosen so that its level (RMS over the whole loop) is what the game has always played.</summary>
-    private const float MUSIC_PEAK = 0.72f;
+    /// <summary>
+    /// How loud the music is (momentary loudness, its loudest 400 ms, LUFS): far enough under the
+    /// feedback that every sound of a round, the swipe 3 dB under the rest among them, stands about
+    /// 8 dB or more over the music's loudest three seconds.
+    /// </summary>
+    public const double MUSIC_LOUDNESS = FEEDBACK_LOUDNESS - 9.5;
 }

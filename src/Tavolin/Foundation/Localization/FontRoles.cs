@@ -55,18 +55,19 @@ public static class FontRoles
         // fonts-open-sans
         new("LexendDeca-Regular SDF", "word-search letters, wide and clear",
             [f("Lexend Deca"), f("Lexend"), f("Open Sans"), f("Verdana"), f("Noto Sans"), f("DejaVu Sans")]),
-        // The four hard-to-read word-search faces, each unlike the others. fonts-joscelyn
-        new("AbsinthelyricPrintRegular-1Vg4 SDF", "hard word-search face: looping old hand",
-            [f("Absinthelyric Print"), f("Joscelyn"), f("Blankenburg_UNZ1A"), f("Z003"), f("Segoe Script"), f("DejaVu Serif", FontStyle.ITALIC)]),
+        // The four hard word-search faces, each unlike the others: harder than plain letters, yet every
+        // capital and small letter tells apart from the rest at the grid's size. fonts-havana
+        new("AbsinthelyricPrintRegular-1Vg4 SDF", "hard word-search face: looping hand",
+            [f("Absinthelyric Print"), f("Havana"), f("Segoe Script"), f("DejaVu Serif", FontStyle.ITALIC)]),
         // fonts-rampart
         new("TriopticalRegular-EdYn SDF", "hard word-search face: outlined, shadowed strokes",
             [f("Trioptical"), f("Rampart One"), f("Train One"), f("Impact"), f("DejaVu Sans Mono", FontStyle.BOLD)]),
         // fonts-ferrite-core
         new("Woodwarrior-Regular SDF", "hard word-search face: geometric, square",
             [f("Woodwarrior"), f("Ferrite Core DX"), f("Bebas Neue"), f("Consolas"), f("DejaVu Sans Mono")]),
-        // fonts-blankenburg
+        // fonts-cherrybomb
         new("AmsterdamTangram SDF", "hard word-search face: dense filled shapes",
-            [f("Amsterdam Tangram"), f("Blankenburg_UNZ1A"), f("Joscelyn"), f("Old English Text MT"), f("DejaVu Serif", FontStyle.BOLD)]),
+            [f("Amsterdam Tangram"), f("Cherry Bomb"), f("Arial Rounded MT Bold"), f("DejaVu Sans", FontStyle.BOLD)]),
         // fonts-lohit-deva
         new("Eczar-Medium SDF", "Hindi texts",
             [f("Eczar"), f("Lohit Devanagari"), f("Noto Sans Devanagari"), f("Nirmala UI"), f("Kohinoor Devanagari"), f("Mangal"), f("DejaVu Sans")]),

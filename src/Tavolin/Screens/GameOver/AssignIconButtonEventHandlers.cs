@@ -96,8 +96,16 @@ public sealed class AssignIconButtonEventHandlers : CommonButtonHandlers, IAndro
         bind(challengeButton, onChallengeFriendsButtonClick);
     }
 
-    public void setSocialShareButtonHandler() =>
-        bind(socialShareButton, () => Services.Social.SocialManager.currentSocialManager?.shareOnSocialMediaFromGameOverScreen(socialShareButton?.rectTransform, _currentGameStatistics));
+    public void setSocialShareButtonHandler()
+    {
+        if (Services.Social.SocialManager.currentSocialManager is not null) bind(socialShareButton, onSocialShareButtonClick);
+    }
+
+    public void onSocialShareButtonClick()
+    {
+        AudioManager.playButtonTap();
+        Services.Social.SocialManager.currentSocialManager?.shareOnSocialMediaFromGameOverScreen(socialShareButton?.rectTransform, _currentGameStatistics);
+    }
 
     /// <summary>In a stage world the replay icon shows what it does: next stage after a cleared stage, home after the last, replay after a loss.</summary>
     public void setReplayButtonAssetsAndHandler()

@@ -53,35 +53,55 @@ public sealed class GameOverCentralContainerAnimation : Component
 }
 
 /// <summary>
-/// The game-over icon row: each icon pops up from nothing, one after another, left to right.
-/// The icons are hidden (scale 0) from creation until the entrance runs.
+/// The game-over icon row between its two borders: the top border slides in from the left and the
+/// bottom one from the right, the row's ground shows when they meet, and the icons grow out of
+/// nothing together, icon i of n over i / n s, so they land one after another. Until the entrance
+/// runs the icons are at scale 0, the borders off to their sides and the ground hidden.
 /// </summary>
 public sealed class IconContainerAnimation : Component
 {
-    public const float ICON_SECONDS = 0.3f, ICON_STAGGER = 0.1f;
+    public const float BORDER_SECONDS = 0.4f;
 
-    public RectTransform? iconContainer;
+    public readonly List<RectTransform> icons = new();
+    public RectTransform? topBorder, bottomBorder;
+    public SceneObject? background;
+    /// <summary>How far (in parent widths) the borders wait off to their sides.</summary>
+    public float moveAddFactor = 1f;
 
     protected override void awake()
     {
-        foreach (var icon in icons()) icon.localScale = Vector3.Zero;
+        background?.setActive(false);
+        foreach (var icon in icons)
+            if (isAlive(icon)) icon.localScale = Vector3.Zero;
+        shift(topBorder, -moveAddFactor);
+        shift(bottomBorder, moveAddFactor);
     }
 
-    private IEnumerable<RectTransform> icons()
+    private static void shift(RectTransform? border, float by)
     {
-        if (!isAlive(iconContainer)) yield break;
-        for (int i = 0; i < iconContainer.childCount; i++) yield return iconContainer.getChild(i);
+        if (!isAlive(border)) return;
+        border.anchorMin += new Vector2(by, 0f);
+        border.anchorMax += new Vector2(by, 0f);
     }
 
     public Sequence runAppearAnimation()
     {
         var s = Tweens.sequence();
-        float at = 0f;
-        foreach (var icon in icons())
+        var move = new Vector2(moveAddFactor, 0f);
+        if (isAlive(topBorder))
         {
-            s.insert(at, icon.doScale(1f, ICON_SECONDS).setEase(Ease.OUT_BACK));
-            at += ICON_STAGGER;
+            s.insert(0f, topBorder.doAnchorMin(topBorder.anchorMin + move, BORDER_SECONDS));
+            s.insert(0f, topBorder.doAnchorMax(topBorder.anchorMax + move, BORDER_SECONDS));
         }
+        if (isAlive(bottomBorder))
+        {
+            s.insert(0f, bottomBorder.doAnchorMin(bottomBorder.anchorMin - move, BORDER_SECONDS));
+            s.insert(0f, bottomBorder.doAnchorMax(bottomBorder.anchorMax - move, BORDER_SECONDS));
+        }
+        s.insertCallback(BORDER_SECONDS, () => background?.setActive(true));
+        int n = icons.Count;
+        for (int i = 0; i < n; i++)
+            if (isAlive(icons[i])) s.insert(0f, icons[i].doScale(1f, (i + 1f) / n).setEase(Ease.OUT_BACK));
         return s;
     }
 }

@@ -11,6 +11,7 @@ using Tavolin.Stages;
 using Tavolin.Statistics;
 using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.DailyChallenges;
 
 namespace Tavolin.Screens.GameOver;
 
@@ -30,6 +31,9 @@ public sealed class GameOverScreen : Component
     public Label? titleTextGUI;
     /// <summary>Beside a lost stage's diamonds: why they are 0.</summary>
     public Label? diamondsNoteGUI;
+
+    /// <summary>Under a daily challenge's results when it was not completed: the target missed and the reward not earned.</summary>
+    public Label? challengeNoteGUI;
 
     /// <summary>How long the game was played, as minutes and seconds.</summary>
     public Label? currentTimePlayedGUI;
@@ -109,9 +113,41 @@ public sealed class GameOverScreen : Component
             if (diamondsLost) SingleTextGUILocalizer.localize(diamondsNoteGUI, "gameOver.diamondsLost");
         }
 
+        setChallengeNote(record);
+
         set(moustacheLengthTextGUI, moustacheText(record.moustacheLength,
             MoustacheLengthDelegatorManager.currentDelegatorManager?.getMinimumMoustacheLengthInCentiMetreInCurrentGame() ?? 0f));
     }
+
+    private void setChallengeNote(CurrentGameStatistics record)
+    {
+        if (!isAlive(challengeNoteGUI)) return;
+        var challenge = Settings.isGameModeDailyChallenge(record.currentGameMode) ? WorldsManager.currentWorldsManager?.currentWorldInProgress as BaseDailyChallengeWorld : null;
+        string? note = challenge is null ? null : challengeMissedText(challenge, record);
+        challengeNoteGUI.sceneObject.setActive(note is not null);
+        if (note is not null) challengeNoteGUI.text = note;
+    }
+
+    /// <summary>
+    /// What a daily challenge left undone in this game: the score target or the grids it asked for, and
+    /// the reward it would have paid (when it still had one to pay today). Null once it is complete.
+    /// </summary>
+    public static string? challengeMissedText(BaseDailyChallengeWorld challenge, CurrentGameStatistics record)
+    {
+        if (challenge.isWorldComplete(record)) return null;
+        string target = challenge switch
+        {
+            DailyChallengeFiniteGridsHighScore h => localized("gameOver.challenge.scoreMissed", h.highScoreToReach),
+            BaseDailyChallengeFiniteTime t => localized("gameOver.challenge.gridsMissed", t.numberOfMaxLevelsToReachForChallengeCompletion),
+            _ => localized("gameOver.challenge.gridsMissed", challenge.getTotalNumberOfGridsInWorld()),
+        };
+        int reward = challenge.getRewardAmountOnChallengeCompletion();
+        if (reward <= 0 || DailyChallengeManager.isDailyChallengeCompleted(challenge.challengeDate, Settings.currentChallengeNumber)) return target;
+        return target + "\n" + localized("gameOver.challenge.rewardMissed", reward);
+    }
+
+    private static string localized(string key, int value) =>
+        LocalizationManager.getLocalizedTextWrappedInCorrectFont(key, new[] { value.ToString(System.Globalization.CultureInfo.InvariantCulture) });
 
     /// <summary>
     /// The title panel's lines under the title close up over an empty mode name or stage (games with no

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tavolin.Character.BoardAnimations;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
+using Tavolin.Engine.Layout;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
@@ -9,6 +10,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
+using Tavolin.Grid.View.Markers;
 using Tavolin.ScreenKit;
 using Tavolin.Screens.Play;
 using Tavolin.Services.Social;
@@ -18,9 +20,10 @@ namespace Tavolin.Screens.GameOver;
 
 /// <summary>
 /// The game-over screen: an accent panel with the title, the mode and the moustache grown, standing on
-/// an ink panel with this game's score, grids, diamonds and time beside the mode's bests, and the home
-/// and replay buttons under them. The results unfold in the ink panel once it has settled, the home
-/// icon pops up and the replay button spins in.
+/// an ink panel with this game's score, grids, diamonds and time beside the mode's bests; under them
+/// the home and replay buttons, and the icon row of the menus a finished game leads to. The results
+/// unfold in the ink panel once it has settled, the icons grow in between their borders and the
+/// replay button spins in.
 /// </summary>
 public static class GameOverScreenTemplate
 {
@@ -59,7 +62,7 @@ public static class GameOverScreenTemplate
         moustache.textTransform = results.moustacheLengthTextGUI.rectTransform;
         animation.moustacheLengthTextAnimation = moustache;
 
-        var blue = panel(hidden, "Blue Panel", new Vector2(0.06f, 0.2f), new Vector2(0.94f, 0.66f), ScreenPalette.INK);
+        var blue = panel(hidden, "Blue Panel", new Vector2(0.06f, BLUE_PANEL_BOTTOM), new Vector2(0.94f, 0.66f), ScreenPalette.INK);
         var central = root.addComponent<GameOverCentralContainerAnimation>();
         animation.centralContainerAnimation = central;
         // The results unfold inside the panel as it settles: the headings and the rows, the last two rows as one detail.
@@ -94,22 +97,28 @@ public static class GameOverScreenTemplate
         results.wordChainCaptionGUI = label(content, "Word Chain Caption", new Vector2(0.05f, 0.162f), new Vector2(0.95f, 0.2f), ScreenPalette.PAPER.withAlpha(0.7f), 30f);
         results.wordChainCaptionGUI.sceneObject.setActive(false);
 
+        // Daily challenges have no word chain, so the band under the rows says what a missed challenge left undone.
+        results.challengeNoteGUI = label(content, "Challenge Note", new Vector2(0.05f, 0.03f), new Vector2(0.95f, 0.17f), ScreenPalette.PAPER, 38f);
+        results.challengeNoteGUI.enableWordWrapping = true;
+        results.challengeNoteGUI.sceneObject.setActive(false);
+
         var bonus = new SceneObject("Bonus World Indicator", content);
         bonus.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.02f), new Vector2(0.96f, 0.1f));
         results.bonusWorldIndicatorTextGUI = label(bonus, "Bonus World Text", Vector2.Zero, Vector2.One, ScreenPalette.PAPER, 36f);
         results.bonusWorldIndicatorTextGameObject = bonus;
 
         var icons = root.addComponent<AssignIconButtonEventHandlers>();
-        var iconRow = new SceneObject("Icon Container", hidden);
-        iconRow.rectTransform.setAnchorsZeroOffsets(new Vector2(0.08f, 0.07f), new Vector2(0.46f, 0.16f));
-        icons.homeButton = pill(iconRow, "Home Button", Vector2.Zero, Vector2.One, Color.white, ScreenPalette.INK, "gameOver.home", out var homeText);
-        SingleTextGUILocalizer.localize(homeText, "gameOver.home");
         var iconEntrance = root.addComponent<IconContainerAnimation>();
-        iconEntrance.iconContainer = iconRow.rectTransform;
         animation.iconContainerAnimation = iconEntrance;
-        icons.restartButton = pill(hidden, "Replay Button", new Vector2(0.54f, 0.07f), new Vector2(0.92f, 0.16f), ScreenPalette.ACCENT_FILL, ScreenPalette.PAPER, "gameOver.replay", out icons.replayButtonTextGUI);
-        SingleTextGUILocalizer.localize(icons.replayButtonTextGUI, "gameOver.replay");
+        icons.homeButton = pictureButton(hidden, "Home Button", new Vector2(0.06f, MAIN_ROW_BOTTOM), new Vector2(0.47f, MAIN_ROW_TOP), Color.white, ScreenPalette.INK,
+            "gameOver.home", GameOverIconImages.home, out _, out icons.homeButtonSVGImage);
+        iconEntrance.icons.Add(icons.homeButton.rectTransform);
+        icons.restartButton = pictureButton(hidden, "Replay Button", new Vector2(0.53f, MAIN_ROW_BOTTOM), new Vector2(0.94f, MAIN_ROW_TOP), ScreenPalette.ACCENT_FILL, ScreenPalette.PAPER,
+            "gameOver.replay", GameOverIconImages.replay, out icons.replayButtonTextGUI, out icons.replayButtonSVGImage);
+        icons.replayImageAsset = GameOverIconImages.replay;
+        icons.nextStageImageAsset = GameOverIconImages.nextStage;
         central.replayButtonContainer = icons.restartButton.rectTransform;
+        iconRow(hidden, icons, iconEntrance);
 
         // The character stands on the title panel and rides in with it: the game hands it over to this place when the screen comes in.
         var characterPlace = new SceneObject("Tavolin Parent Container", red);
@@ -170,7 +179,7 @@ public static class GameOverScreenTemplate
     private static SocialSharePrompt sharePrompt(SceneObject root, out SceneObject? container, out Label shareText)
     {
         var share = new SceneObject("Social Share Container", root);
-        share.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.008f), new Vector2(0.94f, 0.062f));
+        share.rectTransform.setAnchorsZeroOffsets(new Vector2(0.06f, 0.006f), new Vector2(0.94f, ICON_ROW_BOTTOM - 0.006f));
         container = share;
         var prompt = share.addComponent<SocialSharePrompt>();
         var line = new SceneObject("Share Prompt", share);
@@ -180,6 +189,92 @@ public static class GameOverScreenTemplate
         prompt.shareButton = pill(line, "Share Button", new Vector2(0.73f, 0.05f), new Vector2(1f, 0.95f), ScreenPalette.SKY_FILL, ScreenPalette.PAPER, "share", out shareText);
         line.setActive(false);
         return prompt;
+    }
+
+    // From the foot of the screen up: the share line, the icon row, the home and replay buttons, the results panel.
+    private const float ICON_ROW_BOTTOM = 0.056f, ICON_ROW_TOP = 0.172f, MAIN_ROW_BOTTOM = 0.184f, MAIN_ROW_TOP = 0.256f, BLUE_PANEL_BOTTOM = 0.27f;
+
+    /// <summary>
+    /// The icon row: the menus a finished game leads to, in two lines of worded pills between a top and
+    /// a bottom border, on a faint ground. Hidden icons give their room to the others of their line.
+    /// </summary>
+    private static void iconRow(SceneObject hidden, AssignIconButtonEventHandlers icons, IconContainerAnimation entrance)
+    {
+        var row = new SceneObject("Icon Container", hidden);
+        row.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, ICON_ROW_BOTTOM), new Vector2(0.96f, ICON_ROW_TOP));
+        var ground = new SceneObject("Icon Row Background", row);
+        ground.rectTransform.stretchToParent();
+        var groundShape = ground.addComponent<UIRoundedRect>();
+        groundShape.color = ScreenPalette.INK.withAlpha(0.05f);
+        groundShape.commonPercentageHeightRadius = 0.12f;
+        groundShape.raycastTarget = false;
+        entrance.background = ground;
+        entrance.topBorder = border(row, "Top Border", 0.98f, 1f);
+        entrance.bottomBorder = border(row, "Bottom Border", 0f, 0.02f);
+
+        var upper = line(row, "Upper Icons", 0.54f, 0.92f);
+        icons.statisticsButton = menuIcon(upper, "Statistics Button", "statistics", entrance);
+        icons.achievementButton = menuIcon(upper, "Achievements Button", "achievements", entrance);
+        icons.leaderboardButton = menuIcon(upper, "Leaderboard Button", "leaderboards", entrance);
+        icons.leaderboardButtonGO = icons.leaderboardButton.sceneObject;
+        icons.challengeButton = menuIcon(upper, "Challenge Button", "challenge", entrance);
+        icons.challengeButtonGO = icons.challengeButton.sceneObject;
+        icons.socialShareButton = menuIcon(upper, "Share Button", "share", entrance);
+        icons.socialShareButtonGO = icons.socialShareButton.sceneObject;
+
+        var lower = line(row, "Lower Icons", 0.08f, 0.46f);
+        icons.storeButton = menuIcon(lower, "Store Button", "shopStore", entrance);
+        icons.moreAidsButton = menuIcon(lower, "More Aids Button", "gameOver.moreAids", entrance);
+        icons.moreAidsButtonGO = icons.moreAidsButton.sceneObject;
+        icons.boosterButton = menuIcon(lower, "Boosters Button", "openingScreen.boosters", entrance);
+        icons.toolboxButton = menuIcon(lower, "Toolbox Button", "openingScreen.toolbox", entrance);
+    }
+
+    private static RectTransform border(SceneObject row, string name, float minY, float maxY)
+    {
+        var o = new SceneObject(name, row);
+        o.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, minY), new Vector2(1f, maxY));
+        var shape = o.addComponent<UIRoundedRect>();
+        shape.color = ScreenPalette.INK.withAlpha(0.35f);
+        shape.commonPercentageHeightRadius = 0.5f;
+        shape.raycastTarget = false;
+        return o.rectTransform;
+    }
+
+    private static SceneObject line(SceneObject row, string name, float minY, float maxY)
+    {
+        var o = new SceneObject(name, row);
+        o.rectTransform.setAnchorsZeroOffsets(new Vector2(0.02f, minY), new Vector2(0.98f, maxY));
+        var group = o.addComponent<HorizontalLayoutGroup>();
+        group.spacing = 14f;
+        return o;
+    }
+
+    // A pill of the row in the opening menu's look: faint ink ground, ink words.
+    private static Button menuIcon(SceneObject line, string name, string key, IconContainerAnimation entrance)
+    {
+        var button = pill(line, name, Vector2.Zero, Vector2.One, ScreenPalette.INK.withAlpha(0.1f), ScreenPalette.INK, key, out var text);
+        // One size for the whole row, small enough for its longest word to fit its pill.
+        text.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.14f), new Vector2(0.95f, 0.86f));
+        text.fontSizeMax = 32f;
+        SingleTextGUILocalizer.localize(text, key);
+        entrance.icons.Add(button.rectTransform);
+        return button;
+    }
+
+    /// <summary>A big button with its picture before its words; the picture takes the words' colour.</summary>
+    private static Button pictureButton(SceneObject parent, string name, Vector2 min, Vector2 max, Color fill, Color ink, string key, VectorImage picture,
+        out Label text, out VectorImageView view)
+    {
+        var button = pill(parent, name, min, max, fill, ink, key, out text);
+        text.rectTransform.setAnchorsZeroOffsets(new Vector2(0.27f, 0.14f), new Vector2(0.92f, 0.86f));
+        SingleTextGUILocalizer.localize(text, key);
+        var place = new SceneObject("Picture", button.sceneObject);
+        place.rectTransform.setAnchorsZeroOffsets(new Vector2(0.08f, 0.22f), new Vector2(0.26f, 0.78f));
+        view = place.addComponent<VectorImageView>();
+        view.setTint(ink);
+        view.vectorImage = picture;
+        return button;
     }
 
     private const float ROW_TOP = 0.82f, ROW_HEIGHT = 0.16f;

@@ -1,10 +1,11 @@
 using System.Text;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.WordSearch;
+using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Words;
 using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;
 
-namespace Tavolin.Rules.Core.Operators.Words;
+namespace Tavolin.WordSearch;
 
 /// <summary>What the word-chain operators share: the result block, the runs of letters and the dictionary and repeat tests.</summary>
 internal static class WordCheckUtil

@@ -3,8 +3,10 @@ using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Rules.Core.Words;
+using Tavolin.Tests.Rules;
+using Tavolin.WordSearch;
 
-namespace Tavolin.Tests.Rules.Core.Operators.Words;
+namespace Tavolin.Tests.WordSearch;
 
 /// <summary>Word-search letter blocks and the word-chain record for the tests.</summary>
 internal static class WordSearchLines

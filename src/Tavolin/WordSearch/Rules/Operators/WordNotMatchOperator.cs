@@ -1,9 +1,10 @@
 using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Grid.Model;
+using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Words;
 using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;
 
-namespace Tavolin.Rules.Core.Operators.Words;
+namespace Tavolin.WordSearch;
 
 /// <summary>Accepts a line that does not hold the round's word as a run of its letters in swipe order.</summary>
 public class WordNotMatchOperator : BaseOperator, IOperator

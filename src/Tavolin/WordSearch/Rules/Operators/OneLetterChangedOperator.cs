@@ -1,9 +1,10 @@
 using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Grid.Model;
+using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Words;
 using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;
 
-namespace Tavolin.Rules.Core.Operators.Words;
+namespace Tavolin.WordSearch;
 
 /// <summary>Accepts a word that differs from the previous word in exactly one letter (at a given position, or anywhere).</summary>
 public class OneLetterChangedOperator : BaseOperator, IOperator

@@ -1,9 +1,10 @@
 using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Grid.Model;
+using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Words;
 using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;
 
-namespace Tavolin.Rules.Core.Operators.Words;
+namespace Tavolin.WordSearch;
 
 /// <summary>Accepts another word made of exactly the previous word's letters (an anagram).</summary>
 public class SameLettersWordOperator : BaseOperator, IOperator

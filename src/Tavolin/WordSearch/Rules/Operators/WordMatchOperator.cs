@@ -1,9 +1,10 @@
 using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Grid.Model;
+using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Words;
 using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;
 
-namespace Tavolin.Rules.Core.Operators.Words;
+namespace Tavolin.WordSearch;
 
 /// <summary>Accepts the round's word itself, as a run of the swiped letters.</summary>
 public class WordMatchOperator : BaseOperator, IOperator
