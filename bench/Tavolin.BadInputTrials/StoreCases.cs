@@ -10,7 +10,8 @@ public static partial class Cases
 
     public static IEnumerable<TrialCase> all() =>
         storeCases(PREFS).Concat(storeOnly()).Concat(storeCases(SERVICES)).Concat(servicesOnly())
-            .Concat(localisation()).Concat(wordLists()).Concat(fonts()).Concat(commandLine()).Concat(planted()).Concat(caches());
+            .Concat(localisation()).Concat(wordLists()).Concat(fonts()).Concat(commandLine()).Concat(planted()).Concat(caches())
+            .Concat(surroundings());
 
     /// <summary>The cases both databases share: each is damaged in the same ways.</summary>
     private static IEnumerable<TrialCase> storeCases(string file)

@@ -37,23 +37,20 @@ internal static class DesktopApp
             return DesktopOptions.USAGE_ERROR_EXIT_CODE;
         }
 
-        string storePath, dataFolder;
+        string? storePath = null, dataFolder = null;
         try
         {
-            string folder = Path.GetFullPath(options.dataDirectory ?? PreferenceStorePaths.defaultDirectory(options.bundleId));
-            // A file in the way is a mistyped folder: refused, rather than a whole run that saves nothing.
-            if (fileInTheWay(folder) is { } file)
+            // Without a home the store would land in whatever folder the game was started from.
+            if ((options.dataDirectory ?? PreferenceStorePaths.defaultDirectory(options.bundleId)) is not { } chosen)
             {
-                Console.Error.WriteLine(file == folder
-                    ? $"Tavolin: the data folder '{folder}' is a file, not a folder"
-                    : $"Tavolin: the data folder '{folder}' cannot be made: '{file}' is a file, not a folder");
+                Console.Error.WriteLine(NO_HOME);
+                usePlayerFolders(options.bundleId);
+            }
+            else if (dataFolderIn(chosen, options, out storePath, out dataFolder) is { } refused)
+            {
+                Console.Error.WriteLine(refused);
                 return DesktopOptions.USAGE_ERROR_EXIT_CODE;
             }
-            storePath = Path.Combine(folder, PreferenceStorePaths.fileName);
-            // A run on a folder of its own (--data-dir) keeps everything there; otherwise shared
-            // pictures and the analytics log go where a player looks for them.
-            if (options.dataDirectory is null) usePlayerFolders(options.bundleId);
-            dataFolder = folder;
         }
         catch (ArgumentException e)
         {
@@ -77,7 +74,9 @@ internal static class DesktopApp
         }
 
         // A second copy on the same folder would save over this one's progress: it is refused.
-        using var folderLock = DataFolderLock.take(dataFolder, out var lockProblem, out var heldElsewhere);
+        string? lockProblem = null;
+        bool heldElsewhere = false;
+        using var folderLock = dataFolder is null ? null : DataFolderLock.take(dataFolder, out lockProblem, out heldElsewhere);
         if (folderLock is null && heldElsewhere)
         {
             Console.Error.WriteLine($"Tavolin: another copy of the game is using the data folder '{dataFolder}'; this one does not start, so neither overwrites the other's progress. Close the other copy first.");
@@ -107,12 +106,15 @@ internal static class DesktopApp
             // Neither the store nor the scene needs the window, so both are made while it opens.
             platform.openWindowWhileBuilding(() =>
             {
-                store = openStore(storePath, dataFolder, folderLock is null ? lockProblem ?? "" : null, saveLog);
+                if (storePath is not null && dataFolder is not null)
+                    store = openStore(storePath, dataFolder, folderLock, folderLock is null ? lockProblem ?? "" : null, saveLog);
+                else
+                    Preferences.current = new MemoryPreferenceStore();
                 var root = GameRoot.build(runner);
                 Screens.Opening.OpeningScene.open(root);
                 return new[] { root };
             });
-            int exitCode = loop(options, platform, runner, store!, endSignals);
+            int exitCode = loop(options, platform, runner, store, endSignals);
             runner.notifyQuit();
             return exitCode;
         }
@@ -147,9 +149,11 @@ internal static class DesktopApp
     /// Opens the preference store the game reads and publishes it. <paramref name="lockProblem"/> is
     /// why the data folder could not be locked, or null when it was.
     /// </summary>
-    private static SqlitePreferenceStore openStore(string storePath, string dataFolder, string? lockProblem, SaveLog? saveLog)
+    private static SqlitePreferenceStore openStore(string storePath, string dataFolder, DataFolderLock? folderLock, string? lockProblem, SaveLog? saveLog)
     {
         var store = new SqlitePreferenceStore(storePath);
+        // A lock file removed or replaced under the run must not let a second copy save over this one.
+        if (folderLock is not null) store.mayWrite = folderLock.stillHeld;
         // A folder the lock cannot be made in (read-only, say) still plays. When the store keeps
         // nothing there either, no second copy can save over this one; otherwise the player is told.
         if (lockProblem is not null && !store.isMemoryOnly)
@@ -157,6 +161,31 @@ internal static class DesktopApp
         saveLog?.follow(store);
         Preferences.current = store;
         return store;
+    }
+
+    private const string NO_HOME = "Tavolin: there is no home folder to keep the game's files in (HOME is unset, empty or relative, and the user's "
+        + "entry names none); nothing is saved this run. Set HOME, or give a folder with --data-dir.";
+
+    /// <summary>
+    /// Null when <paramref name="chosen"/> can be the data folder, with the store's path in it; else
+    /// the line that refuses it. A file in the way is a mistyped folder: refused, rather than a whole run that saves nothing.
+    /// </summary>
+    private static string? dataFolderIn(string chosen, DesktopOptions options, out string? storePath, out string? dataFolder)
+    {
+        storePath = dataFolder = null;
+        string folder = Path.GetFullPath(chosen);
+        if (fileInTheWay(folder) is { } file)
+        {
+            return file == folder
+                ? $"Tavolin: the data folder '{folder}' is a file, not a folder"
+                : $"Tavolin: the data folder '{folder}' cannot be made: '{file}' is a file, not a folder";
+        }
+        storePath = Path.Combine(folder, PreferenceStorePaths.fileName);
+        // A run on a folder of its own (--data-dir) keeps everything there; otherwise shared
+        // pictures and the analytics log go where a player looks for them.
+        if (options.dataDirectory is null) usePlayerFolders(options.bundleId);
+        dataFolder = folder;
+        return null;
     }
 
     /// <summary>The sub-folder of the player's pictures folder that shared pictures go to.</summary>
@@ -170,8 +199,17 @@ internal static class DesktopApp
     }
 
     /// <summary>The files of a run that a screenshot must never replace, with what each is.</summary>
-    private static IEnumerable<(string path, string what)> ownFiles(string storePath, string dataFolder, string? saveLogPath)
+    private static IEnumerable<(string path, string what)> ownFiles(string? storePath, string? dataFolder, string? saveLogPath)
     {
+        if (saveLogPath is not null) yield return (saveLogPath, "the save log");
+        var analytics = Tavolin.Services.Analytics.LocalAnalyticsLog.FILE_NAME;
+        foreach (var folder in new[] { dataFolder, Services.ServicesDataFolder.stateFolder })
+            if (!string.IsNullOrEmpty(folder))
+            {
+                yield return (Path.Combine(folder, analytics), "the analytics log");
+                yield return (Path.Combine(folder, analytics + ".1"), "the analytics log's older part");
+            }
+        if (storePath is null || dataFolder is null) yield break;
         var services = Path.Combine(dataFolder, Tavolin.Services.LocalServicesDatabase.FILE_NAME);
         foreach (var suffix in new[] { "", "-wal", "-shm", "-journal" })
         {
@@ -180,7 +218,11 @@ internal static class DesktopApp
         }
         yield return (storePath + ".salvage", "the preference store's recovery file");
         yield return (Path.Combine(dataFolder, DataFolderLock.FILE_NAME), "the data folder's lock");
-        if (saveLogPath is not null) yield return (saveLogPath, "the save log");
+        // A file moved aside may hold entries no start has taken in yet.
+        foreach (var (database, what) in new[] { (storePath, "the preference store"), (services, "the services' database") })
+            foreach (var moved in DamagedDatabaseFile.movedAside(database))
+                foreach (var suffix in new[] { "", "-wal", "-shm", "-journal" })
+                    yield return (moved + suffix, $"{what}'s moved-aside file '{Path.GetFileName(moved)}{suffix}'");
     }
 
     /// <summary>The folder itself or the nearest of its parents that exists, when that is a file; else null.</summary>
@@ -194,7 +236,7 @@ internal static class DesktopApp
         return null;
     }
 
-    private static int loop(DesktopOptions options, RaylibPlatform platform, SceneRunner runner, SqlitePreferenceStore store, EndSignals endSignals)
+    private static int loop(DesktopOptions options, RaylibPlatform platform, SceneRunner runner, SqlitePreferenceStore? store, EndSignals endSignals)
     {
         int frame = 0;
         while (!runner.quitRequested && !platform.quitRequested && !endSignals.requested)
@@ -202,7 +244,7 @@ internal static class DesktopApp
             float dt = options.frames is not null ? FIXED_STEP_SECONDS : Math.Clamp(platform.lastFrameSeconds, 0f, MAX_FRAME_SECONDS);
             runner.tick(dt);
             // A save another program's lock held up is written once the file is free.
-            store.retryFailedSave();
+            store?.retryFailedSave();
             frame++;
             // The game's own screenshots ask for the frame they want kept, so no frame is copied
             // aside (a whole-window copy) unless one is wanted.

@@ -38,7 +38,8 @@ internal static class ScreenshotFile
 
     /// <summary>
     /// Null unless <paramref name="path"/> names one of the game's own files (the store, its log
-    /// files, the services' database, the save log, the folder's lock), by name or through a link;
+    /// files, the services' database, files moved aside from either, the save log, the analytics
+    /// log, the folder's lock), by name or through a link;
     /// then which one. A picture renamed over one of them would lose what it holds.
     /// </summary>
     public static string? ownFileAt(string path, IEnumerable<(string path, string what)> ownFiles)

@@ -2,6 +2,7 @@ using System.Buffers.Binary;
 using System.Numerics;
 using System.Reflection;
 using Tavolin.Engine.Hosting;
+using Tavolin.Engine.Storage;
 
 namespace Tavolin.Engine.Raylib;
 
@@ -11,8 +12,11 @@ namespace Tavolin.Engine.Raylib;
 /// </summary>
 public static class CacheFiles
 {
-    /// <summary>A sub-folder of the user's cache folder: XDG_CACHE_HOME (or ~/.cache) on Unix, local application data elsewhere.</summary>
-    public static string userFolder(string applicationName, string kind)
+    /// <summary>
+    /// A sub-folder of the user's cache folder: XDG_CACHE_HOME (or ~/.cache) on Unix, local application
+    /// data elsewhere; null when there is none (no absolute home), and then nothing is kept.
+    /// </summary>
+    public static string? userFolder(string applicationName, string kind)
     {
         string? root;
         if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS())
@@ -22,9 +26,9 @@ public static class CacheFiles
             root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
             // A relative XDG_CACHE_HOME is invalid and ignored, as the base directory rules say.
             if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root))
-                root = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache");
+                root = HomeFolder.path is { } home ? Path.Combine(home, ".cache") : null;
         }
-        return Path.Combine(root, applicationName, kind);
+        return string.IsNullOrEmpty(root) || !Path.IsPathRooted(root) ? null : Path.Combine(root, applicationName, kind);
     }
 
     /// <summary>

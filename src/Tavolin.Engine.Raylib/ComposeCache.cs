@@ -16,7 +16,7 @@ public static partial class ComposeCache
     public const string VARIABLE = "XCOMPOSECACHE";
 
     /// <summary>The user's cache folder for the compiled compose table.</summary>
-    public static string defaultFolder(string applicationName) => CacheFiles.userFolder(applicationName, "compose");
+    public static string? defaultFolder(string applicationName) => CacheFiles.userFolder(applicationName, "compose");
 
     /// <summary>
     /// Tells X11 to keep its compiled compose table in <paramref name="folder"/>; true when it was told.

@@ -204,8 +204,9 @@ public sealed class RaylibPlatform : IPlatform
         // after the first ask, which the open window draws with 4 samples or none as ever.
         int samples = _antiAliasing;
         if (samples > 0) flags |= ConfigFlags.Msaa4xHint;
-        // The window library does not stop when there is no display, or none answers: it crashes setting up drawing.
-        if (!Display.DisplayCheck.windowSystemReachable()) throw new InvalidOperationException(NO_WINDOW);
+        // The window library does not stop when it cannot open its display: it crashes setting up drawing.
+        // The trial connection is held until the window's own is open.
+        using var displayHeld = Display.DisplayCheck.reach() ?? throw new InvalidOperationException(NO_WINDOW);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         // A thread of its own: the first use of the thread pool starts more threads than this one job needs.

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Tavolin.Desktop;
+using Tavolin.Engine.Storage;
 using Tavolin.Engine.Tests.Storage;
 using Tavolin.TestSupport;
 
@@ -83,6 +84,54 @@ public class DataFolderLockTests
         Assert.False(held);
         Assert.Contains("symbolic link", problem);
         Assert.False(File.Exists(elsewhere));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void a_lock_file_removed_or_replaced_under_the_run_is_taken_again(bool replaced)
+    {
+        using var folder = new TempFolder();
+        var path = folder.file(DataFolderLock.FILE_NAME);
+        using var held = DataFolderLock.take(folder.path, out _, out _)!;
+        File.Delete(path);
+        if (replaced) File.WriteAllText(path, "a tidy-up tool's new file");
+
+        Assert.True(held.stillHeld());
+
+        Assert.True(File.Exists(path));
+        Assert.Null(DataFolderLock.take(folder.path, out _, out var elsewhere));
+        Assert.True(elsewhere, "the file now at the name is the one locked");
+    }
+
+    [Fact]
+    public void once_another_copy_holds_the_file_now_at_the_name_the_store_saves_nothing_more()
+    {
+        using var folder = new TempFolder();
+        var path = folder.file(DataFolderLock.FILE_NAME);
+        using var held = DataFolderLock.take(folder.path, out _, out _)!;
+        var storePath = folder.file("prefs.db");
+        var store = new SqlitePreferenceStore(storePath) { mayWrite = held.stillHeld };
+        store.setInt("before", 1);
+        store.save();
+
+        File.Delete(path);
+        using (holdElsewhere(path))
+        {
+            store.setInt("after", 2);
+            store.save();
+            Assert.False(held.stillHeld());
+        }
+        // Still lost, though the other copy has gone: what it saved meanwhile must not be saved over.
+        Assert.False(held.stillHeld());
+        store.setInt("at quit", 3);
+        store.Dispose();
+
+        using var reread = new SqlitePreferenceStore(storePath);
+        Assert.Equal(1, reread.getInt("before"));
+        Assert.False(reread.hasKey("after"));
+        Assert.False(reread.hasKey("at quit"));
+        reread.Dispose();
     }
 
     /// <summary>The system's own lock tool holds the file from another process until disposed.</summary>

@@ -37,7 +37,7 @@ public class DesktopScreenshotTests
         Assert.False(Directory.Exists(dataDir), "nothing runs, not even the preference store, once the path is refused");
     }
 
-    public enum Own { STORE, STORE_THROUGH_A_LINKED_FOLDER, STORE_LOG, SERVICES, SAVE_LOG, NAMED_PIPE }
+    public enum Own { STORE, STORE_THROUGH_A_LINKED_FOLDER, STORE_LOG, SERVICES, SAVE_LOG, NAMED_PIPE, ANALYTICS_LOG, MOVED_ASIDE_STORE, MOVED_ASIDE_SERVICES }
 
     [Theory]
     [InlineData(Own.STORE, "it is the preference store,")]
@@ -46,6 +46,9 @@ public class DesktopScreenshotTests
     [InlineData(Own.SERVICES, "it is the services' database,")]
     [InlineData(Own.SAVE_LOG, "it is the save log")]
     [InlineData(Own.NAMED_PIPE, "it is not a regular file")]
+    [InlineData(Own.ANALYTICS_LOG, "it is the analytics log,")]
+    [InlineData(Own.MOVED_ASIDE_STORE, "it is the preference store's moved-aside file 'prefs.db.corrupt-2',")]
+    [InlineData(Own.MOVED_ASIDE_SERVICES, "it is the services' database's moved-aside file 'services.db.corrupt-1',")]
     public void the_games_own_files_and_special_files_are_refused_before_any_frame(Own target, string reason)
     {
         using var folder = new TempFolder();
@@ -54,6 +57,9 @@ public class DesktopScreenshotTests
         File.WriteAllText(store, "the player's progress");
         File.WriteAllText(store + "-wal", "the player's latest saves");
         File.WriteAllText(Path.Combine(data, "services.db"), "the services' records");
+        // Kept: none of them may be replaced by a picture.
+        var kept = new[] { "analytics.log", "prefs.db.corrupt-2", "services.db.corrupt-1" }.Select(name => Path.Combine(data, name)).ToArray();
+        foreach (var file in kept) File.WriteAllText(file, "entries not yet salvaged");
         var saveLog = folder.file("saves.log");
         Directory.CreateSymbolicLink(folder.file("linked"), data);
         var path = target switch
@@ -63,6 +69,9 @@ public class DesktopScreenshotTests
             Own.STORE_LOG => store + "-wal",
             Own.SERVICES => Path.Combine(data, "services.db"),
             Own.SAVE_LOG => saveLog,
+            Own.ANALYTICS_LOG => kept[0],
+            Own.MOVED_ASIDE_STORE => kept[1],
+            Own.MOVED_ASIDE_SERVICES => kept[2],
             _ => folder.file("pipe"),
         };
         if (target == Own.NAMED_PIPE) mkfifo(path);
@@ -75,6 +84,7 @@ public class DesktopScreenshotTests
         Assert.Equal("the player's progress", File.ReadAllText(store));
         Assert.Equal("the player's latest saves", File.ReadAllText(store + "-wal"));
         Assert.Equal("the services' records", File.ReadAllText(Path.Combine(data, "services.db")));
+        foreach (var file in kept) Assert.Equal("entries not yet salvaged", File.ReadAllText(file));
     }
 
     private static void mkfifo(string path)

@@ -1,6 +1,7 @@
 using System.Net.Sockets;
 using Tavolin.Engine.Raylib.Display;
 using Tavolin.Engine.Tests.Storage;
+using Tavolin.TestSupport;
 
 namespace Tavolin.Engine.Raylib.Tests;
 
@@ -13,15 +14,29 @@ public sealed class NoDisplayTests
     [InlineData("")]
     [InlineData(":9871")]
     [InlineData("unix:9871.0")]
-    public void without_a_display_the_program_says_so_and_exits_with_code_1(string? display)
+    // Forms the window library would crash on: no such name, no such host, a dead forwarded display.
+    [InlineData(":abc")]
+    [InlineData("nohost:0")]
+    [InlineData("localhost:10.0")]
+    // A screen the running display lacks.
+    [InlineData("SCREEN_7")]
+    // Wayland alone: the window library opens X displays only.
+    [InlineData(null, "wayland-9871")]
+    public void without_a_display_the_program_says_so_and_exits_with_code_1(string? display, string? wayland = null)
     {
         string[] names = ["DISPLAY", "WAYLAND_DISPLAY", "XDG_CACHE_HOME"];
         var before = names.Select(Environment.GetEnvironmentVariable).ToArray();
+        if (display == "SCREEN_7")
+        {
+            Needs.display();
+            var running = before[0]!;
+            display = (running.Contains('.') ? running[..running.LastIndexOf('.')] : running) + ".7";
+        }
         using var folder = new TempFolder();
         try
         {
             Environment.SetEnvironmentVariable("DISPLAY", display);
-            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", wayland);
             Environment.SetEnvironmentVariable("XDG_CACHE_HOME", folder.file("cache"));
             var (code, error) = DesktopScreenshotTests.runMain("--data-dir", folder.file("data"), "--frames", "1");
             Assert.Equal(1, code);
@@ -76,6 +91,37 @@ public sealed class NoDisplayTests
         }
         Assert.False(DisplayCheck.localDisplayAnswers(":9873"));
     }
+
+    [Fact]
+    public void a_local_server_is_starting_while_its_lock_file_names_a_live_process()
+    {
+        const int number = 9874;
+        var lockFile = $"/tmp/.X{number}-lock";
+        if (!OperatingSystem.IsLinux() || File.Exists(lockFile)) return;
+        try
+        {
+            File.WriteAllText(lockFile, $"{Environment.ProcessId,10}\n");
+            Assert.True(DisplayCheck.serverStarting(number));
+            File.WriteAllText(lockFile, $"{int.MaxValue - 1,10}\n");
+            Assert.False(DisplayCheck.serverStarting(number));
+        }
+        finally
+        {
+            File.Delete(lockFile);
+        }
+        Assert.False(DisplayCheck.serverStarting(number));
+        Assert.False(DisplayCheck.waitForStartingServer($":{number}"));
+    }
+
+    [Theory]
+    [InlineData(":0", 0)]
+    [InlineData(":12.3", 12)]
+    [InlineData("unix:4", 4)]
+    [InlineData("far-away:0", null)]
+    [InlineData(":abc", null)]
+    [InlineData("no colon", null)]
+    public void only_a_local_display_has_a_number_here(string display, int? expected) =>
+        Assert.Equal(expected, DisplayCheck.localDisplayNumber(display));
 
     [Theory]
     [InlineData("far-away:0")]

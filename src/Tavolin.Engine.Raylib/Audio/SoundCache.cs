@@ -23,7 +23,7 @@ public sealed class SoundCache
     public SoundCache(string folder) => _folder = folder;
 
     /// <summary>The user's cache folder for the game's sounds.</summary>
-    public static string defaultFolder(string applicationName) => CacheFiles.userFolder(applicationName, "sounds");
+    public static string? defaultFolder(string applicationName) => CacheFiles.userFolder(applicationName, "sounds");
 
     /// <summary>Where the recipe's clip is kept.</summary>
     public string pathFor(SoundRecipe recipe) => Path.Combine(_folder, fingerprint(recipe) + ".wav");

@@ -7,30 +7,99 @@ using System.Text;
 namespace Tavolin.Engine.Raylib.Display;
 
 /// <summary>
-/// Whether there is a window system to ask before the window is asked for: without one, the window
-/// library goes on to set up drawing anyway and crashes, so the game must not ask.
+/// Whether there is a window system the window can be opened on, asked before the window is: when
+/// the window library cannot open its display it goes on to set up drawing anyway and crashes, so
+/// the game must not ask it.
 /// </summary>
 internal static partial class DisplayCheck
 {
     private const int X_TCP_BASE_PORT = 6000;
     private static readonly TimeSpan TCP_TIMEOUT = TimeSpan.FromMilliseconds(500);
+    /// <summary>How long a local X server that is still starting is waited for.</summary>
+    internal static readonly TimeSpan STARTING_SERVER_WAIT = TimeSpan.FromSeconds(3);
+    /// <summary>How long the trial connection may take: a server that accepts but never answers is none.</summary>
+    internal static readonly TimeSpan CONNECT_TIMEOUT = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// False when this is a Unix desktop session with neither an X11 nor a Wayland display named, or with
-    /// a local X11 display named that nothing answers on.
+    /// On a Unix desktop, a connection to the X display named in DISPLAY, null when none can be had
+    /// (no display named, nothing answers, the server refuses this client, the screen named is not
+    /// one it has, or it cannot draw the window's kind of surface). Disposed once the window is
+    /// open, so the server never sees its last client go in between (an X server then resets, and
+    /// the window's own connection would fail). Elsewhere, always a hold that does nothing.
     /// </summary>
     /// <remarks>
-    /// The local display is knocked on through its socket only, with no X library call: a trial X
-    /// connection opened first made the window's own connection fail now and then. A remote display
-    /// (a host name before the colon) and a Wayland one are still the library's to find.
+    /// The window library opens X11 displays only: a Wayland session reaches it through the X
+    /// server it runs, which names itself in DISPLAY; WAYLAND_DISPLAY alone is no display for it.
     /// </remarks>
-    public static bool windowSystemReachable()
+    public static IDisposable? reach()
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return NoHold.instance;
         string? x11 = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(x11)) return localDisplayAnswers(x11);
-        return !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        if (string.IsNullOrEmpty(x11)) return null;
+        // A local server is knocked on first: cheap, and no X library is loaded for a display that is not there.
+        if (!localDisplayAnswers(x11) && !waitForStartingServer(x11)) return null;
+        return XConnection.open(x11, CONNECT_TIMEOUT);
     }
+
+    private sealed class NoHold : IDisposable
+    {
+        public static readonly NoHold instance = new();
+
+        public void Dispose()
+        {
+        }
+    }
+
+    /// <summary>
+    /// For a local display whose server is starting (its lock file names a live process), waits up
+    /// to <see cref="STARTING_SERVER_WAIT"/> for it to answer; false at once for any other.
+    /// </summary>
+    internal static bool waitForStartingServer(string display)
+    {
+        if (localDisplayNumber(display) is not { } number || !serverStarting(number)) return false;
+        var deadline = Environment.TickCount64 + (long)STARTING_SERVER_WAIT.TotalMilliseconds;
+        while (Environment.TickCount64 < deadline)
+        {
+            Thread.Sleep(50);
+            // A lock file gone meanwhile may be a server starting over: only the time limit ends the wait.
+            if (localDisplayAnswers(display)) return true;
+        }
+        return false;
+    }
+
+    /// <summary>True while /tmp/.X<paramref name="number"/>-lock names a running process: the server made it first thing and has not answered yet.</summary>
+    internal static bool serverStarting(int number)
+    {
+        try
+        {
+            var text = File.ReadAllText("/tmp/.X" + number.ToString(CultureInfo.InvariantCulture) + "-lock").Trim();
+            return int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int pid) && pid > 0 && processRuns(pid);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The number of a local display (":N", ":N.S", "unix:N"), null for any other form.</summary>
+    internal static int? localDisplayNumber(string display)
+    {
+        int colon = display.LastIndexOf(':');
+        if (colon < 0) return null;
+        string host = display[..colon];
+        if (host.Length > 0 && host != "unix") return null;
+        string rest = display[(colon + 1)..];
+        int dot = rest.IndexOf('.');
+        return int.TryParse(dot < 0 ? rest : rest[..dot], NumberStyles.None, CultureInfo.InvariantCulture, out int number) ? number : null;
+    }
+
+    // A server started by another user (root, often) is there even though no signal may be sent to it.
+    private static bool processRuns(int pid) => kill(pid, 0) == 0 || Marshal.GetLastPInvokeError() == EPERM;
+
+    private const int EPERM = 1;
+
+    [LibraryImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static partial int kill(int pid, int signal);
 
     /// <summary>
     /// For a local display (":N", ":N.S" or "unix:N"), whether its socket takes a connection: the
@@ -38,13 +107,8 @@ internal static partial class DisplayCheck
     /// </summary>
     internal static bool localDisplayAnswers(string display)
     {
-        int colon = display.LastIndexOf(':');
-        if (colon < 0) return true;
-        string host = display[..colon];
-        if (host.Length > 0 && host != "unix") return true;
-        string rest = display[(colon + 1)..];
-        int dot = rest.IndexOf('.');
-        if (!int.TryParse(dot < 0 ? rest : rest[..dot], NumberStyles.None, CultureInfo.InvariantCulture, out int number)) return true;
+        if (localDisplayNumber(display) is not { } number) return true;
+        string host = display[..display.LastIndexOf(':')];
         string path = "/tmp/.X11-unix/X" + number.ToString(CultureInfo.InvariantCulture);
         if (OperatingSystem.IsLinux() && unixAnswers("\0" + path)) return true;
         if (File.Exists(path) && unixAnswers(path)) return true;

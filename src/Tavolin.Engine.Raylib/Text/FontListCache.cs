@@ -35,7 +35,7 @@ public sealed class FontListCache
     }
 
     /// <summary>The user's cache folder for the list.</summary>
-    public static string defaultFolder(string applicationName) => CacheFiles.userFolder(applicationName, "fonts");
+    public static string? defaultFolder(string applicationName) => CacheFiles.userFolder(applicationName, "fonts");
 
     public string path => Path.Combine(_folder, _fileName);
 

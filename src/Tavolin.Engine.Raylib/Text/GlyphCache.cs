@@ -28,7 +28,7 @@ public sealed class GlyphCache
     public GlyphCache(string folder) => _folder = folder;
 
     /// <summary>The user's cache folder for the game's glyph images.</summary>
-    public static string defaultFolder(string applicationName) => CacheFiles.userFolder(applicationName, "glyphs");
+    public static string? defaultFolder(string applicationName) => CacheFiles.userFolder(applicationName, "glyphs");
 
     public string pathFor(FontFace face) => Path.Combine(_folder, Convert.ToHexStringLower(face.fingerprint) + EXTENSION);
 

@@ -12,12 +12,13 @@ public static class PlayerFolders
     /// <c>~/Pictures</c> on macOS). Null when there is none, so the caller keeps its files elsewhere.
     /// </summary>
     public static string? picturesDirectory() =>
-        picturesDirectory(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.MyPictures), Directory.Exists);
+        picturesDirectory(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.MyPictures), HomeFolder.path, Directory.Exists);
 
-    internal static string? picturesDirectory(Func<string, string?> environment, string systemPictures, Func<string, bool> exists)
+    /// <remarks>The system's answer is relative when HOME is: then the usual Pictures under the true home is tried.</remarks>
+    internal static string? picturesDirectory(Func<string, string?> environment, string systemPictures, string? home, Func<string, bool> exists)
     {
         var fromVariable = environment("XDG_PICTURES_DIR");
-        foreach (var folder in new[] { fromVariable, systemPictures })
+        foreach (var folder in new[] { fromVariable, systemPictures, PreferenceStorePaths.under(home, "Pictures") })
             if (!string.IsNullOrEmpty(folder) && Path.IsPathRooted(folder) && exists(folder)) return folder;
         return null;
     }
@@ -26,26 +27,23 @@ public static class PlayerFolders
     /// The folder for <paramref name="applicationName"/>'s state (logs kept between runs):
     /// <c>$XDG_STATE_HOME/app</c> (or <c>~/.local/state/app</c> when it is unset or not absolute) on Linux
     /// and other Unix systems, <c>%LOCALAPPDATA%\app</c> on Windows, <c>~/Library/Logs/app</c> on macOS.
-    /// Not created here.
+    /// Not created here. Null when there is none (no absolute home, see <see cref="HomeFolder"/>).
     /// </summary>
     /// <exception cref="ArgumentException">The name cannot be a folder name (as for <see cref="PreferenceStorePaths.defaultDirectory(string)"/>).</exception>
-    public static string stateDirectory(string applicationName) =>
-        stateDirectory(applicationName, PreferenceStorePaths.runningSystem, Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+    public static string? stateDirectory(string applicationName) =>
+        stateDirectory(applicationName, PreferenceStorePaths.runningSystem, Environment.GetEnvironmentVariable, HomeFolder.path,
             Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
 
-    internal static string stateDirectory(string applicationName, PreferenceStorePaths.HostSystem system,
-        Func<string, string?> environment, string home, string localAppData)
+    internal static string? stateDirectory(string applicationName, PreferenceStorePaths.HostSystem system,
+        Func<string, string?> environment, string? home, string localAppData)
     {
         PreferenceStorePaths.checkApplicationName(applicationName);
-        switch (system)
+        var folder = system switch
         {
-            case PreferenceStorePaths.HostSystem.WINDOWS:
-                return Path.Combine(PreferenceStorePaths.windowsFolder(localAppData, environment, "LOCALAPPDATA", home, "Local"), applicationName);
-            case PreferenceStorePaths.HostSystem.MAC_OS:
-                return Path.Combine(home, "Library", "Logs", applicationName);
-            default:
-                return Path.Combine(PreferenceStorePaths.xdgFolder(environment, "XDG_STATE_HOME", home, "state"), applicationName);
-        }
+            PreferenceStorePaths.HostSystem.WINDOWS => PreferenceStorePaths.windowsFolder(localAppData, environment, "LOCALAPPDATA", home, "Local"),
+            PreferenceStorePaths.HostSystem.MAC_OS => PreferenceStorePaths.under(home, "Library", "Logs"),
+            _ => PreferenceStorePaths.xdgFolder(environment, "XDG_STATE_HOME", home, "state"),
+        };
+        return folder is null ? null : Path.Combine(folder, applicationName);
     }
 }

@@ -10,13 +10,13 @@ public static class PreferenceStorePaths
     /// The folder for <paramref name="applicationName"/>'s data: <c>$XDG_DATA_HOME/app</c> (or
     /// <c>~/.local/share/app</c> when it is unset or not absolute) on Linux and other Unix systems,
     /// <c>%APPDATA%\app</c> on Windows, <c>~/Library/Application Support/app</c> on macOS.
-    /// The folder is not created here; the store creates it when it opens.
+    /// The folder is not created here; the store creates it when it opens. Null when there is no such
+    /// folder: no absolute home (see <see cref="HomeFolder"/>) and no absolute folder named in its place.
     /// </summary>
     /// <exception cref="ArgumentException">The name is empty, is "." or "..", or holds a path separator or a character no file name may hold.</exception>
-    public static string defaultDirectory(string applicationName)
+    public static string? defaultDirectory(string applicationName)
     {
-        return defaultDirectory(applicationName, runningSystem, Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
+        return defaultDirectory(applicationName, runningSystem, Environment.GetEnvironmentVariable, HomeFolder.path,
             Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData));
     }
 
@@ -26,37 +26,36 @@ public static class PreferenceStorePaths
         OperatingSystem.IsWindows() ? HostSystem.WINDOWS : OperatingSystem.IsMacOS() ? HostSystem.MAC_OS : HostSystem.UNIX;
 
     /// <summary>The rule itself, with the system and its folders given, so every system's answer can be tested anywhere.</summary>
-    internal static string defaultDirectory(string applicationName, HostSystem system,
-        Func<string, string?> environment, string home, string roamingAppData)
+    internal static string? defaultDirectory(string applicationName, HostSystem system,
+        Func<string, string?> environment, string? home, string roamingAppData)
     {
         checkApplicationName(applicationName);
-        switch (system)
+        var folder = system switch
         {
-            case HostSystem.WINDOWS:
-                return Path.Combine(windowsFolder(roamingAppData, environment, "APPDATA", home, "Roaming"), applicationName);
-            case HostSystem.MAC_OS:
-                return Path.Combine(home, "Library", "Application Support", applicationName);
-            default:
-                return Path.Combine(xdgFolder(environment, "XDG_DATA_HOME", home, "share"), applicationName);
-        }
+            HostSystem.WINDOWS => windowsFolder(roamingAppData, environment, "APPDATA", home, "Roaming"),
+            HostSystem.MAC_OS => under(home, "Library", "Application Support"),
+            _ => xdgFolder(environment, "XDG_DATA_HOME", home, "share"),
+        };
+        return folder is null ? null : Path.Combine(folder, applicationName);
     }
+
+    /// <summary>A folder under the home, or null without a home.</summary>
+    internal static string? under(string? home, params string[] parts) => home is null ? null : Path.Combine([home, .. parts]);
 
     /// <summary>A Windows known folder: the system's answer, then its variable, then its usual place under the profile's AppData.</summary>
-    internal static string windowsFolder(string known, Func<string, string?> environment, string variable, string home, string underAppData)
+    internal static string? windowsFolder(string known, Func<string, string?> environment, string variable, string? home, string underAppData)
     {
-        var folder = known;
-        if (string.IsNullOrEmpty(folder)) folder = environment(variable) ?? "";
-        if (string.IsNullOrEmpty(folder)) folder = Path.Combine(home, "AppData", underAppData);
-        return folder;
+        foreach (var folder in new[] { known, environment(variable) })
+            if (!string.IsNullOrEmpty(folder)) return folder;
+        return under(home, "AppData", underAppData);
     }
 
-    /// <summary>An XDG base folder: its variable when set, else ~/.local/<paramref name="underLocal"/>.</summary>
-    internal static string xdgFolder(Func<string, string?> environment, string variable, string home, string underLocal)
+    /// <summary>An XDG base folder: its variable when set, else ~/.local/<paramref name="underLocal"/>; null without either.</summary>
+    internal static string? xdgFolder(Func<string, string?> environment, string variable, string? home, string underLocal)
     {
         // The base directory rules say a relative path in the variable is invalid and must be ignored.
         var folder = environment(variable);
-        if (string.IsNullOrEmpty(folder) || !Path.IsPathRooted(folder)) folder = Path.Combine(home, ".local", underLocal);
-        return folder;
+        return !string.IsNullOrEmpty(folder) && Path.IsPathRooted(folder) ? folder : under(home, ".local", underLocal);
     }
 
     internal static void checkApplicationName(string applicationName)

@@ -104,6 +104,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     /// </summary>
     public event Action<PreferenceSaveReport>? saved;
 
+    /// <summary>
+    /// Asked before each write, at quit too: false keeps the changes in memory and writes nothing, and
+    /// whoever answers says why. The desktop program checks here that its copy still holds the data folder.
+    /// </summary>
+    public Func<bool>? mayWrite { get; set; }
+
     /// <summary>True while some change has not been written by <see cref="save"/>; always false for a memory-only store, which writes nothing.</summary>
     public bool hasUnsavedChanges => _pendingDeleteAll || _pending.Count > 0 || _pendingSalvaged.Count > 0;
 
@@ -190,6 +196,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private void flush(bool atQuit)
     {
         if (_database == null || !hasUnsavedChanges) return;
+        if (mayWrite is { } allowed && !allowed()) return;
         var written = tryWrite(out var failure);
         // At quit there is no later save: wait a little for the lock, as the frames no longer run,
         // but not so long that a closed window seems to hang.

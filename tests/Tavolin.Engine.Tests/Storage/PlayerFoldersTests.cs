@@ -34,6 +34,16 @@ public class PlayerFoldersTests
     }
 
     [Theory]
+    [InlineData("UNIX", null)]
+    [InlineData("UNIX", "relative/state")]
+    [InlineData("MAC_OS", "/state/xdg")]
+    public void without_a_home_there_is_no_state_folder_unless_one_is_named(string system, string? xdgStateHome)
+    {
+        Assert.Null(PlayerFolders.stateDirectory("Tavolin", Enum.Parse<HostSystem>(system), name => name == "XDG_STATE_HOME" ? xdgStateHome : null, null, ""));
+        Assert.Equal("/state/xdg/Tavolin", PlayerFolders.stateDirectory("Tavolin", HostSystem.UNIX, name => name == "XDG_STATE_HOME" ? "/state/xdg" : null, null, ""));
+    }
+
+    [Theory]
     [InlineData("..")]
     [InlineData("a/b")]
     public void a_name_that_cannot_be_a_folder_gets_no_state_folder(string name)
@@ -48,10 +58,13 @@ public class PlayerFoldersTests
     [InlineData("/pics/gone", "/home/player/Pictures", "/home/player/Pictures")]      // so is a folder that is not there
     [InlineData(null, "/home/player/Gone", null)]                                     // no pictures folder at all
     [InlineData(null, "", null)]
+    // With HOME relative the system's answer is too; the true home's Pictures is used instead.
+    [InlineData(null, "relative/Pictures", "/home/entry/Pictures")]
     public void the_pictures_folder_is_the_variables_then_the_systems_when_it_exists(string? variable, string systemPictures, string? expected)
     {
-        var existing = new HashSet<string> { "/pics/xdg", "/home/player/Pictures" };
+        var existing = new HashSet<string> { "/pics/xdg", "/home/player/Pictures", "/home/entry/Pictures", "relative/Pictures" };
         string? environment(string name) => name == "XDG_PICTURES_DIR" ? variable : null;
-        Assert.Equal(expected, PlayerFolders.picturesDirectory(environment, systemPictures, existing.Contains));
+        string? home = systemPictures.StartsWith("relative", StringComparison.Ordinal) ? "/home/entry" : null;
+        Assert.Equal(expected, PlayerFolders.picturesDirectory(environment, systemPictures, home, existing.Contains));
     }
 }

@@ -41,10 +41,43 @@ public class PreferenceStorePathsTests
         Assert.Equal(Path.Combine(HOME, "AppData", "Roaming", "Tavolin"), defaultDirectory("Tavolin", HostSystem.WINDOWS, _ => null, HOME, ""));
     }
 
+    // A relative home would put the store under whatever folder the game was started from.
+    [Theory]
+    [InlineData("UNIX", null, null)]
+    [InlineData("UNIX", "relative/data", null)]
+    [InlineData("UNIX", "/data/xdg", "/data/xdg/Tavolin")]
+    [InlineData("MAC_OS", "/data/xdg", null)]
+    public void without_a_home_only_an_absolute_folder_named_in_its_place_is_used(string system, string? xdgDataHome, string? expected)
+    {
+        string? environment(string name) => name == "XDG_DATA_HOME" ? xdgDataHome : null;
+        Assert.Equal(expected, defaultDirectory("Tavolin", Enum.Parse<HostSystem>(system), environment, null, ""));
+    }
+
+    [Theory]
+    [InlineData("/home/set", "/home/entry", "/home/set")]
+    [InlineData(null, "/home/entry", "/home/entry")]
+    [InlineData("", "/home/entry", "/home/entry")]
+    [InlineData(".", "/home/entry", "/home/entry")]
+    [InlineData("some/where", "/home/entry", "/home/entry")]
+    [InlineData("", "", null)]
+    [InlineData(null, null, null)]
+    [InlineData("relative", "also/relative", null)]
+    public void the_home_is_an_absolute_home_variable_else_the_password_entry(string? variable, string? entry, string? expected)
+    {
+        Assert.Equal(expected, HomeFolder.resolve(name => name == "HOME" ? variable : null, () => entry));
+    }
+
+    [Fact]
+    public void the_running_users_password_entry_gives_an_absolute_home()
+    {
+        var home = HomeFolder.passwordDatabaseHome();
+        Assert.True(home is not null && Path.IsPathRooted(home), $"'{home}' should be an absolute folder");
+    }
+
     [Fact]
     public void the_running_system_gives_an_absolute_folder_named_after_the_application()
     {
-        var folder = defaultDirectory("Tavolin");
+        var folder = defaultDirectory("Tavolin")!;
         Assert.True(Path.IsPathRooted(folder), $"{folder} should be absolute");
         Assert.Equal("Tavolin", Path.GetFileName(folder));
         Assert.Equal("prefs.db", fileName);
