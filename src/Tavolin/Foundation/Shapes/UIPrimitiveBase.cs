@@ -68,7 +68,10 @@ public abstract class UIPrimitiveBase : MaskableGraphic
     /// outline so it is smooth whether or not the window multisamples. 0 without a window (nothing
     /// is drawn into pixels then, and the mesh stays the bare shape).
     /// </summary>
-    protected static float edgeSmoothingWidth()
+    protected static float edgeSmoothingWidth() => windowPixelWidth();
+
+    /// <summary>The width, in canvas units, of one window pixel; 0 without a window.</summary>
+    internal static float windowPixelWidth()
     {
         var platform = SceneRunner.current?.platform;
         if (platform is null || !platform.tryGetPixelSize(out int width, out int height) || width <= 0 || height <= 0) return 0f;

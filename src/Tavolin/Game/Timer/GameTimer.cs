@@ -4,6 +4,7 @@ using Tavolin.Engine.Tweens;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.View;
 
 namespace Tavolin.Game.Timer;
@@ -296,8 +297,21 @@ public sealed class GameTimer : Component
     private void refreshFill()
     {
         if (fillRect is null || progressSlider is null) return;
-        float share = getTimeLeftAsPercentage();
+        float share = shownShare(getTimeLeftAsPercentage(), fillRect.parent?.rect.width ?? 0f, UIPrimitiveBase.windowPixelWidth());
         if (fillRect.anchorMax.X != share) fillRect.anchorMax = new System.Numerics.Vector2(share, fillRect.anchorMax.Y);
+    }
+
+    /// <summary>
+    /// The share of the bar the fill covers: the time's share, its end moved to a whole number of
+    /// window pixels (of canvas units without a window). A fill that moved by part of a pixel would be
+    /// drawn the same, yet its rounded mesh would be rebuilt for it every frame.
+    /// </summary>
+    internal static float shownShare(float share, float barWidth, float pixel)
+    {
+        if (pixel <= 0f) pixel = 1f;
+        if (!(barWidth > pixel) || !float.IsFinite(share)) return share;
+        float pixels = MathF.Round(Math.Clamp(share, 0f, 1f) * barWidth / pixel);
+        return Math.Min(1f, pixels * pixel / barWidth);
     }
 
     private static float lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);

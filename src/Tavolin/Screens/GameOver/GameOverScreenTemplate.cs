@@ -139,6 +139,8 @@ public static class GameOverScreenTemplate
         // Asleep until the entrance has ended, so the arrow on it starts (and is counted) only when it is seen.
         eye.setActive(false);
         viewGridArrow(eyeShow.sceneObject);
+        // Built now, while the screen is made: built when the eye wakes, its meshes would grow in a frame of play.
+        Tavolin.Engine.Graphics.Graphic.prebuildAll(eye);
         animation.socialSharePromptManager = sharePrompt(root, out animation.socialShareContainer, out localizer.shareButtonTextGUI);
         animation.redPanel = red.rectTransform;
         animation.bluePanel = blue.rectTransform;

@@ -89,6 +89,10 @@ public static class ContinueGameOptionScreenTemplate
         var p = pupil.addComponent<Foundation.Shapes.UICircle2>();
         p.color = ScreenPalette.PAPER;
         p.raycastTarget = false;
+        // The button wakes in the middle of play (after the game-over entrance): its discs' meshes,
+        // soft rims included, are sized now rather than grown in that frame.
+        disc.reserveLargestMesh();
+        p.reserveLargestMesh();
         return button;
     }
 }
