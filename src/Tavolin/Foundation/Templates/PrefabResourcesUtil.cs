@@ -43,8 +43,6 @@ public sealed class PrefabResourcesUtil : Component
     public const string MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH = "Prefabs/Screens/Marathon Completion Congrats Screen";
     public const string WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Stage Completion/Word Search Stage Completion Congrats Screen";
     public const string NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Stage Completion/Num Search Stage Completion Congrats Screen";
-    public const string ROW_COLUM_ONLY_GRID_INO_WARN_SCREEN_PREFAB_PATH = "Prefabs/Screens/Row Column Only Grid Info Warning Screen";
-    public const string CONTINUE_GAME_OPTION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Continue Game Screen";
     public const string TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH = "Prefabs/Screens/Graphs Screen";
     public const string STORE_MENU_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Menu";
     public const string STORE_TRADE_AIDS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Trade Aids";
