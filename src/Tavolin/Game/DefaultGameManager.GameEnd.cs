@@ -228,7 +228,7 @@ public partial class DefaultGameManager
     public virtual void showGameOverScreen(bool showErrorDesc)
     {
         showRateAppPopup();
-        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, parentContainerGameObject);
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(GameOverScreenTemplate.PATH, parentContainerGameObject);
         _gameOverScreen = screen;
         if (screen is not null)
         {

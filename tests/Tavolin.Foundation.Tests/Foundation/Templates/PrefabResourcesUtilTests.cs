@@ -6,12 +6,13 @@ using Tavolin.Engine.Layout;
 using Tavolin.Engine.Platform;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Templates;
+using Tavolin.Screens.GameOver;
 
 namespace Tavolin.Tests.Foundation.Templates;
 
 public class PrefabResourcesUtilTests
 {
-    private const string PATH = PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH;
+    private const string PATH = GameOverScreenTemplate.PATH;
 
     private static PrefabResourcesUtil createUtil() => new SceneObject("Prefab Resources").addComponent<PrefabResourcesUtil>();
 

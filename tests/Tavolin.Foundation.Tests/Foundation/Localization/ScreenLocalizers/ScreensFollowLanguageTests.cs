@@ -34,7 +34,7 @@ public sealed class ScreensFollowLanguageTests : IDisposable
         { PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, typeof(AidBoostersMainScreenLocalizer), [] },
         { PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH, typeof(BoostersMainScreenLocalizer), [] },
         { ContinueGameOptionScreenTemplate.PATH, typeof(ContinueGameOptionScreenLocalizer), [] },
-        { PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, typeof(GameOverScreenLocalizer), [] },
+        { GameOverScreenTemplate.PATH, typeof(GameOverScreenLocalizer), [] },
         { PrefabResourcesUtil.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH, typeof(GraphScreenLocalizer), [] },
         { PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, typeof(LeaderboardScreenLocalizer), ["Leaderboard Row/Name"] },
         { PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, typeof(MainGameSceneLocalizer), [] },
