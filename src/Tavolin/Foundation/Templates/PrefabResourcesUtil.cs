@@ -120,7 +120,6 @@ public sealed class PrefabResourcesUtil : Component
 
     // ---- World selection, start and leaderboard screens ----
 
-    public const string WORLD_SELECTION_SCREEN_PREFAB = "Prefabs/Screens/World Selection/World Selection Scene";
     public const string GAME_MODE_EXPLANATION_SCREEN_PREFAB = "Prefabs/Screens/World Selection/Game Mode Explanation Screen/Game Mode Explanation Screen";
     public const string START_GAME_SCREEN_PREFAB = "Prefabs/Screens/Start Game Scene/Base Screen - Opening Game Screen";
     public const string TUTORIAL_SCREEN_PREFAB = "Prefabs/Screens/Tutorial Scene/Tutorial Scene";

@@ -18,6 +18,7 @@ namespace Tavolin.Screens.WorldSelection;
 /// </summary>
 public static class WorldSelectionScreenTemplate
 {
+    public const string PATH = "Prefabs/Screens/World Selection/World Selection Scene";
 
     public static SceneObject build(SceneObject? parent)
     {

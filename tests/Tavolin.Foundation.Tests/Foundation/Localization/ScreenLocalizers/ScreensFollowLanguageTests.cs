@@ -43,7 +43,7 @@ public sealed class ScreensFollowLanguageTests : IDisposable
         { PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH, typeof(StoreTradeAidsScreenLocalizer), [] },
         { PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH, typeof(ToolboxScreenLocalizer), [] },
         { PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB, typeof(TutorialLocalizer), [] },
-        { PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB, typeof(WorldSelectionScreenLocalizer), [] },
+        { WorldSelectionScreenTemplate.PATH, typeof(WorldSelectionScreenLocalizer), [] },
     };
 
     [Theory]
