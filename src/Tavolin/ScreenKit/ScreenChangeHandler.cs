@@ -22,6 +22,10 @@ namespace Tavolin.ScreenKit;
 /// </summary>
 public sealed partial class ScreenChangeHandler : Component
 {
+    // The paths of the screens the navigator opens itself: they sit here, below the screens, which
+    // take them as their templates' PATH.
+    public const string ABOUT_SCREEN_PREFAB_PATH = "Prefabs/Screens/About Screen";
+
     public const float SCREEN_MOVE_SECONDS = 0.5f;
     public const float SWIPE_SOUND_AT_SECONDS = 0.25f;
     /// <summary>The loading dialog is drawn for this long before the heavy creation of the main-game scene.</summary>
@@ -327,7 +331,7 @@ public sealed partial class ScreenChangeHandler : Component
     public Sequence onStoreScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? onStoreTradeAidsButtonClick() => openScreen(PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH, true);
     public Sequence onStoreTradeAidsScreenCloseButtonClick() => closeMenuScreen();
-    public SceneObject? onAboutButtonClick() => openScreen(PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, true);
+    public SceneObject? onAboutButtonClick() => openScreen(ScreenChangeHandler.ABOUT_SCREEN_PREFAB_PATH, true);
     public Sequence onAboutScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? showFacebookLeaderboardScreen() => openScreen(PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, true);
     public Sequence onFacebookLeaderboardScreenCloseButtonClick() => closeMenuScreen();

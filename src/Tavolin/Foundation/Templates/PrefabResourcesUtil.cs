@@ -33,7 +33,6 @@ public sealed class PrefabResourcesUtil : Component
     public const string TOOLBOX_SCREEN_PREFAB_PATH = "Prefabs/Screens/ToolBox Screen";
     public const string STATISTICS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Statistics Screen";
     public const string CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Tavolin Customization Screen";
-    public const string ABOUT_SCREEN_PREFAB_PATH = "Prefabs/Screens/About Screen";
     public const string ACHIEVEMENTS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Achievements Screen";
     public const string OBJECTIVES_SCREEN_PREFAB_PATH = "Prefabs/Screens/Daily Challenge/Objectives Screen";
     public const string COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH = "Prefabs/Screens/Completed Objectives Screen";
@@ -120,7 +119,6 @@ public sealed class PrefabResourcesUtil : Component
 
     // ---- World selection, start and leaderboard screens ----
 
-    public const string GAME_MODE_EXPLANATION_SCREEN_PREFAB = "Prefabs/Screens/World Selection/Game Mode Explanation Screen/Game Mode Explanation Screen";
     public const string START_GAME_SCREEN_PREFAB = "Prefabs/Screens/Start Game Scene/Base Screen - Opening Game Screen";
     public const string TUTORIAL_SCREEN_PREFAB = "Prefabs/Screens/Tutorial Scene/Tutorial Scene";
     public const string TUTORIAL_COLOR_BLIND_INFO_SCREEN_PREFAB = "Prefabs/Screens/Tutorial Scene/Tutorial Color Blind Mode Activate Setting";

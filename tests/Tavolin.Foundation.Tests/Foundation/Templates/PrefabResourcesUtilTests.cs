@@ -6,6 +6,7 @@ using Tavolin.Engine.Layout;
 using Tavolin.Engine.Platform;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.GameOver;
 
 namespace Tavolin.Tests.Foundation.Templates;
@@ -77,9 +78,9 @@ public class PrefabResourcesUtilTests
     {
         using var host = new HeadlessHost();
         var util = createUtil();
-        registerScreen(PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, "about");
+        registerScreen(ScreenChangeHandler.ABOUT_SCREEN_PREFAB_PATH, "about");
         registerScreen(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, "statistics");
-        PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, true);
+        PrefabResourcesUtil.loadPrefabInstance(ScreenChangeHandler.ABOUT_SCREEN_PREFAB_PATH, true);
         PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, true);
         Assert.Equal(2, util.prefabCache.Count);
 
