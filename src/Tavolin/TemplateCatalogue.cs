@@ -45,7 +45,7 @@ public static class TemplateCatalogue
         yield return (Services.Social.MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, Services.Social.MoreAppsManager.buildScreen);
         yield return (Services.Online.GameServicesScreen.PATH, Services.Online.GameServicesScreenTemplate.build);
         yield return (Screens.Play.RowColumnOnlyGridInfoWarningScreenTemplate.PATH, Screens.Play.RowColumnOnlyGridInfoWarningScreenTemplate.build);
-        yield return (PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH, Screens.Toolbox.ToolboxScreenTemplate.build);
+        yield return (Screens.Toolbox.ToolboxScreenTemplate.PATH, Screens.Toolbox.ToolboxScreenTemplate.build);
         yield return (Screens.Menus.AboutScreenTemplate.PATH, Screens.Menus.AboutScreenTemplate.build);
         yield return (Screens.Menus.GameModeExplanationScreenTemplate.PATH, Screens.Menus.GameModeExplanationScreenTemplate.build);
         yield return (Screens.WorldSelection.WorldSelectionScreenTemplate.PATH, Screens.WorldSelection.WorldSelectionScreenTemplate.build);

@@ -25,6 +25,7 @@ public sealed partial class ScreenChangeHandler : Component
     // The paths of the screens the navigator opens itself: they sit here, below the screens, which
     // take them as their templates' PATH.
     public const string ABOUT_SCREEN_PREFAB_PATH = "Prefabs/Screens/About Screen";
+    public const string TOOLBOX_SCREEN_PREFAB_PATH = "Prefabs/Screens/ToolBox Screen";
 
     public const float SCREEN_MOVE_SECONDS = 0.5f;
     public const float SWIPE_SOUND_AT_SECONDS = 0.25f;
@@ -325,13 +326,13 @@ public sealed partial class ScreenChangeHandler : Component
     public Sequence onStatisticsScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? onCharacterCustomizationScreenButtonClick() => openScreen(PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH, false);
     public Sequence onCharacterCustomizationScreenCloseButtonClick() => closeMenuScreen();
-    public SceneObject? onToolboxButtonClick() => openScreen(PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH, true);
+    public SceneObject? onToolboxButtonClick() => openScreen(TOOLBOX_SCREEN_PREFAB_PATH, true);
     public Sequence onToolboxScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? onStoreButtonClick() => openScreen(PrefabResourcesUtil.STORE_MENU_SCREEN_PREFAB_PATH, true);
     public Sequence onStoreScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? onStoreTradeAidsButtonClick() => openScreen(PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH, true);
     public Sequence onStoreTradeAidsScreenCloseButtonClick() => closeMenuScreen();
-    public SceneObject? onAboutButtonClick() => openScreen(ScreenChangeHandler.ABOUT_SCREEN_PREFAB_PATH, true);
+    public SceneObject? onAboutButtonClick() => openScreen(ABOUT_SCREEN_PREFAB_PATH, true);
     public Sequence onAboutScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? showFacebookLeaderboardScreen() => openScreen(PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, true);
     public Sequence onFacebookLeaderboardScreenCloseButtonClick() => closeMenuScreen();

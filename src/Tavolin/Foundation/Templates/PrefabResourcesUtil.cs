@@ -30,7 +30,6 @@ public sealed class PrefabResourcesUtil : Component
 
     public const string IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH = "Prefabs/Screens/Dialogue Box/Dialogue Box Screen";
     public const string MAIN_GAME_SCREEN_PREFAB_PATH = "Prefabs/Screens/Main Game Scene/Main Game Scene";
-    public const string TOOLBOX_SCREEN_PREFAB_PATH = "Prefabs/Screens/ToolBox Screen";
     public const string STATISTICS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Statistics Screen";
     public const string CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Tavolin Customization Screen";
     public const string ACHIEVEMENTS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Achievements Screen";

@@ -84,7 +84,7 @@ public class PrefabResourcesUtilTests
         PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, true);
         Assert.Equal(2, util.prefabCache.Count);
 
-        PrefabResourcesUtil.clearCache(PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH); // not cached: nothing happens
+        PrefabResourcesUtil.clearCache(ScreenChangeHandler.TOOLBOX_SCREEN_PREFAB_PATH); // not cached: nothing happens
         Assert.Equal(2, util.prefabCache.Count);
         PrefabResourcesUtil.clearCache(null);
         Assert.Empty(util.prefabCache);

@@ -5,6 +5,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Scene;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Play;
 using Tavolin.Screens.Records;
@@ -41,7 +42,7 @@ public sealed class ScreensFollowLanguageTests : IDisposable
         { PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, typeof(StatisticsScreenLocalizer), [] },
         { PrefabResourcesUtil.STORE_MENU_SCREEN_PREFAB_PATH, typeof(StoreMenuScreenLocalizer), [] },
         { PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH, typeof(StoreTradeAidsScreenLocalizer), [] },
-        { PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH, typeof(ToolboxScreenLocalizer), [] },
+        { ScreenChangeHandler.TOOLBOX_SCREEN_PREFAB_PATH, typeof(ToolboxScreenLocalizer), [] },
         { PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB, typeof(TutorialLocalizer), [] },
         { WorldSelectionScreenTemplate.PATH, typeof(WorldSelectionScreenLocalizer), [] },
     };
