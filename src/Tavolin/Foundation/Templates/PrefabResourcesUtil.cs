@@ -30,12 +30,7 @@ public sealed class PrefabResourcesUtil : Component
 
     public const string IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH = "Prefabs/Screens/Dialogue Box/Dialogue Box Screen";
     public const string MAIN_GAME_SCREEN_PREFAB_PATH = "Prefabs/Screens/Main Game Scene/Main Game Scene";
-    public const string STATISTICS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Statistics Screen";
     public const string CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Tavolin Customization Screen";
-    public const string ACHIEVEMENTS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Achievements Screen";
-    public const string OBJECTIVES_SCREEN_PREFAB_PATH = "Prefabs/Screens/Daily Challenge/Objectives Screen";
-    public const string COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH = "Prefabs/Screens/Completed Objectives Screen";
-    public const string TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH = "Prefabs/Screens/Graphs Screen";
     public const string STORE_MENU_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Menu";
     public const string STORE_TRADE_AIDS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Trade Aids";
     public const string FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH = "Prefabs/Screens/Facebook/Leaderboard Screen";

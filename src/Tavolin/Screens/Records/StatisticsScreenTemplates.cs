@@ -18,8 +18,8 @@ public static class StatisticsScreenTemplates
 {
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, buildStatisticsScreen);
-        yield return (PrefabResourcesUtil.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH, TrackRecordGraphScreenTemplate.build);
+        yield return (ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH, buildStatisticsScreen);
+        yield return (TrackRecordGraphScreenTemplate.PATH, TrackRecordGraphScreenTemplate.build);
         foreach (var row in AchievementsScreenTemplates.templates()) yield return row;
     }
 

@@ -79,9 +79,9 @@ public class PrefabResourcesUtilTests
         using var host = new HeadlessHost();
         var util = createUtil();
         registerScreen(ScreenChangeHandler.ABOUT_SCREEN_PREFAB_PATH, "about");
-        registerScreen(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, "statistics");
+        registerScreen(ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH, "statistics");
         PrefabResourcesUtil.loadPrefabInstance(ScreenChangeHandler.ABOUT_SCREEN_PREFAB_PATH, true);
-        PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, true);
+        PrefabResourcesUtil.loadPrefabInstance(ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH, true);
         Assert.Equal(2, util.prefabCache.Count);
 
         PrefabResourcesUtil.clearCache(ScreenChangeHandler.TOOLBOX_SCREEN_PREFAB_PATH); // not cached: nothing happens
