@@ -203,7 +203,7 @@ internal sealed class TrialGame
         Settings.currentGameMode = mode;
         WorldsManager.instantiateWorlds(mode, null);
         WorldsManager.setNextWorld(null);
-        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB, _navigator.parentCanvas)?.getComponent<WorldSelectionScreen>()
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(WorldSelectionScreenTemplate.PATH, _navigator.parentCanvas)?.getComponent<WorldSelectionScreen>()
             ?? throw new InvalidOperationException("the world selection screen could not be made");
         step(2);
         int pages = _number % WorldsManager.THEMED_WORLD_IDS_IN_ORDER.Count;

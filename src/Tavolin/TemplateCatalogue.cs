@@ -45,10 +45,10 @@ public static class TemplateCatalogue
         yield return (Services.Social.MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, Services.Social.MoreAppsManager.buildScreen);
         yield return (Services.Online.GameServicesScreen.PATH, Services.Online.GameServicesScreenTemplate.build);
         yield return (Screens.Play.RowColumnOnlyGridInfoWarningScreenTemplate.PATH, Screens.Play.RowColumnOnlyGridInfoWarningScreenTemplate.build);
-        yield return (PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH, Screens.Toolbox.ToolboxScreenTemplate.build);
-        yield return (PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, Screens.Menus.AboutScreenTemplate.build);
-        yield return (PrefabResourcesUtil.GAME_MODE_EXPLANATION_SCREEN_PREFAB, Screens.Menus.GameModeExplanationScreenTemplate.build);
-        yield return (PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB, Screens.WorldSelection.WorldSelectionScreenTemplate.build);
+        yield return (Screens.Toolbox.ToolboxScreenTemplate.PATH, Screens.Toolbox.ToolboxScreenTemplate.build);
+        yield return (Screens.Menus.AboutScreenTemplate.PATH, Screens.Menus.AboutScreenTemplate.build);
+        yield return (Screens.Menus.GameModeExplanationScreenTemplate.PATH, Screens.Menus.GameModeExplanationScreenTemplate.build);
+        yield return (Screens.WorldSelection.WorldSelectionScreenTemplate.PATH, Screens.WorldSelection.WorldSelectionScreenTemplate.build);
         yield return (PrefabResourcesUtil.CONFETTI_BLOCK_PREFAB_PATH, Character.Effects.ConfettiTemplate.build);
         foreach (var row in Screens.WorldSelection.WorldIconTemplates.templates()) yield return row;
         foreach (var row in Screens.WorldSelection.MoreWorldIconTemplates.templates()) yield return row;

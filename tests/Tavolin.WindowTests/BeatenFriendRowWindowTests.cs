@@ -22,7 +22,7 @@ public class BeatenFriendRowWindowTests(WindowFixture window, ITestOutputHelper 
         var flow = GameManagerDelegatorManager.currentDelegatorManager!;
         Assert.True(w.runUntil(() => ((DefaultGameManager)flow.currentDelegate!).getCurrentGameState() == GAME_STATE.GAME_READY_TO_START, 180, FRAME));
         var parent = HighScoreScreensDelegatorManager.currentDelegatorManager!.highScoreScreensParentContainer;
-        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.HIGH_SCORE_SCREEN_PREFAB_PATH, parent)!.getComponent<HighScoreScreenAnimation>()!;
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(HighScoreScreenTemplate.PATH, parent)!.getComponent<HighScoreScreenAnimation>()!;
         screen.setupScreenForFacebookHighScoreGreaterThanFriend(new Player { firstName = "<b>Ann</b>", rank = 2, gameModeForHighScore = GAME_MODE.STORY_MODE });
         w.frames(60, FRAME);
         _output.WriteLine("friend: " + w.save("tavolin-high-score-beaten-friend.png"));

@@ -20,7 +20,7 @@ public class MoustacheMilestoneWindowTests(WindowFixture window, ITestOutputHelp
         var canvas = GameHost.openGame(w.runner);
         var navigator = OpeningScene.open(canvas);
         w.frames(30, FRAME);
-        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH, navigator.parentCanvas)!;
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(MoustacheMilestoneTemplates.FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH, navigator.parentCanvas)!;
         w.frames(40, FRAME);
         _output.WriteLine("full-length moustache: " + w.save("tavolin-moustache-full-length.png"));
         var colours = new ColourExpectation(30);

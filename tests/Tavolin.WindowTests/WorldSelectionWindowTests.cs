@@ -27,7 +27,7 @@ public class WorldSelectionWindowTests(WindowFixture window, ITestOutputHelper o
         Settings.currentGameMode = GAME_MODE.STORY_MODE;
         WorldsManager.instantiateWorlds(GAME_MODE.STORY_MODE, null);
         WorldsManager.setNextWorld(null);
-        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB, navigator.parentCanvas)!;
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(WorldSelectionScreenTemplate.PATH, navigator.parentCanvas)!;
         w.frames(30, FRAME);
         _output.WriteLine("world selection: " + w.save("tavolin-world-selection.png"));
         var style = WorldsManager.currentWorldsManager!.currentWorldInProgress!.getGridStyleInfoToUse(1);

@@ -13,6 +13,7 @@ using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
+using Tavolin.Screens.Play;
 
 namespace Tavolin.Game;
 
@@ -251,7 +252,7 @@ public partial class DefaultGameManager
     protected virtual void showRowColumnOnlyGridInfoWarningScreen()
     {
         _rowColumnOnlyGridInfoWarningScreen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(
-            PrefabResourcesUtil.ROW_COLUM_ONLY_GRID_INO_WARN_SCREEN_PREFAB_PATH, parentContainerGameObject);
+            RowColumnOnlyGridInfoWarningScreenTemplate.PATH, parentContainerGameObject);
         ruleDisplayAnimationController?.runInstructionTextHighlightAnimation(0.075f, 1f);
         // A screen that could not be made would never close: go on at once.
         if (_rowColumnOnlyGridInfoWarningScreen is null) onRowColumnOnlyGridInfoWarningScreenClose();

@@ -68,7 +68,7 @@ public partial class DefaultGameManager
     public virtual void showContinueGameOptionScreen(CONTINUE_GAME_OPTIONS option)
     {
         var stats = currentGameStatistics;
-        var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.CONTINUE_GAME_OPTION_SCREEN_PREFAB_PATH, parentContainerGameObject);
+        var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(ContinueGameOptionScreenTemplate.PATH, parentContainerGameObject);
         _continueOptionScreen = o?.getComponent<ContinueGameOptionScreen>();
         if (o is not null)
         {
@@ -228,7 +228,7 @@ public partial class DefaultGameManager
     public virtual void showGameOverScreen(bool showErrorDesc)
     {
         showRateAppPopup();
-        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, parentContainerGameObject);
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(GameOverScreenTemplate.PATH, parentContainerGameObject);
         _gameOverScreen = screen;
         if (screen is not null)
         {

@@ -18,6 +18,7 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
 using Tavolin.Rules.Core;
+using Tavolin.Screens.Celebrations;
 using Tavolin.Statistics;
 using Tavolin.Worlds;
 
@@ -494,7 +495,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
     {
         isFullLengthMoustacheMilestoneScreenDisplayedOnce = true;
         _fullLengthMoustacheMilestoneScreen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(
-            PrefabResourcesUtil.FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH, parentContainerGameObject);
+            MoustacheMilestoneTemplates.FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH, parentContainerGameObject);
         setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
         // A screen that could not be made would never close: go on at once.
         if (_fullLengthMoustacheMilestoneScreen is null) onFullLengthMoustacheMilestoneScreenClose();
@@ -510,7 +511,7 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
     public virtual void showMarathonCompleteCongratulatoryScreen()
     {
         _marathonCompletionCongratulatoryScreen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(
-            PrefabResourcesUtil.MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH, parentContainerGameObject);
+            RunCompletionScreenTemplates.MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH, parentContainerGameObject);
         setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
         if (_marathonCompletionCongratulatoryScreen is null)
         {

@@ -22,6 +22,14 @@ namespace Tavolin.ScreenKit;
 /// </summary>
 public sealed partial class ScreenChangeHandler : Component
 {
+    // The paths of the screens the navigator opens itself: they sit here, below the screens, which
+    // take them as their templates' PATH.
+    public const string ABOUT_SCREEN_PREFAB_PATH = "Prefabs/Screens/About Screen";
+    public const string TOOLBOX_SCREEN_PREFAB_PATH = "Prefabs/Screens/ToolBox Screen";
+    public const string STATISTICS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Statistics Screen";
+    public const string ACHIEVEMENTS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Achievements Screen";
+    public const string TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH = "Prefabs/Screens/Graphs Screen";
+
     public const float SCREEN_MOVE_SECONDS = 0.5f;
     public const float SWIPE_SOUND_AT_SECONDS = 0.25f;
     /// <summary>The loading dialog is drawn for this long before the heavy creation of the main-game scene.</summary>
@@ -317,23 +325,23 @@ public sealed partial class ScreenChangeHandler : Component
 
     private Sequence closeMenuScreen() => closeCurrentVisibleScreen(true, true, true);
 
-    public SceneObject? onStatisticsButtonClick() => openScreen(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, false);
+    public SceneObject? onStatisticsButtonClick() => openScreen(STATISTICS_SCREEN_PREFAB_PATH, false);
     public Sequence onStatisticsScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? onCharacterCustomizationScreenButtonClick() => openScreen(PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH, false);
     public Sequence onCharacterCustomizationScreenCloseButtonClick() => closeMenuScreen();
-    public SceneObject? onToolboxButtonClick() => openScreen(PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH, true);
+    public SceneObject? onToolboxButtonClick() => openScreen(TOOLBOX_SCREEN_PREFAB_PATH, true);
     public Sequence onToolboxScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? onStoreButtonClick() => openScreen(PrefabResourcesUtil.STORE_MENU_SCREEN_PREFAB_PATH, true);
     public Sequence onStoreScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? onStoreTradeAidsButtonClick() => openScreen(PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH, true);
     public Sequence onStoreTradeAidsScreenCloseButtonClick() => closeMenuScreen();
-    public SceneObject? onAboutButtonClick() => openScreen(PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, true);
+    public SceneObject? onAboutButtonClick() => openScreen(ABOUT_SCREEN_PREFAB_PATH, true);
     public Sequence onAboutScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? showFacebookLeaderboardScreen() => openScreen(PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, true);
     public Sequence onFacebookLeaderboardScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? onBoostersMainScreenButtonClick() => openScreen(PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH, true);
     public Sequence onBoostersMainScreenCloseButtonClick() => closeMenuScreen();
-    public SceneObject? onAchievementsButtonClick() => openScreen(PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH, true);
+    public SceneObject? onAchievementsButtonClick() => openScreen(ACHIEVEMENTS_SCREEN_PREFAB_PATH, true);
     public Sequence onAchievementsScreenCloseButtonClick() => closeMenuScreen();
     public Sequence onAidBoostersMainScreenCloseButtonClick() => closeMenuScreen();
     public Sequence onTrackRecordGraphScreenCloseButtonClick() => closeMenuScreen();
@@ -350,7 +358,7 @@ public sealed partial class ScreenChangeHandler : Component
     /// <summary>Opens the track-record graph; its graph animates once the slide has ended.</summary>
     public SceneObject? onTrackRecordGraphScreenButtonClick()
     {
-        var screen = openScreen(PrefabResourcesUtil.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH, true);
+        var screen = openScreen(TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH, true);
         if (screen is not null && _currentRunningSequence is { } push && push.isActive())
         {
             var graph = screen.getComponentInChildren<ITrackRecordGraphScreen>(includeInactive: true);

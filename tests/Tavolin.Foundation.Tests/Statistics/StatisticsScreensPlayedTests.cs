@@ -3,6 +3,7 @@ using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Records;
 using Tavolin.Statistics;
 using Tavolin.Statistics.Achievements;
@@ -70,7 +71,7 @@ public sealed class StatisticsScreensPlayedTests : IDisposable
         using var _ = session;
         // Opened as the navigator opens it: a new screen from its template over the game.
         var screen = Tavolin.Foundation.Templates.PrefabResourcesUtil.loadAndInstantiatePrefabInstance(
-            Tavolin.Foundation.Templates.PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, session.canvas)!.getComponent<OverallStatisticsScreen>()!;
+            ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH, session.canvas)!.getComponent<OverallStatisticsScreen>()!;
         session.host.step(2);
         var host = session.host;
 

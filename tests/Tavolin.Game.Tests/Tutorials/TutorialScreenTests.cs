@@ -99,7 +99,7 @@ public class TutorialScreenTests
         Assert.False(bubbles.hintPowerUp.isInUseIndicatorShown);
         Assert.True(bubbles.livesHelpTextGUI!.isBoxShown);
         // The game has no spare life: the help says what a miss really leads to, beside one life.
-        string lives = System.Text.RegularExpressions.Regex.Replace(host.getComponentInChildren<Tavolin.Foundation.Localization.ScreenLocalizers.TutorialLocalizer>(true)!.livesHelpTextGUI!.text, "<[^>]*>", "");
+        string lives = System.Text.RegularExpressions.Regex.Replace(host.getComponentInChildren<TutorialLocalizer>(true)!.livesHelpTextGUI!.text, "<[^>]*>", "");
         Assert.Contains("ends the game", lives);
         Assert.Contains("continue", lives);
         Assert.DoesNotContain("costs a life", lives);

@@ -45,7 +45,7 @@ public class ThemedWorldGameTests
         using var s = new GameSession(seed: 4, mode: GAME_MODE.BURST_MODE, openScene: false);
         var navigator = OpeningScene.open(s.canvas);
         s.host.advance(1f);
-        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB, navigator.parentCanvas)!.getComponent<WorldSelectionScreen>()!;
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(WorldSelectionScreenTemplate.PATH, navigator.parentCanvas)!.getComponent<WorldSelectionScreen>()!;
         s.host.step(2);
         Assert.True(screen.playBurstModeButton!.parentButtonContainer!.activeSelf);
         Assert.True(screen.playInfiniteModeButton!.parentButtonContainer!.activeSelf);

@@ -148,8 +148,8 @@ public class NavigatorTests
     {
         using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
         {
-            OpeningScreenHost.registerMenuScreen(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, _ => CommonButtonHandlers.onStatisticsScreenCloseButtonClick());
-            OpeningScreenHost.registerMenuScreen(PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH, _ => CommonButtonHandlers.onAchievementsScreenCloseButtonClick());
+            OpeningScreenHost.registerMenuScreen(ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH, _ => CommonButtonHandlers.onStatisticsScreenCloseButtonClick());
+            OpeningScreenHost.registerMenuScreen(ScreenChangeHandler.ACHIEVEMENTS_SCREEN_PREFAB_PATH, _ => CommonButtonHandlers.onAchievementsScreenCloseButtonClick());
         });
         var nav = g.navigator;
         g.tap(g.menuButton("Statistics Button"));
@@ -197,7 +197,7 @@ public class NavigatorTests
     public void a_double_tap_on_a_menu_button_opens_one_screen()
     {
         using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
-            OpeningScreenHost.registerMenuScreen(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, _ => CommonButtonHandlers.onStatisticsScreenCloseButtonClick()));
+            OpeningScreenHost.registerMenuScreen(ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH, _ => CommonButtonHandlers.onStatisticsScreenCloseButtonClick()));
         var button = g.menuButton("Statistics Button");
         g.tap(button);
         g.host.step(3);

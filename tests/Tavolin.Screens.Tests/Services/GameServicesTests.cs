@@ -1,4 +1,5 @@
 using Tavolin.Foundation;
+using Tavolin.ScreenKit;
 using Tavolin.Services.Online;
 using Tavolin.Tests.Screens;
 using Tavolin.Tests.Support;
@@ -127,7 +128,7 @@ public sealed class GameServicesScreenTests
         // An aid bought in the shop after the game: the first trade is reached now, and no game has marked it yet.
         Tavolin.Statistics.StatisticsManager.currentStatisticsManager!.getShopStatistics().powerUpBoughtWithInGameCurrency(Tavolin.Statistics.POWERUP_TYPE.TIME_ADD, 1);
 
-        var achievementsScreen = Tavolin.Foundation.Templates.PrefabResourcesUtil.loadAndInstantiatePrefabInstance(Tavolin.Foundation.Templates.PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH, g.canvas)!;
+        var achievementsScreen = Tavolin.Foundation.Templates.PrefabResourcesUtil.loadAndInstantiatePrefabInstance(ScreenChangeHandler.ACHIEVEMENTS_SCREEN_PREFAB_PATH, g.canvas)!;
         g.host.step(2);
         var ticks = achievementsScreen.getComponentsInChildren<Tavolin.Statistics.Achievements.AchievementDisplayContainer>()
             .Count(r => r.tickSignContainer!.activeSelf);

@@ -135,7 +135,7 @@ public sealed class MainGameSceneAnimation : Component, IMainGameSceneAppearance
         if (WorldsManager.currentWorldsManager?.currentWorldInProgress is not Worlds.DailyChallenges.BaseDailyChallengeWorld challenge) return null;
         string? info = challenge.getDailyChallengeInfoText();
         if (string.IsNullOrEmpty(info)) return null;
-        var card = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.OBJECTIVES_SCREEN_PREFAB_PATH, sceneObject);
+        var card = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(AchievementsScreenTemplates.OBJECTIVES_SCREEN_PREFAB_PATH, sceneObject);
         if (card?.getComponent<ObjectivesScreen>() is not { } screen) return null;
         screen.setupDailyChallengeTitle();
         if (isAlive(screen.infoTextGUI)) screen.infoTextGUI.text = info;

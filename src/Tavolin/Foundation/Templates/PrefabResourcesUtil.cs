@@ -30,22 +30,7 @@ public sealed class PrefabResourcesUtil : Component
 
     public const string IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH = "Prefabs/Screens/Dialogue Box/Dialogue Box Screen";
     public const string MAIN_GAME_SCREEN_PREFAB_PATH = "Prefabs/Screens/Main Game Scene/Main Game Scene";
-    public const string GAME_OVER_SCREEN_PREFAB_PATH = "Prefabs/Screens/Game Over Screen/Game Over Screen";
-    public const string TOOLBOX_SCREEN_PREFAB_PATH = "Prefabs/Screens/ToolBox Screen";
-    public const string STATISTICS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Statistics Screen";
     public const string CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Tavolin Customization Screen";
-    public const string ABOUT_SCREEN_PREFAB_PATH = "Prefabs/Screens/About Screen";
-    public const string HIGH_SCORE_SCREEN_PREFAB_PATH = "Prefabs/Screens/High Score Screen";
-    public const string ACHIEVEMENTS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Achievements Screen";
-    public const string OBJECTIVES_SCREEN_PREFAB_PATH = "Prefabs/Screens/Daily Challenge/Objectives Screen";
-    public const string COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH = "Prefabs/Screens/Completed Objectives Screen";
-    public const string FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH = "Prefabs/Screens/Moustache Full Length Milestone Screen";
-    public const string MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH = "Prefabs/Screens/Marathon Completion Congrats Screen";
-    public const string WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Stage Completion/Word Search Stage Completion Congrats Screen";
-    public const string NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Stage Completion/Num Search Stage Completion Congrats Screen";
-    public const string ROW_COLUM_ONLY_GRID_INO_WARN_SCREEN_PREFAB_PATH = "Prefabs/Screens/Row Column Only Grid Info Warning Screen";
-    public const string CONTINUE_GAME_OPTION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Continue Game Screen";
-    public const string TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH = "Prefabs/Screens/Graphs Screen";
     public const string STORE_MENU_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Menu";
     public const string STORE_TRADE_AIDS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Trade Aids";
     public const string FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH = "Prefabs/Screens/Facebook/Leaderboard Screen";
@@ -62,7 +47,6 @@ public sealed class PrefabResourcesUtil : Component
     public const string GRID_BLOCK_WORD_SEARCH_PREFAB_PATH = "Prefabs/Grid/GridBlock/Grid Block Word Search Container UI";
     public const string TEXT_CONTENT_GRID_BLOCK_CONTENT_INFO_PREFAB_PATH = "Prefabs/Grid/GridBlock/Content Info Prefabs/Text Content Info Grid Block";
     public const string CONFETTI_BLOCK_PREFAB_PATH = "Prefabs/Confetti/Confetti";
-    public const string MOUSTACHE_LENGTH_MILESTONE_DISPLAY_PREFAB_PATH = "Prefabs/Moustache Milestone/Moustache Length Milestone Container";
     public const string ACHIEVEMENT_DISPLAY_CONTAINER_PREFAB_PATH = "Prefabs/Achievements/Achievement Display Container";
     public const string ACHIEVEMENT_DISPLAY_CONTAINER_PROGRESS_DISPLAY_PREFAB_PATH = "Prefabs/Achievements/Achievement Display Container Progress Display";
 
@@ -129,10 +113,7 @@ public sealed class PrefabResourcesUtil : Component
 
     // ---- World selection, start and leaderboard screens ----
 
-    public const string WORLD_SELECTION_SCREEN_PREFAB = "Prefabs/Screens/World Selection/World Selection Scene";
-    public const string GAME_MODE_EXPLANATION_SCREEN_PREFAB = "Prefabs/Screens/World Selection/Game Mode Explanation Screen/Game Mode Explanation Screen";
     public const string START_GAME_SCREEN_PREFAB = "Prefabs/Screens/Start Game Scene/Base Screen - Opening Game Screen";
-    public const string WORLD_CHANGE_OVER_SCREEN_PREFAB = "Prefabs/Screens/World Change Over Screen/World Change Over Screen";
     public const string TUTORIAL_SCREEN_PREFAB = "Prefabs/Screens/Tutorial Scene/Tutorial Scene";
     public const string TUTORIAL_COLOR_BLIND_INFO_SCREEN_PREFAB = "Prefabs/Screens/Tutorial Scene/Tutorial Color Blind Mode Activate Setting";
     public const string GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB = "Prefabs/Screens/Leaderboard/Global/Global Leaderboard Screen";

@@ -1,6 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Score;
+using Tavolin.Screens.GameOver;
 using Tavolin.Statistics;
 
 namespace Tavolin.Game.HighScore;
@@ -62,7 +63,7 @@ public class DefaultHighScoreManager : BaseManagerStrategy, IHighScoreManager
     private bool showScreen(Action<Screens.GameOver.HighScoreScreenAnimation> setUp)
     {
         var parent = HighScoreScreensDelegatorManager.currentDelegatorManager?.highScoreScreensParentContainer;
-        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.HIGH_SCORE_SCREEN_PREFAB_PATH, parent);
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(HighScoreScreenTemplate.PATH, parent);
         if (screen is null) return false;
         _highScoreScreen = screen;
         if (screen.getComponent<Screens.GameOver.HighScoreScreenAnimation>() is { } animation) setUp(animation);

@@ -3,6 +3,7 @@ using Tavolin.Foundation.Rating;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game.Moustache;
 using Tavolin.Grid.View;
+using Tavolin.Screens.Celebrations;
 using Tavolin.Stages;
 using Tavolin.Worlds.StageWorlds;
 
@@ -124,7 +125,7 @@ public abstract class BaseStageWorldGameManager : DefaultGameManager
 /// <summary>The number-search edition: its own stage screen; the rating prompt waits until stage 5.</summary>
 public class NumberSearchStageWorldGameManager : BaseStageWorldGameManager
 {
-    protected override string stageCompletionScreenPrefabPath => PrefabResourcesUtil.NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH;
+    protected override string stageCompletionScreenPrefabPath => StageCompletionScreenTemplates.NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH;
 
     protected override int rateAppPromptFromStage => 5;
 }

@@ -1,5 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Foundation.Templates;
+using Tavolin.Screens.Celebrations;
 
 namespace Tavolin.Game.Modes;
 
@@ -14,7 +15,7 @@ public class WordSearchStageWorldGameManager : BaseStageWorldGameManager
     public const float WORD_SEARCH_SPACE_WIDTH_PERCENTAGE = 0.02f;
     private static readonly System.Numerics.Vector2 WORD_CHAIN_ANCHOR_MIN = new(0.03f, 0.125f), WORD_CHAIN_ANCHOR_MAX = new(0.97f, 0.18f);
 
-    protected override string stageCompletionScreenPrefabPath => PrefabResourcesUtil.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH;
+    protected override string stageCompletionScreenPrefabPath => StageCompletionScreenTemplates.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH;
 
     protected override void onSceneFirstFrame()
     {

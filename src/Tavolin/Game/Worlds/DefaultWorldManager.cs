@@ -1,5 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Foundation.Templates;
+using Tavolin.Screens.Celebrations;
 
 namespace Tavolin.Game.Worlds;
 
@@ -13,7 +14,7 @@ public class DefaultWorldManager : BaseManagerStrategy, IWorldManager
     public void startNewWorld()
     {
         var parent = WorldDelegatorManager.currentDelegatorManager?.worldChangeOverScreenParentContainer;
-        _currentWorldChangeOverScreen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.WORLD_CHANGE_OVER_SCREEN_PREFAB, parent);
+        _currentWorldChangeOverScreen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(RunCompletionScreenTemplates.WORLD_CHANGE_OVER_SCREEN_PREFAB, parent);
         GameManagerDelegatorManager.currentDelegatorManager?.setCurrentGameState(GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD);
     }
 

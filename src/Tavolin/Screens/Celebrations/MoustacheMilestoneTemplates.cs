@@ -12,10 +12,13 @@ namespace Tavolin.Screens.Celebrations;
 /// <summary>The milestone banner for the rule-display area and the full-length screen over the game.</summary>
 public static class MoustacheMilestoneTemplates
 {
+    public const string MOUSTACHE_LENGTH_MILESTONE_DISPLAY_PREFAB_PATH = "Prefabs/Moustache Milestone/Moustache Length Milestone Container";
+    public const string FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH = "Prefabs/Screens/Moustache Full Length Milestone Screen";
+
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (Foundation.Templates.PrefabResourcesUtil.MOUSTACHE_LENGTH_MILESTONE_DISPLAY_PREFAB_PATH, buildBanner);
-        yield return (Foundation.Templates.PrefabResourcesUtil.FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH, buildFullLengthScreen);
+        yield return (MOUSTACHE_LENGTH_MILESTONE_DISPLAY_PREFAB_PATH, buildBanner);
+        yield return (FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH, buildFullLengthScreen);
     }
 
     public static SceneObject buildBanner(SceneObject? parent)

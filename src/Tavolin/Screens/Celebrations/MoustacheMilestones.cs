@@ -80,7 +80,7 @@ public sealed class MoustacheLengthMilestoneNotification : Component
 
     public static SceneObject? getMoustacheLengthMilestoneDisplayObject(float lengthInMts)
     {
-        var banner = PrefabResourcesUtil.instantiatePrefabInstance(PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.MOUSTACHE_LENGTH_MILESTONE_DISPLAY_PREFAB_PATH, true), null);
+        var banner = PrefabResourcesUtil.instantiatePrefabInstance(PrefabResourcesUtil.loadPrefabInstance(MoustacheMilestoneTemplates.MOUSTACHE_LENGTH_MILESTONE_DISPLAY_PREFAB_PATH, true), null);
         var label = banner?.getComponentInChildren<Label>(includeInactive: true);
         if (label is not null) label.text = lengthText(lengthInMts);
         return banner;

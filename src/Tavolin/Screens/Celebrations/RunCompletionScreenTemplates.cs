@@ -13,10 +13,13 @@ namespace Tavolin.Screens.Celebrations;
 /// <summary>The run-completion screen and the world change-over screen, both laid over the game.</summary>
 public static class RunCompletionScreenTemplates
 {
+    public const string MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH = "Prefabs/Screens/Marathon Completion Congrats Screen";
+    public const string WORLD_CHANGE_OVER_SCREEN_PREFAB = "Prefabs/Screens/World Change Over Screen/World Change Over Screen";
+
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (PrefabResourcesUtil.MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH, buildRunCompletionScreen);
-        yield return (PrefabResourcesUtil.WORLD_CHANGE_OVER_SCREEN_PREFAB, buildWorldChangeOverScreen);
+        yield return (MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH, buildRunCompletionScreen);
+        yield return (WORLD_CHANGE_OVER_SCREEN_PREFAB, buildWorldChangeOverScreen);
     }
 
     /// <summary>

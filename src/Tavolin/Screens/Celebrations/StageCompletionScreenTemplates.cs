@@ -15,12 +15,15 @@ namespace Tavolin.Screens.Celebrations;
 /// <summary>The stage-completion screens of the stage editions, laid over the game.</summary>
 public static class StageCompletionScreenTemplates
 {
+    public const string NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Stage Completion/Num Search Stage Completion Congrats Screen";
+    public const string WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Stage Completion/Word Search Stage Completion Congrats Screen";
+
     public static readonly Color VEIL_COLOR = new(0.09f, 0.1f, 0.12f, 1f);
 
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (PrefabResourcesUtil.NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH, p => build<BaseStageCompletionScreen>(p, "Num Search Stage Completion Congrats Screen"));
-        yield return (PrefabResourcesUtil.WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH, p => build<StageCompletionScreen>(p, "Word Search Stage Completion Congrats Screen"));
+        yield return (NUM_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH, p => build<BaseStageCompletionScreen>(p, "Num Search Stage Completion Congrats Screen"));
+        yield return (WORD_SEARCH_STAGE_COMPLETION_SCREEN_PREFAB_PATH, p => build<StageCompletionScreen>(p, "Word Search Stage Completion Congrats Screen"));
     }
 
     /// <summary>

@@ -27,7 +27,7 @@ namespace Tavolin.Screens.GameOver;
 /// </summary>
 public static class GameOverScreenTemplate
 {
-    public const string PATH = PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH;
+    public const string PATH = "Prefabs/Screens/Game Over Screen/Game Over Screen";
 
     /// <summary>
     /// The eye sits above the title panel, left of the character, with room on its left for the arrow

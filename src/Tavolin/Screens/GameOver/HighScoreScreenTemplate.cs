@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
 using static Tavolin.ScreenKit.EndOfGameScreenParts;
 
@@ -10,7 +9,7 @@ namespace Tavolin.Screens.GameOver;
 /// <summary>The high-score screen: a paper card with the message, the score's digit blocks and the continue button.</summary>
 public static class HighScoreScreenTemplate
 {
-    public const string PATH = PrefabResourcesUtil.HIGH_SCORE_SCREEN_PREFAB_PATH;
+    public const string PATH = "Prefabs/Screens/High Score Screen";
 
     public static SceneObject build(SceneObject? parent)
     {

@@ -12,6 +12,8 @@ namespace Tavolin.Screens.Menus;
 /// <summary>The about page: the title band, whose back pill closes it, and the credits on a panel.</summary>
 public static class AboutScreenTemplate
 {
+    public const string PATH = ScreenChangeHandler.ABOUT_SCREEN_PREFAB_PATH;
+
     public static SceneObject build(SceneObject? parent)
     {
         var look = OpeningScreenLook.current();
@@ -33,6 +35,8 @@ public static class AboutScreenTemplate
 /// <summary>The explanation card over a dimmed screen: title, text and a close pill.</summary>
 public static class GameModeExplanationScreenTemplate
 {
+    public const string PATH = "Prefabs/Screens/World Selection/Game Mode Explanation Screen/Game Mode Explanation Screen";
+
     public static SceneObject build(SceneObject? parent)
     {
         var root = new SceneObject("Game Mode Explanation Screen", parent);

@@ -127,7 +127,7 @@ public sealed class DifficultyLevelButtonHandlers : Component
     public static void showExplanationTextForDifficultySetting()
     {
         AudioManager.playButtonTap();
-        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.GAME_MODE_EXPLANATION_SCREEN_PREFAB, ScreenChangeHandler.screenChangeHandler?.parentCanvas);
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(GameModeExplanationScreenTemplate.PATH, ScreenChangeHandler.screenChangeHandler?.parentCanvas);
         var explanation = screen?.getComponentInChildren<GameModeExplanationScreen>(includeInactive: true);
         if (explanation is null) return;
         string text = "<line-height=80%>" + explanationText();

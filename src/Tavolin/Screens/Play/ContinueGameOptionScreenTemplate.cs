@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
-using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
 using static Tavolin.ScreenKit.EndOfGameScreenParts;
 
@@ -12,7 +11,7 @@ namespace Tavolin.Screens.Play;
 /// <summary>The continue offer: a card over the veiled grid with the two choices side by side, the price, the offer count and the decline.</summary>
 public static class ContinueGameOptionScreenTemplate
 {
-    public const string PATH = PrefabResourcesUtil.CONTINUE_GAME_OPTION_SCREEN_PREFAB_PATH;
+    public const string PATH = "Prefabs/Screens/Continue Game Screen";
 
     public static readonly Vector2 EYE_BUTTON_AT = new(0.15f, 0.66f);
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
 using static Tavolin.ScreenKit.EndOfGameScreenParts;
 
@@ -10,7 +9,7 @@ namespace Tavolin.Screens.Play;
 /// <summary>The row/column warning: an ink-banded paper card with the explanation and an OK button.</summary>
 public static class RowColumnOnlyGridInfoWarningScreenTemplate
 {
-    public const string PATH = PrefabResourcesUtil.ROW_COLUM_ONLY_GRID_INO_WARN_SCREEN_PREFAB_PATH;
+    public const string PATH = "Prefabs/Screens/Row Column Only Grid Info Warning Screen";
 
     public static SceneObject build(SceneObject? parent)
     {

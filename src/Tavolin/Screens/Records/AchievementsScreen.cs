@@ -79,7 +79,7 @@ public sealed class ObjectivesScreen : Component
     {
         var objectives = AchievementManager.currentAchievementManager?.getNextIncompleteAchievementSet();
         if (objectives is null || objectives.Count == 0) return null;
-        var card = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.OBJECTIVES_SCREEN_PREFAB_PATH, scene);
+        var card = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(AchievementsScreenTemplates.OBJECTIVES_SCREEN_PREFAB_PATH, scene);
         if (card?.getComponent<ObjectivesScreen>() is not { } screen) return null;
         screen.setupObjectivesTitle();
         screen.addAchievements(objectives);

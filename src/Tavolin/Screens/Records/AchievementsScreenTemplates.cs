@@ -17,11 +17,14 @@ namespace Tavolin.Screens.Records;
 /// <summary>The achievements page and the two achievement cards over a game.</summary>
 public static class AchievementsScreenTemplates
 {
+    public const string OBJECTIVES_SCREEN_PREFAB_PATH = "Prefabs/Screens/Daily Challenge/Objectives Screen";
+    public const string COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH = "Prefabs/Screens/Completed Objectives Screen";
+
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH, buildAchievementsScreen);
-        yield return (PrefabResourcesUtil.OBJECTIVES_SCREEN_PREFAB_PATH, buildObjectivesScreen);
-        yield return (PrefabResourcesUtil.COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH, buildCompletedObjectivesScreen);
+        yield return (ScreenChangeHandler.ACHIEVEMENTS_SCREEN_PREFAB_PATH, buildAchievementsScreen);
+        yield return (OBJECTIVES_SCREEN_PREFAB_PATH, buildObjectivesScreen);
+        yield return (COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH, buildCompletedObjectivesScreen);
         foreach (var row in AchievementRowTemplates.templates()) yield return row;
     }
 

@@ -4,7 +4,6 @@ using Tavolin.Engine.Layout;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
-using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
@@ -19,8 +18,8 @@ public static class StatisticsScreenTemplates
 {
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, buildStatisticsScreen);
-        yield return (PrefabResourcesUtil.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH, TrackRecordGraphScreenTemplate.build);
+        yield return (ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH, buildStatisticsScreen);
+        yield return (TrackRecordGraphScreenTemplate.PATH, TrackRecordGraphScreenTemplate.build);
         foreach (var row in AchievementsScreenTemplates.templates()) yield return row;
     }
 

@@ -4,7 +4,6 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
-using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.ScreenKit;
 using Tavolin.Screens.Opening;
@@ -16,6 +15,7 @@ namespace Tavolin.Screens.Records;
 /// <summary>The track-record page: two graph cards (proficiency, scores), a statistics button and a share button.</summary>
 public static class TrackRecordGraphScreenTemplate
 {
+    public const string PATH = ScreenChangeHandler.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH;
     private const float AXIS_THICKNESS = 5f;
     private const float PLOT_MIN_Y = 0.1f, PLOT_MAX_Y = 0.9f, MASK_MARGIN = 0.05f;
 

@@ -350,7 +350,7 @@ public sealed class WorldSelectionScreen : Component, IAndroidBackButtonHandler
 
     public static void showExplanationTextForGameMode(GAME_MODE gameMode, string explanationText)
     {
-        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.GAME_MODE_EXPLANATION_SCREEN_PREFAB, ScreenChangeHandler.screenChangeHandler?.parentCanvas);
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(GameModeExplanationScreenTemplate.PATH, ScreenChangeHandler.screenChangeHandler?.parentCanvas);
         var explanation = screen?.getComponentInChildren<GameModeExplanationScreen>(includeInactive: true);
         if (explanation is null) return;
         if (isAlive(explanation.titleGUI)) explanation.titleGUI.text = Settings.getGameModeNameTextString(gameMode) + " " + LocalizationManager.getLocalizedTextWrappedInCorrectFont("mode");

@@ -4,7 +4,6 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
@@ -19,6 +18,7 @@ namespace Tavolin.Screens.WorldSelection;
 /// </summary>
 public static class WorldSelectionScreenTemplate
 {
+    public const string PATH = "Prefabs/Screens/World Selection/World Selection Scene";
 
     public static SceneObject build(SceneObject? parent)
     {

@@ -6,12 +6,14 @@ using Tavolin.Engine.Layout;
 using Tavolin.Engine.Platform;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
+using Tavolin.Screens.GameOver;
 
 namespace Tavolin.Tests.Foundation.Templates;
 
 public class PrefabResourcesUtilTests
 {
-    private const string PATH = PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH;
+    private const string PATH = GameOverScreenTemplate.PATH;
 
     private static PrefabResourcesUtil createUtil() => new SceneObject("Prefab Resources").addComponent<PrefabResourcesUtil>();
 
@@ -76,13 +78,13 @@ public class PrefabResourcesUtilTests
     {
         using var host = new HeadlessHost();
         var util = createUtil();
-        registerScreen(PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, "about");
-        registerScreen(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, "statistics");
-        PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.ABOUT_SCREEN_PREFAB_PATH, true);
-        PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, true);
+        registerScreen(ScreenChangeHandler.ABOUT_SCREEN_PREFAB_PATH, "about");
+        registerScreen(ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH, "statistics");
+        PrefabResourcesUtil.loadPrefabInstance(ScreenChangeHandler.ABOUT_SCREEN_PREFAB_PATH, true);
+        PrefabResourcesUtil.loadPrefabInstance(ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH, true);
         Assert.Equal(2, util.prefabCache.Count);
 
-        PrefabResourcesUtil.clearCache(PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH); // not cached: nothing happens
+        PrefabResourcesUtil.clearCache(ScreenChangeHandler.TOOLBOX_SCREEN_PREFAB_PATH); // not cached: nothing happens
         Assert.Equal(2, util.prefabCache.Count);
         PrefabResourcesUtil.clearCache(null);
         Assert.Empty(util.prefabCache);

@@ -110,7 +110,7 @@ public sealed class MoustacheMilestoneTests : IDisposable
         flow.tavolinCharacterTransform = character.rectTransform;
         _g.host.platform.headlessAudio.oneShots.Clear();
 
-        var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH, _g.scene)!;
+        var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(MoustacheMilestoneTemplates.FULL_LENGTH_MOUSTACHE_MILESTONE_SCREEN_PREFAB_PATH, _g.scene)!;
         var screen = o.getComponent<MoustacheFullLengthMilestoneScreen>()!;
         _g.host.step(3);
         Assert.Contains("5.00", screen.moustacheLengthTextGUI!.text);

@@ -68,7 +68,7 @@ public class RunCompletionScreenTests
     public void a_count_of_zero_leaves_the_message_alone_and_a_reward_takes_the_moustache_box_place()
     {
         using var g = new GameSession(seed: 2);
-        var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH, g.canvas)!;
+        var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(RunCompletionScreenTemplates.MARATHON_COMPLETION_CONGRATULATORY_SCREEN_PREFAB_PATH, g.canvas)!;
         var screen = o.getComponent<MarathonCompletionCongratulatoryScreen>()!;
         string before = screen.worldCompletedMessageTextGUI!.text;
         screen.setCompletedMessage(0);

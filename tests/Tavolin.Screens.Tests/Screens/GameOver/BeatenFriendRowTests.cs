@@ -16,7 +16,7 @@ public sealed class BeatenFriendRowTests
     private static HighScoreScreenAnimation layScreen(GameSession g)
     {
         var parent = HighScoreScreensDelegatorManager.currentDelegatorManager!.highScoreScreensParentContainer;
-        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.HIGH_SCORE_SCREEN_PREFAB_PATH, parent)!;
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(HighScoreScreenTemplate.PATH, parent)!;
         return screen.getComponent<HighScoreScreenAnimation>()!;
     }
 

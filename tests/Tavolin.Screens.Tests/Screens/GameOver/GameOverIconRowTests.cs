@@ -7,6 +7,7 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Screenshots;
 using Tavolin.Foundation.Templates;
 using Tavolin.Rules.Core;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.GameOver;
 using Tavolin.Services.Ads;
 using Tavolin.Services.Online;
@@ -63,12 +64,12 @@ public class GameOverIconRowTests
         string store = ApplicationConstants.isBuildForPC() ? PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH : PrefabResourcesUtil.STORE_MENU_SCREEN_PREFAB_PATH;
         var menus = new (string what, Button? button, string path)[]
         {
-            ("statistics", icons.statisticsButton, PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH),
-            ("toolbox", icons.toolboxButton, PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH),
+            ("statistics", icons.statisticsButton, ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH),
+            ("toolbox", icons.toolboxButton, ScreenChangeHandler.TOOLBOX_SCREEN_PREFAB_PATH),
             ("boosters", icons.boosterButton, PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH),
             ("store", icons.storeButton, store),
             ("more aids", icons.moreAidsButton, PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH),
-            ("achievements", icons.achievementButton, PrefabResourcesUtil.ACHIEVEMENTS_SCREEN_PREFAB_PATH),
+            ("achievements", icons.achievementButton, ScreenChangeHandler.ACHIEVEMENTS_SCREEN_PREFAB_PATH),
         };
         var shown = new List<(string what, Rect rect)>();
         foreach (var (what, button, _) in menus.Select(m => (m.what, m.button, m.path))

@@ -119,7 +119,7 @@ public sealed class AchievementAndStatisticsScreenTests : IDisposable
             manager.getAchievementForId(AchievementConstants.GRIDS_CLEARED_OVERALL_LIFETIME_ACHIEVEMENT_1)!,
             manager.getAchievementForId(AchievementConstants.SCORE_REACHED_IN_ONE_GAME_ACHIEVEMENT_1)!,
         };
-        var card = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH, session.scene)!.getComponent<CompletedObjectivesScreen>()!;
+        var card = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(AchievementsScreenTemplates.COMPLETED_OBJECTIVES_SCREEN_PREFAB_PATH, session.scene)!.getComponent<CompletedObjectivesScreen>()!;
         card.addAchievements(done, GameSession.stats);
         session.host.step(2);
         var rows = card.verticalGroupLayoutContainer!.getComponentsInChildren<AchievementDisplayContainer>();

@@ -35,7 +35,7 @@ public sealed class WorldSelectionScreenTests : IDisposable
         Settings.currentGameMode = mode;
         WorldsManager.instantiateWorlds(mode, null);
         WorldsManager.setNextWorld(null);
-        var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB, _navigator.parentCanvas)!;
+        var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(WorldSelectionScreenTemplate.PATH, _navigator.parentCanvas)!;
         _host.step(2);
         return o.getComponent<WorldSelectionScreen>()!;
     }

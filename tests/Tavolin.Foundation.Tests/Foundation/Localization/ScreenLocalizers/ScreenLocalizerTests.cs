@@ -1,9 +1,18 @@
 using System.Reflection;
+using Tavolin.Economy;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
+using Tavolin.Game.Scene;
+using Tavolin.Screens.GameOver;
+using Tavolin.Screens.Play;
+using Tavolin.Screens.Records;
+using Tavolin.Screens.Toolbox;
+using Tavolin.Screens.WorldSelection;
+using Tavolin.Services.Social;
+using Tavolin.Tutorials;
 
 namespace Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
 

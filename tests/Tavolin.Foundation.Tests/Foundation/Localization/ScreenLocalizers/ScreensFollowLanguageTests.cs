@@ -1,9 +1,19 @@
+using Tavolin.Economy;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
+using Tavolin.Game.Scene;
+using Tavolin.ScreenKit;
+using Tavolin.Screens.GameOver;
+using Tavolin.Screens.Play;
+using Tavolin.Screens.Records;
+using Tavolin.Screens.Toolbox;
+using Tavolin.Screens.WorldSelection;
+using Tavolin.Services.Social;
 using Tavolin.Tests.Support;
+using Tavolin.Tutorials;
 
 namespace Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
 
@@ -24,17 +34,17 @@ public sealed class ScreensFollowLanguageTests : IDisposable
     {
         { PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, typeof(AidBoostersMainScreenLocalizer), [] },
         { PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH, typeof(BoostersMainScreenLocalizer), [] },
-        { PrefabResourcesUtil.CONTINUE_GAME_OPTION_SCREEN_PREFAB_PATH, typeof(ContinueGameOptionScreenLocalizer), [] },
-        { PrefabResourcesUtil.GAME_OVER_SCREEN_PREFAB_PATH, typeof(GameOverScreenLocalizer), [] },
-        { PrefabResourcesUtil.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH, typeof(GraphScreenLocalizer), [] },
+        { ContinueGameOptionScreenTemplate.PATH, typeof(ContinueGameOptionScreenLocalizer), [] },
+        { GameOverScreenTemplate.PATH, typeof(GameOverScreenLocalizer), [] },
+        { ScreenChangeHandler.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH, typeof(GraphScreenLocalizer), [] },
         { PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, typeof(LeaderboardScreenLocalizer), ["Leaderboard Row/Name"] },
         { PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, typeof(MainGameSceneLocalizer), [] },
-        { PrefabResourcesUtil.STATISTICS_SCREEN_PREFAB_PATH, typeof(StatisticsScreenLocalizer), [] },
+        { ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH, typeof(StatisticsScreenLocalizer), [] },
         { PrefabResourcesUtil.STORE_MENU_SCREEN_PREFAB_PATH, typeof(StoreMenuScreenLocalizer), [] },
         { PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH, typeof(StoreTradeAidsScreenLocalizer), [] },
-        { PrefabResourcesUtil.TOOLBOX_SCREEN_PREFAB_PATH, typeof(ToolboxScreenLocalizer), [] },
+        { ScreenChangeHandler.TOOLBOX_SCREEN_PREFAB_PATH, typeof(ToolboxScreenLocalizer), [] },
         { PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB, typeof(TutorialLocalizer), [] },
-        { PrefabResourcesUtil.WORLD_SELECTION_SCREEN_PREFAB, typeof(WorldSelectionScreenLocalizer), [] },
+        { WorldSelectionScreenTemplate.PATH, typeof(WorldSelectionScreenLocalizer), [] },
     };
 
     [Theory]

@@ -1,6 +1,7 @@
 using Tavolin.Engine.Text;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 
-namespace Tavolin.Foundation.Localization.ScreenLocalizers;
+namespace Tavolin.Screens.WorldSelection;
 
 /// <summary>The labels of the world selection screen.</summary>
 public sealed class WorldSelectionScreenLocalizer : BaseScreenLocalizer

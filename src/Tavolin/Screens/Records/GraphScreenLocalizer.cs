@@ -1,6 +1,7 @@
 using Tavolin.Engine.Text;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 
-namespace Tavolin.Foundation.Localization.ScreenLocalizers;
+namespace Tavolin.Screens.Records;
 
 /// <summary>The labels of the track-record graph screen.</summary>
 public sealed class GraphScreenLocalizer : BaseScreenLocalizer

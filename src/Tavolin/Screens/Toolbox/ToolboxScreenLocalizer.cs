@@ -1,6 +1,7 @@
 using Tavolin.Engine.Text;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 
-namespace Tavolin.Foundation.Localization.ScreenLocalizers;
+namespace Tavolin.Screens.Toolbox;
 
 /// <summary>The labels of the options screen.</summary>
 public sealed class ToolboxScreenLocalizer : BaseScreenLocalizer

@@ -1,6 +1,7 @@
 using Tavolin.Engine.Text;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 
-namespace Tavolin.Foundation.Localization.ScreenLocalizers;
+namespace Tavolin.Game.Scene;
 
 /// <summary>The fixed labels of the game screen.</summary>
 public sealed class MainGameSceneLocalizer : BaseScreenLocalizer

@@ -1,6 +1,7 @@
 using Tavolin.Engine.Text;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 
-namespace Tavolin.Foundation.Localization.ScreenLocalizers;
+namespace Tavolin.Screens.GameOver;
 
 /// <summary>The labels of the game-over screen.</summary>
 public sealed class GameOverScreenLocalizer : BaseScreenLocalizer

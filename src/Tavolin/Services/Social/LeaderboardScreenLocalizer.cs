@@ -1,6 +1,7 @@
 using Tavolin.Engine.Text;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 
-namespace Tavolin.Foundation.Localization.ScreenLocalizers;
+namespace Tavolin.Services.Social;
 
 /// <summary>The labels of the friends' leaderboard screen.</summary>
 public sealed class LeaderboardScreenLocalizer : BaseScreenLocalizer

@@ -1,6 +1,8 @@
 using Tavolin.Engine.Text;
+using Tavolin.Foundation;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 
-namespace Tavolin.Foundation.Localization.ScreenLocalizers;
+namespace Tavolin.Economy;
 
 /// <summary>The labels of the shop screen that trades diamonds for aids. The four explanations end up in one font size, the smallest any of them needs.</summary>
 public sealed class StoreTradeAidsScreenLocalizer : BaseScreenLocalizer

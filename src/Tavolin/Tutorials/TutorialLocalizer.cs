@@ -1,6 +1,7 @@
 using Tavolin.Engine.Text;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 
-namespace Tavolin.Foundation.Localization.ScreenLocalizers;
+namespace Tavolin.Tutorials;
 
 /// <summary>The labels of the tutorial screen.</summary>
 public sealed class TutorialLocalizer : BaseScreenLocalizer

@@ -1,6 +1,7 @@
 using Tavolin.Engine.Text;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 
-namespace Tavolin.Foundation.Localization.ScreenLocalizers;
+namespace Tavolin.Screens.Records;
 
 /// <summary>The labels of the statistics screen. The aid and bonus labels read the aid's (or bonus's) name, " - " and what is counted.</summary>
 public sealed class StatisticsScreenLocalizer : BaseScreenLocalizer

@@ -1,6 +1,7 @@
 using Tavolin.Engine.Text;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 
-namespace Tavolin.Foundation.Localization.ScreenLocalizers;
+namespace Tavolin.Screens.Play;
 
 /// <summary>The labels of the offer to continue a lost game. The title always ends in a question mark added after the text.</summary>
 public sealed class ContinueGameOptionScreenLocalizer : BaseScreenLocalizer

@@ -1,6 +1,7 @@
 using Tavolin.Engine.Text;
+using Tavolin.Foundation.Localization.ScreenLocalizers;
 
-namespace Tavolin.Foundation.Localization.ScreenLocalizers;
+namespace Tavolin.Economy;
 
 /// <summary>The labels of the shop menu screen.</summary>
 public sealed class StoreMenuScreenLocalizer : BaseScreenLocalizer
