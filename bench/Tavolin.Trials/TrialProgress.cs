@@ -3,8 +3,6 @@ using Tavolin.ScreenKit;
 using Tavolin.Screens;
 using Tavolin.Stages;
 using Tavolin.Tutorials;
-using Tavolin.Tutorials.NumberSearch;
-using Tavolin.Tutorials.ShapeSearch;
 
 namespace Tavolin.Trials;
 
@@ -22,12 +20,12 @@ internal static class TrialProgress
         {
             TutorialTable.TUTORIAL_VIEW_COUNT_KEY, TutorialTable.NEW_TUTORIAL_VIEW_COUNT_KEY, TutorialTable.NON_MATH_GRID_TUTORIAL_VIEW_COUNT_KEY,
             TutorialTable.ROUNDS_98_TUTORIAL_1_VIEW_COUNT_KEY, TutorialTable.RESULT_OPCOMBO_TUTORIAL_VIEW_COUNT_KEY, TutorialTable.WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY,
-            Tutorial98Rounds_II.TUTORIAL_VIEW_COUNT_KEY, Tutorial98Rounds_III.TUTORIAL_VIEW_COUNT_KEY, Tutorial98Rounds_IV.TUTORIAL_VIEW_COUNT_KEY,
-            TutorialNumberSearchGameManager_2x2_1C_3op.TUTORIAL_VIEW_COUNT_KEY, TutorialNumberSearchGameManager_3x3_2C_3op.TUTORIAL_VIEW_COUNT_KEY,
-            TutorialNumberSearchGameManager_3x3_2C_NumMatch.TUTORIAL_VIEW_COUNT_KEY, TutorialNumberSearchGameManager_3x3_2C_NonEmptyPositiveMatch.TUTORIAL_VIEW_COUNT_KEY,
-            TutorialNumberSearchGameManager_2x2_1C_1op.TUTORIAL_VIEW_COUNT_KEY,
-            TutorialShapeSearchGameManager_I.TUTORIAL_VIEW_COUNT_KEY, TutorialShapeSearchGameManager_II.TUTORIAL_VIEW_COUNT_KEY,
-            TutorialShapeSearchGameManager_III.TUTORIAL_VIEW_COUNT_KEY, TutorialShapeSearchGameManager_IV.TUTORIAL_VIEW_COUNT_KEY,
+            TutorialKeys.ROUNDS_98_II.viewCount, TutorialKeys.ROUNDS_98_III.viewCount, TutorialKeys.ROUNDS_98_IV.viewCount,
+            TutorialKeys.NUMBER_SEARCH_2x2_1C_3op.viewCount, TutorialKeys.NUMBER_SEARCH_3x3_2C_3op.viewCount,
+            TutorialKeys.NUMBER_SEARCH_3x3_2C_NumMatch.viewCount, TutorialKeys.NUMBER_SEARCH_3x3_2C_NonEmptyPositiveMatch.viewCount,
+            TutorialKeys.NUMBER_SEARCH_2x2_1C_1op.viewCount,
+            TutorialKeys.SHAPE_SEARCH_I.viewCount, TutorialKeys.SHAPE_SEARCH_II.viewCount,
+            TutorialKeys.SHAPE_SEARCH_III.viewCount, TutorialKeys.SHAPE_SEARCH_IV.viewCount,
         })
             store.setInt(key, 1);
     }

@@ -15,8 +15,7 @@ using Tavolin.Screens.Opening;
 using Tavolin.Screens.Play;
 using Tavolin.Services.Ads;
 using Tavolin.Stages;
-using Tavolin.Tutorials.NumberSearch;
-using Tavolin.Tutorials.ShapeSearch;
+using Tavolin.Tutorials;
 using Tavolin.WordSearch;
 using Tavolin.Worlds.StageWorlds;
 
@@ -93,15 +92,15 @@ internal sealed class StageSession : IDisposable
         foreach (string key in new[]
         {
             TutorialTable.WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY,
-            TutorialNumberSearchGameManager_2x2_1C_3op.TUTORIAL_VIEW_COUNT_KEY,
-            TutorialNumberSearchGameManager_3x3_2C_3op.TUTORIAL_VIEW_COUNT_KEY,
-            TutorialNumberSearchGameManager_3x3_2C_NumMatch.TUTORIAL_VIEW_COUNT_KEY,
-            TutorialNumberSearchGameManager_3x3_2C_NonEmptyPositiveMatch.TUTORIAL_VIEW_COUNT_KEY,
-            TutorialNumberSearchGameManager_2x2_1C_1op.TUTORIAL_VIEW_COUNT_KEY,
-            TutorialShapeSearchGameManager_I.TUTORIAL_VIEW_COUNT_KEY,
-            TutorialShapeSearchGameManager_II.TUTORIAL_VIEW_COUNT_KEY,
-            TutorialShapeSearchGameManager_III.TUTORIAL_VIEW_COUNT_KEY,
-            TutorialShapeSearchGameManager_IV.TUTORIAL_VIEW_COUNT_KEY,
+            TutorialKeys.NUMBER_SEARCH_2x2_1C_3op.viewCount,
+            TutorialKeys.NUMBER_SEARCH_3x3_2C_3op.viewCount,
+            TutorialKeys.NUMBER_SEARCH_3x3_2C_NumMatch.viewCount,
+            TutorialKeys.NUMBER_SEARCH_3x3_2C_NonEmptyPositiveMatch.viewCount,
+            TutorialKeys.NUMBER_SEARCH_2x2_1C_1op.viewCount,
+            TutorialKeys.SHAPE_SEARCH_I.viewCount,
+            TutorialKeys.SHAPE_SEARCH_II.viewCount,
+            TutorialKeys.SHAPE_SEARCH_III.viewCount,
+            TutorialKeys.SHAPE_SEARCH_IV.viewCount,
         })
             store.setInt(key, 1);
     }

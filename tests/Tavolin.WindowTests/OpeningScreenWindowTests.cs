@@ -36,7 +36,7 @@ public class OpeningScreenWindowTests(WindowFixture window, ITestOutputHelper ou
         // A player who has seen the full tutorial: the marathon lane is open and no tutorial comes first.
         Tavolin.Engine.Storage.Preferences.current.setInt(TutorialTable.NEW_TUTORIAL_VIEW_COUNT_KEY, 1);
         // ... and the stage tutorials, so stage 0 starts at once.
-        foreach (var key in new[] { Tavolin.Tutorials.NumberSearch.TutorialNumberSearchGameManager_2x2_1C_3op.TUTORIAL_VIEW_COUNT_KEY, Tavolin.Tutorials.ShapeSearch.TutorialShapeSearchGameManager_I.TUTORIAL_VIEW_COUNT_KEY, TutorialTable.WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY })
+        foreach (var key in new[] { Tavolin.Tutorials.TutorialKeys.NUMBER_SEARCH_2x2_1C_3op.viewCount, Tavolin.Tutorials.TutorialKeys.SHAPE_SEARCH_I.viewCount, TutorialTable.WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY })
             Tavolin.Engine.Storage.Preferences.current.setInt(key, 1);
         var navigator = OpeningScene.open(canvas);
         var look = OpeningScreenLook.current();

@@ -1,6 +1,3 @@
-using Tavolin.Engine.Storage;
-using Tavolin.ScreenKit;
-using Tavolin.Screens;
 
 namespace Tavolin.Tutorials;
 
@@ -11,10 +8,6 @@ namespace Tavolin.Tutorials;
 /// </summary>
 public abstract class Tutorial98RoundsBase : TutorialNonMathGridGameManager
 {
-    protected abstract string viewCountKey { get; }
-    protected abstract string completelyViewedAnalyticsKey { get; }
-    protected abstract string partiallyViewedAnalyticsKey { get; }
-
     public override void setUp()
     {
         base.setUp();
@@ -27,30 +20,14 @@ public abstract class Tutorial98RoundsBase : TutorialNonMathGridGameManager
         base.startPhase1();
     }
 
-    public override void markTutorialViewed()
-    {
-        if (isTutorialCompletelyViewed) incrementCount(viewCountKey);
-    }
-
-    public override void markEndTutorialAnalytics() =>
-        ScreenServices.markCountEvent(isTutorialCompletelyViewed ? completelyViewedAnalyticsKey : partiallyViewedAnalyticsKey);
-
-    protected static bool isDue(string key) => shouldNonMathTutorialBeShown() && Preferences.current.getInt(key, 0) <= 0;
+    /// <summary>Due while the tutorial is unseen and so are the main and the non-math-grid tutorials.</summary>
+    public static bool isDue(TutorialKeys keys) => shouldNonMathTutorialBeShown() && keys.unseen;
 }
 
 /// <summary>Before the first 98-round game: the shape grids, the first 3x3 grid, the aids and the end.</summary>
 public sealed class Tutorial98Rounds_I : Tutorial98RoundsBase
 {
-    public const string TUTORIAL_VIEW_COUNT_KEY = TutorialTable.ROUNDS_98_TUTORIAL_1_VIEW_COUNT_KEY;
-    public const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "TUT98ROUNDS_1_COMP_VIEW";
-    public const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "TUT98ROUNDS_1_PART_VIEW";
-
-    protected override string viewCountKey => TUTORIAL_VIEW_COUNT_KEY;
-    protected override string completelyViewedAnalyticsKey => TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY;
-    protected override string partiallyViewedAnalyticsKey => TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY;
-
-    public static int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
-    public static bool shouldTutorialBeShown() => isDue(TUTORIAL_VIEW_COUNT_KEY);
+    protected override TutorialKeys keys => TutorialKeys.ROUNDS_98_I;
 
     protected override Action[] phaseSteps() =>
     [
@@ -71,16 +48,7 @@ public sealed class Tutorial98Rounds_I : Tutorial98RoundsBase
 /// <summary>At level 5 of a 98-round game: non-empty counts in two colours.</summary>
 public sealed class Tutorial98Rounds_II : Tutorial98RoundsBase
 {
-    public const string TUTORIAL_VIEW_COUNT_KEY = "98ROUNDS_TUTORIAL_2_VIEW_COUNT_KEY";
-    public const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "TUT98ROUNDS_2_COMP_VIEW";
-    public const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "TUT98ROUNDS_2_PART_VIEW";
-
-    protected override string viewCountKey => TUTORIAL_VIEW_COUNT_KEY;
-    protected override string completelyViewedAnalyticsKey => TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY;
-    protected override string partiallyViewedAnalyticsKey => TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY;
-
-    public static int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
-    public static bool shouldTutorialBeShown() => isDue(TUTORIAL_VIEW_COUNT_KEY);
+    protected override TutorialKeys keys => TutorialKeys.ROUNDS_98_II;
 
     protected override Action[] phaseSteps() =>
     [
@@ -97,16 +65,7 @@ public sealed class Tutorial98Rounds_II : Tutorial98RoundsBase
 /// <summary>At level 7 of a 98-round game: the row-only grids.</summary>
 public sealed class Tutorial98Rounds_III : Tutorial98RoundsBase
 {
-    public const string TUTORIAL_VIEW_COUNT_KEY = "98ROUNDS_TUTORIAL_3_VIEW_COUNT_KEY";
-    public const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "TUT98ROUNDS_3_COMP_VIEW";
-    public const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "TUT98ROUNDS_3_PART_VIEW";
-
-    protected override string viewCountKey => TUTORIAL_VIEW_COUNT_KEY;
-    protected override string completelyViewedAnalyticsKey => TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY;
-    protected override string partiallyViewedAnalyticsKey => TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY;
-
-    public static int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
-    public static bool shouldTutorialBeShown() => isDue(TUTORIAL_VIEW_COUNT_KEY);
+    protected override TutorialKeys keys => TutorialKeys.ROUNDS_98_III;
 
     protected override Action[] phaseSteps() =>
     [
@@ -120,16 +79,7 @@ public sealed class Tutorial98Rounds_III : Tutorial98RoundsBase
 /// <summary>At level 18 of a 98-round game: the order grids; no aids phase.</summary>
 public sealed class Tutorial98Rounds_IV : Tutorial98RoundsBase
 {
-    public const string TUTORIAL_VIEW_COUNT_KEY = "98ROUNDS_TUTORIAL_4_VIEW_COUNT_KEY";
-    public const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "TUT98ROUNDS_4_COMP_VIEW";
-    public const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "TUT98ROUNDS_4_PART_VIEW";
-
-    protected override string viewCountKey => TUTORIAL_VIEW_COUNT_KEY;
-    protected override string completelyViewedAnalyticsKey => TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY;
-    protected override string partiallyViewedAnalyticsKey => TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY;
-
-    public static int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
-    public static bool shouldTutorialBeShown() => isDue(TUTORIAL_VIEW_COUNT_KEY);
+    protected override TutorialKeys keys => TutorialKeys.ROUNDS_98_IV;
 
     protected override Action[] phaseSteps() =>
     [

@@ -1,6 +1,4 @@
-using Tavolin.Engine.Storage;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 
 namespace Tavolin.Tutorials;
 
@@ -11,10 +9,7 @@ namespace Tavolin.Tutorials;
 /// </summary>
 public sealed class TutorialCompleteGameManager : TutorialResultOpComboGameManager
 {
-    public const string TUTORIAL_VIEW_COUNT_KEY = TutorialTable.TUTORIAL_VIEW_COUNT_KEY;
-    public const string NEW_TUTORIAL_VIEW_COUNT_KEY = TutorialTable.NEW_TUTORIAL_VIEW_COUNT_KEY;
-    public const string MAIN_TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "FULL_TUT_COMP_VIEW";
-    public const string MAIN_TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "FULL_TUT_PART_VIEW";
+    protected override TutorialKeys keys => TutorialKeys.MAIN;
 
     protected override Action[] phaseSteps() =>
     [
@@ -50,14 +45,6 @@ public sealed class TutorialCompleteGameManager : TutorialResultOpComboGameManag
         () => startEndTutorialPhase(getEndTutorialLocalizedFormattedTextRowColumnOnlyImportantInfo(), P + localized("tutorial.roundChallenge.ruletext.line1")),
     ];
 
-    public static int getOldTutorialViewCounts() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
-
-    public static int getCurrentCountOfMainTutorialViews() => Preferences.current.getInt(NEW_TUTORIAL_VIEW_COUNT_KEY, 0);
-
-    public static bool isMainTutorialViewedAtleastOnce() => getOldTutorialViewCounts() > 0 || getCurrentCountOfMainTutorialViews() > 0;
-
-    public override void markTutorialViewed() => incrementCount(NEW_TUTORIAL_VIEW_COUNT_KEY);
-
-    public override void markEndTutorialAnalytics() =>
-        ScreenServices.markCountEvent(isTutorialCompletelyViewed ? MAIN_TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY : MAIN_TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
+    /// <summary>Either count of the full tutorial, the old one or today's, above 0.</summary>
+    public static bool isMainTutorialViewedAtleastOnce() => TutorialTable.isMainTutorialViewed();
 }

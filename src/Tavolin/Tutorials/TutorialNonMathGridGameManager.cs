@@ -2,7 +2,6 @@ using Tavolin.Character.BoardAnimations;
 using Tavolin.Character.Face;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
-using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
 using Tavolin.Engine.Widgets;
@@ -28,9 +27,6 @@ namespace Tavolin.Tutorials;
 /// </summary>
 public partial class TutorialNonMathGridGameManager : ITutorialScript
 {
-    public const string NON_MATH_GRID_TUTORIAL_VIEW_COUNT_KEY = TutorialTable.NON_MATH_GRID_TUTORIAL_VIEW_COUNT_KEY;
-    public const string NON_MATH_GRID_TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "NON_MATH_TUT_COMP_VIEW";
-    public const string NON_MATH_GRID_TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "NON_MATH_TUT_PART_VIEW";
     public const float RULE_TEXT_MAX_FONT_SIZE = 27f;
     public const float HELP_TEXT_MAX_FONT_SIZE = 26f;
 
@@ -469,19 +465,17 @@ public partial class TutorialNonMathGridGameManager : ITutorialScript
 
     // ---- views and events ----
 
+    /// <summary>This tutorial's view counter and end events.</summary>
+    protected virtual TutorialKeys keys => TutorialKeys.NON_MATH_GRID;
+
+    // Only a finished showing counts here; the tutorials that count a quit one as well say so.
     public virtual void markTutorialViewed()
     {
-        if (isTutorialCompletelyViewed) Preferences.current.setInt(NON_MATH_GRID_TUTORIAL_VIEW_COUNT_KEY, getCurrentCountOfNonMathGridTutorialViews() + 1);
+        if (isTutorialCompletelyViewed) keys.countView();
     }
 
-    public virtual void markEndTutorialAnalytics() =>
-        ScreenServices.markCountEvent(isTutorialCompletelyViewed ? NON_MATH_GRID_TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY : NON_MATH_GRID_TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
-
-    public static int getCurrentCountOfNonMathGridTutorialViews() => Preferences.current.getInt(NON_MATH_GRID_TUTORIAL_VIEW_COUNT_KEY, 0);
+    public void markEndTutorialAnalytics() => ScreenServices.markCountEvent(keys.endEvent(isTutorialCompletelyViewed));
 
     public static bool shouldNonMathTutorialBeShown() =>
-        !TutorialCompleteGameManager.isMainTutorialViewedAtleastOnce() && getCurrentCountOfNonMathGridTutorialViews() <= 0;
-
-    /// <summary>Stores count + 1 under a key of the plain store.</summary>
-    protected static void incrementCount(string key) => Preferences.current.setInt(key, Preferences.current.getInt(key, 0) + 1);
+        !TutorialCompleteGameManager.isMainTutorialViewedAtleastOnce() && TutorialKeys.NON_MATH_GRID.unseen;
 }

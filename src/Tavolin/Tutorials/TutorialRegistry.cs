@@ -19,9 +19,9 @@ public static class TutorialRegistry
     /// <summary>The 98-round tutorial due at a level of a 98-round game, or null: level 5, 7 or 18, the first whose tutorial is due.</summary>
     public static TutorialNonMathGridGameManager? midGameTutorialDueAtLevel(int level) => level switch
     {
-        5 when Tutorial98Rounds_II.shouldTutorialBeShown() => new Tutorial98Rounds_II(),
-        7 when Tutorial98Rounds_III.shouldTutorialBeShown() => new Tutorial98Rounds_III(),
-        18 when Tutorial98Rounds_IV.shouldTutorialBeShown() => new Tutorial98Rounds_IV(),
+        5 when Tutorial98RoundsBase.isDue(TutorialKeys.ROUNDS_98_II) => new Tutorial98Rounds_II(),
+        7 when Tutorial98RoundsBase.isDue(TutorialKeys.ROUNDS_98_III) => new Tutorial98Rounds_III(),
+        18 when Tutorial98RoundsBase.isDue(TutorialKeys.ROUNDS_98_IV) => new Tutorial98Rounds_IV(),
         _ => null,
     };
 }

@@ -1,6 +1,5 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
-using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Localization;
@@ -22,9 +21,6 @@ namespace Tavolin.Tutorials;
 /// </summary>
 public class TutorialResultOpComboGameManager : TutorialNonMathGridGameManager
 {
-    public const string RESULT_OPCOMBO_TUTORIAL_VIEW_COUNT_KEY = TutorialTable.RESULT_OPCOMBO_TUTORIAL_VIEW_COUNT_KEY;
-    public const string RESULT_OPCOMBO_TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "RES_TUT_COMP_VIEW";
-    public const string RESULT_OPCOMBO_TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "RES_TUT_PART_VIEW";
     public const float PULSE_SECONDS = 0.75f;
     public const float PULSE_SCALE = 1.4f;
     public const float MUTED_SECOND_BLOCK_ALPHA = 0.35f;
@@ -63,16 +59,14 @@ public class TutorialResultOpComboGameManager : TutorialNonMathGridGameManager
         () => startEndTutorialPhase(null, P + localized("tutorial.roundChallenge.ruletext.line1")),
     ];
 
-    public static int getCurrentCountOfResultOpComboTutorialViews() => Preferences.current.getInt(RESULT_OPCOMBO_TUTORIAL_VIEW_COUNT_KEY, 0);
+    protected override TutorialKeys keys => TutorialKeys.RESULT_OP_COMBO;
 
     public static bool shouldResultOpComboTutorialBeShown() =>
-        !TutorialCompleteGameManager.isMainTutorialViewedAtleastOnce() && getCurrentCountOfResultOpComboTutorialViews() <= 0;
+        !TutorialCompleteGameManager.isMainTutorialViewedAtleastOnce() && TutorialKeys.RESULT_OP_COMBO.unseen;
 
-    // Every end counts, complete or quit: the tutorial is not offered again before a 99-round game.
-    public override void markTutorialViewed() => incrementCount(RESULT_OPCOMBO_TUTORIAL_VIEW_COUNT_KEY);
-
-    public override void markEndTutorialAnalytics() =>
-        ScreenServices.markCountEvent(isTutorialCompletelyViewed ? RESULT_OPCOMBO_TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY : RESULT_OPCOMBO_TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
+    // Every end counts, complete or quit: the tutorial is not offered again before its game or
+    // stage. The full tutorial and the number-search ones count the same way, each on its own key.
+    public override void markTutorialViewed() => keys.countView();
 
     public override void onGridReady(bool allowGridbuttonsInput)
     {

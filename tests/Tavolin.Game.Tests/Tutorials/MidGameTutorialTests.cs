@@ -16,7 +16,7 @@ public class MidGameTutorialTests
 
     private static OpeningScreenHost aSecondGameOf98Rounds(Action? more = null) => new(ROUNDS, beforeOpening: () =>
     {
-        Preferences.current.setInt(Tutorial98Rounds_I.TUTORIAL_VIEW_COUNT_KEY, 1);
+        Preferences.current.setInt(TutorialKeys.ROUNDS_98_I.viewCount, 1);
         more?.Invoke();
     });
 
@@ -65,7 +65,7 @@ public class MidGameTutorialTests
         Assert.Equal(secondsBefore, GameSession.timer.timeLeft());
         Assert.Equal(aidsAllowed, Tavolin.Game.Aids.BasePowerUp.allowPowerUpUsage);
         Assert.Equal(aidCounts, aids.Select(a => a.availableCount));
-        Assert.Equal(1, Preferences.current.getInt(Tutorial98Rounds_II.TUTORIAL_VIEW_COUNT_KEY, 0));
+        Assert.Equal(1, Preferences.current.getInt(TutorialKeys.ROUNDS_98_II.viewCount, 0));
 
         game.onResumeButtonClick();
         Assert.True(g.waitForGrid(), "the game goes on after resume");
@@ -76,7 +76,7 @@ public class MidGameTutorialTests
     [Fact]
     public void a_98_tutorial_already_seen_is_skipped_and_the_next_due_one_comes_at_its_own_level()
     {
-        using var g = aSecondGameOf98Rounds(() => Preferences.current.setInt(Tutorial98Rounds_II.TUTORIAL_VIEW_COUNT_KEY, 1));
+        using var g = aSecondGameOf98Rounds(() => Preferences.current.setInt(TutorialKeys.ROUNDS_98_II.viewCount, 1));
         var player = new TutorialPlayer(g);
         g.tapLane(g.lanes.rounds98GameButton);
         Assert.True(g.waitForMainGame());
@@ -89,7 +89,7 @@ public class MidGameTutorialTests
     [Fact]
     public void a_player_who_saw_the_full_tutorial_plays_98_rounds_without_a_stop()
     {
-        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () => Preferences.current.setInt(TutorialCompleteGameManager.NEW_TUTORIAL_VIEW_COUNT_KEY, 1));
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () => Preferences.current.setInt(TutorialKeys.MAIN.viewCount, 1));
         g.tapLane(g.lanes.rounds98GameButton);
         Assert.True(g.waitForMainGame());
         Assert.Null(g.navigator.currentRunningTutorialScene);

@@ -38,7 +38,7 @@ public class RoundsTutorialsTests
         Assert.True(script.isTutorialCompletelyViewed);
         Assert.True(g.host.runUntil(() => g.navigator.currentRunningTutorialScene is null, 3f), "the tutorial screen should close");
         Assert.Null(TutorialDelegatorGameManager.currentDelegatorManager);
-        Assert.Equal(1, count(TutorialCompleteGameManager.NEW_TUTORIAL_VIEW_COUNT_KEY));
+        Assert.Equal(1, count(TutorialKeys.MAIN.viewCount));
         Assert.Null(g.navigator.currentMainGameScene);
     }
 
@@ -106,7 +106,7 @@ public class RoundsTutorialsTests
         Assert.Equal(11, player.playThrough().Count);
         Assert.True(g.waitForMainGame(), "the 98-round game follows its tutorial");
         Assert.Null(g.navigator.currentRunningTutorialScene);
-        Assert.Equal(1, count(Tutorial98Rounds_I.TUTORIAL_VIEW_COUNT_KEY));
+        Assert.Equal(1, count(TutorialKeys.ROUNDS_98_I.viewCount));
         Assert.Equal(GAME_MODE.ROUNDS_98, Settings.currentGameMode);
 
         goHome(g);
@@ -117,7 +117,7 @@ public class RoundsTutorialsTests
         Assert.IsType<TutorialResultOpComboGameManager>(TutorialPlayer.script);
         Assert.Equal(10, player.playThrough(oneWrongSwipeFirst: true).Count);
         Assert.True(g.waitForMainGame(), "the 99-round game follows its tutorial");
-        Assert.Equal(1, count(TutorialResultOpComboGameManager.RESULT_OPCOMBO_TUTORIAL_VIEW_COUNT_KEY));
+        Assert.Equal(1, count(TutorialKeys.RESULT_OP_COMBO.viewCount));
 
         goHome(g);
         Assert.False(lanes.rounds100GameButton.isDisabled);
@@ -137,9 +137,9 @@ public class RoundsTutorialsTests
         player.openFromToolbox();
         player.tapQuit();
         Assert.True(g.host.runUntil(() => g.navigator.currentRunningTutorialScene is null, 3f));
-        Assert.Equal(1, count(TutorialCompleteGameManager.NEW_TUTORIAL_VIEW_COUNT_KEY));
+        Assert.Equal(1, count(TutorialKeys.MAIN.viewCount));
         Assert.True(TutorialCompleteGameManager.isMainTutorialViewedAtleastOnce());
-        Assert.False(Tutorial98Rounds_I.shouldTutorialBeShown());
+        Assert.False(Tutorial98RoundsBase.isDue(TutorialKeys.ROUNDS_98_I));
         Assert.False(TutorialResultOpComboGameManager.shouldResultOpComboTutorialBeShown());
         g.lanes.setupButtonsAppearance();
         Assert.False(g.lanes.rounds99GameButton!.isDisabled);
@@ -152,7 +152,7 @@ public class RoundsTutorialsTests
         var events = new RecordingAnalytics();
         using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
         {
-            Preferences.current.setInt(Tutorial98Rounds_I.TUTORIAL_VIEW_COUNT_KEY, 1);
+            Preferences.current.setInt(TutorialKeys.ROUNDS_98_I.viewCount, 1);
             ScreenServices.analytics.publish(events);
         });
         var player = new TutorialPlayer(g);
@@ -164,9 +164,9 @@ public class RoundsTutorialsTests
         Assert.True(grid);
         player.tapQuit();
         Assert.True(g.waitForMainGame(), "the game follows the quit tutorial");
-        Assert.Equal(1, count(TutorialResultOpComboGameManager.RESULT_OPCOMBO_TUTORIAL_VIEW_COUNT_KEY));
-        Assert.Contains(TutorialResultOpComboGameManager.RESULT_OPCOMBO_TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY, events.counts);
-        Assert.DoesNotContain(TutorialResultOpComboGameManager.RESULT_OPCOMBO_TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY, events.counts);
+        Assert.Equal(1, count(TutorialKeys.RESULT_OP_COMBO.viewCount));
+        Assert.Contains(TutorialKeys.RESULT_OP_COMBO.partial, events.counts);
+        Assert.DoesNotContain(TutorialKeys.RESULT_OP_COMBO.complete, events.counts);
     }
 
     [Fact]
@@ -182,8 +182,8 @@ public class RoundsTutorialsTests
         script.onEndTutorialButtonTap();
         SynchronousNotificationCenter.dispatchNotification(NotificationNames.END_TUTORIAL_NOTIFICATION);
         g.host.advance(1f);
-        Assert.Equal(1, count(TutorialCompleteGameManager.NEW_TUTORIAL_VIEW_COUNT_KEY));
-        Assert.Single(events.counts, TutorialCompleteGameManager.MAIN_TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
+        Assert.Equal(1, count(TutorialKeys.MAIN.viewCount));
+        Assert.Single(events.counts, TutorialKeys.MAIN.partial);
         // The toolbox it was opened from is the screen again, not the opening screen under it.
         Assert.Null(g.navigator.currentRunningTutorialScene);
         Assert.NotNull(g.host.findAll<ToolboxScreen>(includeInactive: false).SingleOrDefault());
@@ -209,7 +209,7 @@ public class RoundsTutorialsTests
         player.openFromToolbox();
         g.pressBack();
         Assert.True(g.host.runUntil(() => g.navigator.currentRunningTutorialScene is null, 3f));
-        Assert.Equal(1, count(TutorialCompleteGameManager.NEW_TUTORIAL_VIEW_COUNT_KEY));
+        Assert.Equal(1, count(TutorialKeys.MAIN.viewCount));
     }
 
     [Fact]

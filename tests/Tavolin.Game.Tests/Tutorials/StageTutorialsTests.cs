@@ -139,9 +139,9 @@ public class StageTutorialsTests
                 Preferences.current.setInt(key, 1);
             clearedUpTo(StageCreationInfoManager.NUMBER_SEARCH_WORLD_ID, 2);
         });
-        Assert.False(TutorialNumberSearchGameManager_2x2_1C_3op.shouldTutorialBeShown());
-        Assert.True(TutorialNumberSearchGameManager_3x3_2C_NumMatch.shouldTutorialBeShown());
-        Assert.False(TutorialNumberSearchGameManager_3x3_2C_NonEmptyPositiveMatch.shouldTutorialBeShown());
+        Assert.False(TutorialKeys.NUMBER_SEARCH_2x2_1C_3op.unseen);
+        Assert.True(TutorialKeys.NUMBER_SEARCH_3x3_2C_NumMatch.unseen);
+        Assert.False(TutorialKeys.NUMBER_SEARCH_3x3_2C_NonEmptyPositiveMatch.unseen);
         var player = new TutorialPlayer(g);
         g.tapLane(g.lanes.rounds100GameButton);
         Assert.True(player.waitForFirstPhase());
@@ -150,9 +150,9 @@ public class StageTutorialsTests
 
     public static readonly TheoryData<string, Type, string, string, int, string[]> COMPLETE_TUTORIALS = new()
     {
-        { NUMBERS, typeof(TutorialNumSearchGameManager_Complete), TutorialNumSearchGameManager_Complete.TUTORIAL_VIEW_COUNT_KEY, "NS_FULL_COMP_VIEW", 30,
+        { NUMBERS, typeof(TutorialNumSearchGameManager_Complete), TutorialKeys.NUMBER_SEARCH_COMPLETE.viewCount, "NS_FULL_COMP_VIEW", 30,
             ["2x2_1C_3op_TUTORIAL_VIEW_COUNT_KEY", "3x3_2C_3op_TUTORIAL_VIEW_COUNT_KEY", "3x3_2C_NumMatch_TUTORIAL_VIEW_COUNT_KEY", "3x3_2C_EmptyMatch_TUTORIAL_VIEW_COUNT_KEY", "2x2_1C_1op_TUTORIAL_VIEW_COUNT_KEY"] },
-        { SHAPES, typeof(TutorialShapeSearchGameManager_Complete), TutorialShapeSearchGameManager_Complete.TUTORIAL_VIEW_COUNT_KEY, "SS_FULL_COMP_VIEW", 25,
+        { SHAPES, typeof(TutorialShapeSearchGameManager_Complete), TutorialKeys.SHAPE_SEARCH_COMPLETE.viewCount, "SS_FULL_COMP_VIEW", 25,
             ["SS_2x2_3x3_1C_TUTORIAL_VIEW_COUNT_KEY", "SS_3x3_2C_TUTORIAL_VIEW_COUNT_KEY", "SS_3x3_RO_CO_TUTORIAL_VIEW_COUNT_KEY", "SS_3x3_ASC_DESC_TUTORIAL_VIEW_COUNT_KEY"] },
     };
 

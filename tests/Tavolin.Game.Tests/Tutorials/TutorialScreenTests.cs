@@ -32,7 +32,7 @@ public class TutorialScreenTests
     [Fact]
     public void the_result_help_panel_walks_the_3x3_grid_a_line_every_8_seconds_and_starts_over()
     {
-        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () => Preferences.current.setInt(Tutorial98Rounds_I.TUTORIAL_VIEW_COUNT_KEY, 1));
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () => Preferences.current.setInt(TutorialKeys.ROUNDS_98_I.viewCount, 1));
         var player = new TutorialPlayer(g);
         g.tapLane(g.lanes.rounds99GameButton);
         Assert.True(player.waitForFirstPhase());
@@ -68,7 +68,7 @@ public class TutorialScreenTests
     [Fact]
     public void in_the_aids_phase_one_bubble_opens_at_a_time_and_the_timer_runs_out_over_a_paused_game_without_effect()
     {
-        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () => Preferences.current.setInt(Tutorial98Rounds_I.TUTORIAL_VIEW_COUNT_KEY, 1));
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () => Preferences.current.setInt(TutorialKeys.ROUNDS_98_I.viewCount, 1));
         var player = new TutorialPlayer(g);
         g.tapLane(g.lanes.rounds98GameButton);
         Assert.True(g.waitForMainGame());

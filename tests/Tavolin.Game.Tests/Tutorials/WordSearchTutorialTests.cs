@@ -30,7 +30,7 @@ public class WordSearchTutorialTests
     {
         using var h = new GameHost();
         if (stored is { } n) Preferences.current.setInt("WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY", n);
-        Assert.Equal(due, TutorialWordSearchGridGameManager.shouldWordSearchTutorialBeShown());
+        Assert.Equal(due, TutorialKeys.WORD_SEARCH.unseen);
     }
 
     [Theory]
@@ -43,7 +43,7 @@ public class WordSearchTutorialTests
         ScreenServices.analytics.publish(events);
         var script = new TutorialWordSearchGridGameManager { isTutorialCompletelyViewed = reachedTheEnd };
         script.endTutorial(null);
-        Assert.Equal(1, TutorialWordSearchGridGameManager.getCurrentCountOfWordSearchTutorialViews());
+        Assert.Equal(1, TutorialKeys.WORD_SEARCH.views);
         Assert.Equal([expectedEvent], events.counts);
         Assert.Equal(7, script.phaseCount);
     }
@@ -103,7 +103,7 @@ public class WordSearchTutorialTests
         more?.Invoke();
     });
 
-    private static int views => TutorialWordSearchGridGameManager.getCurrentCountOfWordSearchTutorialViews();
+    private static int views => TutorialKeys.WORD_SEARCH.views;
 
     private static int currentStage => ((BaseStageWorld)WorldsManager.currentWorldsManager!.currentWorldInProgress!).currentStage;
 

@@ -8,8 +8,6 @@ using Tavolin.Stages;
 using Tavolin.Tests.Screens;
 using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
-using Tavolin.Tutorials.NumberSearch;
-using Tavolin.Tutorials.ShapeSearch;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Tutorials;
@@ -27,14 +25,14 @@ internal static class StageTutorialsSeen
 
     private static readonly Dictionary<TUTORIAL_SCRIPT, string> VIEW_KEYS = new()
     {
-        [TUTORIAL_SCRIPT.NUMBER_SEARCH_2x2_1C_3op] = TutorialNumberSearchGameManager_2x2_1C_3op.TUTORIAL_VIEW_COUNT_KEY,
-        [TUTORIAL_SCRIPT.NUMBER_SEARCH_3x3_2C_3op] = TutorialNumberSearchGameManager_3x3_2C_3op.TUTORIAL_VIEW_COUNT_KEY,
-        [TUTORIAL_SCRIPT.NUMBER_SEARCH_3x3_2C_NumMatch] = TutorialNumberSearchGameManager_3x3_2C_NumMatch.TUTORIAL_VIEW_COUNT_KEY,
-        [TUTORIAL_SCRIPT.NUMBER_SEARCH_3x3_2C_NonEmptyPositiveMatch] = TutorialNumberSearchGameManager_3x3_2C_NonEmptyPositiveMatch.TUTORIAL_VIEW_COUNT_KEY,
-        [TUTORIAL_SCRIPT.NUMBER_SEARCH_2x2_1C_1op] = TutorialNumberSearchGameManager_2x2_1C_1op.TUTORIAL_VIEW_COUNT_KEY,
-        [TUTORIAL_SCRIPT.SHAPE_SEARCH_I] = TutorialShapeSearchGameManager_I.TUTORIAL_VIEW_COUNT_KEY,
-        [TUTORIAL_SCRIPT.SHAPE_SEARCH_II] = TutorialShapeSearchGameManager_II.TUTORIAL_VIEW_COUNT_KEY,
-        [TUTORIAL_SCRIPT.SHAPE_SEARCH_III] = TutorialShapeSearchGameManager_III.TUTORIAL_VIEW_COUNT_KEY,
-        [TUTORIAL_SCRIPT.SHAPE_SEARCH_IV] = TutorialShapeSearchGameManager_IV.TUTORIAL_VIEW_COUNT_KEY,
+        [TUTORIAL_SCRIPT.NUMBER_SEARCH_2x2_1C_3op] = TutorialKeys.NUMBER_SEARCH_2x2_1C_3op.viewCount,
+        [TUTORIAL_SCRIPT.NUMBER_SEARCH_3x3_2C_3op] = TutorialKeys.NUMBER_SEARCH_3x3_2C_3op.viewCount,
+        [TUTORIAL_SCRIPT.NUMBER_SEARCH_3x3_2C_NumMatch] = TutorialKeys.NUMBER_SEARCH_3x3_2C_NumMatch.viewCount,
+        [TUTORIAL_SCRIPT.NUMBER_SEARCH_3x3_2C_NonEmptyPositiveMatch] = TutorialKeys.NUMBER_SEARCH_3x3_2C_NonEmptyPositiveMatch.viewCount,
+        [TUTORIAL_SCRIPT.NUMBER_SEARCH_2x2_1C_1op] = TutorialKeys.NUMBER_SEARCH_2x2_1C_1op.viewCount,
+        [TUTORIAL_SCRIPT.SHAPE_SEARCH_I] = TutorialKeys.SHAPE_SEARCH_I.viewCount,
+        [TUTORIAL_SCRIPT.SHAPE_SEARCH_II] = TutorialKeys.SHAPE_SEARCH_II.viewCount,
+        [TUTORIAL_SCRIPT.SHAPE_SEARCH_III] = TutorialKeys.SHAPE_SEARCH_III.viewCount,
+        [TUTORIAL_SCRIPT.SHAPE_SEARCH_IV] = TutorialKeys.SHAPE_SEARCH_IV.viewCount,
     };
 }

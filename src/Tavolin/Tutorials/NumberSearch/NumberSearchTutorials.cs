@@ -1,7 +1,5 @@
-using Tavolin.Engine.Storage;
 using Tavolin.Rules.NumbersLetters;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Tutorials.Grids;
 
 namespace Tavolin.Tutorials.NumberSearch;
@@ -13,19 +11,10 @@ namespace Tavolin.Tutorials.NumberSearch;
 /// </summary>
 public class TutorialNumberSearchGameManager_2x2_1C_3op : TutorialResultOpComboGameManager
 {
-    public const string TUTORIAL_VIEW_COUNT_KEY = "2x2_1C_3op_TUTORIAL_VIEW_COUNT_KEY";
-    public const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "2x2_1C_3op_COMP_VIEW";
-    public const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "2x2_1C_3op_PART_VIEW";
-
     /// <summary>A line break between two paragraphs, the next at full height.</summary>
     public const string J100 = "<line-height=100%>\n\n<line-height=80%>";
 
-    /// <summary>The view counter and the two end events of this tutorial.</summary>
-    protected virtual (string viewCount, string complete, string partial) keys =>
-        (TUTORIAL_VIEW_COUNT_KEY, TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY, TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
-
-    public static int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
-    public static bool shouldTutorialBeShown() => getCurrentCountOfTutorialViews() <= 0;
+    protected override TutorialKeys keys => TutorialKeys.NUMBER_SEARCH_2x2_1C_3op;
 
     protected override Action[] phaseSteps() =>
     [
@@ -39,12 +28,6 @@ public class TutorialNumberSearchGameManager_2x2_1C_3op : TutorialResultOpComboG
         () => startPowerupsExplainPhase(null),
         () => startEndTutorialPhase(null, P + localized("tutorial2.phase9.ruletext.line1.numsearch") + J60 + localized("tutorial2.phase9.ruletext.line2.numsearch")),
     ];
-
-    // Every end counts, finished or quit: the tutorial stands in front of its stage once.
-    public override void markTutorialViewed() => incrementCount(keys.viewCount);
-
-    public override void markEndTutorialAnalytics() =>
-        ScreenServices.markCountEvent(isTutorialCompletelyViewed ? keys.complete : keys.partial);
 
     // ---- helpers of the number-search steps ----
 
@@ -80,15 +63,7 @@ public class TutorialNumberSearchGameManager_2x2_1C_3op : TutorialResultOpComboG
 /// <summary>Before stage 1: result grids in two colours on 3x3 boards, with the help panel that walks the lines.</summary>
 public class TutorialNumberSearchGameManager_3x3_2C_3op : TutorialNumberSearchGameManager_2x2_1C_3op
 {
-    public new const string TUTORIAL_VIEW_COUNT_KEY = "3x3_2C_3op_TUTORIAL_VIEW_COUNT_KEY";
-    public new const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "3x3_2C_3op_COMP_VIEW";
-    public new const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "3x3_2C_3op_PART_VIEW";
-
-    protected override (string viewCount, string complete, string partial) keys =>
-        (TUTORIAL_VIEW_COUNT_KEY, TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY, TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
-
-    public static new int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
-    public static new bool shouldTutorialBeShown() => getCurrentCountOfTutorialViews() <= 0;
+    protected override TutorialKeys keys => TutorialKeys.NUMBER_SEARCH_3x3_2C_3op;
 
     protected override Action[] phaseSteps() =>
     [
@@ -133,15 +108,7 @@ public class TutorialNumberSearchGameManager_3x3_2C_3op : TutorialNumberSearchGa
 /// <summary>Before stage 2: number match on 3x3 and 4x4 boards, and the row-only and column-only forms.</summary>
 public class TutorialNumberSearchGameManager_3x3_2C_NumMatch : TutorialNumberSearchGameManager_3x3_2C_3op
 {
-    public new const string TUTORIAL_VIEW_COUNT_KEY = "3x3_2C_NumMatch_TUTORIAL_VIEW_COUNT_KEY";
-    public new const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "3x3_2C_NumMatch_COMP_VIEW";
-    public new const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "3x3_2C_NumMatch_PART_VIEW";
-
-    protected override (string viewCount, string complete, string partial) keys =>
-        (TUTORIAL_VIEW_COUNT_KEY, TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY, TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
-
-    public static new int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
-    public static new bool shouldTutorialBeShown() => getCurrentCountOfTutorialViews() <= 0;
+    protected override TutorialKeys keys => TutorialKeys.NUMBER_SEARCH_3x3_2C_NumMatch;
 
     protected override Action[] phaseSteps() =>
     [
@@ -172,15 +139,8 @@ public class TutorialNumberSearchGameManager_3x3_2C_NumMatch : TutorialNumberSea
 public class TutorialNumberSearchGameManager_3x3_2C_NonEmptyPositiveMatch : TutorialNumberSearchGameManager_3x3_2C_NumMatch
 {
     // The stored key keeps its older name.
-    public new const string TUTORIAL_VIEW_COUNT_KEY = "3x3_2C_EmptyMatch_TUTORIAL_VIEW_COUNT_KEY";
-    public new const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "3x3_2C_EmptyMatch_COMP_VIEW";
-    public new const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "3x3_2C_EmptyMatch_PART_VIEW";
 
-    protected override (string viewCount, string complete, string partial) keys =>
-        (TUTORIAL_VIEW_COUNT_KEY, TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY, TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
-
-    public static new int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
-    public static new bool shouldTutorialBeShown() => getCurrentCountOfTutorialViews() <= 0;
+    protected override TutorialKeys keys => TutorialKeys.NUMBER_SEARCH_3x3_2C_NonEmptyPositiveMatch;
 
     protected override Action[] phaseSteps() =>
     [
@@ -211,15 +171,7 @@ public class TutorialNumberSearchGameManager_3x3_2C_NonEmptyPositiveMatch : Tuto
 /// <summary>Before stage 4: result grids whose four sides share one operator.</summary>
 public class TutorialNumberSearchGameManager_2x2_1C_1op : TutorialNumberSearchGameManager_3x3_2C_NonEmptyPositiveMatch
 {
-    public new const string TUTORIAL_VIEW_COUNT_KEY = "2x2_1C_1op_TUTORIAL_VIEW_COUNT_KEY";
-    public new const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "2x2_1C_1op_COMP_VIEW";
-    public new const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "2x2_1C_1op_PART_VIEW";
-
-    protected override (string viewCount, string complete, string partial) keys =>
-        (TUTORIAL_VIEW_COUNT_KEY, TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY, TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
-
-    public static new int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
-    public static new bool shouldTutorialBeShown() => getCurrentCountOfTutorialViews() <= 0;
+    protected override TutorialKeys keys => TutorialKeys.NUMBER_SEARCH_2x2_1C_1op;
 
     protected override Action[] phaseSteps() =>
     [
@@ -262,14 +214,7 @@ public class TutorialNumberSearchGameManager_2x2_1C_1op : TutorialNumberSearchGa
 /// <summary>The whole number-search course from the toolbox: the five stage tutorials in a row, one aids phase and the last end.</summary>
 public sealed class TutorialNumSearchGameManager_Complete : TutorialNumberSearchGameManager_2x2_1C_1op
 {
-    public new const string TUTORIAL_VIEW_COUNT_KEY = "NS_COMPLETE_TUTORIAL_VIEW_COUNT_KEY";
-    public new const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "NS_FULL_COMP_VIEW";
-    public new const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "NS_FULL_PART_VIEW";
-
-    protected override (string viewCount, string complete, string partial) keys =>
-        (TUTORIAL_VIEW_COUNT_KEY, TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY, TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
-
-    public static new int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
+    protected override TutorialKeys keys => TutorialKeys.NUMBER_SEARCH_COMPLETE;
 
     protected override Action[] phaseSteps() =>
     [

@@ -1,6 +1,4 @@
-using Tavolin.Engine.Storage;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Tutorials.Grids;
 using Tavolin.Tutorials.NumberSearch;
 
@@ -13,16 +11,7 @@ namespace Tavolin.Tutorials.ShapeSearch;
 /// </summary>
 public class TutorialShapeSearchGameManager_I : TutorialNonMathGridGameManager
 {
-    public const string TUTORIAL_VIEW_COUNT_KEY = "SS_2x2_3x3_1C_TUTORIAL_VIEW_COUNT_KEY";
-    public const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "SS_TUT1_COMP_VIEW";
-    public const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "SS_TUT1_PART_VIEW";
-
-    /// <summary>The view counter and the two end events of this tutorial.</summary>
-    protected virtual (string viewCount, string complete, string partial) keys =>
-        (TUTORIAL_VIEW_COUNT_KEY, TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY, TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
-
-    public static int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
-    public static bool shouldTutorialBeShown() => getCurrentCountOfTutorialViews() <= 0;
+    protected override TutorialKeys keys => TutorialKeys.SHAPE_SEARCH_I;
 
     protected override Action[] phaseSteps() =>
     [
@@ -38,10 +27,7 @@ public class TutorialShapeSearchGameManager_I : TutorialNonMathGridGameManager
     ];
 
     // Every end counts, finished or quit: the tutorial stands in front of its stage once.
-    public override void markTutorialViewed() => incrementCount(keys.viewCount);
-
-    public override void markEndTutorialAnalytics() =>
-        ScreenServices.markCountEvent(isTutorialCompletelyViewed ? keys.complete : keys.partial);
+    public override void markTutorialViewed() => keys.countView();
 
     // ---- own steps ----
 
@@ -69,15 +55,7 @@ public class TutorialShapeSearchGameManager_I : TutorialNonMathGridGameManager
 /// <summary>Before stage 1: two colours at once, and non-empty counts in two colours.</summary>
 public class TutorialShapeSearchGameManager_II : TutorialShapeSearchGameManager_I
 {
-    public new const string TUTORIAL_VIEW_COUNT_KEY = "SS_3x3_2C_TUTORIAL_VIEW_COUNT_KEY";
-    public new const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "SS_TUT2_COMP_VIEW";
-    public new const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "SS_TUT2_PART_VIEW";
-
-    protected override (string viewCount, string complete, string partial) keys =>
-        (TUTORIAL_VIEW_COUNT_KEY, TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY, TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
-
-    public static new int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
-    public static new bool shouldTutorialBeShown() => getCurrentCountOfTutorialViews() <= 0;
+    protected override TutorialKeys keys => TutorialKeys.SHAPE_SEARCH_II;
 
     protected override Action[] phaseSteps() =>
     [
@@ -104,15 +82,7 @@ public class TutorialShapeSearchGameManager_II : TutorialShapeSearchGameManager_
 /// <summary>Before stage 2: number match on a column-only grid, and the row-only and column-only forms.</summary>
 public class TutorialShapeSearchGameManager_III : TutorialShapeSearchGameManager_II
 {
-    public new const string TUTORIAL_VIEW_COUNT_KEY = "SS_3x3_RO_CO_TUTORIAL_VIEW_COUNT_KEY";
-    public new const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "SS_TUT3_COMP_VIEW";
-    public new const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "SS_TUT3_PART_VIEW";
-
-    protected override (string viewCount, string complete, string partial) keys =>
-        (TUTORIAL_VIEW_COUNT_KEY, TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY, TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
-
-    public static new int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
-    public static new bool shouldTutorialBeShown() => getCurrentCountOfTutorialViews() <= 0;
+    protected override TutorialKeys keys => TutorialKeys.SHAPE_SEARCH_III;
 
     protected override Action[] phaseSteps() =>
     [
@@ -141,15 +111,7 @@ public class TutorialShapeSearchGameManager_III : TutorialShapeSearchGameManager
 /// <summary>Before stage 20: ascending and descending order of numbers and of ring counts; no aids phase.</summary>
 public class TutorialShapeSearchGameManager_IV : TutorialShapeSearchGameManager_III
 {
-    public new const string TUTORIAL_VIEW_COUNT_KEY = "SS_3x3_ASC_DESC_TUTORIAL_VIEW_COUNT_KEY";
-    public new const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "SS_TUT4_COMP_VIEW";
-    public new const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "SS_TUT4_PART_VIEW";
-
-    protected override (string viewCount, string complete, string partial) keys =>
-        (TUTORIAL_VIEW_COUNT_KEY, TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY, TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
-
-    public static new int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
-    public static new bool shouldTutorialBeShown() => getCurrentCountOfTutorialViews() <= 0;
+    protected override TutorialKeys keys => TutorialKeys.SHAPE_SEARCH_IV;
 
     protected override Action[] phaseSteps() =>
     [
@@ -169,14 +131,7 @@ public class TutorialShapeSearchGameManager_IV : TutorialShapeSearchGameManager_
 /// <summary>The whole shape-search course from the toolbox: the four stage tutorials in a row, one aids phase and the third's end.</summary>
 public sealed class TutorialShapeSearchGameManager_Complete : TutorialShapeSearchGameManager_IV
 {
-    public new const string TUTORIAL_VIEW_COUNT_KEY = "SS_COMPLETE_TUTORIAL_VIEW_COUNT_KEY";
-    public new const string TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "SS_FULL_COMP_VIEW";
-    public new const string TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "SS_FULL_PART_VIEW";
-
-    protected override (string viewCount, string complete, string partial) keys =>
-        (TUTORIAL_VIEW_COUNT_KEY, TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY, TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
-
-    public static new int getCurrentCountOfTutorialViews() => Preferences.current.getInt(TUTORIAL_VIEW_COUNT_KEY, 0);
+    protected override TutorialKeys keys => TutorialKeys.SHAPE_SEARCH_COMPLETE;
 
     protected override Action[] phaseSteps() =>
     [

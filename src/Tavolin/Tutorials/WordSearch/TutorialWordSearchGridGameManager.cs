@@ -1,8 +1,5 @@
-using Tavolin.Engine.Storage;
 using Tavolin.Foundation.Localization;
 using Tavolin.Rules.Core;
-using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.WordSearch;
 
 namespace Tavolin.Tutorials.WordSearch;
@@ -14,15 +11,10 @@ namespace Tavolin.Tutorials.WordSearch;
 /// </summary>
 public sealed class TutorialWordSearchGridGameManager : TutorialNonMathGridGameManager
 {
-    public const string WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY = TutorialTable.WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY;
-    public const string WORD_SEARCH_TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY = "WS_TUT_COMP_VIEW";
-    public const string WORD_SEARCH_TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY = "WS_TUT_PART_VIEW";
     public const string TUTORIAL_WORD = "cat";
     public const int WORD_GRID_SIZE = 3;
 
-    public static int getCurrentCountOfWordSearchTutorialViews() => Preferences.current.getInt(WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY, 0);
-
-    public static bool shouldWordSearchTutorialBeShown() => getCurrentCountOfWordSearchTutorialViews() <= 0;
+    protected override TutorialKeys keys => TutorialKeys.WORD_SEARCH;
 
     protected override Action[] phaseSteps() =>
     [
@@ -36,10 +28,7 @@ public sealed class TutorialWordSearchGridGameManager : TutorialNonMathGridGameM
     ];
 
     // Every end counts, finished or quit, from the toolbox or before a game.
-    public override void markTutorialViewed() => incrementCount(WORD_SEARCH_TUTORIAL_VIEW_COUNT_KEY);
-
-    public override void markEndTutorialAnalytics() =>
-        ScreenServices.markCountEvent(isTutorialCompletelyViewed ? WORD_SEARCH_TUTORIAL_COMPLETELY_VIEWED_ANALYTICS_KEY : WORD_SEARCH_TUTORIAL_PARTIALLY_VIEWED_ANALYTICS_KEY);
+    public override void markTutorialViewed() => keys.countView();
 
     public void startWordSearchGrid_L_R_I() => wordGridStep(SwipeDirection.LEFT_TO_RIGHT, "tutorial.ws.phase2");
 

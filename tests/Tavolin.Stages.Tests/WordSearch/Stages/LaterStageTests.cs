@@ -30,17 +30,19 @@ public class LaterStageTests : IDisposable
         "81", "82", "83", "84", "85", "86", "87", "88", "89", "90", "91",
     ];
 
+    private static readonly Func<BaseWordSearchStage>[] laterStages = WordSearchStageCatalogue.stages[WordSearchStageCatalogue.FIRST_STAGES..];
+
     public static TheoryData<int> positions()
     {
         var data = new TheoryData<int>();
-        for (int i = 0; i < WordSearchLaterStages.playOrder.Length; i++) data.Add(i);
+        for (int i = 0; i < laterStages.Length; i++) data.Add(i);
         return data;
     }
 
     private static (BaseWordSearchStage stage, StageCreationInfo sci) build(int position, int seed)
     {
         RandomSource.reseed(seed);
-        var stage = WordSearchLaterStages.playOrder[position]();
+        var stage = laterStages[position]();
         return (stage, stage.getStageCreationInfo() ?? throw new Xunit.Sdk.XunitException($"{stage.getUniqueID()} made no record"));
     }
 
@@ -55,10 +57,10 @@ public class LaterStageTests : IDisposable
     [Fact]
     public void the_play_order_runs_from_stage_33_to_stage_91_with_the_ids_of_their_names()
     {
-        Assert.Equal(playOrderNames.Length, WordSearchLaterStages.playOrder.Length);
+        Assert.Equal(playOrderNames.Length, laterStages.Length);
         for (int i = 0; i < playOrderNames.Length; i++)
         {
-            var stage = WordSearchLaterStages.playOrder[i]();
+            var stage = laterStages[i]();
             string n = playOrderNames[i].ToLowerInvariant();
             Assert.Equal("WS_Stage_" + playOrderNames[i], stage.GetType().Name);
             Assert.Equal($"_{n}_{n}_{n}", stage.getUniqueID());
@@ -71,7 +73,7 @@ public class LaterStageTests : IDisposable
         RandomSource.reseed(5);
         int untouched = RandomSource.shared.range(0, 1_000_000);
         RandomSource.reseed(5);
-        foreach (var make in WordSearchLaterStages.playOrder) make().getUniqueID();
+        foreach (var make in laterStages) make().getUniqueID();
         Assert.Equal(untouched, RandomSource.shared.range(0, 1_000_000));
     }
 

@@ -53,10 +53,10 @@ public class WordSearchStageBlocksTests : IDisposable
     public void every_stage_builds_its_full_chain_even_when_its_built_lists_are_empty()
     {
         SmallDictionary.load(["cat", "dog", "emu", "fig", "hen", "ink", "jam", "kit", "log", "mud", "nap", "owl"]);
-        for (int position = 1; position <= WordSearchStageCatalogue.firstStages.Length; position++)
+        for (int position = 1; position <= WordSearchStageCatalogue.FIRST_STAGES; position++)
         {
             RandomSource.reseed(position);
-            var stage = WordSearchStageCatalogue.firstStages[position - 1]();
+            var stage = WordSearchStageCatalogue.stages[position - 1]();
             var sci = Assert.IsType<StageCreationInfo>(stage.getStageCreationInfo());
             Assert.Equal(stage.chainLength, sci.gridsCreationInfo!.Count);
             Assert.All(sci.gridsCreationInfo, r => Assert.NotNull(((WordSearchGridCreationInfo)r).link!.creationInfo));

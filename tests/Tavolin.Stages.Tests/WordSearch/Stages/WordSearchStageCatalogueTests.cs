@@ -32,7 +32,7 @@ public class WordSearchStageCatalogueTests : IDisposable
 
     public static TheoryData<int> positions => new(Enumerable.Range(1, s_classes.Length));
 
-    private static BaseWordSearchStage stageAt(int position) => WordSearchStageCatalogue.firstStages[position - 1]();
+    private static BaseWordSearchStage stageAt(int position) => WordSearchStageCatalogue.stages[position - 1]();
 
     private static List<WordChainLink> links(StageCreationInfo? sci) =>
         Assert.IsType<StageCreationInfo>(sci).gridsCreationInfo!.Select(r => Assert.IsType<WordSearchGridCreationInfo>(r).link!).ToList();
@@ -40,7 +40,7 @@ public class WordSearchStageCatalogueTests : IDisposable
     [Fact]
     public void the_classes_stand_in_play_order_with_their_stored_ids()
     {
-        Assert.Equal(s_classes.Length, WordSearchStageCatalogue.firstStages.Length);
+        Assert.Equal(s_classes.Length, WordSearchStageCatalogue.FIRST_STAGES);
         for (int position = 1; position <= s_classes.Length; position++)
         {
             var stage = stageAt(position);
@@ -60,7 +60,8 @@ public class WordSearchStageCatalogueTests : IDisposable
         ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID;
         StageCreationInfoManager.createStageCreationInfoDictionary();
         string world = StageCreationInfoManager.WORD_SEARCH_WORLD_ID;
-        Assert.Equal(52 + WordSearchLaterStages.playOrder.Length, StageCreationInfoManager.getNumberOfStagesInWorld(world));
+        Assert.Equal(WordSearchStageCatalogue.stages.Length, StageCreationInfoManager.getNumberOfStagesInWorld(world));
+        Assert.Equal(125, WordSearchStageCatalogue.stages.Length);
         Assert.Equal("_5a_5a_5a", StageCreationInfoManager.getStageCreationInfoUniqueIDForStageNumber(world, 5));
         Assert.Equal("_32i_32i_32i", StageCreationInfoManager.getStageCreationInfoUniqueIDForStageNumber(world, 51));
         RandomSource.reseed(3);
@@ -75,7 +76,7 @@ public class WordSearchStageCatalogueTests : IDisposable
         RandomSource.reseed(11);
         uint next = RandomSource.shared.nextUInt();
         RandomSource.reseed(11);
-        foreach (var make in WordSearchStageCatalogue.firstStages) make().getUniqueID();
+        foreach (var make in WordSearchStageCatalogue.stages) make().getUniqueID();
         Assert.Equal(next, RandomSource.shared.nextUInt());
     }
 
