@@ -32,12 +32,7 @@ public partial class FirstDigitResultMatchOperatorCombination : ResultMatchOpera
     /// <summary>Gives an arithmetic operator a new last stage; other operators are left alone.</summary>
     public void setCorrectResultOperator(IOperator? op)
     {
-        switch (op)
-        {
-            case PlusOperator plus: plus.resultOperator = getResultOperator(); break;
-            case MinusOperator minus: minus.resultOperator = getResultOperator(); break;
-            case MultiplicationOperator product: product.resultOperator = getResultOperator(); break;
-        }
+        if (op is ArithmeticOperator arithmetic) arithmetic.resultOperator = getResultOperator();
     }
 
     public override BaseOperatorCombinationAdditionalInfo[]? getOperatorCombinationAdditionalInfo(GridBlockUIContentInfoHolder[] selected, GridBlockUIContentInfoHolder[,]? grid, SwipeRowColumnInfoWrapper line) =>
@@ -84,12 +79,7 @@ public partial class OddEvenResultMatchOperatorCombination : ResultMatchOperator
     /// <summary>Gives an arithmetic operator the parity stage (chain position 1).</summary>
     public virtual void setCorrectResultOperator(IOperator? op)
     {
-        switch (op)
-        {
-            case PlusOperator plus: plus.resultOperator = new OddEvenCheckOperator(null, 1); break;
-            case MinusOperator minus: minus.resultOperator = new OddEvenCheckOperator(null, 1); break;
-            case MultiplicationOperator product: product.resultOperator = new OddEvenCheckOperator(null, 1); break;
-        }
+        if (op is ArithmeticOperator arithmetic) arithmetic.resultOperator = new OddEvenCheckOperator(null, 1);
     }
 
     public override PossibleNumberGenerator? getOverrideNumberGeneratorToUse(int numRows, int numColumns) =>
@@ -117,12 +107,7 @@ public partial class FirstDigitResultOddEvenMatchOperatorCombination : OddEvenRe
 
     public override void setCorrectResultOperator(IOperator? op)
     {
-        switch (op)
-        {
-            case PlusOperator plus: plus.resultOperator = getResultOperator(); break;
-            case MinusOperator minus: minus.resultOperator = getResultOperator(); break;
-            case MultiplicationOperator product: product.resultOperator = getResultOperator(); break;
-        }
+        if (op is ArithmeticOperator arithmetic) arithmetic.resultOperator = getResultOperator();
     }
 
     public override string? getRuleText() => OperatorCombinationsRuleText.getFirstDigitResultOddEvenMatchRowColumnTextCondition();

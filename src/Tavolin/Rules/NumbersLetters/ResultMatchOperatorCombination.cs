@@ -41,7 +41,7 @@ public partial class ResultMatchOperatorCombination : NumberGeneratorOperatorCom
     public override bool isResultMatchOperatorCombination => true;
 
     /// <summary>Plus, minus and product operators, and classes derived from them.</summary>
-    public static bool isCorrectTypeOfOperator(IOperator? op) => op is PlusOperator or MinusOperator or MultiplicationOperator;
+    public static bool isCorrectTypeOfOperator(IOperator? op) => op is ArithmeticOperator;
 
     public override bool showOperatorUI(SwipeDirection swipeDirection) => swipeDirection switch
     {

@@ -30,7 +30,7 @@ public partial class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombin
     /// <summary>The counted pattern, rebuilt on every call: any form, size, arc and edge count, with the rule's animations.</summary>
     public virtual PolygonShapeInfo getMatchInfo() => new()
     {
-        shapeForm = SHAPE_FORM_TYPE.ANY,
+        shapeForm = matchForm,
         startAngle = ShapeInfo.INTEGER_WILDCARD,
         endAngle = ShapeInfo.INTEGER_WILDCARD,
         numEdges = ShapeInfo.INTEGER_WILDCARD,
@@ -39,6 +39,9 @@ public partial class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombin
     };
 
     public virtual List<ANIMATION_TYPE> getMatchInfoAnimations() => [ANIMATION_TYPE.CLOCKWISE_360];
+
+    /// <summary>The fill a counted shape must have: any here, filled or outlined in the fill leaves.</summary>
+    protected virtual SHAPE_FORM_TYPE matchForm => SHAPE_FORM_TYPE.ANY;
 
     /// <summary>One or two concentric rings (a count of 0 or less is drawn from [1, 3)); the second at size 65.</summary>
     public virtual List<CircularShapeInfo> getConcentricShapeInfo(int count)
@@ -85,8 +88,16 @@ public partial class ClockwiseConcentricCirclesAnimationCountMatchOperatorCombin
 
     public override Vector2 getMaxRowColumnLimit() => new(2, 2);
 
-    /// <summary>The shapes as the sentence names them.</summary>
-    public virtual string getTypeOfShapeRuleText() => AnimatedBlockRules.word("partialCircles");
+    /// <summary>The short key of the shapes' word.</summary>
+    protected virtual string shapeKey => "partialCircles";
+
+    /// <summary>The shapes as the sentence names them, after their fill word when the fill counts.</summary>
+    public virtual string getTypeOfShapeRuleText() => matchForm switch
+    {
+        SHAPE_FORM_TYPE.FILLED_ONLY => AnimatedBlockRules.words("filled", shapeKey),
+        SHAPE_FORM_TYPE.BORDERED_ONLY => AnimatedBlockRules.words("solidBorder", shapeKey),
+        _ => AnimatedBlockRules.word(shapeKey),
+    };
 
     /// <summary>"Count of" the shapes "Rotating Clockwise" (or Anticlockwise) by the pattern's first animation.</summary>
     public override string getRuleText()
@@ -171,7 +182,7 @@ public partial class ClockwiseDiamondsAnimationCountMatchOperatorCombination : C
         return diamond;
     }
 
-    public override string getTypeOfShapeRuleText() => AnimatedBlockRules.word("square.plural");
+    protected override string shapeKey => "square.plural";
 }
 
 [RuleLeaf("ANTI_CLOCKWISE_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "AntiClockwiseDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
@@ -190,12 +201,9 @@ public partial class ClockwiseFilledDiamondsAnimationCountMatchOperatorCombinati
     public ClockwiseFilledDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
-    public override PolygonShapeInfo getMatchInfo()
-    {
-        var pattern = base.getMatchInfo();
-        pattern.shapeForm = SHAPE_FORM_TYPE.FILLED_ONLY;
-        return pattern;
-    }
+    protected override SHAPE_FORM_TYPE matchForm => SHAPE_FORM_TYPE.FILLED_ONLY;
+
+    protected override string shapeKey => "square.plural";
 
     public override List<CircularShapeInfo> getConcentricShapeInfo(int count) => [getPolygonShapeInfo()];
 
@@ -206,8 +214,6 @@ public partial class ClockwiseFilledDiamondsAnimationCountMatchOperatorCombinati
         diamond.shapeAnimations = [AnimatedBlockRules.turn()];
         return diamond;
     }
-
-    public override string getTypeOfShapeRuleText() => AnimatedBlockRules.words("filled", "square.plural");
 }
 
 [RuleLeaf("CLOCKWISE_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
@@ -216,14 +222,7 @@ public partial class ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombina
     public ClockwiseBorderedDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
-    public override PolygonShapeInfo getMatchInfo()
-    {
-        var pattern = base.getMatchInfo();
-        pattern.shapeForm = SHAPE_FORM_TYPE.BORDERED_ONLY;
-        return pattern;
-    }
-
-    public override string getTypeOfShapeRuleText() => AnimatedBlockRules.words("solidBorder", "square.plural");
+    protected override SHAPE_FORM_TYPE matchForm => SHAPE_FORM_TYPE.BORDERED_ONLY;
 }
 
 [RuleLeaf("ANTI_CLOCKWISE_FILLED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "AntiClockwiseFilledDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
@@ -277,7 +276,7 @@ public partial class ClockwiseBlinkingDiamondsAnimationCountMatchOperatorCombina
         return diamond;
     }
 
-    public override string getTypeOfShapeRuleText() => AnimatedBlockRules.word("diamondShape.plural");
+    protected override string shapeKey => "diamondShape.plural";
 
     /// <summary>"which are Blinking + Rotating Clockwise" (or Anticlockwise), from the pattern's animations.</summary>
     public override string getRuleText()
@@ -324,7 +323,7 @@ public partial class BlinkingDiamondsAnimationCountMatchOperatorCombination : Cl
         return diamond;
     }
 
-    public override string getTypeOfShapeRuleText() => AnimatedBlockRules.word("diamondShape.plural");
+    protected override string shapeKey => "diamondShape.plural";
 
     /// <summary>"which are Blinking" or "which are not Blinking", by the pattern's first animation.</summary>
     public override string getRuleText()
@@ -345,14 +344,7 @@ public partial class BlinkingFilledDiamondsAnimationCountMatchOperatorCombinatio
     public BlinkingFilledDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
-    public override PolygonShapeInfo getMatchInfo()
-    {
-        var pattern = base.getMatchInfo();
-        pattern.shapeForm = SHAPE_FORM_TYPE.FILLED_ONLY;
-        return pattern;
-    }
-
-    public override string getTypeOfShapeRuleText() => AnimatedBlockRules.words("filled", "diamondShape.plural");
+    protected override SHAPE_FORM_TYPE matchForm => SHAPE_FORM_TYPE.FILLED_ONLY;
 }
 
 [RuleLeaf("BLINKING_BORDERED_DIAMONDS_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination_ColumnOnly")]
@@ -361,14 +353,7 @@ public partial class BlinkingBorderedDiamondsAnimationCountMatchOperatorCombinat
     public BlinkingBorderedDiamondsAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
-    public override PolygonShapeInfo getMatchInfo()
-    {
-        var pattern = base.getMatchInfo();
-        pattern.shapeForm = SHAPE_FORM_TYPE.BORDERED_ONLY;
-        return pattern;
-    }
-
-    public override string getTypeOfShapeRuleText() => AnimatedBlockRules.words("solidBorder", "diamondShape.plural");
+    protected override SHAPE_FORM_TYPE matchForm => SHAPE_FORM_TYPE.BORDERED_ONLY;
 }
 
 /// <summary>Diamonds that do not blink: only a diamond whose list holds NONE counts.</summary>
@@ -422,7 +407,7 @@ public partial class ExpandingCirclesAnimationCountMatchOperatorCombination : Cl
         return circle;
     }
 
-    public override string getTypeOfShapeRuleText() => AnimatedBlockRules.word("circle.plural");
+    protected override string shapeKey => "circle.plural";
 
     /// <summary>"Expanding to Full Size" or "Contracting to Zero Size", by the pattern's first animation.</summary>
     public override string getRuleText()
@@ -442,14 +427,7 @@ public partial class ExpandingFilledCirclesAnimationCountMatchOperatorCombinatio
     public ExpandingFilledCirclesAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
-    public override PolygonShapeInfo getMatchInfo()
-    {
-        var pattern = base.getMatchInfo();
-        pattern.shapeForm = SHAPE_FORM_TYPE.FILLED_ONLY;
-        return pattern;
-    }
-
-    public override string getTypeOfShapeRuleText() => AnimatedBlockRules.words("filled", "circle.plural");
+    protected override SHAPE_FORM_TYPE matchForm => SHAPE_FORM_TYPE.FILLED_ONLY;
 }
 
 [RuleLeaf("EXPANDING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ExpandingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly")]
@@ -458,14 +436,7 @@ public partial class ExpandingBorderedCirclesAnimationCountMatchOperatorCombinat
     public ExpandingBorderedCirclesAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
-    public override PolygonShapeInfo getMatchInfo()
-    {
-        var pattern = base.getMatchInfo();
-        pattern.shapeForm = SHAPE_FORM_TYPE.BORDERED_ONLY;
-        return pattern;
-    }
-
-    public override string getTypeOfShapeRuleText() => AnimatedBlockRules.words("solidBorder", "circle.plural");
+    protected override SHAPE_FORM_TYPE matchForm => SHAPE_FORM_TYPE.BORDERED_ONLY;
 }
 
 [RuleLeaf("CONTRACTING_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ContractingCirclesAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ContractingCirclesAnimationCountMatchOperatorCombination_ColumnOnly")]
@@ -483,14 +454,7 @@ public partial class ContractingFilledCirclesAnimationCountMatchOperatorCombinat
     public ContractingFilledCirclesAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
-    public override PolygonShapeInfo getMatchInfo()
-    {
-        var pattern = base.getMatchInfo();
-        pattern.shapeForm = SHAPE_FORM_TYPE.FILLED_ONLY;
-        return pattern;
-    }
-
-    public override string getTypeOfShapeRuleText() => AnimatedBlockRules.words("filled", "circle.plural");
+    protected override SHAPE_FORM_TYPE matchForm => SHAPE_FORM_TYPE.FILLED_ONLY;
 }
 
 [RuleLeaf("CONTRACTING_BORDERED_CIRCLES_ANIMATION_TYPE_INFO_MATCH_COUNT_MATCH_OPERATOR_COMBINATION_ID", rowOnly = "ContractingBorderedCirclesAnimationCountMatchOperatorCombination_RowOnly", columnOnly = "ContractingBorderedCirclesAnimationCountMatchOperatorCombination_ColumnOnly")]
@@ -499,14 +463,7 @@ public partial class ContractingBorderedCirclesAnimationCountMatchOperatorCombin
     public ContractingBorderedCirclesAnimationCountMatchOperatorCombination(int numGridStylesToUseInGrid, int numGridStylesToUseForResultMatching)
         : base(numGridStylesToUseInGrid, numGridStylesToUseForResultMatching) { }
 
-    public override PolygonShapeInfo getMatchInfo()
-    {
-        var pattern = base.getMatchInfo();
-        pattern.shapeForm = SHAPE_FORM_TYPE.BORDERED_ONLY;
-        return pattern;
-    }
-
-    public override string getTypeOfShapeRuleText() => AnimatedBlockRules.words("solidBorder", "circle.plural");
+    protected override SHAPE_FORM_TYPE matchForm => SHAPE_FORM_TYPE.BORDERED_ONLY;
 }
 
 /// <summary>Dots sliding from the left edge to the right; each dot slides one way or the other on a coin. One item per row.</summary>

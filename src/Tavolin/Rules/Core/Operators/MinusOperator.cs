@@ -6,27 +6,16 @@ namespace Tavolin.Rules.Core.Operators;
 /// The first number of each style group minus every later one, in swipe order: a row swiped right to
 /// left subtracts from its rightmost number. The right side of the standard result-match rule.
 /// </summary>
-public class MinusOperator : BaseOperator, IOperator, IUISymbolOperator
+public class MinusOperator : ArithmeticOperator
 {
     private readonly string _operatorSymbol = "-";
-    private readonly Func<int[], BaseOperatorCombinationAdditionalInfo?, int> _getResult;
-
-    /// <summary>The operator that reduces the per-style differences further, or null.</summary>
-    public IOperator? resultOperator;
 
     public MinusOperator(IOperator? resultOperator, int chainedIndex)
-    {
-        this.resultOperator = resultOperator;
-        this.chainedIndex = chainedIndex;
-        _getResult = getResult;
-    }
-
-    public List<ResultGridBlockInfo> getOperatorResult(GridBlockUIContentInfoHolder[] gridBlockInfoObjects, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix) =>
-        ArithmeticEvaluation.evaluate(gridBlockInfoObjects, additionalInfo, completeGridBlockInfoObjectsMatrix, _getResult, chainedIndex, resultOperator);
+        : base(resultOperator, chainedIndex) { }
 
     /// <summary>0 without numbers; otherwise first − second − third … The parameter is not read.</summary>
     /// <exception cref="OperatorResultOutOfRangeException">The difference does not fit in 32 bits.</exception>
-    public int getResult(int[]? numbers, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public override int getResult(int[]? numbers, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (numbers is null || numbers.Length == 0) return 0;
         long difference = numbers[0];
@@ -34,5 +23,5 @@ public class MinusOperator : BaseOperator, IOperator, IUISymbolOperator
         return ArithmeticEvaluation.toResult(difference, nameof(MinusOperator), numbers);
     }
 
-    public string getOperatorUISymbol() => _operatorSymbol;
+    public override string getOperatorUISymbol() => _operatorSymbol;
 }

@@ -4,29 +4,20 @@ using Tavolin.Grid.Model;
 namespace Tavolin.Rules.Core.Operators;
 
 /// <summary>The product of each style group's numbers; the top side of the standard result-match rule.</summary>
-public class MultiplicationOperator : BaseOperator, IOperator, IUISymbolOperator
+public class MultiplicationOperator : ArithmeticOperator
 {
     private readonly string _operatorSymbol = "X";
     private readonly string _panelSymbol;
-    private readonly Func<int[], BaseOperatorCombinationAdditionalInfo?, int> _getResult;
-
-    /// <summary>The operator that reduces the per-style products further, or null.</summary>
-    public IOperator? resultOperator;
 
     public MultiplicationOperator(IOperator? resultOperator, int chainedIndex)
+        : base(resultOperator, chainedIndex)
     {
-        this.resultOperator = resultOperator;
-        this.chainedIndex = chainedIndex;
-        _getResult = getResult;
         _panelSymbol = TextUtil.getPercentageSizeText(_operatorSymbol, 25);
     }
 
-    public List<ResultGridBlockInfo> getOperatorResult(GridBlockUIContentInfoHolder[] gridBlockInfoObjects, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix) =>
-        ArithmeticEvaluation.evaluate(gridBlockInfoObjects, additionalInfo, completeGridBlockInfoObjectsMatrix, _getResult, chainedIndex, resultOperator);
-
     /// <summary>0 for no array, 1 for an empty one; otherwise the product. The parameter is not read.</summary>
     /// <exception cref="OperatorResultOutOfRangeException">The product does not fit in 32 bits.</exception>
-    public int getResult(int[]? numbers, BaseOperatorCombinationAdditionalInfo? additionalInfo)
+    public override int getResult(int[]? numbers, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
         if (numbers is null) return 0;
         if (numbers.Length == 0) return 1;
@@ -46,5 +37,5 @@ public class MultiplicationOperator : BaseOperator, IOperator, IUISymbolOperator
     }
 
     /// <summary>The letter X at 25 % of the panel's text size.</summary>
-    public string getOperatorUISymbol() => _panelSymbol;
+    public override string getOperatorUISymbol() => _panelSymbol;
 }

@@ -1,28 +1,12 @@
-using Tavolin.Grid.Model;
 using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;
 
 namespace Tavolin.Rules.Core.Operators.Words;
 
-/// <summary>
-/// Reduces every word of each block to its first letter record and hands the reduced blocks to its
-/// chained operator, which counts or orders those first letters.
-/// </summary>
-public class FirstLetterOperator : BaseOperator, IOperator
+/// <summary>Hands each word's first letter record to its chained operator.</summary>
+public class FirstLetterOperator : OneLetterOperator
 {
-    private readonly Func<RowsOfWords?, BaseOperatorCombinationAdditionalInfo?, RowsOfWords?> _getResult;
-
-    /// <summary>The operator that judges the first letters.</summary>
-    public IOperator resultOperator;
-
     public FirstLetterOperator(IOperator resultOperator, int chainedIndex)
-    {
-        this.resultOperator = resultOperator ?? throw new ArgumentNullException(nameof(resultOperator), "the first-letter operator needs an operator to hand the letters to");
-        this.chainedIndex = chainedIndex;
-        _getResult = getResult;
-    }
-
-    public List<ResultGridBlockInfo> getOperatorResult(GridBlockUIContentInfoHolder[] gridBlockInfoObjects, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix) =>
-        OperatorUtil.getOperatorTextBasedResultForTextBasedDataPassThroughSecondOperator(gridBlockInfoObjects, additionalInfo, _getResult, resultOperator, chainedIndex, completeGridBlockInfoObjectsMatrix);
+        : base(resultOperator, chainedIndex, first: true) { }
 
     /// <summary>A one-letter word of each word's first record, in order; words without records are dropped. The parameter is not read.</summary>
     public static RowsOfWords? getResult(RowsOfWords? rowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo) =>

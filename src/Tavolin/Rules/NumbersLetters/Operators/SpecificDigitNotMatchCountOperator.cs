@@ -1,29 +1,11 @@
-using Tavolin.Grid.Model;
-using Tavolin.Rules.Core.Numbers;
-
 namespace Tavolin.Rules.Core.Operators;
 
 /// <summary>How many digits of a group's numbers differ from the rule's digit (100 holds one digit other than 0). Group mode only.</summary>
-public class SpecificDigitNotMatchCountOperator : BaseOperator, IOperator
+public class SpecificDigitNotMatchCountOperator : DigitCountOperator
 {
-    private readonly Func<int[], BaseOperatorCombinationAdditionalInfo?, int> _getResult;
-
     public SpecificDigitNotMatchCountOperator(int chainedIndex)
-    {
-        this.chainedIndex = chainedIndex;
-        _getResult = getResult;
-    }
-
-    public List<ResultGridBlockInfo> getOperatorResult(GridBlockUIContentInfoHolder[] gridBlockInfoObjects, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix) =>
-        OperatorUtil.getOperatorResultForNumericData(gridBlockInfoObjects, additionalInfo, _getResult, chainedIndex);
+        : base(chainedIndex, matching: false) { }
 
     /// <summary>0 without numbers or without a number parameter.</summary>
-    public static int getResult(int[] numbers, BaseOperatorCombinationAdditionalInfo? additionalInfo)
-    {
-        if (additionalInfo is not NumericIntOperatorComboAdditionInfo p) return 0;
-        int count = 0;
-        for (int i = 0; i < numbers.Length; i++)
-            count += DigitContainingNumberGenerator.getDigitsCountInNumber(numbers[i]) - DigitContainingNumberGenerator.getCountOfDigitsInNumber(p.additionalInfoValue, numbers[i]);
-        return count;
-    }
+    public static int getResult(int[] numbers, BaseOperatorCombinationAdditionalInfo? additionalInfo) => count(numbers, additionalInfo, matching: false);
 }

@@ -1,6 +1,4 @@
-using Tavolin.Grid.Model;
 using Tavolin.Rules.Core.Words;
-using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;
 
 namespace Tavolin.Rules.Core.Operators.Words;
 
@@ -10,65 +8,22 @@ namespace Tavolin.Rules.Core.Operators.Words;
 /// operator, so that behind a first- or last-letter operator it counts, per block, the first (last)
 /// letters that are or are not the rule's letter.
 /// </summary>
-public class SpecificLetterCountOperator : BaseOperator, IOperator
+public class SpecificLetterCountOperator : LetterTextCountOperator
 {
-    private readonly Func<RowsOfWords?[], BaseOperatorCombinationAdditionalInfo?, int> _perStyle;
-    private readonly Func<RowsOfWords?, BaseOperatorCombinationAdditionalInfo?, int> _perBlock;
-
-    /// <summary>The operator that reduces the per-block counts, or null for a count per style.</summary>
-    public IOperator? resultOperator;
-
     public SpecificLetterCountOperator(IOperator? resultOperator, int chainedIndex)
-    {
-        this.resultOperator = resultOperator;
-        this.chainedIndex = chainedIndex;
-        _perStyle = getResult;
-        _perBlock = getResult;
-    }
+        : base(resultOperator, chainedIndex) { }
 
-    public List<ResultGridBlockInfo> getOperatorResult(GridBlockUIContentInfoHolder[] gridBlockInfoObjects, BaseOperatorCombinationAdditionalInfo[]? additionalInfo, GridBlockUIContentInfoHolder[,]? completeGridBlockInfoObjectsMatrix)
+    /// <summary>The rule's letter in one text, or every other character; 0 without a letter parameter.</summary>
+    protected override int countIn(string text, BaseOperatorCombinationAdditionalInfo? additionalInfo)
     {
-        var next = resultOperator;
-        if (next is not null)
-            return OperatorUtil.getOperatorNumericResultForTextBasedDataPassThroughSecondOperator(gridBlockInfoObjects, additionalInfo, _perBlock, next, chainedIndex, completeGridBlockInfoObjectsMatrix);
-        return OperatorUtil.getOperatorNumericResultForTextBasedData(gridBlockInfoObjects, additionalInfo, _perStyle, chainedIndex);
-    }
-
-    /// <summary>The count over one style's blocks; 0 without a letter parameter.</summary>
-    public static int getResult(RowsOfWords?[]? blocksRowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
-    {
-        if (blocksRowsOfWords is null) return 0;
-        int sum = 0;
-        for (int i = 0; i < blocksRowsOfWords.Length; i++) sum += getResult(blocksRowsOfWords[i], additionalInfo);
-        return sum;
-    }
-
-    /// <summary>The count over one block's words; 0 without a letter parameter.</summary>
-    public static int getResult(RowsOfWords? rowsOfWords, BaseOperatorCombinationAdditionalInfo? additionalInfo)
-    {
-        if (rowsOfWords is null) return 0;
         if (additionalInfo is not NumberLetterBoxOperatorComboAdditionInfo { matchInfoValue: { } match } parameter) return 0;
-        string? letter = match.text;
-        int mode = parameter.additionalInfoValue;
-        int sum = 0;
-        for (int w = 0; w < rowsOfWords.Count; w++)
+        int found = findOccurancesOfStringWithinString(text, match.text);
+        return parameter.additionalInfoValue switch
         {
-            var word = rowsOfWords[w];
-            if (word is null) continue;
-            for (int l = 0; l < word.Count; l++)
-            {
-                string? text = word[l]?.text;
-                if (text is null) continue;
-                int found = findOccurancesOfStringWithinString(text, letter);
-                sum += mode switch
-                {
-                    (int)LETTER_EXIST_STATUS.EXISTS => found,
-                    (int)LETTER_EXIST_STATUS.NOT_EXISTS => text.Length - found,
-                    _ => 0,
-                };
-            }
-        }
-        return sum;
+            (int)LETTER_EXIST_STATUS.EXISTS => found,
+            (int)LETTER_EXIST_STATUS.NOT_EXISTS => text.Length - found,
+            _ => 0,
+        };
     }
 
     /// <summary>
