@@ -24,6 +24,12 @@ public sealed class EyeballMovementController : Component
         _isInitialized = true;
     }
 
+    // Declared so the accessors below are made with the first controller, when the character is built,
+    // not at the first eye movement, which may come minutes into a screen.
+    static EyeballMovementController()
+    {
+    }
+
     private static readonly Func<object, Vector2> s_readCorner = static b => ((EyeballRectTransform)b).limitingAnchorMax;
     private static readonly Action<object, Vector2> s_writeCorner = static (b, v) => ((EyeballRectTransform)b).limitingAnchorMax = v;
 

@@ -23,6 +23,13 @@ public sealed class FaceAnimations : Component
 
     private static readonly Vector2 CENTRE = new(0.5f, 0.5f);
 
+    // Declared so the static fields (the centre, the tables of the round looks) are made with the first
+    // face, when the character is built; without it the runtime makes them at the first rare expression
+    // that reads one, which may come minutes into a screen that otherwise allocates nothing.
+    static FaceAnimations()
+    {
+    }
+
     public bool isInitialized =>
         isAlive(eyeScalingAnimationController) && isAlive(moustacheHandlesRotationAnimationController)
         && individualEyeMovementController is { isInitialized: true } && isAlive(individualEyeMovementController)

@@ -43,6 +43,12 @@ public sealed class MouthAnimationController : Component
         return null;
     }
 
+    // Declared so the callbacks below are made with the first mouth, when the character is built, not
+    // at the first mouth change, which may come minutes into a screen.
+    static MouthAnimationController()
+    {
+    }
+
     private static readonly Action<object?> s_hideContainer = static c => deactivateMouth(((MouthContainer)c!).mouth);
 
     private static readonly Action<object?> s_showContainer = static c =>

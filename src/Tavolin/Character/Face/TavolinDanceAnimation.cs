@@ -20,8 +20,9 @@ public sealed class TavolinDanceAnimation : Component, ICharacterDance
 
     public Vector4 _eggheadCompleteAnchorMinMax, _eggheadBackgroundAnchorMinMax, _bodyAnchorMinMax, _tavolinAnchorMinMax;
     public Component[]? canvasElements;
-    public readonly List<Sequence> killableSequences = new();
-    public readonly List<Sequence> killableMovementSequences = new();
+    // Sized for the busiest dance and a slide, so the first of them late in a celebration does not grow them.
+    public readonly List<Sequence> killableSequences = new(16);
+    public readonly List<Sequence> killableMovementSequences = new(4);
     public bool allowDanceAnimations;
 
     private Coroutine? _danceRoutine, _movementRoutine;

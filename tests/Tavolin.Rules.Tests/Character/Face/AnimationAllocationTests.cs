@@ -1,3 +1,5 @@
+using System.Reflection;
+using System.Runtime.Loader;
 using Tavolin.Character.Face;
 
 namespace Tavolin.Tests.Character.Face;
@@ -40,6 +42,50 @@ public class AnimationAllocationTests
         f.host.advance(600f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(preset == "dance" ? f.character.dance.killableSequences.Count > 0 : f.loop.isRunningAnimations, "the animation should still be playing");
+    }
+
+    public static TheoryData<string, int> presetsAndSeeds()
+    {
+        // Seeds whose idle loops reach a rarely picked expression, eye movement or mouth only after the first seconds.
+        var data = new TheoryData<string, int>();
+        foreach (var preset in presets)
+            foreach (var seed in new[] { 7, 12, 15 })
+                data.Add(preset, seed);
+        return data;
+    }
+
+    /// <summary>
+    /// As in a game just started: the game's assemblies loaded afresh, so no static is made yet and no
+    /// earlier test has made one for it. What the character's types make on first use has to be made
+    /// with the character, not at an expression picked for the first time minutes later.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(presetsAndSeeds))]
+    public void a_fresh_game_allocates_nothing_after_the_first_seconds_of_each_preset(string preset, int seed)
+    {
+        var here = typeof(AnimationAllocationTests).Assembly.Location;
+        var fresh = new FreshGameContext(Path.GetDirectoryName(here)!);
+        var run = fresh.LoadFromAssemblyPath(here).GetType(typeof(AnimationAllocationTests).FullName!)!
+            .GetMethod(nameof(bytesAllocatedAfterWarmUp), BindingFlags.Public | BindingFlags.Static)!;
+        Assert.Equal(0L, (long)run.Invoke(null, [preset, seed])!);
+    }
+
+    /// <summary>Ten seconds of the preset, then what ten minutes more allocate (called inside the fresh context).</summary>
+    public static long bytesAllocatedAfterWarmUp(string preset, int seed)
+    {
+        using var f = new CharacterFixture(seed);
+        begin(f, preset);
+        f.host.advance(10f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.host.advance(600f);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    // The game's and the tests' own assemblies loaded again (fresh statics); the framework and xunit are shared.
+    private sealed class FreshGameContext(string folder) : AssemblyLoadContext("fresh game")
+    {
+        protected override Assembly? Load(AssemblyName name) =>
+            name.Name is { } n && n.StartsWith("Tavolin", StringComparison.Ordinal) ? LoadFromAssemblyPath(Path.Combine(folder, n + ".dll")) : null;
     }
 
     [Fact]
