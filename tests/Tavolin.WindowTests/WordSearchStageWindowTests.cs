@@ -109,6 +109,8 @@ public class WordSearchStageWindowTests(WindowFixture window, ITestOutputHelper 
             if (game.getCurrentGameState() == GAME_STATE.GAME_SHOWING_NOTIFICATION_NO_PAUSE_REQD) break;
         }
         Assert.True(manager.wordChainDisplay?.sceneObject.activeSelf, "the chain strip should show at the game over");
+        // The picture is of the results as the player reads them, once their panels have come in.
+        Assert.True(until(w, () => game.gameOverScreen?.getComponent<Tavolin.Screens.GameOver.GameOverScreenAnimation>() is { isAppearAnimationComplete: true }, 10f), "the results should come in");
         w.frames(3, FRAME);
         _output.WriteLine($"strip shown: {manager.wordChainDisplay?.sceneObject.activeSelf}: {w.save("tavolin-word-search-game-over-chain.png")}");
     });

@@ -168,6 +168,10 @@ public static class TutorialSceneTemplate
             mark.setActive(false);
             var name = label(slot, "Aid Name", new Vector2(0.08f, 0.2f), new Vector2(0.92f, 0.8f), ScreenPalette.INK, 40f);
             SingleTextGUILocalizer.localize(name, AidTexts.nameKey(AID_TYPES[i])!);
+            // One size for the four names, as in the game's own row, not each shrunk to its own fit.
+            var sizes = row.getComponent<Game.Aids.AidLabelSizes>() ?? row.addComponent<Game.Aids.AidLabelSizes>();
+            sizes.maxSize = 40f;
+            sizes.labels.Add(name);
             var aid = slot.addComponent<TutorialPowerUpButton>();
             aid.powerUpType = AID_TYPES[i];
             aid.inUseIndicator = mark;

@@ -180,6 +180,19 @@ public sealed class TrackRecordTests : IDisposable
         Assert.Equal((0.5f, 0.4f), (proficiency.X, proficiency.Y));
     }
 
+    [Theory]
+    [InlineData(1, GraphUtil.LONE_POINT_MARKER_SIZE)]
+    [InlineData(3, GraphUtil.DATA_POINT_MARKER_SIZE)]
+    public void a_lone_point_s_dot_is_drawn_large_enough_to_see_without_a_line_through_it(int points, float side)
+    {
+        var graph = new Tavolin.Engine.SceneObject("Graph");
+        graph.rectTransform.sizeDelta = new Vector2(800f, 400f);
+        GraphUtil.addDataPointMarkersOnGraph(Enumerable.Range(0, points).Select(i => new Vector2(GraphUtil.getXPosition(i, points), 0.5f)).ToArray(), graph, Tavolin.Engine.Color.black);
+        var dots = graph.getComponentsInChildren<Tavolin.Foundation.Shapes.UICircle2>(true);
+        Assert.Equal(points, dots.Length);
+        Assert.All(dots, d => Assert.Equal((side, side), (MathF.Round(d.rectTransform.rect.width, 2), MathF.Round(d.rectTransform.rect.height, 2))));
+    }
+
     [Fact]
     public void the_score_axis_fits_the_games_it_draws_not_an_undrawn_mode_s_higher_score()
     {

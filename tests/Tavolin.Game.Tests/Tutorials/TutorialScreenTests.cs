@@ -213,6 +213,22 @@ public class TutorialScreenTests
     }
 
     [Fact]
+    public void the_aids_phase_names_its_four_aids_at_one_size()
+    {
+        using var g = new OpeningScreenHost(ROUNDS);
+        var player = openFirstStartTutorial(g);
+        var s = TutorialPlayer.script;
+        var bubbles = TutorialPlayer.screenHost!.helpTextGUIManager!;
+        playUntilPhase(player, s.phaseCount - 1);
+        Assert.True(g.host.runUntil(() => bubbles.hintAidHelpTextGUI!.isPointerShown, 3f));
+        g.host.advance(1f);
+        var sizes = new[] { bubbles.infiniteTimePowerUp!, bubbles.bonusTimePowerUp!, bubbles.hintPowerUp!, bubbles.multiAttemptPowerUp! }
+            .Select(aid => aid.sceneObject.find("Aid Name")!.getComponent<Tavolin.Engine.Text.Label>()!)
+            .Select(name => (name.text, size: DrawnText.of(g.host, name)!.Value.size)).ToList();
+        Assert.True(sizes.All(n => MathF.Abs(n.size - sizes[0].size) < 0.5f), string.Join(", ", sizes.Select(n => $"{n.text} at {n.size:0.0}")));
+    }
+
+    [Fact]
     public void tapping_on_from_the_aids_phase_before_its_timer_is_in_leaves_no_bubble_pointing_at_the_end_panel()
     {
         using var g = new OpeningScreenHost(ROUNDS);

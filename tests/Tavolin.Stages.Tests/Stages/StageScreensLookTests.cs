@@ -1,3 +1,4 @@
+using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
@@ -142,5 +143,15 @@ public class StageScreensLookTests
         Assert.True(caption.sceneObject.activeInHierarchy);
         Assert.Contains("highlighted", caption.text);
         Assert.False(caption.rectTransform.screenRect.overlaps(strip.rectTransform.screenRect), "the caption covers the strip");
+        // It reads at about the size of the panel's headings, in their faded paper on the panel's ink.
+        var heading = screen.find("Hidden Game Over Container/Blue Panel/Central Container/Current Heading")!.getComponent<Tavolin.Engine.Text.Label>()!;
+        Assert.True(caption.fontSizeUsed >= 0.8f * heading.fontSizeUsed, $"the caption at {caption.fontSizeUsed} against the heading's {heading.fontSizeUsed}");
+        var seen = Color.lerp(ScreenPalette.INK, caption.color, caption.color.a);
+        Assert.True(Util.contrastRatio(seen, ScreenPalette.INK) >= 4.5f, $"the caption's contrast {Util.contrastRatio(seen, ScreenPalette.INK):0.00}:1");
+        foreach (var row in new[] { "Row gameOver.timePlayed" })
+        {
+            var line = screen.find("Hidden Game Over Container/Blue Panel/Central Container/Detail Container 3/" + row + "/Name")!.getComponent<Tavolin.Engine.Text.Label>()!;
+            Assert.False(DrawnText.of(g.host, caption)?.ink is { } a && DrawnText.of(g.host, line)?.ink is { } b && a.overlaps(b), "the caption runs into the time row");
+        }
     }
 }

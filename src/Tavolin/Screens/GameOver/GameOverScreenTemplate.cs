@@ -95,7 +95,7 @@ public static class GameOverScreenTemplate
         var chainPlace = new SceneObject("Word Chain Place", content);
         chainPlace.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.03f), new Vector2(0.97f, 0.16f));
         results.wordChainPlace = chainPlace.rectTransform;
-        results.wordChainCaptionGUI = label(content, "Word Chain Caption", new Vector2(0.05f, 0.162f), new Vector2(0.95f, 0.2f), ScreenPalette.PAPER.withAlpha(0.7f), 30f);
+        results.wordChainCaptionGUI = label(content, "Word Chain Caption", new Vector2(0.05f, 0.162f), new Vector2(0.95f, 0.228f), ScreenPalette.PAPER.withAlpha(0.7f), 36f);
         results.wordChainCaptionGUI.sceneObject.setActive(false);
 
         // Daily challenges have no word chain, so the band under the rows says what a missed challenge left undone.
@@ -131,6 +131,8 @@ public static class GameOverScreenTemplate
         var eyeShow = ContinueGameOptionScreenTemplate.eyeButton(eye, "Eye Show Button", EYE_BUTTON_AT);
         var eyeHide = ContinueGameOptionScreenTemplate.eyeButton(eye, "Eye Hide Button", EYE_BUTTON_AT);
         eyeHide.sceneObject.setActive(false);
+        rim(eyeShow);
+        rim(eyeHide);
         eyeShow.onClick.addListener(animation.showGameSceneFromGameOverScene);
         eyeHide.onClick.addListener(animation.showGameOverSceneFromGameScene);
         animation.eyeShowButton = eyeShow.sceneObject;
@@ -146,6 +148,18 @@ public static class GameOverScreenTemplate
         animation.bluePanel = blue.rectTransform;
         root.setActive(true);
         return root;
+    }
+
+    /// <summary>The eye's paper disc is lost on the results' paper: an ink rim shows it as a round button.</summary>
+    private static void rim(Button eyeButton)
+    {
+        var o = new SceneObject("Eye Rim", eyeButton.sceneObject);
+        o.rectTransform.stretchToParent();
+        var ring = o.addComponent<UICircle2>();
+        ring.fill = false;
+        ring.fixedBorderStrokeWidthCommon = 5f;
+        ring.color = ScreenPalette.INK;
+        ring.raycastTarget = false;
     }
 
     /// <summary>

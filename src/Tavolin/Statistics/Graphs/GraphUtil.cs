@@ -9,6 +9,9 @@ public static class GraphUtil
 {
     public const float DATA_POINT_MARKER_SIZE = 10f;
 
+    /// <summary>A lone point has no line through it, so its dot is drawn large enough to be seen on its own.</summary>
+    public const float LONE_POINT_MARKER_SIZE = 26f;
+
     /// <summary>The value as a share of the limit, at most 1 (no lower bound).</summary>
     public static float getNormalizedRelativeYPosition(float actualPoint, float maxLimit) => MathF.Min(actualPoint / maxLimit, 1f);
 
@@ -26,15 +29,16 @@ public static class GraphUtil
     {
         if (points is null || graph is null || !EngineObject.isAlive(graph)) return;
         var size = graph.rectTransform.rect.size;
-        float dx = size.X > 0f ? DATA_POINT_MARKER_SIZE * 0.5f / size.X : 0f;
-        float dy = size.Y > 0f ? DATA_POINT_MARKER_SIZE * 0.5f / size.Y : 0f;
+        float side = points.Length == 1 ? LONE_POINT_MARKER_SIZE : DATA_POINT_MARKER_SIZE;
+        float dx = size.X > 0f ? side * 0.5f / size.X : 0f;
+        float dy = size.Y > 0f ? side * 0.5f / size.Y : 0f;
         foreach (var p in points)
         {
             var marker = new SceneObject("Data Point Marker", graph);
             marker.rectTransform.setAnchorsZeroOffsets(new Vector2(p.X - dx, p.Y - dy), new Vector2(p.X + dx, p.Y + dy));
             marker.rectTransform.localScale = Vector3.One;
             var disc = marker.addComponent<UICircle2>();
-            disc.segments = 10;
+            disc.segments = points.Length == 1 ? 24 : 10;
             disc.startAngle = 0;
             disc.endAngle = 360;
             disc.fill = true;

@@ -144,4 +144,23 @@ public class GameOverPromptTests
         Assert.Contains(LocalizationManager.getLocalizedTextForCurrentLanguage("viewGrid"), words.text);
         Assert.True(words.fontSizeUsed >= titleSize / 3f, $"the words at {words.fontSizeUsed} against the title's {titleSize}");
     }
+
+    [Fact]
+    public void the_eye_button_on_the_results_shows_its_round_edge_against_the_paper()
+    {
+        using var g = new GameSession(seed: 6);
+        Tavolin.Services.Ads.AdManager.currentAdManager!.disableAllAds();
+        g.startAndWaitForFirstGrid();
+        g.loseGame();
+        Assert.True(entered(g.host));
+        var entrance = entranceOf(game.gameOverScreen!);
+        foreach (var eye in new[] { entrance.eyeShowButton!, entrance.eyeHideButton! })
+        {
+            var size = eye.rectTransform.rect.size;
+            // A shape as wide as the button itself that stands out from the paper: its edge.
+            var edges = eye.getComponentsInChildren<Tavolin.Foundation.Shapes.UICircle2>(true)
+                .Where(c => c.rectTransform.rect.size == size && Util.contrastRatio(c.color, ScreenPalette.PAPER) >= 3f);
+            Assert.True(edges.Any(), $"{eye.name} has no edge that shows on the paper");
+        }
+    }
 }
