@@ -111,7 +111,7 @@ public class GiftTests
     {
         using var f = new EconomyFixture(openingScreen: false);
         manager();
-        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH, f.canvas)!.getComponent<GiftScreen>()!;
+        var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(GiftScreenTemplates.FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH, f.canvas)!.getComponent<GiftScreen>()!;
         bool closed = false;
         Tavolin.Foundation.SynchronousNotificationCenter.registerForNotification(this, NotificationNames.GIFT_REWARD_OFFER_SCREEN_CLOSE_NOTIFICATION, _ => closed = true);
         f.host.advance(1.2f);

@@ -138,7 +138,7 @@ public class FreeGift
         minTimeIntervalBetweenOffersBeforeGiftIsNextOffered = EncryptedPreferences.GetFloat(key(MIN_TIME_INTERVAL_NEXT_OFFERED_SAVE_KEY));
     }
 
-    public virtual string getRewardScreenPrefabPath() => PrefabResourcesUtil.FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH;
+    public virtual string getRewardScreenPrefabPath() => GiftScreenTemplates.FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH;
 }
 
 /// <summary>The bigger present unlocked by watching a rewarded video; its packs grow with the gifts accepted before.</summary>
@@ -216,5 +216,5 @@ public sealed class RewardedVideoAdViewGiftOffer : FreeGift
             : s <= 75 ? REWARDED_VIDEO_VIEW_OFFER_LEVEL4_4_POWERUP_TYPE3 : REWARDED_VIDEO_VIEW_OFFER_LEVEL4_4_POWERUP_TYPE4;
     }
 
-    public override string getRewardScreenPrefabPath() => Foundation.Templates.PrefabResourcesUtil.REWARDED_VIDEO_AD_VIEW_GIFT_OFFER_SCREEN_PREFAB_PATH;
+    public override string getRewardScreenPrefabPath() => GiftScreenTemplates.REWARDED_VIDEO_AD_VIEW_GIFT_OFFER_SCREEN_PREFAB_PATH;
 }

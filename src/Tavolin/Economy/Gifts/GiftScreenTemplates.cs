@@ -15,12 +15,15 @@ namespace Tavolin.Economy;
 /// <summary>The two gift screens: a card over the dimmed game with a heading, up to four tiles, accept and close.</summary>
 public static class GiftScreenTemplates
 {
+    public const string FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH = "Prefabs/Screens/Gifts/Free Small Gift Screen";
+    public const string REWARDED_VIDEO_AD_VIEW_GIFT_OFFER_SCREEN_PREFAB_PATH = "Prefabs/Screens/Gifts/Video Ad Gift Screen";
+
     public static readonly VectorImage DIAMOND_PICTURE = new("Diamond", 1f, o => EconomyScreenParts.diamond(o, Vector2.Zero, Vector2.One));
 
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (PrefabResourcesUtil.FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH, p => build(p, "Free Small Gift Screen"));
-        yield return (PrefabResourcesUtil.REWARDED_VIDEO_AD_VIEW_GIFT_OFFER_SCREEN_PREFAB_PATH, p => build(p, "Video Ad Gift Screen"));
+        yield return (FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH, p => build(p, "Free Small Gift Screen"));
+        yield return (REWARDED_VIDEO_AD_VIEW_GIFT_OFFER_SCREEN_PREFAB_PATH, p => build(p, "Video Ad Gift Screen"));
     }
 
     private static SceneObject build(SceneObject? parent, string name)

@@ -34,8 +34,6 @@ public sealed class PrefabResourcesUtil : Component
     public const string STORE_MENU_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Menu";
     public const string STORE_TRADE_AIDS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Trade Aids";
     public const string FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH = "Prefabs/Screens/Facebook/Leaderboard Screen";
-    public const string FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH = "Prefabs/Screens/Gifts/Free Small Gift Screen";
-    public const string REWARDED_VIDEO_AD_VIEW_GIFT_OFFER_SCREEN_PREFAB_PATH = "Prefabs/Screens/Gifts/Video Ad Gift Screen";
 
     // ---- Grid parts ----
 
