@@ -7,6 +7,7 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Platform;
 using Tavolin.Engine.Raylib;
+using Tavolin.Engine.Raylib.Text;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.TestSupport;
@@ -66,6 +67,8 @@ public sealed class WindowFixture : IDisposable
             {
                 EngineStatics.resetAll();
                 var platform = _platform ??= openWindow();
+                // A fresh atlas for every test, so that no picture depends on what ran before it.
+                platform.fonts.resetAtlas();
                 body(new GameWindow(new CanvasView(platform, canvasSize ?? GAME_CANVAS), platform));
             }
             catch (Exception e)
@@ -178,6 +181,9 @@ public sealed class GameWindow
 
     public IPlatform platform { get; }
     public SceneRunner runner { get; }
+
+    /// <summary>The shared window's fonts and their glyph atlas.</summary>
+    public FontRegistry fonts => _window.fonts;
     public Vector2 canvasSize => platform.canvasSize;
 
     /// <summary>

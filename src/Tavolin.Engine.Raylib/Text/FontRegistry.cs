@@ -250,6 +250,18 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         }
     }
 
+    /// <summary>
+    /// Empties the atlas: glyphs are placed anew in the order they are next drawn, as in a window that
+    /// has just opened (the window tests start every test so, whatever ran before).
+    /// </summary>
+    public void resetAtlas()
+    {
+        _atlas?.Dispose();
+        _atlas = null;
+        _atlasGlyphs.Clear();
+        foreach (var c in _chains.Values) c.drawn.Clear();
+    }
+
     public void Dispose()
     {
         // Glyphs first drawn after the warm-up (other scripts, symbols) are kept for the next start too.
@@ -259,9 +271,7 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
                 if (f is not null) _glyphCache.save(f);
             _glyphCache.forgetUnused();
         }
-        _atlas?.Dispose();
-        _atlas = null;
-        _atlasGlyphs.Clear();
+        resetAtlas();
         foreach (var f in _faces.Values) f?.Dispose();
         _faces.Clear();
         _chains.Clear();
