@@ -33,8 +33,10 @@ internal static class LoudnessGap
         foreach (var (what, at) in new[] { ("right swipe", t(m.rightSwipe)), ("wrong swipe", t(m.wrongSwipe)) })
         {
             // The whoosh sounds as the finger lifts, a frame or two before the moment is taken; the answer a moment later.
+            // The sound server keeps about 120 ms queued, so the whoosh reaches the sink that much later: its stretch
+            // runs to just before the answer could be heard.
             double answerAt = at + GridRightOrWrongAnimation.ANSWER_SOUND_AT;
-            double whoosh = Loudness.measure(stretch(at - 0.15, at + 0.2), RATE).momentaryLufs;
+            double whoosh = Loudness.measure(stretch(at - 0.15, answerAt), RATE).momentaryLufs;
             double answer = Loudness.measure(stretch(answerAt - 0.05, answerAt + 0.6), RATE).momentaryLufs;
             Console.WriteLine($"loudness: {what}: whoosh {whoosh:0.0} LUFS, answer {answer:0.0} LUFS (momentary)");
             gap($"{what}: the whoosh", whoosh);
