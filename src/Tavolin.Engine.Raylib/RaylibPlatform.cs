@@ -76,7 +76,7 @@ public sealed class RaylibPlatform : IPlatform
         var listCache = _options.fontListCacheFolder is { } list ? new FontListCache(list) : null;
         var shippedCache = _options.fontListCacheFolder is { } same ? new FontListCache(same, FontListCache.SHIPPED_LIST) : null;
         _fonts = fonts ?? new FontRegistry(_options.fontRoles, () => FontCatalog.discover(listCache, shippedCache),
-            _options.glyphCacheFolder is { } glyphs ? new GlyphCache(glyphs) : null);
+            _options.glyphCacheFolder is { } glyphs ? new GlyphCache(glyphs, GlyphCache.shippedFolderBeside(AppContext.BaseDirectory)) : null);
         _audio = new RaylibAudioBackend(_options.openAudioDevice);
         _translator = new InputTranslator(_options.canvasSize);
         _inputOverride = inputSource;
