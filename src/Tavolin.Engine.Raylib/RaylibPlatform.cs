@@ -213,6 +213,8 @@ public sealed class RaylibPlatform : IPlatform
             : Task.Factory.StartNew(() => warmGlyphs(build()), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         RL.InitWindow(_options.windowWidth, _options.windowHeight, _options.title);
         bool ready = RL.IsWindowReady();
+        // The canvas shader compiles while the scene is still being built; the renderer touches no font.
+        var renderer = ready ? new RaylibRenderer(_fonts) : null;
         Exception? failure = null;
         try
         {
@@ -224,6 +226,7 @@ public sealed class RaylibPlatform : IPlatform
         }
         if (failure is not null)
         {
+            renderer?.Dispose();
             if (ready) RL.CloseWindow();
             ExceptionDispatchInfo.Throw(failure);
         }
@@ -235,7 +238,9 @@ public sealed class RaylibPlatform : IPlatform
         RL.SetWindowMinSize(180, 320);
         fitToMonitor();
         RL.SetTargetFPS(Math.Max(_targetFrameRate, 0));
-        _renderer = new RaylibRenderer(_fonts) { captureFrames = _captureFrames };
+        // What the build asked of the frames meanwhile holds from the first one.
+        _renderer = renderer!;
+        _renderer.captureFrames = _captureFrames;
         _input = _inputOverride ?? new RaylibInputSource();
     }
 
