@@ -76,7 +76,7 @@ public sealed class RaylibPlatform : IPlatform
         var listCache = _options.fontListCacheFolder is { } list ? new FontListCache(list) : null;
         var shippedCache = _options.fontListCacheFolder is { } same ? new FontListCache(same, FontListCache.SHIPPED_LIST) : null;
         _fonts = fonts ?? new FontRegistry(_options.fontRoles, () => FontCatalog.discover(listCache, shippedCache),
-            _options.glyphCacheFolder is { } glyphs ? new GlyphCache(glyphs) : null);
+            _options.glyphCacheFolder is { } glyphs ? new GlyphCache(glyphs, GlyphCache.shippedFolderBeside(AppContext.BaseDirectory)) : null);
         _audio = new RaylibAudioBackend(_options.openAudioDevice);
         _translator = new InputTranslator(_options.canvasSize);
         _inputOverride = inputSource;
@@ -214,6 +214,8 @@ public sealed class RaylibPlatform : IPlatform
             : Task.Factory.StartNew(() => warmGlyphs(build()), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         RL.InitWindow(_options.windowWidth, _options.windowHeight, _options.title);
         bool ready = RL.IsWindowReady();
+        // The canvas shader compiles while the scene is still being built; the renderer touches no font.
+        var renderer = ready ? new RaylibRenderer(_fonts) : null;
         Exception? failure = null;
         try
         {
@@ -225,6 +227,7 @@ public sealed class RaylibPlatform : IPlatform
         }
         if (failure is not null)
         {
+            renderer?.Dispose();
             if (ready) RL.CloseWindow();
             ExceptionDispatchInfo.Throw(failure);
         }
@@ -236,7 +239,9 @@ public sealed class RaylibPlatform : IPlatform
         RL.SetWindowMinSize(180, 320);
         fitToMonitor();
         RL.SetTargetFPS(Math.Max(_targetFrameRate, 0));
-        _renderer = new RaylibRenderer(_fonts) { captureFrames = _captureFrames };
+        // What the build asked of the frames meanwhile holds from the first one.
+        _renderer = renderer!;
+        _renderer.captureFrames = _captureFrames;
         _input = _inputOverride ?? new RaylibInputSource();
     }
 

@@ -18,7 +18,11 @@ public sealed class GlyphCacheTests : IDisposable
         Log.setSink(null);
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
         else if (File.Exists(_folder)) File.Delete(_folder);
+        if (Directory.Exists(_shipped)) Directory.Delete(_shipped, recursive: true);
     }
+
+    // The images published with the program, beside the user's own folder.
+    private readonly string _shipped = Path.Combine(Path.GetTempPath(), "tavolin-glyph-shipped-" + Guid.NewGuid().ToString("N"));
 
     private static FontFace face(bool bold = false) => new(DEJAVU, 0, bold, synthesizeItalic: false);
 
@@ -118,5 +122,62 @@ public sealed class GlyphCacheTests : IDisposable
         made.bitmap('Q');
         cache.save(made);
         Assert.True(File.GetLastWriteTimeUtc(path) > written.AddDays(-1));
+    }
+
+    [Fact]
+    public void a_new_players_first_start_reads_the_images_shipped_with_the_program()
+    {
+        using var made = madeAndKept(new GlyphCache(_shipped));
+        var cache = new GlyphCache(_folder, _shipped);
+        using var first = face();
+        Assert.Equal(SAMPLE.Length, cache.load(first));
+        Assert.Equal(made.bitmap('g').pixels, first.bitmap('g').pixels);
+        // Nothing new made: nothing is copied into the user's folder.
+        cache.save(first);
+        Assert.False(File.Exists(cache.pathFor(first)));
+        // A glyph the shipped file lacks is made and kept in the user's folder, which the next start reads.
+        first.bitmap('Q');
+        cache.save(first);
+        using var second = face();
+        Assert.Equal(SAMPLE.Length + 1, new GlyphCache(_folder, _shipped).load(second));
+        Assert.DoesNotContain(_log, l => l.StartsWith("glyph cache", StringComparison.Ordinal));
+    }
+
+    [Theory, MemberData(nameof(damages))]
+    public void a_replaced_or_damaged_shipped_file_is_refused_and_its_glyphs_made_again(string damage)
+    {
+        var shipped = new GlyphCache(_shipped);
+        using var made = madeAndKept(shipped);
+        string path = shipped.pathFor(made);
+        var bytes = File.ReadAllBytes(path);
+        switch (damage)
+        {
+            case "cut short": File.WriteAllBytes(path, bytes[..(bytes.Length / 2)]); break;
+            case "one byte changed": bytes[bytes.Length / 2] ^= 0x40; File.WriteAllBytes(path, bytes); break;
+            case "another face's file":
+                using (var bold = madeAndKept(shipped, bold: true)) File.Copy(shipped.pathFor(bold), path, overwrite: true);
+                break;
+            default: File.WriteAllBytes(path, []); break;
+        }
+
+        var cache = new GlyphCache(_folder, _shipped);
+        using var again = face();
+        Assert.Equal(0, cache.load(again));
+        Assert.Contains(_log, l => l.Contains("is not the file it should be", StringComparison.Ordinal) && l.Contains(_shipped, StringComparison.Ordinal));
+        Assert.Equal(made.bitmap('A').pixels, again.bitmap('A').pixels);
+        cache.save(again);
+        Assert.True(File.Exists(cache.pathFor(again)));
+    }
+
+    [Fact]
+    public void a_shipped_file_that_is_a_link_is_not_followed()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var elsewhere = new GlyphCache(Path.Combine(_shipped, "elsewhere"));
+        using var made = madeAndKept(elsewhere);
+        Directory.CreateDirectory(_shipped);
+        File.CreateSymbolicLink(Path.Combine(_shipped, Path.GetFileName(elsewhere.pathFor(made))), elsewhere.pathFor(made));
+        using var f = face();
+        Assert.Equal(0, new GlyphCache(_folder, _shipped).load(f));
     }
 }

@@ -94,6 +94,9 @@ internal static partial class SoundServerProbe
     /// <summary>True when something accepts a connection on the local socket; a stale file refuses at once.</summary>
     public static bool answers(string socketPath)
     {
+        // Refused or missing: nobody listens. Anything else (a full backlog, no permission) may
+        // still be a live server, so it is tried.
+        if (OperatingSystem.IsLinux()) return UnixSocketKnock.knock(socketPath) != UnixSocketKnock.Answer.NOBODY;
         try
         {
             using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
@@ -102,8 +105,6 @@ internal static partial class SoundServerProbe
         }
         catch (SocketException e)
         {
-            // Refused or missing: nobody listens. Anything else (a full backlog, no permission) may
-            // still be a live server, so it is tried.
             return e.SocketErrorCode is not (SocketError.ConnectionRefused or SocketError.AddressNotAvailable);
         }
         catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException)

@@ -9,6 +9,9 @@ namespace Tavolin.Engine.Raylib.Text;
 /// (the face's bytes, its raster size and imitated style, the image constants, the program's version),
 /// so only the first start rasterises them. A missing, damaged or foreign file is ignored and written
 /// again; a folder that cannot be written only costs the next start the same time again, and says so once.
+/// A face without a file of its own there is looked up among the files made when the game was published
+/// for its shipped faces (Resources/Glyphs), which are read with the same checks: the program's folder
+/// can be written to as well. A changed face has another hash, so its images are made as before.
 /// </summary>
 public sealed class GlyphCache
 {
@@ -21,16 +24,28 @@ public sealed class GlyphCache
     public static readonly TimeSpan UNUSED_LIFETIME = TimeSpan.FromDays(30);
 
     private readonly string _folder;
+    private readonly string? _shippedFolder;
     // How many glyphs each face's file holds, so a face is written only when it has gained some.
     private readonly ConcurrentDictionary<FontFace, int> _kept = new();
     private int _writeProblemLogged;
 
-    public GlyphCache(string folder) => _folder = folder;
+    /// <param name="folder">The user's folder, where images are read and written.</param>
+    /// <param name="shippedFolder">The read-only files made with the program, tried when the user's folder has none.</param>
+    public GlyphCache(string folder, string? shippedFolder = null)
+    {
+        _folder = folder;
+        _shippedFolder = shippedFolder;
+    }
+
+    /// <summary>Where the images made when the game was published lie beside the program.</summary>
+    public static string shippedFolderBeside(string programFolder) => Path.Combine(programFolder, "Resources", "Glyphs");
 
     /// <summary>The user's cache folder for the game's glyph images.</summary>
     public static string? defaultFolder(string applicationName) => CacheFiles.userFolder(applicationName, "glyphs");
 
-    public string pathFor(FontFace face) => Path.Combine(_folder, Convert.ToHexStringLower(face.fingerprint) + EXTENSION);
+    public string pathFor(FontFace face) => Path.Combine(_folder, fileName(face));
+
+    private static string fileName(FontFace face) => Convert.ToHexStringLower(face.fingerprint) + EXTENSION;
 
     /// <summary>The hash of a face's bytes and of what else decides its images.</summary>
     public static byte[] fingerprint(ReadOnlySpan<byte> faceData, string settings)
@@ -46,8 +61,16 @@ public sealed class GlyphCache
     {
         string path = pathFor(face);
         _kept[face] = 0;
-        if (CacheFiles.foreignFolder(_folder) is not null) return 0;
-        if (BoundedFile.read(path, MAX_FILE_BYTES, followLinks: false, out var problem) is not { } data)
+        string? problem = null;
+        byte[]? data = CacheFiles.foreignFolder(_folder) is null ? BoundedFile.read(path, MAX_FILE_BYTES, followLinks: false, out problem) : null;
+        bool shipped = false;
+        if (data is null && problem is null && _shippedFolder is not null)
+        {
+            path = Path.Combine(_shippedFolder, fileName(face));
+            data = BoundedFile.read(path, MAX_FILE_BYTES, followLinks: false, out problem);
+            shipped = data is not null;
+        }
+        if (data is null)
         {
             if (problem is not null) Log.info($"glyph cache: '{path}' cannot be used ({problem}); its glyphs are made again");
             return 0;
@@ -58,20 +81,25 @@ public sealed class GlyphCache
             Log.info($"glyph cache: '{path}' is not the file it should be; its glyphs are made again");
             return 0;
         }
+        // Read this start: not one to clear away. The shipped files are the program's, never cleared.
+        if (!shipped) touch(path);
+        int count = 0;
+        foreach (var (codepoint, bitmap) in glyphs)
+            if (face.adopt(codepoint, bitmap)) count++;
+        _kept[face] = glyphs.Count;
+        return count;
+    }
+
+    private static void touch(string path)
+    {
         try
         {
-            // Read this start: not one to clear away.
             File.SetLastWriteTimeUtc(path, DateClock.machine.GetUtcNow().UtcDateTime);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Then it is cleared away a month after it was written, and made again.
         }
-        int count = 0;
-        foreach (var (codepoint, bitmap) in glyphs)
-            if (face.adopt(codepoint, bitmap)) count++;
-        _kept[face] = glyphs.Count;
-        return count;
     }
 
     /// <summary>How many of a file's images are made again and compared when it is read: one costs a face about 2 ms.</summary>
