@@ -1,5 +1,5 @@
-using System.Runtime.Versioning;
 using System.Reflection;
+using System.Runtime.Versioning;
 using Tavolin.CommandLine;
 
 // It drives xvfb-run, bind mounts and POSIX file modes.

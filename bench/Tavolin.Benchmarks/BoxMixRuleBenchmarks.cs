@@ -1,10 +1,10 @@
-using Tavolin.Rules.Factory;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Columns;
 using BenchmarkDotNet.Configs;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Boxes;
+using Tavolin.Rules.Factory;
 using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 

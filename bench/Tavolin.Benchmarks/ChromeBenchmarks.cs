@@ -1,11 +1,7 @@
 using BenchmarkDotNet.Attributes;
-using Tavolin.Engine;
-using Tavolin.Engine.Platform;
 using Tavolin.Engine.Hosting;
-using Tavolin.Foundation;
-using Tavolin.Foundation.Audio;
+using Tavolin.Engine.Platform;
 using Tavolin.Foundation.Dialogs;
-using Tavolin.Foundation.Localization;
 using Tavolin.Tests.Support;
 
 namespace Tavolin.Benchmarks;

@@ -6,7 +6,6 @@ using BenchmarkDotNet.Jobs;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
 using Tavolin.Tests.Support;
 using Tavolin.Worlds;

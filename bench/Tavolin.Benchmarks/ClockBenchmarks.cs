@@ -5,12 +5,11 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;
 using Tavolin.Grid.Model.Shapes;
+using Tavolin.Grid.View;
 using Tavolin.Grid.View.Animations;
-using Tavolin.Grid.View.Clocks;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Time;
 using Tavolin.Tests.Support;
-using Tavolin.Grid.View;
 
 namespace Tavolin.Benchmarks;
 

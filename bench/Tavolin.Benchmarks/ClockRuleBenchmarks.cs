@@ -5,10 +5,9 @@ using BenchmarkDotNet.Reports;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
-using Tavolin.Worlds;
 using Tavolin.Tests.Support;
+using Tavolin.Worlds;
 
 namespace Tavolin.Benchmarks;
 

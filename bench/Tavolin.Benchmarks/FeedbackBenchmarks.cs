@@ -4,18 +4,13 @@ using Tavolin.Character.BoardAnimations;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Hosting;
-using Tavolin.Foundation;
-using Tavolin.Foundation.Audio;
-using Tavolin.Foundation.Localization;
-using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Markers;
 using Tavolin.Grid.View.Theme;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
-using Tavolin.Worlds;
 using Tavolin.Tests.Support;
+using Tavolin.Worlds;
 
 namespace Tavolin.Benchmarks;
 

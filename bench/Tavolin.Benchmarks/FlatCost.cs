@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using Tavolin.Engine;
-using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;

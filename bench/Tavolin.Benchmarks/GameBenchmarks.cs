@@ -1,8 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Tavolin.Game;
 using Tavolin.Game.Timer;
-using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;

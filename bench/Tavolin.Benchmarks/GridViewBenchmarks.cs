@@ -2,15 +2,12 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Foundation;
-using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Operators;
-using Tavolin.Worlds;
 using Tavolin.Tests.Support;
+using Tavolin.Worlds;
 
 namespace Tavolin.Benchmarks;
 

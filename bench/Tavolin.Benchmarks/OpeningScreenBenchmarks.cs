@@ -1,11 +1,9 @@
 using BenchmarkDotNet.Attributes;
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Game;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 
 namespace Tavolin.Benchmarks;

@@ -6,7 +6,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
 using Tavolin.Rules.ShapesClocks;
 using Tavolin.Tests.Support;

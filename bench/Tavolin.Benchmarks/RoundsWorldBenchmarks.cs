@@ -2,10 +2,8 @@ using BenchmarkDotNet.Attributes;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Shapes;
-using Tavolin.Grid.Model;
-using Tavolin.Worlds;
 using Tavolin.Tests.Support;
+using Tavolin.Worlds;
 
 namespace Tavolin.Benchmarks;
 

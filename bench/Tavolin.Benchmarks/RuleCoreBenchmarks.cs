@@ -6,8 +6,8 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
-using Tavolin.Worlds;
 using Tavolin.Tests.Support;
+using Tavolin.Worlds;
 
 namespace Tavolin.Benchmarks;
 

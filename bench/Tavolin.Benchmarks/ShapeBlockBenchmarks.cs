@@ -5,10 +5,9 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Tweens;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
-using Tavolin.Grid.View.Shapes;
+using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Shapes;
-using Tavolin.Grid.View;
 
 namespace Tavolin.Benchmarks;
 

@@ -1,9 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
-using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
-using Tavolin.Rules.Factory;
 using Tavolin.Worlds;
 
 namespace Tavolin.Benchmarks;

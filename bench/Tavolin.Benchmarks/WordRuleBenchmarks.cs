@@ -1,20 +1,20 @@
-using Tavolin.Grid.Model.WordSearch;
-using Tavolin.Grid.View.Markers;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Tweens;
 using Tavolin.Grid.Model;
+using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Grid.View;
+using Tavolin.Grid.View.Markers;
 using Tavolin.Grid.View.WordSearch;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Rules.Core.Words;
+using Tavolin.Tests.Support;
 using Tavolin.WordSearch;
 using WordList = Tavolin.Rules.Core.Words.Words;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Benchmarks;
 

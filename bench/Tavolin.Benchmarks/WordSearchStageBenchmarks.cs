@@ -2,12 +2,11 @@ using BenchmarkDotNet.Attributes;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
-using Tavolin.Tests.Support;
 using Tavolin.Grid.Model;
-using Tavolin.Rules.Core;
 using Tavolin.Stages;
-using Tavolin.Worlds;
+using Tavolin.Tests.Support;
 using Tavolin.WordSearch;
+using Tavolin.Worlds;
 
 namespace Tavolin.Benchmarks;
 

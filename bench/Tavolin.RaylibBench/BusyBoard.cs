@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Engine.Graphics;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View.Markers;

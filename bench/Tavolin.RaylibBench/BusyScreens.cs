@@ -5,13 +5,12 @@ using Tavolin.Game;
 using Tavolin.Game.HighScore;
 using Tavolin.Grid.Model.Clocks;
 using Tavolin.Rules.Core;
-using Tavolin.Screens;
 using Tavolin.Screens.GameOver;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.WordSearch;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.RaylibBench;

@@ -8,8 +8,8 @@ using Tavolin.Engine.Raylib;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
-using RL = Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
+using RL = Raylib_cs.Raylib;
 
 namespace Tavolin.RaylibBench;
 

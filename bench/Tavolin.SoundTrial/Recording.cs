@@ -1,5 +1,4 @@
 using Tavolin.Engine.Audio;
-using Tavolin.Foundation.Audio;
 
 namespace Tavolin.SoundTrial;
 

@@ -14,7 +14,6 @@ using Tavolin.Game.HighScore;
 using Tavolin.Game.Modes;
 using Tavolin.Rules.Core;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Opening;
@@ -22,11 +21,9 @@ using Tavolin.Screens.Play;
 using Tavolin.Screens.Records;
 using Tavolin.Screens.WorldSelection;
 using Tavolin.Services.Ads;
-using Tavolin.Stages;
 using Tavolin.Tests.Support;
-using Tavolin.WordSearch;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Trials;
 

@@ -1,6 +1,5 @@
 using Tavolin.Engine.Storage;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Stages;
 using Tavolin.Tutorials;
 

@@ -10,7 +10,6 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
-using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Worlds;
 

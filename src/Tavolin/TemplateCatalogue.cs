@@ -1,14 +1,14 @@
-using Tavolin.Foundation.Templates;
-using Tavolin.Engine.Resources;
 using Tavolin.Engine;
+using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Dialogs;
+using Tavolin.Foundation.Templates;
+using Tavolin.Grid.View;
 using Tavolin.Grid.View.Clocks;
 using Tavolin.Grid.View.Markers;
 using Tavolin.Grid.View.Numbers;
 using Tavolin.Grid.View.WordSearch;
-using Tavolin.Grid.View;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Displays;
 
 namespace Tavolin;
 

@@ -1,6 +1,6 @@
-using Tavolin.TestSupport;
 using Tavolin.Desktop;
 using Tavolin.Engine.Tests.Storage;
+using Tavolin.TestSupport;
 
 namespace Tavolin.Engine.Raylib.Tests;
 

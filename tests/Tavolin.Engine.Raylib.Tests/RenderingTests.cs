@@ -1,10 +1,10 @@
-using Tavolin.TestSupport;
 using System.Buffers.Binary;
 using System.Numerics;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.RaylibBench;
+using Tavolin.TestSupport;
 
 namespace Tavolin.Engine.Raylib.Tests;
 

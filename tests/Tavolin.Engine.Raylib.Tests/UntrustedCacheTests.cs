@@ -1,4 +1,3 @@
-using Tavolin.Engine.Audio;
 using Tavolin.Engine.Raylib.Audio;
 using Tavolin.Engine.Raylib.Text;
 using Tavolin.Foundation.Audio;

@@ -1,4 +1,3 @@
-using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.RaylibBench;
 using Tavolin.TestSupport;

@@ -1,5 +1,4 @@
 using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Resources;
 
 namespace Tavolin.Engine.Tests;
 

@@ -3,12 +3,11 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
-using Tavolin.Foundation.Rating;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Rating;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
-using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Worlds;
 

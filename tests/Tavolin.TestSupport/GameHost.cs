@@ -1,10 +1,8 @@
-using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
-using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Markers;
 using Tavolin.Rules.Core;

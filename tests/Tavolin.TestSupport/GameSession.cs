@@ -5,8 +5,6 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Score;
@@ -14,7 +12,6 @@ using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Statistics;
 using Tavolin.Worlds;
 

@@ -4,7 +4,6 @@ using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Game.Timer;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

@@ -5,7 +5,6 @@ using Tavolin.Game.HighScore;
 using Tavolin.Screens.GameOver;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

@@ -5,7 +5,6 @@ using Tavolin.Grid.View.Markers;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Character.BoardAnimations;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
 

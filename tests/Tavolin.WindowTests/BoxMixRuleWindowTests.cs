@@ -1,14 +1,9 @@
-using Tavolin.Engine;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
-using Tavolin.Rules.Boxes;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
-using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
-using Rule = Tavolin.Rules.Boxes.NumberLetterBoxMixCountMatchOperatorCombinationTemplate;
 
 namespace Tavolin.WindowTests;
 

@@ -7,7 +7,6 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
 

@@ -1,16 +1,12 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
-using Tavolin.Foundation;
-using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Screenshots;
 using Tavolin.Tests.Foundation.Dialogs;
 using Tavolin.Tests.Foundation.Screenshots;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
 

@@ -1,14 +1,11 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
-using Tavolin.Grid.View;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

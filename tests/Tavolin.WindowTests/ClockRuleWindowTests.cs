@@ -6,8 +6,6 @@ using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
 using Tavolin.Rules.ShapesClocks;
-using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

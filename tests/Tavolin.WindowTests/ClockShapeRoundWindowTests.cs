@@ -12,7 +12,6 @@ using Tavolin.Grid.View.Triangles;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Grid.View;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

@@ -1,10 +1,8 @@
 using Tavolin.Character.Outfits;
 using Tavolin.Foundation;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
 

@@ -1,11 +1,9 @@
 using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 using Tavolin.Screens.Records;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
 

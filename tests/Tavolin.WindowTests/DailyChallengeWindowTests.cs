@@ -4,12 +4,10 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Game.Modes;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;
 

@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-using Tavolin.Engine;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
@@ -7,8 +5,6 @@ using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Factory;
 using Tavolin.Rules.NumbersLetters;
-using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

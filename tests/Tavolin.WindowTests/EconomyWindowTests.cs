@@ -1,14 +1,11 @@
 using System.Numerics;
 using Tavolin.Character.Outfits;
 using Tavolin.Economy;
-using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;
 using Tavolin.Statistics;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
 

@@ -6,10 +6,8 @@ using Tavolin.Rules.Core;
 using Tavolin.ScreenKit;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
-using Tavolin.Screens.Opening;
 using Tavolin.Screens.Play;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

@@ -6,7 +6,6 @@ using Tavolin.Game.Statistics;
 using Tavolin.Rules.Core;
 using Tavolin.Screens.GameOver;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

@@ -1,12 +1,10 @@
 using System.Numerics;
-using Tavolin.Foundation;
-using Tavolin.Grid.Model;
-using Tavolin.Grid.View;
 using Tavolin.Engine;
+using Tavolin.Foundation;
+using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Grid.View;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
 

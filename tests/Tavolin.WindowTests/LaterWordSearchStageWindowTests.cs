@@ -6,8 +6,8 @@ using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.WordSearch;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.WindowTests;
 

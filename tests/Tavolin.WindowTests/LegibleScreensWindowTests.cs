@@ -8,13 +8,11 @@ using Tavolin.ScreenKit;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Opening;
-using Tavolin.WordSearch;
-using Tavolin.Worlds;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
+using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;
 

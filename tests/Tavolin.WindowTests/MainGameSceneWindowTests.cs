@@ -1,12 +1,10 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

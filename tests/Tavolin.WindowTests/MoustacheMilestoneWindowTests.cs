@@ -1,12 +1,10 @@
 using System.Numerics;
-using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
 

@@ -1,13 +1,9 @@
-using Tavolin.Engine;
-using Tavolin.Engine.Text;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
 using Tavolin.Rules.NumbersLetters;
-using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

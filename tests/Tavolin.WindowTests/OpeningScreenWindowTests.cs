@@ -1,12 +1,9 @@
 using System.Numerics;
-using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
 

@@ -3,7 +3,6 @@ using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Game.Scene;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

@@ -1,7 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

@@ -1,13 +1,12 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Rules.Core;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.WindowTests;
 

@@ -1,15 +1,11 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
-using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;
 using Tavolin.Services.Ads;
 using Tavolin.Services.Online;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
 

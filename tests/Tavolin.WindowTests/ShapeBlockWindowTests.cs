@@ -2,7 +2,6 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Tests.Grid.Model.Shapes;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
 

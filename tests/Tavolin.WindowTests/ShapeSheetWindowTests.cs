@@ -1,6 +1,5 @@
 using Tavolin.Engine;
 using Tavolin.Tests.Foundation.Shapes;
-using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
 

@@ -7,10 +7,9 @@ using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.WordSearch;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.WindowTests;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tavolin.Foundation;
 using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;

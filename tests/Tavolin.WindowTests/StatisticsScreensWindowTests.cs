@@ -2,13 +2,11 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;
 using Tavolin.Screens.Records;
 using Tavolin.Statistics;
 using Tavolin.Statistics.Achievements;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

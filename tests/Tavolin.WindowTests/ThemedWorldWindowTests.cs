@@ -1,9 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

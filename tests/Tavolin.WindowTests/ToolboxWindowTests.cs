@@ -1,12 +1,10 @@
 using System.Numerics;
-using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;
 using Tavolin.Screens.Toolbox;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
-using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Screens.Opening;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Tutorials;
 
 namespace Tavolin.WindowTests;

@@ -7,8 +7,8 @@ using Tavolin.Tests.Support;
 using Tavolin.TestSupport;
 using Tavolin.WordSearch;
 using Tavolin.WordSearch.Stages;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.WindowTests;
 

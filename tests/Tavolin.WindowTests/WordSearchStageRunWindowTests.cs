@@ -1,14 +1,12 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Game;
-using Tavolin.Game.Modes;
 using Tavolin.Rules.Core;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Opening;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.WordSearch;
 
 namespace Tavolin.WindowTests;

@@ -6,9 +6,8 @@ using Tavolin.Rules.Core;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Stages;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
-using Tavolin.Worlds;
 using Tavolin.WordSearch;
+using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;
 

@@ -5,7 +5,6 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using Tavolin.Screens.WorldSelection;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 
 namespace Tavolin.WindowTests;
 

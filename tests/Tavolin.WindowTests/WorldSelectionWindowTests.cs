@@ -6,7 +6,6 @@ using Tavolin.ScreenKit;
 using Tavolin.Screens.Opening;
 using Tavolin.Screens.WorldSelection;
 using Tavolin.Tests.Support;
-using Tavolin.TestSupport;
 using Tavolin.Worlds;
 
 namespace Tavolin.WindowTests;

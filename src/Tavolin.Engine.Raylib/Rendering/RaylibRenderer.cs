@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Platform;
 using Tavolin.Engine.Raylib.Display;
 using Tavolin.Engine.Raylib.Text;

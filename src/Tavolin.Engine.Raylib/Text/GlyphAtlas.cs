@@ -1,5 +1,4 @@
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace Tavolin.Engine.Raylib.Text;

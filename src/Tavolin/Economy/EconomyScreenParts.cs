@@ -5,7 +5,6 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Opening;
 using static Tavolin.ScreenKit.MenuScreenParts;
 
 namespace Tavolin.Economy;

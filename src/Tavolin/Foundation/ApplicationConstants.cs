@@ -1,4 +1,3 @@
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 
 namespace Tavolin.Foundation;

@@ -12,7 +12,6 @@ using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
 using Tavolin.Rules.Core;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Play;
 using Tavolin.Statistics;

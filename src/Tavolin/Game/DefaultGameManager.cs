@@ -1,7 +1,6 @@
 using Tavolin.Character.BoardAnimations;
 using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
-using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;

@@ -1,6 +1,5 @@
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
-using Tavolin.Services.Analytics;
 using Tavolin.Statistics;
 
 namespace Tavolin.Game;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
 using Tavolin.Engine.Widgets;
@@ -9,13 +8,11 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 using Tavolin.Stages;
 using Tavolin.Statistics;
 using Tavolin.WordSearch;
 using Tavolin.Worlds;
-using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Game;
 

@@ -6,7 +6,6 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Screens.Opening;
 
 namespace Tavolin.ScreenKit;
 

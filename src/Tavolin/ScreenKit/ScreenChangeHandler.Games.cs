@@ -7,7 +7,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View;
-using Tavolin.Stages;
 using Tavolin.Worlds;
 using Tavolin.Worlds.StageWorlds;
 

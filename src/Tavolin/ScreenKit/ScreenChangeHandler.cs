@@ -6,11 +6,8 @@ using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
-using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View;
-using Tavolin.Stages;
-using Tavolin.Worlds;
 
 namespace Tavolin.ScreenKit;
 

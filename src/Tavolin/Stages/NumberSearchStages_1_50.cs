@@ -3,7 +3,6 @@ using static Tavolin.Stages.NumberSearchRuleIds;
 using static Tavolin.Stages.SearchRounds;
 using G = Tavolin.Rules.Core.Numbers.PossibleNumberGenerator;
 using L = Tavolin.Stages.SEARCH_LINE;
-using O = Tavolin.Stages.SearchRounds.ONE_OPERATOR;
 using St = Tavolin.Stages.SearchStyles;
 using Z = Tavolin.Stages.GRID_SIZE;
 

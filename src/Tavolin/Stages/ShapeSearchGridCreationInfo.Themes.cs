@@ -3,7 +3,6 @@ using Tavolin.Foundation;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Factory;
 using static Tavolin.Stages.ShapeSearchRuleIds;
-using St = Tavolin.Stages.SearchStyles;
 using Z = Tavolin.Stages.GRID_SIZE;
 
 namespace Tavolin.Stages;

@@ -1,5 +1,4 @@
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.Toolbox;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;

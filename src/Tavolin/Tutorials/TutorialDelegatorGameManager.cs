@@ -10,7 +10,6 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Game.Timer;
 using Tavolin.Grid.View;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 
 namespace Tavolin.Tutorials;
 

@@ -4,10 +4,8 @@ using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
-using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Tutorials.Grids;
 
 namespace Tavolin.Tutorials;

@@ -1,7 +1,6 @@
 using Tavolin.Character.BoardAnimations;
 using Tavolin.Character.Face;
 using Tavolin.Engine;
-using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
 using Tavolin.Engine.Widgets;
@@ -14,7 +13,6 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tutorials;

@@ -8,7 +8,6 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Menus;
 
 namespace Tavolin.Tutorials;

@@ -4,12 +4,9 @@ using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
-using Tavolin.Grid.View;
 using Tavolin.Grid.View.Markers;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
-using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Tutorials.Grids;
 
 namespace Tavolin.Tutorials;

@@ -5,7 +5,6 @@ using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
 using Tavolin.Grid.View.Theme;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tutorials;

@@ -1,23 +1,17 @@
+using System.Numerics;
 using Tavolin.Economy.Diamonds;
 using Tavolin.Economy.Indicators;
-using System.Numerics;
-using Tavolin.Character.Face;
 using Tavolin.Engine;
-using Tavolin.Foundation.Audio;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
 using Tavolin.Game.Scene;
-using Tavolin.Game.Timer;
-using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.GameOver;
 
 namespace Tavolin.Tutorials;
 

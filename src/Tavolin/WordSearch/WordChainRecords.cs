@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Tavolin.WordSearch;
 
 /// <summary>How a round's word to find relates to its reference word (a word named in the rule, or one found earlier).</summary>

@@ -1,6 +1,5 @@
 using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Rules.Core.Displays;
-using Tavolin.Rules.Core.Operators.Words;
 using Settings = Tavolin.WordSearch.WordSearchOpComboCreationAdditionalInfo;
 
 namespace Tavolin.WordSearch;

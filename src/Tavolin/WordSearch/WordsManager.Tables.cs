@@ -1,5 +1,3 @@
-using Tavolin.Engine;
-
 namespace Tavolin.WordSearch;
 
 // The stored tables, read-only. Before the lists are populated every table is empty.

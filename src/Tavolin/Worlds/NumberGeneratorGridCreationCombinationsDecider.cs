@@ -1,5 +1,4 @@
 using Tavolin.Engine;
-using Tavolin.Foundation;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;

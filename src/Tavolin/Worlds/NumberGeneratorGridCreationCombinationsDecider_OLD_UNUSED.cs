@@ -1,4 +1,3 @@
-using Tavolin.Engine;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;

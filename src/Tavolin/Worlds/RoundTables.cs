@@ -3,9 +3,9 @@ using Tavolin.Engine;
 using Tavolin.Stages;
 using static Tavolin.Rules.Factory.RuleIdentifiers;
 using static Tavolin.Stages.GRID_SIZE;
-using static Tavolin.Worlds.RoundStyles;
-using static Tavolin.Worlds.RoundResultStyles;
 using static Tavolin.Worlds.RoundRestriction;
+using static Tavolin.Worlds.RoundResultStyles;
+using static Tavolin.Worlds.RoundStyles;
 
 namespace Tavolin.Worlds;
 

@@ -1,5 +1,3 @@
-using Tavolin.Foundation;
-
 namespace Tavolin.Worlds;
 
 // The burst and infinite variants of the themed worlds: the same worlds with the mode's size

@@ -1,5 +1,3 @@
-using Tavolin.Engine.Storage;
-
 namespace Tavolin.Engine.Tests.Storage;
 
 /// <summary>What every preference store does, run against the memory store, the SQLite store's pending changes and its saved file.</summary>

@@ -1,6 +1,5 @@
-using Tavolin.TestSupport;
-using Microsoft.Data.Sqlite;
 using Tavolin.Engine.Storage;
+using Tavolin.TestSupport;
 
 namespace Tavolin.Engine.Tests.Storage;
 

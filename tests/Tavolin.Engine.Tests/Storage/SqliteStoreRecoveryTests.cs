@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Tavolin.Engine.Storage;
 
 namespace Tavolin.Engine.Tests.Storage;

@@ -5,7 +5,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Economy;
 

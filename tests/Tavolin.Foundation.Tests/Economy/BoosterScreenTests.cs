@@ -1,6 +1,5 @@
 using Tavolin.Economy;
 using Tavolin.Economy.Diamonds;
-using Tavolin.Engine;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Templates;
 

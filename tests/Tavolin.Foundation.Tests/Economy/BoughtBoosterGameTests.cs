@@ -1,6 +1,5 @@
 using Tavolin.Economy;
 using Tavolin.Game.Lives;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Economy;

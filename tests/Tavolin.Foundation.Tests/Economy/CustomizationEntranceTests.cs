@@ -1,12 +1,9 @@
 using System.Numerics;
 using Tavolin.Character.Effects;
 using Tavolin.Character.Outfits;
-using Tavolin.Engine;
 using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
 using Tavolin.Screens.GameOver;
-using Tavolin.Screens.Menus;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Economy;
 

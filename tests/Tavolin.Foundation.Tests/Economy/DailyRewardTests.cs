@@ -4,7 +4,6 @@ using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Economy;
 

@@ -1,9 +1,7 @@
 using Tavolin.Character.Face;
 using Tavolin.Character.Outfits;
 using Tavolin.Economy.Diamonds;
-using Tavolin.Engine;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
 using static Tavolin.Character.Outfits.TavolinCharacterCustomizationManager;
 
 namespace Tavolin.Tests.Economy;

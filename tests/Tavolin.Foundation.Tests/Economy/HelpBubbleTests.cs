@@ -2,7 +2,6 @@ using Tavolin.Economy.Indicators;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Game.Bonus;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Economy;
 

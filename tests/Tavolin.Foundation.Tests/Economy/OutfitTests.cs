@@ -1,12 +1,8 @@
 using Tavolin.Character.Outfits;
 using Tavolin.Economy.Diamonds;
-using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Grid.View.Markers;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
-using Tavolin.Screens.Menus;
 using static Tavolin.Character.Outfits.TavolinCharacterCustomizationManager;
 
 namespace Tavolin.Tests.Economy;

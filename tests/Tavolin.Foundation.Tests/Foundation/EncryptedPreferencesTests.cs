@@ -1,5 +1,4 @@
 using System.Globalization;
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;

@@ -1,4 +1,3 @@
-using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Statistics;
 using Tavolin.Worlds;

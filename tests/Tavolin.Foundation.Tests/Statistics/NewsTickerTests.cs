@@ -2,7 +2,6 @@ using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Services.Online;
-using Tavolin.Statistics;
 using Tavolin.Statistics.News;
 
 namespace Tavolin.Tests.Statistics;

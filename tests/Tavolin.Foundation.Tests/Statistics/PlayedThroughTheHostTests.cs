@@ -1,10 +1,8 @@
-using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game.Levels;
 using Tavolin.Statistics;
-using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 using static Tavolin.Tests.Support.GameSession;
 

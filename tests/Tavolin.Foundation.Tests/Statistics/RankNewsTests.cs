@@ -1,6 +1,5 @@
 using Tavolin.Services.Online;
 using Tavolin.Statistics.News;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Statistics;
 

@@ -1,5 +1,3 @@
-using Tavolin.Engine;
-using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
@@ -9,7 +7,6 @@ using Tavolin.Statistics;
 using Tavolin.Statistics.Achievements;
 using Tavolin.Statistics.Trackers;
 using Tavolin.Tests.Screens;
-using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Statistics;

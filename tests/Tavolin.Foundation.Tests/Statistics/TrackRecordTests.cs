@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tavolin.Foundation;
-using Tavolin.Statistics;
 using Tavolin.Statistics.Graphs;
 using Tavolin.Statistics.Trackers;
 

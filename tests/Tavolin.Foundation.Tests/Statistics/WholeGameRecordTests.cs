@@ -2,8 +2,8 @@ using Tavolin.Foundation;
 using Tavolin.Stages;
 using Tavolin.Statistics;
 using Tavolin.Tests.Worlds;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 using static Tavolin.Tests.Statistics.StatisticsFixture;
 
 namespace Tavolin.Tests.Statistics;

@@ -1,8 +1,7 @@
-using Tavolin.Statistics;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game.Aids;
 using Tavolin.Game.Bonus;
-using Tavolin.Tests.Support;
+using Tavolin.Statistics;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

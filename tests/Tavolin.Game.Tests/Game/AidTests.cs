@@ -1,14 +1,11 @@
 using Tavolin.Economy;
-using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game;
 using Tavolin.Game.Aids;
-using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.Statistics;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

@@ -1,8 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Foundation.Audio;
-using Tavolin.Game;
 using Tavolin.Grid.View.Cards;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

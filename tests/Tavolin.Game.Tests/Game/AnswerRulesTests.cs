@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Game;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

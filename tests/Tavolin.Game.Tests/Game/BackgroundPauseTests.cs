@@ -1,7 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Game;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

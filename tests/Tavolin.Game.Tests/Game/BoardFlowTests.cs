@@ -9,7 +9,6 @@ using Tavolin.Grid.View.Cards;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Character.BoardAnimations;
 using Tavolin.Tests.Grid.View;
-using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 using static Tavolin.Tests.Support.GameSession;
 

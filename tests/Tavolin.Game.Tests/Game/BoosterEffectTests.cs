@@ -1,11 +1,9 @@
 using Tavolin.Economy;
-using Tavolin.Game;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Lives;
 using Tavolin.Game.Score;
 using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

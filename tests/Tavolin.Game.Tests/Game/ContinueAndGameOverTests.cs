@@ -7,7 +7,6 @@ using Tavolin.Game.Continue;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.Play;
 using Tavolin.Statistics;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

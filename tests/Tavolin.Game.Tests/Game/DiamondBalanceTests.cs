@@ -1,10 +1,7 @@
 using Tavolin.Economy.Diamonds;
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
-using Tavolin.Tests.Support;
-using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;
 

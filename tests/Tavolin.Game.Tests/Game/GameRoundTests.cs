@@ -2,7 +2,6 @@ using Tavolin.Economy.Diamonds;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game;
 using Tavolin.Rules.Core;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

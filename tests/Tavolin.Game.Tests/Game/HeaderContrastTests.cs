@@ -2,8 +2,6 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Tests.Grid.View;
-using Tavolin.Tests.Support;
-using Xunit;
 
 namespace Tavolin.Tests.Game;
 

@@ -1,6 +1,5 @@
 using Tavolin.Game;
 using Tavolin.Worlds;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

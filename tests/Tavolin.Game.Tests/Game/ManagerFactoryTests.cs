@@ -1,22 +1,19 @@
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Platform;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Game;
 using Tavolin.Game.Bonus;
-using Tavolin.Game.Modes;
 using Tavolin.Game.HighScore;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Lives;
+using Tavolin.Game.Modes;
 using Tavolin.Game.Moustache;
 using Tavolin.Game.Score;
 using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
 using Tavolin.Game.Worlds;
-using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

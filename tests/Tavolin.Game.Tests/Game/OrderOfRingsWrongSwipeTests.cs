@@ -1,7 +1,5 @@
 using Tavolin.Foundation;
-using Tavolin.Game;
 using Tavolin.Rules.ShapesClocks;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

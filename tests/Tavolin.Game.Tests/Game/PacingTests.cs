@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Rules.Core;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Game;
 

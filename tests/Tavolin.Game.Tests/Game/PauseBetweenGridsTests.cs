@@ -1,6 +1,5 @@
 using Tavolin.Foundation;
 using Tavolin.Game;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

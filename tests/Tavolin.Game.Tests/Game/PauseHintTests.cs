@@ -1,7 +1,6 @@
 using Tavolin.Character.Effects;
 using Tavolin.Engine.Storage;
 using Tavolin.Game;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

@@ -1,6 +1,4 @@
 using Tavolin.Game.Aids;
-using Tavolin.Tests.Support;
-using Xunit;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

@@ -1,14 +1,12 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
-using Tavolin.Game;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Lives;
 using Tavolin.Game.Moustache;
 using Tavolin.Game.Score;
 using Tavolin.Game.Timer;
 using Tavolin.Statistics;
-using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 using static Tavolin.Tests.Support.GameSession;
 

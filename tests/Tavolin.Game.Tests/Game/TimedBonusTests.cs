@@ -2,9 +2,7 @@ using System.Numerics;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Game.Bonus;
-using Tavolin.Game.Score;
 using Tavolin.Statistics;
-using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Game;

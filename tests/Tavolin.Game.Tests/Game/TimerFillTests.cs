@@ -1,6 +1,5 @@
 using Tavolin.Foundation.Shapes;
 using Tavolin.Game.Timer;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

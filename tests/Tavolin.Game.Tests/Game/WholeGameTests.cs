@@ -1,7 +1,6 @@
 using Tavolin.Economy.Diamonds;
 using Tavolin.Game;
 using Tavolin.Worlds;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game;

@@ -4,7 +4,6 @@ using Tavolin.Game;
 using Tavolin.Game.Levels;
 using Tavolin.Game.Timer;
 using Tavolin.Tests.Screens;
-using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 
 namespace Tavolin.Tests.Tutorials;

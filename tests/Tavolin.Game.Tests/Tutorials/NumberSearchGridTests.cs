@@ -1,7 +1,6 @@
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.NumbersLetters;
-using Tavolin.Tests.Support;
 using Tavolin.Tutorials.Grids;
 using Tavolin.Worlds;
 

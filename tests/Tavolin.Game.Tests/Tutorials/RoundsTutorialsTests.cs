@@ -1,12 +1,8 @@
-using Tavolin.Engine;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
-using Tavolin.Game;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.Toolbox;
 using Tavolin.Tests.Screens;
-using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 
 namespace Tavolin.Tests.Tutorials;

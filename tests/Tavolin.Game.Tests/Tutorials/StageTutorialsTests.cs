@@ -3,16 +3,14 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Rules.Core;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.Toolbox;
 using Tavolin.Stages;
 using Tavolin.Tests.Screens;
-using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Tests.Tutorials;
 

@@ -2,7 +2,6 @@ using Tavolin.Character.Face;
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Tests.Screens;
-using Tavolin.Tutorials;
 
 namespace Tavolin.Tests.Tutorials;
 

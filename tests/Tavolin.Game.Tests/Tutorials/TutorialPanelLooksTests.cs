@@ -5,7 +5,6 @@ using Tavolin.Foundation;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.Tests.Screens;
-using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;

@@ -1,10 +1,8 @@
 using System.Numerics;
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Widgets;
 using Tavolin.Rules.Core;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Tests.Screens;
 using Tavolin.Tutorials;
 

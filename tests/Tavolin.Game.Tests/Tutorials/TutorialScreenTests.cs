@@ -2,7 +2,6 @@ using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Tests.Screens;
-using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 
 namespace Tavolin.Tests.Tutorials;

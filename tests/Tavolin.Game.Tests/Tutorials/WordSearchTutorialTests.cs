@@ -5,16 +5,14 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.Toolbox;
 using Tavolin.Stages;
 using Tavolin.Tests.Screens;
-using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.WordSearch;
-using Tavolin.Worlds.StageWorlds;
-using Tavolin.Worlds;
 using Tavolin.WordSearch;
+using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Tests.Tutorials;
 

@@ -1,4 +1,3 @@
-using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Stages;

@@ -1,8 +1,6 @@
 using Tavolin.Foundation;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
-using Tavolin.Rules.Core.Numbers;
 using Tavolin.Stages;
 using Tavolin.Worlds;
 

@@ -4,7 +4,6 @@ using Tavolin.Foundation.Templates;
 using Tavolin.Game.Bonus;
 using Tavolin.Screens.Opening;
 using Tavolin.Screens.WorldSelection;
-using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Worlds;

@@ -1,7 +1,7 @@
 using Tavolin.Foundation;
 using Tavolin.Stages;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Tests.Worlds;
 

@@ -3,8 +3,6 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
-using Tavolin.Rules.Factory;
-using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Rules;

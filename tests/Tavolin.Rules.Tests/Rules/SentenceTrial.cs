@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Tavolin.Grid.Model;

@@ -1,7 +1,6 @@
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Rules.Core.Words;
 using Tavolin.Tests.Rules;
 using Tavolin.WordSearch;

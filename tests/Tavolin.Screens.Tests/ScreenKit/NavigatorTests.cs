@@ -4,15 +4,11 @@ using Tavolin.Engine.Resources;
 using Tavolin.Engine.Storage;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Game.Scene;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
-using Tavolin.Screens.Menus;
 using Tavolin.Tests.Screens;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.ScreenKit;
 

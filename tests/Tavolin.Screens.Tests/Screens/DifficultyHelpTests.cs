@@ -1,6 +1,5 @@
 using Tavolin.Foundation;
 using Tavolin.Screens.Menus;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Screens;
 

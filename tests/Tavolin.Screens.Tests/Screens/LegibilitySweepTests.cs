@@ -1,20 +1,17 @@
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Game;
-using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
 using Tavolin.Stages;
-
-using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 using Tavolin.Tutorials.NumberSearch;
 using Tavolin.Tutorials.ShapeSearch;
 using Tavolin.Tutorials.WordSearch;
 using Tavolin.WordSearch;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Tests.Screens;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Game;
@@ -8,7 +7,6 @@ using Tavolin.Game.Continue;
 using Tavolin.Screens.GameOver;
 using Tavolin.Services.Ads;
 using Tavolin.Statistics;
-using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 using static Tavolin.Tests.Support.GameSession;
 

@@ -7,7 +7,6 @@ using Tavolin.Services.Analytics;
 using Tavolin.Services.Online;
 using Tavolin.Statistics;
 using Tavolin.Tests.Foundation.Rating;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Services;
 

@@ -2,7 +2,6 @@ using Tavolin.Services;
 using Tavolin.Services.Analytics;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Foundation;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Services;
 

@@ -6,7 +6,6 @@ using Tavolin.Grid.Model;
 using Tavolin.Services.Tools;
 #endif
 using Tavolin.Tests.Foundation.Screenshots;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Services;
 

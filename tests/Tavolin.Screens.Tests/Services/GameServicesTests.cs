@@ -2,7 +2,6 @@ using Tavolin.Foundation;
 using Tavolin.ScreenKit;
 using Tavolin.Services.Online;
 using Tavolin.Tests.Screens;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Services;

@@ -1,11 +1,9 @@
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.Opening;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Foundation.Dialogs;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Services;
 

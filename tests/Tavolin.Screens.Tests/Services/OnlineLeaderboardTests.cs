@@ -1,11 +1,8 @@
 using System.Text;
-using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
 using Tavolin.Services.Online;
-using Tavolin.Tests.Support;
 using static Tavolin.Services.Online.FirebaseLeaderboardController;
 
 namespace Tavolin.Tests.Services;

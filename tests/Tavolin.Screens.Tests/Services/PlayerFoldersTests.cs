@@ -3,7 +3,6 @@ using Tavolin.Services;
 using Tavolin.Services.Analytics;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Foundation.Screenshots;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Services;
 

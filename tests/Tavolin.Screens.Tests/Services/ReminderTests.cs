@@ -3,7 +3,6 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Services.Social;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Services;
 

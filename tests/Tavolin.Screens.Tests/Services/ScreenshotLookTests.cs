@@ -5,7 +5,6 @@ using Tavolin.Character.Outfits;
 using Tavolin.Engine;
 using Tavolin.Game;
 using Tavolin.Services.Tools;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Services;
 

@@ -1,7 +1,6 @@
 using Tavolin.Foundation.Screenshots;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Foundation.Screenshots;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Services;

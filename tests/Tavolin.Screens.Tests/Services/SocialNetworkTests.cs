@@ -6,9 +6,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
 using Tavolin.Services.Social;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Services;
 

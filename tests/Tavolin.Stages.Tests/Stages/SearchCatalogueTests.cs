@@ -1,12 +1,11 @@
-using Tavolin.Engine;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Stages;
 using Tavolin.Tests.Worlds;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Tests.Stages;
 

@@ -2,7 +2,6 @@ using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Stages;
 using Tavolin.Tests.Worlds;
-using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Tests.Stages;
 

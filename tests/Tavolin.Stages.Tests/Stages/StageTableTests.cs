@@ -1,9 +1,6 @@
-using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Stages;
 using Tavolin.Tests.Worlds;
-using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Tests.Stages;
 

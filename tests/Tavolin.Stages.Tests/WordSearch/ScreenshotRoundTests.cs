@@ -1,10 +1,8 @@
 // The staged screenshots are developer tools, compiled out of Release builds.
 #if TAVOLIN_DEVELOPER_TOOLS
 using Tavolin.Engine;
-using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Services.Tools;
-using Tavolin.Tests.Support;
 using Tavolin.WordSearch;
 
 namespace Tavolin.Tests.WordSearch;

@@ -1,6 +1,4 @@
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Text;
 using Tavolin.Screens.Celebrations;
 using Tavolin.WordSearch;
 

@@ -1,6 +1,5 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Foundation;
 using Tavolin.WordSearch;
 using static Tavolin.WordSearch.FIND_WORD_OPTIONS;
 

@@ -1,12 +1,10 @@
-using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
-using Tavolin.Rules.Core.Operators.Words;
-using Tavolin.Worlds;
 using Tavolin.WordSearch;
+using Tavolin.Worlds;
 using static Tavolin.Rules.Core.SwipeDirection;
 
 namespace Tavolin.Tests.WordSearch;

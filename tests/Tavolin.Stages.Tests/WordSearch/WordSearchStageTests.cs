@@ -4,8 +4,8 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Stages;
-using Tavolin.Worlds;
 using Tavolin.WordSearch;
+using Tavolin.Worlds;
 using static Tavolin.WordSearch.FIND_WORD_OPTIONS;
 
 namespace Tavolin.Tests.WordSearch;

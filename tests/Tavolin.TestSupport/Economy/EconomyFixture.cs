@@ -1,14 +1,12 @@
 using Tavolin.Economy;
 using Tavolin.Economy.Diamonds;
-using Tavolin.Foundation;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.Opening;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Economy;
 

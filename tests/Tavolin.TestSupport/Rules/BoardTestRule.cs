@@ -1,5 +1,3 @@
-using System.Numerics;
-using Tavolin.Engine;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;

@@ -1,12 +1,11 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Resources;
-using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Grid.Model;
+using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
-using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Tests.Grid.View.WordSearch;
 using Tavolin.Tests.Rules;
 

@@ -3,15 +3,10 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Platform;
 using Tavolin.Engine.Resources;
 using Tavolin.Engine.Widgets;
-using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
-using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
-using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Screens;
 

@@ -1,20 +1,11 @@
-using System.Text.Json;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Platform;
 using Tavolin.Engine.Storage;
-using Tavolin.Engine.Text;
-using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
-using Tavolin.Foundation.Localization;
-using Tavolin.Foundation.Localization.ScreenLocalizers;
-using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.Opening;
-using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
-using Tavolin.Tests.Statistics;
 
 namespace Tavolin.Tests.Screens;
 

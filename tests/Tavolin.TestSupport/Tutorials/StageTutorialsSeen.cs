@@ -1,14 +1,6 @@
 using Tavolin.Engine.Storage;
-using Tavolin.Engine.Widgets;
-using Tavolin.Foundation;
-using Tavolin.Rules.Core;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
-using Tavolin.Stages;
-using Tavolin.Tests.Screens;
-using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
-using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Tutorials;
 

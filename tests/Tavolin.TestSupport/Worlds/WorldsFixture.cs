@@ -1,4 +1,3 @@
-using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Stages;
 using Tavolin.Tests.Foundation;

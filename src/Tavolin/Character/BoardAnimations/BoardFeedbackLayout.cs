@@ -1,5 +1,4 @@
 using Tavolin.Engine;
-using Tavolin.Foundation;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Cards;
 using Tavolin.Grid.View.Markers;

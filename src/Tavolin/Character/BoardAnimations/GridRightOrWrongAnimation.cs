@@ -11,8 +11,8 @@ using Tavolin.Grid.View;
 using Tavolin.Grid.View.Cards;
 using Tavolin.Grid.View.Markers;
 using Tavolin.Grid.View.WordSearch;
-using GRID_ROW_COLUMN_MARKER_TYPE = Tavolin.Grid.View.Markers.GRID_ROW_COLUMN_MARKER_TYPE;
 using Tavolin.Rules.Core;
+using GRID_ROW_COLUMN_MARKER_TYPE = Tavolin.Grid.View.Markers.GRID_ROW_COLUMN_MARKER_TYPE;
 
 namespace Tavolin.Character.BoardAnimations;
 

@@ -3,10 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
-using Tavolin.Grid.View;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
-using Tavolin.Screens.Celebrations;
 
 namespace Tavolin.Character.Effects;
 

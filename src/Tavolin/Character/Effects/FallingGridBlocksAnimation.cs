@@ -5,7 +5,6 @@ using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Celebrations;
 
 namespace Tavolin.Character.Effects;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Tavolin.Character.BoardAnimations;
 using Tavolin.Character.Face;
+using Tavolin.Economy.Indicators;
 using Tavolin.Engine;
 using Tavolin.Engine.Storage;
 using Tavolin.Engine.Tweens;
-using Tavolin.Economy.Indicators;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
@@ -16,7 +16,6 @@ using Tavolin.Game.Timer;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.Records;
 using Tavolin.Worlds;
 

@@ -2,7 +2,6 @@ using Tavolin.Character.Face;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
-using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;

@@ -4,7 +4,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Grid.View;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Celebrations;
 
 namespace Tavolin.Character.Face;
 

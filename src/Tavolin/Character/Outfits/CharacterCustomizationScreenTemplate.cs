@@ -7,7 +7,6 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Markers;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Opening;
 using static Tavolin.Economy.EconomyScreenParts;
 using static Tavolin.ScreenKit.MenuScreenParts;
 

@@ -11,8 +11,6 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Celebrations;
-using Tavolin.Screens.Menus;
 
 namespace Tavolin.Character.Outfits;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
+using Tavolin.Economy;
 using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
-using Tavolin.Economy;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;

@@ -6,7 +6,6 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 
 namespace Tavolin.Economy;
 

@@ -11,8 +11,6 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
-using Tavolin.Screens.Menus;
 
 namespace Tavolin.Economy;
 

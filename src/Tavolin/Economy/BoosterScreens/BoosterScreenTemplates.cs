@@ -7,7 +7,6 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
-using Tavolin.ScreenKit;
 using static Tavolin.Economy.EconomyScreenParts;
 using static Tavolin.ScreenKit.MenuScreenParts;
 

@@ -1,6 +1,3 @@
-using Tavolin.Statistics;
-using static Tavolin.Economy.BoosterValues;
-
 namespace Tavolin.Economy;
 
 // The score and diamond boosters: starting points, score factor, diamond factor and the grids-per-diamond booster play never reads.

@@ -1,5 +1,4 @@
 using Tavolin.Foundation.Localization;
-using Tavolin.Statistics;
 using static Tavolin.Economy.BoosterValues;
 
 namespace Tavolin.Economy;

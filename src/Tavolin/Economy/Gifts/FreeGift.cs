@@ -1,6 +1,5 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Templates;
 using Tavolin.Statistics;
 using static Tavolin.Economy.REWARD_CONTENT_PACK_ID;
 using static Tavolin.Statistics.POWERUP_TYPE;

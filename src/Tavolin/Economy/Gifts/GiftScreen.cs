@@ -12,7 +12,6 @@ using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View.Markers;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Celebrations;
 using Tavolin.Statistics;
 
 namespace Tavolin.Economy;

@@ -1,13 +1,11 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Markers;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Opening;
 using static Tavolin.ScreenKit.MenuScreenParts;
 
 namespace Tavolin.Economy;

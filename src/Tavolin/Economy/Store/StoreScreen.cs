@@ -5,7 +5,6 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
 
 namespace Tavolin.Economy;
 

@@ -6,7 +6,6 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Opening;
 using static Tavolin.Economy.EconomyScreenParts;
 using static Tavolin.ScreenKit.MenuScreenParts;
 

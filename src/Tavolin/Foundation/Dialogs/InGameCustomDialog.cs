@@ -1,6 +1,5 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 

@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
-using Tavolin.Services.Analytics;
 
 namespace Tavolin.Foundation.Localization;
 

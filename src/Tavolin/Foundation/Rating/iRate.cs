@@ -5,7 +5,6 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
-using Tavolin.Services.Analytics;
 
 namespace Tavolin.Foundation.Rating;
 

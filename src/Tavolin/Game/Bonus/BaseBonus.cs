@@ -1,8 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Localization;
-using Tavolin.Foundation.Localization.ScreenLocalizers;
-using Tavolin.Game.Score;
 using Tavolin.Statistics;
 
 namespace Tavolin.Game.Bonus;

@@ -1,9 +1,9 @@
 using System.Numerics;
+using Tavolin.Economy.Indicators;
 using Tavolin.Engine;
-using Tavolin.Foundation.Audio;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
-using Tavolin.Economy.Indicators;
+using Tavolin.Foundation.Audio;
 
 namespace Tavolin.Game.Bonus;
 

@@ -3,10 +3,9 @@ using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
-using Tavolin.Stages;
 using Tavolin.Statistics;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Game.Continue;
 

@@ -1,5 +1,4 @@
 using Tavolin.Engine;
-using Tavolin.Foundation.Templates;
 using Tavolin.Screens.Celebrations;
 
 namespace Tavolin.Game.Modes;

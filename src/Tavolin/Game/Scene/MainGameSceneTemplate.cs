@@ -12,7 +12,6 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
 using Tavolin.Game.Aids;
 using Tavolin.Game.Bonus;
 using Tavolin.Game.HighScore;

@@ -1,6 +1,5 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Rules.Core;
 
 namespace Tavolin.Grid.Model;
 

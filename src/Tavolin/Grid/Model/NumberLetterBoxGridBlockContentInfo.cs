@@ -1,5 +1,3 @@
-using Tavolin.Engine;
-
 namespace Tavolin.Grid.Model;
 
 /// <summary>Letters or numbers in boxes: a list of styled text parts laid out in up to <see cref="maxColumns"/> columns.</summary>

@@ -1,5 +1,3 @@
-using Tavolin.Engine;
-
 namespace Tavolin.Grid.Model;
 
 /// <summary>

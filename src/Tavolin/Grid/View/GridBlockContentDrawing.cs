@@ -1,9 +1,9 @@
 using System.Collections.Frozen;
 using Tavolin.Engine;
+using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;
 using Tavolin.Grid.Model.Shapes;
 using Tavolin.Grid.Model.Triangles;
-using Tavolin.Grid.Model;
 using Tavolin.Grid.View.Clocks;
 using Tavolin.Grid.View.LetterBoxes;
 using Tavolin.Grid.View.Numbers;

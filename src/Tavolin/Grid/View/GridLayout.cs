@@ -1,10 +1,10 @@
 using System.Numerics;
+using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
 using Tavolin.Engine.Text;
-using Tavolin.Engine;
-using Tavolin.Foundation.Templates;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View.Numbers;
 

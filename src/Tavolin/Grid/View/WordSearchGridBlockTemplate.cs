@@ -1,5 +1,5 @@
-using Tavolin.Engine.Text;
 using Tavolin.Engine;
+using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.View.WordSearch;
 

@@ -4,7 +4,6 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Words;
 
 namespace Tavolin.Rules.Boxes;

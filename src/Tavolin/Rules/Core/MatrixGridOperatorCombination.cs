@@ -1,6 +1,5 @@
 using Tavolin.Engine;
 using Tavolin.Grid.Model;
-using Tavolin.Rules.Core.Displays;
 
 namespace Tavolin.Rules.Core;
 

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Grid.Model;
-using Tavolin.Rules.Core;
 using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;
 
 namespace Tavolin.Rules.NumbersLetters;

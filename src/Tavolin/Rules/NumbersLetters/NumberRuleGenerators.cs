@@ -1,7 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Rules.Core.Numbers;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.NumbersLetters;
 

@@ -1,13 +1,10 @@
 using System.Numerics;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Engine;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.Core.Operators;
-using Tavolin.Rules.Factory;
 using Tavolin.Rules.Text;
-using Tavolin.Worlds;
 
 namespace Tavolin.Rules.NumbersLetters;
 

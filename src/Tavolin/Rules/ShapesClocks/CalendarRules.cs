@@ -4,7 +4,6 @@ using Tavolin.Foundation;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Core.Operators.Time;
 using Tavolin.Rules.Text;

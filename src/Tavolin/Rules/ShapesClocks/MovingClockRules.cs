@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Operators.Time;
 using Tavolin.Rules.Text;
 

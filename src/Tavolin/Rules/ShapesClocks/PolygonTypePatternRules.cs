@@ -5,7 +5,6 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Shapes;
-using Tavolin.Rules.NumbersLetters;
 using Tavolin.Rules.Text;
 
 namespace Tavolin.Rules.ShapesClocks;

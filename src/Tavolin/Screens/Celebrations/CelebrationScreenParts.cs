@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Audio;
 using Tavolin.Game;
-using Tavolin.Grid.Model;
 using Tavolin.ScreenKit;
 
 namespace Tavolin.Screens.Celebrations;

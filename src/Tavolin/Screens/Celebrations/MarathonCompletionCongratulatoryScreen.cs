@@ -1,12 +1,10 @@
 using System.Globalization;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
-using Tavolin.Engine.Tweens;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game;
-using Tavolin.Game.Moustache;
 
 namespace Tavolin.Screens.Celebrations;
 

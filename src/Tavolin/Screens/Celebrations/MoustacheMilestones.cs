@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tavolin.Character.BoardAnimations;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;

@@ -3,9 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Opening;
 using static Tavolin.ScreenKit.MenuScreenParts;
 
 namespace Tavolin.Screens.Celebrations;

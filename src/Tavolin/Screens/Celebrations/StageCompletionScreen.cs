@@ -10,7 +10,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game;
-using Tavolin.Stages;
 using Tavolin.WordSearch;
 using Tavolin.Worlds.StageWorlds;
 

@@ -1,13 +1,9 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
-using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Opening;
-using Tavolin.WordSearch;
 using static Tavolin.ScreenKit.MenuScreenParts;
 
 namespace Tavolin.Screens.Celebrations;

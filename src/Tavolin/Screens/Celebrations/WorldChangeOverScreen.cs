@@ -5,7 +5,6 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game;
 using Tavolin.Game.Worlds;
 using Tavolin.Grid.Model;
 using Tavolin.ScreenKit;

@@ -2,16 +2,15 @@ using System.Numerics;
 using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
-using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Game.Moustache;
 using Tavolin.Stages;
 using Tavolin.Statistics;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Screens.GameOver;
 

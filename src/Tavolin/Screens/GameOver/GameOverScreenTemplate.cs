@@ -11,7 +11,6 @@ using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Markers;
-using Tavolin.ScreenKit;
 using Tavolin.Screens.Play;
 using Tavolin.Services.Social;
 using static Tavolin.ScreenKit.EndOfGameScreenParts;

@@ -6,7 +6,6 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game;
 using Tavolin.Game.HighScore;
 using Tavolin.Game.Score;
 using Tavolin.Grid.Model;

@@ -1,7 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
-using Tavolin.Foundation;
 
 namespace Tavolin.Screens.Menus;
 

@@ -1,7 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
 
 namespace Tavolin.Screens.Opening;
 

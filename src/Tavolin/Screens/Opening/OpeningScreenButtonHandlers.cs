@@ -2,7 +2,6 @@ using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
 
 namespace Tavolin.Screens.Opening;
 

@@ -7,10 +7,8 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Game;
-using Tavolin.Grid.View;
 using Tavolin.Grid.View.Markers;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
 
 namespace Tavolin.Screens.Opening;
 

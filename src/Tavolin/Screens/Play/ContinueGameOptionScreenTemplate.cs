@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
-using Tavolin.ScreenKit;
 using static Tavolin.ScreenKit.EndOfGameScreenParts;
 
 namespace Tavolin.Screens.Play;

@@ -7,8 +7,6 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Celebrations;
-using Tavolin.Screens.Menus;
 using Tavolin.Statistics;
 using Tavolin.Statistics.Achievements;
 

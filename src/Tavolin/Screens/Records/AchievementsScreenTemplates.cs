@@ -4,11 +4,7 @@ using Tavolin.Engine.Layout;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
-using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.GameOver;
-using Tavolin.Screens.Menus;
-using Tavolin.Screens.Opening;
 using Tavolin.Statistics.Achievements;
 using static Tavolin.ScreenKit.MenuScreenParts;
 

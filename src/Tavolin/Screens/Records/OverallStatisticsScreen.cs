@@ -9,7 +9,6 @@ using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
 using Tavolin.Statistics;
 
 namespace Tavolin.Screens.Records;

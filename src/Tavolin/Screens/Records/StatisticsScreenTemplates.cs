@@ -5,10 +5,7 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
-using Tavolin.Screens.Opening;
 using static Tavolin.ScreenKit.MenuScreenParts;
 
 namespace Tavolin.Screens.Records;

@@ -4,7 +4,6 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
 using Tavolin.Statistics;
 using Tavolin.Statistics.Graphs;
 

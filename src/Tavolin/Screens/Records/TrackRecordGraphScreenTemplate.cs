@@ -4,9 +4,7 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
-using Tavolin.Foundation.Shapes;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Opening;
 using Tavolin.Statistics.Graphs;
 using static Tavolin.ScreenKit.MenuScreenParts;
 

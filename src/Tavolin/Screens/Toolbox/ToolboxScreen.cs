@@ -7,7 +7,6 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
 
 namespace Tavolin.Screens.Toolbox;
 

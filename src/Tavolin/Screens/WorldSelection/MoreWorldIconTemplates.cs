@@ -7,7 +7,6 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Clocks;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.GameOver;
 
 namespace Tavolin.Screens.WorldSelection;
 

@@ -7,7 +7,6 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
-using Tavolin.Screens.Opening;
 using static Tavolin.ScreenKit.MenuScreenParts;
 
 namespace Tavolin.Screens.WorldSelection;

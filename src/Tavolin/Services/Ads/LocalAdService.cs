@@ -7,7 +7,6 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.GameOver;
 
 namespace Tavolin.Services.Ads;
 

@@ -4,10 +4,9 @@ using System.Text;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Services.Online;
-using Tavolin.Stages;
 using Tavolin.Statistics;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Services.Analytics;
 

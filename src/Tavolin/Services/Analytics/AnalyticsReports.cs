@@ -2,7 +2,6 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Rating;
 using Tavolin.Game;
-using Tavolin.ScreenKit;
 using Tavolin.Statistics;
 using Tavolin.Worlds;
 

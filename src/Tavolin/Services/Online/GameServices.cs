@@ -1,6 +1,3 @@
-using System.Globalization;
-using Tavolin.Engine;
-using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;

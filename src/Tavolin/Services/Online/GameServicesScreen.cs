@@ -12,9 +12,6 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
-using Tavolin.Screens.Menus;
-using Tavolin.Services.Social;
 using Tavolin.Statistics.Achievements;
 using static Tavolin.ScreenKit.EndOfGameScreenParts;
 

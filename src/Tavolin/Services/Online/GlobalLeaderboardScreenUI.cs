@@ -7,7 +7,6 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
-using Tavolin.ScreenKit;
 
 namespace Tavolin.Services.Online;
 

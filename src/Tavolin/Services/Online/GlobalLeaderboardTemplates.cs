@@ -3,8 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Layout;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Templates;
-using Tavolin.ScreenKit;
 using static Tavolin.ScreenKit.EndOfGameScreenParts;
 
 namespace Tavolin.Services.Online;

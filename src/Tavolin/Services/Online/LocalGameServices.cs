@@ -1,7 +1,7 @@
 using System.Globalization;
-using Tavolin.Foundation.Localization;
 using Tavolin.Engine;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Localization;
 
 namespace Tavolin.Services.Online;
 

@@ -13,7 +13,6 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
 using Tavolin.ScreenKit;
-using Tavolin.Screens.Menus;
 using Tavolin.Statistics;
 
 namespace Tavolin.Services.Social;

@@ -6,7 +6,6 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
-using Tavolin.ScreenKit;
 using static Tavolin.ScreenKit.EndOfGameScreenParts;
 
 namespace Tavolin.Services.Social;

@@ -2,7 +2,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
-using Tavolin.ScreenKit;
 using Tavolin.Statistics;
 
 namespace Tavolin.Services.Social;

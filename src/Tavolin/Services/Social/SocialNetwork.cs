@@ -7,7 +7,6 @@ using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
-using Tavolin.Services.Analytics;
 
 namespace Tavolin.Services.Social;
 

@@ -9,9 +9,8 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Screenshots;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
-using Tavolin.Grid.View;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
 
 namespace Tavolin.Services.Tools;

@@ -1,5 +1,4 @@
 using Tavolin.Foundation.Localization.ScreenLocalizers;
-using Tavolin.Game.Moustache;
 using static Tavolin.Statistics.Achievements.AchievementConstants;
 
 namespace Tavolin.Statistics.Achievements;

@@ -1,7 +1,6 @@
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
-using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.NumbersLetters;
 using static Tavolin.Tutorials.Grids.ScriptedGrids;
 

@@ -1,5 +1,4 @@
 using Tavolin.Rules.NumbersLetters;
-using Tavolin.ScreenKit;
 using Tavolin.Tutorials.Grids;
 
 namespace Tavolin.Tutorials.NumberSearch;

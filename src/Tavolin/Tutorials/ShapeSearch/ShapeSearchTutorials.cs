@@ -1,4 +1,3 @@
-using Tavolin.ScreenKit;
 using Tavolin.Tutorials.Grids;
 using Tavolin.Tutorials.NumberSearch;
 

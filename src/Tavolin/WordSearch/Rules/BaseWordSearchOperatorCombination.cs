@@ -6,7 +6,6 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
-using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Rules.Core.Words;
 using Tavolin.Rules.Text;
 

@@ -1,13 +1,9 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Grid.Model;
+using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
-using Tavolin.Rules.Core.Operators.Words;
 using Tavolin.Rules.Core.Words;
-using Tavolin.Rules.Factory;
-using Tavolin.Rules.Text;
 using Settings = Tavolin.WordSearch.WordSearchOpComboCreationAdditionalInfo;
 using Text = Tavolin.WordSearch.WordSearchOperatorCombinationsRuleText;
 

@@ -1,5 +1,4 @@
 using Tavolin.Grid.Model;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Stages;
 
 namespace Tavolin.WordSearch.Stages;

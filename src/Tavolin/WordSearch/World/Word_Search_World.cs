@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Rules.Core;
 using Tavolin.Grid.Model;
+using Tavolin.Rules.Core;
 using Tavolin.Stages;
 using Tavolin.Worlds;
 using Tavolin.Worlds.StageWorlds;

@@ -1,6 +1,6 @@
 using Tavolin.Foundation;
-using V = Tavolin.Worlds.DailyChallenges.DailyChallengeWorldFactory;
 using C = Tavolin.Worlds.DailyChallenges.DAILY_CHALLENGES_WORLD_COMBINATION_DECIDERS;
+using V = Tavolin.Worlds.DailyChallenges.DailyChallengeWorldFactory;
 
 namespace Tavolin.Worlds.DailyChallenges;
 

@@ -5,7 +5,6 @@ using Tavolin.Game;
 using Tavolin.Screens.GameOver;
 using Tavolin.Services.Ads;
 using Tavolin.Tests.Economy;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Foundation.Dialogs;

@@ -2,7 +2,6 @@ using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Rating;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Foundation.Rating;
 

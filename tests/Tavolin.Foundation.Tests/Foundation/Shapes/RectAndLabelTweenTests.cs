@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;

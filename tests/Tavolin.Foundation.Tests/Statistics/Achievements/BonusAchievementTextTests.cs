@@ -1,8 +1,6 @@
 using Tavolin.Foundation.Localization;
-using Tavolin.Game.Bonus;
 using Tavolin.Statistics;
 using Tavolin.Statistics.Achievements;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Statistics.Achievements;
 

@@ -1,6 +1,4 @@
-using System.Numerics;
 using Tavolin.Character.BoardAnimations;
-using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Audio;
 using Tavolin.Grid.View;

@@ -1,18 +1,16 @@
 using System.Numerics;
 using Tavolin.Character.BoardAnimations;
 using Tavolin.Engine;
-using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Cards;
 using Tavolin.Grid.View.Markers;
 using Tavolin.Grid.View.WordSearch;
-using GRID_ROW_COLUMN_MARKER_TYPE = Tavolin.Grid.View.Markers.GRID_ROW_COLUMN_MARKER_TYPE;
 using Tavolin.Rules.Core;
-using Tavolin.Worlds;
 using Tavolin.WordSearch;
+using Tavolin.Worlds;
+using GRID_ROW_COLUMN_MARKER_TYPE = Tavolin.Grid.View.Markers.GRID_ROW_COLUMN_MARKER_TYPE;
 
 namespace Tavolin.Tests.Character.BoardAnimations;
 

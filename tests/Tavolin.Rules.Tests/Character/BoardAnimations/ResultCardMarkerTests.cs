@@ -1,7 +1,5 @@
 using Tavolin.Engine;
-using Tavolin.Engine.Graphics;
 using Tavolin.Rules.Core;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Character.BoardAnimations;
 

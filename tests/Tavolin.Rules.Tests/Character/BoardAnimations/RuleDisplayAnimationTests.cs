@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tavolin.Character.BoardAnimations;
 using Tavolin.Engine;
 using Tavolin.Foundation.Audio;
 using Tavolin.Grid.View;

@@ -2,8 +2,6 @@ using Tavolin.Character.Effects;
 using Tavolin.Character.Face;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Game;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Character.Effects;

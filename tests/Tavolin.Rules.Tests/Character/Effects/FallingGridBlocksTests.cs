@@ -6,7 +6,6 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.Numbers;
 using Tavolin.Screens.Celebrations;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Character.Effects;

@@ -3,7 +3,6 @@ using Tavolin.Character.Effects;
 using Tavolin.Engine;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Character.Effects;

@@ -1,6 +1,5 @@
 using System.Reflection;
 using System.Runtime.Loader;
-using Tavolin.Character.Face;
 
 namespace Tavolin.Tests.Character.Face;
 

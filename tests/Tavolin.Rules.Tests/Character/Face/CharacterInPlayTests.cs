@@ -1,7 +1,5 @@
 using Tavolin.Character.Face;
-using Tavolin.Engine;
 using Tavolin.Game;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Character.Face;

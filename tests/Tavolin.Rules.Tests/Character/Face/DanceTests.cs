@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tavolin.Character.Face;
-using Tavolin.Engine;
 
 namespace Tavolin.Tests.Character.Face;
 

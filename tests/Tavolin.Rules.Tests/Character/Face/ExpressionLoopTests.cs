@@ -1,5 +1,4 @@
 using Tavolin.Character.Face;
-using Tavolin.Engine;
 
 namespace Tavolin.Tests.Character.Face;
 

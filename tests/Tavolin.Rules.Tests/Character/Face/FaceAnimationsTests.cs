@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tavolin.Character.Face;
-using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 
 namespace Tavolin.Tests.Character.Face;

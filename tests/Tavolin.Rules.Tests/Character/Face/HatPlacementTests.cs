@@ -1,9 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
 using Tavolin.Tests.Screens;
-using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
-using Xunit;
 
 namespace Tavolin.Tests.Character.Face;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Tavolin.Engine;
-using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Tests.Rules;

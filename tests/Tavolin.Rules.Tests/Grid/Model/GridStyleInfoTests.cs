@@ -1,11 +1,10 @@
-using Tavolin.Worlds;
 using Tavolin.Engine;
 using Tavolin.Engine.Resources;
 using Tavolin.Grid.Model;
-using Tavolin.Rules.Core;
 using Tavolin.Tests.Foundation;
 using Tavolin.Tests.Rules;
 using Tavolin.Tests.Worlds;
+using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Grid.Model;
 

@@ -5,7 +5,6 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
-using static Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo;
 using Tavolin.Grid.View.LetterBoxes;
 using Tavolin.Grid.View.Numbers;
 using Tavolin.Grid.View.WordSearch;

@@ -4,7 +4,6 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
-using Tavolin.Grid.View;
 
 namespace Tavolin.Tests.Grid.View;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Resources;
-using Tavolin.Grid.Model;
 using Tavolin.Engine.Tweens;
+using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.LetterBoxes;
 

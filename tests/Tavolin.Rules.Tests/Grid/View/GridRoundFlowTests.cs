@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
-using Tavolin.Rules.Core;
 using Tavolin.Grid.View.WordSearch;
 
 namespace Tavolin.Tests.Grid.View;

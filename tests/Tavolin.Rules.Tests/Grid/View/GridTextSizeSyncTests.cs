@@ -1,6 +1,5 @@
 using Tavolin.Engine.Text;
 using Tavolin.Grid.Model;
-using Tavolin.Grid.View;
 using Tavolin.Grid.View.WordSearch;
 
 namespace Tavolin.Tests.Grid.View;

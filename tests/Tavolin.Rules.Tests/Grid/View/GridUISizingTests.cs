@@ -1,12 +1,10 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.WordSearch;
-using Tavolin.Grid.Model;
 
 namespace Tavolin.Tests.Grid.View;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Grid.View;
-using Tavolin.Rules.Core.Displays;
 
 namespace Tavolin.Tests.Grid.View;
 

@@ -1,14 +1,10 @@
-using Tavolin.Rules.Factory;
-using System.Text.RegularExpressions;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
-using Tavolin.Rules.Core.Displays;
-using Tavolin.Rules.Text;
+using Tavolin.Rules.Factory;
 using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
+using static Tavolin.Tests.Rules.SentencePieces;
 using Ids = Tavolin.Rules.Boxes.NumberLetterBoxMixTemplateIds;
 using Rule = Tavolin.Rules.Boxes.NumberLetterBoxMixCountMatchOperatorCombinationTemplate;
-
-using static Tavolin.Tests.Rules.SentencePieces;
 
 namespace Tavolin.Tests.Rules.Boxes;
 

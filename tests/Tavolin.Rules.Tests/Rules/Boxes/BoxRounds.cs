@@ -1,5 +1,4 @@
 using Tavolin.Grid.Model;
-using Tavolin.Rules.Core;
 
 namespace Tavolin.Tests.Rules.Boxes;
 

@@ -1,4 +1,3 @@
-using Tavolin.Engine;
 using Tavolin.Engine.Storage;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;

@@ -1,7 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Operators;
 
 namespace Tavolin.Tests.Rules.Core;
 

@@ -1,10 +1,7 @@
 using System.Reflection;
-using Tavolin.Engine;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
-using Tavolin.Rules.NumbersLetters;
-using Tavolin.Tests.Foundation;
 
 namespace Tavolin.Tests.Rules.Factory;
 

@@ -1,7 +1,6 @@
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.NumbersLetters;
 using static Tavolin.Tests.Rules.NumbersLetters.NumberLineOracle;
-using static Tavolin.Tests.Rules.RuleRoundFixture;
 
 namespace Tavolin.Tests.Rules.NumbersLetters;
 

@@ -2,7 +2,6 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Boxes;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.NumbersLetters;
-using Tavolin.Tests.Rules.NumbersLetters;
 using static Tavolin.Tests.Rules.NumbersLetters.LetterRuleOracle;
 using static Tavolin.Tests.Rules.RuleRoundFixture;
 

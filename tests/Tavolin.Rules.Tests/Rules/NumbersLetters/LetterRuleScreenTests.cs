@@ -1,6 +1,4 @@
 using Tavolin.Rules.Core.Displays;
-using Tavolin.Tests.Rules;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Rules.NumbersLetters;
 

@@ -2,7 +2,6 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
-using Tavolin.Tests.Rules.NumbersLetters;
 using static Tavolin.Tests.Rules.RuleRoundFixture;
 
 namespace Tavolin.Tests.Rules.NumbersLetters;

@@ -1,6 +1,5 @@
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Numbers;
 using Tavolin.Rules.NumbersLetters;
 

@@ -1,5 +1,4 @@
 using Tavolin.Rules.Core.Displays;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Rules.NumbersLetters;
 

@@ -1,13 +1,10 @@
-using System.Text.RegularExpressions;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core.Displays;
-using Tavolin.Rules.Text;
 using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
 using static Tavolin.Rules.Core.Displays.OPERATOR_COMBINATION_ROW_COLUMN_TYPE;
-using T = Tavolin.Rules.Text.OperatorCombinationsRuleText;
-
 using static Tavolin.Tests.Rules.SentencePieces;
+using T = Tavolin.Rules.Text.OperatorCombinationsRuleText;
 
 namespace Tavolin.Tests.Rules.NumbersLetters;
 

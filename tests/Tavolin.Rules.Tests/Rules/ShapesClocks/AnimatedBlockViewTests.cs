@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Engine.Layout;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tavolin.Foundation;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;

@@ -2,8 +2,6 @@ using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core.Displays;
-using Tavolin.Rules.Factory;
-using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Rules.ShapesClocks;

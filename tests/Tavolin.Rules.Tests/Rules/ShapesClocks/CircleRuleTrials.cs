@@ -1,10 +1,6 @@
-using System.Numerics;
-using System.Reflection;
 using System.Text.RegularExpressions;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
-using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
 
 namespace Tavolin.Tests.Rules.ShapesClocks;

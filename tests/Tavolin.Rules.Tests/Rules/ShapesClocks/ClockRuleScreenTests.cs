@@ -1,10 +1,7 @@
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;
-using Tavolin.Grid.View;
 using Tavolin.Rules.Core.Displays;
-using Tavolin.Rules.Factory;
 using Tavolin.Rules.ShapesClocks;
-using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Rules.ShapesClocks;

@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core.Displays;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
 using Tavolin.Grid.Model.Triangles;

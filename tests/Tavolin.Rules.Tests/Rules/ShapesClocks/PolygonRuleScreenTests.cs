@@ -2,10 +2,9 @@ using System.Numerics;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
 using Tavolin.Grid.View;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core;
+using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Factory;
-using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Rules.ShapesClocks;

@@ -1,10 +1,7 @@
 using Tavolin.Foundation.Localization;
-using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.ShapesClocks;
-using Tavolin.Rules.Text;
 using Tavolin.Tests.Foundation.Localization.ScreenLocalizers;
 
 namespace Tavolin.Tests.Rules.ShapesClocks;

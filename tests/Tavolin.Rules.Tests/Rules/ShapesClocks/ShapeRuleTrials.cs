@@ -1,15 +1,11 @@
-using static Tavolin.Tests.Rules.SentenceTrial;
-using System.Numerics;
-using System.Reflection;
 using System.Text.RegularExpressions;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
 using Tavolin.Grid.Model.Triangles;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Displays;
-using Tavolin.Rules.Core.Operators;
 using Tavolin.Rules.Factory;
 using Tavolin.Rules.ShapesClocks;
+using static Tavolin.Tests.Rules.SentenceTrial;
 
 namespace Tavolin.Tests.Rules.ShapesClocks;
 

@@ -2,7 +2,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
-using Tavolin.Game;
 using Tavolin.Rules.Core;
 using Tavolin.Screens.GameOver;
 using Tavolin.Tests.Screens;

@@ -6,7 +6,6 @@ using Tavolin.Game.Moustache;
 using Tavolin.ScreenKit;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Statistics;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Screens.Celebrations;
 

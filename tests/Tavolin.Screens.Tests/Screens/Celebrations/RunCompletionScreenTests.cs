@@ -1,5 +1,3 @@
-using Tavolin.Engine;
-using Tavolin.Engine.Graphics;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
@@ -7,8 +5,6 @@ using Tavolin.Game.Worlds;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
 using Tavolin.Screens.WorldSelection;
-using Tavolin.Tests.Game;
-using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 using static Tavolin.Tests.Support.GameSession;
 

@@ -1,4 +1,3 @@
-using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
@@ -6,7 +5,6 @@ using Tavolin.Foundation.Templates;
 using Tavolin.Game.HighScore;
 using Tavolin.Screens.GameOver;
 using Tavolin.Services.Social;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Screens.GameOver;
 

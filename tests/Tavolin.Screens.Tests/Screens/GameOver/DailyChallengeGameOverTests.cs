@@ -1,7 +1,6 @@
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Screens.GameOver;
-using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;
 using static Tavolin.Tests.Support.GameSession;

@@ -1,7 +1,6 @@
 using Tavolin.Foundation;
 using Tavolin.Screens.GameOver;
 using Tavolin.Services.Ads;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Screens.GameOver;
 

@@ -14,7 +14,6 @@ using Tavolin.Services.Online;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Foundation.Screenshots;
 using Tavolin.Tests.Services;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Screens.GameOver;
 

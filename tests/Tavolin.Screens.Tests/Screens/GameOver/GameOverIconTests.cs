@@ -6,7 +6,6 @@ using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Markers;
 using Tavolin.Screens.GameOver;
 using Tavolin.Stages;
-using Tavolin.Tests.Support;
 using Tavolin.Tests.Worlds;
 using Tavolin.Worlds.StageWorlds;
 

@@ -9,8 +9,6 @@ using Tavolin.Screens.GameOver;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Foundation.Screenshots;
 using Tavolin.Tests.Services;
-using Tavolin.Tests.Support;
-using Tavolin.WordSearch;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Screens.GameOver;

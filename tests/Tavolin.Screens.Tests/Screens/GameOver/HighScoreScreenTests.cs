@@ -1,12 +1,11 @@
 using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
-using Tavolin.Grid.View.Numbers;
 using Tavolin.Foundation.Localization;
 using Tavolin.Game;
 using Tavolin.Game.HighScore;
+using Tavolin.Grid.View.Numbers;
 using Tavolin.Screens.GameOver;
 using Tavolin.Tests.Statistics;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Screens.GameOver;

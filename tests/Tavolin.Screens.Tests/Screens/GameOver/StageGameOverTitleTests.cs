@@ -1,7 +1,6 @@
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Screens.GameOver;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Screens.GameOver;
 

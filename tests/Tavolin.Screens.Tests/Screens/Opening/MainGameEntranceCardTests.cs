@@ -7,8 +7,6 @@ using Tavolin.Game;
 using Tavolin.Grid.View.Theme;
 using Tavolin.Screens.Records;
 using Tavolin.Services.Social;
-using Tavolin.Tests.Screens;
-using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;

@@ -1,6 +1,5 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Xunit;
 
 namespace Tavolin.Tests.Screens.Opening;
 

@@ -1,6 +1,5 @@
 using Tavolin.Character.Effects;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Localization;
 
 namespace Tavolin.Tests.Screens.Opening;
 

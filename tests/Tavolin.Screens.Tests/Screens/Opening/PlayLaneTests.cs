@@ -1,15 +1,12 @@
 using Microsoft.Extensions.Time.Testing;
-using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;
-using Tavolin.Foundation.Dialogs;
 using Tavolin.Game;
 using Tavolin.Stages;
-using Tavolin.Tests.Support;
 using Tavolin.Tests.Worlds;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Tests.Screens.Opening;
 

@@ -1,8 +1,6 @@
 using Tavolin.Foundation.Localization;
-using Tavolin.Game;
 using Tavolin.Rules.Core;
 using Tavolin.Screens.Play;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Screens.Play;

@@ -1,20 +1,17 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Layout;
+using Tavolin.Engine.Platform;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
-using Tavolin.Engine.Platform;
 using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
 using Tavolin.Screens.GameOver;
-using Tavolin.Screens.Menus;
 using Tavolin.Screens.Records;
 using Tavolin.Statistics;
 using Tavolin.Statistics.Achievements;
-using Tavolin.Statistics.Graphs;
 using Tavolin.Statistics.Trackers;
 using Tavolin.Tests.Statistics;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Screens.Records;
 

@@ -1,12 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Text;
-using Tavolin.Foundation;
-using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.Screens.WorldSelection;
-using Tavolin.Tests.Support;
-using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Screens.WorldSelection;
 

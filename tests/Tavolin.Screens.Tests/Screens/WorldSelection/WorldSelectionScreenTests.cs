@@ -1,13 +1,11 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Platform;
-using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.ScreenKit;
-using Tavolin.Screens;
 using Tavolin.Screens.Menus;
 using Tavolin.Screens.Opening;
 using Tavolin.Screens.WorldSelection;

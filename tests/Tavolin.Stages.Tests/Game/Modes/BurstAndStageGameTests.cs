@@ -1,15 +1,13 @@
 using Tavolin.Economy.Diamonds;
 using Tavolin.Foundation;
-using Tavolin.Game;
 using Tavolin.Game.Modes;
 using Tavolin.Game.Moustache;
 using Tavolin.Game.Timer;
 using Tavolin.Rules.Core;
 using Tavolin.Stages;
-using Tavolin.Tests.Support;
 using Tavolin.Tests.Worlds;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game.Modes;

@@ -5,7 +5,6 @@ using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Game.Modes;
 using Tavolin.Game.Timer;
-using Tavolin.Tests.Support;
 using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;
 using static Tavolin.Tests.Support.GameSession;

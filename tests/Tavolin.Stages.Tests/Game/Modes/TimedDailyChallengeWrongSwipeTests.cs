@@ -2,7 +2,6 @@ using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Game.Modes;
 using Tavolin.Rules.ShapesClocks;
-using Tavolin.Tests.Support;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Game.Modes;

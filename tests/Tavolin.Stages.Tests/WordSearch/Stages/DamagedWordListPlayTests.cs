@@ -2,10 +2,8 @@ using Tavolin.Engine;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation;
 using Tavolin.Game.Modes;
-using Tavolin.Stages;
 using Tavolin.Tests.Foundation;
 using Tavolin.Tests.Screens;
-using Tavolin.Tests.Support;
 using Tavolin.WordSearch;
 
 namespace Tavolin.Tests.WordSearch.Stages;

@@ -3,7 +3,6 @@ using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Game;
 using Tavolin.Stages;
-using Tavolin.Tests.Support;
 using Tavolin.WordSearch;
 using Tavolin.Worlds.StageWorlds;
 

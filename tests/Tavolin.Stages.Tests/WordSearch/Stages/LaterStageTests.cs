@@ -2,7 +2,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
-using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Stages;
 using Tavolin.WordSearch;

@@ -3,7 +3,6 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Stages;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.WordSearch.Stages;
 

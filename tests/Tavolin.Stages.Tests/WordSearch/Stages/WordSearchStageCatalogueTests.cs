@@ -5,7 +5,6 @@ using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Stages;
-using Tavolin.Tests.Support;
 using Tavolin.WordSearch;
 using Tavolin.WordSearch.Stages;
 using Tavolin.Worlds;

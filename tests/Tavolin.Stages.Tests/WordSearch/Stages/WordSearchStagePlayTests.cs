@@ -2,7 +2,6 @@ using Tavolin.Foundation;
 using Tavolin.Game.Modes;
 using Tavolin.Stages;
 using Tavolin.Tests.Screens;
-using Tavolin.Tests.Support;
 using Tavolin.WordSearch;
 
 namespace Tavolin.Tests.WordSearch.Stages;

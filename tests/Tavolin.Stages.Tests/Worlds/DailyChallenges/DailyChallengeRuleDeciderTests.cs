@@ -1,8 +1,6 @@
 using System.Numerics;
-using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.NumbersLetters;
-using Tavolin.Tests.Worlds;
 using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;
 using D = Tavolin.Worlds.DailyChallenges.DailyChallenge_WorldGridCreationCombinationsDecider;

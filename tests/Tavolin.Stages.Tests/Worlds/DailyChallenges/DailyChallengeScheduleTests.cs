@@ -1,6 +1,5 @@
 using Tavolin.Engine;
 using Tavolin.Foundation;
-using Tavolin.Tests.Worlds;
 using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;
 using C = Tavolin.Worlds.DailyChallenges.DAILY_CHALLENGES_WORLD_COMBINATION_DECIDERS;

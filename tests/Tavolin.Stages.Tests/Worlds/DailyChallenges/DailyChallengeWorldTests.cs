@@ -1,12 +1,10 @@
 using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
-using Tavolin.Tests.Worlds;
-using Tavolin.Worlds;
 using Tavolin.Worlds.DailyChallenges;
 using C = Tavolin.Worlds.DailyChallenges.DAILY_CHALLENGES_WORLD_COMBINATION_DECIDERS;
-using S = Tavolin.Worlds.DailyChallenges.DAILY_CHALLENGE_GRID_SIZES;
 using F = Tavolin.Worlds.DailyChallenges.DailyChallengeWorldFactory;
+using S = Tavolin.Worlds.DailyChallenges.DAILY_CHALLENGE_GRID_SIZES;
 
 namespace Tavolin.Tests.Worlds.DailyChallenges;
 

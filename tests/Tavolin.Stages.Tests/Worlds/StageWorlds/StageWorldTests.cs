@@ -1,9 +1,7 @@
 using Tavolin.Foundation;
-using Tavolin.Grid.Model;
 using Tavolin.Stages;
-using Tavolin.Tests.Worlds;
-using Tavolin.Worlds.StageWorlds;
 using Tavolin.Worlds;
+using Tavolin.Worlds.StageWorlds;
 
 namespace Tavolin.Tests.Worlds.StageWorlds;
 

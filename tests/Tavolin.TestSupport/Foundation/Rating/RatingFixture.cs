@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Rating;
 using Tavolin.Tests.Foundation.Dialogs;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Foundation.Rating;
 

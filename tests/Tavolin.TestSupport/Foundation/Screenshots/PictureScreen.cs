@@ -1,5 +1,4 @@
 using Tavolin.Engine;
-using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Platform;
 using Tavolin.Foundation.Screenshots;
 

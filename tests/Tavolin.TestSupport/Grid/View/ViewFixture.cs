@@ -1,11 +1,9 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Tweens;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Grid.View;
 

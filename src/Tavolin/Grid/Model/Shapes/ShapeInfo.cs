@@ -1,6 +1,4 @@
 using System.Numerics;
-using Tavolin.Engine;
-using Tavolin.Engine.Tweens;
 
 namespace Tavolin.Grid.Model.Shapes;
 

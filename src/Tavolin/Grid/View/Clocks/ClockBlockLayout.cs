@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Resources;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
-using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;

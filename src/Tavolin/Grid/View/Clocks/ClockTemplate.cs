@@ -1,9 +1,6 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Engine.Resources;
-using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Shapes;
 
 namespace Tavolin.Grid.View.Clocks;

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Engine.Resources;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
-using Tavolin.Rules.Core.Displays;
 
 namespace Tavolin.Grid.View;
 

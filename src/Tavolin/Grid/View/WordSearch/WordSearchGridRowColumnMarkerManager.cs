@@ -1,12 +1,11 @@
-using Tavolin.Grid.View.Markers;
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.WordSearch;
+using Tavolin.Grid.View.Markers;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Operators.Words;
 
 namespace Tavolin.Grid.View.WordSearch;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Layout;
-using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 

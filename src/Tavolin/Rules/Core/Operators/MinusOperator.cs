@@ -1,5 +1,3 @@
-using Tavolin.Grid.Model;
-
 namespace Tavolin.Rules.Core.Operators;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Tavolin.Foundation.Localization;
-using Tavolin.Grid.Model;
 
 namespace Tavolin.Rules.Core.Operators;
 

@@ -1,5 +1,3 @@
-using Tavolin.Grid.Model;
-
 namespace Tavolin.Rules.Core.Operators;
 
 /// <summary>The sum of each style group's numbers; the left side of the standard result-match rule.</summary>

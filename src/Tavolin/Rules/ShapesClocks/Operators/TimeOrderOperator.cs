@@ -1,6 +1,5 @@
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;
-using Tavolin.Rules.Core.Operators;
 
 namespace Tavolin.Rules.Core.Operators.Time;
 

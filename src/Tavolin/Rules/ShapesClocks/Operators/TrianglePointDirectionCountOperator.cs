@@ -1,7 +1,5 @@
-using Tavolin.Grid.Model.Triangles;
 using Tavolin.Grid.Model;
-using Tavolin.Rules.Core.Operators.Shapes;
-using Tavolin.Rules.Core;
+using Tavolin.Grid.Model.Triangles;
 
 namespace Tavolin.Rules.Core.Operators.Shapes;
 

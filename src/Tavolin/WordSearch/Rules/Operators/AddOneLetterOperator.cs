@@ -1,7 +1,6 @@
-using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Grid.Model;
+using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Words;
 using RowsOfWords = System.Collections.Generic.List<System.Collections.Generic.List<Tavolin.Grid.Model.NumberLetterBoxMixCreationGridBlockInfo>>;
 
 namespace Tavolin.WordSearch;

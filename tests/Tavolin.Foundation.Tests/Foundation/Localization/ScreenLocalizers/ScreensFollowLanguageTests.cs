@@ -12,7 +12,6 @@ using Tavolin.Screens.Records;
 using Tavolin.Screens.Toolbox;
 using Tavolin.Screens.WorldSelection;
 using Tavolin.Services.Social;
-using Tavolin.Tests.Support;
 using Tavolin.Tutorials;
 
 namespace Tavolin.Tests.Foundation.Localization.ScreenLocalizers;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tavolin.Engine.Hosting;
 using Tavolin.Grid.Model.Shapes;
-using static Tavolin.Tests.Grid.Model.Shapes.ShapeBuilders;
 using Tavolin.Grid.View.Animations;
+using static Tavolin.Tests.Grid.Model.Shapes.ShapeBuilders;
 
 namespace Tavolin.Tests.Grid.Model.Shapes;
 

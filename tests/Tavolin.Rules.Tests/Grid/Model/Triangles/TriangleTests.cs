@@ -5,12 +5,12 @@ using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
 using Tavolin.Grid.Model.Triangles;
-using Tavolin.Rules.Core.Operators.Shapes;
+using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators;
+using Tavolin.Rules.Core.Operators.Shapes;
 using Tavolin.Tests.Grid.View;
 using Tavolin.Tests.Rules;
-using Tavolin.Grid.View;
 
 namespace Tavolin.Tests.Grid.Model.Triangles;
 

@@ -1,12 +1,9 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
-using Tavolin.Foundation.Localization;
 using Tavolin.Grid.View.Cards;
 using Tavolin.Rules.Core;
-using Tavolin.Tests.Support;
 using Tavolin.Tests.Character.BoardAnimations;
 
 namespace Tavolin.Tests.Grid.View.Cards;

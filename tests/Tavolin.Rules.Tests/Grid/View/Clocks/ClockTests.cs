@@ -2,13 +2,11 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Text;
-using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;
-using Tavolin.Grid.View.Clocks;
-using Tavolin.Tests.Support;
 using Tavolin.Grid.View;
+using Tavolin.Grid.View.Clocks;
 
 namespace Tavolin.Tests.Grid.View.Clocks;
 

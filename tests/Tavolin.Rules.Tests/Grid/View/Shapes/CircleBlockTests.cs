@@ -1,8 +1,6 @@
 using System.Numerics;
-using Tavolin.Engine;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model.Shapes;
-using Tavolin.Grid.View.Shapes;
 using static Tavolin.Tests.Grid.Model.Shapes.ShapeBuilders;
 
 namespace Tavolin.Tests.Grid.View.Shapes;

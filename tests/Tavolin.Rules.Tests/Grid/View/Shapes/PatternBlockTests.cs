@@ -4,9 +4,9 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Layout;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model.Shapes;
+using Tavolin.Grid.View;
 using Tavolin.Grid.View.Shapes;
 using static Tavolin.Tests.Grid.Model.Shapes.ShapeBuilders;
-using Tavolin.Grid.View;
 
 namespace Tavolin.Tests.Grid.View.Shapes;
 

@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model.Shapes;
-using Tavolin.Grid.View.Shapes;
 using static Tavolin.Tests.Grid.Model.Shapes.ShapeBuilders;
 
 namespace Tavolin.Tests.Grid.View.Shapes;

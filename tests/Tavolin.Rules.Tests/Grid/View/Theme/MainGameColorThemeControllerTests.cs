@@ -4,10 +4,8 @@ using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Grid.Model;
-using Tavolin.Grid.View;
 using Tavolin.Grid.View.Theme;
 using Tavolin.Worlds;
-using Tavolin.Tests.Support;
 
 namespace Tavolin.Tests.Grid.View.Theme;
 

@@ -1,13 +1,11 @@
-using Tavolin.Grid.Model.WordSearch;
-using Tavolin.Grid.View.Markers;
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Layout;
 using Tavolin.Foundation.Templates;
-using Tavolin.Grid.View;
+using Tavolin.Grid.Model.WordSearch;
+using Tavolin.Grid.View.Markers;
 using Tavolin.Grid.View.WordSearch;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Operators.Words;
 
 namespace Tavolin.Tests.Grid.View.WordSearch;
 

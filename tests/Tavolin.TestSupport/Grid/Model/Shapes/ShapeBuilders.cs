@@ -1,6 +1,5 @@
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
-using Tavolin.Grid.View.Shapes;
 
 namespace Tavolin.Tests.Grid.Model.Shapes;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Shapes;
-using Tavolin.Grid.View.Shapes;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Operators.Shapes;
 using Tavolin.Tests.Grid.View;

@@ -6,8 +6,6 @@ using Tavolin.Grid.Model.WordSearch;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.WordSearch;
 using Tavolin.Rules.Core;
-using Tavolin.Rules.Core.Operators.Words;
-using Tavolin.WordSearch;
 
 namespace Tavolin.Tests.Grid.View.WordSearch;
 
