@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
-using System.Text;
 
 namespace Tavolin.Engine.Raylib.Display;
 
@@ -119,7 +118,7 @@ internal static partial class DisplayCheck
     {
         // Straight to the C library on Linux: the runtime's first socket starts its whole
         // asynchronous socket machinery, threads and all, which costs the start a few milliseconds.
-        if (OperatingSystem.IsLinux()) return linuxUnixAnswers(path);
+        if (OperatingSystem.IsLinux()) return UnixSocketKnock.knock(path) == UnixSocketKnock.Answer.ACCEPTED;
         try
         {
             using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
@@ -131,48 +130,6 @@ internal static partial class DisplayCheck
             return false;
         }
     }
-
-    private const int AF_UNIX = 1, SOCK_STREAM = 1, SOCK_CLOEXEC = 0x80000, EINTR = 4;
-    // sockaddr_un on Linux: the family, then up to 108 bytes of path.
-    private const int SUN_PATH_OFFSET = 2, SUN_PATH_LENGTH = 108;
-
-    private static unsafe bool linuxUnixAnswers(string path)
-    {
-        // An abstract name (leading NUL) is counted by its length; a file path ends with a NUL.
-        int length = Encoding.UTF8.GetByteCount(path);
-        bool isAbstract = path.Length > 0 && path[0] == '\0';
-        if (length + (isAbstract ? 0 : 1) > SUN_PATH_LENGTH) return false;
-        byte* address = stackalloc byte[SUN_PATH_OFFSET + SUN_PATH_LENGTH];
-        new Span<byte>(address, SUN_PATH_OFFSET + SUN_PATH_LENGTH).Clear();
-        *(ushort*)address = AF_UNIX;
-        Encoding.UTF8.GetBytes(path, new Span<byte>(address + SUN_PATH_OFFSET, SUN_PATH_LENGTH));
-        int fd = socket(AF_UNIX, SOCK_STREAM | SOCK_CLOEXEC, 0);
-        if (fd < 0) return false;
-        try
-        {
-            uint size = (uint)(SUN_PATH_OFFSET + length + (isAbstract ? 0 : 1));
-            for (int attempt = 0; attempt < 3; attempt++)
-            {
-                if (connect(fd, address, size) == 0) return true;
-                // A signal that came in meanwhile is no answer either way.
-                if (Marshal.GetLastPInvokeError() != EINTR) return false;
-            }
-            return false;
-        }
-        finally
-        {
-            _ = close(fd);
-        }
-    }
-
-    [LibraryImport("libc", EntryPoint = "socket")]
-    private static partial int socket(int domain, int type, int protocol);
-
-    [LibraryImport("libc", EntryPoint = "connect", SetLastError = true)]
-    private static unsafe partial int connect(int fd, byte* address, uint length);
-
-    [LibraryImport("libc", EntryPoint = "close")]
-    private static partial int close(int fd);
 
     private static bool loopbackAnswers(int port)
     {

@@ -1,11 +1,12 @@
 using System.Runtime.InteropServices;
 using System.Text;
 
-namespace Tavolin.Engine.Raylib.Audio;
+namespace Tavolin.Engine.Raylib;
 
 /// <summary>
-/// Knocks on a local (Unix domain) socket through the C library on Linux: the runtime's first
-/// <see cref="System.Net.Sockets.Socket"/> starts its asynchronous socket threads, which costs the start a few milliseconds.
+/// Knocks on a local (Unix domain) socket through the C library on Linux, for the display check and the
+/// sound server probe: the runtime's first <see cref="System.Net.Sockets.Socket"/> starts its asynchronous
+/// socket threads, which costs the start a few milliseconds.
 /// </summary>
 internal static partial class UnixSocketKnock
 {
@@ -23,11 +24,16 @@ internal static partial class UnixSocketKnock
     // sockaddr_un on Linux: the family, then up to 108 bytes of path ending with a NUL.
     private const int SUN_PATH_OFFSET = 2, SUN_PATH_LENGTH = 108;
 
-    /// <summary>Linux only: whether something accepts a connection on the socket file at <paramref name="path"/>.</summary>
+    /// <summary>
+    /// Linux only: whether something accepts a connection on the socket at <paramref name="path"/>, a file
+    /// path or an abstract name (a leading NUL).
+    /// </summary>
     public static unsafe Answer knock(string path)
     {
-        int length = Encoding.UTF8.GetByteCount(path);
-        if (length + 1 > SUN_PATH_LENGTH || path.Contains('\0')) return Answer.UNCLEAR;
+        // An abstract name is counted by its length; a file path ends with a NUL and holds none before it.
+        bool isAbstract = path.Length > 0 && path[0] == '\0';
+        int length = Encoding.UTF8.GetByteCount(path) + (isAbstract ? 0 : 1);
+        if (length > SUN_PATH_LENGTH || (!isAbstract && path.Contains('\0'))) return Answer.UNCLEAR;
         byte* address = stackalloc byte[SUN_PATH_OFFSET + SUN_PATH_LENGTH];
         new Span<byte>(address, SUN_PATH_OFFSET + SUN_PATH_LENGTH).Clear();
         *(ushort*)address = AF_UNIX;
@@ -38,7 +44,7 @@ internal static partial class UnixSocketKnock
         {
             for (int attempt = 0; attempt < 3; attempt++)
             {
-                if (connect(fd, address, (uint)(SUN_PATH_OFFSET + length + 1)) == 0) return Answer.ACCEPTED;
+                if (connect(fd, address, (uint)(SUN_PATH_OFFSET + length)) == 0) return Answer.ACCEPTED;
                 int error = Marshal.GetLastPInvokeError();
                 // A signal that came in meanwhile is no answer either way.
                 if (error == EINTR) continue;
