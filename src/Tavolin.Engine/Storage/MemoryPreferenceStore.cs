@@ -30,6 +30,9 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
 
     public bool hasKey(string key) => _table.hasKey(key);
 
+    /// <summary>Every entry's key and stored form ("int:5", "float:0x3F800000", "string:text"), sorted by key: what a walk of the store compares.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> entryForms() => _table.forms();
+
     public void deleteKey(string key) => _table.remove(key);
 
     public void deleteAll() => _table.clear();

@@ -48,4 +48,15 @@ internal sealed class PreferenceTable
     }
 
     public void clear() => _values.Clear();
+
+    /// <summary>Every entry's key and stored form ("int:5", "float:0x3F800000", "string:text"), sorted by key.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> forms() =>
+        _values.OrderBy(e => e.Key, StringComparer.Ordinal)
+            .Select(e => KeyValuePair.Create(e.Key, e.Value.kind switch
+            {
+                PreferenceKind.INT => "int:" + e.Value.bits.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                PreferenceKind.FLOAT => "float:0x" + e.Value.bits.ToString("X8", System.Globalization.CultureInfo.InvariantCulture),
+                _ => "string:" + e.Value.text,
+            }))
+            .ToList();
 }

@@ -121,6 +121,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public bool hasKey(string key) => _table.hasKey(key);
 
+    /// <summary>Every entry's key and stored form ("int:5", "float:0x3F800000", "string:text"), sorted by key: what a walk of the store compares.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> entryForms() => _table.forms();
+
     public void setInt(string key, int value) => change(key, PreferenceValue.ofInt(value));
 
     public void setFloat(string key, float value) => change(key, PreferenceValue.ofFloat(value));
