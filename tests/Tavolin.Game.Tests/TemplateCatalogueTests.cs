@@ -8,7 +8,7 @@ namespace Tavolin.Tests;
 public class TemplateCatalogueTests
 {
     /// <summary>
-    /// Paths the path table names but nothing loads, so they have no builder: the tutorials draw their pages
+    /// Paths the game names but nothing loads, so they have no builder: the tutorials draw their pages
     /// in the tutorial scene rather than from these page templates, and the opening screen is the start
     /// screen's own template.
     /// </summary>
@@ -27,10 +27,14 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
     };
 
+    /// <summary>Every template and picture path the game names: each sits on its template or on the subsystem that reads it.</summary>
     private static IEnumerable<string> allPaths() =>
-        typeof(PrefabResourcesUtil).GetFields(BindingFlags.Public | BindingFlags.Static)
+        typeof(TemplateCatalogue).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .Where(f => f.IsLiteral && f.FieldType == typeof(string))
-            .Select(f => (string)f.GetRawConstantValue()!);
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .Where(p => p.StartsWith("Prefabs/", StringComparison.Ordinal) || p.StartsWith("SVG/", StringComparison.Ordinal))
+            .Distinct();
 
     private static bool resolves(string path) => Resources.hasTemplate(path) || VectorImages.has(path);
 

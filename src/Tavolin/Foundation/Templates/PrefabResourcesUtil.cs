@@ -35,19 +35,6 @@ public sealed class PrefabResourcesUtil : Component
     public const string STORE_TRADE_AIDS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Trade Aids";
     public const string FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH = "Prefabs/Screens/Facebook/Leaderboard Screen";
 
-    // ---- Grid parts ----
-
-    public const string LEFT_SWIPE_BUTTON_PREFAB_PATH = "Prefabs/Grid/Swipe Buttons/Left GridSwipeButtonContainer";
-    public const string RIGHT_SWIPE_BUTTON_PREFAB_PATH = "Prefabs/Grid/Swipe Buttons/Right GridSwipeButtonContainer";
-    public const string TOP_SWIPE_BUTTON_PREFAB_PATH = "Prefabs/Grid/Swipe Buttons/Down GridSwipeButtonContainer";
-    public const string BOTTOM_SWIPE_BUTTON_PREFAB_PATH = "Prefabs/Grid/Swipe Buttons/Up GridSwipeButtonContainer";
-    public const string GRID_BLOCK_PREFAB_PATH = "Prefabs/Grid/GridBlock/Grid Block Container UI";
-    public const string GRID_BLOCK_WORD_SEARCH_PREFAB_PATH = "Prefabs/Grid/GridBlock/Grid Block Word Search Container UI";
-    public const string TEXT_CONTENT_GRID_BLOCK_CONTENT_INFO_PREFAB_PATH = "Prefabs/Grid/GridBlock/Content Info Prefabs/Text Content Info Grid Block";
-    public const string CONFETTI_BLOCK_PREFAB_PATH = "Prefabs/Confetti/Confetti";
-    public const string ACHIEVEMENT_DISPLAY_CONTAINER_PREFAB_PATH = "Prefabs/Achievements/Achievement Display Container";
-    public const string ACHIEVEMENT_DISPLAY_CONTAINER_PROGRESS_DISPLAY_PREFAB_PATH = "Prefabs/Achievements/Achievement Display Container Progress Display";
-
     // ---- Colour-blind symbols ----
 
     public const string COLOR_BLIND_MODE_SQUARE_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Square Container";
@@ -86,12 +73,6 @@ public sealed class PrefabResourcesUtil : Component
     public const string BOOSTER_SCREEN_AIDS_POWERS_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Power/Aids - Upgrade Powers Boosters Screen";
     public const string BOOSTER_SCREEN_AIDS_COST_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Cost/Aids - Reduce Cost Boosters Screen";
     public const string BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Main Screen/Aid Boosters Main Screen";
-
-    // ---- Markers and clock ----
-
-    public const string GRID_BLOCK_ROW_MARKER_PREFAB = "Prefabs/Grid/Marker/Row Marker Grid Sized Container";
-    public const string GRID_BLOCK_ROW_COLUMN_MARKER_WORD_SEARCH_PREFAB = "Prefabs/Grid/Marker/Word Search Row Marker Grid Sized Container";
-    public const string CLOCK_PREFAB = "Prefabs/Clock/Clock";
 
     // ---- World icons ----
 
