@@ -35,31 +35,6 @@ public sealed class PrefabResourcesUtil : Component
     public const string STORE_TRADE_AIDS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Trade Aids";
     public const string FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH = "Prefabs/Screens/Facebook/Leaderboard Screen";
 
-    // ---- Colour-blind symbols ----
-
-    public const string COLOR_BLIND_MODE_SQUARE_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Square Container";
-    public const string COLOR_BLIND_MODE_CIRCLE_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Circle Container";
-    public const string COLOR_BLIND_MODE_RECTANGLE_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Rectangle Container";
-    public const string COLOR_BLIND_MODE_TRIANGLE_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Triangle Container";
-    public const string COLOR_BLIND_MODE_DASHED_LINES_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Dashed Container";
-
-    // ---- Rule displays ----
-
-    public const string RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH = "Prefabs/Rule Display/Generic/Type IV  - Generic Rule Single Style Container II";
-    public const string RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH = "Prefabs/Rule Display/Generic/Type V  - Generic Rule Two Style Container II";
-    public const string RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH = "Prefabs/Rule Display/Generic/Type VI  - Generic Rule Three Style Container II";
-    public const string RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH = "Prefabs/Rule Display/Result Match/Type 1 - SIngle Number Container II";
-    public const string RULE_DISPLAY_RESULT_MATCH_TYPE_II_PREFAB_PATH = "Prefabs/Rule Display/Result Match/Type II  - Double Number Container II";
-    public const string RULE_DISPLAY_RESULT_MATCH_TYPE_III_PREFAB_PATH = "Prefabs/Rule Display/Result Match/Type III  - Triple Number Container II";
-    public const string RULE_DISPLAY_LONG_TEXT_SINGLE_PREFAB_PATH = "Prefabs/Rule Display/Long Text/Long Text Rule Single Style Container";
-    public const string RULE_DISPLAY_LONG_TEXT_DOUBLE_PREFAB_PATH = "Prefabs/Rule Display/Long Text/Long Text Rule Two Style Container";
-    public const string RULE_DISPLAY_LONG_TEXT_TRIPLE_PREFAB_PATH = "Prefabs/Rule Display/Long Text/Long Text Rule Three Style Container";
-    public const string RULE_DISPLAY_PATTERN_SINGLE_PREFAB_PATH = "Prefabs/Rule Display/Pattern/Pattern Match Rule Single Style Container";
-    public const string RULE_DISPLAY_PATTERN_DOUBLE_PREFAB_PATH = "Prefabs/Rule Display/Pattern/Pattern Match Rule Two Style Container";
-    public const string RULE_DISPLAY_PATTERN_TRIPLE_PREFAB_PATH = "Prefabs/Rule Display/Pattern/Pattern Match Rule Three Style Container";
-    public const string RULE_DISPLAY_TEXT_ONLY_PREFAB_PATH = "Prefabs/Rule Display/Text Only/Text Only Rule Single Style Container";
-    public const string RULE_DISPLAY_WORD_SEARCH_TEXT_ONLY_PREFAB_PATH = "Prefabs/Rule Display/Word Search Text Only/Word Search Text Only Rule Container";
-
     // ---- Boosters ----
 
     public const string BOOSTER_MAIN_SCREEN_PREFAB_PATH = "Prefabs/Boost/Main Screen/Boosters Main Screen";

@@ -222,7 +222,7 @@ public abstract class BaseWordSearchOperatorCombination : OperatorCombination, I
 
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateTextOnlyRuleDisplayGameObject(getRuleText(),
-            PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.RULE_DISPLAY_WORD_SEARCH_TEXT_ONLY_PREFAB_PATH, true));
+            PrefabResourcesUtil.loadPrefabInstance(RuleDisplayContainerPrefabsHolder.WORD_SEARCH_TEXT_ONLY_PATH, true));
 }
 
 /// <summary>A word-search rule tied to a given word (position above 0) or to an earlier played word (0 the newest, −1 the one before, …).</summary>
