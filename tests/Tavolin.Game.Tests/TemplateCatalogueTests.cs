@@ -2,6 +2,7 @@ using System.Reflection;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Templates;
+using Tavolin.Tutorials;
 
 namespace Tavolin.Tests;
 
@@ -14,16 +15,16 @@ public class TemplateCatalogueTests
     /// </summary>
     private static readonly string[] PATHS_NOTHING_LOADS =
     {
-        PrefabResourcesUtil.TUTORIAL_MAIN_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_1_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_2_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_3_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_4A_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_4B_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_5_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_6_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_7_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_8_PREFAB_PATH,
+        TutorialSceneTemplate.MAIN_PAGE_PATH,
+        TutorialSceneTemplate.PAGE_1_PATH,
+        TutorialSceneTemplate.PAGE_2_PATH,
+        TutorialSceneTemplate.PAGE_3_PATH,
+        TutorialSceneTemplate.PAGE_4A_PATH,
+        TutorialSceneTemplate.PAGE_4B_PATH,
+        TutorialSceneTemplate.PAGE_5_PATH,
+        TutorialSceneTemplate.PAGE_6_PATH,
+        TutorialSceneTemplate.PAGE_7_PATH,
+        TutorialSceneTemplate.PAGE_8_PATH,
         PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
     };
 

@@ -5,27 +5,14 @@ using Tavolin.Engine.Resources;
 namespace Tavolin.Foundation.Templates;
 
 /// <summary>
-/// The resource path of every screen, dialog, grid part, rule display, world icon and garment, in one
-/// place; the paths are also the screens' identifiers. A scene component: when created it publishes
+/// The resource paths of the screens, dialogs, boosters, world icons and garments not yet beside their
+/// templates; the paths are also the screens' identifiers. A scene component: when created it publishes
 /// itself in <see cref="currentPrefabResourceUtil"/>, whose cache of loaded templates the static
 /// operations use (without a component nothing is cached). Templates are built by the engine's
 /// template registry; vector pictures come from <see cref="VectorImages"/>.
 /// </summary>
 public sealed class PrefabResourcesUtil : Component
 {
-    // ---- Tutorial pages ----
-
-    public const string TUTORIAL_MAIN_PREFAB_PATH = "Prefabs/Tutorial/Tutorial";
-    public const string TUTORIAL_SCREEN_1_PREFAB_PATH = "Prefabs/Tutorial/Screen 1 Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_2_PREFAB_PATH = "Prefabs/Tutorial/Screen 2 Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_3_PREFAB_PATH = "Prefabs/Tutorial/Screen 3 Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_4A_PREFAB_PATH = "Prefabs/Tutorial/Screen 4A Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_4B_PREFAB_PATH = "Prefabs/Tutorial/Screen 4B Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_5_PREFAB_PATH = "Prefabs/Tutorial/Screen 5 Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_6_PREFAB_PATH = "Prefabs/Tutorial/Screen 6 Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_7_PREFAB_PATH = "Prefabs/Tutorial/Screen 7 Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_8_PREFAB_PATH = "Prefabs/Tutorial/Screen 8 Prefab Wrapper";
-
     // ---- Screens ----
 
     public const string IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH = "Prefabs/Screens/Dialogue Box/Dialogue Box Screen";
@@ -68,18 +55,8 @@ public sealed class PrefabResourcesUtil : Component
     // ---- World selection, start and leaderboard screens ----
 
     public const string START_GAME_SCREEN_PREFAB = "Prefabs/Screens/Start Game Scene/Base Screen - Opening Game Screen";
-    public const string TUTORIAL_SCREEN_PREFAB = "Prefabs/Screens/Tutorial Scene/Tutorial Scene";
-    public const string TUTORIAL_COLOR_BLIND_INFO_SCREEN_PREFAB = "Prefabs/Screens/Tutorial Scene/Tutorial Color Blind Mode Activate Setting";
     public const string GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB = "Prefabs/Screens/Leaderboard/Global/Global Leaderboard Screen";
     public const string GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB = "Prefabs/Screens/Leaderboard/Global/Global Leaderboard GUI Container";
-
-    // ---- Tutorial rule displays ----
-
-    public const string TUTORIAL_RULE_DISPLAY_TEXT_ONLY_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Text Only";
-    public const string TUTORIAL_RULE_DISPLAY_SINGLE_RESULT_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Single Result";
-    public const string TUTORIAL_RULE_DISPLAY_DOUBLE_RESULT_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Double Result";
-    public const string TUTORIAL_RULE_DISPLAY_NEXT_PHASE_BUTTON_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Next Phase Button";
-    public const string TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container End Tutorial";
 
     // ---- The character's dresses (vector images, loadSVGAsset) ----
 

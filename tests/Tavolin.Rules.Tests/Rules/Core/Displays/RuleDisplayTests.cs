@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
-using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
