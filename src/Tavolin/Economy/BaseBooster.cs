@@ -78,7 +78,7 @@ public abstract class BaseBooster : Component
     {
         if (upgrade is null) return false;
         if (string.Equals(upgrade.upgradeId, getDefaultUpgradeId(), StringComparison.Ordinal)) return true;
-        return string.Equals(EncryptedPreferences.GetString(getUnlockSaveKey(upgrade)), getUnlockedValue(upgrade), StringComparison.Ordinal);
+        return string.Equals(EconomyPreferences.upgradeUnlockRecord.get(getUnlockSaveKey(upgrade)), getUnlockedValue(upgrade), StringComparison.Ordinal);
     }
 
     /// <summary>The highest unlocked rung becomes the rung in use, whatever records the rungs below it lack.</summary>
@@ -122,7 +122,7 @@ public abstract class BaseBooster : Component
         if (sale == NextUpgradeSale.GIVEN_FREE)
         {
             if (playSound) AudioManager.playButtonTap();
-            EncryptedPreferences.SetString(getUnlockSaveKey(next), getUnlockedValue(next));
+            EconomyPreferences.upgradeUnlockRecord.set(getUnlockSaveKey(next), getUnlockedValue(next));
             EncryptedPreferences.Save();
             assignCurrentUpgradeInUse();
             return;
@@ -135,7 +135,7 @@ public abstract class BaseBooster : Component
         }
         if (playSound) AudioManager.playButtonTap();
         // The record is written first, so the one save of the price carries both: a stop keeps both or neither.
-        EncryptedPreferences.SetString(getUnlockSaveKey(next), getUnlockedValue(next));
+        EconomyPreferences.upgradeUnlockRecord.set(getUnlockSaveKey(next), getUnlockedValue(next));
         InGameCurrencyGlobal.deductFromCurrency(next.costInGameCurrency, CURRENCY_EARN_AND_USE_SOURCES.USE_UNLOCK_UPGRADES);
         assignCurrentUpgradeInUse();
         AudioManager.playBonusClaimedPositiveSound(AudioManager.BONUS_CLAIMED_VOLUME);

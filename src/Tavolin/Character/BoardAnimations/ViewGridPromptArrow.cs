@@ -1,8 +1,8 @@
 using System.Numerics;
 using Tavolin.Engine;
-using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 
 namespace Tavolin.Character.BoardAnimations;
@@ -41,16 +41,16 @@ public sealed class ViewGridPromptArrow : Component
     /// <summary>How many times the arrow has been started (plain store, 0 when absent).</summary>
     public static int promptArrowShownCount
     {
-        get => Preferences.current.getInt(PROMPT_ARROW_SHOWN_COUNT_KEY, 0);
+        get => CharacterPreferences.promptArrowShownCount.get();
         set
         {
-            Preferences.current.setInt(PROMPT_ARROW_SHOWN_COUNT_KEY, value);
-            Preferences.current.save();
+            CharacterPreferences.promptArrowShownCount.set(value);
+            EncryptedPreferences.Save();
         }
     }
 
     /// <summary>How many times the player used the view-grid button.</summary>
-    public static int viewGridButtonUsedCount => Preferences.current.getInt(VIEW_GRID_BUTTON_USE_COUNT_KEY, 0);
+    public static int viewGridButtonUsedCount => CharacterPreferences.viewGridButtonUseCount.get();
 
     protected override void start()
     {

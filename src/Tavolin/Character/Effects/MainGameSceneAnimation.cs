@@ -3,7 +3,6 @@ using Tavolin.Character.BoardAnimations;
 using Tavolin.Character.Face;
 using Tavolin.Economy.Indicators;
 using Tavolin.Engine;
-using Tavolin.Engine.Storage;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
@@ -69,11 +68,11 @@ public sealed class MainGameSceneAnimation : Component, IMainGameSceneAppearance
         }
         if (isAlive(pauseInfo))
         {
-            pauseInfoShownCount = Preferences.current.getInt(PAUSE_INFO_SHOWN_COUNT_SAVE_KEY, 0);
+            pauseInfoShownCount = CharacterPreferences.pauseInfoShownCount.get();
             if (pauseInfoShownCount < maxPauseInfoShowCount)
             {
-                Preferences.current.setInt(PAUSE_INFO_SHOWN_COUNT_SAVE_KEY, ++pauseInfoShownCount);
-                Preferences.current.save();
+                CharacterPreferences.pauseInfoShownCount.set(++pauseInfoShownCount);
+                EncryptedPreferences.Save();
                 pauseInfo.setActive(true);
             }
             else

@@ -172,13 +172,13 @@ public sealed class TavolinCharacterCustomizationManager : Component
     {
         if (asset is null) return false;
         if (asset.costToUnlock <= 0) return true;
-        return PlayerPrefsX.GetBool(asset.assetId, false);
+        return CharacterPreferences.outfitUnlocked.get(asset.assetId);
     }
 
     public static void markAssetUnlocked(BaseCustomizationAsset? asset)
     {
         if (asset is null) return;
-        PlayerPrefsX.SetBool(asset.assetId, true);
+        CharacterPreferences.outfitUnlocked.set(asset.assetId, true);
         analytics.current?.markCountEvent(asset.assetId + "_UNLOCK");
         analytics.current?.markCountEvent(CUSTOMIZATION_ASSET_UNLOCKED_ANALYTICS_KEY);
     }
@@ -235,9 +235,9 @@ public sealed class TavolinCharacterCustomizationManager : Component
     public void saveCurrentAssetsInUse()
     {
         var look = currentAssetsInUse;
-        EncryptedPreferences.SetString(HAT_ASSET_ID_SAVE_KEY, look.currentHatInUse?.assetId ?? "");
-        EncryptedPreferences.SetString(DRESS_ASSET_ID_SAVE_KEY, look.currentDressInUse?.assetId ?? "");
-        EncryptedPreferences.SetString(HAIR_COLOR_ASSET_ID_SAVE_KEY, look.currentHairColorInUse?.assetId ?? "");
+        CharacterPreferences.hatInUse.set(look.currentHatInUse?.assetId ?? "");
+        CharacterPreferences.dressInUse.set(look.currentDressInUse?.assetId ?? "");
+        CharacterPreferences.hairColorInUse.set(look.currentHairColorInUse?.assetId ?? "");
         EncryptedPreferences.Save();
     }
 
@@ -245,9 +245,9 @@ public sealed class TavolinCharacterCustomizationManager : Component
     public static TavolinCharacterCustomizationAssetsDetails retrievedLastSavedAssetsInUse()
     {
         var look = new TavolinCharacterCustomizationAssetsDetails();
-        var hat = EncryptedPreferences.GetString(HAT_ASSET_ID_SAVE_KEY);
-        var dress = EncryptedPreferences.GetString(DRESS_ASSET_ID_SAVE_KEY);
-        var color = EncryptedPreferences.GetString(HAIR_COLOR_ASSET_ID_SAVE_KEY);
+        var hat = CharacterPreferences.hatInUse.get();
+        var dress = CharacterPreferences.dressInUse.get();
+        var color = CharacterPreferences.hairColorInUse.get();
         if (!string.IsNullOrEmpty(hat)) look.currentHatInUse = getHatFotAssetId(hat);
         if (!string.IsNullOrEmpty(dress)) look.currentDressInUse = getDressForAssetId(dress);
         if (!string.IsNullOrEmpty(color)) look.currentHairColorInUse = getCharacterHairColorForAssetId(color);

@@ -67,25 +67,25 @@ public sealed class InGameCurrencyGlobal : Component
 
     public static void saveCurrencyCount(CURRENCY_EARN_AND_USE_SOURCES source, int count)
     {
-        EncryptedPreferences.SetInt(IN_GAME_CURRENCY_COUNT_SAVE_KEY, currentCurrencyCount);
+        EconomyPreferences.currencyCount.set(currentCurrencyCount);
         var totals = earnAndUseStatistics ??= loadTotals();
         totals.TryGetValue(source, out int total);
         total += count;
         totals[source] = total;
-        EncryptedPreferences.SetInt(source.ToString(), total);
+        EconomyPreferences.currencyTotalOfSource.set(source.ToString(), total);
         EncryptedPreferences.Save();
     }
 
     public static void retrieveCurrencyCount()
     {
-        currentCurrencyCount = EncryptedPreferences.GetInt(IN_GAME_CURRENCY_COUNT_SAVE_KEY);
+        currentCurrencyCount = EconomyPreferences.currencyCount.get();
         earnAndUseStatistics = loadTotals();
     }
 
     private static Dictionary<CURRENCY_EARN_AND_USE_SOURCES, int> loadTotals()
     {
         var totals = new Dictionary<CURRENCY_EARN_AND_USE_SOURCES, int>(s_sources.Length);
-        foreach (var source in s_sources) totals[source] = EncryptedPreferences.GetInt(source.ToString());
+        foreach (var source in s_sources) totals[source] = EconomyPreferences.currencyTotalOfSource.get(source.ToString());
         return totals;
     }
 
@@ -102,9 +102,9 @@ public sealed class InGameCurrencyGlobal : Component
         }
     }
 
-    public static bool isOneTimePayoffMade() => PlayerPrefsX.GetBool(DIAMONDS_COUNT_PROVIDED_TO_PLAYERS_AT_STARTUP_SAVE_KEY, false);
+    public static bool isOneTimePayoffMade() => EconomyPreferences.startupDiamondsGiven.get();
 
-    public static void markOneTimePaymentMade() => PlayerPrefsX.SetBool(DIAMONDS_COUNT_PROVIDED_TO_PLAYERS_AT_STARTUP_SAVE_KEY, true);
+    public static void markOneTimePaymentMade() => EconomyPreferences.startupDiamondsGiven.set(true);
 
     public static void makeOneTimePayment()
     {

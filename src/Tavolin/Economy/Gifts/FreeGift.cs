@@ -104,37 +104,37 @@ public class FreeGift
         numGridsWhenGiftWasLastOffered = overall?.totalNumGridsCleared ?? 0;
         numGamesWhenGiftWasLastOffered = overall?.totalGamesPlayed ?? 0;
         dateTimeWhenGiftWasLastOffered = DateClock.now;
-        EncryptedPreferences.SetFloat(key(TIME_PLAYED_GIFT_LAST_OFFERED_SAVE_KEY), (float)timePlayedWhenGiftWasLastOffered);
-        EncryptedPreferences.SetInt(key(NUM_GRIDS_GIFT_LAST_OFFERED_SAVE_KEY), numGridsWhenGiftWasLastOffered);
-        EncryptedPreferences.SetInt(key(NUM_GAMES_GIFT_LAST_OFFERED_SAVE_KEY), numGamesWhenGiftWasLastOffered);
-        Util.saveDate(dateTimeWhenGiftWasLastOffered, DATE_TIME_GIFT_LAST_OFFERED_SAVE_KEY);
+        EconomyPreferences.giftTimePlayedWhenLastOffered.set(key(TIME_PLAYED_GIFT_LAST_OFFERED_SAVE_KEY), (float)timePlayedWhenGiftWasLastOffered);
+        EconomyPreferences.giftGridsWhenLastOffered.set(key(NUM_GRIDS_GIFT_LAST_OFFERED_SAVE_KEY), numGridsWhenGiftWasLastOffered);
+        EconomyPreferences.giftGamesWhenLastOffered.set(key(NUM_GAMES_GIFT_LAST_OFFERED_SAVE_KEY), numGamesWhenGiftWasLastOffered);
+        EconomyPreferences.giftLastOfferedDate.set(dateTimeWhenGiftWasLastOffered);
         EncryptedPreferences.Save();
         var random = RandomSource.shared;
         minTimePlayedInGameBeforeGiftIsNextOffered = random.range(getMinTimePlayedInGameForGift(), getMaxTimePlayedInGameForGift());
         minTimeIntervalBetweenOffersBeforeGiftIsNextOffered = random.range(getMinTimeIntervalInSecondsBetweenOffers(), getMaxTimeIntervalInSecondsBetweenOffers());
         minNumGamesBeforeGiftIsNextOffered = random.range(getMinGamesForGift(), getMaxGamesForGift());
         minNumGridsBeforeGiftIsNextOffered = random.range(getMinNumGridsSolvedForGift(), getMaxNumGridsSolvedForGift());
-        EncryptedPreferences.SetFloat(key(MIN_TIME_GIFT_NEXT_OFFERED_SAVE_KEY), minTimePlayedInGameBeforeGiftIsNextOffered);
-        EncryptedPreferences.SetInt(key(MIN_NUM_GRIDS_GIFT_NEXT_OFFERED_SAVE_KEY), minNumGridsBeforeGiftIsNextOffered);
-        EncryptedPreferences.SetInt(key(MIN_NUM_GAMES_NEXT_OFFERED_SAVE_KEY), minNumGamesBeforeGiftIsNextOffered);
-        EncryptedPreferences.SetFloat(key(MIN_TIME_INTERVAL_NEXT_OFFERED_SAVE_KEY), minTimeIntervalBetweenOffersBeforeGiftIsNextOffered);
+        EconomyPreferences.giftMinTimeBeforeNextOffer.set(key(MIN_TIME_GIFT_NEXT_OFFERED_SAVE_KEY), minTimePlayedInGameBeforeGiftIsNextOffered);
+        EconomyPreferences.giftMinGridsBeforeNextOffer.set(key(MIN_NUM_GRIDS_GIFT_NEXT_OFFERED_SAVE_KEY), minNumGridsBeforeGiftIsNextOffered);
+        EconomyPreferences.giftMinGamesBeforeNextOffer.set(key(MIN_NUM_GAMES_NEXT_OFFERED_SAVE_KEY), minNumGamesBeforeGiftIsNextOffered);
+        EconomyPreferences.giftMinIntervalBeforeNextOffer.set(key(MIN_TIME_INTERVAL_NEXT_OFFERED_SAVE_KEY), minTimeIntervalBetweenOffersBeforeGiftIsNextOffered);
         EncryptedPreferences.Save();
     }
 
     public void retreiveSavedLastOfferValues()
     {
-        timePlayedWhenGiftWasLastOffered = EncryptedPreferences.GetFloat(key(TIME_PLAYED_GIFT_LAST_OFFERED_SAVE_KEY));
-        numGridsWhenGiftWasLastOffered = EncryptedPreferences.GetInt(key(NUM_GRIDS_GIFT_LAST_OFFERED_SAVE_KEY));
-        numGamesWhenGiftWasLastOffered = EncryptedPreferences.GetInt(key(NUM_GAMES_GIFT_LAST_OFFERED_SAVE_KEY));
-        dateTimeWhenGiftWasLastOffered = Util.getDate(DATE_TIME_GIFT_LAST_OFFERED_SAVE_KEY);
+        timePlayedWhenGiftWasLastOffered = EconomyPreferences.giftTimePlayedWhenLastOffered.get(key(TIME_PLAYED_GIFT_LAST_OFFERED_SAVE_KEY));
+        numGridsWhenGiftWasLastOffered = EconomyPreferences.giftGridsWhenLastOffered.get(key(NUM_GRIDS_GIFT_LAST_OFFERED_SAVE_KEY));
+        numGamesWhenGiftWasLastOffered = EconomyPreferences.giftGamesWhenLastOffered.get(key(NUM_GAMES_GIFT_LAST_OFFERED_SAVE_KEY));
+        dateTimeWhenGiftWasLastOffered = EconomyPreferences.giftLastOfferedDate.get();
     }
 
     public void retreiveSavedNextOfferValues()
     {
-        minTimePlayedInGameBeforeGiftIsNextOffered = EncryptedPreferences.GetFloat(key(MIN_TIME_GIFT_NEXT_OFFERED_SAVE_KEY));
-        minNumGridsBeforeGiftIsNextOffered = EncryptedPreferences.GetInt(key(MIN_NUM_GRIDS_GIFT_NEXT_OFFERED_SAVE_KEY));
-        minNumGamesBeforeGiftIsNextOffered = EncryptedPreferences.GetInt(key(MIN_NUM_GAMES_NEXT_OFFERED_SAVE_KEY));
-        minTimeIntervalBetweenOffersBeforeGiftIsNextOffered = EncryptedPreferences.GetFloat(key(MIN_TIME_INTERVAL_NEXT_OFFERED_SAVE_KEY));
+        minTimePlayedInGameBeforeGiftIsNextOffered = EconomyPreferences.giftMinTimeBeforeNextOffer.get(key(MIN_TIME_GIFT_NEXT_OFFERED_SAVE_KEY));
+        minNumGridsBeforeGiftIsNextOffered = EconomyPreferences.giftMinGridsBeforeNextOffer.get(key(MIN_NUM_GRIDS_GIFT_NEXT_OFFERED_SAVE_KEY));
+        minNumGamesBeforeGiftIsNextOffered = EconomyPreferences.giftMinGamesBeforeNextOffer.get(key(MIN_NUM_GAMES_NEXT_OFFERED_SAVE_KEY));
+        minTimeIntervalBetweenOffersBeforeGiftIsNextOffered = EconomyPreferences.giftMinIntervalBeforeNextOffer.get(key(MIN_TIME_INTERVAL_NEXT_OFFERED_SAVE_KEY));
     }
 
     public virtual string getRewardScreenPrefabPath() => GiftScreenTemplates.FREE_GIFT_SMALL_TOKEN_SCREEN_PREFAB_PATH;

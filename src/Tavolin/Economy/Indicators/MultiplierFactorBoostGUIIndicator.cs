@@ -1,7 +1,7 @@
 using Tavolin.Engine;
-using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
+using Tavolin.Foundation;
 
 namespace Tavolin.Economy.Indicators;
 
@@ -11,6 +11,8 @@ namespace Tavolin.Economy.Indicators;
 /// </summary>
 public sealed class MultiplierFactorBoostGUIIndicator : Component
 {
+    public const string HELP_TEXT_SHOWN_COUNT_SAVE_KEY_SUFFIX = "_HELP_TEXT_SHOWN_COUNT_SAVE_KEY";
+
     public BOOSTER_TYPE boosterType;
     public int numTimesHelpTextShouldBeShown = 2;
     public Label? multiplierFactorTextGUI;
@@ -65,15 +67,15 @@ public sealed class MultiplierFactorBoostGUIIndicator : Component
 
     public bool shouldHelpTextBeShown() => getNumCountHelpTextShown() < numTimesHelpTextShouldBeShown;
     public void markHelpTextShown() => saveNumCountHelpTextShown(getNumCountHelpTextShown() + 1);
-    public int getNumCountHelpTextShown() => Preferences.current.getInt(getNumCountSaveKey(), 0);
+    public int getNumCountHelpTextShown() => EconomyPreferences.boosterHelpTextShownCount.get(getNumCountSaveKey());
 
     public void saveNumCountHelpTextShown(int count)
     {
-        Preferences.current.setInt(getNumCountSaveKey(), count);
-        Preferences.current.save();
+        EconomyPreferences.boosterHelpTextShownCount.set(getNumCountSaveKey(), count);
+        EncryptedPreferences.Save();
     }
 
-    public string getNumCountSaveKey() => boosterType + "_HELP_TEXT_SHOWN_COUNT_SAVE_KEY";
+    public string getNumCountSaveKey() => boosterType + HELP_TEXT_SHOWN_COUNT_SAVE_KEY_SUFFIX;
 
     protected override void onDestroy() => rotationTween?.kill(false);
 }

@@ -39,7 +39,7 @@ public sealed class DailyDiamondRewardManager : Component
     public static DateTime[] retrieveSavedDates()
     {
         var dates = new DateTime[numDatesToSave];
-        for (int i = 0; i < numDatesToSave; i++) dates[i] = Util.getDate(getIndexedKey(i));
+        for (int i = 0; i < numDatesToSave; i++) dates[i] = EconomyPreferences.dailyRewardDate.get(getIndexedKey(i));
         return dates;
     }
 
@@ -57,7 +57,7 @@ public sealed class DailyDiamondRewardManager : Component
         for (int i = 0; i < numDatesToSave && i < dates.Length; i++)
         {
             if (dates[i] == DateTime.MaxValue) continue;
-            Util.saveDate(dates[i], getIndexedKey(i));
+            EconomyPreferences.dailyRewardDate.set(getIndexedKey(i), dates[i]);
         }
     }
 
@@ -82,9 +82,9 @@ public sealed class DailyDiamondRewardManager : Component
         return lastSavedDate < DateTime.MaxValue.AddDays(-1) && areDatesSame(lastSavedDate.AddDays(1), DateClock.now) ? index : 0;
     }
 
-    public static int getLastSavedRewardIndex() => EncryptedPreferences.GetInt(LAST_GIVEN_REWARD_INDEX_SAVE_KEY, -1);
+    public static int getLastSavedRewardIndex() => EconomyPreferences.dailyRewardLastIndex.get();
 
-    public static void saveLastRewardIndex(int index) => EncryptedPreferences.SetInt(LAST_GIVEN_REWARD_INDEX_SAVE_KEY, index);
+    public static void saveLastRewardIndex(int index) => EconomyPreferences.dailyRewardLastIndex.set(index);
 
     /// <summary>
     /// Gives today's reward when it is due. The step and the date are written before the diamonds, whose

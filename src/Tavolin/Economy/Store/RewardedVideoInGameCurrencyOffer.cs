@@ -20,9 +20,9 @@ public static class RewardedVideoInGameCurrencyOffer
     public const string LAST_REWARDED_VIDEO_OFFER_ACCEPTED_DATE_SAVE_KEY = nameof(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_DATE_SAVE_KEY);
     public const string LAST_REWARDED_VIDEO_OFFER_ACCEPTED_TIME_SPENT_IN_GAME_SAVE_KEY = nameof(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_TIME_SPENT_IN_GAME_SAVE_KEY);
 
-    public static int lastAcceptedOfferValue => EncryptedPreferences.GetInt(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_CURRENCY_OFFER_VALUE_SAVE_KEY, 0);
-    public static DateTime lastAcceptedOfferDate => Util.getDate(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_DATE_SAVE_KEY);
-    public static float lastAcceptedOfferGameTime => EncryptedPreferences.GetFloat(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_TIME_SPENT_IN_GAME_SAVE_KEY, -1f);
+    public static int lastAcceptedOfferValue => EconomyPreferences.lastVideoOfferValue.get();
+    public static DateTime lastAcceptedOfferDate => EconomyPreferences.lastVideoOfferDate.get();
+    public static float lastAcceptedOfferGameTime => EconomyPreferences.lastVideoOfferGameTime.get();
 
     /// <summary>The next offer's diamonds.</summary>
     public static int currentOfferValueToBeShown
@@ -58,9 +58,9 @@ public static class RewardedVideoInGameCurrencyOffer
     public static void rewardedVideoOfferCompleted(int offerValue)
     {
         if (offerValue < 0) return;
-        EncryptedPreferences.SetInt(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_CURRENCY_OFFER_VALUE_SAVE_KEY, offerValue);
-        Util.saveDate(DateClock.now, LAST_REWARDED_VIDEO_OFFER_ACCEPTED_DATE_SAVE_KEY);
-        EncryptedPreferences.SetFloat(LAST_REWARDED_VIDEO_OFFER_ACCEPTED_TIME_SPENT_IN_GAME_SAVE_KEY, (float)totalTimePlayed);
+        EconomyPreferences.lastVideoOfferValue.set(offerValue);
+        EconomyPreferences.lastVideoOfferDate.set(DateClock.now);
+        EconomyPreferences.lastVideoOfferGameTime.set((float)totalTimePlayed);
         InGameCurrencyGlobal.addToCurrency(offerValue, CURRENCY_EARN_AND_USE_SOURCES.EARN_REWARDED_VIDEO_IN_GAME_CURRENCY_OFFER);
     }
 }

@@ -1,5 +1,4 @@
 using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Storage;
 using Tavolin.Foundation.Localization;
 using Tavolin.Worlds;
 
@@ -13,7 +12,7 @@ public static class BonusLevelAvailableIndicationText
 {
     public const string CURRENT_MISSED_COUNT_SAVE_KEY = nameof(CURRENT_MISSED_COUNT_SAVE_KEY);
     public const string NEXT_REMIND_AFTER_COUNT_SAVE_KEY = nameof(NEXT_REMIND_AFTER_COUNT_SAVE_KEY);
-    private const int FIRST_REMIND_AFTER_COUNT = 2;
+    internal const int FIRST_REMIND_AFTER_COUNT = 2;
 
     private static int _currentMissedCount = -1;
     private static int _nextRemindAfterCount = -1;
@@ -22,14 +21,14 @@ public static class BonusLevelAvailableIndicationText
 
     private static int currentMissedCount
     {
-        get => _currentMissedCount >= 0 ? _currentMissedCount : _currentMissedCount = Preferences.current.getInt(CURRENT_MISSED_COUNT_SAVE_KEY, 0);
-        set => Preferences.current.setInt(CURRENT_MISSED_COUNT_SAVE_KEY, _currentMissedCount = value);
+        get => _currentMissedCount >= 0 ? _currentMissedCount : _currentMissedCount = GamePreferences.bonusWorldHintMissedCount.get();
+        set => GamePreferences.bonusWorldHintMissedCount.set(_currentMissedCount = value);
     }
 
     private static int nextRemindAfterCount
     {
-        get => _nextRemindAfterCount >= 0 ? _nextRemindAfterCount : _nextRemindAfterCount = Preferences.current.getInt(NEXT_REMIND_AFTER_COUNT_SAVE_KEY, FIRST_REMIND_AFTER_COUNT);
-        set => Preferences.current.setInt(NEXT_REMIND_AFTER_COUNT_SAVE_KEY, _nextRemindAfterCount = value);
+        get => _nextRemindAfterCount >= 0 ? _nextRemindAfterCount : _nextRemindAfterCount = GamePreferences.bonusWorldHintRemindAfterCount.get();
+        set => GamePreferences.bonusWorldHintRemindAfterCount.set(_nextRemindAfterCount = value);
     }
 
     /// <summary>The hint when one is due after this game over in the world; none otherwise.</summary>

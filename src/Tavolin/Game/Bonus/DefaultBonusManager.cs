@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Game.Aids;
@@ -44,13 +43,13 @@ public class DefaultBonusManager : BaseManagerStrategy, IBonusManager
     {
         get
         {
-            if (_bonusHelpTextShowCount < 0) _bonusHelpTextShowCount = Preferences.current.getInt(BONUS_HELP_TEXT_SHOW_COUNT_SAVE_KEY, 0);
+            if (_bonusHelpTextShowCount < 0) _bonusHelpTextShowCount = GamePreferences.bonusHelpTextShowCount.get();
             return _bonusHelpTextShowCount;
         }
         set
         {
             _bonusHelpTextShowCount = value;
-            Preferences.current.setInt(BONUS_HELP_TEXT_SHOW_COUNT_SAVE_KEY, value);
+            GamePreferences.bonusHelpTextShowCount.set(value);
         }
     }
 

@@ -189,29 +189,29 @@ public sealed class ContinueGameOptionManager : Component
 
     public void saveNextTimeOptionAvailableValues()
     {
-        EncryptedPreferences.SetInt(NUM_GAMES_BEFORE_OPTION_CAN_BE_RESHOWN_SAVE_KEY, numGamesBeforeOptionCanBeReshown);
-        EncryptedPreferences.SetFloat(NUM_SECONDS_BEFORE_OPTION_CAN_BE_RESHOWN_SAVE_KEY, numSecondsBeforeOptionCanBeReshown);
-        EncryptedPreferences.SetInt(NUM_TIMES_AFTER_WHICH_REWARDED_VIDEO_OPTION_CAN_BE_SHOWN_SAVE_KEY, numTimesAfterWhichRewardedVideoOptionCanBeShown);
+        GamePreferences.continueGamesBeforeReshown.set(numGamesBeforeOptionCanBeReshown);
+        GamePreferences.continueSecondsBeforeReshown.set(numSecondsBeforeOptionCanBeReshown);
+        GamePreferences.continueOffersBeforeVideoOption.set(numTimesAfterWhichRewardedVideoOptionCanBeShown);
     }
 
     public void retrieveNextTimeOptionAvailableValues()
     {
-        numGamesBeforeOptionCanBeReshown = EncryptedPreferences.GetInt(NUM_GAMES_BEFORE_OPTION_CAN_BE_RESHOWN_SAVE_KEY);
-        numSecondsBeforeOptionCanBeReshown = (int)EncryptedPreferences.GetFloat(NUM_SECONDS_BEFORE_OPTION_CAN_BE_RESHOWN_SAVE_KEY);
-        numTimesAfterWhichRewardedVideoOptionCanBeShown = EncryptedPreferences.GetInt(NUM_TIMES_AFTER_WHICH_REWARDED_VIDEO_OPTION_CAN_BE_SHOWN_SAVE_KEY);
+        numGamesBeforeOptionCanBeReshown = GamePreferences.continueGamesBeforeReshown.get();
+        numSecondsBeforeOptionCanBeReshown = (int)GamePreferences.continueSecondsBeforeReshown.get();
+        numTimesAfterWhichRewardedVideoOptionCanBeShown = GamePreferences.continueOffersBeforeVideoOption.get();
     }
 
     public void saveLastTimeOptionShownValues()
     {
-        EncryptedPreferences.SetInt(NUM_GAMES_PLAYED_WHEN_LAST_TIME_OPTION_WAS_SHOWN_SAVE_KEY, numGamesPlayedWhenLastTimeOptionWasShown);
-        EncryptedPreferences.SetFloat(NUM_SECONDS_PLAYED_WHEN_LAST_TIME_OPTION_WAS_SHOWN_SAVE_KEY, (float)numSecondsPlayedWhenLastTimeOptionWasShown);
-        EncryptedPreferences.SetInt(CURRENT_COUNT_WITHOUT_REWARDED_VIDEO_OPTION_SAVE_KEY, currentCountWithoutRewardedVideoOption);
+        GamePreferences.continueGamesPlayedWhenLastShown.set(numGamesPlayedWhenLastTimeOptionWasShown);
+        GamePreferences.continueSecondsPlayedWhenLastShown.set((float)numSecondsPlayedWhenLastTimeOptionWasShown);
+        GamePreferences.continueOffersWithoutVideoOption.set(currentCountWithoutRewardedVideoOption);
     }
 
     public void retrieveLastTimeOptionShownValues()
     {
-        numGamesPlayedWhenLastTimeOptionWasShown = EncryptedPreferences.GetInt(NUM_GAMES_PLAYED_WHEN_LAST_TIME_OPTION_WAS_SHOWN_SAVE_KEY);
-        numSecondsPlayedWhenLastTimeOptionWasShown = EncryptedPreferences.GetFloat(NUM_SECONDS_PLAYED_WHEN_LAST_TIME_OPTION_WAS_SHOWN_SAVE_KEY);
-        currentCountWithoutRewardedVideoOption = EncryptedPreferences.GetInt(CURRENT_COUNT_WITHOUT_REWARDED_VIDEO_OPTION_SAVE_KEY);
+        numGamesPlayedWhenLastTimeOptionWasShown = GamePreferences.continueGamesPlayedWhenLastShown.get();
+        numSecondsPlayedWhenLastTimeOptionWasShown = GamePreferences.continueSecondsPlayedWhenLastShown.get();
+        currentCountWithoutRewardedVideoOption = GamePreferences.continueOffersWithoutVideoOption.get();
     }
 }

@@ -1,5 +1,4 @@
 using Tavolin.Engine;
-using Tavolin.Engine.Storage;
 using Tavolin.Foundation.Localization;
 using Tavolin.Rules.Core;
 
@@ -67,11 +66,11 @@ public sealed class ResumeCountdown
 
     public string getErrorInfoTypeShownCountKey(ERROR_INFO_TYPE type) => countedKind(type) + ":" + _keySuffix;
 
-    public int getCurrentErrorInfoShownCount(ERROR_INFO_TYPE type) => Preferences.current.getInt(getErrorInfoTypeShownCountKey(type), 0);
+    public int getCurrentErrorInfoShownCount(ERROR_INFO_TYPE type) => GamePreferences.errorInfoShownCount.get(getErrorInfoTypeShownCountKey(type));
 
     public void markErrorInfoCountShown(ERROR_INFO_TYPE type)
     {
         string key = getErrorInfoTypeShownCountKey(type);
-        Preferences.current.setInt(key, Preferences.current.getInt(key, 0) + 1);
+        GamePreferences.errorInfoShownCount.set(key, GamePreferences.errorInfoShownCount.get(key) + 1);
     }
 }

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Tavolin.Character.BoardAnimations;
+using Tavolin.Character;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
-using Tavolin.Engine.Storage;
 using Tavolin.Engine.Tweens;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
@@ -39,8 +38,8 @@ public sealed class GameOverScreenAnimation : Component
     /// <summary>Uses of an eye button here and on the continue offer, across games.</summary>
     public static int viewGridButtonUsedCount
     {
-        get => Preferences.current.getInt(ViewGridPromptArrow.VIEW_GRID_BUTTON_USE_COUNT_KEY, 0);
-        set => Preferences.current.setInt(ViewGridPromptArrow.VIEW_GRID_BUTTON_USE_COUNT_KEY, value);
+        get => CharacterPreferences.viewGridButtonUseCount.get();
+        set => CharacterPreferences.viewGridButtonUseCount.set(value);
     }
 
     /// <summary>The entrance has completed and the eye button shows.</summary>

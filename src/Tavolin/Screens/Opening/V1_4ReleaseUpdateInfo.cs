@@ -29,17 +29,17 @@ public sealed class V1_4ReleaseUpdateInfo : Component
 
     public static void mark1_4UpdateInfoShown()
     {
-        if (PlayerPrefsX.SetBool(V_1_4_RELEASE_UPDATE_SCREEN_SHOWN_SAVE_KEY, true)) EncryptedPreferences.Save();
+        if (ScreensPreferences.updateInfo1_4Shown.set(true)) EncryptedPreferences.Save();
     }
 
     public static void mark1_5UpdateInfoShown()
     {
-        if (PlayerPrefsX.SetBool(V_1_5_RELEASE_UPDATE_SCREEN_SHOWN_SAVE_KEY, true)) EncryptedPreferences.Save();
+        if (ScreensPreferences.updateInfo1_5Shown.set(true)) EncryptedPreferences.Save();
     }
 
-    public static bool is1_4UpdateInfoShown() => PlayerPrefsX.GetBool(V_1_4_RELEASE_UPDATE_SCREEN_SHOWN_SAVE_KEY);
+    public static bool is1_4UpdateInfoShown() => ScreensPreferences.updateInfo1_4Shown.get();
 
-    public static bool is1_5UpdateInfoShown() => PlayerPrefsX.GetBool(V_1_5_RELEASE_UPDATE_SCREEN_SHOWN_SAVE_KEY);
+    public static bool is1_5UpdateInfoShown() => ScreensPreferences.updateInfo1_5Shown.get();
 
     /// <summary>The notes not yet shown: both versions' when the 1.4 notes were not shown, the 1.5 notes when only they are new, else only the closing words.</summary>
     public static string getUpdateInfoToShow(bool is1_4UpdateInfoShown, bool is1_5UpdateInfoShown)

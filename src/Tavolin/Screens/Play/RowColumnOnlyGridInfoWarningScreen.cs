@@ -27,9 +27,9 @@ public sealed class RowColumnOnlyGridInfoWarningScreen : Component
     public Label? infoTextGUI, closeBtnTextGUI;
     public Button? closeButton;
 
-    public static int getScreenViewCount() => EncryptedPreferences.GetInt(ROW_COLUMN_ONLY_GRID_INFO_VIEW_COUNT);
+    public static int getScreenViewCount() => ScreensPreferences.rowColumnOnlyGridInfoViewCount.get();
 
-    public static void markScreenViewed() => EncryptedPreferences.SetInt(ROW_COLUMN_ONLY_GRID_INFO_VIEW_COUNT, getScreenViewCount() + 1);
+    public static void markScreenViewed() => ScreensPreferences.rowColumnOnlyGridInfoViewCount.set(getScreenViewCount() + 1);
 
     protected override void start()
     {
