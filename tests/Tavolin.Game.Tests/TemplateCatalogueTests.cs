@@ -2,13 +2,14 @@ using System.Reflection;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Templates;
+using Tavolin.Screens.Opening;
 
 namespace Tavolin.Tests;
 
 public class TemplateCatalogueTests
 {
     /// <summary>
-    /// Paths the path table names but nothing loads, so they have no builder: the tutorials draw their pages
+    /// Paths the game names but nothing loads, so they have no builder: the tutorials draw their pages
     /// in the tutorial scene rather than from these page templates, and the opening screen is the start
     /// screen's own template.
     /// </summary>
@@ -24,13 +25,17 @@ public class TemplateCatalogueTests
         PrefabResourcesUtil.TUTORIAL_SCREEN_6_PREFAB_PATH,
         PrefabResourcesUtil.TUTORIAL_SCREEN_7_PREFAB_PATH,
         PrefabResourcesUtil.TUTORIAL_SCREEN_8_PREFAB_PATH,
-        PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
+        OpeningScreenTemplate.START_GAME_SCREEN_PREFAB,
     };
 
+    // Every template or picture path constant of the game, on whichever class owns it.
     private static IEnumerable<string> allPaths() =>
-        typeof(PrefabResourcesUtil).GetFields(BindingFlags.Public | BindingFlags.Static)
+        typeof(TemplateCatalogue).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .Where(f => f.IsLiteral && f.FieldType == typeof(string))
-            .Select(f => (string)f.GetRawConstantValue()!);
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .Where(p => p.StartsWith("Prefabs/", StringComparison.Ordinal) || p.StartsWith("SVG/", StringComparison.Ordinal))
+            .Distinct();
 
     private static bool resolves(string path) => Resources.hasTemplate(path) || VectorImages.has(path);
 

@@ -26,15 +26,6 @@ public sealed class PrefabResourcesUtil : Component
     public const string TUTORIAL_SCREEN_7_PREFAB_PATH = "Prefabs/Tutorial/Screen 7 Prefab Wrapper";
     public const string TUTORIAL_SCREEN_8_PREFAB_PATH = "Prefabs/Tutorial/Screen 8 Prefab Wrapper";
 
-    // ---- Screens ----
-
-    public const string IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH = "Prefabs/Screens/Dialogue Box/Dialogue Box Screen";
-    public const string MAIN_GAME_SCREEN_PREFAB_PATH = "Prefabs/Screens/Main Game Scene/Main Game Scene";
-    public const string CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Tavolin Customization Screen";
-    public const string STORE_MENU_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Menu";
-    public const string STORE_TRADE_AIDS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Trade Aids";
-    public const string FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH = "Prefabs/Screens/Facebook/Leaderboard Screen";
-
     // ---- Grid parts ----
 
     public const string LEFT_SWIPE_BUTTON_PREFAB_PATH = "Prefabs/Grid/Swipe Buttons/Left GridSwipeButtonContainer";
@@ -111,11 +102,8 @@ public sealed class PrefabResourcesUtil : Component
 
     // ---- World selection, start and leaderboard screens ----
 
-    public const string START_GAME_SCREEN_PREFAB = "Prefabs/Screens/Start Game Scene/Base Screen - Opening Game Screen";
     public const string TUTORIAL_SCREEN_PREFAB = "Prefabs/Screens/Tutorial Scene/Tutorial Scene";
     public const string TUTORIAL_COLOR_BLIND_INFO_SCREEN_PREFAB = "Prefabs/Screens/Tutorial Scene/Tutorial Color Blind Mode Activate Setting";
-    public const string GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB = "Prefabs/Screens/Leaderboard/Global/Global Leaderboard Screen";
-    public const string GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB = "Prefabs/Screens/Leaderboard/Global/Global Leaderboard GUI Container";
 
     // ---- Tutorial rule displays ----
 
