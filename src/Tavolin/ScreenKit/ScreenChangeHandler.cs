@@ -30,6 +30,8 @@ public sealed partial class ScreenChangeHandler : Component
     public const string STORE_MENU_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Menu";
     public const string STORE_TRADE_AIDS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Trade Aids";
     public const string FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH = "Prefabs/Screens/Facebook/Leaderboard Screen";
+    public const string BOOSTER_MAIN_SCREEN_PREFAB_PATH = "Prefabs/Boost/Main Screen/Boosters Main Screen";
+    public const string BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Main Screen/Aid Boosters Main Screen";
     // The main-game scene, which the navigator alone creates.
     public const string MAIN_GAME_SCREEN_PREFAB_PATH = "Prefabs/Screens/Main Game Scene/Main Game Scene";
 
@@ -342,7 +344,7 @@ public sealed partial class ScreenChangeHandler : Component
     public Sequence onAboutScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? showFacebookLeaderboardScreen() => openScreen(FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, true);
     public Sequence onFacebookLeaderboardScreenCloseButtonClick() => closeMenuScreen();
-    public SceneObject? onBoostersMainScreenButtonClick() => openScreen(PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH, true);
+    public SceneObject? onBoostersMainScreenButtonClick() => openScreen(BOOSTER_MAIN_SCREEN_PREFAB_PATH, true);
     public Sequence onBoostersMainScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? onAchievementsButtonClick() => openScreen(ACHIEVEMENTS_SCREEN_PREFAB_PATH, true);
     public Sequence onAchievementsScreenCloseButtonClick() => closeMenuScreen();
@@ -352,7 +354,7 @@ public sealed partial class ScreenChangeHandler : Component
     /// <summary>Opens the aid-booster screen; its icons draw with the given colour.</summary>
     public SceneObject? onAidBoostersMainScreenButtonClick(Color internalGUIMainColor)
     {
-        var screen = openScreen(PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, true);
+        var screen = openScreen(BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, true);
         if (screen is not null)
             foreach (var icon in screen.getComponentsInChildren<IAidBoostMainScreenIcon>(includeInactive: true)) icon.mainGUIColor = internalGUIMainColor;
         return screen;

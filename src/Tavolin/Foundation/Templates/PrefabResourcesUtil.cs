@@ -64,20 +64,6 @@ public sealed class PrefabResourcesUtil : Component
     public const string RULE_DISPLAY_TEXT_ONLY_PREFAB_PATH = "Prefabs/Rule Display/Text Only/Text Only Rule Single Style Container";
     public const string RULE_DISPLAY_WORD_SEARCH_TEXT_ONLY_PREFAB_PATH = "Prefabs/Rule Display/Word Search Text Only/Word Search Text Only Rule Container";
 
-    // ---- Boosters ----
-
-    public const string BOOSTER_MAIN_SCREEN_PREFAB_PATH = "Prefabs/Boost/Main Screen/Boosters Main Screen";
-    public const string BOOSTER_SCREEN_SCORE_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Score/Score Boosters Screen";
-    public const string BOOSTER_SCREEN_LIVES_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Lives/Lives Boosters Screen";
-    public const string BOOSTER_SCREEN_DIAMONDS_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Diamonds/Diamonds Boosters Screen";
-    public const string BOOSTER_SCREEN_CONTINUE_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Continue Option/Continue Option Boosters Screen";
-    public const string BOOSTER_SCREEN_TIME_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Time/Time Boosters Screen";
-    public const string BOOSTER_SCREEN_AIDS_LIMIT_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Limits/Aids - Increase Limits Boosters Screen";
-    public const string BOOSTER_SCREEN_AIDS_FREE_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Free/Aids - Free Aids Boosters Screen";
-    public const string BOOSTER_SCREEN_AIDS_POWERS_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Power/Aids - Upgrade Powers Boosters Screen";
-    public const string BOOSTER_SCREEN_AIDS_COST_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Cost/Aids - Reduce Cost Boosters Screen";
-    public const string BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Main Screen/Aid Boosters Main Screen";
-
     // ---- Markers and clock ----
 
     public const string GRID_BLOCK_ROW_MARKER_PREFAB = "Prefabs/Grid/Marker/Row Marker Grid Sized Container";

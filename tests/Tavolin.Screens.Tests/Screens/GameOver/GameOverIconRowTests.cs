@@ -65,7 +65,7 @@ public class GameOverIconRowTests
         {
             ("statistics", icons.statisticsButton, ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH),
             ("toolbox", icons.toolboxButton, ScreenChangeHandler.TOOLBOX_SCREEN_PREFAB_PATH),
-            ("boosters", icons.boosterButton, PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH),
+            ("boosters", icons.boosterButton, ScreenChangeHandler.BOOSTER_MAIN_SCREEN_PREFAB_PATH),
             ("store", icons.storeButton, store),
             ("more aids", icons.moreAidsButton, ScreenChangeHandler.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH),
             ("achievements", icons.achievementButton, ScreenChangeHandler.ACHIEVEMENTS_SCREEN_PREFAB_PATH),

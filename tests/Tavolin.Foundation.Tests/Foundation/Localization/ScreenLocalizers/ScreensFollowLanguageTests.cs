@@ -31,8 +31,8 @@ public sealed class ScreensFollowLanguageTests : IDisposable
     /// </summary>
     public static readonly TheoryData<string, Type, string[]> SCREENS = new()
     {
-        { PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, typeof(AidBoostersMainScreenLocalizer), [] },
-        { PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH, typeof(BoostersMainScreenLocalizer), [] },
+        { ScreenChangeHandler.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, typeof(AidBoostersMainScreenLocalizer), [] },
+        { ScreenChangeHandler.BOOSTER_MAIN_SCREEN_PREFAB_PATH, typeof(BoostersMainScreenLocalizer), [] },
         { ContinueGameOptionScreenTemplate.PATH, typeof(ContinueGameOptionScreenLocalizer), [] },
         { GameOverScreenTemplate.PATH, typeof(GameOverScreenLocalizer), [] },
         { ScreenChangeHandler.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH, typeof(GraphScreenLocalizer), [] },
