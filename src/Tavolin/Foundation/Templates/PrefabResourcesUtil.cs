@@ -70,22 +70,6 @@ public sealed class PrefabResourcesUtil : Component
     public const string GRID_BLOCK_ROW_COLUMN_MARKER_WORD_SEARCH_PREFAB = "Prefabs/Grid/Marker/Word Search Row Marker Grid Sized Container";
     public const string CLOCK_PREFAB = "Prefabs/Clock/Clock";
 
-    // ---- World icons ----
-
-    public const string BASIC_WORLD_ICON_PREFAB = "Prefabs/World Icons/Basic World Icon";
-    public const string NUMBERS_I_WORLD_ICON_PREFAB = "Prefabs/World Icons/Numbers I World Icon";
-    public const string NUMBERS_II_WORLD_ICON_PREFAB = "Prefabs/World Icons/Numbers II World Icon";
-    public const string ALPHABET_I_WORLD_ICON_PREFAB = "Prefabs/World Icons/Alphabet I World Icon";
-    public const string ALPHABET_II_WORLD_ICON_PREFAB = "Prefabs/World Icons/Alphabet II World Icon";
-    public const string CIRCLES_WORLD_ICON_PREFAB = "Prefabs/World Icons/Circles World Icon";
-    public const string SHAPES_WORLD_ICON_PREFAB = "Prefabs/World Icons/Shapes World Icon";
-    public const string TIME_WORLD_ICON_PREFAB = "Prefabs/World Icons/Time World Icon";
-    public const string NUM_LET_BOX_WORLD_ICON_PREFAB = "Prefabs/World Icons/NumLetBox World Icon";
-    public const string MOVING_WORLD_ICON_PREFAB = "Prefabs/World Icons/Moving World Icon";
-    public const string ENDLESS_MIXED_WORLD_ICON_PREFAB = "Prefabs/World Icons/Endless World Icon";
-    public const string NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB = "Prefabs/World Icons/Numbers Only World Icon";
-    public const string MARATHON_WORLD_ICON_PREFAB = "Prefabs/World Icons/Marathon World Icon";
-
     // ---- World selection, start and leaderboard screens ----
 
     public const string TUTORIAL_SCREEN_PREFAB = "Prefabs/Screens/Tutorial Scene/Tutorial Scene";

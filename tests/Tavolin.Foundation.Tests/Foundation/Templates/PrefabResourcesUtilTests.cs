@@ -177,7 +177,7 @@ public class PrefabResourcesUtilTests
             .Select(f => (name: f.Name, path: (string)f.GetRawConstantValue()!))
             .ToList();
 
-        Assert.Equal(86, paths.Count);
+        Assert.Equal(73, paths.Count);
         Assert.All(paths, p => Assert.False(string.IsNullOrWhiteSpace(p.path), p.name));
         Assert.Equal(paths.Count, paths.Select(p => p.path).Distinct().Count());
         Assert.All(paths, p => Assert.True(p.path.StartsWith("Prefabs/") || p.path.StartsWith("SVG/"), $"{p.name}: {p.path}"));
