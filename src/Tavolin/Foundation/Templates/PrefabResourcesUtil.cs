@@ -83,36 +83,6 @@ public sealed class PrefabResourcesUtil : Component
     public const string TUTORIAL_RULE_DISPLAY_NEXT_PHASE_BUTTON_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Next Phase Button";
     public const string TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container End Tutorial";
 
-    // ---- The character's dresses (vector images, loadSVGAsset) ----
-
-    public const string SVG_DRESS_1_ORIGINAL = "SVG/Dress/Original Dress";
-    public const string SVG_DRESS_2_SANTA = "SVG/Dress/Santa Dress";
-    public const string SVG_DRESS_3_SUIT_1 = "SVG/Dress/Suit 1 Dress";
-    public const string SVG_DRESS_4_CHEF = "SVG/Dress/Chef Dress";
-    public const string SVG_DRESS_5_GRADUATE = "SVG/Dress/Graduate Dress";
-    public const string SVG_DRESS_6_LEPRECHUAN = "SVG/Dress/Leprechuan Dress";
-    public const string SVG_DRESS_7_SAILOR = "SVG/Dress/Sailor Dress";
-    public const string SVG_DRESS_8_PIRATE = "SVG/Dress/Pirate Dress";
-    public const string SVG_DRESS_9_JOKER = "SVG/Dress/Joker Dress";
-    public const string SVG_DRESS_10_COWBOY = "SVG/Dress/Cowboy Dress";
-    public const string SVG_DRESS_11_KING = "SVG/Dress/King Dress";
-    public const string SVG_DRESS_12_MEXICAN = "SVG/Dress/Mexican Dress";
-
-    // ---- The character's hats (vector images, loadSVGAsset) ----
-
-    public const string SVG_HAT_1_ORIGINAL = "SVG/Hat/Original Hat";
-    public const string SVG_HAT_2_SANTA = "SVG/Hat/Santa Hat";
-    public const string SVG_HAT_3_SUIT_1 = "SVG/Hat/Suit 1 Hat";
-    public const string SVG_HAT_4_CHEF = "SVG/Hat/Chef Hat";
-    public const string SVG_HAT_5_GRADUATE = "SVG/Hat/Graduate Hat";
-    public const string SVG_HAT_6_LEPRECHUAN = "SVG/Hat/Leprechuan Hat";
-    public const string SVG_HAT_7_SAILOR = "SVG/Hat/Sailor Hat";
-    public const string SVG_HAT_8_PIRATE = "SVG/Hat/Pirate Hat";
-    public const string SVG_HAT_9_JOKER = "SVG/Hat/Joker Hat";
-    public const string SVG_HAT_10_COWBOY = "SVG/Hat/Cowboy Hat";
-    public const string SVG_HAT_11_KING = "SVG/Hat/King Hat";
-    public const string SVG_HAT_12_MEXICAN = "SVG/Hat/Mexican Hat";
-
     private static readonly ServiceSlot<PrefabResourcesUtil> s_slot = new();
 
     /// <summary>Path to loaded template, owned by this component; starts empty.</summary>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tavolin.Character.Outfits;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Hosting;
@@ -136,16 +137,16 @@ public class PrefabResourcesUtilTests
             drawn++;
             new SceneObject("shape", target);
         });
-        VectorImages.register(PrefabResourcesUtil.SVG_DRESS_4_CHEF, chef);
+        VectorImages.register(TavolinCharacterCustomizationManager.SVG_DRESS_4_CHEF, chef);
         using var log = new LogCapture();
 
-        Assert.Same(chef, PrefabResourcesUtil.loadSVGAsset(PrefabResourcesUtil.SVG_DRESS_4_CHEF));
-        Assert.Null(PrefabResourcesUtil.loadSVGAsset(PrefabResourcesUtil.SVG_HAT_4_CHEF));
+        Assert.Same(chef, PrefabResourcesUtil.loadSVGAsset(TavolinCharacterCustomizationManager.SVG_DRESS_4_CHEF));
+        Assert.Null(PrefabResourcesUtil.loadSVGAsset(TavolinCharacterCustomizationManager.SVG_HAT_4_CHEF));
         // An object template at a picture's path is not a picture.
-        registerScreen(PrefabResourcesUtil.SVG_HAT_2_SANTA, "template");
-        Assert.Null(PrefabResourcesUtil.loadSVGAsset(PrefabResourcesUtil.SVG_HAT_2_SANTA));
+        registerScreen(TavolinCharacterCustomizationManager.SVG_HAT_2_SANTA, "template");
+        Assert.Null(PrefabResourcesUtil.loadSVGAsset(TavolinCharacterCustomizationManager.SVG_HAT_2_SANTA));
         Assert.Empty(util.prefabCache);
-        Assert.Equal(1, log.countContaining(PrefabResourcesUtil.SVG_HAT_4_CHEF));
+        Assert.Equal(1, log.countContaining(TavolinCharacterCustomizationManager.SVG_HAT_4_CHEF));
 
         var canvas = host.createCanvas();
         var picture = chef.instantiate(canvas);
@@ -177,12 +178,12 @@ public class PrefabResourcesUtilTests
             .Select(f => (name: f.Name, path: (string)f.GetRawConstantValue()!))
             .ToList();
 
-        Assert.Equal(73, paths.Count);
+        Assert.Equal(49, paths.Count);
         Assert.All(paths, p => Assert.False(string.IsNullOrWhiteSpace(p.path), p.name));
         Assert.Equal(paths.Count, paths.Select(p => p.path).Distinct().Count());
         Assert.All(paths, p => Assert.True(p.path.StartsWith("Prefabs/") || p.path.StartsWith("SVG/"), $"{p.name}: {p.path}"));
         Assert.Equal("Prefabs/Rule Display/Generic/Type IV  - Generic Rule Single Style Container II", PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH);
         Assert.Equal("Prefabs/Rule Display/Result Match/Type 1 - SIngle Number Container II", PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH);
-        Assert.Equal("SVG/Hat/Leprechuan Hat", PrefabResourcesUtil.SVG_HAT_6_LEPRECHUAN);
+        Assert.Equal("SVG/Hat/Leprechuan Hat", TavolinCharacterCustomizationManager.SVG_HAT_6_LEPRECHUAN);
     }
 }
