@@ -32,21 +32,21 @@ public static class TemplateCatalogue
         yield return (RowMarkerTemplate.PATH, RowMarkerTemplate.build);
         yield return (WordSearchGridRowColumnMarkerTemplate.PATH, WordSearchGridRowColumnMarkerTemplate.build);
         yield return (ClockTemplate.PATH, ClockTemplate.build);
-        yield return (PrefabResourcesUtil.IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH, DialogueBoxTemplate.build);
-        yield return (PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, Game.Scene.MainGameSceneTemplate.build);
+        yield return (DialogueBoxTemplate.PATH, DialogueBoxTemplate.build);
+        yield return (ScreenKit.ScreenChangeHandler.MAIN_GAME_SCREEN_PREFAB_PATH, Game.Scene.MainGameSceneTemplate.build);
         yield return (Game.Scene.LifeIndicatorIconTemplate.PATH, Game.Scene.LifeIndicatorIconTemplate.build);
         yield return (Screens.Opening.OpeningScreenTemplate.PATH, Screens.Opening.OpeningScreenTemplate.build);
         yield return (Screens.Play.ContinueGameOptionScreenTemplate.PATH, Screens.Play.ContinueGameOptionScreenTemplate.build);
         yield return (Screens.GameOver.GameOverScreenTemplate.PATH, Screens.GameOver.GameOverScreenTemplate.build);
         yield return (Screens.GameOver.HighScoreScreenTemplate.PATH, Screens.GameOver.HighScoreScreenTemplate.build);
-        yield return (PrefabResourcesUtil.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB, Services.Online.GlobalLeaderboardTemplates.buildScreen);
-        yield return (PrefabResourcesUtil.GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB, Services.Online.GlobalLeaderboardTemplates.buildRow);
-        yield return (PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, Services.Social.FacebookLeaderboardTemplates.buildScreen);
+        yield return (ScreenKit.CommonButtonHandlers.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB, Services.Online.GlobalLeaderboardTemplates.buildScreen);
+        yield return (Services.Online.GlobalLeaderboardTemplates.ROW_PATH, Services.Online.GlobalLeaderboardTemplates.buildRow);
+        yield return (ScreenKit.ScreenChangeHandler.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, Services.Social.FacebookLeaderboardTemplates.buildScreen);
         yield return (Services.Social.MoreAppsManager.MORE_APPS_SCREEN_PREFAB_PATH, Services.Social.MoreAppsManager.buildScreen);
         yield return (Services.Online.GameServicesScreen.PATH, Services.Online.GameServicesScreenTemplate.build);
         yield return (Screens.Play.RowColumnOnlyGridInfoWarningScreenTemplate.PATH, Screens.Play.RowColumnOnlyGridInfoWarningScreenTemplate.build);
-        yield return (Screens.Toolbox.ToolboxScreenTemplate.PATH, Screens.Toolbox.ToolboxScreenTemplate.build);
-        yield return (Screens.Menus.AboutScreenTemplate.PATH, Screens.Menus.AboutScreenTemplate.build);
+        yield return (ScreenKit.ScreenChangeHandler.TOOLBOX_SCREEN_PREFAB_PATH, Screens.Toolbox.ToolboxScreenTemplate.build);
+        yield return (ScreenKit.ScreenChangeHandler.ABOUT_SCREEN_PREFAB_PATH, Screens.Menus.AboutScreenTemplate.build);
         yield return (Screens.Menus.GameModeExplanationScreenTemplate.PATH, Screens.Menus.GameModeExplanationScreenTemplate.build);
         yield return (Screens.WorldSelection.WorldSelectionScreenTemplate.PATH, Screens.WorldSelection.WorldSelectionScreenTemplate.build);
         yield return (Character.Effects.ConfettiTemplate.PATH, Character.Effects.ConfettiTemplate.build);
@@ -62,7 +62,7 @@ public static class TemplateCatalogue
         foreach (var row in Economy.StoreTemplates.templates()) yield return row;
         foreach (var row in Economy.BoosterScreenTemplates.templates()) yield return row;
         foreach (var row in Economy.GiftScreenTemplates.templates()) yield return row;
-        yield return (Character.Outfits.CharacterCustomizationScreenTemplate.PATH, Character.Outfits.CharacterCustomizationScreenTemplate.build);
+        yield return (ScreenKit.ScreenChangeHandler.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH, Character.Outfits.CharacterCustomizationScreenTemplate.build);
     }
 
     /// <summary>Picture path and picture, one row per vector picture.</summary>

@@ -2,6 +2,7 @@ using System.Reflection;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Templates;
+using Tavolin.Screens.Opening;
 using Tavolin.Tutorials;
 
 namespace Tavolin.Tests;
@@ -25,17 +26,31 @@ public class TemplateCatalogueTests
         TutorialSceneTemplate.PAGE_6_PATH,
         TutorialSceneTemplate.PAGE_7_PATH,
         TutorialSceneTemplate.PAGE_8_PATH,
-        PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
+        OpeningScreenTemplate.START_GAME_SCREEN_PREFAB,
     };
 
-    /// <summary>Every template and picture path the game names: each sits on its template or on the subsystem that reads it.</summary>
+    // Every template or picture path constant of the game, on whichever class owns it.
     private static IEnumerable<string> allPaths() =>
         typeof(TemplateCatalogue).Assembly.GetTypes()
-            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .Where(f => f.IsLiteral && f.FieldType == typeof(string))
             .Select(f => (string)f.GetRawConstantValue()!)
             .Where(p => p.StartsWith("Prefabs/", StringComparison.Ordinal) || p.StartsWith("SVG/", StringComparison.Ordinal))
             .Distinct();
+
+    [Fact]
+    public void every_path_is_declared_by_one_constant_so_none_only_renames_another()
+    {
+        var twice = typeof(TemplateCatalogue).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static | BindingFlags.DeclaredOnly)
+                .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+                .Select(f => (owner: $"{t.Name}.{f.Name}", path: (string)f.GetRawConstantValue()!)))
+            .Where(c => c.path.StartsWith("Prefabs/", StringComparison.Ordinal) || c.path.StartsWith("SVG/", StringComparison.Ordinal))
+            .GroupBy(c => c.path)
+            .Where(g => g.Count() > 1)
+            .Select(g => string.Join(" = ", g.Select(c => c.owner)));
+        Assert.Empty(twice);
+    }
 
     private static bool resolves(string path) => Resources.hasTemplate(path) || VectorImages.has(path);
 

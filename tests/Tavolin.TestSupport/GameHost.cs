@@ -63,7 +63,7 @@ internal sealed class GameHost : IDisposable
     /// <summary>The main-game scene from its template, its entrance asked for as the navigator does once the scene is on stage.</summary>
     public static SceneObject openMainGameScene(SceneObject canvas)
     {
-        var scene = Tavolin.Foundation.Templates.PrefabResourcesUtil.loadAndInstantiatePrefabInstance(Tavolin.Foundation.Templates.PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, canvas)!;
+        var scene = Tavolin.Foundation.Templates.PrefabResourcesUtil.loadAndInstantiatePrefabInstance(Tavolin.ScreenKit.ScreenChangeHandler.MAIN_GAME_SCREEN_PREFAB_PATH, canvas)!;
         scene.getComponentInChildren<Tavolin.ScreenKit.IMainGameSceneAppearance>(includeInactive: true)?.runAppearAnimation(false);
         return scene;
     }

@@ -4,6 +4,7 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Templates;
 using Tavolin.Screens.WorldSelection;
+using Tavolin.Worlds;
 using Tavolin.Tests.Support;
 
 namespace Tavolin.WindowTests;
@@ -20,9 +21,9 @@ public class WorldIconWindowTests(WindowFixture window, ITestOutputHelper output
         paper.addComponent<Image>().color = ScreenPalette.PAPER;
         string[] paths =
         {
-            PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB, PrefabResourcesUtil.NUMBERS_II_WORLD_ICON_PREFAB, PrefabResourcesUtil.CIRCLES_WORLD_ICON_PREFAB,
-            PrefabResourcesUtil.SHAPES_WORLD_ICON_PREFAB, PrefabResourcesUtil.TIME_WORLD_ICON_PREFAB, PrefabResourcesUtil.NUM_LET_BOX_WORLD_ICON_PREFAB,
-            PrefabResourcesUtil.MOVING_WORLD_ICON_PREFAB, PrefabResourcesUtil.ENDLESS_MIXED_WORLD_ICON_PREFAB, PrefabResourcesUtil.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB,
+            Numbers_I_World.NUMBERS_I_WORLD_ICON_PREFAB, Numbers_II_World.NUMBERS_II_WORLD_ICON_PREFAB, Circles_World.CIRCLES_WORLD_ICON_PREFAB,
+            Shapes_World.SHAPES_WORLD_ICON_PREFAB, Time_World.TIME_WORLD_ICON_PREFAB, NumberLetterBox_World.NUM_LET_BOX_WORLD_ICON_PREFAB,
+            Moving_World.MOVING_WORLD_ICON_PREFAB, EndlessMixed_World.ENDLESS_MIXED_WORLD_ICON_PREFAB, NumbersOnlyMixed_World.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB,
         };
         for (int i = 0; i < paths.Length; i++)
         {

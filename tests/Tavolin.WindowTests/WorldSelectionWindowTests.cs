@@ -39,7 +39,7 @@ public class WorldSelectionWindowTests(WindowFixture window, ITestOutputHelper o
         page.addComponent<Tavolin.Engine.Graphics.Image>().color = OpeningScreenLook.current().background;
         var holder = new SceneObject("Holder", page);
         holder.rectTransform.setAnchorsZeroOffsets(new Vector2(0.2f, 0.3f), new Vector2(0.8f, 0.7f));
-        var icon = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.BASIC_WORLD_ICON_PREFAB, holder);
+        var icon = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(BasicWorld.BASIC_WORLD_ICON_PREFAB, holder);
         w.frames(2, FRAME);
         AbstractBaseWorldIcon.startDefaultAnimation(icon);
         w.frames(100, FRAME);

@@ -36,6 +36,9 @@ public class CommonButtonHandlers : Component
     public const string CHARACTER_CUSTOMIZATION_SCREEN_VISITED_ANALYTICS_KEY = "CHAR_CUSTOM_SCREEN_VISIT";
     public const string CHALLENGE_FRIENDS_GAMECENTER_TAP_ANALYTICS_KEY = "CHALLENGE_FRIENDS_TAP";
 
+    // The online leaderboard opens over every screen, off the navigator's stack.
+    public const string GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB = "Prefabs/Screens/Leaderboard/Global/Global Leaderboard Screen";
+
     private static readonly ServiceSlot<CommonButtonHandlers> s_slot = new();
 
     /// <summary>The first handler component published and still alive.</summary>
@@ -266,7 +269,7 @@ public class CommonButtonHandlers : Component
     {
         try
         {
-            var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB, ScreenChangeHandler.screenChangeHandler?.parentCanvas);
+            var screen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB, ScreenChangeHandler.screenChangeHandler?.parentCanvas);
             if (screen is null) return;
             screen.rectTransform.localScale = Vector3.One;
             screen.rectTransform.anchorMin = Vector2.Zero;

@@ -19,13 +19,21 @@ namespace Tavolin.ScreenKit;
 /// </summary>
 public sealed partial class ScreenChangeHandler : Component
 {
-    // The paths of the screens the navigator opens itself: they sit here, below the screens, which
-    // take them as their templates' PATH.
+    // The paths of the screens the navigator opens itself: they sit here, below the screens built
+    // under them.
     public const string ABOUT_SCREEN_PREFAB_PATH = "Prefabs/Screens/About Screen";
     public const string TOOLBOX_SCREEN_PREFAB_PATH = "Prefabs/Screens/ToolBox Screen";
     public const string STATISTICS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Statistics Screen";
     public const string ACHIEVEMENTS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Achievements Screen";
     public const string TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH = "Prefabs/Screens/Graphs Screen";
+    public const string CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH = "Prefabs/Screens/Tavolin Customization Screen";
+    public const string STORE_MENU_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Menu";
+    public const string STORE_TRADE_AIDS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Trade Aids";
+    public const string FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH = "Prefabs/Screens/Facebook/Leaderboard Screen";
+    public const string BOOSTER_MAIN_SCREEN_PREFAB_PATH = "Prefabs/Boost/Main Screen/Boosters Main Screen";
+    public const string BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Main Screen/Aid Boosters Main Screen";
+    // The main-game scene, which the navigator alone creates.
+    public const string MAIN_GAME_SCREEN_PREFAB_PATH = "Prefabs/Screens/Main Game Scene/Main Game Scene";
 
     public const float SCREEN_MOVE_SECONDS = 0.5f;
     public const float SWIPE_SOUND_AT_SECONDS = 0.25f;
@@ -71,7 +79,7 @@ public sealed partial class ScreenChangeHandler : Component
     public SceneObject? currentRunningTutorialScene => isAlive(_currentRunningTutorialScene) ? _currentRunningTutorialScene : null;
 
     /// <summary>The main-game template, read on every use without caching.</summary>
-    public static ObjectTemplate? mainGameScenePrefab => PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, false);
+    public static ObjectTemplate? mainGameScenePrefab => PrefabResourcesUtil.loadPrefabInstance(MAIN_GAME_SCREEN_PREFAB_PATH, false);
 
     protected override void awake()
     {
@@ -324,19 +332,19 @@ public sealed partial class ScreenChangeHandler : Component
 
     public SceneObject? onStatisticsButtonClick() => openScreen(STATISTICS_SCREEN_PREFAB_PATH, false);
     public Sequence onStatisticsScreenCloseButtonClick() => closeMenuScreen();
-    public SceneObject? onCharacterCustomizationScreenButtonClick() => openScreen(PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH, false);
+    public SceneObject? onCharacterCustomizationScreenButtonClick() => openScreen(CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH, false);
     public Sequence onCharacterCustomizationScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? onToolboxButtonClick() => openScreen(TOOLBOX_SCREEN_PREFAB_PATH, true);
     public Sequence onToolboxScreenCloseButtonClick() => closeMenuScreen();
-    public SceneObject? onStoreButtonClick() => openScreen(PrefabResourcesUtil.STORE_MENU_SCREEN_PREFAB_PATH, true);
+    public SceneObject? onStoreButtonClick() => openScreen(STORE_MENU_SCREEN_PREFAB_PATH, true);
     public Sequence onStoreScreenCloseButtonClick() => closeMenuScreen();
-    public SceneObject? onStoreTradeAidsButtonClick() => openScreen(PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH, true);
+    public SceneObject? onStoreTradeAidsButtonClick() => openScreen(STORE_TRADE_AIDS_SCREEN_PREFAB_PATH, true);
     public Sequence onStoreTradeAidsScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? onAboutButtonClick() => openScreen(ABOUT_SCREEN_PREFAB_PATH, true);
     public Sequence onAboutScreenCloseButtonClick() => closeMenuScreen();
-    public SceneObject? showFacebookLeaderboardScreen() => openScreen(PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, true);
+    public SceneObject? showFacebookLeaderboardScreen() => openScreen(FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, true);
     public Sequence onFacebookLeaderboardScreenCloseButtonClick() => closeMenuScreen();
-    public SceneObject? onBoostersMainScreenButtonClick() => openScreen(PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH, true);
+    public SceneObject? onBoostersMainScreenButtonClick() => openScreen(BOOSTER_MAIN_SCREEN_PREFAB_PATH, true);
     public Sequence onBoostersMainScreenCloseButtonClick() => closeMenuScreen();
     public SceneObject? onAchievementsButtonClick() => openScreen(ACHIEVEMENTS_SCREEN_PREFAB_PATH, true);
     public Sequence onAchievementsScreenCloseButtonClick() => closeMenuScreen();
@@ -346,7 +354,7 @@ public sealed partial class ScreenChangeHandler : Component
     /// <summary>Opens the aid-booster screen; its icons draw with the given colour.</summary>
     public SceneObject? onAidBoostersMainScreenButtonClick(Color internalGUIMainColor)
     {
-        var screen = openScreen(PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, true);
+        var screen = openScreen(BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, true);
         if (screen is not null)
             foreach (var icon in screen.getComponentsInChildren<IAidBoostMainScreenIcon>(includeInactive: true)) icon.mainGUIColor = internalGUIMainColor;
         return screen;

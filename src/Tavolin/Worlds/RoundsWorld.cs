@@ -1,5 +1,4 @@
 using Tavolin.Foundation;
-using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 
 namespace Tavolin.Worlds;
@@ -11,6 +10,8 @@ namespace Tavolin.Worlds;
 /// </summary>
 public abstract class RoundsWorld : World
 {
+    public const string MARATHON_WORLD_ICON_PREFAB = "Prefabs/World Icons/Marathon World Icon";
+
     private AbstractWorldGridCreationCombinationsDecider? _worldGridCreationCombinationsDecider;
 
     /// <summary>The localized "worldname.marathon", the same for all three worlds.</summary>
@@ -18,7 +19,7 @@ public abstract class RoundsWorld : World
 
     public override int getWorldUnlockCost() => MARATHON_WORLD_UNLOCK_COST;
 
-    public override string getWorldIconPrefabPath() => PrefabResourcesUtil.MARATHON_WORLD_ICON_PREFAB;
+    public override string getWorldIconPrefabPath() => MARATHON_WORLD_ICON_PREFAB;
 
     public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStylesUtil.getGridStyleInfo_World_StartUp();
 

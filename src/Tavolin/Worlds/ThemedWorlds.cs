@@ -1,5 +1,4 @@
 using Tavolin.Foundation.Localization;
-using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 
 namespace Tavolin.Worlds;
@@ -12,6 +11,7 @@ namespace Tavolin.Worlds;
 public class BasicWorld : World
 {
     public const string BASIC_WORLD_ID = nameof(BASIC_WORLD_ID);
+    public const string BASIC_WORLD_ICON_PREFAB = "Prefabs/World Icons/Basic World Icon";
 
     protected AbstractWorldGridCreationCombinationsDecider? _worldGridCreationCombinationsDecider;
 
@@ -20,7 +20,7 @@ public class BasicWorld : World
 
     public override string getWorldId() => BASIC_WORLD_ID;
     public override string getWorldName() => LocalizationManager.getLocalizedTextWrappedInCorrectFont("worldname.basic");
-    public override string getWorldIconPrefabPath() => PrefabResourcesUtil.BASIC_WORLD_ICON_PREFAB;
+    public override string getWorldIconPrefabPath() => BASIC_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => BASIC_WORLD_UNLOCK_COST;
 
     public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(BASIC_WORLD_ID);
@@ -37,12 +37,13 @@ public class BasicWorld : World
 public class Numbers_I_World : World
 {
     public const string NUMBERS_I_WORLD_ID = nameof(NUMBERS_I_WORLD_ID);
+    public const string NUMBERS_I_WORLD_ICON_PREFAB = "Prefabs/World Icons/Numbers I World Icon";
 
     protected AbstractWorldGridCreationCombinationsDecider? _worldGridCreationCombinationsDecider;
 
     public override string getWorldId() => NUMBERS_I_WORLD_ID;
     public override string getWorldName() => LocalizationManager.getLocalizedTextWrappedInCorrectFont("worldname.number1");
-    public override string getWorldIconPrefabPath() => PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB;
+    public override string getWorldIconPrefabPath() => NUMBERS_I_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => NUMBERS_I_WORLD_UNLOCK_COST;
 
     public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(NUMBERS_I_WORLD_ID);
@@ -59,12 +60,13 @@ public class Numbers_I_World : World
 public class Numbers_II_World : World
 {
     public const string NUMBERS_II_WORLD_ID = nameof(NUMBERS_II_WORLD_ID);
+    public const string NUMBERS_II_WORLD_ICON_PREFAB = "Prefabs/World Icons/Numbers II World Icon";
 
     protected AbstractWorldGridCreationCombinationsDecider? _worldGridCreationCombinationsDecider;
 
     public override string getWorldId() => NUMBERS_II_WORLD_ID;
     public override string getWorldName() => LocalizationManager.getLocalizedTextWrappedInCorrectFont("worldname.number2");
-    public override string getWorldIconPrefabPath() => PrefabResourcesUtil.NUMBERS_II_WORLD_ICON_PREFAB;
+    public override string getWorldIconPrefabPath() => NUMBERS_II_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => NUMBERS_II_WORLD_UNLOCK_COST;
 
     public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(NUMBERS_II_WORLD_ID);
@@ -81,12 +83,13 @@ public class Numbers_II_World : World
 public class Alphabet_I_World : World
 {
     public const string ALPHABET_I_WORLD_ID = nameof(ALPHABET_I_WORLD_ID);
+    public const string ALPHABET_I_WORLD_ICON_PREFAB = "Prefabs/World Icons/Alphabet I World Icon";
 
     protected AbstractWorldGridCreationCombinationsDecider? _worldGridCreationCombinationsDecider;
 
     public override string getWorldId() => ALPHABET_I_WORLD_ID;
     public override string getWorldName() => LocalizationManager.getLocalizedTextWrappedInCorrectFont("worldname.alphabet1");
-    public override string getWorldIconPrefabPath() => PrefabResourcesUtil.ALPHABET_I_WORLD_ICON_PREFAB;
+    public override string getWorldIconPrefabPath() => ALPHABET_I_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => ALPHABET_I_WORLD_UNLOCK_COST;
 
     public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(ALPHABET_I_WORLD_ID);
@@ -103,12 +106,13 @@ public class Alphabet_I_World : World
 public class Alphabet_II_World : World
 {
     public const string ALPHABET_II_WORLD_ID = nameof(ALPHABET_II_WORLD_ID);
+    public const string ALPHABET_II_WORLD_ICON_PREFAB = "Prefabs/World Icons/Alphabet II World Icon";
 
     protected AbstractWorldGridCreationCombinationsDecider? _worldGridCreationCombinationsDecider;
 
     public override string getWorldId() => ALPHABET_II_WORLD_ID;
     public override string getWorldName() => LocalizationManager.getLocalizedTextWrappedInCorrectFont("worldname.alphabet2");
-    public override string getWorldIconPrefabPath() => PrefabResourcesUtil.ALPHABET_II_WORLD_ICON_PREFAB;
+    public override string getWorldIconPrefabPath() => ALPHABET_II_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => ALPHABET_II_WORLD_UNLOCK_COST;
 
     public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(ALPHABET_II_WORLD_ID);
@@ -125,12 +129,13 @@ public class Alphabet_II_World : World
 public class Circles_World : World
 {
     public const string CIRCLES_WORLD_ID = nameof(CIRCLES_WORLD_ID);
+    public const string CIRCLES_WORLD_ICON_PREFAB = "Prefabs/World Icons/Circles World Icon";
 
     protected AbstractWorldGridCreationCombinationsDecider? _worldGridCreationCombinationsDecider;
 
     public override string getWorldId() => CIRCLES_WORLD_ID;
     public override string getWorldName() => LocalizationManager.getLocalizedTextWrappedInCorrectFont("worldname.circles");
-    public override string getWorldIconPrefabPath() => PrefabResourcesUtil.CIRCLES_WORLD_ICON_PREFAB;
+    public override string getWorldIconPrefabPath() => CIRCLES_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => CIRCLES_WORLD_UNLOCK_COST;
 
     public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(CIRCLES_WORLD_ID);
@@ -147,12 +152,13 @@ public class Circles_World : World
 public class Shapes_World : World
 {
     public const string SHAPES_WORLD_ID = nameof(SHAPES_WORLD_ID);
+    public const string SHAPES_WORLD_ICON_PREFAB = "Prefabs/World Icons/Shapes World Icon";
 
     protected AbstractWorldGridCreationCombinationsDecider? _worldGridCreationCombinationsDecider;
 
     public override string getWorldId() => SHAPES_WORLD_ID;
     public override string getWorldName() => LocalizationManager.getLocalizedTextWrappedInCorrectFont("worldname.shapes");
-    public override string getWorldIconPrefabPath() => PrefabResourcesUtil.SHAPES_WORLD_ICON_PREFAB;
+    public override string getWorldIconPrefabPath() => SHAPES_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => SHAPES_WORLD_UNLOCK_COST;
 
     public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(SHAPES_WORLD_ID);
@@ -169,12 +175,13 @@ public class Shapes_World : World
 public class Time_World : World
 {
     public const string TIME_WORLD_ID = nameof(TIME_WORLD_ID);
+    public const string TIME_WORLD_ICON_PREFAB = "Prefabs/World Icons/Time World Icon";
 
     protected AbstractWorldGridCreationCombinationsDecider? _worldGridCreationCombinationsDecider;
 
     public override string getWorldId() => TIME_WORLD_ID;
     public override string getWorldName() => LocalizationManager.getLocalizedTextWrappedInCorrectFont("worldname.time");
-    public override string getWorldIconPrefabPath() => PrefabResourcesUtil.TIME_WORLD_ICON_PREFAB;
+    public override string getWorldIconPrefabPath() => TIME_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => TIME_WORLD_UNLOCK_COST;
 
     public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(TIME_WORLD_ID);
@@ -191,12 +198,13 @@ public class Time_World : World
 public class NumberLetterBox_World : World
 {
     public const string NUMBERS_LETTERS_BOX_WORLD_ID = nameof(NUMBERS_LETTERS_BOX_WORLD_ID);
+    public const string NUM_LET_BOX_WORLD_ICON_PREFAB = "Prefabs/World Icons/NumLetBox World Icon";
 
     protected AbstractWorldGridCreationCombinationsDecider? _worldGridCreationCombinationsDecider;
 
     public override string getWorldId() => NUMBERS_LETTERS_BOX_WORLD_ID;
     public override string getWorldName() => LocalizationManager.getLocalizedTextWrappedInCorrectFont("worldname.numletbox");
-    public override string getWorldIconPrefabPath() => PrefabResourcesUtil.NUM_LET_BOX_WORLD_ICON_PREFAB;
+    public override string getWorldIconPrefabPath() => NUM_LET_BOX_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => NUMBER_LETTER_BOX_WORLD_UNLOCK_COST;
 
     public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(NUMBERS_LETTERS_BOX_WORLD_ID);
@@ -213,12 +221,13 @@ public class NumberLetterBox_World : World
 public class Moving_World : World
 {
     public const string MOVING_WORLD_ID = nameof(MOVING_WORLD_ID);
+    public const string MOVING_WORLD_ICON_PREFAB = "Prefabs/World Icons/Moving World Icon";
 
     protected AbstractWorldGridCreationCombinationsDecider? _worldGridCreationCombinationsDecider;
 
     public override string getWorldId() => MOVING_WORLD_ID;
     public override string getWorldName() => LocalizationManager.getLocalizedTextWrappedInCorrectFont("worldname.moving");
-    public override string getWorldIconPrefabPath() => PrefabResourcesUtil.MOVING_WORLD_ICON_PREFAB;
+    public override string getWorldIconPrefabPath() => MOVING_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => MOVING_WORLD_UNLOCK_COST;
 
     public override GridStyleInfo getGridStyleInfoToUse(int currentLevelNum) => WorldGridStyleSchemes.getGridStyleInfoForWorld(MOVING_WORLD_ID);
@@ -235,12 +244,13 @@ public class Moving_World : World
 public class EndlessMixed_World : World
 {
     public const string ENDLESS_MIXED_WORLD_ID = nameof(ENDLESS_MIXED_WORLD_ID);
+    public const string ENDLESS_MIXED_WORLD_ICON_PREFAB = "Prefabs/World Icons/Endless World Icon";
 
     protected AbstractWorldGridCreationCombinationsDecider? _worldGridCreationCombinationsDecider;
 
     public override string getWorldId() => ENDLESS_MIXED_WORLD_ID;
     public override string getWorldName() => LocalizationManager.getLocalizedTextWrappedInCorrectFont("worldname.endlessMix");
-    public override string getWorldIconPrefabPath() => PrefabResourcesUtil.ENDLESS_MIXED_WORLD_ICON_PREFAB;
+    public override string getWorldIconPrefabPath() => ENDLESS_MIXED_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => ENDLESS_MIXED_WORLD_UNLOCK_COST;
 
     public override int getNumLevelsInWorld() => 0;
@@ -258,12 +268,13 @@ public class EndlessMixed_World : World
 public class NumbersOnlyMixed_World : World
 {
     public const string NUMBERS_ONLY_MIXED_WORLD_ID = nameof(NUMBERS_ONLY_MIXED_WORLD_ID);
+    public const string NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB = "Prefabs/World Icons/Numbers Only World Icon";
 
     protected AbstractWorldGridCreationCombinationsDecider? _worldGridCreationCombinationsDecider;
 
     public override string getWorldId() => NUMBERS_ONLY_MIXED_WORLD_ID;
     public override string getWorldName() => LocalizationManager.getLocalizedTextWrappedInCorrectFont("worldname.justNumbers");
-    public override string getWorldIconPrefabPath() => PrefabResourcesUtil.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB;
+    public override string getWorldIconPrefabPath() => NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB;
     public override int getWorldUnlockCost() => NUMBERS_ONLY_MIXED_WORLD_UNLOCK_COST;
 
     public override int getNumLevelsInWorld() => 0;

@@ -1,7 +1,7 @@
 using Tavolin.Economy;
 using Tavolin.Economy.Diamonds;
 using Tavolin.Engine.Widgets;
-using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 
 namespace Tavolin.Tests.Economy;
 
@@ -112,7 +112,7 @@ public class BoosterScreenTests
         var aids = icon<BoostMainScreenIconGUI>(manager, BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_MAIN_SCREEN);
         f.tap(aids.iconButton!);
         f.host.advance(1f);
-        Assert.Equal(PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, f.navigator.pathOfScreen(f.navigator.getCurrentScreen()));
+        Assert.Equal(ScreenChangeHandler.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, f.navigator.pathOfScreen(f.navigator.getCurrentScreen()));
         var aidManager = f.navigator.getCurrentScreen()!.getComponent<AidBoostScreenManager>()!;
         var power = icon<AidBoostMainScreenIconGUI>(aidManager, BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_UPGRADE_POWERS_SCREEN);
         Assert.Equal(aids.mainGUIColor, power.mainGUIColor);

@@ -2,6 +2,7 @@ using Tavolin.Economy;
 using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Foundation;
+using Tavolin.ScreenKit;
 using Tavolin.Statistics;
 
 namespace Tavolin.Tests.Economy;
@@ -138,7 +139,7 @@ public class StoreTests
         Assert.Equal("125", digits(menu.currencyCountGUI!.text));
         f.tap(menu.boostersScreenButton!);
         f.host.advance(1f);
-        Assert.Equal(Tavolin.Foundation.Templates.PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH, f.navigator.pathOfScreen(f.navigator.getCurrentScreen()));
+        Assert.Equal(ScreenChangeHandler.BOOSTER_MAIN_SCREEN_PREFAB_PATH, f.navigator.pathOfScreen(f.navigator.getCurrentScreen()));
     }
 
     [Fact]

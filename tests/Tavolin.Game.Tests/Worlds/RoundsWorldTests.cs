@@ -1,5 +1,4 @@
 using Tavolin.Foundation;
-using Tavolin.Foundation.Templates;
 using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Worlds;
@@ -88,7 +87,7 @@ public sealed class RoundsWorldTests : IDisposable
         for (int i = 0; i < worlds.Length; i++)
         {
             Assert.Equal(worlds[0].getWorldName(), worlds[i].getWorldName());
-            Assert.Equal((PrefabResourcesUtil.MARATHON_WORLD_ICON_PREFAB, 0), (worlds[i].getWorldIconPrefabPath(), worlds[i].getWorldUnlockCost()));
+            Assert.Equal((RoundsWorld.MARATHON_WORLD_ICON_PREFAB, 0), (worlds[i].getWorldIconPrefabPath(), worlds[i].getWorldUnlockCost()));
             foreach (var mode in Enum.GetValues<GAME_MODE>()) Assert.Equal(mode == own[i], worlds[i].isGameModeAllowed(mode));
             Assert.Same(worlds[i].worldGridCreationCombinationsDecider(), worlds[i].worldGridCreationCombinationsDecider());
         }

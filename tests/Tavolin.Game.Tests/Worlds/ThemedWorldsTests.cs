@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
-using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Factory;
@@ -21,18 +20,18 @@ public sealed class ThemedWorldsTests : IDisposable
 
     public static readonly Row[] ROWS =
     {
-        new(() => new BasicWorld(), () => new BurstMode_BasicWorld(), () => new InfiniteMode_BasicWorld(), "BASIC_WORLD_ID", "worldname.basic", PrefabResourcesUtil.BASIC_WORLD_ICON_PREFAB, typeof(BasicWorldGridCreationCombinationsDecider), 4),
-        new(() => new Numbers_I_World(), () => new BurstMode_Numbers_I_World(), () => new InfiniteMode_Numbers_I_World(), "NUMBERS_I_WORLD_ID", "worldname.number1", PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB, typeof(Numbers_I_WorldGridCreationCombinationsDecider), 13),
-        new(() => new Numbers_II_World(), () => new BurstMode_Numbers_II_World(), () => new InfiniteMode_Numbers_II_World(), "NUMBERS_II_WORLD_ID", "worldname.number2", PrefabResourcesUtil.NUMBERS_II_WORLD_ICON_PREFAB, typeof(Numbers_II_WorldGridCreationCombinationsDecider), 14),
-        new(() => new Alphabet_I_World(), () => new BurstMode_Alphabet_I_World(), () => new InfiniteMode_Alphabet_I_World(), "ALPHABET_I_WORLD_ID", "worldname.alphabet1", PrefabResourcesUtil.ALPHABET_I_WORLD_ICON_PREFAB, typeof(Alphabet_I_WorldGridCreationCombinationsDecider), 12),
-        new(() => new Alphabet_II_World(), () => new BurstMode_Alphabet_II_World(), () => new InfiniteMode_Alphabet_II_World(), "ALPHABET_II_WORLD_ID", "worldname.alphabet2", PrefabResourcesUtil.ALPHABET_II_WORLD_ICON_PREFAB, typeof(Alphabet_II_WorldGridCreationCombinationsDecider), 15),
-        new(() => new Circles_World(), () => new BurstMode_Circles_World(), () => new InfiniteMode_Circles_World(), "CIRCLES_WORLD_ID", "worldname.circles", PrefabResourcesUtil.CIRCLES_WORLD_ICON_PREFAB, typeof(Circles_WorldGridCreationCombinationsDecider), 16),
-        new(() => new Shapes_World(), () => new BurstMode_Shapes_World(), () => new InfiniteMode_Shapes_World(), "SHAPES_WORLD_ID", "worldname.shapes", PrefabResourcesUtil.SHAPES_WORLD_ICON_PREFAB, typeof(Shapes_WorldGridCreationCombinationsDecider), 17),
-        new(() => new Time_World(), () => new BurstMode_Time_World(), () => new InfiniteMode_Time_World(), "TIME_WORLD_ID", "worldname.time", PrefabResourcesUtil.TIME_WORLD_ICON_PREFAB, typeof(Time_WorldGridCreationCombinationsDecider), 17),
-        new(() => new NumberLetterBox_World(), () => new BurstMode_NumberLetterBox_World(), () => new InfiniteMode_NumberLetterBox_World(), "NUMBERS_LETTERS_BOX_WORLD_ID", "worldname.numletbox", PrefabResourcesUtil.NUM_LET_BOX_WORLD_ICON_PREFAB, typeof(NumberLetterBox_WorldGridCreationCombinationsDecider), 18),
-        new(() => new Moving_World(), () => new BurstMode_Moving_World(), () => new InfiniteMode_Moving_World(), "MOVING_WORLD_ID", "worldname.moving", PrefabResourcesUtil.MOVING_WORLD_ICON_PREFAB, typeof(Moving_WorldGridCreationCombinationsDecider), 26),
-        new(() => new EndlessMixed_World(), () => new BurstMode_EndlessMixed_World(), () => new InfiniteMode_EndlessMixed_World(), "ENDLESS_MIXED_WORLD_ID", "worldname.endlessMix", PrefabResourcesUtil.ENDLESS_MIXED_WORLD_ICON_PREFAB, typeof(EndlessMixed_WorldGridCreationCombinationsDecider), 0),
-        new(() => new NumbersOnlyMixed_World(), () => new BurstMode_NumbersOnlyMixed_World(), () => new InfiniteMode_NumbersOnlyMixed_World(), "NUMBERS_ONLY_MIXED_WORLD_ID", "worldname.justNumbers", PrefabResourcesUtil.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB, typeof(NumbersOnlyMixed_WorldGridCreationCombinationsDecider), 0),
+        new(() => new BasicWorld(), () => new BurstMode_BasicWorld(), () => new InfiniteMode_BasicWorld(), "BASIC_WORLD_ID", "worldname.basic", BasicWorld.BASIC_WORLD_ICON_PREFAB, typeof(BasicWorldGridCreationCombinationsDecider), 4),
+        new(() => new Numbers_I_World(), () => new BurstMode_Numbers_I_World(), () => new InfiniteMode_Numbers_I_World(), "NUMBERS_I_WORLD_ID", "worldname.number1", Numbers_I_World.NUMBERS_I_WORLD_ICON_PREFAB, typeof(Numbers_I_WorldGridCreationCombinationsDecider), 13),
+        new(() => new Numbers_II_World(), () => new BurstMode_Numbers_II_World(), () => new InfiniteMode_Numbers_II_World(), "NUMBERS_II_WORLD_ID", "worldname.number2", Numbers_II_World.NUMBERS_II_WORLD_ICON_PREFAB, typeof(Numbers_II_WorldGridCreationCombinationsDecider), 14),
+        new(() => new Alphabet_I_World(), () => new BurstMode_Alphabet_I_World(), () => new InfiniteMode_Alphabet_I_World(), "ALPHABET_I_WORLD_ID", "worldname.alphabet1", Alphabet_I_World.ALPHABET_I_WORLD_ICON_PREFAB, typeof(Alphabet_I_WorldGridCreationCombinationsDecider), 12),
+        new(() => new Alphabet_II_World(), () => new BurstMode_Alphabet_II_World(), () => new InfiniteMode_Alphabet_II_World(), "ALPHABET_II_WORLD_ID", "worldname.alphabet2", Alphabet_II_World.ALPHABET_II_WORLD_ICON_PREFAB, typeof(Alphabet_II_WorldGridCreationCombinationsDecider), 15),
+        new(() => new Circles_World(), () => new BurstMode_Circles_World(), () => new InfiniteMode_Circles_World(), "CIRCLES_WORLD_ID", "worldname.circles", Circles_World.CIRCLES_WORLD_ICON_PREFAB, typeof(Circles_WorldGridCreationCombinationsDecider), 16),
+        new(() => new Shapes_World(), () => new BurstMode_Shapes_World(), () => new InfiniteMode_Shapes_World(), "SHAPES_WORLD_ID", "worldname.shapes", Shapes_World.SHAPES_WORLD_ICON_PREFAB, typeof(Shapes_WorldGridCreationCombinationsDecider), 17),
+        new(() => new Time_World(), () => new BurstMode_Time_World(), () => new InfiniteMode_Time_World(), "TIME_WORLD_ID", "worldname.time", Time_World.TIME_WORLD_ICON_PREFAB, typeof(Time_WorldGridCreationCombinationsDecider), 17),
+        new(() => new NumberLetterBox_World(), () => new BurstMode_NumberLetterBox_World(), () => new InfiniteMode_NumberLetterBox_World(), "NUMBERS_LETTERS_BOX_WORLD_ID", "worldname.numletbox", NumberLetterBox_World.NUM_LET_BOX_WORLD_ICON_PREFAB, typeof(NumberLetterBox_WorldGridCreationCombinationsDecider), 18),
+        new(() => new Moving_World(), () => new BurstMode_Moving_World(), () => new InfiniteMode_Moving_World(), "MOVING_WORLD_ID", "worldname.moving", Moving_World.MOVING_WORLD_ICON_PREFAB, typeof(Moving_WorldGridCreationCombinationsDecider), 26),
+        new(() => new EndlessMixed_World(), () => new BurstMode_EndlessMixed_World(), () => new InfiniteMode_EndlessMixed_World(), "ENDLESS_MIXED_WORLD_ID", "worldname.endlessMix", EndlessMixed_World.ENDLESS_MIXED_WORLD_ICON_PREFAB, typeof(EndlessMixed_WorldGridCreationCombinationsDecider), 0),
+        new(() => new NumbersOnlyMixed_World(), () => new BurstMode_NumbersOnlyMixed_World(), () => new InfiniteMode_NumbersOnlyMixed_World(), "NUMBERS_ONLY_MIXED_WORLD_ID", "worldname.justNumbers", NumbersOnlyMixed_World.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB, typeof(NumbersOnlyMixed_WorldGridCreationCombinationsDecider), 0),
     };
 
     [Fact]

@@ -56,7 +56,7 @@ public class NavigatorTests
 
     /// <summary>The main-game scene from its template with a counting entrance in place of its own, so the navigator's calls are the ones counted.</summary>
     private static void registerCountingMainGameScene() =>
-        Resources.registerTemplate(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, parent =>
+        Resources.registerTemplate(ScreenChangeHandler.MAIN_GAME_SCREEN_PREFAB_PATH, parent =>
         {
             var scene = MainGameSceneTemplate.build(parent);
             scene.getComponent<Tavolin.Character.Effects.MainGameSceneAnimation>()!.destroyImmediate();
@@ -183,7 +183,7 @@ public class NavigatorTests
         var character = nav.baseScreen!.find("Opening Moving Parts/Character Customization Button")!.getComponent<Tavolin.Engine.Widgets.Button>()!;
         g.tap(character);
         g.host.advance(0.8f);
-        Assert.Equal(PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH, nav.pathOfScreen(nav.getCurrentScreen()));
+        Assert.Equal(ScreenChangeHandler.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH, nav.pathOfScreen(nav.getCurrentScreen()));
         g.pressBack();
         g.host.advance(0.8f);
         Assert.Null(nav.getCurrentScreen());

@@ -30,7 +30,7 @@ public sealed class SocialNetworkTests : IDisposable
 
     private FacebookLeaderboardScreenUI openBoard()
     {
-        PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, _g.canvas);
+        PrefabResourcesUtil.loadAndInstantiatePrefabInstance(ScreenChangeHandler.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, _g.canvas);
         _g.host.step(3);
         var ui = _g.host.find<FacebookLeaderboardScreenUI>()!;
         // The rows are built once the scroll area has its height.

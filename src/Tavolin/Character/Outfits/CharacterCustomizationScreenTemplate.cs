@@ -4,7 +4,6 @@ using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Markers;
 using Tavolin.ScreenKit;
 using static Tavolin.Economy.EconomyScreenParts;
@@ -18,9 +17,6 @@ namespace Tavolin.Character.Outfits;
 /// </summary>
 public static class CharacterCustomizationScreenTemplate
 {
-
-    public const string PATH = PrefabResourcesUtil.CHARACTER_CUSTOMIZATION_SCREEN_PREFAB_PATH;
-
     /// <summary>The block rain's area (the cards' column, from the foot bars to the preview's top) and its fade.</summary>
     public static readonly Vector2 RAIN_MIN = new(0.05f, 0.022f), RAIN_MAX = new(0.95f, 0.8f);
     public const float RAIN_ALPHA = 0.35f;

@@ -18,31 +18,31 @@ public static class OutfitPictures
 
     public static IEnumerable<(string path, VectorImage image)> images()
     {
-        yield return (PrefabResourcesUtil.SVG_HAT_1_ORIGINAL, hat("Original Hat", Crown.ROUND, c("3A3F4B"), c("E8743B"), 0.8f));
-        yield return (PrefabResourcesUtil.SVG_HAT_2_SANTA, hat("Santa Hat", Crown.POINTED, c("D23B3B"), c("FFFFFF"), 0.9f));
-        yield return (PrefabResourcesUtil.SVG_HAT_3_SUIT_1, hat("Suit 1 Hat", Crown.TALL, c("1E2026"), c("8A8F99"), 0.8f));
-        yield return (PrefabResourcesUtil.SVG_HAT_4_CHEF, hat("Chef Hat", Crown.TALL, c("FAFAF7"), c("DADAD2"), 0.7f));
-        yield return (PrefabResourcesUtil.SVG_HAT_5_GRADUATE, hat("Graduate Hat", Crown.FLAT_TOP, c("22252C"), c("E5B53A"), 0.6f));
-        yield return (PrefabResourcesUtil.SVG_HAT_6_LEPRECHUAN, hat("Leprechuan Hat", Crown.TALL, c("2E8B4E"), c("E5B53A"), 0.9f));
-        yield return (PrefabResourcesUtil.SVG_HAT_7_SAILOR, hat("Sailor Hat", Crown.ROUND, c("FAFAF7"), c("24406E"), 0.75f));
-        yield return (PrefabResourcesUtil.SVG_HAT_8_PIRATE, hat("Pirate Hat", Crown.POINTED, c("1E2026"), c("F2F2F2"), 1f));
-        yield return (PrefabResourcesUtil.SVG_HAT_9_JOKER, hat("Joker Hat", Crown.SPIKES, c("7A3FA0"), c("3E9A6A"), 0.9f));
-        yield return (PrefabResourcesUtil.SVG_HAT_10_COWBOY, hat("Cowboy Hat", Crown.ROUND, c("8B5A2B"), c("4A2F17"), 1f));
-        yield return (PrefabResourcesUtil.SVG_HAT_11_KING, hat("King Hat", Crown.SPIKES, c("E5B53A"), c("C0392B"), 0.7f));
-        yield return (PrefabResourcesUtil.SVG_HAT_12_MEXICAN, hat("Mexican Hat", Crown.WIDE, c("E2C37A"), c("C0392B"), 1f));
+        yield return (TavolinCharacterCustomizationManager.SVG_HAT_1_ORIGINAL, hat("Original Hat", Crown.ROUND, c("3A3F4B"), c("E8743B"), 0.8f));
+        yield return (TavolinCharacterCustomizationManager.SVG_HAT_2_SANTA, hat("Santa Hat", Crown.POINTED, c("D23B3B"), c("FFFFFF"), 0.9f));
+        yield return (TavolinCharacterCustomizationManager.SVG_HAT_3_SUIT_1, hat("Suit 1 Hat", Crown.TALL, c("1E2026"), c("8A8F99"), 0.8f));
+        yield return (TavolinCharacterCustomizationManager.SVG_HAT_4_CHEF, hat("Chef Hat", Crown.TALL, c("FAFAF7"), c("DADAD2"), 0.7f));
+        yield return (TavolinCharacterCustomizationManager.SVG_HAT_5_GRADUATE, hat("Graduate Hat", Crown.FLAT_TOP, c("22252C"), c("E5B53A"), 0.6f));
+        yield return (TavolinCharacterCustomizationManager.SVG_HAT_6_LEPRECHUAN, hat("Leprechuan Hat", Crown.TALL, c("2E8B4E"), c("E5B53A"), 0.9f));
+        yield return (TavolinCharacterCustomizationManager.SVG_HAT_7_SAILOR, hat("Sailor Hat", Crown.ROUND, c("FAFAF7"), c("24406E"), 0.75f));
+        yield return (TavolinCharacterCustomizationManager.SVG_HAT_8_PIRATE, hat("Pirate Hat", Crown.POINTED, c("1E2026"), c("F2F2F2"), 1f));
+        yield return (TavolinCharacterCustomizationManager.SVG_HAT_9_JOKER, hat("Joker Hat", Crown.SPIKES, c("7A3FA0"), c("3E9A6A"), 0.9f));
+        yield return (TavolinCharacterCustomizationManager.SVG_HAT_10_COWBOY, hat("Cowboy Hat", Crown.ROUND, c("8B5A2B"), c("4A2F17"), 1f));
+        yield return (TavolinCharacterCustomizationManager.SVG_HAT_11_KING, hat("King Hat", Crown.SPIKES, c("E5B53A"), c("C0392B"), 0.7f));
+        yield return (TavolinCharacterCustomizationManager.SVG_HAT_12_MEXICAN, hat("Mexican Hat", Crown.WIDE, c("E2C37A"), c("C0392B"), 1f));
 
-        yield return (PrefabResourcesUtil.SVG_DRESS_1_ORIGINAL, dress("Original Dress", c("2F7FB8"), c("FFFFFF"), c("F4EFE7")));
-        yield return (PrefabResourcesUtil.SVG_DRESS_2_SANTA, dress("Santa Dress", c("D23B3B"), c("FFFFFF"), c("1E2026")));
-        yield return (PrefabResourcesUtil.SVG_DRESS_3_SUIT_1, dress("Suit 1 Dress", c("1E2026"), c("FFFFFF"), c("C0392B")));
-        yield return (PrefabResourcesUtil.SVG_DRESS_4_CHEF, dress("Chef Dress", c("FAFAF7"), c("DADAD2"), c("3A3F4B")));
-        yield return (PrefabResourcesUtil.SVG_DRESS_5_GRADUATE, dress("Graduate Dress", c("22252C"), c("E5B53A"), c("E5B53A")));
-        yield return (PrefabResourcesUtil.SVG_DRESS_6_LEPRECHUAN, dress("Leprechuan Dress", c("2E8B4E"), c("E5B53A"), c("E5B53A")));
-        yield return (PrefabResourcesUtil.SVG_DRESS_7_SAILOR, dress("Sailor Dress", c("FAFAF7"), c("24406E"), c("24406E")));
-        yield return (PrefabResourcesUtil.SVG_DRESS_8_PIRATE, dress("Pirate Dress", c("7B2B2B"), c("F2F2F2"), c("E5B53A")));
-        yield return (PrefabResourcesUtil.SVG_DRESS_9_JOKER, dress("Joker Dress", c("7A3FA0"), c("3E9A6A"), c("F2C14E")));
-        yield return (PrefabResourcesUtil.SVG_DRESS_10_COWBOY, dress("Cowboy Dress", c("C19A6B"), c("8B5A2B"), c("4A2F17")));
-        yield return (PrefabResourcesUtil.SVG_DRESS_11_KING, dress("King Dress", c("A0262C"), c("FAFAF7"), c("E5B53A")));
-        yield return (PrefabResourcesUtil.SVG_DRESS_12_MEXICAN, dress("Mexican Dress", c("E8743B"), c("3E9A6A"), c("FAFAF7")));
+        yield return (TavolinCharacterCustomizationManager.SVG_DRESS_1_ORIGINAL, dress("Original Dress", c("2F7FB8"), c("FFFFFF"), c("F4EFE7")));
+        yield return (TavolinCharacterCustomizationManager.SVG_DRESS_2_SANTA, dress("Santa Dress", c("D23B3B"), c("FFFFFF"), c("1E2026")));
+        yield return (TavolinCharacterCustomizationManager.SVG_DRESS_3_SUIT_1, dress("Suit 1 Dress", c("1E2026"), c("FFFFFF"), c("C0392B")));
+        yield return (TavolinCharacterCustomizationManager.SVG_DRESS_4_CHEF, dress("Chef Dress", c("FAFAF7"), c("DADAD2"), c("3A3F4B")));
+        yield return (TavolinCharacterCustomizationManager.SVG_DRESS_5_GRADUATE, dress("Graduate Dress", c("22252C"), c("E5B53A"), c("E5B53A")));
+        yield return (TavolinCharacterCustomizationManager.SVG_DRESS_6_LEPRECHUAN, dress("Leprechuan Dress", c("2E8B4E"), c("E5B53A"), c("E5B53A")));
+        yield return (TavolinCharacterCustomizationManager.SVG_DRESS_7_SAILOR, dress("Sailor Dress", c("FAFAF7"), c("24406E"), c("24406E")));
+        yield return (TavolinCharacterCustomizationManager.SVG_DRESS_8_PIRATE, dress("Pirate Dress", c("7B2B2B"), c("F2F2F2"), c("E5B53A")));
+        yield return (TavolinCharacterCustomizationManager.SVG_DRESS_9_JOKER, dress("Joker Dress", c("7A3FA0"), c("3E9A6A"), c("F2C14E")));
+        yield return (TavolinCharacterCustomizationManager.SVG_DRESS_10_COWBOY, dress("Cowboy Dress", c("C19A6B"), c("8B5A2B"), c("4A2F17")));
+        yield return (TavolinCharacterCustomizationManager.SVG_DRESS_11_KING, dress("King Dress", c("A0262C"), c("FAFAF7"), c("E5B53A")));
+        yield return (TavolinCharacterCustomizationManager.SVG_DRESS_12_MEXICAN, dress("Mexican Dress", c("E8743B"), c("3E9A6A"), c("FAFAF7")));
     }
 
     private static VectorImage hat(string name, Crown crown, Color body, Color band, float crownWidth) => new(name, 1.6f, o =>

@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
 
 namespace Tavolin.Character.Outfits;
 
@@ -89,6 +88,33 @@ public sealed class TavolinCharacterCustomizationManager : Component
 
     // ---- the catalogue ----
 
+    // The hats' and dresses' vector pictures, one per theme; OutfitPictures draws them.
+    public const string SVG_HAT_1_ORIGINAL = "SVG/Hat/Original Hat";
+    public const string SVG_HAT_2_SANTA = "SVG/Hat/Santa Hat";
+    public const string SVG_HAT_3_SUIT_1 = "SVG/Hat/Suit 1 Hat";
+    public const string SVG_HAT_4_CHEF = "SVG/Hat/Chef Hat";
+    public const string SVG_HAT_5_GRADUATE = "SVG/Hat/Graduate Hat";
+    public const string SVG_HAT_6_LEPRECHUAN = "SVG/Hat/Leprechuan Hat";
+    public const string SVG_HAT_7_SAILOR = "SVG/Hat/Sailor Hat";
+    public const string SVG_HAT_8_PIRATE = "SVG/Hat/Pirate Hat";
+    public const string SVG_HAT_9_JOKER = "SVG/Hat/Joker Hat";
+    public const string SVG_HAT_10_COWBOY = "SVG/Hat/Cowboy Hat";
+    public const string SVG_HAT_11_KING = "SVG/Hat/King Hat";
+    public const string SVG_HAT_12_MEXICAN = "SVG/Hat/Mexican Hat";
+
+    public const string SVG_DRESS_1_ORIGINAL = "SVG/Dress/Original Dress";
+    public const string SVG_DRESS_2_SANTA = "SVG/Dress/Santa Dress";
+    public const string SVG_DRESS_3_SUIT_1 = "SVG/Dress/Suit 1 Dress";
+    public const string SVG_DRESS_4_CHEF = "SVG/Dress/Chef Dress";
+    public const string SVG_DRESS_5_GRADUATE = "SVG/Dress/Graduate Dress";
+    public const string SVG_DRESS_6_LEPRECHUAN = "SVG/Dress/Leprechuan Dress";
+    public const string SVG_DRESS_7_SAILOR = "SVG/Dress/Sailor Dress";
+    public const string SVG_DRESS_8_PIRATE = "SVG/Dress/Pirate Dress";
+    public const string SVG_DRESS_9_JOKER = "SVG/Dress/Joker Dress";
+    public const string SVG_DRESS_10_COWBOY = "SVG/Dress/Cowboy Dress";
+    public const string SVG_DRESS_11_KING = "SVG/Dress/King Dress";
+    public const string SVG_DRESS_12_MEXICAN = "SVG/Dress/Mexican Dress";
+
     private enum Tier { FREE, LOW, MEDIUM, HIGH }
 
     private static int hatCost(Tier t) => t switch { Tier.LOW => LOW_HAT_UNLOCK_COST, Tier.MEDIUM => MEDIUM_HAT_UNLOCK_COST, Tier.HIGH => HIGH_HAT_UNLOCK_COST, _ => 0 };
@@ -98,18 +124,18 @@ public sealed class TavolinCharacterCustomizationManager : Component
     // One row per theme, in catalogue order: tier, hat picture, dress picture, hat anchor box, hair colour.
     private static (HAT_TYPE type, Tier tier, string hat, string dress, Vector2 min, Vector2 max, Func<Colors?, Color> hair)[] rows() => new (HAT_TYPE, Tier, string, string, Vector2, Vector2, Func<Colors?, Color>)[]
     {
-        (HAT_TYPE.ORIGINAL, Tier.FREE, PrefabResourcesUtil.SVG_HAT_1_ORIGINAL, PrefabResourcesUtil.SVG_DRESS_1_ORIGINAL, new(-0.003476474f, 0f), new(1f, 1f), static c => c?.defaultMoustacheColor ?? default),
-        (HAT_TYPE.SUIT_1, Tier.LOW, PrefabResourcesUtil.SVG_HAT_3_SUIT_1, PrefabResourcesUtil.SVG_DRESS_3_SUIT_1, new(-0.003476474f, 0f), new(1f, 1f), static c => c?.suit1MoustacheColor ?? default),
-        (HAT_TYPE.SANTA, Tier.MEDIUM, PrefabResourcesUtil.SVG_HAT_2_SANTA, PrefabResourcesUtil.SVG_DRESS_2_SANTA, new(0.047396f, 0f), new(1.047396f, 1f), static c => c?.santaMoustacheColor ?? default),
-        (HAT_TYPE.CHEF, Tier.MEDIUM, PrefabResourcesUtil.SVG_HAT_4_CHEF, PrefabResourcesUtil.SVG_DRESS_4_CHEF, new(-0.003476474f, 0f), new(1f, 1.3f), static c => c?.chefMoustacheColor ?? default),
-        (HAT_TYPE.GRADUATE, Tier.MEDIUM, PrefabResourcesUtil.SVG_HAT_5_GRADUATE, PrefabResourcesUtil.SVG_DRESS_5_GRADUATE, new(-0.5034765f, -0.28f), new(1.5f, 1f), static c => c?.graduateMoustacheColor ?? default),
-        (HAT_TYPE.LEPRECHUAN, Tier.HIGH, PrefabResourcesUtil.SVG_HAT_6_LEPRECHUAN, PrefabResourcesUtil.SVG_DRESS_6_LEPRECHUAN, new(-0.003476474f, 0f), new(1f, 1.3f), static c => c?.leprechuanMoustacheColor ?? default),
-        (HAT_TYPE.SAILOR, Tier.HIGH, PrefabResourcesUtil.SVG_HAT_7_SAILOR, PrefabResourcesUtil.SVG_DRESS_7_SAILOR, new(-0.003476474f, 0f), new(1f, 0.8f), static c => c?.sailorMoustacheColor ?? default),
-        (HAT_TYPE.PIRATE, Tier.HIGH, PrefabResourcesUtil.SVG_HAT_8_PIRATE, PrefabResourcesUtil.SVG_DRESS_8_PIRATE, new(-0.003476474f, 0f), new(1f, 1.15f), static c => c?.pirateMoustacheColor ?? default),
-        (HAT_TYPE.JOKER, Tier.MEDIUM, PrefabResourcesUtil.SVG_HAT_9_JOKER, PrefabResourcesUtil.SVG_DRESS_9_JOKER, new(-0.5034765f, 0f), new(1.5f, 0.9f), static c => c?.jokerMoustacheColor ?? default),
-        (HAT_TYPE.COWBOY, Tier.MEDIUM, PrefabResourcesUtil.SVG_HAT_10_COWBOY, PrefabResourcesUtil.SVG_DRESS_10_COWBOY, new(-0.003476474f, 0f), new(1f, 0.95f), static c => c?.cowboyMoustacheColor ?? default),
-        (HAT_TYPE.KING, Tier.HIGH, PrefabResourcesUtil.SVG_HAT_11_KING, PrefabResourcesUtil.SVG_DRESS_11_KING, new(-0.003476474f, 0f), new(1f, 1.1f), static c => c?.kingMoustacheColor ?? default),
-        (HAT_TYPE.MEXICAN, Tier.HIGH, PrefabResourcesUtil.SVG_HAT_12_MEXICAN, PrefabResourcesUtil.SVG_DRESS_12_MEXICAN, new(-0.5034765f, 0f), new(1.5f, 1.1f), static c => c?.mexicanMoustacheColor ?? default),
+        (HAT_TYPE.ORIGINAL, Tier.FREE, SVG_HAT_1_ORIGINAL, SVG_DRESS_1_ORIGINAL, new(-0.003476474f, 0f), new(1f, 1f), static c => c?.defaultMoustacheColor ?? default),
+        (HAT_TYPE.SUIT_1, Tier.LOW, SVG_HAT_3_SUIT_1, SVG_DRESS_3_SUIT_1, new(-0.003476474f, 0f), new(1f, 1f), static c => c?.suit1MoustacheColor ?? default),
+        (HAT_TYPE.SANTA, Tier.MEDIUM, SVG_HAT_2_SANTA, SVG_DRESS_2_SANTA, new(0.047396f, 0f), new(1.047396f, 1f), static c => c?.santaMoustacheColor ?? default),
+        (HAT_TYPE.CHEF, Tier.MEDIUM, SVG_HAT_4_CHEF, SVG_DRESS_4_CHEF, new(-0.003476474f, 0f), new(1f, 1.3f), static c => c?.chefMoustacheColor ?? default),
+        (HAT_TYPE.GRADUATE, Tier.MEDIUM, SVG_HAT_5_GRADUATE, SVG_DRESS_5_GRADUATE, new(-0.5034765f, -0.28f), new(1.5f, 1f), static c => c?.graduateMoustacheColor ?? default),
+        (HAT_TYPE.LEPRECHUAN, Tier.HIGH, SVG_HAT_6_LEPRECHUAN, SVG_DRESS_6_LEPRECHUAN, new(-0.003476474f, 0f), new(1f, 1.3f), static c => c?.leprechuanMoustacheColor ?? default),
+        (HAT_TYPE.SAILOR, Tier.HIGH, SVG_HAT_7_SAILOR, SVG_DRESS_7_SAILOR, new(-0.003476474f, 0f), new(1f, 0.8f), static c => c?.sailorMoustacheColor ?? default),
+        (HAT_TYPE.PIRATE, Tier.HIGH, SVG_HAT_8_PIRATE, SVG_DRESS_8_PIRATE, new(-0.003476474f, 0f), new(1f, 1.15f), static c => c?.pirateMoustacheColor ?? default),
+        (HAT_TYPE.JOKER, Tier.MEDIUM, SVG_HAT_9_JOKER, SVG_DRESS_9_JOKER, new(-0.5034765f, 0f), new(1.5f, 0.9f), static c => c?.jokerMoustacheColor ?? default),
+        (HAT_TYPE.COWBOY, Tier.MEDIUM, SVG_HAT_10_COWBOY, SVG_DRESS_10_COWBOY, new(-0.003476474f, 0f), new(1f, 0.95f), static c => c?.cowboyMoustacheColor ?? default),
+        (HAT_TYPE.KING, Tier.HIGH, SVG_HAT_11_KING, SVG_DRESS_11_KING, new(-0.003476474f, 0f), new(1f, 1.1f), static c => c?.kingMoustacheColor ?? default),
+        (HAT_TYPE.MEXICAN, Tier.HIGH, SVG_HAT_12_MEXICAN, SVG_DRESS_12_MEXICAN, new(-0.5034765f, 0f), new(1.5f, 1.1f), static c => c?.mexicanMoustacheColor ?? default),
     };
 
     private static readonly TAVOLIN_CHARACTER[] PRESET_ORDER =

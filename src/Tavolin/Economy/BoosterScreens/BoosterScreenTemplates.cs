@@ -6,7 +6,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
+using Tavolin.ScreenKit;
 using static Tavolin.Economy.EconomyScreenParts;
 using static Tavolin.ScreenKit.MenuScreenParts;
 
@@ -19,8 +19,8 @@ public static class BoosterScreenTemplates
 
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH, buildMainScreen);
-        yield return (PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, buildAidsMainScreen);
+        yield return (ScreenChangeHandler.BOOSTER_MAIN_SCREEN_PREFAB_PATH, buildMainScreen);
+        yield return (ScreenChangeHandler.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, buildAidsMainScreen);
         foreach (var type in Enum.GetValues<BOOSTER_MAIN_SCREENS_TYPE>())
         {
             if (type is BOOSTER_MAIN_SCREENS_TYPE.NONE or BOOSTER_MAIN_SCREENS_TYPE.BOOST_AIDS_MAIN_SCREEN) continue;

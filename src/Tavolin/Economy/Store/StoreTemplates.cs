@@ -4,7 +4,6 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
-using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
 using static Tavolin.Economy.EconomyScreenParts;
 using static Tavolin.ScreenKit.MenuScreenParts;
@@ -18,8 +17,8 @@ public static class StoreTemplates
 
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH, buildAidsShop);
-        yield return (PrefabResourcesUtil.STORE_MENU_SCREEN_PREFAB_PATH, buildStoreMenu);
+        yield return (ScreenChangeHandler.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH, buildAidsShop);
+        yield return (ScreenChangeHandler.STORE_MENU_SCREEN_PREFAB_PATH, buildStoreMenu);
     }
 
     /// <summary>The aids shop: the balance, then one panel per aid with its stock, its price and a buy pill.</summary>

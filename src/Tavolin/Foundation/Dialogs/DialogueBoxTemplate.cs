@@ -5,19 +5,18 @@ using Tavolin.Engine.Layout;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
 using Tavolin.Foundation.Localization;
-using Tavolin.Foundation.Templates;
 
 namespace Tavolin.Foundation.Dialogs;
 
 /// <summary>
-/// The object template of the game's dialog box (<see cref="PrefabResourcesUtil.IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH"/>):
+/// The object template of the game's dialog box (<see cref="PATH"/>):
 /// a dimmed backdrop over the whole screen and a white rounded card that fits its heading, message
 /// and the buttons shown, with pill-shaped buttons stacked under the message (rate or yes first,
 /// remind later next, no last).
 /// </summary>
 public static class DialogueBoxTemplate
 {
-    public const string PATH = PrefabResourcesUtil.IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH;
+    public const string PATH = "Prefabs/Screens/Dialogue Box/Dialogue Box Screen";
 
     public const float PANEL_WIDTH = 920f;
     public const float BUTTON_HEIGHT = 124f;

@@ -11,8 +11,6 @@ namespace Tavolin.Screens.Menus;
 /// <summary>The about page: the title band, whose back pill closes it, and the credits on a panel.</summary>
 public static class AboutScreenTemplate
 {
-    public const string PATH = ScreenChangeHandler.ABOUT_SCREEN_PREFAB_PATH;
-
     public static SceneObject build(SceneObject? parent)
     {
         var look = OpeningScreenLook.current();

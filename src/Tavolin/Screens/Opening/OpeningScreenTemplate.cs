@@ -20,6 +20,8 @@ namespace Tavolin.Screens.Opening;
 public static class OpeningScreenTemplate
 {
     public const string PATH = "Prefabs/Screens/Opening Screen/Opening Screen";
+    // The start screen's other path: nothing loads it, as the opening screen is built under PATH.
+    public const string START_GAME_SCREEN_PREFAB = "Prefabs/Screens/Start Game Scene/Base Screen - Opening Game Screen";
     public const string TITLE_FONT = "Monoton-Regular SDF";
     public const string GAME_NAME = "Tavolin";
 

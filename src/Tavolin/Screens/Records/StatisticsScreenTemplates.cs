@@ -16,7 +16,7 @@ public static class StatisticsScreenTemplates
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
         yield return (ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH, buildStatisticsScreen);
-        yield return (TrackRecordGraphScreenTemplate.PATH, TrackRecordGraphScreenTemplate.build);
+        yield return (ScreenChangeHandler.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH, TrackRecordGraphScreenTemplate.build);
         foreach (var row in AchievementsScreenTemplates.templates()) yield return row;
     }
 

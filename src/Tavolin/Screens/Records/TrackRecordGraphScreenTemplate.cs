@@ -13,7 +13,6 @@ namespace Tavolin.Screens.Records;
 /// <summary>The track-record page: two graph cards (proficiency, scores), a statistics button and a share button.</summary>
 public static class TrackRecordGraphScreenTemplate
 {
-    public const string PATH = ScreenChangeHandler.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH;
     private const float AXIS_THICKNESS = 5f;
     private const float PLOT_MIN_Y = 0.1f, PLOT_MAX_Y = 0.9f, MASK_MARGIN = 0.05f;
 

@@ -17,8 +17,6 @@ namespace Tavolin.Screens.Toolbox;
 /// </summary>
 public static class ToolboxScreenTemplate
 {
-    public const string PATH = ScreenChangeHandler.TOOLBOX_SCREEN_PREFAB_PATH;
-
     public static SceneObject build(SceneObject? parent)
     {
         var look = OpeningScreenLook.current();

@@ -4,9 +4,9 @@ using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View.Clocks;
 using Tavolin.ScreenKit;
+using Tavolin.Worlds;
 
 namespace Tavolin.Screens.WorldSelection;
 
@@ -16,16 +16,16 @@ public static class MoreWorldIconTemplates
 
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB, p => buildNumbers(p, "Numbers I World Icon", ScreenPalette.GOLD));
+        yield return (Numbers_I_World.NUMBERS_I_WORLD_ICON_PREFAB, p => buildNumbers(p, "Numbers I World Icon", ScreenPalette.GOLD));
         // The second numbers world shares the first one's zooming digits in its own colour.
-        yield return (PrefabResourcesUtil.NUMBERS_II_WORLD_ICON_PREFAB, p => buildNumbers(p, "Numbers II World Icon", ScreenPalette.SKY));
-        yield return (PrefabResourcesUtil.CIRCLES_WORLD_ICON_PREFAB, buildCircles);
-        yield return (PrefabResourcesUtil.SHAPES_WORLD_ICON_PREFAB, buildShapes);
-        yield return (PrefabResourcesUtil.TIME_WORLD_ICON_PREFAB, buildTime);
-        yield return (PrefabResourcesUtil.NUM_LET_BOX_WORLD_ICON_PREFAB, buildBoxes);
-        yield return (PrefabResourcesUtil.MOVING_WORLD_ICON_PREFAB, buildMoving);
-        yield return (PrefabResourcesUtil.ENDLESS_MIXED_WORLD_ICON_PREFAB, buildEndless);
-        yield return (PrefabResourcesUtil.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB, buildNumbersOnly);
+        yield return (Numbers_II_World.NUMBERS_II_WORLD_ICON_PREFAB, p => buildNumbers(p, "Numbers II World Icon", ScreenPalette.SKY));
+        yield return (Circles_World.CIRCLES_WORLD_ICON_PREFAB, buildCircles);
+        yield return (Shapes_World.SHAPES_WORLD_ICON_PREFAB, buildShapes);
+        yield return (Time_World.TIME_WORLD_ICON_PREFAB, buildTime);
+        yield return (NumberLetterBox_World.NUM_LET_BOX_WORLD_ICON_PREFAB, buildBoxes);
+        yield return (Moving_World.MOVING_WORLD_ICON_PREFAB, buildMoving);
+        yield return (EndlessMixed_World.ENDLESS_MIXED_WORLD_ICON_PREFAB, buildEndless);
+        yield return (NumbersOnlyMixed_World.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB, buildNumbersOnly);
     }
 
     private static (SceneObject root, SceneObject tile) tile(SceneObject? parent, string name, Color fill)

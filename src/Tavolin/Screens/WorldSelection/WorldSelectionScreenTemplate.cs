@@ -7,6 +7,7 @@ using Tavolin.Foundation;
 using Tavolin.Foundation.Shapes;
 using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
+using Tavolin.Worlds;
 using static Tavolin.ScreenKit.MenuScreenParts;
 
 namespace Tavolin.Screens.WorldSelection;
@@ -151,10 +152,10 @@ public static class WorldIconTemplates
 
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (Foundation.Templates.PrefabResourcesUtil.BASIC_WORLD_ICON_PREFAB, buildBasic);
-        yield return (Foundation.Templates.PrefabResourcesUtil.MARATHON_WORLD_ICON_PREFAB, buildMarathon);
-        yield return (Foundation.Templates.PrefabResourcesUtil.ALPHABET_I_WORLD_ICON_PREFAB, p => buildAlphabet(p, "Alphabet I World Icon"));
-        yield return (Foundation.Templates.PrefabResourcesUtil.ALPHABET_II_WORLD_ICON_PREFAB, p => buildAlphabet(p, "Alphabet II World Icon"));
+        yield return (BasicWorld.BASIC_WORLD_ICON_PREFAB, buildBasic);
+        yield return (RoundsWorld.MARATHON_WORLD_ICON_PREFAB, buildMarathon);
+        yield return (Alphabet_I_World.ALPHABET_I_WORLD_ICON_PREFAB, p => buildAlphabet(p, "Alphabet I World Icon"));
+        yield return (Alphabet_II_World.ALPHABET_II_WORLD_ICON_PREFAB, p => buildAlphabet(p, "Alphabet II World Icon"));
     }
 
     private static SceneObject root(SceneObject? parent, string name)

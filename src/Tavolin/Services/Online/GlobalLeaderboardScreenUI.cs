@@ -59,7 +59,7 @@ public sealed class GlobalLeaderboardScreenUI : Component, ScreenKit.IGlobalLead
             }
             for (int i = 0; i < list.Count; i++)
             {
-                var made = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB, listParent);
+                var made = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(GlobalLeaderboardTemplates.ROW_PATH, listParent);
                 if (made?.getComponent<GlobalLeaderboardElementUI>() is not { } row) continue;
                 row.rank = i < FirebaseLeaderboardController.COUNT_OF_TOP_SCORES_FETCHED ? i + 1 : -1;
                 row.player = list[i];

@@ -10,6 +10,7 @@ namespace Tavolin.Services.Online;
 /// <summary>The online leaderboard's screen and its row, in the end-of-game screens' paper and ink.</summary>
 public static class GlobalLeaderboardTemplates
 {
+    public const string ROW_PATH = "Prefabs/Screens/Leaderboard/Global/Global Leaderboard GUI Container";
 
     public static SceneObject buildScreen(SceneObject? parent)
     {

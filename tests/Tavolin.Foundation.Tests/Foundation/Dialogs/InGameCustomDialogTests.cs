@@ -155,7 +155,7 @@ public class InGameCustomDialogTests
     public void without_a_template_nothing_is_shown_and_nothing_breaks()
     {
         using var f = new ChromeFixture();
-        Resources.registerTemplate(PrefabResourcesUtil.IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH, parent => new SceneObject("Not a box", parent));
+        Resources.registerTemplate(DialogueBoxTemplate.PATH, parent => new SceneObject("Not a box", parent));
         using var log = new LogCapture();
         int ok = 0;
         f.inGameDialogs.showMessageBox("Title", "Message", () => ok++);

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Tavolin.Character.Outfits;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Hosting;
@@ -136,16 +137,16 @@ public class PrefabResourcesUtilTests
             drawn++;
             new SceneObject("shape", target);
         });
-        VectorImages.register(PrefabResourcesUtil.SVG_DRESS_4_CHEF, chef);
+        VectorImages.register(TavolinCharacterCustomizationManager.SVG_DRESS_4_CHEF, chef);
         using var log = new LogCapture();
 
-        Assert.Same(chef, PrefabResourcesUtil.loadSVGAsset(PrefabResourcesUtil.SVG_DRESS_4_CHEF));
-        Assert.Null(PrefabResourcesUtil.loadSVGAsset(PrefabResourcesUtil.SVG_HAT_4_CHEF));
+        Assert.Same(chef, PrefabResourcesUtil.loadSVGAsset(TavolinCharacterCustomizationManager.SVG_DRESS_4_CHEF));
+        Assert.Null(PrefabResourcesUtil.loadSVGAsset(TavolinCharacterCustomizationManager.SVG_HAT_4_CHEF));
         // An object template at a picture's path is not a picture.
-        registerScreen(PrefabResourcesUtil.SVG_HAT_2_SANTA, "template");
-        Assert.Null(PrefabResourcesUtil.loadSVGAsset(PrefabResourcesUtil.SVG_HAT_2_SANTA));
+        registerScreen(TavolinCharacterCustomizationManager.SVG_HAT_2_SANTA, "template");
+        Assert.Null(PrefabResourcesUtil.loadSVGAsset(TavolinCharacterCustomizationManager.SVG_HAT_2_SANTA));
         Assert.Empty(util.prefabCache);
-        Assert.Equal(1, log.countContaining(PrefabResourcesUtil.SVG_HAT_4_CHEF));
+        Assert.Equal(1, log.countContaining(TavolinCharacterCustomizationManager.SVG_HAT_4_CHEF));
 
         var canvas = host.createCanvas();
         var picture = chef.instantiate(canvas);
@@ -170,17 +171,12 @@ public class PrefabResourcesUtilTests
     }
 
     [Fact]
-    public void every_path_constant_is_set_and_names_one_template()
+    public void the_loader_holds_no_path_each_is_kept_by_the_template_or_table_that_owns_it()
     {
-        var paths = typeof(PrefabResourcesUtil).GetFields(BindingFlags.Public | BindingFlags.Static)
+        var constants = typeof(PrefabResourcesUtil).GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static)
             .Where(f => f.IsLiteral && f.FieldType == typeof(string))
-            .Select(f => (name: f.Name, path: (string)f.GetRawConstantValue()!))
-            .ToList();
-
-        Assert.Equal(57, paths.Count);
-        Assert.All(paths, p => Assert.False(string.IsNullOrWhiteSpace(p.path), p.name));
-        Assert.Equal(paths.Count, paths.Select(p => p.path).Distinct().Count());
-        Assert.All(paths, p => Assert.True(p.path.StartsWith("Prefabs/") || p.path.StartsWith("SVG/"), $"{p.name}: {p.path}"));
-        Assert.Equal("SVG/Hat/Leprechuan Hat", PrefabResourcesUtil.SVG_HAT_6_LEPRECHUAN);
+            .Select(f => f.Name);
+        Assert.Empty(constants);
+        Assert.Equal("SVG/Hat/Leprechuan Hat", TavolinCharacterCustomizationManager.SVG_HAT_6_LEPRECHUAN);
     }
 }

@@ -3,6 +3,7 @@ using Tavolin.Character.Effects;
 using Tavolin.Engine;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
+using Tavolin.ScreenKit;
 using static Tavolin.Tests.Support.GameSession;
 
 namespace Tavolin.Tests.Character.Effects;
@@ -16,7 +17,7 @@ public class MainGameSceneAnimationTests
     public void an_entrance_asked_before_the_first_frame_plays_once_the_scene_is_set_up_and_ends_ready_to_start()
     {
         using var g = new GameSession(seed: 4, openScene: false);
-        var scene = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, g.canvas)!;
+        var scene = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(ScreenChangeHandler.MAIN_GAME_SCREEN_PREFAB_PATH, g.canvas)!;
         var entrance = entranceOf(scene);
         int completed = 0;
         Tavolin.Foundation.SynchronousNotificationCenter.registerForNotification(this, MainGameSceneAnimation.MAIN_GAME_SCENE_ANIMATION_COMPLETED_NOTIFICATION, _ => completed++);

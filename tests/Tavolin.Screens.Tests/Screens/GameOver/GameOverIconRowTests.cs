@@ -61,14 +61,14 @@ public class GameOverIconRowTests
         var (screen, icons) = loseAGame(g);
         var canvas = g.canvas.rectTransform.screenRect;
         float bannerTop = ads.banner!.rectTransform.screenRect.yMax;
-        string store = ApplicationConstants.isBuildForPC() ? PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH : PrefabResourcesUtil.STORE_MENU_SCREEN_PREFAB_PATH;
+        string store = ApplicationConstants.isBuildForPC() ? ScreenChangeHandler.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH : ScreenChangeHandler.STORE_MENU_SCREEN_PREFAB_PATH;
         var menus = new (string what, Button? button, string path)[]
         {
             ("statistics", icons.statisticsButton, ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH),
             ("toolbox", icons.toolboxButton, ScreenChangeHandler.TOOLBOX_SCREEN_PREFAB_PATH),
-            ("boosters", icons.boosterButton, PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH),
+            ("boosters", icons.boosterButton, ScreenChangeHandler.BOOSTER_MAIN_SCREEN_PREFAB_PATH),
             ("store", icons.storeButton, store),
-            ("more aids", icons.moreAidsButton, PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH),
+            ("more aids", icons.moreAidsButton, ScreenChangeHandler.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH),
             ("achievements", icons.achievementButton, ScreenChangeHandler.ACHIEVEMENTS_SCREEN_PREFAB_PATH),
         };
         var shown = new List<(string what, Rect rect)>();

@@ -2,6 +2,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation.Templates;
 using Tavolin.Screens.WorldSelection;
+using Tavolin.Worlds;
 
 namespace Tavolin.Tests.Screens.WorldSelection;
 
@@ -17,9 +18,9 @@ public sealed class WorldIconTests : IDisposable
 
     public static TheoryData<string> icons => new()
     {
-        PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB, PrefabResourcesUtil.NUMBERS_II_WORLD_ICON_PREFAB, PrefabResourcesUtil.CIRCLES_WORLD_ICON_PREFAB,
-        PrefabResourcesUtil.SHAPES_WORLD_ICON_PREFAB, PrefabResourcesUtil.TIME_WORLD_ICON_PREFAB, PrefabResourcesUtil.NUM_LET_BOX_WORLD_ICON_PREFAB,
-        PrefabResourcesUtil.MOVING_WORLD_ICON_PREFAB, PrefabResourcesUtil.ENDLESS_MIXED_WORLD_ICON_PREFAB, PrefabResourcesUtil.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB,
+        Numbers_I_World.NUMBERS_I_WORLD_ICON_PREFAB, Numbers_II_World.NUMBERS_II_WORLD_ICON_PREFAB, Circles_World.CIRCLES_WORLD_ICON_PREFAB,
+        Shapes_World.SHAPES_WORLD_ICON_PREFAB, Time_World.TIME_WORLD_ICON_PREFAB, NumberLetterBox_World.NUM_LET_BOX_WORLD_ICON_PREFAB,
+        Moving_World.MOVING_WORLD_ICON_PREFAB, EndlessMixed_World.ENDLESS_MIXED_WORLD_ICON_PREFAB, NumbersOnlyMixed_World.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB,
     };
 
     private (SceneObject o, AbstractBaseWorldIcon icon) make(string path)
@@ -49,7 +50,7 @@ public sealed class WorldIconTests : IDisposable
     [Fact]
     public void the_numbers_icon_zooms_the_digits_in_order_a_new_one_every_half_second()
     {
-        var (_, icon) = make(PrefabResourcesUtil.NUMBERS_I_WORLD_ICON_PREFAB);
+        var (_, icon) = make(Numbers_I_World.NUMBERS_I_WORLD_ICON_PREFAB);
         var numbers = (Numbers_I_WorldIcon)icon;
         var seen = new List<int>();
         for (int i = 0; i < 24; i++)
@@ -63,7 +64,7 @@ public sealed class WorldIconTests : IDisposable
     [Fact]
     public void the_circles_icon_completes_its_filled_circle_at_a_quarter_and_has_nothing_left_at_three_quarters()
     {
-        var (_, icon) = make(PrefabResourcesUtil.CIRCLES_WORLD_ICON_PREFAB);
+        var (_, icon) = make(Circles_World.CIRCLES_WORLD_ICON_PREFAB);
         var circles = (CirclesWorldIcon)icon;
         _host.advance(2.52f);
         Assert.Equal(360, circles.filledCircle!.endAngle);
@@ -77,7 +78,7 @@ public sealed class WorldIconTests : IDisposable
     [Fact]
     public void the_mixed_icons_show_nothing_in_a_slot_whose_world_is_missing()
     {
-        var (o, _) = make(PrefabResourcesUtil.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB);
+        var (o, _) = make(NumbersOnlyMixed_World.NUMBERS_ONLY_MIXED_WORLD_ICON_PREFAB);
         var mosaic = o.getComponent<NumbersOnlyWorldIcon>()!;
         // No game mode instantiates the basic or numbers worlds, so every slot stays empty.
         Assert.Null(mosaic.currentIconParent1WorldId);

@@ -135,7 +135,7 @@ public sealed class WorldSelectionScreenTests : IDisposable
     [Fact]
     public void the_calculator_keys_show_every_digit_once_and_its_display_is_typed_and_emptied_each_loop()
     {
-        var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.BASIC_WORLD_ICON_PREFAB, _navigator.parentCanvas)!;
+        var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(BasicWorld.BASIC_WORLD_ICON_PREFAB, _navigator.parentCanvas)!;
         var icon = o.getComponent<BasicWorldIcon>()!;
         _host.step();
         string digits() => string.Concat(icon.numberButtontextGUIs.Select(l => l!.text).OrderBy(t => t, StringComparer.Ordinal));
@@ -182,7 +182,7 @@ public sealed class AlphabetWorldIconTests : IDisposable
     {
         GameRoot.build(_host.runner);
         var holder = _host.createCanvas("Icon Canvas");
-        var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.ALPHABET_I_WORLD_ICON_PREFAB, holder)!;
+        var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(Alphabet_I_World.ALPHABET_I_WORLD_ICON_PREFAB, holder)!;
         var icon = o.getComponent<AlphabetWorldIcon>()!;
         _host.step();
         icon.runIconAnimation();

@@ -31,16 +31,16 @@ public sealed class ScreensFollowLanguageTests : IDisposable
     /// </summary>
     public static readonly TheoryData<string, Type, string[]> SCREENS = new()
     {
-        { PrefabResourcesUtil.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, typeof(AidBoostersMainScreenLocalizer), [] },
-        { PrefabResourcesUtil.BOOSTER_MAIN_SCREEN_PREFAB_PATH, typeof(BoostersMainScreenLocalizer), [] },
+        { ScreenChangeHandler.BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH, typeof(AidBoostersMainScreenLocalizer), [] },
+        { ScreenChangeHandler.BOOSTER_MAIN_SCREEN_PREFAB_PATH, typeof(BoostersMainScreenLocalizer), [] },
         { ContinueGameOptionScreenTemplate.PATH, typeof(ContinueGameOptionScreenLocalizer), [] },
         { GameOverScreenTemplate.PATH, typeof(GameOverScreenLocalizer), [] },
         { ScreenChangeHandler.TRACK_RECORD_GRAPH_SCREEN_PREFAB_PATH, typeof(GraphScreenLocalizer), [] },
-        { PrefabResourcesUtil.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, typeof(LeaderboardScreenLocalizer), ["Leaderboard Row/Name"] },
-        { PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, typeof(MainGameSceneLocalizer), [] },
+        { ScreenChangeHandler.FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH, typeof(LeaderboardScreenLocalizer), ["Leaderboard Row/Name"] },
+        { ScreenChangeHandler.MAIN_GAME_SCREEN_PREFAB_PATH, typeof(MainGameSceneLocalizer), [] },
         { ScreenChangeHandler.STATISTICS_SCREEN_PREFAB_PATH, typeof(StatisticsScreenLocalizer), [] },
-        { PrefabResourcesUtil.STORE_MENU_SCREEN_PREFAB_PATH, typeof(StoreMenuScreenLocalizer), [] },
-        { PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH, typeof(StoreTradeAidsScreenLocalizer), [] },
+        { ScreenChangeHandler.STORE_MENU_SCREEN_PREFAB_PATH, typeof(StoreMenuScreenLocalizer), [] },
+        { ScreenChangeHandler.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH, typeof(StoreTradeAidsScreenLocalizer), [] },
         { ScreenChangeHandler.TOOLBOX_SCREEN_PREFAB_PATH, typeof(ToolboxScreenLocalizer), [] },
         { ScreenChangeHandler.TUTORIAL_SCREEN_PREFAB_PATH, typeof(TutorialLocalizer), [] },
         { WorldSelectionScreenTemplate.PATH, typeof(WorldSelectionScreenLocalizer), [] },
