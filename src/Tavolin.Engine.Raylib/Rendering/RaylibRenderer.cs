@@ -26,7 +26,7 @@ internal sealed class RaylibTextureHandle
 /// the framebuffer with a y-up projection), meshes become triangles with their vertex colours times the
 /// tint, text becomes quads of distance images, clip rectangles scissor boxes. Draws are gathered in call
 /// order and reach the GPU together when the frame ends. After that the frame is copied aside (resolving
-/// multisampling) so a screenshot can be read at any time.
+/// multisampling) so a screenshot can be read at any time, or, for a capture of one frame, read back.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
@@ -51,6 +51,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private uint _captureFbo, _captureTexture;
     private int _captureWidth, _captureHeight;
     private bool _captureValid;
+    // A frame read straight from the window for a one-off capture: RGBA rows from the top, opaque (Raylib's memory).
+    private byte* _readFrame;
+    private int _readWidth, _readHeight;
     private bool _captureFailedLogged;
     private GlyphQuad[] _quads = new GlyphQuad[256];
     // A mesh's vertices in canvas coordinates, for meshes whose triangles share them; sized for the
@@ -72,7 +75,23 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _fonts = fonts;
         _shader = new CanvasShader();
         _batch = new FrameBatch(_shader);
-        _whiteTexture = Rlgl.GetTextureIdDefault();
+        _whiteTexture = loadWhiteTexture();
+    }
+
+    /// <summary>
+    /// The texture of untextured meshes: one white texel in the glyph pages' format and sampling, so
+    /// shapes and text draw with one variant of the canvas shader, and a software GL compiles one
+    /// shader for the first frame rather than one for each. Every sample of it is white whatever
+    /// the filter, as with Raylib's own white texture, which stands in should it fail.
+    /// </summary>
+    private uint loadWhiteTexture()
+    {
+        byte white = 255;
+        uint id = Rlgl.LoadTexture(&white, 1, 1, PixelFormat.UncompressedGrayscale, 1);
+        if (id == 0) return Rlgl.GetTextureIdDefault();
+        GlyphAtlas.useSampling(id);
+        _uploaded.Add(id);
+        return id;
     }
 
     /// <summary>Colour of the bars beside or above and below the canvas.</summary>
@@ -424,8 +443,37 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _inFrame = false;
     }
 
+    /// <summary>
+    /// A one-off capture reads the window's pixels at once, as they are to be presented: no copy
+    /// target to make and no copy into it, which a software GL would first compile a shader for.
+    /// </summary>
+    private void readWindow()
+    {
+        int w = RL.GetRenderWidth(), h = RL.GetRenderHeight();
+        if (w <= 0 || h <= 0) return;
+        byte* pixels = Rlgl.ReadScreenPixels(w, h);
+        if (pixels == null)
+        {
+            Log.error("render: could not read the window's pixels; the frame is not kept");
+            return;
+        }
+        releaseRead();
+        _captureValid = false;
+        _readFrame = pixels;
+        _readWidth = w;
+        _readHeight = h;
+    }
+
+    private void releaseRead()
+    {
+        if (_readFrame != null) RL.MemFree(_readFrame);
+        _readFrame = null;
+        _readWidth = _readHeight = 0;
+    }
+
     private void captureFrame()
     {
+        releaseRead();
         int w = RL.GetRenderWidth(), h = RL.GetRenderHeight();
         if (w <= 0 || h <= 0) return;
         if (_captureFbo == 0 || w != _captureWidth || h != _captureHeight)
@@ -469,6 +517,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// </summary>
     public byte[]? readLastFrame(out int width, out int height)
     {
+        if (_readFrame != null)
+        {
+            width = _readWidth;
+            height = _readHeight;
+            // Raylib's read has the rows from the top already, every pixel opaque.
+            return new ReadOnlySpan<byte>(_readFrame, width * height * 4).ToArray();
+        }
         width = _captureWidth;
         height = _captureHeight;
         if (!_captureValid) return null;
@@ -536,6 +591,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        releaseRead();
         releaseCapture();
         _batch.Dispose();
         foreach (var id in _uploaded) Rlgl.UnloadTexture(id);
