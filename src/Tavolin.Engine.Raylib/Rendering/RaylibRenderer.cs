@@ -26,7 +26,7 @@ internal sealed class RaylibTextureHandle
 /// the framebuffer with a y-up projection), meshes become triangles with their vertex colours times the
 /// tint, text becomes quads of distance images, clip rectangles scissor boxes. Draws are gathered in call
 /// order and reach the GPU together when the frame ends. After that the frame is copied aside (resolving
-/// multisampling) so a screenshot can be read at any time, or, for a capture of one frame, read back.
+/// multisampling) so a screenshot can be read at any time.
 /// </summary>
 internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 {
@@ -34,6 +34,10 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private const int RL_DRAW_FRAMEBUFFER = 0x8CA9;
     private const int RL_FRAMEBUFFER = 0x8D40;
     private const int RL_COLOR_BUFFER_BIT = 0x4000;
+    private const uint GL_TEXTURE_2D = 0x0DE1;
+    private const int GL_RGBA = 0x1908;
+    private const uint GL_BGRA = 0x80E1;
+    private const uint GL_UNSIGNED_BYTE = 0x1401;
 
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
     private static extern void blitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
@@ -51,9 +55,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private uint _captureFbo, _captureTexture;
     private int _captureWidth, _captureHeight;
     private bool _captureValid;
-    // A frame read straight from the window for a one-off capture: RGBA rows from the top, opaque (Raylib's memory).
-    private byte* _readFrame;
-    private int _readWidth, _readHeight;
+    // The copy's texels are in the window's own order (blue first), so the copy is the very resolve a
+    // software GL makes when it presents, with no shader of its own to compile; false where the GL
+    // entry points for that are missing and the copy is RGBA.
+    private bool _captureBgra;
+    private delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> _texImage2D;
+    private delegate* unmanaged<uint, int, uint, uint, void*, void> _getTexImage;
+    private bool _entryPointsRead;
     private bool _captureFailedLogged;
     private GlyphQuad[] _quads = new GlyphQuad[256];
     // A mesh's vertices in canvas coordinates, for meshes whose triangles share them; sized for the
@@ -443,43 +451,15 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _inFrame = false;
     }
 
-    /// <summary>
-    /// A one-off capture reads the window's pixels at once, as they are to be presented: no copy
-    /// target to make and no copy into it, which a software GL would first compile a shader for.
-    /// </summary>
-    private void readWindow()
-    {
-        int w = RL.GetRenderWidth(), h = RL.GetRenderHeight();
-        if (w <= 0 || h <= 0) return;
-        byte* pixels = Rlgl.ReadScreenPixels(w, h);
-        if (pixels == null)
-        {
-            Log.error("render: could not read the window's pixels; the frame is not kept");
-            return;
-        }
-        releaseRead();
-        _captureValid = false;
-        _readFrame = pixels;
-        _readWidth = w;
-        _readHeight = h;
-    }
-
-    private void releaseRead()
-    {
-        if (_readFrame != null) RL.MemFree(_readFrame);
-        _readFrame = null;
-        _readWidth = _readHeight = 0;
-    }
-
     private void captureFrame()
     {
-        releaseRead();
         int w = RL.GetRenderWidth(), h = RL.GetRenderHeight();
         if (w <= 0 || h <= 0) return;
         if (_captureFbo == 0 || w != _captureWidth || h != _captureHeight)
         {
             releaseCapture();
             _captureTexture = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+            if (_captureTexture != 0) _captureBgra = storeInWindowOrder(_captureTexture, w, h);
             _captureFbo = Rlgl.LoadFramebuffer();
             if (_captureTexture == 0 || _captureFbo == 0) { captureFailed("could not create the frame copy"); return; }
             Rlgl.FramebufferAttach(_captureFbo, _captureTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
@@ -492,6 +472,23 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         blitFramebuffer(0, 0, w, h, 0, 0, w, h, RL_COLOR_BUFFER_BIT);
         Rlgl.BindFramebuffer(RL_FRAMEBUFFER, 0);
         _captureValid = true;
+    }
+
+    /// <summary>Gives the texture w x h texels stored blue first, as the window's are; false where it cannot and stays RGBA.</summary>
+    private bool storeInWindowOrder(uint texture, int w, int h)
+    {
+        if (!_entryPointsRead)
+        {
+            _entryPointsRead = true;
+            _texImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)GladEntryPoints.read("glad_glTexImage2D");
+            _getTexImage = (delegate* unmanaged<uint, int, uint, uint, void*, void>)GladEntryPoints.read("glad_glGetTexImage");
+        }
+        if (_texImage2D == null || _getTexImage == null) return false;
+        Rlgl.EnableTexture(texture);
+        // An unsized format with data given blue first: the GL keeps the texels as given.
+        _texImage2D(GL_TEXTURE_2D, 0, GL_RGBA, w, h, 0, GL_BGRA, GL_UNSIGNED_BYTE, null);
+        Rlgl.DisableTexture();
+        return true;
     }
 
     private void captureFailed(string why)
@@ -517,16 +514,10 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// </summary>
     public byte[]? readLastFrame(out int width, out int height)
     {
-        if (_readFrame != null)
-        {
-            width = _readWidth;
-            height = _readHeight;
-            // Raylib's read has the rows from the top already, every pixel opaque.
-            return new ReadOnlySpan<byte>(_readFrame, width * height * 4).ToArray();
-        }
         width = _captureWidth;
         height = _captureHeight;
         if (!_captureValid) return null;
+        if (_captureBgra) return readBgra(width, height);
         byte* pixels = (byte*)Rlgl.ReadTexturePixels(_captureTexture, width, height, PixelFormat.UncompressedR8G8B8A8);
         if (pixels == null) return null;
         try
@@ -543,6 +534,31 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             RL.MemFree(pixels);
         }
+    }
+
+    /// <summary>The copy's texels as opaque RGBA rows from the top, read in the order they are kept and turned here.</summary>
+    private byte[] readBgra(int width, int height)
+    {
+        var texels = new byte[width * height * 4];
+        Rlgl.EnableTexture(_captureTexture);
+        fixed (byte* p = texels) _getTexImage(GL_TEXTURE_2D, 0, GL_BGRA, GL_UNSIGNED_BYTE, p);
+        Rlgl.DisableTexture();
+        var result = new byte[texels.Length];
+        int stride = width * 4;
+        // GL keeps rows bottom to top.
+        for (int y = 0; y < height; y++)
+        {
+            var from = texels.AsSpan((height - 1 - y) * stride, stride);
+            var to = result.AsSpan(y * stride, stride);
+            for (int x = 0; x < stride; x += 4)
+            {
+                to[x] = from[x + 2];
+                to[x + 1] = from[x + 1];
+                to[x + 2] = from[x];
+                to[x + 3] = 255;
+            }
+        }
+        return result;
     }
 
     /// <summary>Chooses the scissor box for the next draws; false when the clip leaves nothing to draw.</summary>
@@ -591,7 +607,6 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        releaseRead();
         releaseCapture();
         _batch.Dispose();
         foreach (var id in _uploaded) Rlgl.UnloadTexture(id);
