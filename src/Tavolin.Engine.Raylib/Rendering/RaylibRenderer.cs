@@ -536,26 +536,25 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         }
     }
 
-    /// <summary>The copy's texels as opaque RGBA rows from the top, read in the order they are kept and turned here.</summary>
+    /// <summary>The copy's texels as opaque RGBA rows from the top, read in the order they are kept and turned in place.</summary>
     private byte[] readBgra(int width, int height)
     {
-        var texels = new byte[width * height * 4];
+        var result = new byte[width * height * 4];
         Rlgl.EnableTexture(_captureTexture);
-        fixed (byte* p = texels) _getTexImage(GL_TEXTURE_2D, 0, GL_BGRA, GL_UNSIGNED_BYTE, p);
+        fixed (byte* p = result) _getTexImage(GL_TEXTURE_2D, 0, GL_BGRA, GL_UNSIGNED_BYTE, p);
         Rlgl.DisableTexture();
-        var result = new byte[texels.Length];
         int stride = width * 4;
-        // GL keeps rows bottom to top.
-        for (int y = 0; y < height; y++)
+        // GL keeps rows bottom to top: rows swap in pairs from the outside in, the middle one (odd heights) stays.
+        for (int top = 0, bottom = height - 1; top <= bottom; top++, bottom--)
         {
-            var from = texels.AsSpan((height - 1 - y) * stride, stride);
-            var to = result.AsSpan(y * stride, stride);
+            var a = result.AsSpan(top * stride, stride);
+            var b = result.AsSpan(bottom * stride, stride);
             for (int x = 0; x < stride; x += 4)
             {
-                to[x] = from[x + 2];
-                to[x + 1] = from[x + 1];
-                to[x + 2] = from[x];
-                to[x + 3] = 255;
+                byte ab = a[x], ag = a[x + 1], ar = a[x + 2];
+                byte bb = b[x], bg = b[x + 1], br = b[x + 2];
+                a[x] = br; a[x + 1] = bg; a[x + 2] = bb; a[x + 3] = 255;
+                b[x] = ar; b[x + 1] = ag; b[x + 2] = ab; b[x + 3] = 255;
             }
         }
         return result;
