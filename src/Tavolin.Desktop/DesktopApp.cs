@@ -92,11 +92,11 @@ internal static class DesktopApp
         RaylibPlatform? platform = null;
         try
         {
-            // Copying the very first frame aside costs start-up time; only --screenshot can ask for it.
+            // No frame is copied aside: the game's own screenshots and --screenshot ask for the frame they keep.
             platform = new RaylibPlatform(new RaylibPlatformOptions
             {
                 fontRoles = FontRoles.table,
-                captureFrames = options.screenshotPath is not null,
+                captureFrames = false,
                 soundCacheFolder = SoundCache.defaultFolder("tavolin"),
                 glyphCacheFolder = GlyphCache.defaultFolder("tavolin"),
                 fontListCacheFolder = FontListCache.defaultFolder("tavolin"),
@@ -243,6 +243,8 @@ internal static class DesktopApp
         while (!runner.quitRequested && !platform.quitRequested && !endSignals.requested)
         {
             float dt = options.frames is not null ? FIXED_STEP_SECONDS : Math.Clamp(platform.lastFrameSeconds, 0f, MAX_FRAME_SECONDS);
+            // Only the frame --screenshot saves is read back.
+            if (options.screenshotPath is not null && options.frames is { } last && frame + 1 >= last) platform.requestFrameCapture();
             runner.tick(dt);
             // A save another program's lock held up is written once the file is free.
             store?.retryFailedSave();

@@ -24,8 +24,8 @@ public static partial class BoundedFile
         if (handle is null) return null;
         try
         {
-            // At most one byte past the bound, so a file that grew since it was measured is still refused.
-            var buffer = new byte[Math.Min(length, maxBytes) + 1];
+            // As long as it was measured, so the bytes need no copy (font files run to megabytes).
+            var buffer = new byte[Math.Min(length, maxBytes)];
             int total = 0;
             while (total < buffer.Length)
             {
@@ -33,12 +33,19 @@ public static partial class BoundedFile
                 if (n <= 0) break;
                 total += n;
             }
-            if (total > maxBytes)
+            if (total < buffer.Length) return buffer[..total];
+            // One byte past: a file that grew since it was measured is still refused past the bound.
+            Span<byte> next = stackalloc byte[1];
+            if (RandomAccess.Read(handle, next, total) <= 0) return buffer;
+            if (total + 1 > maxBytes)
             {
                 problem = tooLarge(maxBytes);
                 return null;
             }
-            return total == buffer.Length ? buffer : buffer[..total];
+            var grown = new byte[total + 1];
+            buffer.CopyTo(grown, 0);
+            grown[total] = next[0];
+            return grown;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -123,6 +123,45 @@ public class RenderingTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public unsafe void shapes_and_text_draw_from_textures_of_one_format_and_sampling()
+    {
+        Needs.display();
+        WindowTestRunner.run(() =>
+        {
+            using var platform = open(540, 960);
+            var runner = new SceneRunner(platform);
+            TestScene.build(runner);
+            run(platform, runner, 1);
+
+            // A software GL compiles a shader variant for each texture format and sampling a frame
+            // draws with: the first frame's shapes and text should need one.
+            var level = (delegate* unmanaged<uint, int, uint, int*, void>)Rendering.GladEntryPoints.read("glad_glGetTexLevelParameteriv");
+            var parameter = (delegate* unmanaged<uint, uint, int*, void>)Rendering.GladEntryPoints.read("glad_glGetTexParameteriv");
+            Assert.True(level != null && parameter != null, "the GL queries are there");
+            var textures = new HashSet<uint>();
+            foreach (var range in platform.windowRenderer!.batch.ranges) textures.Add(range.texture);
+            Assert.True(textures.Count >= 2, $"shapes and text draw from {textures.Count} texture(s)");
+            var kinds = new HashSet<(int format, int min, int mag, int wrapS, int wrapT)>();
+            foreach (var id in textures)
+            {
+                int format, min, mag, wrapS, wrapT;
+                Raylib_cs.Rlgl.EnableTexture(id);
+                level(GL_TEXTURE_2D, 0, GL_TEXTURE_INTERNAL_FORMAT, &format);
+                parameter(GL_TEXTURE_2D, GL_TEXTURE_MIN_FILTER, &min);
+                parameter(GL_TEXTURE_2D, GL_TEXTURE_MAG_FILTER, &mag);
+                parameter(GL_TEXTURE_2D, GL_TEXTURE_WRAP_S, &wrapS);
+                parameter(GL_TEXTURE_2D, GL_TEXTURE_WRAP_T, &wrapT);
+                Raylib_cs.Rlgl.DisableTexture();
+                kinds.Add((format, min, mag, wrapS, wrapT));
+            }
+            Assert.True(kinds.Count == 1, "texture kinds (format, filters, wraps): " + string.Join("; ", kinds));
+        });
+    }
+
+    private const uint GL_TEXTURE_2D = 0x0DE1, GL_TEXTURE_INTERNAL_FORMAT = 0x1003, GL_TEXTURE_MAG_FILTER = 0x2800,
+        GL_TEXTURE_MIN_FILTER = 0x2801, GL_TEXTURE_WRAP_S = 0x2802, GL_TEXTURE_WRAP_T = 0x2803;
+
+    [Fact]
     public void a_frame_written_into_the_mapped_vertex_buffer_looks_as_one_gathered_and_uploaded()
     {
         Needs.display();

@@ -121,6 +121,32 @@ public sealed class UntrustedCacheTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 16)]
+    [InlineData(1, 16)]
+    [InlineData(15, 16)]
+    [InlineData(16, 16)]
+    [InlineData(17, 16)]
+    [InlineData(100_000, 1 << 20)]
+    public void a_file_is_read_whole_up_to_its_bound_and_refused_past_it(int length, int bound)
+    {
+        var path = Path.Combine(_root, "file.bin");
+        var bytes = new byte[length];
+        new Random(length).NextBytes(bytes);
+        File.WriteAllBytes(path, bytes);
+        var read = BoundedFile.read(path, bound, followLinks: false, out var problem);
+        if (length <= bound)
+        {
+            Assert.Null(problem);
+            Assert.Equal(bytes, read);
+        }
+        else
+        {
+            Assert.Null(read);
+            Assert.Contains("larger than", problem);
+        }
+    }
+
+    [Theory]
     [InlineData(PIPE)]
     [InlineData(ZERO)]
     [InlineData(HUGE)]

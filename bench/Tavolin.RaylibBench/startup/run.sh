@@ -74,7 +74,7 @@ command_of() {
   esac
 }
 
-# One start, timed, its line kept as "KIND WALL USER SYSTEM" in FILE; CACHE, when given, is its own cache folder.
+# One start, timed, its line kept as "KIND WALL USER SYSTEM FAULTS RSS_KIB" in FILE; CACHE, when given, is its own cache folder.
 timed() {
   local kind=$1 tag=$2 file=$3 cache=${4:-}
   command_of "$kind" "$tag"
@@ -121,6 +121,8 @@ median() { sort -n | awk '{v[NR] = $1} END {print (NR % 2) ? v[(NR + 1) / 2] : (
 # The medians of wall and CPU milliseconds of one program's starts in FILE.
 wall_of() { awk -v k="$1" '$1 == k {print $2 * 1000}' "$2" | median; }
 cpu_of() { awk -v k="$1" '$1 == k {print ($3 + $4) * 1000}' "$2" | median; }
+faults_of() { awk -v k="$1" '$1 == k {print $5}' "$2" | median; }
+rss_of() { awk -v k="$1" '$1 == k {print $6 / 1024}' "$2" | median; }
 name_of() {
   case $1 in
     built) echo "built program" ;; dotnet-run) echo "dotnet run" ;; bare) echo "bare window" ;;
@@ -135,6 +137,8 @@ report() {
   printf '  %-20s wall %6.1f ms  cpu %6.1f ms   (%s)\n' "$(name_of "$b")" "$bw" "$bc" "$note"
   awk -v aw="$aw" -v ac="$ac" -v bw="$bw" -v bc="$bc" -v n="$(name_of "$b")" -v m="$(name_of "$a")" \
     'BEGIN {printf "  %s / %s: wall %.2fx, cpu %.2fx\n", n, m, bw / aw, bc / ac}'
+  printf '  page faults %s / %s: %.0f / %.0f; largest resident %.0f / %.0f MiB\n' "$(name_of "$b")" "$(name_of "$a")" \
+    "$(faults_of "$b" "$file")" "$(faults_of "$a" "$file")" "$(rss_of "$b" "$file")" "$(rss_of "$a" "$file")"
 }
 echo "warm start-up (caches filled by an earlier start, fresh data folder):"
 for pair in "${pairs[@]}"; do
@@ -144,7 +148,10 @@ done
 if [[ $what != dotnet-run ]]; then
   echo "first start (empty caches each, the GL driver's shader cache too):"
   report bare-shot game-shot "$out/colds" "median of $cold_runs"
+  # What the GL driver compiled and kept for a first start: one entry a shader program or variant it caches.
+  entries() { find "$out/cold/$1-0" -path '*mesa_shader_cache*' -type f ! -name index 2>/dev/null | wc -l; }
+  [[ $cold_runs -gt 0 ]] && echo "  the GL driver's shader cache after a first start: $(name_of game-shot) $(entries game-shot) entries, $(name_of bare-shot) $(entries bare-shot)"
 fi
-read -r _ fw fu fs < <(grep -m1 -E '^(game|dotnet-run) ' "$out/first")
+read -r _ fw fu fs _ < <(grep -m1 -E '^(game|dotnet-run) ' "$out/first")
 printf 'the game'"'"'s very first start of this run: wall %.1f ms, cpu %.1f ms\n' "$(echo "$fw * 1000" | bc)" "$(echo "($fu + $fs) * 1000" | bc)"
 echo "load: $(cut -d' ' -f1-3 /proc/loadavg)"

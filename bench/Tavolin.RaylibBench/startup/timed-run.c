@@ -1,6 +1,7 @@
 /* Runs one command with its output thrown away and writes its wall seconds, then the user and system
    seconds of it and of the helpers it waited for, to a file: the times to the microsecond, which
-   /usr/bin/time rounds to hundredths. Fails when the command does. */
+   /usr/bin/time rounds to hundredths; then its page faults (memory first touched, which no other
+   program's load changes) and its largest resident size in KiB. Fails when the command does. */
 #include <fcntl.h>
 #include <stdio.h>
 #include <sys/resource.h>
@@ -31,7 +32,7 @@ int main(int argc, char **argv)
     if (!WIFEXITED(status) || WEXITSTATUS(status) != 0) { fprintf(stderr, "'%s' failed\n", argv[2]); return 1; }
     FILE *out = fopen(argv[1], "w");
     if (!out) { perror(argv[1]); return 1; }
-    fprintf(out, "%.6f %.6f %.6f\n", (end.tv_sec - start.tv_sec) + (end.tv_nsec - start.tv_nsec) / 1e9,
-            seconds(use.ru_utime), seconds(use.ru_stime));
+    fprintf(out, "%.6f %.6f %.6f %ld %ld\n", (end.tv_sec - start.tv_sec) + (end.tv_nsec - start.tv_nsec) / 1e9,
+            seconds(use.ru_utime), seconds(use.ru_stime), use.ru_minflt + use.ru_majflt, use.ru_maxrss);
     return fclose(out) == 0 ? 0 : 1;
 }

@@ -137,10 +137,10 @@ internal sealed unsafe class FrameBatch : IDisposable
     private void readEntryPoints()
     {
         _entryPointsRead = true;
-        if (!NativeLibrary.TryLoad("raylib", typeof(Rlgl).Assembly, null, out var library)) return;
-        if (!NativeLibrary.TryGetExport(library, "glad_glMapBufferRange", out var map) || !NativeLibrary.TryGetExport(library, "glad_glUnmapBuffer", out var unmap)) return;
-        _mapBufferRange = (delegate* unmanaged<uint, nint, nint, uint, void*>)*(nint*)map;
-        _unmapBuffer = (delegate* unmanaged<uint, byte>)*(nint*)unmap;
+        nint map = GladEntryPoints.read("glad_glMapBufferRange"), unmap = GladEntryPoints.read("glad_glUnmapBuffer");
+        if (map == 0 || unmap == 0) return;
+        _mapBufferRange = (delegate* unmanaged<uint, nint, nint, uint, void*>)map;
+        _unmapBuffer = (delegate* unmanaged<uint, byte>)unmap;
     }
 
     /// <summary>Ends writing to the mapped buffer; false when the GPU lost its contents meanwhile (they are then undefined).</summary>

@@ -34,6 +34,10 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private const int RL_DRAW_FRAMEBUFFER = 0x8CA9;
     private const int RL_FRAMEBUFFER = 0x8D40;
     private const int RL_COLOR_BUFFER_BIT = 0x4000;
+    private const uint GL_TEXTURE_2D = 0x0DE1;
+    private const int GL_RGBA = 0x1908;
+    private const uint GL_BGRA = 0x80E1;
+    private const uint GL_UNSIGNED_BYTE = 0x1401;
 
     [DllImport("raylib", EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
     private static extern void blitFramebuffer(int srcX, int srcY, int srcWidth, int srcHeight, int dstX, int dstY, int dstWidth, int dstHeight, int bufferMask);
@@ -51,6 +55,13 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private uint _captureFbo, _captureTexture;
     private int _captureWidth, _captureHeight;
     private bool _captureValid;
+    // The copy's texels are in the window's own order (blue first), so the copy is the very resolve a
+    // software GL makes when it presents, with no shader of its own to compile; false where the GL
+    // entry points for that are missing and the copy is RGBA.
+    private bool _captureBgra;
+    private delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> _texImage2D;
+    private delegate* unmanaged<uint, int, uint, uint, void*, void> _getTexImage;
+    private bool _entryPointsRead;
     private bool _captureFailedLogged;
     private GlyphQuad[] _quads = new GlyphQuad[256];
     // A mesh's vertices in canvas coordinates, for meshes whose triangles share them; sized for the
@@ -72,7 +83,23 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         _fonts = fonts;
         _shader = new CanvasShader();
         _batch = new FrameBatch(_shader);
-        _whiteTexture = Rlgl.GetTextureIdDefault();
+        _whiteTexture = loadWhiteTexture();
+    }
+
+    /// <summary>
+    /// The texture of untextured meshes: one white texel in the glyph pages' format and sampling, so
+    /// shapes and text draw with one variant of the canvas shader, and a software GL compiles one
+    /// shader for the first frame rather than one for each. Every sample of it is white whatever
+    /// the filter, as with Raylib's own white texture, which stands in should it fail.
+    /// </summary>
+    private uint loadWhiteTexture()
+    {
+        byte white = 255;
+        uint id = Rlgl.LoadTexture(&white, 1, 1, PixelFormat.UncompressedGrayscale, 1);
+        if (id == 0) return Rlgl.GetTextureIdDefault();
+        GlyphAtlas.useSampling(id);
+        _uploaded.Add(id);
+        return id;
     }
 
     /// <summary>Colour of the bars beside or above and below the canvas.</summary>
@@ -432,6 +459,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             releaseCapture();
             _captureTexture = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+            if (_captureTexture != 0) _captureBgra = storeInWindowOrder(_captureTexture, w, h);
             _captureFbo = Rlgl.LoadFramebuffer();
             if (_captureTexture == 0 || _captureFbo == 0) { captureFailed("could not create the frame copy"); return; }
             Rlgl.FramebufferAttach(_captureFbo, _captureTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
@@ -444,6 +472,23 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         blitFramebuffer(0, 0, w, h, 0, 0, w, h, RL_COLOR_BUFFER_BIT);
         Rlgl.BindFramebuffer(RL_FRAMEBUFFER, 0);
         _captureValid = true;
+    }
+
+    /// <summary>Gives the texture w x h texels stored blue first, as the window's are; false where it cannot and stays RGBA.</summary>
+    private bool storeInWindowOrder(uint texture, int w, int h)
+    {
+        if (!_entryPointsRead)
+        {
+            _entryPointsRead = true;
+            _texImage2D = (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)GladEntryPoints.read("glad_glTexImage2D");
+            _getTexImage = (delegate* unmanaged<uint, int, uint, uint, void*, void>)GladEntryPoints.read("glad_glGetTexImage");
+        }
+        if (_texImage2D == null || _getTexImage == null) return false;
+        Rlgl.EnableTexture(texture);
+        // An unsized format with data given blue first: the GL keeps the texels as given.
+        _texImage2D(GL_TEXTURE_2D, 0, GL_RGBA, w, h, 0, GL_BGRA, GL_UNSIGNED_BYTE, null);
+        Rlgl.DisableTexture();
+        return true;
     }
 
     private void captureFailed(string why)
@@ -472,6 +517,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         width = _captureWidth;
         height = _captureHeight;
         if (!_captureValid) return null;
+        if (_captureBgra) return readBgra(width, height);
         byte* pixels = (byte*)Rlgl.ReadTexturePixels(_captureTexture, width, height, PixelFormat.UncompressedR8G8B8A8);
         if (pixels == null) return null;
         try
@@ -488,6 +534,30 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         {
             RL.MemFree(pixels);
         }
+    }
+
+    /// <summary>The copy's texels as opaque RGBA rows from the top, read in the order they are kept and turned in place.</summary>
+    private byte[] readBgra(int width, int height)
+    {
+        var result = new byte[width * height * 4];
+        Rlgl.EnableTexture(_captureTexture);
+        fixed (byte* p = result) _getTexImage(GL_TEXTURE_2D, 0, GL_BGRA, GL_UNSIGNED_BYTE, p);
+        Rlgl.DisableTexture();
+        int stride = width * 4;
+        // GL keeps rows bottom to top: rows swap in pairs from the outside in, the middle one (odd heights) stays.
+        for (int top = 0, bottom = height - 1; top <= bottom; top++, bottom--)
+        {
+            var a = result.AsSpan(top * stride, stride);
+            var b = result.AsSpan(bottom * stride, stride);
+            for (int x = 0; x < stride; x += 4)
+            {
+                byte ab = a[x], ag = a[x + 1], ar = a[x + 2];
+                byte bb = b[x], bg = b[x + 1], br = b[x + 2];
+                a[x] = br; a[x + 1] = bg; a[x + 2] = bb; a[x + 3] = 255;
+                b[x] = ar; b[x + 1] = ag; b[x + 2] = ab; b[x + 3] = 255;
+            }
+        }
+        return result;
     }
 
     /// <summary>Chooses the scissor box for the next draws; false when the clip leaves nothing to draw.</summary>

@@ -60,12 +60,18 @@ public sealed unsafe class GlyphAtlas : IDisposable
             Log.error("text: could not create a glyph atlas page; further new glyphs will not draw");
             return -1;
         }
+        useSampling(id);
+        _pages.Add((id, new ShelfPacker(PAGE_SIZE, PAGE_SIZE, 1)));
+        return _pages.Count - 1;
+    }
+
+    /// <summary>Gives the texture the pages' sampling: linear, clamped at the edges.</summary>
+    internal static void useSampling(uint id)
+    {
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
-        _pages.Add((id, new ShelfPacker(PAGE_SIZE, PAGE_SIZE, 1)));
-        return _pages.Count - 1;
     }
 
     public void Dispose()
