@@ -1,3 +1,4 @@
+using Tavolin.CommandLine;
 using Tavolin.Engine;
 using Tavolin.Engine.Raylib;
 using Tavolin.Engine.Raylib.Audio;
@@ -34,7 +35,7 @@ internal static class DesktopApp
         if (options.screenshotPath is { } shot && ScreenshotFile.checkWritable(shot) is { } why)
         {
             Console.Error.WriteLine($"Tavolin: --screenshot '{shot}' cannot be written ({why})");
-            return DesktopOptions.USAGE_ERROR_EXIT_CODE;
+            return CommandLineReader.USAGE_ERROR_EXIT_CODE;
         }
 
         string? storePath = null, dataFolder = null;
@@ -49,19 +50,19 @@ internal static class DesktopApp
             else if (dataFolderIn(chosen, options, out storePath, out dataFolder) is { } refused)
             {
                 Console.Error.WriteLine(refused);
-                return DesktopOptions.USAGE_ERROR_EXIT_CODE;
+                return CommandLineReader.USAGE_ERROR_EXIT_CODE;
             }
         }
         catch (ArgumentException e)
         {
             Console.Error.WriteLine($"Tavolin: no folder for the preference store: {e.Message}");
-            return DesktopOptions.USAGE_ERROR_EXIT_CODE;
+            return CommandLineReader.USAGE_ERROR_EXIT_CODE;
         }
 
         if (options.screenshotPath is { } picture && ScreenshotFile.ownFileAt(picture, ownFiles(storePath, dataFolder, options.saveLogPath)) is { } own)
         {
             Console.Error.WriteLine($"Tavolin: --screenshot '{picture}' cannot be written (it is {own}, which the picture would replace)");
-            return DesktopOptions.USAGE_ERROR_EXIT_CODE;
+            return CommandLineReader.USAGE_ERROR_EXIT_CODE;
         }
 
         // Declared before the store, so it is closed after the store's last save.
@@ -70,7 +71,7 @@ internal static class DesktopApp
         if (options.saveLogPath is not null && saveLog is null)
         {
             Console.Error.WriteLine($"Tavolin: --save-log '{options.saveLogPath}' cannot be written ({logProblem})");
-            return DesktopOptions.USAGE_ERROR_EXIT_CODE;
+            return CommandLineReader.USAGE_ERROR_EXIT_CODE;
         }
 
         // A second copy on the same folder would save over this one's progress: it is refused.

@@ -9,9 +9,6 @@ public sealed class DesktopOptions
 {
     public const string DEFAULT_BUNDLE_ID = "com.quillory.tavolin.rapidfire";
 
-    /// <summary>Exit code of a bad command line.</summary>
-    public const int USAGE_ERROR_EXIT_CODE = CommandLineReader.USAGE_ERROR_EXIT_CODE;
-
     /// <summary>Exit code when another copy of the game holds the data folder (or it cannot be locked).</summary>
     public const int DATA_FOLDER_IN_USE_EXIT_CODE = 3;
 

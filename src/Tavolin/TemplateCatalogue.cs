@@ -22,16 +22,16 @@ public static class TemplateCatalogue
     /// <summary>Template path and builder, one row per template.</summary>
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (PrefabResourcesUtil.GRID_BLOCK_PREFAB_PATH, GridBlockTemplate.build);
-        yield return (PrefabResourcesUtil.GRID_BLOCK_WORD_SEARCH_PREFAB_PATH, WordSearchGridBlockTemplate.build);
-        yield return (PrefabResourcesUtil.TEXT_CONTENT_GRID_BLOCK_CONTENT_INFO_PREFAB_PATH, TextContentTemplate.build);
-        yield return (PrefabResourcesUtil.LEFT_SWIPE_BUTTON_PREFAB_PATH, p => GridSwipeButtonTemplate.build(p, "Left GridSwipeButtonContainer", SwipeDirection.LEFT_TO_RIGHT));
-        yield return (PrefabResourcesUtil.RIGHT_SWIPE_BUTTON_PREFAB_PATH, p => GridSwipeButtonTemplate.build(p, "Right GridSwipeButtonContainer", SwipeDirection.RIGHT_TO_LEFT));
-        yield return (PrefabResourcesUtil.TOP_SWIPE_BUTTON_PREFAB_PATH, p => GridSwipeButtonTemplate.build(p, "Down GridSwipeButtonContainer", SwipeDirection.TOP_TO_BOTTOM));
-        yield return (PrefabResourcesUtil.BOTTOM_SWIPE_BUTTON_PREFAB_PATH, p => GridSwipeButtonTemplate.build(p, "Up GridSwipeButtonContainer", SwipeDirection.BOTTOM_TO_TOP));
-        yield return (PrefabResourcesUtil.GRID_BLOCK_ROW_MARKER_PREFAB, RowMarkerTemplate.build);
-        yield return (PrefabResourcesUtil.GRID_BLOCK_ROW_COLUMN_MARKER_WORD_SEARCH_PREFAB, WordSearchGridRowColumnMarkerTemplate.build);
-        yield return (PrefabResourcesUtil.CLOCK_PREFAB, ClockTemplate.build);
+        yield return (GridBlockTemplate.PATH, GridBlockTemplate.build);
+        yield return (WordSearchGridBlockTemplate.PATH, WordSearchGridBlockTemplate.build);
+        yield return (TextContentTemplate.PATH, TextContentTemplate.build);
+        yield return (GridSwipeButtonTemplate.LEFT_PATH, p => GridSwipeButtonTemplate.build(p, "Left GridSwipeButtonContainer", SwipeDirection.LEFT_TO_RIGHT));
+        yield return (GridSwipeButtonTemplate.RIGHT_PATH, p => GridSwipeButtonTemplate.build(p, "Right GridSwipeButtonContainer", SwipeDirection.RIGHT_TO_LEFT));
+        yield return (GridSwipeButtonTemplate.TOP_PATH, p => GridSwipeButtonTemplate.build(p, "Down GridSwipeButtonContainer", SwipeDirection.TOP_TO_BOTTOM));
+        yield return (GridSwipeButtonTemplate.BOTTOM_PATH, p => GridSwipeButtonTemplate.build(p, "Up GridSwipeButtonContainer", SwipeDirection.BOTTOM_TO_TOP));
+        yield return (RowMarkerTemplate.PATH, RowMarkerTemplate.build);
+        yield return (WordSearchGridRowColumnMarkerTemplate.PATH, WordSearchGridRowColumnMarkerTemplate.build);
+        yield return (ClockTemplate.PATH, ClockTemplate.build);
         yield return (PrefabResourcesUtil.IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH, DialogueBoxTemplate.build);
         yield return (PrefabResourcesUtil.MAIN_GAME_SCREEN_PREFAB_PATH, Game.Scene.MainGameSceneTemplate.build);
         yield return (Game.Scene.LifeIndicatorIconTemplate.PATH, Game.Scene.LifeIndicatorIconTemplate.build);
@@ -49,7 +49,7 @@ public static class TemplateCatalogue
         yield return (Screens.Menus.AboutScreenTemplate.PATH, Screens.Menus.AboutScreenTemplate.build);
         yield return (Screens.Menus.GameModeExplanationScreenTemplate.PATH, Screens.Menus.GameModeExplanationScreenTemplate.build);
         yield return (Screens.WorldSelection.WorldSelectionScreenTemplate.PATH, Screens.WorldSelection.WorldSelectionScreenTemplate.build);
-        yield return (PrefabResourcesUtil.CONFETTI_BLOCK_PREFAB_PATH, Character.Effects.ConfettiTemplate.build);
+        yield return (Character.Effects.ConfettiTemplate.PATH, Character.Effects.ConfettiTemplate.build);
         foreach (var row in Screens.WorldSelection.WorldIconTemplates.templates()) yield return row;
         foreach (var row in Screens.WorldSelection.MoreWorldIconTemplates.templates()) yield return row;
         foreach (var row in Screens.Celebrations.MoustacheMilestoneTemplates.templates()) yield return row;

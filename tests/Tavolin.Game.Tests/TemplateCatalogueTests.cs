@@ -2,35 +2,40 @@ using System.Reflection;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Templates;
+using Tavolin.Tutorials;
 
 namespace Tavolin.Tests;
 
 public class TemplateCatalogueTests
 {
     /// <summary>
-    /// Paths the path table names but nothing loads, so they have no builder: the tutorials draw their pages
+    /// Paths the game names but nothing loads, so they have no builder: the tutorials draw their pages
     /// in the tutorial scene rather than from these page templates, and the opening screen is the start
     /// screen's own template.
     /// </summary>
     private static readonly string[] PATHS_NOTHING_LOADS =
     {
-        PrefabResourcesUtil.TUTORIAL_MAIN_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_1_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_2_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_3_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_4A_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_4B_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_5_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_6_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_7_PREFAB_PATH,
-        PrefabResourcesUtil.TUTORIAL_SCREEN_8_PREFAB_PATH,
+        TutorialSceneTemplate.MAIN_PAGE_PATH,
+        TutorialSceneTemplate.PAGE_1_PATH,
+        TutorialSceneTemplate.PAGE_2_PATH,
+        TutorialSceneTemplate.PAGE_3_PATH,
+        TutorialSceneTemplate.PAGE_4A_PATH,
+        TutorialSceneTemplate.PAGE_4B_PATH,
+        TutorialSceneTemplate.PAGE_5_PATH,
+        TutorialSceneTemplate.PAGE_6_PATH,
+        TutorialSceneTemplate.PAGE_7_PATH,
+        TutorialSceneTemplate.PAGE_8_PATH,
         PrefabResourcesUtil.START_GAME_SCREEN_PREFAB,
     };
 
+    /// <summary>Every template and picture path the game names: each sits on its template or on the subsystem that reads it.</summary>
     private static IEnumerable<string> allPaths() =>
-        typeof(PrefabResourcesUtil).GetFields(BindingFlags.Public | BindingFlags.Static)
+        typeof(TemplateCatalogue).Assembly.GetTypes()
+            .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
             .Where(f => f.IsLiteral && f.FieldType == typeof(string))
-            .Select(f => (string)f.GetRawConstantValue()!);
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .Where(p => p.StartsWith("Prefabs/", StringComparison.Ordinal) || p.StartsWith("SVG/", StringComparison.Ordinal))
+            .Distinct();
 
     private static bool resolves(string path) => Resources.hasTemplate(path) || VectorImages.has(path);
 

@@ -254,6 +254,9 @@ public static class EncryptedPreferences
     /// <summary>Makes every change so far durable (callers save after important changes).</summary>
     public static void Save() => Preferences.current.save();
 
+    /// <summary>Deletes every entry of the store, plain and enciphered alike.</summary>
+    public static void DeleteAll() => Preferences.current.deleteAll();
+
     // ---- number text ----
 
     /// <summary>A float as stored: shortest round-trip text in the invariant culture, whatever the device's number format.</summary>

@@ -1,6 +1,5 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Storage;
 
 namespace Tavolin.Foundation;
 
@@ -114,12 +113,12 @@ public sealed class Settings : Component
     /// <summary>Loads the stored choices in the order the game always has: music, sound, colour-blind mode, battery, difficulty.</summary>
     private static void loadSettings()
     {
-        _allowBackgroundMusic = PlayerPrefsX.GetBool(ALLOW_BACKGROUND_MUSIC_SETTING_KEY, true);
-        _allowSoundEffects = PlayerPrefsX.GetBool(ALLOW_SOUND_EFFECTS_SETTING_KEY, true);
+        _allowBackgroundMusic = FoundationPreferences.allowBackgroundMusic.get();
+        _allowSoundEffects = FoundationPreferences.allowSoundEffects.get();
         // Through the setter, so the value is written back at once.
-        isColorBlindMode = PlayerPrefsX.GetBool(COLOR_BLIND_MODE_SETTING_KEY, false);
-        _doConserveBattery = PlayerPrefsX.GetBool(CONSERVE_BATTERY_SETTING_KEY, false);
-        string storedLevel = Preferences.current.getString(DIFFICULTY_LEVEL_SETTING_KEY, "");
+        isColorBlindMode = FoundationPreferences.colorBlindMode.get();
+        _doConserveBattery = FoundationPreferences.conserveBattery.get();
+        string storedLevel = FoundationPreferences.difficultyLevel.get();
         _currentDifficultyLevel = EnumHelper.GetEnumValue(storedLevel, DifficultyLevel.DEFAULT);
         // Word search has no colour-blind variant: off in memory, the stored choice kept.
         if (ApplicationConstants.isGameWordSearch()) _isColorBlindMode = false;
@@ -127,21 +126,20 @@ public sealed class Settings : Component
 
     // ---- saving ----
 
-    public static void saveColorBlindSetting() => saveFlag(COLOR_BLIND_MODE_SETTING_KEY, _isColorBlindMode);
-    public static void saveAllowBackgroundMusicSetting() => saveFlag(ALLOW_BACKGROUND_MUSIC_SETTING_KEY, _allowBackgroundMusic);
-    public static void saveAllowSoundEffectsSetting() => saveFlag(ALLOW_SOUND_EFFECTS_SETTING_KEY, _allowSoundEffects);
-    public static void saveConserveBatterySetting() => saveFlag(CONSERVE_BATTERY_SETTING_KEY, _doConserveBattery);
+    public static void saveColorBlindSetting() => saveFlag(FoundationPreferences.colorBlindMode, _isColorBlindMode);
+    public static void saveAllowBackgroundMusicSetting() => saveFlag(FoundationPreferences.allowBackgroundMusic, _allowBackgroundMusic);
+    public static void saveAllowSoundEffectsSetting() => saveFlag(FoundationPreferences.allowSoundEffects, _allowSoundEffects);
+    public static void saveConserveBatterySetting() => saveFlag(FoundationPreferences.conserveBattery, _doConserveBattery);
 
     public static void saveDifficultyLevelSetting()
     {
-        var store = Preferences.current;
-        store.setString(DIFFICULTY_LEVEL_SETTING_KEY, EnumHelper.getEnumNameAsString(_currentDifficultyLevel) ?? "");
-        store.save();
+        FoundationPreferences.difficultyLevel.set(EnumHelper.getEnumNameAsString(_currentDifficultyLevel) ?? "");
+        EncryptedPreferences.Save();
     }
 
-    private static void saveFlag(string key, bool value)
+    private static void saveFlag(StoredPreference<bool> row, bool value)
     {
-        if (PlayerPrefsX.SetBool(key, value)) EncryptedPreferences.Save();
+        if (row.set(value)) EncryptedPreferences.Save();
     }
 
     // ---- applying ----

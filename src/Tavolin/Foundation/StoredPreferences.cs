@@ -319,10 +319,14 @@ public sealed class StoredPreferenceFamily<T> : PreferenceRow
     private string checkedKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
-#if DEBUG
         // A key the family does not own would be invisible to the store walk: caught while testing.
-        if (!_owns(key)) throw new ArgumentException($"'{key}' is not a key of '{name}'", nameof(key));
-#endif
+        if (CHECK_KEYS && !_owns(key)) throw new ArgumentException($"'{key}' is not a key of '{name}'", nameof(key));
         return key;
     }
+
+#if DEBUG
+    private const bool CHECK_KEYS = true;
+#else
+    private const bool CHECK_KEYS = false;
+#endif
 }

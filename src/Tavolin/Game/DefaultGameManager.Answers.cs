@@ -28,7 +28,6 @@ public partial class DefaultGameManager
     public const float TIME_UP_CARD_SECONDS = 0.2f;
     public const float TIME_UP_CARD_WAIT = 1.5f;
     public const int ROW_COLUMN_ONLY_WARNING_MAX_VIEWS = 2;
-    public const string ROW_COLUMN_ONLY_GRID_INFO_VIEW_COUNT = Screens.Play.RowColumnOnlyGridInfoWarningScreen.ROW_COLUMN_ONLY_GRID_INFO_VIEW_COUNT;
 
     /// <summary>The board's sequence of the last answer (right or wrong); null before the first.</summary>
     public Sequence? answerSequence { get; private set; }

@@ -55,7 +55,7 @@ public sealed partial class ScreenChangeHandler
         var row = TutorialTable.dueRow(gameMode, stage);
         if (row is not null)
         {
-            if (Resources.hasTemplate(PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB))
+            if (Resources.hasTemplate(TUTORIAL_SCREEN_PREFAB_PATH))
             {
                 isMoveToMainGameSceneFromTutorial = true;
                 onTutorialShowButtonClick(TutorialTable.createScript(row));
@@ -201,10 +201,13 @@ public sealed partial class ScreenChangeHandler
 
     // ---- the tutorial screen ----
 
+    /// <summary>The tutorial screen's path: the navigator opens it, below the tutorials that build it.</summary>
+    public const string TUTORIAL_SCREEN_PREFAB_PATH = "Prefabs/Screens/Tutorial Scene/Tutorial Scene";
+
     /// <summary>Pushes the tutorial screen running the script; its entrance follows the push. Null (logged) when the screen has no template.</summary>
     public SceneObject? onTutorialShowButtonClick(ITutorialScript? gameManager)
     {
-        var screen = openScreen(PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB, true);
+        var screen = openScreen(TUTORIAL_SCREEN_PREFAB_PATH, true);
         if (screen is null)
         {
             // A tutorial that cannot be shown must not hold up the game it stands in front of.

@@ -1,5 +1,4 @@
 using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 
 namespace Tavolin.ScreenKit;
@@ -112,5 +111,5 @@ public static class TutorialTable
     /// <summary>A fresh script of the row's tutorial; null when it has none registered.</summary>
     public static ITutorialScript? createScript(TutorialRow row) => s_scripts.TryGetValue(row.script, out var create) ? create() : null;
 
-    private static int count(string key) => Preferences.current.getInt(key, 0);
+    private static int count(string key) => ScreenKitPreferences.tutorialViews.get(key);
 }

@@ -1,4 +1,3 @@
-using Tavolin.Engine.Storage;
 using Tavolin.ScreenKit;
 
 namespace Tavolin.Tutorials;
@@ -33,12 +32,12 @@ public sealed record TutorialKeys(string viewCount, string complete, string part
     public static readonly TutorialKeys SHAPE_SEARCH_COMPLETE = new("SS_COMPLETE_TUTORIAL_VIEW_COUNT_KEY", "SS_FULL_COMP_VIEW", "SS_FULL_PART_VIEW");
 
     /// <summary>How many times the tutorial was counted as viewed (absent = 0).</summary>
-    public int views => Preferences.current.getInt(viewCount, 0);
+    public int views => ScreenKitPreferences.tutorialViews.get(viewCount);
 
     /// <summary>The one due test of a tutorial's own count: never counted as viewed.</summary>
     public bool unseen => views <= 0;
 
-    public void countView() => Preferences.current.setInt(viewCount, views + 1);
+    public void countView() => ScreenKitPreferences.tutorialViews.set(viewCount, views + 1);
 
     public string endEvent(bool completelyViewed) => completelyViewed ? complete : partial;
 

@@ -38,11 +38,11 @@ public partial class TutorialNonMathGridGameManager
 
     public static string panelPath(PANEL panel) => panel switch
     {
-        PANEL.NEXT => PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_NEXT_PHASE_BUTTON_PREFAB,
-        PANEL.TEXT_ONLY => PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_TEXT_ONLY_PREFAB,
-        PANEL.SINGLE_RESULT => PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_SINGLE_RESULT_PREFAB,
-        PANEL.DOUBLE_RESULT => PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_DOUBLE_RESULT_PREFAB,
-        PANEL.END => PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB,
+        PANEL.NEXT => TutorialPanelTemplates.NEXT_PHASE_BUTTON_PATH,
+        PANEL.TEXT_ONLY => TutorialPanelTemplates.TEXT_ONLY_PATH,
+        PANEL.SINGLE_RESULT => TutorialPanelTemplates.SINGLE_RESULT_PATH,
+        PANEL.DOUBLE_RESULT => TutorialPanelTemplates.DOUBLE_RESULT_PATH,
+        PANEL.END => TutorialPanelTemplates.END_TUTORIAL_PATH,
         _ => throw new ArgumentOutOfRangeException(nameof(panel), panel, "the rule's own display has no tutorial template"),
     };
 
@@ -181,7 +181,7 @@ public partial class TutorialNonMathGridGameManager
     {
         destroyColorBlindInfoScreen();
         clearOutCurrentGridForNextOne(0f);
-        colorBlindInfoScreen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.TUTORIAL_COLOR_BLIND_INFO_SCREEN_PREFAB, gridContainer);
+        colorBlindInfoScreen = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(TutorialPanelTemplates.COLOR_BLIND_INFO_PATH, gridContainer);
     }
 
     public void destroyColorBlindInfoScreen()

@@ -5,7 +5,6 @@ using Tavolin.Engine.Widgets;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
 using Tavolin.Grid.View;
 using Tavolin.ScreenKit;
 using Tavolin.Screens.Menus;
@@ -18,6 +17,12 @@ namespace Tavolin.Tutorials;
 /// </summary>
 public static class TutorialPanelTemplates
 {
+    public const string NEXT_PHASE_BUTTON_PATH = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Next Phase Button";
+    public const string TEXT_ONLY_PATH = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Text Only";
+    public const string SINGLE_RESULT_PATH = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Single Result";
+    public const string DOUBLE_RESULT_PATH = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Double Result";
+    public const string END_TUTORIAL_PATH = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container End Tutorial";
+    public const string COLOR_BLIND_INFO_PATH = "Prefabs/Screens/Tutorial Scene/Tutorial Color Blind Mode Activate Setting";
 
     private enum KIND { NEXT, TEXT_ONLY, SINGLE, DOUBLE, END }
 
@@ -77,13 +82,13 @@ public static class TutorialPanelTemplates
 
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_NEXT_PHASE_BUTTON_PREFAB, p => build(p, KIND.NEXT));
-        yield return (PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_TEXT_ONLY_PREFAB, p => build(p, KIND.TEXT_ONLY));
-        yield return (PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_SINGLE_RESULT_PREFAB, p => build(p, KIND.SINGLE));
-        yield return (PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_DOUBLE_RESULT_PREFAB, p => build(p, KIND.DOUBLE));
-        yield return (PrefabResourcesUtil.TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB, p => build(p, KIND.END));
-        yield return (PrefabResourcesUtil.TUTORIAL_COLOR_BLIND_INFO_SCREEN_PREFAB, buildColorBlindPanel);
-        yield return (PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB, TutorialSceneTemplate.build);
+        yield return (NEXT_PHASE_BUTTON_PATH, p => build(p, KIND.NEXT));
+        yield return (TEXT_ONLY_PATH, p => build(p, KIND.TEXT_ONLY));
+        yield return (SINGLE_RESULT_PATH, p => build(p, KIND.SINGLE));
+        yield return (DOUBLE_RESULT_PATH, p => build(p, KIND.DOUBLE));
+        yield return (END_TUTORIAL_PATH, p => build(p, KIND.END));
+        yield return (COLOR_BLIND_INFO_PATH, buildColorBlindPanel);
+        yield return (ScreenChangeHandler.TUTORIAL_SCREEN_PREFAB_PATH, TutorialSceneTemplate.build);
     }
 
     private static SceneObject build(SceneObject? parent, KIND kind)

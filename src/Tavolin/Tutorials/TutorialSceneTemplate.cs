@@ -23,6 +23,19 @@ namespace Tavolin.Tutorials;
 /// </summary>
 public static class TutorialSceneTemplate
 {
+    // The names of the tutorial's pages. The scene draws every page itself, so no template is
+    // registered under them and nothing loads them.
+    public const string MAIN_PAGE_PATH = "Prefabs/Tutorial/Tutorial";
+    public const string PAGE_1_PATH = "Prefabs/Tutorial/Screen 1 Prefab Wrapper";
+    public const string PAGE_2_PATH = "Prefabs/Tutorial/Screen 2 Prefab Wrapper";
+    public const string PAGE_3_PATH = "Prefabs/Tutorial/Screen 3 Prefab Wrapper";
+    public const string PAGE_4A_PATH = "Prefabs/Tutorial/Screen 4A Prefab Wrapper";
+    public const string PAGE_4B_PATH = "Prefabs/Tutorial/Screen 4B Prefab Wrapper";
+    public const string PAGE_5_PATH = "Prefabs/Tutorial/Screen 5 Prefab Wrapper";
+    public const string PAGE_6_PATH = "Prefabs/Tutorial/Screen 6 Prefab Wrapper";
+    public const string PAGE_7_PATH = "Prefabs/Tutorial/Screen 7 Prefab Wrapper";
+    public const string PAGE_8_PATH = "Prefabs/Tutorial/Screen 8 Prefab Wrapper";
+
     /// <summary>Canvas units per text point of the tutorial's font caps (27 for a panel, 26 for a help line).</summary>
     public const float TEXT_POINT_SCALE = 2f;
 

@@ -83,7 +83,7 @@ public class BoosterSaleTests
         EconomyFixture.setBalance(1_000);
         f.tap(row.upgradeButton!);
         Assert.Equal(1_000, InGameCurrencyGlobal.currentCurrencyCount);
-        Assert.Equal(LivesBoost.UPGRADE_DEFAULT_1, BoosterManager.getBoosterForType(BOOSTER_TYPE.INCREASE_NUM_LIVES_PER_GAME_BOOST)!.currentInUseUpgrade!.upgradeId);
+        Assert.Equal(LivesBoost.PREFIX + "DEFAULT_1", BoosterManager.getBoosterForType(BOOSTER_TYPE.INCREASE_NUM_LIVES_PER_GAME_BOOST)!.currentInUseUpgrade!.upgradeId);
         Assert.Contains(("Not for Sale", "This upgrade would change nothing in your games, so it is not sold."), f.dialogs.shown);
     }
 }

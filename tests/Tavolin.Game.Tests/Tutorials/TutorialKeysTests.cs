@@ -1,4 +1,6 @@
 using System.Reflection;
+using Tavolin.Engine.Storage;
+using Tavolin.ScreenKit;
 using Tavolin.Tutorials;
 
 namespace Tavolin.Tests.Tutorials;
@@ -48,5 +50,29 @@ public class TutorialKeysTests
         Assert.Equal(stored.Count, keys.Length);
         var names = keys.SelectMany(k => new[] { k.viewCount, k.complete, k.partial }).ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
+    }
+
+    [Fact]
+    public void every_view_count_is_a_key_of_the_tutorial_view_row_and_counts_in_the_plain_store()
+    {
+        Preferences.current = new MemoryPreferenceStore();
+        try
+        {
+            var counts = all().Select(k => k.viewCount).Append(TutorialTable.TUTORIAL_VIEW_COUNT_KEY).ToList();
+            Assert.Empty(counts.Where(key => !ScreenKitPreferences.tutorialViews.owns(key)));
+            foreach (var keys in all())
+            {
+                keys.countView();
+                keys.countView();
+                Assert.Equal(2, Preferences.current.getInt(keys.viewCount, 0));
+            }
+            // Keys of other counters are not the tutorials'.
+            Assert.False(ScreenKitPreferences.tutorialViews.owns("98ROUNDS_TUTORIAL__VIEW_COUNT_KEY"));
+            Assert.False(ScreenKitPreferences.tutorialViews.owns("ROW_COLUMN_ONLY_GRID_INFO_VIEW_COUNT"));
+        }
+        finally
+        {
+            Preferences.current = new MemoryPreferenceStore();
+        }
     }
 }

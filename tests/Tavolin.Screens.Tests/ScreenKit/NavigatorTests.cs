@@ -44,7 +44,7 @@ public class NavigatorTests
     {
         TutorialTable.registerScript(TUTORIAL_SCRIPT.TUTORIAL_98_ROUNDS_I, () => new TestTutorialScript());
         TutorialTable.registerScript(TUTORIAL_SCRIPT.RESULT_OP_COMBO, () => new TestTutorialScript());
-        Resources.registerTemplate(PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB, parent =>
+        Resources.registerTemplate(ScreenChangeHandler.TUTORIAL_SCREEN_PREFAB_PATH, parent =>
         {
             var screen = new SceneObject("Tutorial Screen", parent);
             screen.rectTransform.stretchToParent();
@@ -133,7 +133,7 @@ public class NavigatorTests
     [Fact]
     public void a_tutorial_that_is_due_but_has_no_screen_does_not_hold_up_the_game()
     {
-        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () => Resources.unregisterTemplate(PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB));
+        using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () => Resources.unregisterTemplate(ScreenChangeHandler.TUTORIAL_SCREEN_PREFAB_PATH));
         g.tapLane(g.lanes.rounds98GameButton);
         Assert.True(g.waitForMainGame());
         Assert.Null(g.navigator.currentRunningTutorialScene);
@@ -261,7 +261,7 @@ public class NavigatorTests
         using var g = new OpeningScreenHost(ROUNDS, beforeOpening: () =>
         {
             registerTutorials();
-            Resources.registerTemplate(PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB, parent =>
+            Resources.registerTemplate(ScreenChangeHandler.TUTORIAL_SCREEN_PREFAB_PATH, parent =>
             {
                 var screen = new SceneObject("Tutorial Screen", parent);
                 screen.rectTransform.stretchToParent();

@@ -20,7 +20,7 @@ public sealed class DataFolderLinkTests
         using var folder = new TemporaryDataFolder();
         using var outside = new TemporaryDataFolder();
         ServicesDataFolder.overridePath = folder.path;
-        var shared = Path.Combine(folder.path, LocalSocialShare.FOLDER_NAME);
+        var shared = Path.Combine(folder.path, ServicesDataFolder.SHARED_FOLDER_NAME);
         var victim = Path.Combine(outside.path, "victim");
         File.WriteAllText(victim, "kept");
         switch (link)

@@ -1,3 +1,4 @@
+using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.ScreenKit;
 using Tavolin.Services.Online;
@@ -61,6 +62,33 @@ public sealed class GameServicesTests
         using var g = new GameSession(openScene: false);
         Assert.Null(LeaderboardsManager.getLeaderboardForLeaderboardTypeAndGameMode(mode, type));
         Assert.Equal(6, LeaderboardsManager.getAllLeaderboards()!.Count);
+    }
+
+    [Fact]
+    public void a_leaderboards_last_best_is_kept_as_before_a_long_in_two_halves_and_a_rank_under_its_service_id()
+    {
+        Preferences.current = new MemoryPreferenceStore();
+        try
+        {
+            string id = LeaderboardsManager.gameServiceIdFor(LeaderboardConstants.ROUNDS_98_SCORE_LEADERBOARDS_COLLECTION_ID);
+            string valueKey = Leaderboard.getKey(id, Leaderboard.LAST_STORED_ALL_TIME_HIGH_SCORE_VALUE_KEY);
+            string rankKey = Leaderboard.getKey(id, Leaderboard.LAST_STORED_ALL_TIME_HIGH_SCORE_RANK_KEY);
+            // As an earlier version stored it.
+            PlayerPrefsX.SetLong(valueKey, 5_000_000_123L);
+            EncryptedPreferences.SetInt(rankKey, 7);
+            var board = new Leaderboard(GAME_MODE.ROUNDS_98, LEADERBOARD_TYPE.SCORE, LeaderboardConstants.ROUNDS_98_SCORE_LEADERBOARDS_COLLECTION_ID, id);
+            board.retrieveLastSavedScoreValues();
+            Assert.Equal((5_000_000_123L, 7), (board.lastStoredAllTimeHighScore!.scoreValue, board.lastStoredAllTimeHighScore.rank));
+
+            board.localUserAllTimeHighScore = new GameServicesScore(-3_000_000_000L, 2, id, "me");
+            board.saveLatestScoreValues();
+            Assert.Equal((-3_000_000_000L, 2), (PlayerPrefsX.GetLong(valueKey), EncryptedPreferences.GetInt(rankKey)));
+            Assert.Equal(2, board.lastStoredAllTimeHighScore!.rank);
+        }
+        finally
+        {
+            Preferences.current = new MemoryPreferenceStore();
+        }
     }
 
     [Fact]

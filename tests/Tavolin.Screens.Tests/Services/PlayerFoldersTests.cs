@@ -29,7 +29,7 @@ public sealed class PlayerFoldersTests
         Assert.Contains("My track record", File.ReadAllText(Path.Combine(player.path, "Pictures", "Tavolin", LocalSocialShare.TextName)));
         Assert.Contains(File.ReadAllLines(Path.Combine(player.path, "state", "tavolin", LocalAnalyticsLog.FILE_NAME)), l => l.EndsWith("event FOLDER_CHECK", StringComparison.Ordinal));
         Assert.Contains(LocalAnalyticsLog.readLines(), l => l.EndsWith("event FOLDER_CHECK", StringComparison.Ordinal));
-        Assert.False(Directory.Exists(Path.Combine(data.path, LocalSocialShare.FOLDER_NAME)));
+        Assert.False(Directory.Exists(Path.Combine(data.path, ServicesDataFolder.SHARED_FOLDER_NAME)));
         Assert.False(File.Exists(Path.Combine(data.path, LocalAnalyticsLog.FILE_NAME)));
     }
 }

@@ -1,4 +1,5 @@
 using Tavolin.Foundation.Screenshots;
+using Tavolin.Services;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Foundation.Screenshots;
 using static Tavolin.Tests.Support.GameSession;
@@ -24,7 +25,7 @@ public sealed class ShareTests
         SocialManager.currentSocialManager!.shareOnSocialMediaFromGameOverScreen(null, stats);
         g.host.advance(1f);
 
-        string shared = Path.Combine(folder.path, LocalSocialShare.FOLDER_NAME);
+        string shared = Path.Combine(folder.path, ServicesDataFolder.SHARED_FOLDER_NAME);
         var png = File.ReadAllBytes(Path.Combine(shared, LocalSocialShare.ScreenshotName));
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png.Take(4));
         string text = File.ReadAllText(Path.Combine(shared, LocalSocialShare.TextName));
@@ -41,7 +42,7 @@ public sealed class ShareTests
         g.host.step();
         SocialManager.currentSocialManager!.shareOnSocialMedia(null, "My track record");
         g.host.advance(1f);
-        string text = File.ReadAllText(Path.Combine(folder.path, LocalSocialShare.FOLDER_NAME, LocalSocialShare.TextName));
+        string text = File.ReadAllText(Path.Combine(folder.path, ServicesDataFolder.SHARED_FOLDER_NAME, LocalSocialShare.TextName));
         Assert.Contains("My track record", text);
         Assert.DoesNotContain("I scored", text);
     }

@@ -108,7 +108,7 @@ public sealed class ConfettiCelebration : Component, IConfettiCelebration
                 return piece;
             }
         if (confettiBlocksPool.Count >= maxCountInPool || !isAlive(fallingConfettiBlocksParent)) return null;
-        var made = PrefabResourcesUtil.instantiatePrefabInstance(PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.CONFETTI_BLOCK_PREFAB_PATH, true), fallingConfettiBlocksParent.sceneObject);
+        var made = PrefabResourcesUtil.instantiatePrefabInstance(PrefabResourcesUtil.loadPrefabInstance(ConfettiTemplate.PATH, true), fallingConfettiBlocksParent.sceneObject);
         if (made is null) return null;
         made.setActive(true);
         confettiBlocksPool.Add(made);

@@ -6,6 +6,8 @@ namespace Tavolin.Character.Effects;
 /// <summary>One confetti piece: a small rounded rectangle that takes no taps.</summary>
 public static class ConfettiTemplate
 {
+    public const string PATH = "Prefabs/Confetti/Confetti";
+
     public static SceneObject build(SceneObject? parent)
     {
         var o = new SceneObject("Confetti", parent);

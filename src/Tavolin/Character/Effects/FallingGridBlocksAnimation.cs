@@ -165,7 +165,7 @@ public sealed class FallingGridBlocksAnimation : Component, IFallingGridBlocksAn
     {
         if (_drops.Count >= maxCountInPool || !isAlive(fallingGridBlocksParent)) return false;
         var holder = new SceneObject("Falling Grid Block", fallingGridBlocksParent);
-        var made = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.GRID_BLOCK_PREFAB_PATH, holder);
+        var made = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(GridBlockTemplate.PATH, holder);
         if (made?.getComponent<GridBlock>() is not { } gridBlock)
         {
             holder.destroy();

@@ -9,150 +9,97 @@ namespace Tavolin.Economy;
 public sealed class ReduceCostTimeFreezeAidBoost : ReduceCostAidBoost
 {
     public const string PREFIX = "REDUCE_COST_OF_TIME_FREEZE_AID_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_0 = PREFIX + "DEFAULT_0";
-    public const string UPGRADE_20 = PREFIX + "20";
-    public const string UPGRADE_40 = PREFIX + "40";
-    public const string UPGRADE_60 = PREFIX + "60";
-    public const string UPGRADE_80 = PREFIX + "80";
 
     public ReduceCostTimeFreezeAidBoost() : base(POWERUP_TYPE.TIME_FREEZE) { }
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.REDUCE_COST_OF_TIME_FREEZE_AID_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_0;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_0";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, RUNGS);
 }
 
 public sealed class ReduceCostTimeAddAidBoost : ReduceCostAidBoost
 {
     public const string PREFIX = "REDUCE_COST_OF_TIME_ADD_AID_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_0 = PREFIX + "DEFAULT_0";
-    public const string UPGRADE_20 = PREFIX + "20";
-    public const string UPGRADE_40 = PREFIX + "40";
-    public const string UPGRADE_60 = PREFIX + "60";
-    public const string UPGRADE_80 = PREFIX + "80";
 
     public ReduceCostTimeAddAidBoost() : base(POWERUP_TYPE.TIME_ADD) { }
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.REDUCE_COST_OF_TIME_ADD_AID_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_0;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_0";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, RUNGS);
 }
 
 public sealed class ReduceCostMultipleSwipeAidBoost : ReduceCostAidBoost
 {
     public const string PREFIX = "REDUCE_COST_OF_MULTIPLE_SWIPE_AID_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_0 = PREFIX + "DEFAULT_0";
-    public const string UPGRADE_20 = PREFIX + "20";
-    public const string UPGRADE_40 = PREFIX + "40";
-    public const string UPGRADE_60 = PREFIX + "60";
-    public const string UPGRADE_80 = PREFIX + "80";
 
     public ReduceCostMultipleSwipeAidBoost() : base(POWERUP_TYPE.TWO_SWIPE) { }
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.REDUCE_COST_OF_MULTIPLE_SWIPE_AID_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_0;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_0";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, RUNGS);
 }
 
 public sealed class ReduceCostHintAidBoost : ReduceCostAidBoost
 {
     public const string PREFIX = "REDUCE_COST_OF_HINT_AID_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_0 = PREFIX + "DEFAULT_0";
-    public const string UPGRADE_20 = PREFIX + "20";
-    public const string UPGRADE_40 = PREFIX + "40";
-    public const string UPGRADE_60 = PREFIX + "60";
-    public const string UPGRADE_80 = PREFIX + "80";
 
     public ReduceCostHintAidBoost() : base(POWERUP_TYPE.TWO_HINT) { }
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.REDUCE_COST_OF_HINT_AID_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_0;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_0";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, RUNGS);
 }
 
 public sealed class IncreaseLimitOfTimeFreezeAidBoost : IncreaseLimitAidBoost
 {
     public const string PREFIX = "INCREASE_LIMIT_OF_TIME_FREEZE_AID_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_1 = PREFIX + "DEFAULT_1";
-    public const string UPGRADE_2 = PREFIX + "2";
-    public const string UPGRADE_3 = PREFIX + "3";
-    public const string UPGRADE_4 = PREFIX + "4";
-    public const string UPGRADE_5 = PREFIX + "5";
-    public const string UPGRADE_7 = PREFIX + "7";
-    public const string UPGRADE_10 = PREFIX + "10";
 
     public IncreaseLimitOfTimeFreezeAidBoost() : base(POWERUP_TYPE.TIME_FREEZE) { }
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.INCREASE_LIMIT_OF_TIME_FREEZE_AID_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_1;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_1";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, RUNGS);
 }
 
 public sealed class IncreaseLimitOfTimeAddAidBoost : IncreaseLimitAidBoost
 {
     public const string PREFIX = "INCREASE_LIMIT_OF_TIME_ADD_AID_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_1 = PREFIX + "DEFAULT_1";
-    public const string UPGRADE_2 = PREFIX + "2";
-    public const string UPGRADE_3 = PREFIX + "3";
-    public const string UPGRADE_4 = PREFIX + "4";
-    public const string UPGRADE_5 = PREFIX + "5";
-    public const string UPGRADE_7 = PREFIX + "7";
-    public const string UPGRADE_10 = PREFIX + "10";
 
     public IncreaseLimitOfTimeAddAidBoost() : base(POWERUP_TYPE.TIME_ADD) { }
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.INCREASE_LIMIT_OF_TIME_ADD_AID_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_1;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_1";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, RUNGS);
 }
 
 public sealed class IncreaseLimitOfMultipleSwipeAidBoost : IncreaseLimitAidBoost
 {
     public const string PREFIX = "INCREASE_LIMIT_OF_MULTIPLE_SWIPE_AID_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_1 = PREFIX + "DEFAULT_1";
-    public const string UPGRADE_2 = PREFIX + "2";
-    public const string UPGRADE_3 = PREFIX + "3";
-    public const string UPGRADE_4 = PREFIX + "4";
-    public const string UPGRADE_5 = PREFIX + "5";
-    public const string UPGRADE_7 = PREFIX + "7";
-    public const string UPGRADE_10 = PREFIX + "10";
 
     public IncreaseLimitOfMultipleSwipeAidBoost() : base(POWERUP_TYPE.TWO_SWIPE) { }
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.INCREASE_LIMIT_OF_MULTIPLE_SWIPE_AID_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_1;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_1";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, RUNGS);
 }
 
 public sealed class IncreaseLimitOfHintAidBoost : IncreaseLimitAidBoost
 {
     public const string PREFIX = "INCREASE_LIMIT_OF_HINT_AID_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_1 = PREFIX + "DEFAULT_1";
-    public const string UPGRADE_2 = PREFIX + "2";
-    public const string UPGRADE_3 = PREFIX + "3";
-    public const string UPGRADE_4 = PREFIX + "4";
-    public const string UPGRADE_5 = PREFIX + "5";
-    public const string UPGRADE_7 = PREFIX + "7";
-    public const string UPGRADE_10 = PREFIX + "10";
 
     public IncreaseLimitOfHintAidBoost() : base(POWERUP_TYPE.TWO_HINT) { }
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.INCREASE_LIMIT_OF_HINT_AID_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_1;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_1";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, RUNGS);
 }
 
 public sealed class IncreaseTimeAddedInTimeAddAidBoost : BaseBooster
 {
     public const string PREFIX = "INCREASE_TIME_ADDED_IN_TIME_ADD_AID_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_5 = PREFIX + "DEFAULT_5";
-    public const string UPGRADE_10 = PREFIX + "10";
-    public const string UPGRADE_15 = PREFIX + "15";
-    public const string UPGRADE_20 = PREFIX + "20";
-    public const string UPGRADE_25 = PREFIX + "25";
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.INCREASE_TIME_ADDED_IN_TIME_ADD_AID_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_5;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_5";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, ("DEFAULT_5", 10f, 0), ("10", 10f, 5), ("15", 15f, 50), ("20", 20f, 100), ("25", 25f, 250));
     public override string? getTitleGUIText() => localized("boost.aids.increasePower.bonusTime.title", aidName(POWERUP_TYPE.TIME_ADD));
     public override string? getCurrentValueGUIText() => currentValue("boost.aids.increasePower.bonusTime.current.key", u => "+" + N(u.relevantQuantity) + " " + sec);
@@ -163,13 +110,9 @@ public sealed class IncreaseTimeAddedInTimeAddAidBoost : BaseBooster
 public sealed class IncreaseSwipesInMultipleSwipeAidBoost : BaseBooster
 {
     public const string PREFIX = "INCREASE_SWIPES_IN_MULTIPLE_SWIPE_AID_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_2 = PREFIX + "DEFAULT_2";
-    public const string UPGRADE_3 = PREFIX + "3";
-    public const string UPGRADE_4 = PREFIX + "4";
-    public const string UPGRADE_5 = PREFIX + "5";
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.INCREASE_SWIPES_IN_MULTIPLE_SWIPE_AID_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_2;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_2";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, ("DEFAULT_2", 2f, 0), ("3", 3f, 5), ("4", 4f, 25), ("5", 5f, 50));
     public override string? getTitleGUIText() => localized("boost.aids.increasePower.multiAttempt.title", aidName(POWERUP_TYPE.TWO_SWIPE));
     public override string? getCurrentValueGUIText() => currentValue("boost.aids.increasePower.multiAttempt.current.key", u => N(u.relevantQuantity));
@@ -180,11 +123,9 @@ public sealed class IncreaseSwipesInMultipleSwipeAidBoost : BaseBooster
 public sealed class ReduceHintOptionsInHintAidBoost : BaseBooster
 {
     public const string PREFIX = "REDUCE_HINT_OPTIONS_IN_HINT_AID_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_2 = PREFIX + "DEFAULT_2";
-    public const string UPGRADE_1 = PREFIX + "1";
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.REDUCE_HINT_OPTIONS_IN_HINT_AID_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_2;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_2";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, ("DEFAULT_2", 2f, 0), ("1", 1f, 1000));
     public override string? getTitleGUIText() => localized("boost.aids.increasePower.hint.title", aidName(POWERUP_TYPE.TWO_HINT));
     public override string? getCurrentValueGUIText() => currentValue("boost.aids.increasePower.hint.current.key", u => "+" + N(u.relevantQuantity > 0f ? (int)u.relevantQuantity : 2));
@@ -195,59 +136,43 @@ public sealed class ReduceHintOptionsInHintAidBoost : BaseBooster
 public sealed class FreeUnitsOfTimeFreezeAidPerGameBoost : FreeUnitsAidBoost
 {
     public const string PREFIX = "FREE_UNITS_OF_TIME_FREEZE_AID_PER_GAME_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_0 = PREFIX + "DEFAULT_0";
-    public const string UPGRADE_1 = PREFIX + "1";
-    public const string UPGRADE_2 = PREFIX + "2";
-    public const string UPGRADE_3 = PREFIX + "3";
 
     public FreeUnitsOfTimeFreezeAidPerGameBoost() : base(POWERUP_TYPE.TIME_FREEZE) { }
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.FREE_UNITS_OF_TIME_FREEZE_AID_PER_GAME_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_0;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_0";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, RUNGS);
 }
 
 public sealed class FreeUnitsOfTimeAddAidPerGameBoost : FreeUnitsAidBoost
 {
     public const string PREFIX = "FREE_UNITS_OF_TIME_ADD_AID_PER_GAME_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_0 = PREFIX + "DEFAULT_0";
-    public const string UPGRADE_1 = PREFIX + "1";
-    public const string UPGRADE_2 = PREFIX + "2";
-    public const string UPGRADE_3 = PREFIX + "3";
 
     public FreeUnitsOfTimeAddAidPerGameBoost() : base(POWERUP_TYPE.TIME_ADD) { }
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.FREE_UNITS_OF_TIME_ADD_AID_PER_GAME_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_0;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_0";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, RUNGS);
 }
 
 public sealed class FreeUnitsOfMultipleSwipeAidPerGameBoost : FreeUnitsAidBoost
 {
     public const string PREFIX = "FREE_UNITS_OF_MULTIPLE_SWIPE_AID_PER_GAME_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_0 = PREFIX + "DEFAULT_0";
-    public const string UPGRADE_1 = PREFIX + "1";
-    public const string UPGRADE_2 = PREFIX + "2";
-    public const string UPGRADE_3 = PREFIX + "3";
 
     public FreeUnitsOfMultipleSwipeAidPerGameBoost() : base(POWERUP_TYPE.TWO_SWIPE) { }
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.FREE_UNITS_OF_MULTIPLE_SWIPE_AID_PER_GAME_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_0;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_0";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, RUNGS);
 }
 
 public sealed class FreeUnitsOfHintAidPerGameBoost : FreeUnitsAidBoost
 {
     public const string PREFIX = "FREE_UNITS_OF_HINT_AID_PER_GAME_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_0 = PREFIX + "DEFAULT_0";
-    public const string UPGRADE_1 = PREFIX + "1";
-    public const string UPGRADE_2 = PREFIX + "2";
-    public const string UPGRADE_3 = PREFIX + "3";
 
     public FreeUnitsOfHintAidPerGameBoost() : base(POWERUP_TYPE.TWO_HINT) { }
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.FREE_UNITS_OF_HINT_AID_PER_GAME_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_0;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_0";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, RUNGS);
 }

@@ -6,14 +6,9 @@ namespace Tavolin.Economy;
 public sealed class InitialBonusScoreBoost : BaseBooster
 {
     public const string PREFIX = "INITIAL_BONUS_SCORE_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_0 = PREFIX + "DEFAULT_0";
-    public const string UPGRADE_100 = PREFIX + "100";
-    public const string UPGRADE_500 = PREFIX + "500";
-    public const string UPGRADE_1000 = PREFIX + "1000";
-    public const string UPGRADE_2500 = PREFIX + "2500";
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.INITIAL_BONUS_SCORE_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_0;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_0";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, ("DEFAULT_0", 0f, 0), ("100", 100f, 5), ("500", 500f, 25), ("1000", 1000f, 100), ("2500", 2500f, 250));
     public override string? getTitleGUIText() => localized("boost.score.initial.title");
     public override string? getCurrentValueGUIText() => currentValue("boost.score.initial.current.key", u => "+" + N(u.relevantQuantity));
@@ -24,7 +19,6 @@ public sealed class InitialBonusScoreBoost : BaseBooster
 public sealed class ScoreMultiplierBoost : BaseBooster
 {
     public const string PREFIX = "SCORE_MULTIPLIER_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_1 = PREFIX + "DEFAULT_1";
     public const string UPGRADE_1_5_X = PREFIX + "1_5_x";
     public const string UPGRADE_2_0_X = PREFIX + "2_0_x";
     public const string UPGRADE_2_5_X = PREFIX + "2_5_x";
@@ -33,7 +27,7 @@ public sealed class ScoreMultiplierBoost : BaseBooster
     public const string UPGRADE_5_0_X = PREFIX + "5_0_x";
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.SCORE_MULTIPLIER_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_1;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_1";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, ("DEFAULT_1", 1f, 0), ("1_5_x", 1.5f, 25), ("2_0_x", 2f, 50), ("2_5_x", 2.5f, 100), ("3_0_x", 3f, 250), ("4_0_x", 4f, 500), ("5_0_x", 5f, 1000));
     public override string? getTitleGUIText() => localized("boost.score.multiplier.title");
     public override string? getCurrentValueGUIText() => currentValue("boost.score.multiplier.current.key", u => F(u.relevantQuantity) + "x");
@@ -44,14 +38,13 @@ public sealed class ScoreMultiplierBoost : BaseBooster
 public sealed class DiamondMultiplierBoost : BaseBooster
 {
     public const string PREFIX = "DIAMONDS_MULTIPLIER_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_1 = PREFIX + "DEFAULT_1";
     public const string UPGRADE_2_0_X = PREFIX + "2_0_x";
     public const string UPGRADE_3_0_X = PREFIX + "3_0_x";
     public const string UPGRADE_4_0_X = PREFIX + "4_0_x";
     public const string UPGRADE_5_0_X = PREFIX + "5_0_x";
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.DIAMONDS_MULTIPLIER;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_1;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_1";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, ("DEFAULT_1", 1f, 0), ("2_0_x", 2f, 100), ("3_0_x", 3f, 500), ("4_0_x", 4f, 1000), ("5_0_x", 5f, 2500));
     public override string? getTitleGUIText() => localized("boost.diamonds.multiplier.title");
     public override string? getCurrentValueGUIText() => currentValue("boost.diamonds.multiplier.current.key", u => F(u.relevantQuantity) + "x");
@@ -62,14 +55,9 @@ public sealed class DiamondMultiplierBoost : BaseBooster
 public sealed class DiamondsPerNumGridsBoost : BaseBooster
 {
     public const string PREFIX = "DIAMONDS_PER_NUM_GRIDS_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_5 = PREFIX + "DEFAULT_5";
-    public const string UPGRADE_4 = PREFIX + "4";
-    public const string UPGRADE_3 = PREFIX + "3";
-    public const string UPGRADE_2 = PREFIX + "2";
-    public const string UPGRADE_1 = PREFIX + "1";
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.DIAMONDS_PER_NUM_GRIDS_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_5;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_5";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, ("DEFAULT_5", 2f, 0), ("4", 4f, 5), ("3", 3f, 100), ("2", 2f, 1000), ("1", 1f, 2500));
     public override string? getTitleGUIText() => localized("boost.diamonds.frequency.title");
     public override string? getCurrentValueGUIText() => currentValue("boost.diamonds.frequency.current.key", u => N(u.relevantQuantity));

@@ -9,16 +9,9 @@ namespace Tavolin.Economy;
 public sealed class TimeAddBoost : BaseBooster
 {
     public const string PREFIX = "TIME_ADD_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_0 = PREFIX + "DEFAULT_0";
-    public const string UPGRADE_2_0 = PREFIX + "2_0";
-    public const string UPGRADE_5_0 = PREFIX + "5_0";
-    public const string UPGRADE_7_0 = PREFIX + "7_0";
-    public const string UPGRADE_10_0 = PREFIX + "10_0";
-    public const string UPGRADE_15_0 = PREFIX + "15_0";
-    public const string UPGRADE_25_0 = PREFIX + "25_0";
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.TIME_ADD_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_0;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_0";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, ("DEFAULT_0", 0f, 0), ("2_0", 2f, 5), ("5_0", 5f, 50), ("7_0", 7f, 100), ("10_0", 10f, 250), ("15_0", 15f, 500), ("25_0", 25f, 1000));
     public override string? getTitleGUIText() => localized("boost.time.add.title");
     public override string? getCurrentValueGUIText() => currentValue("boost.time.add.current.key", u => "+" + N(Math.Max(0, (int)u.relevantQuantity)) + " " + sec);
@@ -29,14 +22,9 @@ public sealed class TimeAddBoost : BaseBooster
 public sealed class ReduceCostContinueGameBoost : BaseBooster
 {
     public const string PREFIX = "REDUCE_COST_TO_CONTINUE_GAME_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_0 = PREFIX + "DEFAULT_0";
-    public const string UPGRADE_20 = PREFIX + "20";
-    public const string UPGRADE_40 = PREFIX + "40";
-    public const string UPGRADE_60 = PREFIX + "60";
-    public const string UPGRADE_80 = PREFIX + "80";
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.REDUCE_COST_TO_CONTINUE_GAME_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_0;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_0";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, ("DEFAULT_0", 0f, 0), ("20", 20f, 5), ("40", 40f, 50), ("60", 60f, 100), ("80", 80f, 250));
     public override string? getTitleGUIText() => localized("boost.continue.reduceCost.title");
     public override string? getCurrentValueGUIText() => currentValue("boost.continue.reduceCost.current.key", u => localized("boost.continue.reduceCost.current.value", N(continueCost(u))));
@@ -47,14 +35,9 @@ public sealed class ReduceCostContinueGameBoost : BaseBooster
 public sealed class MultipleContinueGameOptionBoost : BaseBooster
 {
     public const string PREFIX = "MULTIPLE_CONTINUE_GAME_OPTIONS_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_1 = PREFIX + "DEFAULT_1";
-    public const string UPGRADE_2 = PREFIX + "2";
-    public const string UPGRADE_3 = PREFIX + "3";
-    public const string UPGRADE_4 = PREFIX + "4";
-    public const string UPGRADE_5 = PREFIX + "5";
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.MULTIPLE_CONTINUE_GAME_OPTIONS_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_1;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_1";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, ("DEFAULT_1", 1f, 0), ("2", 2f, 50), ("3", 3f, 100), ("4", 4f, 250), ("5", 5f, 500));
     public override string? getTitleGUIText() => localized("boost.continue.multiple.title");
     // The label key is also the value's sentence ("{0} per game"); as a label it would show its bare
@@ -72,14 +55,9 @@ public sealed class MultipleContinueGameOptionBoost : BaseBooster
 public sealed class FrequencyOfContinueGameOptionBoost : BaseBooster
 {
     public const string PREFIX = "FREQUENCY_OF_CONTINUE_GAME_OPTION_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_0 = PREFIX + "DEFAULT_0";
-    public const string UPGRADE_6 = PREFIX + "6";
-    public const string UPGRADE_4 = PREFIX + "4";
-    public const string UPGRADE_2 = PREFIX + "2";
-    public const string UPGRADE_0 = PREFIX + "0";
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.FREQUENCY_OF_CONTINUE_GAME_OPTION_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_0;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_0";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, ("DEFAULT_0", -1f, 0), ("6", 6f, 5), ("4", 4f, 25), ("2", 2f, 50), ("0", 0f, 100));
     public override string? getTitleGUIText() => localized("boost.continue.frequency.title");
     public override string? getCurrentValueGUIText() => currentValue("boost.continue.frequency.current.key", u => frequencyText(u));
@@ -92,14 +70,9 @@ public sealed class FrequencyOfContinueGameOptionBoost : BaseBooster
 public sealed class LivesBoost : BaseBooster
 {
     public const string PREFIX = "INCREASE_NUM_LIVES_PER_GAME_BOOST_UPGRADE_";
-    public const string UPGRADE_DEFAULT_1 = PREFIX + "DEFAULT_1";
-    public const string UPGRADE_2 = PREFIX + "2";
-    public const string UPGRADE_3 = PREFIX + "3";
-    public const string UPGRADE_4 = PREFIX + "4";
-    public const string UPGRADE_5 = PREFIX + "5";
 
     public override BOOSTER_TYPE getBoosterType() => BOOSTER_TYPE.INCREASE_NUM_LIVES_PER_GAME_BOOST;
-    public override string getDefaultUpgradeId() => UPGRADE_DEFAULT_1;
+    public override string getDefaultUpgradeId() => PREFIX + "DEFAULT_1";
     public override List<Upgrade> createAvailableUpgradeList() => ladder(PREFIX, ("DEFAULT_1", 1f, 0), ("2", 2f, 50), ("3", 3f, 250), ("4", 4f, 1000), ("5", 5f, 2500));
     public override string? getTitleGUIText() => localized("boost.lives.add.title");
     public override string? getCurrentValueGUIText() => currentValue("boost.lives.add.current.key", u => N(u.relevantQuantity > 0f ? (int)u.relevantQuantity : 1));

@@ -82,8 +82,7 @@ public static class FontRoles
          f("Microsoft YaHei"), f("PingFang SC"), f("Lohit Devanagari"), f("Nirmala UI"), f("Segoe UI Symbol"), f("Arial Unicode MS")];
 
     /// <summary>The asset used when a label names no font.</summary>
-    public const string DEFAULT_ASSET = TextUtil.TEXT_FONT_ASSET;
 
     /// <summary>What the platform is handed: the roles, the plain text faces for names outside them, the glyph fallbacks.</summary>
-    public static readonly FontRoleTable table = new(all, DEFAULT_ASSET, s_plainSans, s_glyphFallbacks);
+    public static readonly FontRoleTable table = new(all, TextUtil.TEXT_FONT_ASSET, s_plainSans, s_glyphFallbacks);
 }

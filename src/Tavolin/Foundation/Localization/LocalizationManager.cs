@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
 
 namespace Tavolin.Foundation.Localization;
@@ -80,9 +79,8 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
 
             s_currentLanguage = value;
             s_table = loadTableOf(value);
-            var store = Preferences.current;
-            store.setString(LAST_USED_LANGUAGE_SAVE_KEY, value.getLanguageId());
-            store.save();
+            FoundationPreferences.lastUsedLanguage.set(value.getLanguageId());
+            EncryptedPreferences.Save();
             SynchronousNotificationCenter.dispatchNotification(NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
             reportLanguageUsed(value.getLanguageId());
         }
@@ -97,7 +95,7 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
         // Built once: a second manager reuses the same language objects, so it sees the current one as current.
         if (s_supportedLanguages.Count == 0) s_supportedLanguages.Add(new EnglishLanguage());
 
-        string languageId = Preferences.current.getString(LAST_USED_LANGUAGE_SAVE_KEY, "");
+        string languageId = FoundationPreferences.lastUsedLanguage.get();
         if (string.IsNullOrEmpty(languageId))
         {
             languageId = getDefaultLanguageId();
@@ -131,9 +129,8 @@ public sealed class LocalizationManager : Component, ILocalizedTextSource
             return;
         }
         Log.info($"localization: language '{languageId}' is not offered; '{s_currentLanguage.getLanguageId()}' stays current");
-        var store = Preferences.current;
-        store.setString(LAST_USED_LANGUAGE_SAVE_KEY, s_currentLanguage.getLanguageId());
-        store.save();
+        FoundationPreferences.lastUsedLanguage.set(s_currentLanguage.getLanguageId());
+        EncryptedPreferences.Save();
     }
 
     /// <summary>The language a fresh install starts in before the device's language is consulted.</summary>

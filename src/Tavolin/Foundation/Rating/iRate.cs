@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Reflection;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Storage;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 
@@ -81,21 +80,19 @@ public sealed class iRate : Component
 
     // ---- queries ----
 
-    public static bool ratedThisVersion => store.getString(RATED_VERSION_KEY, "") == applicationVersion;
-    public static bool ratedAnyVersion => !string.IsNullOrEmpty(store.getString(RATED_VERSION_KEY, ""));
-    public static bool declinedThisVersion => store.getString(DECLINED_VERSION_KEY, "") == applicationVersion;
-    public static bool declinedAnyVersion => !string.IsNullOrEmpty(store.getString(DECLINED_VERSION_KEY, ""));
+    public static bool ratedThisVersion => FoundationPreferences.ratedVersion.get() == applicationVersion;
+    public static bool ratedAnyVersion => !string.IsNullOrEmpty(FoundationPreferences.ratedVersion.get());
+    public static bool declinedThisVersion => FoundationPreferences.declinedVersion.get() == applicationVersion;
+    public static bool declinedAnyVersion => !string.IsNullOrEmpty(FoundationPreferences.declinedVersion.get());
 
     /// <summary>First use of the current counting period; <see cref="DateTime.MaxValue"/> when never.</summary>
-    public static DateTime firstUsed => Util.getDate(FIRST_USED_KEY);
+    public static DateTime firstUsed => FoundationPreferences.ratingFirstUsed.get();
 
     /// <summary>The last prompt or remind later; <see cref="DateTime.MaxValue"/> when never.</summary>
-    public static DateTime lastReminded => Util.getDate(LAST_REMINDED_KEY);
+    public static DateTime lastReminded => FoundationPreferences.ratingLastReminded.get();
 
-    public static int sessionsCount => store.getInt(USE_COUNT_KEY, 0);
-    public static int eventCount => store.getInt(EVENT_COUNT_KEY, 0);
-
-    private static IPreferenceStore store => Preferences.current;
+    public static int sessionsCount => FoundationPreferences.ratingSessionsCount.get();
+    public static int eventCount => FoundationPreferences.ratingEventCount.get();
 
     // ---- lifecycle ----
 
@@ -103,24 +100,24 @@ public sealed class iRate : Component
     {
         name = GAME_OBJECT_NAME;
         var now = DateClock.now;
-        string lastVersion = store.getString(LAST_VERSION_USED_KEY, "");
+        string lastVersion = FoundationPreferences.lastVersionUsed.get();
         var first = firstUsed;
         bool noFirstUse = first == DateTime.MaxValue;
         if (string.IsNullOrEmpty(lastVersion) || noFirstUse || lastVersion != applicationVersion)
         {
-            store.setString(LAST_VERSION_USED_KEY, applicationVersion);
+            FoundationPreferences.lastVersionUsed.set(applicationVersion);
             if (noFirstUse || ratedAnyVersion)
             {
-                Util.saveDate(now, FIRST_USED_KEY);
-                store.setInt(USE_COUNT_KEY, 0);
-                store.setInt(EVENT_COUNT_KEY, 0);
-                EncryptedPreferences.DeleteKey(LAST_REMINDED_KEY);
+                FoundationPreferences.ratingFirstUsed.set(now);
+                FoundationPreferences.ratingSessionsCount.set(0);
+                FoundationPreferences.ratingEventCount.set(0);
+                FoundationPreferences.ratingLastReminded.delete();
             }
             else if ((now - first).Ticks > daysToTicks(daysUntilPrompt - 1f))
             {
                 // A player of an earlier version waits one more day in the new one. Never into the future.
                 int wholeDays = Math.Max(0, (int)(daysUntilPrompt - 1f));
-                Util.saveDate(now - TimeSpan.FromDays(wholeDays), FIRST_USED_KEY);
+                FoundationPreferences.ratingFirstUsed.set(now - TimeSpan.FromDays(wholeDays));
             }
         }
         incrementSessionsCount();
@@ -141,17 +138,17 @@ public sealed class iRate : Component
         if (!deferPrompt) promptIfAllCriteriaMet();
     }
 
-    public static void incrementSessionsCount() => saveInt(USE_COUNT_KEY, sessionsCount + 1);
+    public static void incrementSessionsCount() => save(FoundationPreferences.ratingSessionsCount, sessionsCount + 1);
 
-    public static void incrementEventCount() => saveInt(EVENT_COUNT_KEY, eventCount + 1);
+    public static void incrementEventCount() => save(FoundationPreferences.ratingEventCount, eventCount + 1);
 
     /// <summary>Sessions and events back to 0; the last reminder is now.</summary>
     public static void resetCounts()
     {
-        store.setInt(USE_COUNT_KEY, 0);
-        store.setInt(EVENT_COUNT_KEY, 0);
-        Util.saveDate(DateClock.now, LAST_REMINDED_KEY);
-        store.save();
+        FoundationPreferences.ratingSessionsCount.set(0);
+        FoundationPreferences.ratingEventCount.set(0);
+        FoundationPreferences.ratingLastReminded.set(DateClock.now);
+        EncryptedPreferences.Save();
     }
 
     // ---- the prompt ----
@@ -203,18 +200,18 @@ public sealed class iRate : Component
     /// <summary>The player went to rate: this version counts as rated.</summary>
     public static void rate()
     {
-        saveString(RATED_VERSION_KEY, applicationVersion);
+        save(FoundationPreferences.ratedVersion, applicationVersion);
         analytics.current?.markStoreReviewPageVisited();
     }
 
     /// <summary>No thanks: this version counts as declined, which ends the prompts for good.</summary>
-    public static void declineThisVersion() => saveString(DECLINED_VERSION_KEY, applicationVersion);
+    public static void declineThisVersion() => save(FoundationPreferences.declinedVersion, applicationVersion);
 
     /// <summary>Remind later: the reminder period starts now.</summary>
     public static void remindLater()
     {
-        Util.saveDate(DateClock.now, LAST_REMINDED_KEY);
-        store.save();
+        FoundationPreferences.ratingLastReminded.set(DateClock.now);
+        EncryptedPreferences.Save();
     }
 
     /// <summary>Opens the store's rating page (the settings screen's button); going there counts as rating.</summary>
@@ -263,16 +260,10 @@ public sealed class iRate : Component
         return (long)ticks;
     }
 
-    private static void saveInt(string key, int value)
+    private static void save<T>(StoredPreference<T> row, T value)
     {
-        store.setInt(key, value);
-        store.save();
-    }
-
-    private static void saveString(string key, string value)
-    {
-        store.setString(key, value);
-        store.save();
+        row.set(value);
+        EncryptedPreferences.Save();
     }
 
     private static string assemblyVersion()

@@ -5,27 +5,14 @@ using Tavolin.Engine.Resources;
 namespace Tavolin.Foundation.Templates;
 
 /// <summary>
-/// The resource path of every screen, dialog, grid part, rule display, world icon and garment, in one
-/// place; the paths are also the screens' identifiers. A scene component: when created it publishes
+/// The resource paths of the screens, dialogs, boosters, world icons and garments not yet beside their
+/// templates; the paths are also the screens' identifiers. A scene component: when created it publishes
 /// itself in <see cref="currentPrefabResourceUtil"/>, whose cache of loaded templates the static
 /// operations use (without a component nothing is cached). Templates are built by the engine's
 /// template registry; vector pictures come from <see cref="VectorImages"/>.
 /// </summary>
 public sealed class PrefabResourcesUtil : Component
 {
-    // ---- Tutorial pages ----
-
-    public const string TUTORIAL_MAIN_PREFAB_PATH = "Prefabs/Tutorial/Tutorial";
-    public const string TUTORIAL_SCREEN_1_PREFAB_PATH = "Prefabs/Tutorial/Screen 1 Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_2_PREFAB_PATH = "Prefabs/Tutorial/Screen 2 Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_3_PREFAB_PATH = "Prefabs/Tutorial/Screen 3 Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_4A_PREFAB_PATH = "Prefabs/Tutorial/Screen 4A Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_4B_PREFAB_PATH = "Prefabs/Tutorial/Screen 4B Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_5_PREFAB_PATH = "Prefabs/Tutorial/Screen 5 Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_6_PREFAB_PATH = "Prefabs/Tutorial/Screen 6 Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_7_PREFAB_PATH = "Prefabs/Tutorial/Screen 7 Prefab Wrapper";
-    public const string TUTORIAL_SCREEN_8_PREFAB_PATH = "Prefabs/Tutorial/Screen 8 Prefab Wrapper";
-
     // ---- Screens ----
 
     public const string IN_GAME_CUSTOM_DIALOGUE_BOX_SCREEN_PREFAB_PATH = "Prefabs/Screens/Dialogue Box/Dialogue Box Screen";
@@ -34,44 +21,6 @@ public sealed class PrefabResourcesUtil : Component
     public const string STORE_MENU_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Menu";
     public const string STORE_TRADE_AIDS_SCREEN_PREFAB_PATH = "Prefabs/Screens/Store/Store Screen - Trade Aids";
     public const string FACEBOOK_LEADERBOARD_SCREEN_PREFAB_PATH = "Prefabs/Screens/Facebook/Leaderboard Screen";
-
-    // ---- Grid parts ----
-
-    public const string LEFT_SWIPE_BUTTON_PREFAB_PATH = "Prefabs/Grid/Swipe Buttons/Left GridSwipeButtonContainer";
-    public const string RIGHT_SWIPE_BUTTON_PREFAB_PATH = "Prefabs/Grid/Swipe Buttons/Right GridSwipeButtonContainer";
-    public const string TOP_SWIPE_BUTTON_PREFAB_PATH = "Prefabs/Grid/Swipe Buttons/Down GridSwipeButtonContainer";
-    public const string BOTTOM_SWIPE_BUTTON_PREFAB_PATH = "Prefabs/Grid/Swipe Buttons/Up GridSwipeButtonContainer";
-    public const string GRID_BLOCK_PREFAB_PATH = "Prefabs/Grid/GridBlock/Grid Block Container UI";
-    public const string GRID_BLOCK_WORD_SEARCH_PREFAB_PATH = "Prefabs/Grid/GridBlock/Grid Block Word Search Container UI";
-    public const string TEXT_CONTENT_GRID_BLOCK_CONTENT_INFO_PREFAB_PATH = "Prefabs/Grid/GridBlock/Content Info Prefabs/Text Content Info Grid Block";
-    public const string CONFETTI_BLOCK_PREFAB_PATH = "Prefabs/Confetti/Confetti";
-    public const string ACHIEVEMENT_DISPLAY_CONTAINER_PREFAB_PATH = "Prefabs/Achievements/Achievement Display Container";
-    public const string ACHIEVEMENT_DISPLAY_CONTAINER_PROGRESS_DISPLAY_PREFAB_PATH = "Prefabs/Achievements/Achievement Display Container Progress Display";
-
-    // ---- Colour-blind symbols ----
-
-    public const string COLOR_BLIND_MODE_SQUARE_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Square Container";
-    public const string COLOR_BLIND_MODE_CIRCLE_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Circle Container";
-    public const string COLOR_BLIND_MODE_RECTANGLE_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Rectangle Container";
-    public const string COLOR_BLIND_MODE_TRIANGLE_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Triangle Container";
-    public const string COLOR_BLIND_MODE_DASHED_LINES_SYMBOL_PREFAB_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Dashed Container";
-
-    // ---- Rule displays ----
-
-    public const string RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH = "Prefabs/Rule Display/Generic/Type IV  - Generic Rule Single Style Container II";
-    public const string RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH = "Prefabs/Rule Display/Generic/Type V  - Generic Rule Two Style Container II";
-    public const string RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH = "Prefabs/Rule Display/Generic/Type VI  - Generic Rule Three Style Container II";
-    public const string RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH = "Prefabs/Rule Display/Result Match/Type 1 - SIngle Number Container II";
-    public const string RULE_DISPLAY_RESULT_MATCH_TYPE_II_PREFAB_PATH = "Prefabs/Rule Display/Result Match/Type II  - Double Number Container II";
-    public const string RULE_DISPLAY_RESULT_MATCH_TYPE_III_PREFAB_PATH = "Prefabs/Rule Display/Result Match/Type III  - Triple Number Container II";
-    public const string RULE_DISPLAY_LONG_TEXT_SINGLE_PREFAB_PATH = "Prefabs/Rule Display/Long Text/Long Text Rule Single Style Container";
-    public const string RULE_DISPLAY_LONG_TEXT_DOUBLE_PREFAB_PATH = "Prefabs/Rule Display/Long Text/Long Text Rule Two Style Container";
-    public const string RULE_DISPLAY_LONG_TEXT_TRIPLE_PREFAB_PATH = "Prefabs/Rule Display/Long Text/Long Text Rule Three Style Container";
-    public const string RULE_DISPLAY_PATTERN_SINGLE_PREFAB_PATH = "Prefabs/Rule Display/Pattern/Pattern Match Rule Single Style Container";
-    public const string RULE_DISPLAY_PATTERN_DOUBLE_PREFAB_PATH = "Prefabs/Rule Display/Pattern/Pattern Match Rule Two Style Container";
-    public const string RULE_DISPLAY_PATTERN_TRIPLE_PREFAB_PATH = "Prefabs/Rule Display/Pattern/Pattern Match Rule Three Style Container";
-    public const string RULE_DISPLAY_TEXT_ONLY_PREFAB_PATH = "Prefabs/Rule Display/Text Only/Text Only Rule Single Style Container";
-    public const string RULE_DISPLAY_WORD_SEARCH_TEXT_ONLY_PREFAB_PATH = "Prefabs/Rule Display/Word Search Text Only/Word Search Text Only Rule Container";
 
     // ---- Boosters ----
 
@@ -86,12 +35,6 @@ public sealed class PrefabResourcesUtil : Component
     public const string BOOSTER_SCREEN_AIDS_POWERS_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Power/Aids - Upgrade Powers Boosters Screen";
     public const string BOOSTER_SCREEN_AIDS_COST_BOOST_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Cost/Aids - Reduce Cost Boosters Screen";
     public const string BOOSTER_SCREEN_AIDS_BOOST_MAIN_SCREEN_PREFAB_PATH = "Prefabs/Boost/Boost Screens/Aids/Main Screen/Aid Boosters Main Screen";
-
-    // ---- Markers and clock ----
-
-    public const string GRID_BLOCK_ROW_MARKER_PREFAB = "Prefabs/Grid/Marker/Row Marker Grid Sized Container";
-    public const string GRID_BLOCK_ROW_COLUMN_MARKER_WORD_SEARCH_PREFAB = "Prefabs/Grid/Marker/Word Search Row Marker Grid Sized Container";
-    public const string CLOCK_PREFAB = "Prefabs/Clock/Clock";
 
     // ---- World icons ----
 
@@ -112,18 +55,8 @@ public sealed class PrefabResourcesUtil : Component
     // ---- World selection, start and leaderboard screens ----
 
     public const string START_GAME_SCREEN_PREFAB = "Prefabs/Screens/Start Game Scene/Base Screen - Opening Game Screen";
-    public const string TUTORIAL_SCREEN_PREFAB = "Prefabs/Screens/Tutorial Scene/Tutorial Scene";
-    public const string TUTORIAL_COLOR_BLIND_INFO_SCREEN_PREFAB = "Prefabs/Screens/Tutorial Scene/Tutorial Color Blind Mode Activate Setting";
     public const string GLOBAL_LEADERBOARD_SCREEN_UI_PREFAB = "Prefabs/Screens/Leaderboard/Global/Global Leaderboard Screen";
     public const string GLOBAL_LEADERBOARD_ELEMENT_UI_PREFAB = "Prefabs/Screens/Leaderboard/Global/Global Leaderboard GUI Container";
-
-    // ---- Tutorial rule displays ----
-
-    public const string TUTORIAL_RULE_DISPLAY_TEXT_ONLY_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Text Only";
-    public const string TUTORIAL_RULE_DISPLAY_SINGLE_RESULT_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Single Result";
-    public const string TUTORIAL_RULE_DISPLAY_DOUBLE_RESULT_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Double Result";
-    public const string TUTORIAL_RULE_DISPLAY_NEXT_PHASE_BUTTON_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container Next Phase Button";
-    public const string TUTORIAL_RULE_DISPLAY_END_TUTORIAL_PREFAB = "Prefabs/Screens/Tutorial Scene/Rule Displays/Dialogue Container End Tutorial";
 
     // ---- The character's dresses (vector images, loadSVGAsset) ----
 

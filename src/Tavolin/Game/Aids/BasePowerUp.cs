@@ -34,7 +34,6 @@ public abstract class BasePowerUp : Component, IDestroyStaticInstance
     /// <summary>Most units of one aid that a game starts with.</summary>
     public const int DEFAULT_START_MAX_COUNT = 1;
 
-    public const float USED_SOUND_VOLUME = AudioManager.AID_USED_VOLUME;
     public const float DISABLED_ALPHA = 0.3f;
     public const float REFUSED_SHAKE_SECONDS = 0.3f, REFUSED_SHAKE_STRENGTH = 12f;
     public const float IN_USE_SPIN_SECONDS = 3f;
@@ -233,7 +232,7 @@ public abstract class BasePowerUp : Component, IDestroyStaticInstance
             if (allowPowerUpUsage && _availableCount > 0 && isPowerUpInProgress) refuseTap();
             return;
         }
-        AudioManager.playPowerUpAidUsedSound(audioSource, USED_SOUND_VOLUME);
+        AudioManager.playPowerUpAidUsedSound(audioSource, AudioManager.AID_USED_VOLUME);
         markPowerUpInProgress();
         usageCounter = _usageCounter + 1;
         doPowerUpStuff();

@@ -10,7 +10,6 @@ namespace Tavolin.Game.Aids;
 public sealed class TimeAddPowerUp : BasePowerUp
 {
     /// <summary>Seconds of the booster's first rung, used when no upgrade of it is in use.</summary>
-    public const int DEFAULT_TIME_TO_BE_ADDED = BoosterManager.DEFAULT_SECONDS_ADDED_BY_TIME_ADD_AID;
 
     public GameTimer? timer;
     public Label? timeAddedTextGUI;

@@ -14,7 +14,6 @@ namespace Tavolin.Game.Aids;
 public sealed class TwoChancesPowerUp : BasePowerUp
 {
     /// <summary>Swipes of the booster's first rung, used when no upgrade of it is in use.</summary>
-    public const int DEFAULT_NUM_OPPORTUNITIES = BoosterManager.DEFAULT_TRIES_GIVEN_BY_TWO_CHANCES_AID;
 
     public GameTimer? timer;
     public Label? numSwipesTextGUI;
@@ -46,7 +45,7 @@ public sealed class TwoChancesPowerUp : BasePowerUp
     public static int getMaxNumOpportunites(float relevantQuantity) => (int)relevantQuantity;
 
     /// <summary>The swipes of a booster rung; 2 when none is given.</summary>
-    public static int getMaxNumOpportunites(Upgrade? upgrade) => upgrade is null ? DEFAULT_NUM_OPPORTUNITIES : (int)upgrade.relevantQuantity;
+    public static int getMaxNumOpportunites(Upgrade? upgrade) => upgrade is null ? BoosterManager.DEFAULT_TRIES_GIVEN_BY_TWO_CHANCES_AID : (int)upgrade.relevantQuantity;
 
     public override void init()
     {

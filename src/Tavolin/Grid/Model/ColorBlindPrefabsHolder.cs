@@ -12,15 +12,15 @@ public sealed class ColorBlindPrefabsHolder : Component
 {
     private static readonly ServiceSlot<ColorBlindPrefabsHolder> s_slot = new();
 
-    // Template paths by position; they are the object-template paths of the symbols.
-    private static readonly string[] SYMBOL_PATHS =
-    {
-        "Prefabs/Colorblind Mode Symbols/ColorBlind Square Container",
-        "Prefabs/Colorblind Mode Symbols/ColorBlind Dashed Container",
-        "Prefabs/Colorblind Mode Symbols/ColorBlind Rectangle Container",
-        "Prefabs/Colorblind Mode Symbols/ColorBlind Circle Container",
-        "Prefabs/Colorblind Mode Symbols/ColorBlind Triangle Container",
-    };
+    // The symbols' template paths sit here, below the rule displays that build the symbols.
+    public const string SQUARE_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Square Container";
+    public const string DASHED_LINES_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Dashed Container";
+    public const string RECTANGLE_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Rectangle Container";
+    public const string CIRCLE_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Circle Container";
+    public const string TRIANGLE_PATH = "Prefabs/Colorblind Mode Symbols/ColorBlind Triangle Container";
+
+    // Template paths by position.
+    private static readonly string[] SYMBOL_PATHS = { SQUARE_PATH, DASHED_LINES_PATH, RECTANGLE_PATH, CIRCLE_PATH, TRIANGLE_PATH };
 
     public ColorBlindPrefabsHolder() => s_slot.publish(this);
 

@@ -11,6 +11,8 @@ namespace Tavolin.Grid.View;
 /// </summary>
 public static class GridBlockTemplate
 {
+    public const string PATH = "Prefabs/Grid/GridBlock/Grid Block Container UI";
+
     /// <summary>Corner radius of a block as a fraction of its height.</summary>
     public const float BLOCK_CORNER_RADIUS = 0.16f;
 

@@ -47,7 +47,7 @@ public sealed class GridLayout : Component
     {
         get
         {
-            return PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.GRID_BLOCK_PREFAB_PATH, true);
+            return PrefabResourcesUtil.loadPrefabInstance(GridBlockTemplate.PATH, true);
         }
     }
 
@@ -132,9 +132,9 @@ public sealed class GridLayout : Component
             Log.error($"block template '{template?.path ?? "none"}' makes no GridBlock; the generic block is used instead");
         }
         var generic = PrefabResourcesUtil.instantiatePrefabInstance(GRID_BLOCK_GENERIC_PREFAB, area)
-            ?? throw new InvalidOperationException($"the generic block template '{PrefabResourcesUtil.GRID_BLOCK_PREFAB_PATH}' cannot be made");
+            ?? throw new InvalidOperationException($"the generic block template '{GridBlockTemplate.PATH}' cannot be made");
         return generic.getComponent<GridBlock>()
-            ?? throw new InvalidOperationException($"the generic block template '{PrefabResourcesUtil.GRID_BLOCK_PREFAB_PATH}' makes no GridBlock");
+            ?? throw new InvalidOperationException($"the generic block template '{GridBlockTemplate.PATH}' makes no GridBlock");
     }
 
     protected override void onDestroy()

@@ -18,10 +18,10 @@ public sealed class GridSwipeButtonLayout : Component
     public RectTransform? bottomButtonContainer;
     public GridUI? gridUI;
 
-    public static ObjectTemplate? leftButtonPrefab => template(PrefabResourcesUtil.LEFT_SWIPE_BUTTON_PREFAB_PATH);
-    public static ObjectTemplate? rightButtonPrefab => template(PrefabResourcesUtil.RIGHT_SWIPE_BUTTON_PREFAB_PATH);
-    public static ObjectTemplate? topButtonPrefab => template(PrefabResourcesUtil.TOP_SWIPE_BUTTON_PREFAB_PATH);
-    public static ObjectTemplate? bottomButtonPrefab => template(PrefabResourcesUtil.BOTTOM_SWIPE_BUTTON_PREFAB_PATH);
+    public static ObjectTemplate? leftButtonPrefab => template(GridSwipeButtonTemplate.LEFT_PATH);
+    public static ObjectTemplate? rightButtonPrefab => template(GridSwipeButtonTemplate.RIGHT_PATH);
+    public static ObjectTemplate? topButtonPrefab => template(GridSwipeButtonTemplate.TOP_PATH);
+    public static ObjectTemplate? bottomButtonPrefab => template(GridSwipeButtonTemplate.BOTTOM_PATH);
 
     private static ObjectTemplate? template(string path)
     {

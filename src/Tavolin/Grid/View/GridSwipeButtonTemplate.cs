@@ -10,6 +10,12 @@ namespace Tavolin.Grid.View;
 /// <summary>The swipe button template: a round dark button with a white arrow pointing the way the line is swiped.</summary>
 public static class GridSwipeButtonTemplate
 {
+    // One template per side of the grid; the top and bottom buttons swipe down and up.
+    public const string LEFT_PATH = "Prefabs/Grid/Swipe Buttons/Left GridSwipeButtonContainer";
+    public const string RIGHT_PATH = "Prefabs/Grid/Swipe Buttons/Right GridSwipeButtonContainer";
+    public const string TOP_PATH = "Prefabs/Grid/Swipe Buttons/Down GridSwipeButtonContainer";
+    public const string BOTTOM_PATH = "Prefabs/Grid/Swipe Buttons/Up GridSwipeButtonContainer";
+
     private static readonly Color SWIPE_BUTTON_COLOR = GridPalette.INK;
 
     /// <summary>A round dark button with a white arrow pointing the way the line is swiped.</summary>

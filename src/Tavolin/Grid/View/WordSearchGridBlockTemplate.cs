@@ -8,6 +8,8 @@ namespace Tavolin.Grid.View;
 /// <summary>The word-search block template: the generic block whose content container already holds the letter label.</summary>
 public static class WordSearchGridBlockTemplate
 {
+    public const string PATH = "Prefabs/Grid/GridBlock/Grid Block Word Search Container UI";
+
     /// <summary>The word-search block: the generic block whose content container already holds the letter label.</summary>
     public static SceneObject build(SceneObject? parent)
     {

@@ -1,6 +1,5 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Storage;
 using Tavolin.Grid.Model;
 
 namespace Tavolin.Rules.Core;
@@ -153,7 +152,7 @@ public abstract partial class OperatorCombination
     public static int getOperatorResultCount(string key)
     {
         if (countDictionaries.TryGetValue(key, out int remembered) && remembered > 0) return remembered;
-        int stored = Preferences.current.getInt(key, 0);
+        int stored = RulesPreferences.operatorResultCount.get(key);
         countDictionaries[key] = stored;
         return stored;
     }
@@ -162,7 +161,7 @@ public abstract partial class OperatorCombination
     public static void saveOperatorResultCount(string key, int newCount)
     {
         countDictionaries[key] = newCount;
-        Preferences.current.setInt(key, newCount);
+        RulesPreferences.operatorResultCount.set(key, newCount);
     }
 
     public static int getOperatorResultSuccessCount(string comboId) => getOperatorResultCount(getOperatorResultSuccessKey(comboId));

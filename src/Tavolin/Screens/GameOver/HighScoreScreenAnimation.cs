@@ -128,7 +128,7 @@ public sealed class HighScoreScreenAnimation : Component
         var style = GridStyles.getGridStyleForId(GridStyleId.RED);
         for (int i = 0; i < digits.Length; i++)
         {
-            var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.GRID_BLOCK_PREFAB_PATH, parent.sceneObject);
+            var o = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(GridBlockTemplate.PATH, parent.sceneObject);
             if (o is null) return;
             o.setActive(true);
             PerformanceImprovement.improveRoundedRect(o, 3);

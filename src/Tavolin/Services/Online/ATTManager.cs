@@ -37,7 +37,7 @@ public static class ATTManager
 
     public static void userContinueOnATTPrePrompt() => markATTPrePromptShown();
 
-    public static void markATTPrePromptShown() => PlayerPrefsX.SetBool(ATT_PRE_PROMPT_SHOWN_KEY, true);
+    public static void markATTPrePromptShown() => ServicesPreferences.trackingPrePromptShown.set(true);
 
-    public static bool isATTPrePromptShown() => PlayerPrefsX.GetBool(ATT_PRE_PROMPT_SHOWN_KEY, false);
+    public static bool isATTPrePromptShown() => ServicesPreferences.trackingPrePromptShown.get();
 }

@@ -37,11 +37,11 @@ public static class FirebaseAuthentiction
             onSignInComplete?.Invoke();
             return;
         }
-        string id = EncryptedPreferences.GetString(LOCAL_ANONYMOUS_USER_ID_SAVE_KEY, "");
+        string id = ServicesPreferences.anonymousUserId.get();
         if (string.IsNullOrEmpty(id))
         {
             id = Convert.ToHexString(RandomNumberGenerator.GetBytes(14)).ToLowerInvariant();
-            EncryptedPreferences.SetString(LOCAL_ANONYMOUS_USER_ID_SAVE_KEY, id);
+            ServicesPreferences.anonymousUserId.set(id);
         }
         s_firebaseAuthorisedUser = new HostedServicesUser(id);
         s_isUserSignedIn = true;

@@ -79,16 +79,16 @@ public sealed class Leaderboard
     public void saveLatestScoreValues()
     {
         if (localUserAllTimeHighScore is not { } entry) return;
-        PlayerPrefsX.SetLong(getKey(gameServiceLeaderboardId, LAST_STORED_ALL_TIME_HIGH_SCORE_VALUE_KEY), entry.value);
-        EncryptedPreferences.SetInt(getKey(gameServiceLeaderboardId, LAST_STORED_ALL_TIME_HIGH_SCORE_RANK_KEY), entry.rank);
-        Engine.Storage.Preferences.current.save();
+        ServicesPreferences.leaderboardBestValue.set(getKey(gameServiceLeaderboardId, LAST_STORED_ALL_TIME_HIGH_SCORE_VALUE_KEY), entry.value);
+        ServicesPreferences.leaderboardBestRank.set(getKey(gameServiceLeaderboardId, LAST_STORED_ALL_TIME_HIGH_SCORE_RANK_KEY), entry.rank);
+        EncryptedPreferences.Save();
         retrieveLastSavedScoreValues();
     }
 
     public void retrieveLastSavedScoreValues()
     {
-        long value = PlayerPrefsX.GetLong(getKey(gameServiceLeaderboardId, LAST_STORED_ALL_TIME_HIGH_SCORE_VALUE_KEY));
-        int rank = EncryptedPreferences.GetInt(getKey(gameServiceLeaderboardId, LAST_STORED_ALL_TIME_HIGH_SCORE_RANK_KEY));
+        long value = ServicesPreferences.leaderboardBestValue.get(getKey(gameServiceLeaderboardId, LAST_STORED_ALL_TIME_HIGH_SCORE_VALUE_KEY));
+        int rank = ServicesPreferences.leaderboardBestRank.get(getKey(gameServiceLeaderboardId, LAST_STORED_ALL_TIME_HIGH_SCORE_RANK_KEY));
         if (rank > 0) lastStoredAllTimeHighScore = new GameScore { scoreValue = value, rank = rank };
     }
 }

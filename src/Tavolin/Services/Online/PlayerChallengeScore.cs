@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
 using Tavolin.Engine;
-using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 
@@ -140,11 +139,11 @@ public sealed class PlayerChallengeScore : IComparable<PlayerChallengeScore>, IE
     /// </summary>
     public static string getLocalUserGeneratedUniqueId()
     {
-        string id = EncryptedPreferences.GetString(GENERATED_UNIQUE_USER_ID_SAVE_KEY, "");
+        string id = ServicesPreferences.generatedUserId.get();
         if (string.IsNullOrEmpty(id)) id = Guid.NewGuid().ToString("D");
         if (string.IsNullOrEmpty(id)) id = GetUniqueID() ?? "";
         if (string.IsNullOrEmpty(id)) id = RandomSource.cosmetic.range(1000, 10_000_000).ToString(CultureInfo.InvariantCulture);
-        EncryptedPreferences.SetString(GENERATED_UNIQUE_USER_ID_SAVE_KEY, id);
+        ServicesPreferences.generatedUserId.set(id);
         return id;
     }
 
@@ -173,18 +172,18 @@ public sealed class PlayerChallengeScore : IComparable<PlayerChallengeScore>, IE
     public static string? getLocalUserGameServiceName()
     {
         string? name = GameServicesManager.currentGameServicesManager?.getLocalUserName();
-        if (string.IsNullOrEmpty(name)) name = Preferences.current.getString(GAME_SERVICE_USER_NAME_SAVE_KEY, "");
+        if (string.IsNullOrEmpty(name)) name = ServicesPreferences.gameServiceUserName.get();
         if (string.IsNullOrEmpty(name)) return null;
-        Preferences.current.setString(GAME_SERVICE_USER_NAME_SAVE_KEY, name);
-        Preferences.current.save();
+        ServicesPreferences.gameServiceUserName.set(name);
+        EncryptedPreferences.Save();
         return name;
     }
 
     public static string getLocalUserRandomUserName()
     {
-        string name = Preferences.current.getString(RANDOM_GENERATED_USER_NAME_SAVE_KEY, "");
+        string name = ServicesPreferences.randomUserName.get();
         if (string.IsNullOrEmpty(name)) name = generateRandomUserName();
-        if (!string.IsNullOrEmpty(name)) Preferences.current.setString(RANDOM_GENERATED_USER_NAME_SAVE_KEY, name);
+        if (!string.IsNullOrEmpty(name)) ServicesPreferences.randomUserName.set(name);
         return name;
     }
 
@@ -198,8 +197,8 @@ public sealed class PlayerChallengeScore : IComparable<PlayerChallengeScore>, IE
 
     public static void resetLocalPlayerIDs()
     {
-        EncryptedPreferences.DeleteKey(GENERATED_UNIQUE_USER_ID_SAVE_KEY);
-        Preferences.current.deleteKey(GAME_SERVICE_USER_NAME_SAVE_KEY);
-        Preferences.current.deleteKey(RANDOM_GENERATED_USER_NAME_SAVE_KEY);
+        ServicesPreferences.generatedUserId.delete();
+        ServicesPreferences.gameServiceUserName.delete();
+        ServicesPreferences.randomUserName.delete();
     }
 }

@@ -3,7 +3,6 @@ using Tavolin.Economy.Diamonds;
 using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Layout;
-using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
 using Tavolin.Engine.Widgets;
@@ -44,14 +43,14 @@ public sealed class FacebookLeaderboardScreenUI : Component, IAndroidBackButtonH
 
     public static int currentLeaderboardViewsWithoutPublishPermissionPromptCount
     {
-        get => s_views < 0 ? s_views = Preferences.current.getInt(CURRENT_LEADERBOARD_VIEWS_WITHOUT_PUBLISH_PERMISSION_PROMPT_COUNT_SAVE_KEY, 0) : s_views;
-        set => Preferences.current.setInt(CURRENT_LEADERBOARD_VIEWS_WITHOUT_PUBLISH_PERMISSION_PROMPT_COUNT_SAVE_KEY, s_views = value);
+        get => s_views < 0 ? s_views = ServicesPreferences.leaderboardViewsWithoutPublishPermissionPrompt.get() : s_views;
+        set => ServicesPreferences.leaderboardViewsWithoutPublishPermissionPrompt.set(s_views = value);
     }
 
     public static int minLeaderboardViewsForPrompt
     {
-        get => s_minViews < 0 ? s_minViews = Preferences.current.getInt(MINIMUM_LEADERBOARD_VIEWS_FOR_PERMISSION_PROMPT_SAVE_KEY, 0) : s_minViews;
-        set => Preferences.current.setInt(MINIMUM_LEADERBOARD_VIEWS_FOR_PERMISSION_PROMPT_SAVE_KEY, s_minViews = value);
+        get => s_minViews < 0 ? s_minViews = ServicesPreferences.minLeaderboardViewsForPermissionPrompt.get() : s_minViews;
+        set => ServicesPreferences.minLeaderboardViewsForPermissionPrompt.set(s_minViews = value);
     }
 
     public static void incrementLeaderboardViewsWithoutPublishPermissionPromptCount(int count) => currentLeaderboardViewsWithoutPublishPermissionPromptCount += count;
@@ -270,9 +269,9 @@ public sealed class FacebookLoginIncentive : Component
 
     public static int getLoginIncentiveAmount() => LOGIN_INCENTIVE_AMOUNT;
 
-    public static bool isIncentiveAlreadyReceived() => PlayerPrefsX.GetBool(FACEBOOK_LOGIN_INCENTIVE_GIVEN_SAVE_KEY, false);
+    public static bool isIncentiveAlreadyReceived() => ServicesPreferences.loginIncentiveGiven.get();
 
-    public static void markIncentiveReceived() => PlayerPrefsX.SetBool(FACEBOOK_LOGIN_INCENTIVE_GIVEN_SAVE_KEY, true);
+    public static void markIncentiveReceived() => ServicesPreferences.loginIncentiveGiven.set(true);
 
     public static void provideLoginIncentiveToPlayer(bool showMessage)
     {

@@ -38,7 +38,6 @@ public interface ITavolinSocialShare
 /// </summary>
 public sealed class LocalSocialShare : ISocialShare
 {
-    public const string FOLDER_NAME = ServicesDataFolder.SHARED_FOLDER_NAME;
     public const string ScreenshotName = "social_share_screenshot.png";
     public const string TextName = "social_share_text.txt";
 

@@ -3,7 +3,6 @@ using System.Text;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Platform;
-using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
@@ -214,13 +213,13 @@ public static class FBShare
         get
         {
             if (s_currentGamesWithoutPublishPermissionPromptCount < 0)
-                s_currentGamesWithoutPublishPermissionPromptCount = Preferences.current.getInt(CURRENT_GAMES_WITHOUT_PUBLISH_PERMISSION_PROMPT_COUNT_SAVE_KEY, 0);
+                s_currentGamesWithoutPublishPermissionPromptCount = ServicesPreferences.gamesWithoutPublishPermissionPrompt.get();
             return s_currentGamesWithoutPublishPermissionPromptCount;
         }
         set
         {
             s_currentGamesWithoutPublishPermissionPromptCount = value;
-            Preferences.current.setInt(CURRENT_GAMES_WITHOUT_PUBLISH_PERMISSION_PROMPT_COUNT_SAVE_KEY, value);
+            ServicesPreferences.gamesWithoutPublishPermissionPrompt.set(value);
         }
     }
 

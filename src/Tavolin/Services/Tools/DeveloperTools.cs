@@ -3,9 +3,9 @@ using System.Globalization;
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
-using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Screenshots;
 using Tavolin.Foundation.Shapes;
 using Tavolin.Grid.Model;
@@ -193,8 +193,8 @@ public sealed class ClearPrefs : Component
 {
     public static void deleteAllPrefs()
     {
-        Preferences.current.deleteAll();
-        Preferences.current.save();
+        EncryptedPreferences.DeleteAll();
+        EncryptedPreferences.Save();
     }
 }
 #endif

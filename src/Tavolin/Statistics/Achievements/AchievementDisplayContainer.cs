@@ -107,8 +107,8 @@ public static class AchievementUtil
     }
 
     public static SceneObject? getAchievementDisplayContainerObject(SceneObject? parentContainer) =>
-        PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PREFAB_PATH, parentContainer);
+        PrefabResourcesUtil.loadAndInstantiatePrefabInstance(AchievementRowTemplates.ROW_PATH, parentContainer);
 
     public static SceneObject? getAchievementDisplayContainerWithProgressDisplayObject(SceneObject? parentContainer) =>
-        PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PROGRESS_DISPLAY_PREFAB_PATH, parentContainer);
+        PrefabResourcesUtil.loadAndInstantiatePrefabInstance(AchievementRowTemplates.PROGRESS_ROW_PATH, parentContainer);
 }

@@ -5,7 +5,6 @@ using Tavolin.Engine.Text;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
 
 namespace Tavolin.Statistics.Achievements;
 
@@ -14,10 +13,14 @@ public static class AchievementRowTemplates
 {
     public const float ROW_HEIGHT = 200f;
 
+    /// <summary>The plain row and the row that also counts towards its goal.</summary>
+    public const string ROW_PATH = "Prefabs/Achievements/Achievement Display Container";
+    public const string PROGRESS_ROW_PATH = "Prefabs/Achievements/Achievement Display Container Progress Display";
+
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PREFAB_PATH, p => build(p, false));
-        yield return (PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PROGRESS_DISPLAY_PREFAB_PATH, p => build(p, true));
+        yield return (AchievementRowTemplates.ROW_PATH, p => build(p, false));
+        yield return (AchievementRowTemplates.PROGRESS_ROW_PATH, p => build(p, true));
     }
 
     public static SceneObject build(SceneObject? parent, bool withCount)

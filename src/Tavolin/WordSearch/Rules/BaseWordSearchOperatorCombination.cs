@@ -4,6 +4,7 @@ using Tavolin.Engine.Resources;
 using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.WordSearch;
+using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
 using Tavolin.Rules.Core.Words;
@@ -65,7 +66,7 @@ public abstract class BaseWordSearchOperatorCombination : OperatorCombination, I
 
     public override void setNeedsToRemoveZeroCountResultsMatch() => needsToRemoveZeroCountResultsMatch = false;
 
-    public override ObjectTemplate? getGridBlockPrefab() => PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.GRID_BLOCK_WORD_SEARCH_PREFAB_PATH, true);
+    public override ObjectTemplate? getGridBlockPrefab() => PrefabResourcesUtil.loadPrefabInstance(WordSearchGridBlockTemplate.PATH, true);
 
     public override bool showOperatorUI(SwipeDirection swipeDirection) => false;
 
@@ -221,7 +222,7 @@ public abstract class BaseWordSearchOperatorCombination : OperatorCombination, I
 
     public override SceneObject? instantiateRuleDisplayGameObject() =>
         OperatorCombinationUtil.instantiateTextOnlyRuleDisplayGameObject(getRuleText(),
-            PrefabResourcesUtil.loadPrefabInstance(PrefabResourcesUtil.RULE_DISPLAY_WORD_SEARCH_TEXT_ONLY_PREFAB_PATH, true));
+            PrefabResourcesUtil.loadPrefabInstance(RuleDisplayContainerPrefabsHolder.WORD_SEARCH_TEXT_ONLY_PATH, true));
 }
 
 /// <summary>A word-search rule tied to a given word (position above 0) or to an earlier played word (0 the newest, −1 the one before, …).</summary>

@@ -1,5 +1,4 @@
 using Tavolin.Foundation;
-using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
@@ -14,11 +13,6 @@ namespace Tavolin.WordSearch.Stages;
 /// </summary>
 public abstract class WordSearchCatalogueStage : BaseWordSearchStage
 {
-    public const string MAZE_FONT = TextUtil.WORD_SEARCH_CONFUSING_1_MAZE_TEXT_FONT_NAME;
-    public const string TRIOPTIC_FONT = TextUtil.WORD_SEARCH_CONFUSING_2_TRIOPTIC_TEXT_FONT_NAME;
-    public const string GEOMETRIC_FONT = TextUtil.WORD_SEARCH_CONFUSING_3_GEOMETRIC_TEXT_FONT_NAME;
-    public const string FILLED_SHAPES_FONT = TextUtil.WORD_SEARCH_CONFUSING_4_FILLED_SHAPES_TEXT_FONT_NAME;
-
     /// <summary>The stage's fixed id; its stored progress is kept under it.</summary>
     public abstract override string getUniqueID();
 

@@ -1,4 +1,5 @@
 using Tavolin.Engine;
+using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Stages;
 using static Tavolin.Grid.Model.ALPHABET_CASE_STATUS;
@@ -71,7 +72,7 @@ public sealed class WS_Stage_14C : WordSearchCatalogueStage
     protected override void setUpAdditionalCreationinfo(StageCreationInfo sci)
     {
         setSquareRoundsWithDraws(sci, [8, 7, 6, 5, 5, 4, 4, 3, 3, 3], sides(10, 3), 50);
-        setFont(sci, GEOMETRIC_FONT);
+        setFont(sci, TextUtil.WORD_SEARCH_CONFUSING_3_GEOMETRIC_TEXT_FONT_NAME);
     }
 }
 
@@ -152,6 +153,6 @@ public sealed class WS_Stage_16A : RandomStartSpecificWordStage
     protected override void setUpAdditionalCreationinfo(StageCreationInfo sci)
     {
         setSquareRounds(sci, [8, 7, 6, 6, 5, 5, 5, 4, 4, 4], sides(10, 3));
-        setFont(sci, TRIOPTIC_FONT);
+        setFont(sci, TextUtil.WORD_SEARCH_CONFUSING_2_TRIOPTIC_TEXT_FONT_NAME);
     }
 }

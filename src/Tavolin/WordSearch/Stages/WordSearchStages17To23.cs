@@ -1,3 +1,4 @@
+using Tavolin.Foundation.Localization;
 using Tavolin.Stages;
 using static Tavolin.Grid.Model.ALPHABET_CASE_STATUS;
 using static Tavolin.Grid.Model.INVERTED_Y_AXIS_STATUS;
@@ -98,7 +99,7 @@ public sealed class WS_Stage_21 : RandomStartSpecificWordStage
     protected override void setUpAdditionalCreationinfo(StageCreationInfo sci)
     {
         setSquareRounds(sci, [10, 8, 6, 4, 6, 5, 4, 4, 3, 3], sidesSwitchingAfter(10, 4, 3, 4));
-        setFont(sci, GEOMETRIC_FONT);
+        setFont(sci, TextUtil.WORD_SEARCH_CONFUSING_3_GEOMETRIC_TEXT_FONT_NAME);
     }
 }
 
@@ -109,7 +110,7 @@ public sealed class WS_Stage_22 : RandomStartSpecificWordStage
     protected override void setUpAdditionalCreationinfo(StageCreationInfo sci)
     {
         setSquareRounds(sci, [4, 5, 4, 5, 4, 5, 3, 4, 3, 4], alternatingSides(10, 3, 4));
-        setFont(sci, MAZE_FONT);
+        setFont(sci, TextUtil.WORD_SEARCH_CONFUSING_1_MAZE_TEXT_FONT_NAME);
     }
 }
 

@@ -1,3 +1,4 @@
+using Tavolin.Foundation.Localization;
 using Tavolin.Stages;
 using static Tavolin.Grid.Model.ALPHABET_CASE_STATUS;
 using static Tavolin.Rules.Core.Displays.OPERATOR_COMBINATION_ROW_COLUMN_TYPE;
@@ -50,7 +51,7 @@ public sealed class WS_Stage_2 : WordSearchCatalogueStage
     protected override void setUpAdditionalCreationinfo(StageCreationInfo sci)
     {
         setSquareRounds(sci, [60, 60, 60, 45, 45, 45], sides(6, 3));
-        setFont(sci, FILLED_SHAPES_FONT);
+        setFont(sci, TextUtil.WORD_SEARCH_CONFUSING_4_FILLED_SHAPES_TEXT_FONT_NAME);
     }
 }
 
@@ -134,7 +135,7 @@ public sealed class WS_Stage_5A : WordSearchCatalogueStage
     protected override void setUpAdditionalCreationinfo(StageCreationInfo sci)
     {
         setSquareRounds(sci, [60, 45, 30, 25, 20], sides(5, 3));
-        setFont(sci, MAZE_FONT);
+        setFont(sci, TextUtil.WORD_SEARCH_CONFUSING_1_MAZE_TEXT_FONT_NAME);
     }
 }
 

@@ -1,4 +1,5 @@
 using Tavolin.Engine;
+using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Stages;
 using static Tavolin.Grid.Model.ALPHABET_CASE_STATUS;
@@ -58,7 +59,7 @@ public sealed class WS_Stage_24A : RandomStartSpecificWordStage
     protected override void setUpAdditionalCreationinfo(StageCreationInfo sci)
     {
         setSquareRounds(sci, [3, 3, 2, 2, 2, 2, 2, 2, 2, 1], sides(10, 3));
-        setFont(sci, FILLED_SHAPES_FONT);
+        setFont(sci, TextUtil.WORD_SEARCH_CONFUSING_4_FILLED_SHAPES_TEXT_FONT_NAME);
     }
 }
 
@@ -69,7 +70,7 @@ public sealed class WS_Stage_24B : RandomStartSpecificWordStage
     protected override void setUpAdditionalCreationinfo(StageCreationInfo sci)
     {
         setSquareRounds(sci, [4, 4, 3, 3, 3, 2, 2, 2, 2, 2], sides(10, 3));
-        setFont(sci, TRIOPTIC_FONT);
+        setFont(sci, TextUtil.WORD_SEARCH_CONFUSING_2_TRIOPTIC_TEXT_FONT_NAME);
     }
 }
 

@@ -1,4 +1,5 @@
 using Tavolin.Engine;
+using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Stages;
 using static Tavolin.Grid.Model.ALPHABET_CASE_STATUS;
@@ -69,7 +70,7 @@ public sealed class WS_Stage_31 : RandomStartSpecificWordStage
     protected override void setUpAdditionalCreationinfo(StageCreationInfo sci)
     {
         setSquareRounds(sci, [4, 4, 3, 3, 3, 2, 2, 2, 2, 2], sides(10, 3));
-        setFont(sci, TRIOPTIC_FONT);
+        setFont(sci, TextUtil.WORD_SEARCH_CONFUSING_2_TRIOPTIC_TEXT_FONT_NAME);
     }
 }
 
@@ -80,7 +81,7 @@ public sealed class WS_Stage_32 : RandomStartSpecificWordStage
     protected override void setUpAdditionalCreationinfo(StageCreationInfo sci)
     {
         setSquareRounds(sci, [3, 3, 2, 2, 2, 2, 2, 2, 2, 1], sides(10, 3));
-        setFont(sci, FILLED_SHAPES_FONT);
+        setFont(sci, TextUtil.WORD_SEARCH_CONFUSING_4_FILLED_SHAPES_TEXT_FONT_NAME);
     }
 }
 
@@ -134,7 +135,7 @@ public sealed class WS_Stage_32C : QuickAlternatingStage
 
     protected override int[] seconds => [3, 3, 3, 3, 3, 3, 3, 3, 3, 3];
 
-    protected override void setFonts(StageCreationInfo sci) => setFont(sci, MAZE_FONT);
+    protected override void setFonts(StageCreationInfo sci) => setFont(sci, TextUtil.WORD_SEARCH_CONFUSING_1_MAZE_TEXT_FONT_NAME);
 }
 
 public sealed class WS_Stage_32D : QuickAlternatingStage
@@ -149,7 +150,7 @@ public sealed class WS_Stage_32D : QuickAlternatingStage
 
     protected override int[] seconds => [3, 3, 3, 3, 3, 3, 2, 3, 2, 3];
 
-    protected override void setFonts(StageCreationInfo sci) => setFontDrawnPerRound(sci, GEOMETRIC_FONT, FILLED_SHAPES_FONT);
+    protected override void setFonts(StageCreationInfo sci) => setFontDrawnPerRound(sci, TextUtil.WORD_SEARCH_CONFUSING_3_GEOMETRIC_TEXT_FONT_NAME, TextUtil.WORD_SEARCH_CONFUSING_4_FILLED_SHAPES_TEXT_FONT_NAME);
 }
 
 /// <summary>
@@ -277,5 +278,5 @@ public sealed class WS_Stage_32I : QuickAlternatingStage
 
     protected override int[] seconds => [3, 3, 3, 3, 3, 3, 2, 3, 2, 3];
 
-    protected override void setFonts(StageCreationInfo sci) => setFontDrawnPerRound(sci, TRIOPTIC_FONT, FILLED_SHAPES_FONT);
+    protected override void setFonts(StageCreationInfo sci) => setFontDrawnPerRound(sci, TextUtil.WORD_SEARCH_CONFUSING_2_TRIOPTIC_TEXT_FONT_NAME, TextUtil.WORD_SEARCH_CONFUSING_4_FILLED_SHAPES_TEXT_FONT_NAME);
 }

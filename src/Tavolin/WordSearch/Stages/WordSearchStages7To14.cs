@@ -1,4 +1,5 @@
 using Tavolin.Engine;
+using Tavolin.Foundation.Localization;
 using Tavolin.Stages;
 using static Tavolin.Grid.Model.ALPHABET_CASE_STATUS;
 using static Tavolin.Grid.Model.INVERTED_Y_AXIS_STATUS;
@@ -152,6 +153,6 @@ public sealed class WS_Stage_14 : RandomStartSpecificWordStage
     protected override void setUpAdditionalCreationinfo(StageCreationInfo sci)
     {
         setSquareRounds(sci, [10, 10, 10, 8, 8, 8, 6, 6, 6, 5], sides(10, 3));
-        setFont(sci, MAZE_FONT);
+        setFont(sci, TextUtil.WORD_SEARCH_CONFUSING_1_MAZE_TEXT_FONT_NAME);
     }
 }

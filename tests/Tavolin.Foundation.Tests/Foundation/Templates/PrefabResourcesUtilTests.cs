@@ -177,12 +177,10 @@ public class PrefabResourcesUtilTests
             .Select(f => (name: f.Name, path: (string)f.GetRawConstantValue()!))
             .ToList();
 
-        Assert.Equal(106, paths.Count);
+        Assert.Equal(57, paths.Count);
         Assert.All(paths, p => Assert.False(string.IsNullOrWhiteSpace(p.path), p.name));
         Assert.Equal(paths.Count, paths.Select(p => p.path).Distinct().Count());
         Assert.All(paths, p => Assert.True(p.path.StartsWith("Prefabs/") || p.path.StartsWith("SVG/"), $"{p.name}: {p.path}"));
-        Assert.Equal("Prefabs/Rule Display/Generic/Type IV  - Generic Rule Single Style Container II", PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH);
-        Assert.Equal("Prefabs/Rule Display/Result Match/Type 1 - SIngle Number Container II", PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH);
         Assert.Equal("SVG/Hat/Leprechuan Hat", PrefabResourcesUtil.SVG_HAT_6_LEPRECHUAN);
     }
 }

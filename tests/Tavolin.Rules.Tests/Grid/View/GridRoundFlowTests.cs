@@ -59,7 +59,7 @@ public sealed class GridRoundFlowTests : IDisposable
     public void a_rule_with_its_own_block_template_gets_its_blocks_from_it()
     {
         var rule = StandInRule.counting(1, _ => 0);
-        rule.blockTemplate = Tavolin.Foundation.Templates.PrefabResourcesUtil.loadPrefabInstance(Tavolin.Foundation.Templates.PrefabResourcesUtil.GRID_BLOCK_WORD_SEARCH_PREFAB_PATH, true);
+        rule.blockTemplate = Tavolin.Foundation.Templates.PrefabResourcesUtil.loadPrefabInstance(WordSearchGridBlockTemplate.PATH, true);
         rule.cellContent = (r, c, _) => new WordSearchGridBlockContentInfo(new() { new() { new NumberLetterBoxMixCreationGridBlockInfo { text = ((char)('A' + r * 3 + c)).ToString() } } },
             (int)INVERTED_Y_AXIS_STATUS.RIGHT_SIDE_UP);
         f.playRound(GridRounds.request(rule, 3, 3, Tavolin.Worlds.WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors()));

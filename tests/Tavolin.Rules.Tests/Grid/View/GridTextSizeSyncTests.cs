@@ -30,7 +30,7 @@ public sealed class GridTextSizeSyncTests : IDisposable
         var cells = kind == "words"
             ? grid(i => new TextBasedNumberLetterBoxGridBlockContentInfo([[part(texts[i])]]))
             : grid(i => new WordSearchGridBlockContentInfo([[part(texts[i])]], (int)INVERTED_Y_AXIS_STATUS.RIGHT_SIDE_UP));
-        f.grid.layout.layOutGrid(cells, kind == "words" ? null : Tavolin.Foundation.Templates.PrefabResourcesUtil.loadPrefabInstance(Tavolin.Foundation.Templates.PrefabResourcesUtil.GRID_BLOCK_WORD_SEARCH_PREFAB_PATH, true));
+        f.grid.layout.layOutGrid(cells, kind == "words" ? null : Tavolin.Foundation.Templates.PrefabResourcesUtil.loadPrefabInstance(Tavolin.Grid.View.WordSearchGridBlockTemplate.PATH, true));
         f.host.step();
         f.host.step();
         var labels = new List<Label>();

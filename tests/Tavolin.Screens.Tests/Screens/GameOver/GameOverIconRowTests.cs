@@ -9,6 +9,7 @@ using Tavolin.Foundation.Templates;
 using Tavolin.Rules.Core;
 using Tavolin.ScreenKit;
 using Tavolin.Screens.GameOver;
+using Tavolin.Services;
 using Tavolin.Services.Ads;
 using Tavolin.Services.Online;
 using Tavolin.Services.Social;
@@ -126,7 +127,7 @@ public class GameOverIconRowTests
         g.tap(icons.socialShareButton!);
         g.host.advance(1f);
         Assert.Equal(AudioManager.BUTTON_TAP_CLIP, audio.oneShots.First().clip);
-        string text = File.ReadAllText(Path.Combine(folder.path, LocalSocialShare.FOLDER_NAME, LocalSocialShare.TextName));
+        string text = File.ReadAllText(Path.Combine(folder.path, ServicesDataFolder.SHARED_FOLDER_NAME, LocalSocialShare.TextName));
         Assert.Contains($"I scored {GameSession.stats.totalScore} in #Tavolin!", text);
     }
 

@@ -6,6 +6,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Screenshots;
 using Tavolin.Screens.Celebrations;
 using Tavolin.Screens.GameOver;
+using Tavolin.Services;
 using Tavolin.Services.Social;
 using Tavolin.Tests.Foundation.Screenshots;
 using Tavolin.Tests.Services;
@@ -50,7 +51,7 @@ public class GameOverPromptTests
 
         session.tap(prompt.shareButton!);
         session.host.advance(1f);
-        string text = File.ReadAllText(Path.Combine(folder.path, LocalSocialShare.FOLDER_NAME, LocalSocialShare.TextName));
+        string text = File.ReadAllText(Path.Combine(folder.path, ServicesDataFolder.SHARED_FOLDER_NAME, LocalSocialShare.TextName));
         Assert.Contains($"I scored {stats.totalScore} in #Tavolin!", text);
     }
 

@@ -5,6 +5,7 @@ using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Templates;
 using Tavolin.Game;
 using Tavolin.Grid.View.Theme;
+using Tavolin.ScreenKit;
 using Tavolin.Screens.Records;
 using Tavolin.Services.Social;
 using Tavolin.Tutorials;
@@ -64,7 +65,7 @@ public sealed class MainGameEntranceCardTests
         s.scene.destroy();
         s.host.step();
 
-        var tutorial = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB, s.canvas)!;
+        var tutorial = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(ScreenChangeHandler.TUTORIAL_SCREEN_PREFAB_PATH, s.canvas)!;
         s.host.step();
         Assert.NotNull(TutorialDelegatorGameManager.currentDelegatorManager);
         var standard = WorldGridStylesUtil.getGridStyleInfo_Option10_StandardColors().primaryStyle!.backgroundColor;

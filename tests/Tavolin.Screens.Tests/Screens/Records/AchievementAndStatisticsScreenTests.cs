@@ -37,7 +37,7 @@ public sealed class AchievementAndStatisticsScreenTests : IDisposable
     public void a_rows_colour_bar_and_tick_follow_its_progress(float progress, string colour, bool barShown, bool ticked)
     {
         using var session = new GameSession(openScene: false);
-        var row = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PREFAB_PATH, session.canvas)!.getComponent<AchievementDisplayContainer>()!;
+        var row = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(AchievementRowTemplates.ROW_PATH, session.canvas)!.getComponent<AchievementDisplayContainer>()!;
         row.assembleContainer(progress, "text", null);
         var background = colour switch
         {
@@ -64,7 +64,7 @@ public sealed class AchievementAndStatisticsScreenTests : IDisposable
     public void a_rows_text_and_count_read_on_its_background(float progress, double least)
     {
         using var session = new GameSession(openScene: false);
-        var row = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.ACHIEVEMENT_DISPLAY_CONTAINER_PROGRESS_DISPLAY_PREFAB_PATH, session.canvas)!.getComponent<AchievementDisplayContainer>()!;
+        var row = PrefabResourcesUtil.loadAndInstantiatePrefabInstance(AchievementRowTemplates.PROGRESS_ROW_PATH, session.canvas)!.getComponent<AchievementDisplayContainer>()!;
         row.assembleContainer(progress, "text", "1 / 2");
         foreach (var text in new[] { row.achievementCriteriaText!, row.progressCountDisplayTextGUI! })
         {

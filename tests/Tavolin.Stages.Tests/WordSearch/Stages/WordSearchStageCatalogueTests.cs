@@ -1,6 +1,7 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Rules.Core;
 using Tavolin.Rules.Core.Displays;
@@ -268,7 +269,7 @@ public class WordSearchStageCatalogueTests : IDisposable
             foreach (var link in links(new WS_Stage_32A().getStageCreationInfo()))
                 Assert.Single(link.creationInfo!.allowedCases!);
         }
-        Assert.Equal(new[] { WordSearchCatalogueStage.TRIOPTIC_FONT, WordSearchCatalogueStage.FILLED_SHAPES_FONT }.OrderBy(f => f), fontsSeen.OrderBy(f => f));
+        Assert.Equal(new[] { TextUtil.WORD_SEARCH_CONFUSING_2_TRIOPTIC_TEXT_FONT_NAME, TextUtil.WORD_SEARCH_CONFUSING_4_FILLED_SHAPES_TEXT_FONT_NAME }.OrderBy(f => f), fontsSeen.OrderBy(f => f));
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Tavolin.Engine;
 using Tavolin.Engine.Resources;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
-using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.Model.Clocks;
 using Tavolin.Grid.View.Shapes;
@@ -88,12 +87,12 @@ public static class ClockBlockLayout
 
     private static void addFace(ClockTimeDisplayGridBlockContentInfo content, SceneObject clockContainer, ClockTimeInfo info)
     {
-        var instance = Resources.instantiate(PrefabResourcesUtil.CLOCK_PREFAB, clockContainer);
+        var instance = Resources.instantiate(ClockTemplate.PATH, clockContainer);
         var face = instance?.getComponent<ClockTimeDisplayUI>();
         if (face is null)
         {
             // The template is registered at start-up; without it the cell stays empty rather than failing the grid.
-            Engine.Log.warning($"Clock template \"{PrefabResourcesUtil.CLOCK_PREFAB}\" is missing or has no clock face; the clock is not drawn.");
+            Engine.Log.warning($"Clock template \"{ClockTemplate.PATH}\" is missing or has no clock face; the clock is not drawn.");
             instance?.destroy();
             return;
         }

@@ -12,6 +12,8 @@ namespace Tavolin.Grid.View.Clocks;
 /// </summary>
 public static class ClockTemplate
 {
+    public const string PATH = "Prefabs/Clock/Clock";
+
     public static readonly Color DIAL_COLOR = GridPalette.CLOCK_DIAL;
     public static readonly Color INK_COLOR = GridPalette.INK;
     public static readonly Color CAP_COLOR = GridPalette.CLOCK_CAP;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Tweens;
-using Tavolin.Foundation.Templates;
 using Tavolin.Rules.Core;
 
 namespace Tavolin.Grid.View.Markers;
@@ -111,7 +110,7 @@ public sealed class GridRowColumnMarkerManager : BaseGridRowColumnMarkerManager
     private GridRowColumnMarkerSizes sizesOrZero => _sizes ?? new GridRowColumnMarkerSizes();
 
     private static GridRowColumnMarkerUI? makeMarker(SceneObject? parent) =>
-        instantiateMarker<GridRowColumnMarkerUI>(PrefabResourcesUtil.GRID_BLOCK_ROW_MARKER_PREFAB, parent);
+        instantiateMarker<GridRowColumnMarkerUI>(RowMarkerTemplate.PATH, parent);
 
     // A marker needs a laid-out line, the sizes of a size change and a parent to live under; without
     // them it would be drawn at the grid's foot or be left behind by the clean-up, so none is made.

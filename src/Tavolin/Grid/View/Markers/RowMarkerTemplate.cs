@@ -14,6 +14,8 @@ namespace Tavolin.Grid.View.Markers;
 /// </summary>
 public static class RowMarkerTemplate
 {
+    public const string PATH = "Prefabs/Grid/Marker/Row Marker Grid Sized Container";
+
     /// <summary>Corner radius of the bar's start end and of its far end, as fractions of its height.</summary>
     public const float BAR_START_RADIUS = 0.3f, BAR_END_RADIUS = 0.5f;
 

@@ -40,7 +40,7 @@ public static class NumericContentDrawing
         var label = contentInfoGO.getComponent<NumericTextContentGridBlock>();
         if (label is null)
         {
-            Log.error($"the text content template '{PrefabResourcesUtil.TEXT_CONTENT_GRID_BLOCK_CONTENT_INFO_PREFAB_PATH}' carries no NumericTextContentGridBlock; {content} is not drawn");
+            Log.error($"the text content template '{TextContentTemplate.PATH}' carries no NumericTextContentGridBlock; {content} is not drawn");
             return;
         }
         label.setText(content.getTextBasedOnNumericContent(), gridStyle.textColor);
@@ -55,7 +55,7 @@ public static class NumericContentDrawing
     /// <summary>Makes the text content template under the container; null (logged by the registry) when it is missing.</summary>
     public static SceneObject? instantiateContentInfoPrefab(this NumericIntGridBlockContentInfo content, SceneObject parentContentContainer)
     {
-        return PrefabResourcesUtil.loadAndInstantiatePrefabInstance(PrefabResourcesUtil.TEXT_CONTENT_GRID_BLOCK_CONTENT_INFO_PREFAB_PATH, parentContentContainer);
+        return PrefabResourcesUtil.loadAndInstantiatePrefabInstance(TextContentTemplate.PATH, parentContentContainer);
     }
 
     /// <summary>The rich text the kind shows.</summary>

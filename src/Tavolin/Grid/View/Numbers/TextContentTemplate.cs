@@ -8,6 +8,8 @@ namespace Tavolin.Grid.View.Numbers;
 /// <summary>The template of the text content that numbers, day and month names and results are drawn into.</summary>
 public static class TextContentTemplate
 {
+    public const string PATH = "Prefabs/Grid/GridBlock/Content Info Prefabs/Text Content Info Grid Block";
+
     /// <summary>Where the text content template puts its label; the numeric kinds move it unless colour-blind mode is on.</summary>
     public static readonly Vector2 TEXT_CONTENT_ANCHOR_MIN = new(0.15f, 0.225f), TEXT_CONTENT_ANCHOR_MAX = new(0.85f, 0.775f);
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
-using Tavolin.Foundation.Templates;
+using Tavolin.Rules.Core.Displays;
 
 namespace Tavolin.Grid.View;
 
@@ -21,20 +21,20 @@ public static class RuleDisplayTemplates
     /// <summary>Every rule display template with its builder, for the template catalogue.</summary>
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH, KIND.GENERIC, 1);
-        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH, KIND.GENERIC, 2);
-        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH, KIND.GENERIC, 3);
-        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH, KIND.GENERIC, 1);
-        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_II_PREFAB_PATH, KIND.GENERIC, 2);
-        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_III_PREFAB_PATH, KIND.GENERIC, 3);
-        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_SINGLE_PREFAB_PATH, KIND.LONG_TEXT, 1);
-        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_DOUBLE_PREFAB_PATH, KIND.LONG_TEXT, 2);
-        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_TRIPLE_PREFAB_PATH, KIND.LONG_TEXT, 3);
-        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_SINGLE_PREFAB_PATH, KIND.PATTERN, 1);
-        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_DOUBLE_PREFAB_PATH, KIND.PATTERN, 2);
-        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_TRIPLE_PREFAB_PATH, KIND.PATTERN, 3);
-        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_TEXT_ONLY_PREFAB_PATH, KIND.TEXT_ONLY, 0);
-        yield return entry(PrefabResourcesUtil.RULE_DISPLAY_WORD_SEARCH_TEXT_ONLY_PREFAB_PATH, KIND.TEXT_ONLY, 0);
+        yield return entry(RuleDisplayContainerPrefabsHolder.GENERIC_SINGLE_PATH, KIND.GENERIC, 1);
+        yield return entry(RuleDisplayContainerPrefabsHolder.GENERIC_DOUBLE_PATH, KIND.GENERIC, 2);
+        yield return entry(RuleDisplayContainerPrefabsHolder.GENERIC_TRIPLE_PATH, KIND.GENERIC, 3);
+        yield return entry(RuleDisplayContainerPrefabsHolder.RESULT_MATCH_SINGLE_PATH, KIND.GENERIC, 1);
+        yield return entry(RuleDisplayContainerPrefabsHolder.RESULT_MATCH_DOUBLE_PATH, KIND.GENERIC, 2);
+        yield return entry(RuleDisplayContainerPrefabsHolder.RESULT_MATCH_TRIPLE_PATH, KIND.GENERIC, 3);
+        yield return entry(RuleDisplayContainerPrefabsHolder.LONG_TEXT_SINGLE_PATH, KIND.LONG_TEXT, 1);
+        yield return entry(RuleDisplayContainerPrefabsHolder.LONG_TEXT_DOUBLE_PATH, KIND.LONG_TEXT, 2);
+        yield return entry(RuleDisplayContainerPrefabsHolder.LONG_TEXT_TRIPLE_PATH, KIND.LONG_TEXT, 3);
+        yield return entry(RuleDisplayContainerPrefabsHolder.PATTERN_SINGLE_PATH, KIND.PATTERN, 1);
+        yield return entry(RuleDisplayContainerPrefabsHolder.PATTERN_DOUBLE_PATH, KIND.PATTERN, 2);
+        yield return entry(RuleDisplayContainerPrefabsHolder.PATTERN_TRIPLE_PATH, KIND.PATTERN, 3);
+        yield return entry(RuleDisplayContainerPrefabsHolder.TEXT_ONLY_PATH, KIND.TEXT_ONLY, 0);
+        yield return entry(RuleDisplayContainerPrefabsHolder.WORD_SEARCH_TEXT_ONLY_PATH, KIND.TEXT_ONLY, 0);
     }
 
     private static (string, Func<SceneObject?, SceneObject>) entry(string path, KIND kind, int results)

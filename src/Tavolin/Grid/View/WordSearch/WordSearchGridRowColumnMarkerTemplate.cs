@@ -3,12 +3,11 @@ using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Layout;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
 
 namespace Tavolin.Grid.View.WordSearch;
 
 /// <summary>
-/// The object template of the word-search marker (<see cref="PrefabResourcesUtil.GRID_BLOCK_ROW_COLUMN_MARKER_WORD_SEARCH_PREFAB"/>),
+/// The object template of the word-search marker (<see cref="PATH"/>),
 /// laid out for a row swiped from the left. The root spans its parent (the marker container over
 /// the grid frame) and holds the clip and, beside it until a run moves it in, the moving container
 /// with the band and the highlight's grid-wide parent. The pointer and the badge sit on the
@@ -17,7 +16,7 @@ namespace Tavolin.Grid.View.WordSearch;
 /// </summary>
 public static class WordSearchGridRowColumnMarkerTemplate
 {
-    public const string PATH = PrefabResourcesUtil.GRID_BLOCK_ROW_COLUMN_MARKER_WORD_SEARCH_PREFAB;
+    public const string PATH = "Prefabs/Grid/Marker/Word Search Row Marker Grid Sized Container";
 
     /// <summary>Builds one marker under <paramref name="parent"/>.</summary>
     public static SceneObject build(SceneObject? parent)

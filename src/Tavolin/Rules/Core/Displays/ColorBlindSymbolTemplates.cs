@@ -3,7 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Engine.Layout;
 using Tavolin.Foundation.Shapes;
-using Tavolin.Foundation.Templates;
+using Tavolin.Grid.Model;
 
 namespace Tavolin.Rules.Core.Displays;
 
@@ -21,11 +21,11 @@ public static class ColorBlindSymbolTemplates
     /// <summary>Every symbol template with its builder, for the template catalogue.</summary>
     public static IEnumerable<(string path, Func<SceneObject?, SceneObject> build)> templates()
     {
-        yield return (PrefabResourcesUtil.COLOR_BLIND_MODE_SQUARE_SYMBOL_PREFAB_PATH, buildSquare);
-        yield return (PrefabResourcesUtil.COLOR_BLIND_MODE_DASHED_LINES_SYMBOL_PREFAB_PATH, buildDashedLines);
-        yield return (PrefabResourcesUtil.COLOR_BLIND_MODE_RECTANGLE_SYMBOL_PREFAB_PATH, buildRectangle);
-        yield return (PrefabResourcesUtil.COLOR_BLIND_MODE_CIRCLE_SYMBOL_PREFAB_PATH, buildCircle);
-        yield return (PrefabResourcesUtil.COLOR_BLIND_MODE_TRIANGLE_SYMBOL_PREFAB_PATH, buildTriangle);
+        yield return (ColorBlindPrefabsHolder.SQUARE_PATH, buildSquare);
+        yield return (ColorBlindPrefabsHolder.DASHED_LINES_PATH, buildDashedLines);
+        yield return (ColorBlindPrefabsHolder.RECTANGLE_PATH, buildRectangle);
+        yield return (ColorBlindPrefabsHolder.CIRCLE_PATH, buildCircle);
+        yield return (ColorBlindPrefabsHolder.TRIANGLE_PATH, buildTriangle);
     }
 
     public static SceneObject buildSquare(SceneObject? parent)

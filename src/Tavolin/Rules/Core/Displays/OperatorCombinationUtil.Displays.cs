@@ -83,9 +83,9 @@ public static partial class OperatorCombinationUtil
             }
             return count switch
             {
-                1 => load(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH),
-                2 => load(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH),
-                3 => load(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH),
+                1 => load(RuleDisplayContainerPrefabsHolder.GENERIC_SINGLE_PATH),
+                2 => load(RuleDisplayContainerPrefabsHolder.GENERIC_DOUBLE_PATH),
+                3 => load(RuleDisplayContainerPrefabsHolder.GENERIC_TRIPLE_PATH),
                 _ => null,
             };
         }
@@ -100,21 +100,21 @@ public static partial class OperatorCombinationUtil
 
     public static ObjectTemplate? getLongTextRuleDisplayPrefabBasedOnSelectedMatchConditions(int count) => count switch
     {
-        1 => load(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_SINGLE_PREFAB_PATH),
-        2 => load(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_DOUBLE_PREFAB_PATH),
-        3 => load(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_TRIPLE_PREFAB_PATH),
+        1 => load(RuleDisplayContainerPrefabsHolder.LONG_TEXT_SINGLE_PATH),
+        2 => load(RuleDisplayContainerPrefabsHolder.LONG_TEXT_DOUBLE_PATH),
+        3 => load(RuleDisplayContainerPrefabsHolder.LONG_TEXT_TRIPLE_PATH),
         _ => null,
     };
 
     public static ObjectTemplate? getPatternRuleDisplayPrefabBasedOnSelectedMatchConditions(int count) => count switch
     {
-        1 => load(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_SINGLE_PREFAB_PATH),
-        2 => load(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_DOUBLE_PREFAB_PATH),
-        3 => load(PrefabResourcesUtil.RULE_DISPLAY_PATTERN_TRIPLE_PREFAB_PATH),
+        1 => load(RuleDisplayContainerPrefabsHolder.PATTERN_SINGLE_PATH),
+        2 => load(RuleDisplayContainerPrefabsHolder.PATTERN_DOUBLE_PATH),
+        3 => load(RuleDisplayContainerPrefabsHolder.PATTERN_TRIPLE_PATH),
         _ => null,
     };
 
-    public static ObjectTemplate? getTextOnlyRuleDisplayPrefabBasedOnSelectedMatchConditions() => load(PrefabResourcesUtil.RULE_DISPLAY_TEXT_ONLY_PREFAB_PATH);
+    public static ObjectTemplate? getTextOnlyRuleDisplayPrefabBasedOnSelectedMatchConditions() => load(RuleDisplayContainerPrefabsHolder.TEXT_ONLY_PATH);
 
     private static ObjectTemplate? load(string path) => PrefabResourcesUtil.loadPrefabInstance(path, true);
 

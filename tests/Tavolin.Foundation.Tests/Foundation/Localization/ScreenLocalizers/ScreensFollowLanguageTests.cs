@@ -42,7 +42,7 @@ public sealed class ScreensFollowLanguageTests : IDisposable
         { PrefabResourcesUtil.STORE_MENU_SCREEN_PREFAB_PATH, typeof(StoreMenuScreenLocalizer), [] },
         { PrefabResourcesUtil.STORE_TRADE_AIDS_SCREEN_PREFAB_PATH, typeof(StoreTradeAidsScreenLocalizer), [] },
         { ScreenChangeHandler.TOOLBOX_SCREEN_PREFAB_PATH, typeof(ToolboxScreenLocalizer), [] },
-        { PrefabResourcesUtil.TUTORIAL_SCREEN_PREFAB, typeof(TutorialLocalizer), [] },
+        { ScreenChangeHandler.TUTORIAL_SCREEN_PREFAB_PATH, typeof(TutorialLocalizer), [] },
         { WorldSelectionScreenTemplate.PATH, typeof(WorldSelectionScreenLocalizer), [] },
     };
 

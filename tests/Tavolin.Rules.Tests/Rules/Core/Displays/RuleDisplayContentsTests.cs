@@ -16,14 +16,14 @@ public sealed class RuleDisplayContentsTests : IDisposable
 
     public static TheoryData<string, int> containers => new()
     {
-        { PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH, 1 },
-        { PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH, 2 },
-        { PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH, 3 },
-        { PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH, 1 },
-        { PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_II_PREFAB_PATH, 2 },
-        { PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_III_PREFAB_PATH, 3 },
-        { PrefabResourcesUtil.RULE_DISPLAY_PATTERN_DOUBLE_PREFAB_PATH, 2 },
-        { PrefabResourcesUtil.RULE_DISPLAY_TEXT_ONLY_PREFAB_PATH, 0 },
+        { RuleDisplayContainerPrefabsHolder.GENERIC_SINGLE_PATH, 1 },
+        { RuleDisplayContainerPrefabsHolder.GENERIC_DOUBLE_PATH, 2 },
+        { RuleDisplayContainerPrefabsHolder.GENERIC_TRIPLE_PATH, 3 },
+        { RuleDisplayContainerPrefabsHolder.RESULT_MATCH_SINGLE_PATH, 1 },
+        { RuleDisplayContainerPrefabsHolder.RESULT_MATCH_DOUBLE_PATH, 2 },
+        { RuleDisplayContainerPrefabsHolder.RESULT_MATCH_TRIPLE_PATH, 3 },
+        { RuleDisplayContainerPrefabsHolder.PATTERN_DOUBLE_PATH, 2 },
+        { RuleDisplayContainerPrefabsHolder.TEXT_ONLY_PATH, 0 },
     };
 
     [Theory]
@@ -48,10 +48,11 @@ public sealed class RuleDisplayContentsTests : IDisposable
     public void the_holder_asks_nothing_of_itself_and_hands_out_no_container_for_four_results()
     {
         Assert.NotNull(RuleDisplayContainerPrefabsHolder.currentPrefabHolder);
-        Assert.Equal(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_IV_PREFAB_PATH, RuleDisplayContainerPrefabsHolder.genericSingleStyleRuleContainer!.path);
-        Assert.Equal(PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH, RuleDisplayContainerPrefabsHolder.typeISingleNumberResultContainer!.path);
-        Assert.Equal("Prefabs/Rule Display/Result Match/Type 1 - SIngle Number Container II", PrefabResourcesUtil.RULE_DISPLAY_RESULT_MATCH_TYPE_I_PREFAB_PATH);
-        Assert.Equal("Prefabs/Rule Display/Generic/Type VI  - Generic Rule Three Style Container II", PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_VI_PREFAB_PATH);
+        Assert.Equal(RuleDisplayContainerPrefabsHolder.GENERIC_SINGLE_PATH, RuleDisplayContainerPrefabsHolder.genericSingleStyleRuleContainer!.path);
+        Assert.Equal(RuleDisplayContainerPrefabsHolder.RESULT_MATCH_SINGLE_PATH, RuleDisplayContainerPrefabsHolder.typeISingleNumberResultContainer!.path);
+        Assert.Equal("Prefabs/Rule Display/Generic/Type IV  - Generic Rule Single Style Container II", RuleDisplayContainerPrefabsHolder.GENERIC_SINGLE_PATH);
+        Assert.Equal("Prefabs/Rule Display/Result Match/Type 1 - SIngle Number Container II", RuleDisplayContainerPrefabsHolder.RESULT_MATCH_SINGLE_PATH);
+        Assert.Equal("Prefabs/Rule Display/Generic/Type VI  - Generic Rule Three Style Container II", RuleDisplayContainerPrefabsHolder.GENERIC_TRIPLE_PATH);
         Assert.Null(OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(4));
         Assert.Null(OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(0));
     }

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Text;
-using Tavolin.Foundation.Templates;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
@@ -85,7 +84,7 @@ public sealed class RuleDisplayTests : IDisposable
     public void the_holder_hands_out_the_generic_templates_and_stays_current_when_destroyed()
     {
         var holder = RuleDisplayContainerPrefabsHolder.currentPrefabHolder!;
-        Assert.Equal(PrefabResourcesUtil.RULE_DISPLAY_GENERIC_TYPE_V_PREFAB_PATH, RuleDisplayContainerPrefabsHolder.genericTwoStyleRuleContainer!.path);
+        Assert.Equal(RuleDisplayContainerPrefabsHolder.GENERIC_DOUBLE_PATH, RuleDisplayContainerPrefabsHolder.genericTwoStyleRuleContainer!.path);
         Assert.Same(RuleDisplayContainerPrefabsHolder.genericThreeStyleRuleContainer, OperatorCombinationUtil.getGenericRuleDisplayPrefabBasedOnSelectedMatchConditions(3));
         Assert.NotNull(RuleDisplayContainerPrefabsHolder.typeIIITripleNumberResultContainer);
         holder.destroy();
@@ -117,7 +116,7 @@ public sealed class RuleDisplayTests : IDisposable
         var alphabet = new List<ResultGridBlockInfo> { result(GridStyleId.BLUE, 0), result(GridStyleId.RED, 1) };
         var words = OperatorCombinationUtil.instantiateAlphaReverseOrderRuleDisplayGameObject(alphabet, "rule")!;
         Assert.Equal(new[] { "Alphabetical", "Reverse\nAlphabetical" }, shown(words).Select(visible));
-        Assert.Equal(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_DOUBLE_PREFAB_PATH[(PrefabResourcesUtil.RULE_DISPLAY_LONG_TEXT_DOUBLE_PREFAB_PATH.LastIndexOf('/') + 1)..], words.name);
+        Assert.Equal(RuleDisplayContainerPrefabsHolder.LONG_TEXT_DOUBLE_PATH[(RuleDisplayContainerPrefabsHolder.LONG_TEXT_DOUBLE_PATH.LastIndexOf('/') + 1)..], words.name);
     }
 
     [Fact]
@@ -197,7 +196,7 @@ public sealed class RuleDisplayTests : IDisposable
     public void the_colour_blind_symbols_come_by_position_and_at_most_five()
     {
         Assert.NotNull(ColorBlindPrefabsHolder.currentColorBlindPrefabsHolder);
-        Assert.Equal(new[] { PrefabResourcesUtil.COLOR_BLIND_MODE_SQUARE_SYMBOL_PREFAB_PATH, PrefabResourcesUtil.COLOR_BLIND_MODE_DASHED_LINES_SYMBOL_PREFAB_PATH },
+        Assert.Equal(new[] { ColorBlindPrefabsHolder.SQUARE_PATH, ColorBlindPrefabsHolder.DASHED_LINES_PATH },
             ColorBlindPrefabsHolder.getColorBlindSymbolPrefabs(2).Select(t => t!.path));
         var five = ColorBlindPrefabsHolder.getColorBlindSymbolPrefabs(7);
         Assert.Equal(5, five.Count);
