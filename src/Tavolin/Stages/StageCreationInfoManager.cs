@@ -159,7 +159,7 @@ public sealed class StageCreationInfoManager : Component
     }
 
     public static int getLastCompletedStageNumberInWorld(string? worldId) =>
-        EncryptedPreferences.GetInt(getLastCompletedStageNumberSaveKey(worldId), -1);
+        StagesPreferences.lastCompletedStage.get(getLastCompletedStageNumberSaveKey(worldId));
 
     public static string getLastCompletedStageNumberSaveKey(string? worldId) => worldId + "_LAST_STAGE_COMPLETED";
 
@@ -170,9 +170,9 @@ public sealed class StageCreationInfoManager : Component
     /// <summary>The numbered mark, else the mark under the stage's unique id.</summary>
     public static bool isStageCleared(int stageNumber, string? worldId)
     {
-        if (PlayerPrefsX.GetBool(getStageCompletedSaveKey(stageNumber, worldId))) return true;
+        if (StagesPreferences.stageCompletedByNumber.get(getStageCompletedSaveKey(stageNumber, worldId))) return true;
         var uniqueId = getStageCreationInfoUniqueIDForStageNumber(worldId, stageNumber);
-        return PlayerPrefsX.GetBool(getStageCompletedSaveKey(getWorldNameWithStageInfo(worldId, uniqueId)), false);
+        return StagesPreferences.stageCompleted.get(getStageCompletedSaveKey(getWorldNameWithStageInfo(worldId, uniqueId)));
     }
 
     /// <summary>Stages of the world with a cleared mark; gaps allowed.</summary>
@@ -204,14 +204,14 @@ public sealed class StageCreationInfoManager : Component
     /// <summary>Writes every completion mark of the stage, never lowers the last completed stage, and flushes the store.</summary>
     public static void markStageCompleted(int stageNumber, StageCreationInfo? record, string? worldId)
     {
-        PlayerPrefsX.SetBool(getStageCompletedSaveKey(stageNumber, worldId), true);
+        StagesPreferences.stageCompletedByNumber.set(getStageCompletedSaveKey(stageNumber, worldId), true);
         if (stageNumber >= 0 && getLastCompletedStageNumberInWorld(worldId) < stageNumber)
-            EncryptedPreferences.SetInt(getLastCompletedStageNumberSaveKey(worldId), stageNumber);
+            StagesPreferences.lastCompletedStage.set(getLastCompletedStageNumberSaveKey(worldId), stageNumber);
         string? uniqueId = record?.uniqueId;
-        PlayerPrefsX.SetBool(getStageCompletedSaveKey(uniqueId), true);
+        StagesPreferences.stageCompleted.set(getStageCompletedSaveKey(uniqueId), true);
         string stageWorldName = getWorldNameWithStageInfo(worldId, uniqueId);
-        PlayerPrefsX.SetBool(getStageCompletedSaveKey(stageWorldName), true);
-        EncryptedPreferences.SetInt(getStageCompletedSaveKey(stageWorldName, STAGE_NUMBER), stageNumber);
+        StagesPreferences.stageCompleted.set(getStageCompletedSaveKey(stageWorldName), true);
+        StagesPreferences.completedStageNumber.set(getStageCompletedSaveKey(stageWorldName, STAGE_NUMBER), stageNumber);
         EncryptedPreferences.Save();
     }
 

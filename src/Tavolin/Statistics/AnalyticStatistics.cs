@@ -16,14 +16,17 @@ public sealed class AnalyticStatistics
     public readonly Dictionary<GIFT_TYPE, int> giftOfferAcceptedCount = StatisticsTables.newTable<GIFT_TYPE>();
     public readonly Dictionary<GIFT_TYPE, int> giftOfferDeclinedCount = StatisticsTables.newTable<GIFT_TYPE>();
 
-    private static readonly StoredStatistic<AnalyticStatistics>[] STORED =
-    {
+    private static readonly StatisticTable<AnalyticStatistics> STORED = new(new StatisticRows(StatisticsPreferences.outcomeCount),
+    [
         new StoredCounts<AnalyticStatistics, AdShowResult>("_" + REWARDED_VIDEO_SHOW_RESULT_COUNT_SUFFIX, static r => r.rewardedVideoCount),
         new StoredCounts<AnalyticStatistics, AdShowResult>("_" + INTERSTITIAL_VIDEO_SHOW_RESULT_COUNT_SUFFIX, static r => r.interstitialVideoCount),
         new StoredCounts<AnalyticStatistics, AdShowResult>("_" + BANNER_AD_SHOW_RESULT_COUNT_SUFFIX, static r => r.bannerAdCount),
         new StoredCounts<AnalyticStatistics, GIFT_TYPE>("_" + GIFT_TYPE_OFFER_ACCEPTED_COUNT_SUFFIX, static r => r.giftOfferAcceptedCount),
         new StoredCounts<AnalyticStatistics, GIFT_TYPE>("_" + GIFT_TYPE_OFFER_DECLINED_COUNT_SUFFIX, static r => r.giftOfferDeclinedCount),
-    };
+    ]);
+
+    /// <summary>Every key of the counts: a count's key is its suffix alone.</summary>
+    internal static IReadOnlySet<string> storedSuffixes() => STORED.suffixes(real: false);
 
     /// <summary>The value's name, "_" and the constant (SHOW_SUCCESS_REWARDED_VIDEO_SHOW_RESULT_COUNT_SUFFIX).</summary>
     public static string getKey<T>(T value, string constant) where T : struct, Enum => perType(value, "_" + constant);
@@ -31,7 +34,7 @@ public sealed class AnalyticStatistics
     public static AnalyticStatistics retrieveAnalyticStatistics()
     {
         var record = new AnalyticStatistics();
-        StoredStatistic<AnalyticStatistics>.loadAll(STORED, record, static key => key);
+        STORED.load(record, static key => key);
         return record;
     }
 
@@ -54,7 +57,7 @@ public sealed class AnalyticStatistics
     private static void increment<T>(Dictionary<T, int> counts, T value, string constant) where T : struct, Enum
     {
         counts[value] = counts.GetValueOrDefault(value) + 1;
-        EncryptedPreferences.SetInt(getKey(value, constant), counts[value]);
+        StatisticsPreferences.outcomeCount.set(getKey(value, constant), counts[value]);
         EncryptedPreferences.Save();
     }
 }

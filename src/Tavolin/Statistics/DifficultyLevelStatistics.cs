@@ -40,8 +40,8 @@ public sealed class DifficultyLevelStatistics : StatisticsAggregate
     /// <summary>The keys the merge in progress changed.</summary>
     public List<string> saveKeys = new();
 
-    private static readonly StoredStatistic<DifficultyLevelStatistics>[] STORED =
-    {
+    private static readonly StatisticTable<DifficultyLevelStatistics> STORED = new(new StatisticRows(StatisticsPreferences.levelIntValue, StatisticsPreferences.levelFloatValue),
+    [
         new StoredInt<DifficultyLevelStatistics>(TOTAL_NUM_GAMES_PLAYED, static r => r.totalGamesPlayedWhichMayInvolveMultipleWorlds, static (r, v) => r.totalGamesPlayedWhichMayInvolveMultipleWorlds = v),
         new StoredInt<DifficultyLevelStatistics>(HIGHEST_TOTAL_LEVELS_COUNT_IN_GAME, static r => r._highestTotalLevelsCountInGame, static (r, v) => r._highestTotalLevelsCountInGame = v),
         new StoredScore<DifficultyLevelStatistics>(HIGHEST_SCORE, static r => r._highestScore, static (r, v) => r._highestScore = v),
@@ -56,7 +56,10 @@ public sealed class DifficultyLevelStatistics : StatisticsAggregate
         new StoredCounts<DifficultyLevelStatistics, POWERUP_TYPE>(HIGHEST_POWERUP_USED_NUM_INDIVIDUAL_COUNT_SUFFIX, static r => r.highestPowerUpsUsedIndividualCount),
         new StoredCounts<DifficultyLevelStatistics, POWERUP_TYPE>(HIGHEST_POWERUP_USED_NUM_CUMULATIVE_COUNT_SUFFIX, static r => r.highestPowerUpsUsedCumulativeCount),
         new StoredCounts<DifficultyLevelStatistics, POWERUP_TYPE>(HIGHEST_COUNT_OF_AID_GAME_STARTED_WITH_SUFFIX, static r => r._highestPowerUpsCountAtStartOfGame),
-    };
+    ]);
+
+    /// <summary>The suffixes of the record's float entries (<paramref name="real"/>) or integer entries.</summary>
+    internal static IReadOnlySet<string> storedSuffixes(bool real) => STORED.suffixes(real);
 
     public DifficultyLevelStatistics(GAME_MODE gameMode, DifficultyLevel difficultyLevel)
     {
@@ -72,7 +75,7 @@ public sealed class DifficultyLevelStatistics : StatisticsAggregate
 
     /// <summary>True when the store holds at least one game of the mode at the level.</summary>
     public static bool hasStoredGames(GAME_MODE gameMode, DifficultyLevel difficultyLevel) =>
-        EncryptedPreferences.GetInt(getKey(gameMode, difficultyLevel, TOTAL_NUM_GAMES_PLAYED)) > 0;
+        StatisticsPreferences.levelIntValue.get(getKey(gameMode, difficultyLevel, TOTAL_NUM_GAMES_PLAYED)) > 0;
 
     /// <summary>The level record with the world records that have stored games, read from the store.</summary>
     public static DifficultyLevelStatistics retrieveStatistics(GAME_MODE gameMode, DifficultyLevel difficultyLevel)
@@ -80,7 +83,7 @@ public sealed class DifficultyLevelStatistics : StatisticsAggregate
         var record = new DifficultyLevelStatistics(gameMode, difficultyLevel);
         foreach (string worldId in worldIdsWithStatistics(gameMode))
             if (WorldStatistics.retrieveStatistics(gameMode, difficultyLevel, worldId, false) is { } world) record.worldStatistics.Add(world);
-        StoredStatistic<DifficultyLevelStatistics>.loadAll(STORED, record, record.keyOf);
+        STORED.load(record, record.keyOf);
         return record;
     }
 
@@ -155,7 +158,7 @@ public sealed class DifficultyLevelStatistics : StatisticsAggregate
     public void saveStatistics()
     {
         if (saveKeys.Count == 0) return;
-        StoredStatistic<DifficultyLevelStatistics>.saveAll(STORED, this, keyOf, saveKeys);
+        STORED.save(this, keyOf, saveKeys);
         EncryptedPreferences.Save();
         saveKeys.Clear();
     }

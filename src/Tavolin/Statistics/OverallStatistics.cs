@@ -37,7 +37,7 @@ public class OverallStatistics : SummedStatistics<GameModeStatistics, GAME_MODE>
     public void retrieveAchievementValueStore(string? saveKey)
     {
         if (saveKey is null) return;
-        achievementValuesStore[saveKey] = new List<float>(PlayerPrefsX.GetFloatArray(saveKey, true));
+        achievementValuesStore[saveKey] = new List<float>(StatisticsPreferences.achievementGameValues.get(saveKey));
     }
 
     /// <summary>
@@ -59,13 +59,13 @@ public class OverallStatistics : SummedStatistics<GameModeStatistics, GAME_MODE>
         if (currentValue < minReqdValue || saveKey is null) return;
         var values = achievementValuesStore.GetValueOrDefault(saveKey) ?? new List<float>();
         if (values.Count < maxNumberOfValuesToKeep) values.Add(currentValue);
-        if (values.Count > 0) PlayerPrefsX.SetFloatArray(saveKey, values.ToArray(), true);
+        if (values.Count > 0) StatisticsPreferences.achievementGameValues.set(saveKey, values.ToArray());
     }
 
     /// <summary>Deletes the stored values; the list held in memory stays until the key is retrieved again.</summary>
     public static void clearSavedValues(string? saveKey)
     {
-        if (saveKey is not null) EncryptedPreferences.DeleteKey(saveKey);
+        if (saveKey is not null) StatisticsPreferences.achievementGameValues.delete(saveKey);
     }
 }
 

@@ -40,7 +40,7 @@ public sealed class SessionStatistics : Component
         else Log.warning("a game started with no session counter: the game is not counted in the session");
     }
 
-    public static int retrieveTotalSessionsCountTillDate() => EncryptedPreferences.GetInt(StatisticsSaveKeys.TOTAL_NUM_SESSIONS);
+    public static int retrieveTotalSessionsCountTillDate() => StatisticsPreferences.sessionCount.get();
 
-    public void saveTotalSessionsCountTillDate() => EncryptedPreferences.SetInt(StatisticsSaveKeys.TOTAL_NUM_SESSIONS, totalNumSessionsTillDateIncludingCurrent);
+    public void saveTotalSessionsCountTillDate() => StatisticsPreferences.sessionCount.set(totalNumSessionsTillDateIncludingCurrent);
 }

@@ -18,22 +18,25 @@ public sealed class ShopStatistics
     /// <summary>May be negative: games used more than they earned.</summary>
     public readonly Dictionary<POWERUP_TYPE, int> powerUpsEarnedOrBurnedInGame = StatisticsTables.newTable<POWERUP_TYPE>();
 
-    private static readonly StoredStatistic<ShopStatistics>[] STORED =
-    {
+    private static readonly StatisticTable<ShopStatistics> STORED = new(new StatisticRows(StatisticsPreferences.aidCount),
+    [
         new StoredCounts<ShopStatistics, POWERUP_TYPE>(NUM_POWERUP_BOUGHT_WITH_IN_GAME_CURRENCY, static r => r.powerUpsBoughtWithInGameCurrency),
         new StoredCounts<ShopStatistics, POWERUP_TYPE>(NUM_POWERUPS_EARNED_THROUGH_FREE_GIFTS_REWARDS, static r => r.powerUpsEarnedThroughFreeGiftOrRewardedVideoAdRewards),
         new StoredCounts<ShopStatistics, POWERUP_TYPE>(EARNED_OR_BURNED_IN_GAME_KEY_SUFFIX, static r => r.powerUpsEarnedOrBurnedInGame),
-    };
+    ]);
 
     // Listing each group's suffix writes the whole group.
     private static readonly string[] ALL_GROUPS = { NUM_POWERUP_BOUGHT_WITH_IN_GAME_CURRENCY, NUM_POWERUPS_EARNED_THROUGH_FREE_GIFTS_REWARDS, EARNED_OR_BURNED_IN_GAME_KEY_SUFFIX };
+
+    /// <summary>Every key of the counters: a counter's key is its suffix alone.</summary>
+    internal static IReadOnlySet<string> storedSuffixes() => STORED.suffixes(real: false);
 
     private static string plainKey(string key) => key;
 
     public static ShopStatistics retrieveStatistics()
     {
         var record = new ShopStatistics();
-        StoredStatistic<ShopStatistics>.loadAll(STORED, record, plainKey);
+        STORED.load(record, plainKey);
         return record;
     }
 
@@ -69,7 +72,7 @@ public sealed class ShopStatistics
     /// <summary>Writes all twelve entries and flushes the store.</summary>
     public void saveStatistics()
     {
-        StoredStatistic<ShopStatistics>.saveAll(STORED, this, plainKey, new List<string>(ALL_GROUPS));
+        STORED.save(this, plainKey, new List<string>(ALL_GROUPS));
         EncryptedPreferences.Save();
     }
 

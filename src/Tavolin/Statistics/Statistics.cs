@@ -37,8 +37,8 @@ public sealed class Statistics
     public readonly Dictionary<BONUS_TYPE, int> totalBonusEarnedFactorCount = StatisticsTables.newTable<BONUS_TYPE>();
     public List<string> saveKeys = new();
 
-    private static readonly StoredStatistic<Statistics>[] STORED =
-    {
+    private static readonly StatisticTable<Statistics> STORED = new(new StatisticRows(StatisticsPreferences.difficultyIntValue, StatisticsPreferences.difficultyFloatValue),
+    [
         new StoredInt<Statistics>(TOTAL_NUM_GAMES_PLAYED, static r => r.totalGamesPlayed, static (r, v) => r.totalGamesPlayed = v),
         new StoredInt<Statistics>(TOTAL_LEVELS_REACHED_COUNT, static r => r.totalLevelsCleared, static (r, v) => r.totalLevelsCleared = v),
         new StoredScore<Statistics>(TOTAL_SCORE, static r => r.totalScore, static (r, v) => r.totalScore = v),
@@ -63,7 +63,10 @@ public sealed class Statistics
         new StoredCounts<Statistics, POWERUP_TYPE>(HIGHEST_COUNT_OF_AID_GAME_STARTED_WITH_SUFFIX, static r => r.highestPowerUpsCountAtStartOfGame),
         new StoredCounts<Statistics, BONUS_TYPE>(NUM_TIMES_BONUS_EARNED, static r => r.numTimesBonusEarned),
         new StoredCounts<Statistics, BONUS_TYPE>(NUM_TIMES_BONUS_EARNED_FACTOR_COUNT, static r => r.totalBonusEarnedFactorCount),
-    };
+    ]);
+
+    /// <summary>The suffixes of the record's float entries (<paramref name="real"/>) or integer entries.</summary>
+    internal static IReadOnlySet<string> storedSuffixes(bool real) => STORED.suffixes(real);
 
     public Statistics(DifficultyLevel difficultyLevel) => this.difficultyLevel = difficultyLevel;
 
@@ -76,7 +79,7 @@ public sealed class Statistics
     public static Statistics retrieveStatistics(DifficultyLevel difficultyLevel)
     {
         var record = new Statistics(difficultyLevel);
-        StoredStatistic<Statistics>.loadAll(STORED, record, record.keyOf);
+        STORED.load(record, record.keyOf);
         return record;
     }
 
@@ -133,7 +136,7 @@ public sealed class Statistics
     public void saveStatistics()
     {
         if (saveKeys.Count == 0) return;
-        StoredStatistic<Statistics>.saveAll(STORED, this, keyOf, saveKeys);
+        STORED.save(this, keyOf, saveKeys);
         EncryptedPreferences.Save();
         saveKeys.Clear();
     }

@@ -3,11 +3,48 @@ using Tavolin.Foundation;
 
 namespace Tavolin.Statistics;
 
+/// <summary>The rows a kind of record is stored through: its integer entries and its float entries (none for a record of counts only).</summary>
+internal sealed record StatisticRows(StoredPreferenceFamily<int> ints, StoredPreferenceFamily<float>? reals = null)
+{
+    public StoredPreferenceFamily<float> realsRow => reals ?? throw new InvalidOperationException("this record has no row for float values");
+}
+
+/// <summary>A record's value table and the rows it is stored through: loading, saving and the record's key suffixes all read it.</summary>
+internal sealed class StatisticTable<R>
+{
+    private readonly StoredStatistic<R>[] _values;
+    private readonly HashSet<string> _intSuffixes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _realSuffixes = new(StringComparer.Ordinal);
+
+    private readonly StatisticRows _rows;
+
+    public StatisticTable(StatisticRows rows, StoredStatistic<R>[] values)
+    {
+        _rows = rows;
+        _values = values;
+        foreach (var value in values) (value.isReal ? _realSuffixes : _intSuffixes).UnionWith(value.storedSuffixes);
+    }
+
+    public void load(R record, Func<string, string> keyOf)
+    {
+        foreach (var value in _values) value.load(record, keyOf, _rows);
+    }
+
+    /// <summary>Writes the values whose keys are listed.</summary>
+    public void save(R record, Func<string, string> keyOf, List<string> listed)
+    {
+        foreach (var value in _values) value.save(record, keyOf, _rows, listed);
+    }
+
+    /// <summary>The suffixes of the float entries (<paramref name="real"/>) or of the integer entries.</summary>
+    public IReadOnlySet<string> suffixes(bool real) => real ? _realSuffixes : _intSuffixes;
+}
+
 /// <summary>
 /// One value of a statistics record and the key suffix it is stored under, read and written through
-/// the encrypted store. A record lists its values once in a table, so loading and saving cannot drift
-/// apart. Integers are 32-bit entries, everything else single-precision float entries; a missing
-/// entry reads 0.
+/// the record's rows. A record lists its values once in a table, so loading and saving cannot drift
+/// apart, and its rows know its keys from the same table. Integers are 32-bit entries, everything else
+/// single-precision float entries; a missing entry reads 0.
 /// </summary>
 internal abstract class StoredStatistic<R>
 {
@@ -15,20 +52,16 @@ internal abstract class StoredStatistic<R>
 
     protected StoredStatistic(string suffix) => this.suffix = suffix;
 
-    public abstract void load(R record, Func<string, string> keyOf);
+    /// <summary>True for a value stored as float entries.</summary>
+    public virtual bool isReal => false;
+
+    /// <summary>Every suffix the value's entries are stored under.</summary>
+    public virtual IEnumerable<string> storedSuffixes => [suffix];
+
+    public abstract void load(R record, Func<string, string> keyOf, StatisticRows rows);
 
     /// <summary>Writes the value when its key is in <paramref name="listed"/>; the rest of the store is left alone.</summary>
-    public abstract void save(R record, Func<string, string> keyOf, List<string> listed);
-
-    public static void loadAll(IEnumerable<StoredStatistic<R>> table, R record, Func<string, string> keyOf)
-    {
-        foreach (var value in table) value.load(record, keyOf);
-    }
-
-    public static void saveAll(IEnumerable<StoredStatistic<R>> table, R record, Func<string, string> keyOf, List<string> listed)
-    {
-        foreach (var value in table) value.save(record, keyOf, listed);
-    }
+    public abstract void save(R record, Func<string, string> keyOf, StatisticRows rows, List<string> listed);
 
     /// <summary>
     /// A 64-bit score as a 32-bit entry. A score past the 32-bit range is stored as the nearest
@@ -39,23 +72,23 @@ internal abstract class StoredStatistic<R>
 
 internal sealed class StoredInt<R>(string suffix, Func<R, int> get, Action<R, int> set) : StoredStatistic<R>(suffix)
 {
-    public override void load(R record, Func<string, string> keyOf) => set(record, EncryptedPreferences.GetInt(keyOf(suffix)));
+    public override void load(R record, Func<string, string> keyOf, StatisticRows rows) => set(record, rows.ints.get(keyOf(suffix)));
 
-    public override void save(R record, Func<string, string> keyOf, List<string> listed)
+    public override void save(R record, Func<string, string> keyOf, StatisticRows rows, List<string> listed)
     {
         string key = keyOf(suffix);
-        if (listed.Contains(key)) EncryptedPreferences.SetInt(key, get(record));
+        if (listed.Contains(key)) rows.ints.set(key, get(record));
     }
 }
 
 internal sealed class StoredScore<R>(string suffix, Func<R, long> get, Action<R, long> set) : StoredStatistic<R>(suffix)
 {
-    public override void load(R record, Func<string, string> keyOf) => set(record, EncryptedPreferences.GetInt(keyOf(suffix)));
+    public override void load(R record, Func<string, string> keyOf, StatisticRows rows) => set(record, rows.ints.get(keyOf(suffix)));
 
-    public override void save(R record, Func<string, string> keyOf, List<string> listed)
+    public override void save(R record, Func<string, string> keyOf, StatisticRows rows, List<string> listed)
     {
         string key = keyOf(suffix);
-        if (listed.Contains(key)) EncryptedPreferences.SetInt(key, toStoredScore(get(record)));
+        if (listed.Contains(key)) rows.ints.set(key, toStoredScore(get(record)));
     }
 }
 
@@ -63,12 +96,14 @@ internal sealed class StoredScore<R>(string suffix, Func<R, long> get, Action<R,
 internal sealed class StoredReal<R, T>(string suffix, Func<R, T> get, Action<R, T> set) : StoredStatistic<R>(suffix)
     where T : IFloatingPoint<T>
 {
-    public override void load(R record, Func<string, string> keyOf) => set(record, T.CreateChecked(EncryptedPreferences.GetFloat(keyOf(suffix))));
+    public override bool isReal => true;
 
-    public override void save(R record, Func<string, string> keyOf, List<string> listed)
+    public override void load(R record, Func<string, string> keyOf, StatisticRows rows) => set(record, T.CreateChecked(rows.realsRow.get(keyOf(suffix))));
+
+    public override void save(R record, Func<string, string> keyOf, StatisticRows rows, List<string> listed)
     {
         string key = keyOf(suffix);
-        if (listed.Contains(key)) EncryptedPreferences.SetFloat(key, float.CreateSaturating(get(record)));
+        if (listed.Contains(key)) rows.realsRow.set(key, float.CreateSaturating(get(record)));
     }
 }
 
@@ -79,20 +114,22 @@ internal sealed class StoredReal<R, T>(string suffix, Func<R, T> get, Action<R, 
 internal sealed class StoredCounts<R, E>(string suffix, Func<R, Dictionary<E, int>> table) : StoredStatistic<R>(suffix)
     where E : struct, Enum
 {
-    public override void load(R record, Func<string, string> keyOf)
+    public override IEnumerable<string> storedSuffixes => StatisticsTables.all<E>().Select(e => StatisticsSaveKeys.perType(e, suffix));
+
+    public override void load(R record, Func<string, string> keyOf, StatisticRows rows)
     {
         var counts = table(record);
-        foreach (var e in StatisticsTables.all<E>()) counts[e] = EncryptedPreferences.GetInt(keyOf(StatisticsSaveKeys.perType(e, suffix)));
+        foreach (var e in StatisticsTables.all<E>()) counts[e] = rows.ints.get(keyOf(StatisticsSaveKeys.perType(e, suffix)));
     }
 
-    public override void save(R record, Func<string, string> keyOf, List<string> listed)
+    public override void save(R record, Func<string, string> keyOf, StatisticRows rows, List<string> listed)
     {
         var counts = table(record);
         bool wholeGroup = listed.Contains(suffix);
         foreach (var e in StatisticsTables.all<E>())
         {
             string key = keyOf(StatisticsSaveKeys.perType(e, suffix));
-            if (wholeGroup || listed.Contains(key)) EncryptedPreferences.SetInt(key, counts.GetValueOrDefault(e));
+            if (wholeGroup || listed.Contains(key)) rows.ints.set(key, counts.GetValueOrDefault(e));
         }
     }
 }

@@ -49,8 +49,8 @@ public sealed class WorldStatistics
     public List<string> saveKeys = new();
 
     // Read in this order; the per-type groups after the plain values.
-    private static readonly StoredStatistic<WorldStatistics>[] STORED =
-    {
+    private static readonly StatisticTable<WorldStatistics> STORED = new(new StatisticRows(StatisticsPreferences.worldIntValue, StatisticsPreferences.worldFloatValue),
+    [
         new StoredInt<WorldStatistics>(TOTAL_NUM_GAMES_PLAYED, static r => r.totalGamesPlayedInvolvingThisWorld, static (r, v) => r.totalGamesPlayedInvolvingThisWorld = v),
         new StoredInt<WorldStatistics>(TOTAL_LEVELS_REACHED_COUNT, static r => r.totalLevelsClearedInWorld, static (r, v) => r.totalLevelsClearedInWorld = v),
         new StoredInt<WorldStatistics>(HIGHEST_LEVEL_REACHED, static r => r.highestLevelReachedInWorld, static (r, v) => r.highestLevelReachedInWorld = v),
@@ -76,7 +76,10 @@ public sealed class WorldStatistics
         new StoredCounts<WorldStatistics, POWERUP_TYPE>(HIGHEST_POWERUP_USED_NUM_CUMULATIVE_COUNT_SUFFIX, static r => r.highestPowerUpsUsedCumulativeCountInWorld),
         new StoredCounts<WorldStatistics, BONUS_TYPE>(NUM_TIMES_BONUS_EARNED, static r => r.numTimesBonusEarnedInWorld),
         new StoredCounts<WorldStatistics, BONUS_TYPE>(NUM_TIMES_BONUS_EARNED_FACTOR_COUNT, static r => r.totalBonusEarnedFactorCountInWorld),
-    };
+    ]);
+
+    /// <summary>The suffixes of the record's float entries (<paramref name="real"/>) or integer entries.</summary>
+    internal static IReadOnlySet<string> storedSuffixes(bool real) => STORED.suffixes(real);
 
     public WorldStatistics(GAME_MODE gameMode, DifficultyLevel difficultyLevel, string worldId)
     {
@@ -97,10 +100,10 @@ public sealed class WorldStatistics
     /// </summary>
     public static WorldStatistics? retrieveStatistics(GAME_MODE gameMode, DifficultyLevel difficultyLevel, string worldId, bool createIfNotExists)
     {
-        int games = EncryptedPreferences.GetInt(getKey(gameMode, worldId, difficultyLevel, TOTAL_NUM_GAMES_PLAYED));
+        int games = StatisticsPreferences.worldIntValue.get(getKey(gameMode, worldId, difficultyLevel, TOTAL_NUM_GAMES_PLAYED));
         if (games <= 0 && !createIfNotExists) return null;
         var record = new WorldStatistics(gameMode, difficultyLevel, worldId);
-        StoredStatistic<WorldStatistics>.loadAll(STORED, record, record.keyOf);
+        STORED.load(record, record.keyOf);
         return record;
     }
 
@@ -151,7 +154,7 @@ public sealed class WorldStatistics
     public void saveStatistics()
     {
         if (saveKeys.Count == 0) return;
-        StoredStatistic<WorldStatistics>.saveAll(STORED, this, keyOf, saveKeys);
+        STORED.save(this, keyOf, saveKeys);
         EncryptedPreferences.Save();
         saveKeys.Clear();
     }

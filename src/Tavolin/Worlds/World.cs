@@ -106,11 +106,11 @@ public abstract class World
     /// <summary>Stores the completed-once flag and reports the completion for the current mode and difficulty.</summary>
     public static void markWorldAsCompletedAtleastOnce(string worldId)
     {
-        PlayerPrefsX.SetBool(getCompletedOnceSaveKey(worldId), true);
+        WorldsPreferences.worldCompletedOnce.set(getCompletedOnceSaveKey(worldId), true);
         WorldServices.markWorldCompleted(Settings.currentGameMode, Settings.currentDifficultyLevel, worldId);
     }
 
-    public static bool isWorldCompletedAtleastOnce(string worldId) => PlayerPrefsX.GetBool(getCompletedOnceSaveKey(worldId));
+    public static bool isWorldCompletedAtleastOnce(string worldId) => WorldsPreferences.worldCompletedOnce.get(getCompletedOnceSaveKey(worldId));
 
     /// <summary>A finite world whose level reached in this game has come to its level count.</summary>
     public static bool isWorldCompletedBasedOnNumberOfLevels(World w, ICurrentGameWorldRecord? currentGameStatistics)
@@ -131,9 +131,9 @@ public abstract class World
 
     public static string getWorldUnlockMarkKey(string worldId) => "WORLD_UNLOCKED_THROUGH_DIAMONDS_:_" + worldId;
 
-    public static bool isWorldUnlockedThroughDiamonds(string worldId) => PlayerPrefsX.GetBool(getWorldUnlockMarkKey(worldId), false);
+    public static bool isWorldUnlockedThroughDiamonds(string worldId) => WorldsPreferences.worldUnlockedWithDiamonds.get(getWorldUnlockMarkKey(worldId));
 
-    public void markWorldAsUnlockedUsingDiamonds() => PlayerPrefsX.SetBool(getWorldUnlockMarkKey(getWorldId()), true);
+    public void markWorldAsUnlockedUsingDiamonds() => WorldsPreferences.worldUnlockedWithDiamonds.set(getWorldUnlockMarkKey(getWorldId()), true);
 
     /// <summary>No effect: every world is unlocked, so there is nothing to pay and nothing to show.</summary>
     public static void unlockWorldUsingDiamonds(bool showInsufficientCurrencyMessage)

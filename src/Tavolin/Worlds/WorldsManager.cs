@@ -256,7 +256,7 @@ public sealed class WorldsManager : Component
     // ---- the world-selection screen's start world ----
 
     public static void saveWorldSelectionScreenStartWorldId(string? worldId) =>
-        EncryptedPreferences.SetString(WORLD_SELECTION_SCREEN_START_WORLD_ID_SAVE_KEY, worldId ?? "");
+        WorldsPreferences.selectionScreenStartWorldId.set(worldId ?? "");
 
-    public static string getSavedWorldSelectionScreenStartWorldId() => EncryptedPreferences.GetString(WORLD_SELECTION_SCREEN_START_WORLD_ID_SAVE_KEY);
+    public static string getSavedWorldSelectionScreenStartWorldId() => WorldsPreferences.selectionScreenStartWorldId.get();
 }

@@ -1,5 +1,6 @@
 using Tavolin.Foundation;
 using Tavolin.Statistics;
+using Tavolin.Statistics.Achievements;
 using static Tavolin.Tests.Statistics.RecordsFixture;
 
 namespace Tavolin.Tests.Statistics;
@@ -68,7 +69,9 @@ public sealed class OverallStatisticsTests : IDisposable
     [InlineData(120.0, 7, 120.0 / 7)]
     public void an_average_over_no_games_is_0(double total, int games, double average) => Assert.Equal(average, PerGame.average(total, games), 9);
 
-    private const string KEY = "ACHIEVEMENT_GAMES_ABOVE_1000_SAVE_KEY";
+    // The value store keeps the X-games achievements' values, under their own keys.
+    private const string KEY = AchievementConstants.FINISH_X_GAMES_WITH_MIN_Y_SCORE_ACHIEVEMENT_3 + "_" + Achievement.FINISH_X_GAMES_WITH_MIN_Y_SCORE_ACHIEVEMENT_TYPE;
+    private const string OTHER_KEY = AchievementConstants.FINISH_X_CONSECUTIVE_GAMES_WITH_MIN_Y_SCORE_ACHIEVEMENT_1 + "_" + Achievement.FINISH_X_CONSECUTIVE_GAMES_WITH_MIN_Y_SCORE_ACHIEVEMENT_TYPE;
 
     [Fact]
     public void a_value_below_the_minimum_is_not_kept_and_a_full_list_is_written_unchanged()
@@ -105,13 +108,13 @@ public sealed class OverallStatisticsTests : IDisposable
     public void values_of_a_key_never_retrieved_are_none_once_other_keys_are_held()
     {
         var overall = manager.overallStatistics;
-        Assert.Empty(overall.getAchievementValues("NEVER_RETRIEVED")!);
+        Assert.Empty(overall.getAchievementValues(OTHER_KEY)!);
         Assert.Empty(overall.getAchievementValues(null)!);
         overall.retrieveAchievementValueStore(KEY);
-        Assert.Null(overall.getAchievementValues("NEVER_RETRIEVED"));
+        Assert.Null(overall.getAchievementValues(OTHER_KEY));
         // A value saved for a key not held goes to the store without entering the value store.
-        overall.saveGreaterThanAchievementMinReqdValue(1, 5, 3, "NEVER_RETRIEVED");
-        Assert.Equal(new[] { 5f }, PlayerPrefsX.GetFloatArray("NEVER_RETRIEVED", true));
-        Assert.Null(overall.getAchievementValues("NEVER_RETRIEVED"));
+        overall.saveGreaterThanAchievementMinReqdValue(1, 5, 3, OTHER_KEY);
+        Assert.Equal(new[] { 5f }, PlayerPrefsX.GetFloatArray(OTHER_KEY, true));
+        Assert.Null(overall.getAchievementValues(OTHER_KEY));
     }
 }

@@ -90,17 +90,17 @@ public abstract class Achievement
     /// <summary>Stores the completion, flushes it, and stamps the day it happened.</summary>
     public virtual void markAchievementAsCompleted()
     {
-        EncryptedPreferences.SetInt(achievmentId, 1);
+        StatisticsPreferences.achievementCompleted.set(achievmentId, true);
         EncryptedPreferences.Save();
         achievementStatus = ACHIEVEMENT_STATUS.ACHIEVEMENT_COMPLETED;
-        Util.saveDate(DateClock.now, achievmentId + COMPLETION_DATE_KEY_SUFFIX);
+        StatisticsPreferences.achievementCompletionDate.set(achievmentId + COMPLETION_DATE_KEY_SUFFIX, DateClock.now);
     }
 
     /// <summary>Reads the stored completion once per object; later calls answer from the cache.</summary>
     public bool isAchievementMarkedAsCompletePreviously()
     {
         if (achievementStatus == ACHIEVEMENT_STATUS.ACHIEVEMENT_STATUS_NOT_FETCHED_FROM_PLAYER_PREFS)
-            achievementStatus = EncryptedPreferences.GetInt(achievmentId) == 1 ? ACHIEVEMENT_STATUS.ACHIEVEMENT_COMPLETED : ACHIEVEMENT_STATUS.ACHIEVEMENT_NOT_COMPLETED;
+            achievementStatus = StatisticsPreferences.achievementCompleted.get(achievmentId) ? ACHIEVEMENT_STATUS.ACHIEVEMENT_COMPLETED : ACHIEVEMENT_STATUS.ACHIEVEMENT_NOT_COMPLETED;
         return achievementStatus == ACHIEVEMENT_STATUS.ACHIEVEMENT_COMPLETED;
     }
 

@@ -16,7 +16,7 @@ public sealed class LevelReachedInGameAchievement : Achievement, IFirstLaneAchie
     /// <summary>Reads the difficulty stored at completion, once the identifier is known.</summary>
     public LevelReachedInGameAchievement setUp()
     {
-        if (achievmentId.Length > 0) difficultySettingAtWhichAchievementCompleted = EncryptedPreferences.GetString(achievmentId + DIFFICULTY_LEVEL_KEY_SUFFIX);
+        if (achievmentId.Length > 0) difficultySettingAtWhichAchievementCompleted = StatisticsPreferences.achievementDifficultyLevel.get(achievmentId + DIFFICULTY_LEVEL_KEY_SUFFIX);
         return this;
     }
 
@@ -34,7 +34,7 @@ public sealed class LevelReachedInGameAchievement : Achievement, IFirstLaneAchie
     public override void markAchievementAsCompleted()
     {
         base.markAchievementAsCompleted();
-        EncryptedPreferences.SetString(achievmentId + DIFFICULTY_LEVEL_KEY_SUFFIX, difficultyLevelToUse.ToString());
+        StatisticsPreferences.achievementDifficultyLevel.set(achievmentId + DIFFICULTY_LEVEL_KEY_SUFFIX, difficultyLevelToUse.ToString());
     }
 
     /// <summary>The level's own name: the sentence names the difficulty the target belongs to.</summary>

@@ -1,4 +1,3 @@
-using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 
 namespace Tavolin.Statistics.Trackers;
@@ -124,7 +123,7 @@ public static class ProficiencyTracker
 {
     public const string ALL_PROFICIENCIES_SAVE_KEY = "ALL_PROFICIENCIES_SAVE_KEY";
 
-    public static float[] getAllSavedProficiencies() => PlayerPrefsX.GetFloatArray(ALL_PROFICIENCIES_SAVE_KEY);
+    public static float[] getAllSavedProficiencies() => StatisticsPreferences.proficiencySeries.get();
 
     /// <summary>Appends the finished game's proficiency; the lifetime figures already hold the game.</summary>
     public static void addProficiencyStat(CurrentGameStatistics stats)
@@ -140,8 +139,8 @@ public static class ProficiencyTracker
     public static void saveAllProficiencies(float[]? allProficiencies)
     {
         if (allProficiencies is null || allProficiencies.Length == 0) return;
-        PlayerPrefsX.SetFloatArray(ALL_PROFICIENCIES_SAVE_KEY, allProficiencies);
-        Preferences.current.save();
+        StatisticsPreferences.proficiencySeries.set(allProficiencies);
+        EncryptedPreferences.Save();
     }
 
     public static float[]? getProficiencyGraphDataPoints(int maxDatapoints, int groupSize) =>

@@ -1,4 +1,3 @@
-using Tavolin.Engine.Storage;
 using Tavolin.Foundation;
 
 namespace Tavolin.Statistics.Trackers;
@@ -24,9 +23,9 @@ public static class ScoreTracker
     /// <summary>The stored series, oldest first; null when it is missing or its scores and levels disagree in length.</summary>
     public static ScoreGraphDataPoint[]? getAllSavedScores()
     {
-        var scores = PlayerPrefsX.GetFloatArray(ALL_SCORE_VALUES_SAVE_KEY);
-        var levels = PlayerPrefsX.GetStringArray(ALL_SCORE_DIFFICULTY_LEVELS_SAVE_KEY);
-        var modes = PlayerPrefsX.GetStringArray(ALL_SCORE_GAME_MODES_SAVE_KEY);
+        var scores = StatisticsPreferences.scoreSeries.get();
+        var levels = StatisticsPreferences.scoreSeriesDifficultyLevels.get();
+        var modes = StatisticsPreferences.scoreSeriesGameModes.get();
         if (scores.Length == 0 || levels.Length == 0 || scores.Length != levels.Length) return null;
         var points = new ScoreGraphDataPoint[scores.Length];
         for (int i = 0; i < scores.Length; i++)
@@ -90,9 +89,9 @@ public static class ScoreTracker
             levels[i] = EnumHelper.getEnumNameAsString(dictionaries[i].difficultyLevel) ?? nameof(DifficultyLevel.DEFAULT);
             modes[i] = EnumHelper.getEnumNameAsString(dictionaries[i].gameMode) ?? nameof(GAME_MODE.STORY_MODE);
         }
-        PlayerPrefsX.SetFloatArray(ALL_SCORE_VALUES_SAVE_KEY, scores);
-        PlayerPrefsX.SetStringArray(ALL_SCORE_DIFFICULTY_LEVELS_SAVE_KEY, levels);
-        PlayerPrefsX.SetStringArray(ALL_SCORE_GAME_MODES_SAVE_KEY, modes);
-        Preferences.current.save();
+        StatisticsPreferences.scoreSeries.set(scores);
+        StatisticsPreferences.scoreSeriesDifficultyLevels.set(levels);
+        StatisticsPreferences.scoreSeriesGameModes.set(modes);
+        EncryptedPreferences.Save();
     }
 }

@@ -16,7 +16,7 @@ public sealed class DailyChallengeManager : Component
     public const string DAILY_CHALLENGE_STATS_SAVED_WORLD_IDS_KEY = nameof(DAILY_CHALLENGE_STATS_SAVED_WORLD_IDS_KEY);
 
     // Spelled so in every stored key.
-    private const string COMPLETION_COUNT_KEY_PART = ":DAILY_CHALLANGE_COMPLETION_COUNT:";
+    internal const string COMPLETION_COUNT_KEY_PART = ":DAILY_CHALLANGE_COMPLETION_COUNT:";
 
     private static readonly ServiceSlot<DailyChallengeManager> s_slot = new();
     private static readonly Records s_records = new();
@@ -69,17 +69,17 @@ public sealed class DailyChallengeManager : Component
     public static void markDailyChallengeCompleted(DateTime challengeDate, DAILY_CHALLENGE_NUMBER challengeNumber)
     {
         int count = getDailyChallengeCompletionCount(challengeDate, challengeNumber);
-        EncryptedPreferences.SetInt(getKey(challengeDate, challengeNumber), count + 1);
+        WorldsPreferences.dailyChallengeCompletionCount.set(getKey(challengeDate, challengeNumber), count + 1);
         WorldServices.analytics.current?.markDailyChallengeCompleted(challengeNumber);
     }
 
     public static int getDailyChallengeCompletionCount(DateTime challengeDate, DAILY_CHALLENGE_NUMBER challengeNumber) =>
-        EncryptedPreferences.GetInt(getKey(challengeDate, challengeNumber), 0);
+        WorldsPreferences.dailyChallengeCompletionCount.get(getKey(challengeDate, challengeNumber));
 
     public static bool isDailyChallengeCompleted(DateTime challengeDate, DAILY_CHALLENGE_NUMBER challengeNumber) =>
         getDailyChallengeCompletionCount(challengeDate, challengeNumber) > 0;
 
-    public static string[] getAllSavedDailyChallengeWorldIds() => PlayerPrefsX.GetStringArray(DAILY_CHALLENGE_STATS_SAVED_WORLD_IDS_KEY);
+    public static string[] getAllSavedDailyChallengeWorldIds() => WorldsPreferences.dailyChallengeWorldIds.get();
 
     public static void saveDailyChallengeWorldId(string? worldId)
     {
@@ -87,7 +87,7 @@ public sealed class DailyChallengeManager : Component
         var ids = new List<string>(getAllSavedDailyChallengeWorldIds());
         if (ids.Contains(worldId)) return;
         ids.Add(worldId);
-        PlayerPrefsX.SetStringArray(DAILY_CHALLENGE_STATS_SAVED_WORLD_IDS_KEY, ids.ToArray());
+        WorldsPreferences.dailyChallengeWorldIds.set(ids.ToArray());
     }
 
     /// <summary>"CHALLENGE_2:DAILY_CHALLANGE_COMPLETION_COUNT:5_11_2020": challenge, then day, month and year.</summary>
