@@ -5,6 +5,8 @@ using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 
+#pragma warning disable RS0030 // the encrypted road itself: the tables reach the store through it
+
 namespace Tavolin.Foundation;
 
 /// <summary>

@@ -2,6 +2,8 @@ using System.Buffers.Binary;
 using Tavolin.Engine;
 using Tavolin.Engine.Storage;
 
+#pragma warning disable RS0030 // the flags, longs and arrays of the two roads: the tables reach the store through them
+
 namespace Tavolin.Foundation;
 
 /// <summary>

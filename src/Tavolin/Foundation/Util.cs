@@ -115,6 +115,7 @@ public static class Util
         return value;
     }
 
+#pragma warning disable RS0030 // the stored date form itself (PreferenceFormats.DATE reads and writes through it)
     /// <summary>
     /// Stores the date in the encrypted layer as the decimal text of its 64-bit binary form: ticks in
     /// bits 0-61, kind in bits 62-63; a local date goes in as UTC ticks and is read back in the reading
@@ -143,6 +144,7 @@ public static class Util
             return DateTime.MaxValue;
         }
     }
+#pragma warning restore RS0030
 
     /// <summary>
     /// With at least two labels, gives every label the smallest size now in use among them (the

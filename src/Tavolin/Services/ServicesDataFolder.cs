@@ -42,7 +42,9 @@ public static class ServicesDataFolder
         get
         {
             if (!string.IsNullOrEmpty(overridePath)) return overridePath;
+#pragma warning disable RS0030 // asks the store where it lives, not for a value
             if (Preferences.current is SqlitePreferenceStore { isMemoryOnly: false } store) return Path.GetDirectoryName(Path.GetFullPath(store.path));
+#pragma warning restore RS0030
             return null;
         }
     }
