@@ -15,8 +15,6 @@ namespace Tavolin.Tutorials.Grids;
 /// <summary>The parts of a fixed line that several rule families share.</summary>
 public static class FixedLine
 {
-    public const int NO = SwipeRowColumnInfoWrapper.NO_LINE;
-
     /// <summary>The operator the line is read with: left for a row read from the left, right from the right, top or bottom for a column.</summary>
     public static IOperator? designated(OperatorCombination rule, SwipeDirection side) => side switch
     {
@@ -30,7 +28,7 @@ public static class FixedLine
 
     /// <summary>The correct line of a fixed grid, read with the operator of its direction.</summary>
     public static SwipeRowColumnInfoWrapper line(OperatorCombination rule, GridBlockUIContentInfoHolder[,] grid, SwipeDirection side, int index) =>
-        rule.setUpRandomCorrectRowColumnInfo(grid, designated(rule, side), isRow(side) ? index : NO, isRow(side) ? NO : index, null);
+        rule.setUpRandomCorrectRowColumnInfo(grid, designated(rule, side), isRow(side) ? index : SwipeRowColumnInfoWrapper.NO_LINE, isRow(side) ? SwipeRowColumnInfoWrapper.NO_LINE : index, null);
 
     /// <summary>The round of a fixed grid: its line and the results of that line.</summary>
     public static OperatorCombinationGridBlockInfoWrapper round(OperatorCombination rule, GridBlockUIContentInfoHolder[,] grid, SwipeDirection side, int index) =>
@@ -207,7 +205,7 @@ public class TutorialNumSearch_3x3_EmptyMatch_I : ScriptedEmptyCountGrid
     public TutorialNumSearch_3x3_EmptyMatch_I() : base(2, 1) { }
     protected override int fixedStyleCount => 2;
     protected override int[] fixedNumbers => of(e, e, e, e, e, e, 1, e, 1);
-    protected override (int row, int column) line => (FixedLine.NO, 1);
+    protected override (int row, int column) line => (SwipeRowColumnInfoWrapper.NO_LINE, 1);
     protected override GridStyle styleAt(GridStyle[] styles, int row, int column) => style(styles, "aaaabaaba"[row * 3 + column]);
 
     public override void setupGridStylesCounts()
