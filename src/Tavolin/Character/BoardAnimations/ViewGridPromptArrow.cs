@@ -52,14 +52,16 @@ public sealed class ViewGridPromptArrow : Component
     /// <summary>How many times the player used the view-grid button.</summary>
     public static int viewGridButtonUsedCount => Preferences.current.getInt(VIEW_GRID_BUTTON_USE_COUNT_KEY, 0);
 
-    // The language the label was last set in: the screen sets it when it is built, and the start sets
-    // it again only for another language, so the arrow's first frame makes no text.
-    private Language? _textLanguage;
+    /// <summary>
+    /// Set by a screen whose localizer keeps the label in the current language (the game-over screen,
+    /// which sets it while it is built): the start then sets nothing, so the arrow's first frame makes no text.
+    /// </summary>
+    public bool labelFollowsLanguage;
 
     protected override void start()
     {
         startPromptArrowAnimation();
-        if (!ReferenceEquals(_textLanguage, LocalizationManager.currentLanguage)) setSolutionText();
+        if (!labelFollowsLanguage) setSolutionText();
     }
 
     /// <summary>Shows the arrow and starts its endless bob, counting the start, while it is still due; else hides it.</summary>
@@ -79,11 +81,7 @@ public sealed class ViewGridPromptArrow : Component
     }
 
     /// <summary>The label reads "viewGrid" in the current language's font.</summary>
-    public void setSolutionText()
-    {
-        LocalizationManager.setupTextGUIWithLocalizedTextForCurrentLanguage(solutiontextGUI, VIEW_GRID_TEXT_KEY, null);
-        _textLanguage = LocalizationManager.currentLanguage;
-    }
+    public void setSolutionText() => LocalizationManager.setupTextGUIWithLocalizedTextForCurrentLanguage(solutiontextGUI, VIEW_GRID_TEXT_KEY, null);
 
     /// <summary>Stops the arrow where it is and forgets its sequence.</summary>
     public void killArrowMoveSequence()

@@ -140,8 +140,11 @@ public static class GameOverScreenTemplate
         // Asleep until the entrance has ended, so the arrow on it starts (and is counted) only when it is seen.
         eye.setActive(false);
         var arrow = viewGridArrow(eyeShow.sceneObject);
-        // Its words laid out now, with the meshes below: set when the arrow starts, they would grow the layout in a frame of play.
+        // Its words set now and laid out with the meshes below (set when the arrow starts, they would
+        // grow the layout in a frame of play); the screen's localizer keeps them in the player's language.
         arrow.setSolutionText();
+        arrow.labelFollowsLanguage = true;
+        localizer.viewGridTextGUI = arrow.solutiontextGUI;
         // Built now, while the screen is made: built when the eye wakes, its meshes would grow in a frame of play.
         Tavolin.Engine.Graphics.Graphic.prebuildAll(eye);
         animation.socialSharePromptManager = sharePrompt(root, out animation.socialShareContainer, out localizer.shareButtonTextGUI);
