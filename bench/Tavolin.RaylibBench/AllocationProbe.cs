@@ -1,5 +1,7 @@
 using System.Diagnostics.Tracing;
 using System.Globalization;
+using Tavolin.Engine.Graphics;
+using Tavolin.Engine.Text;
 
 namespace Tavolin.RaylibBench;
 
@@ -17,17 +19,35 @@ internal static class AllocationProbe
         using var listener = new Listener();
         // Made before counting starts, at its full size: the list's own bytes would count as the screen's.
         var perFrame = new List<long>(frames);
-        long before = GC.GetAllocatedBytesForCurrentThread();
+        var rebuiltThere = new List<string>();
+        var graphics = new List<Graphic>();
+        var labels = new List<Label>();
+        var counts = new Dictionary<object, int>(ReferenceEqualityComparer.Instance);
+        long bytes = 0;
+        // Induced collections mark where the counted frames begin and end for a trace of the run.
+        GC.Collect();
         for (int i = 0; i < frames; i++)
         {
+            // What each frame rebuilds, counted outside the frame's own span: an allocating frame names them.
+            counted(window, graphics, labels, counts);
             long at = GC.GetAllocatedBytesForCurrentThread();
             window.drawn(1);
-            perFrame.Add(GC.GetAllocatedBytesForCurrentThread() - at);
+            long spent = GC.GetAllocatedBytesForCurrentThread() - at;
+            bytes += spent;
+            perFrame.Add(spent);
+            if (spent > 0 && rebuiltThere.Count < 20) rebuiltThere.Add($"  frame {i}: " + changed(graphics, labels, counts));
         }
-        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        GC.Collect();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{bytes / (double)frames:F1} bytes a frame over {frames} frames; samples by type:"));
         // Which frames allocate, and how much: a steady cost shows in every frame, a cycle in a few.
         Console.WriteLine("frames that allocated (index: bytes): " + string.Join(", ", perFrame.Select((b, i) => (b, i)).Where(p => p.b > 0).Take(80).Select(p => $"{p.i}:{p.b}")));
+        Console.WriteLine("meshes rebuilt and labels laid out in those frames:");
+        foreach (var line in rebuiltThere) Console.WriteLine(line);
+        // The runtime hands its events over on a thread of its own, a moment later.
+        Thread.Sleep(2000);
+        Console.WriteLine("objects made over those frames, by type:");
+        lock (listener.objects)
+            foreach (var (type, count) in listener.objects.OrderByDescending(p => p.Value).Take(30)) Console.WriteLine($"  {count,6}  {type}");
         // Each active object switched off in turn (three levels deep): whose absence takes the steady cost away.
         long measure()
         {
@@ -70,18 +90,63 @@ internal static class AllocationProbe
         return 0;
     }
 
+    private static void counted(DrivenWindow window, List<Graphic> graphics, List<Label> labels, Dictionary<object, int> counts)
+    {
+        graphics.Clear();
+        labels.Clear();
+        foreach (var root in window.runner.rootObjects)
+        {
+            var gs = new List<Graphic>();
+            var ls = new List<Label>();
+            root.getComponentsInChildren(gs, includeInactive: true);
+            root.getComponentsInChildren(ls, includeInactive: true);
+            graphics.AddRange(gs);
+            labels.AddRange(ls);
+        }
+        counts.Clear();
+        foreach (var g in graphics) counts[g] = g.rebuildCount;
+        foreach (var g in graphics) counts[g.mesh] = g.mesh.vertexCount;
+        foreach (var l in labels) counts[l] = l.layoutCount;
+    }
+
+    private static string changed(List<Graphic> graphics, List<Label> labels, Dictionary<object, int> counts)
+    {
+        var names = new List<string>();
+        foreach (var g in graphics)
+            if (g is not Label && g.rebuildCount != counts[g]) names.Add($"{g.GetType().Name} {RebuildProbe.path(g.sceneObject)} ({counts[g.mesh]} to {g.mesh.vertexCount} vertices)");
+        foreach (var l in labels)
+            if (l.layoutCount != counts[l]) names.Add($"label {RebuildProbe.path(l.sceneObject)}");
+        return names.Count == 0 ? "nothing rebuilt" : string.Join("; ", names);
+    }
+
     private sealed class Listener : EventListener
     {
         public readonly Dictionary<string, int> counts = new();
+        public readonly Dictionary<string, int> objects = new();
+
+        private static string typeName(ulong methodTable)
+        {
+            try { return Type.GetTypeFromHandle(RuntimeTypeHandle.FromIntPtr((nint)methodTable))?.FullName ?? "?"; }
+            catch (ArgumentException) { return "?"; }
+        }
 
         protected override void OnEventSourceCreated(EventSource source)
         {
-            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x1);
+            // The allocation tick (0x1), and every object's allocation (0x200000 | 0x2000000), named by its type below.
+            if (source.Name == "Microsoft-Windows-DotNETRuntime") EnableEvents(source, EventLevel.Verbose, (EventKeywords)0x2200001);
         }
 
         protected override void OnEventWritten(EventWrittenEventArgs e)
         {
-            if (e.EventName is null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload is null) return;
+            if (e.EventName is null || e.Payload is null) return;
+            if (e.EventName.StartsWith("GCSampledObjectAllocation", StringComparison.Ordinal))
+            {
+                int t = e.PayloadNames!.IndexOf("TypeID");
+                string name = t >= 0 && e.Payload[t] is { } id ? typeName(Convert.ToUInt64(id, CultureInfo.InvariantCulture)) : "?";
+                lock (objects) objects[name] = objects.GetValueOrDefault(name) + 1;
+                return;
+            }
+            if (!e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal)) return;
             int i = e.PayloadNames!.IndexOf("TypeName");
             string type = i >= 0 ? e.Payload[i]?.ToString() ?? "?" : "?";
             lock (counts) counts[type] = counts.GetValueOrDefault(type) + 1;

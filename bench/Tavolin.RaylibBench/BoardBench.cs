@@ -204,11 +204,14 @@ internal static class BoardBench
         return 0;
     }
 
-    /// <summary>Saves the engine's (<paramref name="which"/> "engine") or the twin's ("twin") picture of the screen, to compare them.</summary>
-    public static int shot(BusyScreen screen, string which, string path)
+    /// <summary>
+    /// Saves the engine's (<paramref name="which"/> "engine") or the twin's ("twin") picture of the screen
+    /// after <paramref name="frames"/> drawn frames, to compare them.
+    /// </summary>
+    public static int shot(BusyScreen screen, string which, string path, int frames = 2)
     {
         using var window = open(screen, capture: true);
-        var (renderer, frame) = drawOnceAndKeep(window, screen, 2);
+        var (renderer, frame) = drawOnceAndKeep(window, screen, Math.Max(1, frames));
         if (which == "twin")
         {
             using var own = new FrameBatch(renderer.shader);

@@ -84,7 +84,8 @@ public static class Program
         if (args.Length == 2 && args[0] == "shot") return shot(args[1]);
         // board-shot engine|twin FILE is the busy board's; screen-shot NAME engine|twin FILE any screen's.
         if (args.Length == 3 && args[0] == "board-shot") return BoardBench.shot(BusyScreens.all[0], args[1], args[2]);
-        if (args.Length == 4 && args[0] == "screen-shot") return screenNamed(args[1]) is { } named ? BoardBench.shot(named, args[2], args[3]) : 2;
+        if (args.Length is 4 or 5 && args[0] == "screen-shot")
+            return screenNamed(args[1]) is { } named ? BoardBench.shot(named, args[2], args[3], args.Length == 5 ? int.Parse(args[4], CultureInfo.InvariantCulture) : 2) : 2;
         int runs = args.Length > 0 && int.TryParse(args[0], out int r) ? r : 5;
         int n = args.Length > 1 && int.TryParse(args[1], out int f) ? f : 600;
         // Further words name the screens to measure (all by default).

@@ -39,7 +39,7 @@ internal static class RebuildProbe
 
     private static string Shorten(string? text) => text is null ? "" : text.Length <= 40 ? text.Replace("\n", " ") : text[..40].Replace("\n", " ") + "...";
 
-    private static string path(SceneObject o)
+    internal static string path(SceneObject o)
     {
         var parts = new List<string>();
         for (var at = o; at is not null; at = at.parent) parts.Add(at.name);

@@ -45,9 +45,11 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         public readonly List<FontFace> fallbacks = new();
         public bool fallbacksResolved;
         public FontMetrics metrics;
-        public readonly Dictionary<int, GlyphChoice> choices = new();
+        // Room for a script's letters, digits and signs from the start: a digit first shown by a timer
+        // minutes into play would otherwise grow the tables in that frame.
+        public readonly Dictionary<int, GlyphChoice> choices = new(GLYPHS_PER_CHAIN);
         // Drawing looks a glyph up once, by code point alone, every frame.
-        public readonly Dictionary<int, DrawnGlyph> drawn = new();
+        public readonly Dictionary<int, DrawnGlyph> drawn = new(GLYPHS_PER_CHAIN);
     }
 
     private readonly Task<FontCatalog> _catalogTask;
@@ -56,7 +58,8 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
     private FontCatalog? _catalog;
     private readonly Dictionary<(string, FontStyle), Chain> _chains = new();
     private readonly Dictionary<string, FontFace?> _faces = new(StringComparer.Ordinal);
-    private readonly Dictionary<(FontFace, int), AtlasGlyph> _atlasGlyphs = new();
+    private const int GLYPHS_PER_CHAIN = 128;
+    private readonly Dictionary<(FontFace, int), AtlasGlyph> _atlasGlyphs = new(4 * GLYPHS_PER_CHAIN);
     private readonly HashSet<string> _loggedAssets = new(StringComparer.Ordinal);
     private GlyphAtlas? _atlas;
     private Chain? _lastChain;

@@ -6,7 +6,7 @@ namespace Tavolin.Engine.Raylib.Text;
 /// </summary>
 public sealed class ShelfPacker
 {
-    private readonly List<(int y, int height, int x)> _shelves = new();
+    private readonly List<(int y, int height, int x)> _shelves;
     private readonly int _gap;
     private int _nextShelfY;
 
@@ -16,6 +16,8 @@ public sealed class ShelfPacker
         this.width = width;
         this.height = height;
         _gap = gap;
+        // Shelves of ordinary glyphs from the start: a new shelf opened for a glyph first met in play grows no list.
+        _shelves = new(Math.Min(height / 16, 256));
     }
 
     public int width { get; }

@@ -77,7 +77,9 @@ public abstract class SummedStatistics<TPart, TKey> : StatisticsAggregate
     private T sum<T>(Func<TPart, T> value) where T : INumber<T>
     {
         T total = T.Zero;
-        foreach (var part in parts) total += value(part);
+        // By index: a foreach over the list's interface would box its enumerator on every sum.
+        var list = parts;
+        for (int i = 0; i < list.Count; i++) total += value(list[i]);
         return total;
     }
 

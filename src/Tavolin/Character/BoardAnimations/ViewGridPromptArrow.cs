@@ -52,10 +52,16 @@ public sealed class ViewGridPromptArrow : Component
     /// <summary>How many times the player used the view-grid button.</summary>
     public static int viewGridButtonUsedCount => CharacterPreferences.viewGridButtonUseCount.get();
 
+    /// <summary>
+    /// Set by a screen whose localizer keeps the label in the current language (the game-over screen,
+    /// which sets it while it is built): the start then sets nothing, so the arrow's first frame makes no text.
+    /// </summary>
+    public bool labelFollowsLanguage;
+
     protected override void start()
     {
         startPromptArrowAnimation();
-        setSolutionText();
+        if (!labelFollowsLanguage) setSolutionText();
     }
 
     /// <summary>Shows the arrow and starts its endless bob, counting the start, while it is still due; else hides it.</summary>

@@ -94,6 +94,9 @@ public sealed class GameOverScreenAnimation : Component
         if (isAlive(moustacheLengthTextAnimation)) s.insert(settle, moustacheLengthTextAnimation.runAppearAnimation());
         s.onComplete(onGameOverScreenAnimationComplete);
         needsAnimationRun = false;
+        // The entrance took pooled tweens for good: made again in this busy frame, so the character's
+        // idle life and the eye's arrow find them in the quiet frames after it.
+        Tweens.refillReserve();
     }
 
     public void onGameOverScreenAnimationComplete()

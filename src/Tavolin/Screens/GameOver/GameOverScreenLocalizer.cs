@@ -1,3 +1,4 @@
+using Tavolin.Character.BoardAnimations;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 
@@ -15,6 +16,9 @@ public sealed class GameOverScreenLocalizer : BaseScreenLocalizer
     /// <summary>The share prompt's button, which waits hidden until the game has earned it.</summary>
     public Label? shareButtonTextGUI;
 
+    /// <summary>The words beside the arrow that points at the eye button, hidden with it until the entrance ends.</summary>
+    public Label? viewGridTextGUI;
+
     /// <summary>The labels that show a key's text as it is.</summary>
     public static readonly KeyedLabel<GameOverScreenLocalizer>[] KEYED_LABELS =
     {
@@ -22,6 +26,7 @@ public sealed class GameOverScreenLocalizer : BaseScreenLocalizer
         new(nameof(scoreTextGUI), static l => l.scoreTextGUI, "score"),
         new(nameof(diamondsTextGUI), static l => l.diamondsTextGUI, "diamonds"),
         new(nameof(shareButtonTextGUI), static l => l.shareButtonTextGUI, "share"),
+        new(nameof(viewGridTextGUI), static l => l.viewGridTextGUI, ViewGridPromptArrow.VIEW_GRID_TEXT_KEY),
     };
 
     /// <summary>The lists whose every label shows a key's text.</summary>

@@ -139,7 +139,12 @@ public static class GameOverScreenTemplate
         animation.showHideEyeButton = eye;
         // Asleep until the entrance has ended, so the arrow on it starts (and is counted) only when it is seen.
         eye.setActive(false);
-        viewGridArrow(eyeShow.sceneObject);
+        var arrow = viewGridArrow(eyeShow.sceneObject);
+        // Its words set now and laid out with the meshes below (set when the arrow starts, they would
+        // grow the layout in a frame of play); the screen's localizer keeps them in the player's language.
+        arrow.setSolutionText();
+        arrow.labelFollowsLanguage = true;
+        localizer.viewGridTextGUI = arrow.solutiontextGUI;
         // Built now, while the screen is made: built when the eye wakes, its meshes would grow in a frame of play.
         Tavolin.Engine.Graphics.Graphic.prebuildAll(eye);
         animation.socialSharePromptManager = sharePrompt(root, out animation.socialShareContainer, out localizer.shareButtonTextGUI);
@@ -159,6 +164,8 @@ public static class GameOverScreenTemplate
         ring.fixedBorderStrokeWidthCommon = 5f;
         ring.color = ScreenPalette.INK;
         ring.raycastTarget = false;
+        // Its soft rims come only in a window: room for them now, as for the eye's own discs.
+        ring.reserveLargestMesh();
     }
 
     /// <summary>
@@ -185,6 +192,8 @@ public static class GameOverScreenTemplate
         point.pointRight = true;
         point.color = ScreenPalette.ACCENT;
         point.raycastTarget = false;
+        // One triangle, and a soft edge on each of its sides once in a window: a quad of four corners each.
+        point.mesh.reserve(16, 24);
         return arrow;
     }
 
