@@ -144,7 +144,7 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
         if (!isAlive(source) || string.IsNullOrEmpty(m.backgroundMusicAudioClip) || source.isPlaying) return;
         source.clip = m.backgroundMusicAudioClip;
         source.loop = true;
-        guarded(source.play, "background music");
+        guarded(source, "background music");
     }
 
     /// <summary>Pauses the music, whatever the setting.</summary>
@@ -187,7 +187,7 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
         if (!Settings.allowSoundEffects || !isAlive(source) || string.IsNullOrEmpty(source.clip)) return;
         source.volume = volume;
         source.loop = false;
-        guarded(source.play, source.clip);
+        guarded(source, source.clip);
     }
 
     // ---- the named effects ----
@@ -242,15 +242,16 @@ public sealed class AudioManager : Component, IBackgroundMusicControl
         source.clip = m.clockTickClip;
         source.volume = startVolume;
         source.loop = true;
-        guarded(source.play, m.clockTickClip);
+        guarded(source, m.clockTickClip);
     }
 
-    // A sound that fails must never break the game; it is logged, not shown.
-    private static void guarded(Action play, string? what)
+    // A sound that fails must never break the game; it is logged, not shown. The source is passed
+    // rather than its play method so the ticking clock, asked every frame, makes no delegate.
+    private static void guarded(AudioSource source, string? what)
     {
         try
         {
-            play();
+            source.play();
         }
         catch (Exception e)
         {

@@ -96,6 +96,20 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void asking_for_the_tick_every_frame_of_the_last_seconds_allocates_nothing()
+    {
+        using var host = new HeadlessHost();
+        createManager(host);
+        var source = extraSource();
+        AudioManager.playClockTickingSound(source, 0.1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 300; frame++) AudioManager.playClockTickingSound(source, 0.1f + frame * 0.001f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(source.isPlaying, "still ticking");
+    }
+
+    [Fact]
     public void a_tick_follows_the_volume_of_its_source()
     {
         using var host = new HeadlessHost();
