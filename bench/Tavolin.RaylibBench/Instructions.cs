@@ -37,7 +37,7 @@ internal static class Instructions
                 double twin = counts[2 * i], engine = counts[2 * i + 1];
                 if (double.IsNaN(twin) || double.IsNaN(engine)) { Console.Error.WriteLine($"bench: instructions of {screens[i].name} failed"); return 1; }
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"  {screens[i].name,-14} twin {twin / 1e6,8:F2} M   engine {engine / 1e6,8:F2} M   ratio {engine / twin:F2} (target <= 1.10)"));
+                    $"  {screens[i].name,-14} twin {twin / 1e6,8:F2} M   engine {engine / 1e6,8:F2} M   ratio {engine / twin:F2} (target <= 1.08)"));
             }
             Console.WriteLine($"load average at the end {Program.loadAverage()}");
             return 0;

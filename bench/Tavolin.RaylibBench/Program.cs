@@ -141,7 +141,7 @@ public static class Program
             double ratio(int engine, int twin) { var v = results[pair].Select(x => x[engine] / x[twin]).OrderBy(x => x).ToList(); return v[v.Count / 2]; }
             double ea = results[pair].Max(x => x[6]);
             Console.WriteLine($"{screen.name}: {screen.description} ({BoardBench.describe(results[pair][0][7], results[pair][0][8])}):");
-            Console.WriteLine($"  frame, CPU before present  twin {med(pair, 4),8:F3} ms   engine {med(pair, 1),8:F3} ms   ratio {ratio(1, 4):F2} (target <= 1.10)");
+            Console.WriteLine($"  frame, CPU before present  twin {med(pair, 4),8:F3} ms   engine {med(pair, 1),8:F3} ms   ratio {ratio(1, 4):F2} (target <= 1.08)");
             Console.WriteLine($"  the same, thread CPU time  twin {med(pair, 5),8:F3} ms   engine {med(pair, 2),8:F3} ms   ratio {ratio(2, 5):F2}");
             Console.WriteLine($"  frame, wall incl. present  twin {med(pair, 3),8:F3} ms   engine {med(pair, 0),8:F3} ms   ratio {ratio(0, 3):F2}");
             Console.WriteLine($"  bytes allocated per steady frame, engine (most of any run): {ea:F1} (target 0)");
