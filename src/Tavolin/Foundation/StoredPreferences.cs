@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tavolin.Engine.Storage;
 
 #pragma warning disable RS0030 // the one place the game's values meet the store's raw calls
@@ -44,9 +43,17 @@ public abstract class PreferenceFormat<T>
 /// <summary>The stored forms of the game's values.</summary>
 public static class PreferenceFormats
 {
-    public static readonly PreferenceFormat<int> INT = new IntFormat();
-    public static readonly PreferenceFormat<float> FLOAT = new FloatFormat();
-    public static readonly PreferenceFormat<string> STRING = new StringFormat();
+    public static readonly PreferenceFormat<int> INT = new ScalarFormat<int>("int",
+        static (store, key, d) => store.getInt(key, d), static (store, key, v) => store.setInt(key, v),
+        static (key, d) => EncryptedPreferences.GetInt(key, d), static (key, v) => EncryptedPreferences.SetInt(key, v));
+
+    public static readonly PreferenceFormat<float> FLOAT = new ScalarFormat<float>("float",
+        static (store, key, d) => store.getFloat(key, d), static (store, key, v) => store.setFloat(key, v),
+        static (key, d) => EncryptedPreferences.GetFloat(key, d), static (key, v) => EncryptedPreferences.SetFloat(key, v));
+
+    public static readonly PreferenceFormat<string> STRING = new ScalarFormat<string>("string",
+        static (store, key, d) => store.getString(key, d), static (store, key, v) => store.setString(key, v),
+        static (key, d) => EncryptedPreferences.GetString(key, d), static (key, v) => EncryptedPreferences.SetString(key, v));
 
     /// <summary>A flag: the integer 1 or 0, enciphered.</summary>
     public static readonly PreferenceFormat<bool> BOOL = new BoolFormat();
@@ -63,48 +70,21 @@ public static class PreferenceFormats
     /// <summary>A date as the enciphered decimal text of its binary form; absent reads as <see cref="DateTime.MaxValue"/>.</summary>
     public static readonly PreferenceFormat<DateTime> DATE = new DateFormat();
 
-    private sealed class IntFormat : PreferenceFormat<int>
+    // The three kinds the store itself types: one road through the store as it is, one enciphered.
+    private sealed class ScalarFormat<T>(
+        string name,
+        Func<IPreferenceStore, string, T, T> readPlain, Action<IPreferenceStore, string, T> writePlain,
+        Func<string, T, T> readEncrypted, Action<string, T> writeEncrypted) : PreferenceFormat<T>
     {
-        public override string name => "int";
+        public override string name { get; } = name;
 
-        public override int read(string key, int defaultValue, PreferenceRoad road) =>
-            road == PreferenceRoad.ENCRYPTED ? EncryptedPreferences.GetInt(key, defaultValue) : Preferences.current.getInt(key, defaultValue);
+        public override T read(string key, T defaultValue, PreferenceRoad road) =>
+            road == PreferenceRoad.ENCRYPTED ? readEncrypted(key, defaultValue) : readPlain(Preferences.current, key, defaultValue);
 
-        public override bool write(string key, int value, PreferenceRoad road)
+        public override bool write(string key, T value, PreferenceRoad road)
         {
-            if (road == PreferenceRoad.ENCRYPTED) EncryptedPreferences.SetInt(key, value);
-            else Preferences.current.setInt(key, value);
-            return true;
-        }
-    }
-
-    private sealed class FloatFormat : PreferenceFormat<float>
-    {
-        public override string name => "float";
-
-        public override float read(string key, float defaultValue, PreferenceRoad road) =>
-            road == PreferenceRoad.ENCRYPTED ? EncryptedPreferences.GetFloat(key, defaultValue) : Preferences.current.getFloat(key, defaultValue);
-
-        public override bool write(string key, float value, PreferenceRoad road)
-        {
-            if (road == PreferenceRoad.ENCRYPTED) EncryptedPreferences.SetFloat(key, value);
-            else Preferences.current.setFloat(key, value);
-            return true;
-        }
-    }
-
-    private sealed class StringFormat : PreferenceFormat<string>
-    {
-        public override string name => "string";
-
-        public override string read(string key, string defaultValue, PreferenceRoad road) =>
-            road == PreferenceRoad.ENCRYPTED ? EncryptedPreferences.GetString(key, defaultValue) : Preferences.current.getString(key, defaultValue);
-
-        public override bool write(string key, string value, PreferenceRoad road)
-        {
-            ArgumentNullException.ThrowIfNull(value);
-            if (road == PreferenceRoad.ENCRYPTED) EncryptedPreferences.SetString(key, value);
-            else Preferences.current.setString(key, value);
+            if (road == PreferenceRoad.ENCRYPTED) writeEncrypted(key, value);
+            else writePlain(Preferences.current, key, value);
             return true;
         }
     }
@@ -194,21 +174,22 @@ public static class PreferenceFormats
 /// </summary>
 public abstract class PreferenceRow
 {
-    private protected PreferenceRow(string name, PreferenceRoad road)
+    private protected PreferenceRow(string name, PreferenceRoad road, string formatName, bool formatAllowsPlain)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
+        if (road == PreferenceRoad.PLAIN && !formatAllowsPlain)
+            throw new ArgumentException($"a {formatName} is only stored enciphered", nameof(road));
         this.name = name;
         this.road = road;
     }
+
+    private protected static PreferenceFormat<T> checkedFormat<T>(PreferenceFormat<T> format) =>
+        format ?? throw new ArgumentNullException(nameof(format));
 
     /// <summary>The stored key; for a family, the pattern its keys follow.</summary>
     public string name { get; }
 
     public PreferenceRoad road { get; }
-
-    public abstract string formatName { get; }
-
-    public abstract string defaultText { get; }
 
     /// <summary>The key of this row a store entry (its plain name) belongs to, or null when it is none of this row's.</summary>
     public abstract string? keyOf(string entry);
@@ -217,15 +198,6 @@ public abstract class PreferenceRow
     public abstract object? readBoxed(string key);
 
     public abstract bool writeBoxed(string key, object? value);
-
-    private protected static string textOf<T>(T value) => value switch
-    {
-        null => "null",
-        float f => f.ToString(CultureInfo.InvariantCulture),
-        Array a => $"[{a.Length}]",
-        IFormattable f => f.ToString(null, CultureInfo.InvariantCulture),
-        _ => value.ToString() ?? "",
-    };
 }
 
 /// <summary>One stored value under a fixed key.</summary>
@@ -234,19 +206,14 @@ public sealed class StoredPreference<T> : PreferenceRow
     private readonly PreferenceFormat<T> _format;
 
     public StoredPreference(string key, T defaultValue, PreferenceFormat<T> format, PreferenceRoad road = PreferenceRoad.ENCRYPTED)
-        : base(key, road)
+        : base(key, road, checkedFormat(format).name, format.allowsPlain)
     {
-        ArgumentNullException.ThrowIfNull(format);
-        if (road == PreferenceRoad.PLAIN && !format.allowsPlain)
-            throw new ArgumentException($"a {format.name} is only stored enciphered", nameof(road));
         _format = format;
         this.defaultValue = defaultValue;
     }
 
     public string key => name;
     public T defaultValue { get; }
-    public override string formatName => _format.name;
-    public override string defaultText => textOf(defaultValue);
 
     public T get() => _format.read(key, defaultValue, road);
 
@@ -282,20 +249,15 @@ public sealed class StoredPreferenceFamily<T> : PreferenceRow
     /// </summary>
     public StoredPreferenceFamily(string pattern, T defaultValue, PreferenceFormat<T> format, Func<string, bool> owns,
         PreferenceRoad road = PreferenceRoad.ENCRYPTED)
-        : base(pattern, road)
+        : base(pattern, road, checkedFormat(format).name, format.allowsPlain)
     {
-        ArgumentNullException.ThrowIfNull(format);
         ArgumentNullException.ThrowIfNull(owns);
-        if (road == PreferenceRoad.PLAIN && !format.allowsPlain)
-            throw new ArgumentException($"a {format.name} is only stored enciphered", nameof(road));
         _format = format;
         _owns = owns;
         this.defaultValue = defaultValue;
     }
 
     public T defaultValue { get; }
-    public override string formatName => _format.name;
-    public override string defaultText => textOf(defaultValue);
 
     public T get(string key) => _format.read(checkedKey(key), defaultValue, road);
 
