@@ -28,8 +28,41 @@ internal static partial class UnixSocketKnock
     /// Linux only: whether something accepts a connection on the socket at <paramref name="path"/>, a file
     /// path or an abstract name (a leading NUL).
     /// </summary>
-    public static unsafe Answer knock(string path)
+    public static Answer knock(string path)
     {
+        var answer = connectTo(path, out int fd);
+        if (fd >= 0) _ = close(fd);
+        return answer;
+    }
+
+    /// <summary>
+    /// Linux only: the knock of <see cref="knock"/>, with an accepted connection kept open until the hold is
+    /// disposed; null when nothing accepted it.
+    /// </summary>
+    public static IDisposable? hold(string path)
+    {
+        var answer = connectTo(path, out int fd);
+        if (answer == Answer.ACCEPTED) return new HeldConnection(fd);
+        if (fd >= 0) _ = close(fd);
+        return null;
+    }
+
+    private sealed class HeldConnection(int fd) : IDisposable
+    {
+        private int _fd = fd;
+
+        public void Dispose()
+        {
+            if (_fd < 0) return;
+            _ = close(_fd);
+            _fd = -1;
+        }
+    }
+
+    /// <summary>The answer to a connection on <paramref name="path"/>, with the socket in <paramref name="fd"/> (-1 when none was made), still open.</summary>
+    private static unsafe Answer connectTo(string path, out int fd)
+    {
+        fd = -1;
         // An abstract name is counted by its length; a file path ends with a NUL and holds none before it.
         bool isAbstract = path.Length > 0 && path[0] == '\0';
         int length = Encoding.UTF8.GetByteCount(path) + (isAbstract ? 0 : 1);
@@ -38,24 +71,17 @@ internal static partial class UnixSocketKnock
         new Span<byte>(address, SUN_PATH_OFFSET + SUN_PATH_LENGTH).Clear();
         *(ushort*)address = AF_UNIX;
         Encoding.UTF8.GetBytes(path, new Span<byte>(address + SUN_PATH_OFFSET, SUN_PATH_LENGTH));
-        int fd = socket(AF_UNIX, SOCK_STREAM | SOCK_CLOEXEC, 0);
+        fd = socket(AF_UNIX, SOCK_STREAM | SOCK_CLOEXEC, 0);
         if (fd < 0) return Answer.UNCLEAR;
-        try
+        for (int attempt = 0; attempt < 3; attempt++)
         {
-            for (int attempt = 0; attempt < 3; attempt++)
-            {
-                if (connect(fd, address, (uint)(SUN_PATH_OFFSET + length)) == 0) return Answer.ACCEPTED;
-                int error = Marshal.GetLastPInvokeError();
-                // A signal that came in meanwhile is no answer either way.
-                if (error == EINTR) continue;
-                return error is ECONNREFUSED or ENOENT ? Answer.NOBODY : Answer.UNCLEAR;
-            }
-            return Answer.UNCLEAR;
+            if (connect(fd, address, (uint)(SUN_PATH_OFFSET + length)) == 0) return Answer.ACCEPTED;
+            int error = Marshal.GetLastPInvokeError();
+            // A signal that came in meanwhile is no answer either way.
+            if (error == EINTR) continue;
+            return error is ECONNREFUSED or ENOENT ? Answer.NOBODY : Answer.UNCLEAR;
         }
-        finally
-        {
-            _ = close(fd);
-        }
+        return Answer.UNCLEAR;
     }
 
     [LibraryImport("libc", EntryPoint = "socket")]

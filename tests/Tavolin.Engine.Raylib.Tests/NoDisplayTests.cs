@@ -65,6 +65,24 @@ public sealed class NoDisplayTests
     }
 
     [Fact]
+    public void the_knock_on_a_local_display_stays_connected_until_its_hold_is_disposed()
+    {
+        // A lone X server resets when its last client goes, or ends if started to: the knock must not be that client.
+        if (!OperatingSystem.IsLinux()) return;
+        using var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
+        server.Bind(new UnixDomainSocketEndPoint("\0/tmp/.X11-unix/X9875"));
+        server.Listen(1);
+        var knocked = DisplayCheck.knockOnLocalDisplay(":9875");
+        Assert.NotNull(knocked);
+        using var accepted = server.Accept();
+        Assert.False(accepted.Poll(50_000, SelectMode.SelectRead), "the knock's connection ended before its hold was disposed");
+        knocked.Dispose();
+        Assert.True(accepted.Poll(2_000_000, SelectMode.SelectRead));
+        Assert.Equal(0, accepted.Receive(new byte[1]));
+        Assert.Null(DisplayCheck.knockOnLocalDisplay(":9876"));
+    }
+
+    [Fact]
     public void a_local_display_listening_only_on_its_socket_file_answers()
     {
         const string folder = "/tmp/.X11-unix", path = folder + "/X9873";
@@ -110,7 +128,7 @@ public sealed class NoDisplayTests
             File.Delete(lockFile);
         }
         Assert.False(DisplayCheck.serverStarting(number));
-        Assert.False(DisplayCheck.waitForStartingServer($":{number}"));
+        Assert.Null(DisplayCheck.waitForStartingServer($":{number}"));
     }
 
     [Theory]

@@ -36,8 +36,9 @@ internal static partial class DisplayCheck
         string? x11 = Environment.GetEnvironmentVariable("DISPLAY");
         if (string.IsNullOrEmpty(x11)) return null;
         // A local server is knocked on first: cheap, and no X library is loaded for a display that is not there.
-        if (!localDisplayAnswers(x11) && !waitForStartingServer(x11)) return null;
-        return XConnection.open(x11, CONNECT_TIMEOUT);
+        // The knock stays connected until the trial connection is open, for the reason that one is held.
+        using var knocked = knockOnLocalDisplay(x11) ?? waitForStartingServer(x11);
+        return knocked is null ? null : XConnection.open(x11, CONNECT_TIMEOUT);
     }
 
     private sealed class NoHold : IDisposable
@@ -51,19 +52,19 @@ internal static partial class DisplayCheck
 
     /// <summary>
     /// For a local display whose server is starting (its lock file names a live process), waits up
-    /// to <see cref="STARTING_SERVER_WAIT"/> for it to answer; false at once for any other.
+    /// to <see cref="STARTING_SERVER_WAIT"/> for it to answer and gives the knock's hold; null at once for any other.
     /// </summary>
-    internal static bool waitForStartingServer(string display)
+    internal static IDisposable? waitForStartingServer(string display)
     {
-        if (localDisplayNumber(display) is not { } number || !serverStarting(number)) return false;
+        if (localDisplayNumber(display) is not { } number || !serverStarting(number)) return null;
         var deadline = Environment.TickCount64 + (long)STARTING_SERVER_WAIT.TotalMilliseconds;
         while (Environment.TickCount64 < deadline)
         {
             Thread.Sleep(50);
             // A lock file gone meanwhile may be a server starting over: only the time limit ends the wait.
-            if (localDisplayAnswers(display)) return true;
+            if (knockOnLocalDisplay(display) is { } knocked) return knocked;
         }
-        return false;
+        return null;
     }
 
     /// <summary>True while /tmp/.X<paramref name="number"/>-lock names a running process: the server made it first thing and has not answered yet.</summary>
@@ -106,46 +107,58 @@ internal static partial class DisplayCheck
     /// </summary>
     internal static bool localDisplayAnswers(string display)
     {
-        if (localDisplayNumber(display) is not { } number) return true;
-        string host = display[..display.LastIndexOf(':')];
-        string path = "/tmp/.X11-unix/X" + number.ToString(CultureInfo.InvariantCulture);
-        if (OperatingSystem.IsLinux() && unixAnswers("\0" + path)) return true;
-        if (File.Exists(path) && unixAnswers(path)) return true;
-        return host.Length == 0 && loopbackAnswers(X_TCP_BASE_PORT + number);
+        using var knocked = knockOnLocalDisplay(display);
+        return knocked is not null;
     }
 
-    private static bool unixAnswers(string path)
+    /// <summary>
+    /// The knock of <see cref="localDisplayAnswers"/>, its connection held until disposed: an X server
+    /// with no other client resets when that one goes (the next connection then waits some 30 ms for
+    /// an answer), or ends if started to end with its last client. Null when nothing answers.
+    /// </summary>
+    internal static IDisposable? knockOnLocalDisplay(string display)
+    {
+        if (localDisplayNumber(display) is not { } number) return NoHold.instance;
+        string host = display[..display.LastIndexOf(':')];
+        string path = "/tmp/.X11-unix/X" + number.ToString(CultureInfo.InvariantCulture);
+        if (OperatingSystem.IsLinux() && unixKnock("\0" + path) is { } viaAbstract) return viaAbstract;
+        if (File.Exists(path) && unixKnock(path) is { } viaFile) return viaFile;
+        return host.Length == 0 ? loopbackKnock(X_TCP_BASE_PORT + number) : null;
+    }
+
+    private static IDisposable? unixKnock(string path)
     {
         // Straight to the C library on Linux: the runtime's first socket starts its whole
         // asynchronous socket machinery, threads and all, which costs the start a few milliseconds.
-        if (OperatingSystem.IsLinux()) return UnixSocketKnock.knock(path) == UnixSocketKnock.Answer.ACCEPTED;
+        if (OperatingSystem.IsLinux()) return UnixSocketKnock.hold(path);
+        var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
         try
         {
-            using var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
             socket.Connect(new UnixDomainSocketEndPoint(path));
-            return true;
+            return socket;
         }
         catch (SocketException)
         {
-            return false;
+            socket.Dispose();
+            return null;
         }
     }
 
-    private static bool loopbackAnswers(int port)
+    private static Socket? loopbackKnock(int port)
     {
-        if (port > IPEndPoint.MaxPort) return false;
+        if (port > IPEndPoint.MaxPort) return null;
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         try
         {
-            using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-            return socket.ConnectAsync(IPAddress.Loopback, port).Wait(TCP_TIMEOUT);
+            if (socket.ConnectAsync(IPAddress.Loopback, port).Wait(TCP_TIMEOUT)) return socket;
         }
         catch (AggregateException e) when (e.InnerException is SocketException)
         {
-            return false;
         }
         catch (SocketException)
         {
-            return false;
         }
+        socket.Dispose();
+        return null;
     }
 }
