@@ -109,6 +109,8 @@ public sealed class StrokedDecorationAnimation : Component
                 var shape = stroke.addComponent<UIRoundedRect>();
                 shape.color = color;
                 shape.commonPercentageWidthRadius = 0.5f;
+                // Ends a few pixels across: eight segments a quarter are as round as the default's 45 at a sixth of the triangles.
+                shape.commonPerformanceNumSegments = 8;
                 shape.raycastTarget = false;
             }
             return o.rectTransform;
