@@ -226,6 +226,37 @@ public class RenderingTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void a_backdrop_in_the_clear_colour_drawn_first_is_left_out_and_any_other_is_drawn()
+    {
+        Needs.display();
+        WindowTestRunner.run(() =>
+        {
+            using var platform = open(540, 960);
+            var root = blackCanvas(platform, out var runner);
+            runner.clearColor = blue;
+            var backdrop = square("backdrop", root, new Rect(0, 0, 1080, 1920), blue);
+            var onIt = square("on it", root, new Rect(100, 100, 200, 200), green);
+            var frame = run(platform, runner, 2);
+            Assert.Equal(6, platform.windowRenderer!.batch.vertexCount);
+            assertNear(frame.canvas(200, 200), green, 8, "the square on the backdrop");
+            assertNear(frame.canvas(700, 1200), blue, 0, "the backdrop left to the clear");
+
+            // In another colour, it paints.
+            backdrop.color = red;
+            frame = run(platform, runner, 1);
+            Assert.Equal(12, platform.windowRenderer!.batch.vertexCount);
+            assertNear(frame.canvas(700, 1200), red, 8, "a backdrop of its own colour");
+
+            // Over something drawn before it, it covers that.
+            backdrop.color = blue;
+            onIt.sceneObject.setAsFirstSibling();
+            frame = run(platform, runner, 1);
+            Assert.Equal(12, platform.windowRenderer!.batch.vertexCount);
+            assertNear(frame.canvas(200, 200), blue, 8, "the backdrop over the square drawn first");
+        });
+    }
+
+    [Fact]
     public void parts_that_can_reach_no_pixel_are_left_out_of_the_frame_and_parts_at_an_edge_are_drawn()
     {
         Needs.display();

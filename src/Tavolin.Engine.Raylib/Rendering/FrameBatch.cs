@@ -94,6 +94,9 @@ internal sealed unsafe class FrameBatch : IDisposable
     }
 
     public int vertexCount => _vertexCount;
+
+    /// <summary>Whether this frame has drawn nothing yet: no vertices gathered, none drawn early.</summary>
+    public bool frameEmpty => _vertexCount == 0 && _flushedVertices == 0;
     public int rangeCount => _rangeCount;
 
     /// <summary>

@@ -47,6 +47,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private readonly FrameBatch _batch;
     private readonly List<uint> _uploaded = new();
     private readonly uint _whiteTexture;
+    private RColor _clearColor;
     private LetterboxMapping _mapping;
     private Rect _canvasRect;
     private bool _inFrame;
@@ -139,7 +140,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         // The canvas background is a clear limited to the canvas, so the bars keep their own colour.
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(vp.x, vp.y, vp.width, vp.height);
-        RL.ClearBackground(toColor(clearColor));
+        _clearColor = toColor(clearColor);
+        RL.ClearBackground(_clearColor);
         Rlgl.DisableScissorTest();
         _scissor = Scissor.OFF;
         _batch.beginFrame();
@@ -170,6 +172,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         int vertexCount = positions.Length;
         // Every vertex is read through references checked once here: the buffers are as long as the mesh's vertices.
         if (vertexCount == 0 || uvs.Length < vertexCount || colors.Length < vertexCount) return;
+        // A screen's backdrop in the clear colour, drawn first, leaves every pixel as the clear made it.
+        if (tex == _whiteTexture && _batch.frameEmpty && paintsOnly(_clearColor, colors, tint)) return;
         count -= count % 3;
         var output = _batch.reserve(count, tex, _scissor, ShaderPass.FILL);
         if (count >= 2 * vertexCount)
@@ -187,6 +191,24 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         fillVertices(output, indices[..output.Length], positions, uvs, colors, world, tint);
+    }
+
+    /// <summary>
+    /// Whether every vertex colour, tinted as <see cref="fillVertices"/> tints it, is the opaque
+    /// <paramref name="color"/>: solid, it then paints that colour and nothing else.
+    /// </summary>
+    private static bool paintsOnly(RColor color, ReadOnlySpan<Color32> colors, Engine.Color tint)
+    {
+        if (color.A != 255 || tint.a < 1f) return false;
+        bool full = tint.r >= 1f && tint.g >= 1f && tint.b >= 1f;
+        float tr = Math.Clamp(tint.r, 0f, 1f), tg = Math.Clamp(tint.g, 0f, 1f), tb = Math.Clamp(tint.b, 0f, 1f);
+        foreach (var c in colors)
+        {
+            if (c.a != 255) return false;
+            var tinted = full ? new RColor(c.r, c.g, c.b, c.a) : new RColor((byte)(c.r * tr + 0.5f), (byte)(c.g * tg + 0.5f), (byte)(c.b * tb + 0.5f), c.a);
+            if (tinted.R != color.R || tinted.G != color.G || tinted.B != color.B) return false;
+        }
+        return true;
     }
 
     /// <summary>Each output vertex copied from the canvas vertex its index names.</summary>
