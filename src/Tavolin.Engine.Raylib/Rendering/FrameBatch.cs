@@ -72,7 +72,8 @@ internal sealed unsafe class FrameBatch : IDisposable
     private static extern void drawVertexArray(int offset, int count);
 
     private readonly CanvasShader _shader;
-    private CanvasVertex[] _vertices = new CanvasVertex[INITIAL_VERTICES];
+    // Only the part a frame writes is read, so the room it has not reached yet is left untouched.
+    private CanvasVertex[] _vertices = GC.AllocateUninitializedArray<CanvasVertex>(INITIAL_VERTICES);
     private DrawRange[] _ranges = new DrawRange[INITIAL_RANGES];
     private int _vertexCount;
     private int _rangeCount;
@@ -230,7 +231,7 @@ internal sealed unsafe class FrameBatch : IDisposable
     /// <summary>Uploads <paramref name="vertices"/> and draws <paramref name="ranges"/> of them in order.</summary>
     public void submit(ReadOnlySpan<CanvasVertex> vertices, ReadOnlySpan<DrawRange> ranges)
     {
-        if (vertices.Length == 0 || ranges.Length == 0 || !ensureGpuBuffer(vertices.Length, vertices.Length)) return;
+        if (vertices.Length == 0 || ranges.Length == 0 || !ensureGpuBuffer(vertices.Length, capacityFor(vertices.Length))) return;
         fixed (CanvasVertex* p = vertices) Rlgl.UpdateVertexBuffer(_vbo, p, vertices.Length * sizeof(CanvasVertex), 0);
         draw(ranges);
     }
@@ -279,12 +280,16 @@ internal sealed unsafe class FrameBatch : IDisposable
         Rlgl.DisableShader();
     }
 
-    /// <summary>A GPU buffer for at least <paramref name="vertices"/>; a new one is made <paramref name="capacity"/> long or as long as the frame's own array, which has the headroom.</summary>
+    /// <summary>
+    /// A GPU buffer for at least <paramref name="vertices"/>; a new one is made <paramref name="capacity"/>
+    /// long, with room to spare for the frame it is made for. The driver clears a new buffer whole, so
+    /// one is not made larger than that: a busier frame later grows it.
+    /// </summary>
     private bool ensureGpuBuffer(int vertices, int capacity)
     {
         if (_gpuFailed) return false;
         if (_vao != 0 && vertices <= _gpuCapacity) return true;
-        capacity = Math.Max(_vertices.Length, Math.Max(vertices, capacity));
+        capacity = Math.Max(vertices, capacity);
         releaseGpu();
         _vao = Rlgl.LoadVertexArray();
         if (_vao == 0)

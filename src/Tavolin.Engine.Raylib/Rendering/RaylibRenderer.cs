@@ -480,8 +480,15 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         if (_captureFbo == 0 || w != _captureWidth || h != _captureHeight)
         {
             releaseCapture();
-            _captureTexture = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+            // Made with one texel and given its size where its texels are stored blue first: the driver
+            // clears each texture it makes, and this way only one of the window's size is made.
+            _captureTexture = Rlgl.LoadTexture(null, 1, 1, PixelFormat.UncompressedR8G8B8A8, 1);
             if (_captureTexture != 0) _captureBgra = storeInWindowOrder(_captureTexture, w, h);
+            if (_captureTexture != 0 && !_captureBgra)
+            {
+                Rlgl.UnloadTexture(_captureTexture);
+                _captureTexture = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1);
+            }
             _captureFbo = Rlgl.LoadFramebuffer();
             if (_captureTexture == 0 || _captureFbo == 0) { captureFailed("could not create the frame copy"); return; }
             Rlgl.FramebufferAttach(_captureFbo, _captureTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);

@@ -93,11 +93,11 @@ public sealed class Mesh
         if (positions.Length < vertices)
         {
             int n = VertexHelper.grow(positions.Length, vertices);
-            Array.Resize(ref positions, n);
-            Array.Resize(ref uvs, n);
-            Array.Resize(ref colors, n);
+            positions = VertexHelper.regrown(positions, n);
+            uvs = VertexHelper.regrown(uvs, n);
+            colors = VertexHelper.regrown(colors, n);
         }
-        if (this.indices.Length < indices) Array.Resize(ref this.indices, VertexHelper.grow(this.indices.Length, indices));
+        if (this.indices.Length < indices) this.indices = VertexHelper.regrown(this.indices, VertexHelper.grow(this.indices.Length, indices));
     }
 }
 
@@ -219,6 +219,17 @@ public sealed class VertexHelper
     private void ensureIndices(int n)
     {
         if (n > _indices.Length) Array.Resize(ref _indices, grow(_indices.Length, n));
+    }
+
+    /// <summary>
+    /// A longer copy of <paramref name="buffer"/> whose room past the old length is left unwritten: only
+    /// counted parts are ever read, and memory room reserved up front and never filled is then never touched.
+    /// </summary>
+    internal static T[] regrown<T>(T[] buffer, int length) where T : unmanaged
+    {
+        var longer = GC.AllocateUninitializedArray<T>(length);
+        buffer.AsSpan().CopyTo(longer);
+        return longer;
     }
 
     internal static int grow(int current, int needed)
