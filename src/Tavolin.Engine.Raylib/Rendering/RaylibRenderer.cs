@@ -568,7 +568,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The copy's texels as opaque RGBA rows from the top, read in the order they are kept and turned in place.</summary>
     private byte[] readBgra(int width, int height)
     {
-        var result = new byte[width * height * 4];
+        // The GL writes every byte.
+        var result = GC.AllocateUninitializedArray<byte>(width * height * 4);
         Rlgl.EnableTexture(_captureTexture);
         fixed (byte* p = result) _getTexImage(GL_TEXTURE_2D, 0, GL_BGRA, GL_UNSIGNED_BYTE, p);
         Rlgl.DisableTexture();

@@ -1,5 +1,8 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Tavolin.Engine.Platform;
 
@@ -39,15 +42,33 @@ public sealed class PngImage
     public static PngImage fromFrame(FramePixels frame)
     {
         ArgumentNullException.ThrowIfNull(frame);
-        var rgba = frame.rgba;
-        var rgb = new byte[frame.width * frame.height * 3];
-        for (int i = 0, j = 0; j < rgb.Length; i += 4, j += 3)
-        {
-            rgb[j] = rgba[i];
-            rgb[j + 1] = rgba[i + 1];
-            rgb[j + 2] = rgba[i + 2];
-        }
+        int pixels = frame.width * frame.height;
+        // Every byte is written below.
+        var rgb = GC.AllocateUninitializedArray<byte>(pixels * 3);
+        dropAlpha(frame.rgba.AsSpan(0, pixels * 4), rgb);
         return new PngImage(frame.width, frame.height, rgb);
+    }
+
+    /// <summary>Copies RGBA pixels into <paramref name="rgb"/> without their alpha, four pixels a step where the processor can.</summary>
+    private static void dropAlpha(ReadOnlySpan<byte> rgba, Span<byte> rgb)
+    {
+        int pixels = rgb.Length / 3;
+        ref byte source = ref MemoryMarshal.GetReference(rgba);
+        ref byte target = ref MemoryMarshal.GetReference(rgb);
+        int p = 0;
+        if (Vector128.IsHardwareAccelerated)
+        {
+            // Four pixels in, twelve bytes out; each store writes 16, the last four overwritten by the next step.
+            var keep = Vector128.Create((byte)0, 1, 2, 4, 5, 6, 8, 9, 10, 12, 13, 14, 0, 0, 0, 0);
+            for (; p + 6 <= pixels; p += 4)
+                Vector128.Shuffle(Vector128.LoadUnsafe(ref source, (nuint)(p * 4)), keep).StoreUnsafe(ref target, (nuint)(p * 3));
+        }
+        for (; p < pixels; p++)
+        {
+            Unsafe.Add(ref target, p * 3) = Unsafe.Add(ref source, p * 4);
+            Unsafe.Add(ref target, p * 3 + 1) = Unsafe.Add(ref source, p * 4 + 1);
+            Unsafe.Add(ref target, p * 3 + 2) = Unsafe.Add(ref source, p * 4 + 2);
+        }
     }
 
     /// <summary>The colour of a pixel counted from the top left.</summary>
@@ -76,22 +97,20 @@ public sealed class PngImage
     public byte[] encode()
     {
         int stride = width * 3;
-        var raw = new byte[(stride + 1) * height];
+        // Every byte is written below.
+        var raw = GC.AllocateUninitializedArray<byte>((stride + 1) * height);
         for (int y = 0; y < height; y++)
         {
-            int row = y * (stride + 1);
             // Filter "sub": flat screen areas become runs of zeros, which compress well.
-            raw[row] = 1;
-            for (int i = 0; i < stride; i++)
-            {
-                byte left = i >= 3 ? rgb[y * stride + i - 3] : (byte)0;
-                raw[row + 1 + i] = (byte)(rgb[y * stride + i] - left);
-            }
+            raw[y * (stride + 1)] = 1;
+            subtractLeft(rgb.AsSpan(y * stride, stride), raw.AsSpan(y * (stride + 1) + 1, stride));
         }
-        using var compressed = new MemoryStream();
+        // Room for a screen's usual compressed size, so the stream seldom grows and copies.
+        using var compressed = new MemoryStream(raw.Length / 8 + 4096);
         using (var z = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true)) z.Write(raw);
 
-        using var png = new MemoryStream();
+        // Signature, then three chunks of 12 bytes each around their bodies.
+        using var png = new MemoryStream(s_signature.Length + 3 * 12 + 13 + (int)compressed.Length);
         png.Write(s_signature);
         Span<byte> header = stackalloc byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
@@ -104,7 +123,21 @@ public sealed class PngImage
         writeChunk(png, "IHDR"u8, header);
         writeChunk(png, "IDAT"u8, compressed.GetBuffer().AsSpan(0, (int)compressed.Length));
         writeChunk(png, "IEND"u8, ReadOnlySpan<byte>.Empty);
-        return png.ToArray();
+        return png.Length == png.Capacity ? png.GetBuffer() : png.ToArray();
+    }
+
+    /// <summary>Each byte of a row less the one a pixel to its left (nothing for the first pixel), many bytes a step.</summary>
+    private static void subtractLeft(ReadOnlySpan<byte> row, Span<byte> filtered)
+    {
+        int n = row.Length;
+        ref byte source = ref MemoryMarshal.GetReference(row);
+        ref byte target = ref MemoryMarshal.GetReference(filtered);
+        int i = 0;
+        for (; i < Math.Min(3, n); i++) Unsafe.Add(ref target, i) = Unsafe.Add(ref source, i);
+        if (Vector128.IsHardwareAccelerated)
+            for (; i + Vector128<byte>.Count <= n; i += Vector128<byte>.Count)
+                (Vector128.LoadUnsafe(ref source, (nuint)i) - Vector128.LoadUnsafe(ref source, (nuint)(i - 3))).StoreUnsafe(ref target, (nuint)i);
+        for (; i < n; i++) Unsafe.Add(ref target, i) = (byte)(Unsafe.Add(ref source, i) - Unsafe.Add(ref source, i - 3));
     }
 
     private static void writeChunk(Stream s, ReadOnlySpan<byte> type, ReadOnlySpan<byte> body)

@@ -102,10 +102,15 @@ public class PngImageTests
                 Assert.True(expected.pixel(x, y) == actual.pixel(x, y), $"{what}: pixel ({x}, {y}) is {actual.pixel(x, y)}, expected {expected.pixel(x, y)}");
     }
 
-    [Fact]
-    public void an_encoded_picture_reads_back_pixel_for_pixel()
+    [Theory]
+    [InlineData(37, 23)]
+    [InlineData(1, 1)] // rows shorter than the filter's step
+    [InlineData(2, 3)]
+    [InlineData(6, 2)] // one step of 16 bytes and two left over
+    [InlineData(16, 5)]
+    public void an_encoded_picture_reads_back_pixel_for_pixel(int width, int height)
     {
-        var image = pattern(37, 23);
+        var image = pattern(width, height);
         var png = image.encode();
         Assert.True(PngReader.hasPngSignature(png), "the bytes are a PNG");
         assertSamePixels(image, PngReader.tryDecode(png, out var problem), $"round trip ({problem})");
@@ -126,10 +131,15 @@ public class PngImageTests
         assertSamePixels(image, PngReader.tryDecode(png, out var problem), $"filter {filter}, {channels} channels ({problem})");
     }
 
-    [Fact]
-    public void a_frame_becomes_its_pixels_without_their_alpha()
+    [Theory]
+    [InlineData(13, 7)]
+    [InlineData(1, 1)] // fewer pixels than one step of four
+    [InlineData(5, 1)]
+    [InlineData(6, 1)]
+    [InlineData(7, 2)]
+    public void a_frame_becomes_its_pixels_without_their_alpha(int width, int height)
     {
-        var image = pattern(13, 7);
+        var image = pattern(width, height);
         var frame = frameOf(image);
         for (int i = 3; i < frame.rgba.Length; i += 4) frame.rgba[i] = (byte)i;
         assertSamePixels(image, PngImage.fromFrame(frame), "from a frame");
