@@ -109,8 +109,9 @@ public sealed class StrokedDecorationAnimation : Component
                 var shape = stroke.addComponent<UIRoundedRect>();
                 shape.color = color;
                 shape.commonPercentageWidthRadius = 0.5f;
-                // Ends a few pixels across: eight segments a quarter are as round as the default's 45 at a sixth of the triangles.
-                shape.commonPerformanceNumSegments = 8;
+                // Ends a few pixels across: four segments a quarter stray a fifth of a pixel from the arc on a 4K screen,
+                // and draw a tenth of the default 45's triangles.
+                shape.commonPerformanceNumSegments = 4;
                 shape.raycastTarget = false;
             }
             return o.rectTransform;
