@@ -49,20 +49,16 @@ public sealed class PngImage
         return new PngImage(frame.width, frame.height, rgb);
     }
 
-    /// <summary>Copies RGBA pixels into <paramref name="rgb"/> without their alpha, four pixels a step where the processor can.</summary>
+    /// <summary>Copies RGBA pixels into <paramref name="rgb"/> without their alpha, a pixel a word.</summary>
     private static void dropAlpha(ReadOnlySpan<byte> rgba, Span<byte> rgb)
     {
         int pixels = rgb.Length / 3;
         ref byte source = ref MemoryMarshal.GetReference(rgba);
         ref byte target = ref MemoryMarshal.GetReference(rgb);
         int p = 0;
-        if (Vector128.IsHardwareAccelerated)
-        {
-            // Four pixels in, twelve bytes out; each store writes 16, the last four overwritten by the next step.
-            var keep = Vector128.Create((byte)0, 1, 2, 4, 5, 6, 8, 9, 10, 12, 13, 14, 0, 0, 0, 0);
-            for (; p + 6 <= pixels; p += 4)
-                Vector128.Shuffle(Vector128.LoadUnsafe(ref source, (nuint)(p * 4)), keep).StoreUnsafe(ref target, (nuint)(p * 3));
-        }
+        // Each pixel is copied whole, its alpha landing where the next pixel's red then goes; the last one byte by byte.
+        for (; p + 1 < pixels; p++)
+            Unsafe.WriteUnaligned(ref Unsafe.Add(ref target, p * 3), Unsafe.ReadUnaligned<uint>(ref Unsafe.Add(ref source, p * 4)));
         for (; p < pixels; p++)
         {
             Unsafe.Add(ref target, p * 3) = Unsafe.Add(ref source, p * 4);
