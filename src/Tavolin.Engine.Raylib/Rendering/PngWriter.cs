@@ -14,7 +14,7 @@ public static class PngWriter
             string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             // Screenshots are opaque: three channels keep the file small.
-            byte[] png = PngImage.fromFrame(frame).encode();
+            byte[] png = PngImage.encode(frame);
             using (var file = new FileStream(path, FileMode.Create, FileAccess.Write))
                 file.Write(png);
             return true;

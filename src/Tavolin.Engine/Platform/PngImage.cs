@@ -101,6 +101,57 @@ public sealed class PngImage
             raw[y * (stride + 1)] = 1;
             subtractLeft(rgb.AsSpan(y * stride, stride), raw.AsSpan(y * (stride + 1) + 1, stride));
         }
+        return encodeFiltered(width, height, raw);
+    }
+
+    /// <summary>
+    /// A frame as the 8-bit RGB PNG <c>fromFrame(frame).encode()</c> gives, byte for byte, filtered
+    /// straight from its RGBA pixels without the RGB copy between.
+    /// </summary>
+    public static byte[] encode(FramePixels frame)
+    {
+        ArgumentNullException.ThrowIfNull(frame);
+        int width = frame.width, height = frame.height;
+        if (width > MAX_SIDE || height > MAX_SIDE)
+            throw new ArgumentOutOfRangeException(nameof(frame), $"a picture of {width} x {height} pixels is not supported");
+        int stride = width * 3;
+        var raw = GC.AllocateUninitializedArray<byte>((stride + 1) * height);
+        for (int y = 0; y < height; y++)
+        {
+            raw[y * (stride + 1)] = 1;
+            subtractLeftDroppingAlpha(frame.rgba.AsSpan(y * width * 4, width * 4), raw.AsSpan(y * (stride + 1) + 1, stride));
+        }
+        return encodeFiltered(width, height, raw);
+    }
+
+    /// <summary>
+    /// The "sub" filter of one row of RGBA pixels, written as RGB: a pixel a word, each byte less the
+    /// one a pixel to its left without borrowing from its neighbour, the fourth landing where the next
+    /// pixel's first then goes; the last pixel byte by byte.
+    /// </summary>
+    private static void subtractLeftDroppingAlpha(ReadOnlySpan<byte> rgba, Span<byte> filtered)
+    {
+        int pixels = filtered.Length / 3;
+        if (pixels == 0) return;
+        ref byte source = ref MemoryMarshal.GetReference(rgba);
+        ref byte target = ref MemoryMarshal.GetReference(filtered);
+        uint left = 0;
+        int p = 0;
+        for (; p + 1 < pixels; p++)
+        {
+            uint here = Unsafe.ReadUnaligned<uint>(ref Unsafe.Add(ref source, p * 4));
+            // Bytewise here - left: each byte's top bit set so no borrow leaves it, then put right.
+            uint difference = ((here | 0x80808080u) - (left & 0x7F7F7F7Fu)) ^ ((here ^ ~left) & 0x80808080u);
+            Unsafe.WriteUnaligned(ref Unsafe.Add(ref target, p * 3), difference);
+            left = here;
+        }
+        for (int c = 0; c < 3; c++)
+            Unsafe.Add(ref target, p * 3 + c) = (byte)(Unsafe.Add(ref source, p * 4 + c) - (p > 0 ? Unsafe.Add(ref source, (p - 1) * 4 + c) : 0));
+    }
+
+    /// <summary>Filtered rows (each a filter byte and its pixels) compressed into an 8-bit RGB PNG.</summary>
+    private static byte[] encodeFiltered(int width, int height, byte[] raw)
+    {
         // Room for a screen's usual compressed size, so the stream seldom grows and copies.
         using var compressed = new MemoryStream(raw.Length / 8 + 4096);
         using (var z = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true)) z.Write(raw);

@@ -145,6 +145,22 @@ public class PngImageTests
         assertSamePixels(image, PngImage.fromFrame(frame), "from a frame");
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(5, 3)]
+    [InlineData(37, 23)]
+    public void a_frame_encoded_straight_from_its_rgba_is_the_file_its_rgb_picture_makes(int width, int height)
+    {
+        // Every byte value on both sides of each subtraction, and an alpha that must not leak into the next pixel.
+        var rgba = new byte[width * height * 4];
+        new Random(width * 31 + height).NextBytes(rgba);
+        var frame = new FramePixels(width, height, rgba);
+        var png = PngImage.encode(frame);
+        Assert.Equal(PngImage.fromFrame(frame).encode(), png);
+        assertSamePixels(PngImage.fromFrame(frame), PngReader.tryDecode(png, out var problem), $"straight from the frame ({problem})");
+    }
+
     [Fact]
     public void the_lower_left_rectangle_is_cut_out()
     {
