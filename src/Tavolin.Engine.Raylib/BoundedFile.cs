@@ -24,8 +24,9 @@ public static partial class BoundedFile
         if (handle is null) return null;
         try
         {
-            // As long as it was measured, so the bytes need no copy (font files run to megabytes).
-            var buffer = new byte[Math.Min(length, maxBytes)];
+            // As long as it was measured, so the bytes need no copy (font files run to megabytes); only
+            // what was read is handed on, so it need not be cleared first.
+            var buffer = GC.AllocateUninitializedArray<byte>((int)Math.Min(length, maxBytes));
             int total = 0;
             while (total < buffer.Length)
             {
