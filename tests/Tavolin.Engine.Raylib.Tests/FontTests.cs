@@ -217,7 +217,12 @@ public class FontTests
         var zero = registry.metrics("Heebo-Regular - Zero Descender SDF", FontStyle.NORMAL);
         Assert.Equal(0f, zero.descent);
         Assert.Equal(normal.ascent, zero.ascent);
-        Assert.True(registry.primaryFace("Heebo-Regular SDF", FontStyle.ITALIC)!.shear > 0f, "italic without an italic cut is slanted");
+        var italic = registry.primaryFace("Heebo-Regular SDF", FontStyle.ITALIC)!;
+        Assert.True(italic.shear > 0f, "italic without an italic cut is slanted");
+        // Both imitations are faces of their own, made from the bytes the plain face read.
+        var face = registry.primaryFace("Heebo-Regular SDF", FontStyle.NORMAL)!;
+        Assert.NotSame(face, italic);
+        Assert.True(italic.sharesBytesWith(face) && registry.primaryFace("Heebo-Regular SDF", FontStyle.BOLD)!.sharesBytesWith(face), "the file was read once for its styles");
     }
 
     [Fact]

@@ -149,6 +149,12 @@ public sealed unsafe class FontFace : IDisposable
         return MathF.Abs(b.right - b.left - b.width * pixel) <= 1e-3f && MathF.Abs(b.top - b.bottom - b.height * pixel) <= 1e-3f;
     }
 
+    /// <summary>Whether the face draws from exactly these bytes (a face of a collection keeps a copy of its own).</summary>
+    internal bool holds(byte[] bytes) => ReferenceEquals(_fileData, bytes);
+
+    /// <summary>Whether both faces draw from one copy of their file's bytes.</summary>
+    internal bool sharesBytesWith(FontFace other) => ReferenceEquals(_fileData, other._fileData);
+
     /// <summary>True when the glyph's image is already made.</summary>
     public bool hasBitmap(int codepoint) => _bitmaps.ContainsKey(codepoint);
 

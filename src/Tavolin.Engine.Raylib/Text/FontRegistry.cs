@@ -58,6 +58,9 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
     private FontCatalog? _catalog;
     private readonly Dictionary<(string, FontStyle), Chain> _chains = new();
     private readonly Dictionary<string, FontFace?> _faces = new(StringComparer.Ordinal);
+    // A font file's bytes, read once for all the faces made from it (its own and the styles imitated
+    // from it); kept only where a face holds the same bytes, so a collection's whole file is not.
+    private readonly Dictionary<string, byte[]> _fileBytes = new(StringComparer.Ordinal);
     private const int GLYPHS_PER_CHAIN = 128;
     private readonly Dictionary<(FontFace, int), AtlasGlyph> _atlasGlyphs = new(4 * GLYPHS_PER_CHAIN);
     private readonly HashSet<string> _loggedAssets = new(StringComparer.Ordinal);
@@ -197,7 +200,9 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         FontFace? face = null;
         try
         {
-            face = new FontFace(m.face.path, m.face.index, m.synthesizeBold, m.synthesizeItalic);
+            if (!_fileBytes.TryGetValue(m.face.path, out var bytes)) bytes = FontFace.readFile(m.face.path);
+            face = new FontFace(bytes, m.face.index, m.synthesizeBold, m.synthesizeItalic, $"{m.face.path}#{m.face.index}");
+            if (face.holds(bytes)) _fileBytes[m.face.path] = bytes;
             _glyphCache?.load(face);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
@@ -277,6 +282,7 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         resetAtlas();
         foreach (var f in _faces.Values) f?.Dispose();
         _faces.Clear();
+        _fileBytes.Clear();
         _chains.Clear();
         _lastChain = null;
         _lastName = null;
