@@ -223,6 +223,11 @@ public class FontTests
         var face = registry.primaryFace("Heebo-Regular SDF", FontStyle.NORMAL)!;
         Assert.NotSame(face, italic);
         Assert.True(italic.sharesBytesWith(face) && registry.primaryFace("Heebo-Regular SDF", FontStyle.BOLD)!.sharesBytesWith(face), "the file was read once for its styles");
+        // The slant is the quads': the italic draws the upright's very images, kept in its file.
+        Assert.True(italic.sharesUprightImages);
+        Assert.Same(face.bitmap('a'), italic.bitmap('a'));
+        Assert.Equal(face.fingerprint, italic.fingerprint);
+        Assert.Throws<ArgumentException>(() => new FontFace(File.ReadAllBytes(DEJAVU), 0, false, true, "another copy", uprightImagesOf: face));
     }
 
     [Fact]

@@ -60,10 +60,26 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>The largest side, in pixels, of a glyph image kept or read back.</summary>
     public const int MAX_IMAGE_SIDE = (int)(MAX_GLYPH_EM * PIXELS_PER_EM) + 2 * PADDING;
 
-    public FontFace(byte[] data, int faceIndex, bool synthesizeBold, bool synthesizeItalic, string description)
+    /// <summary>
+    /// A face of the font in <paramref name="data"/>. An imitated italic may be given
+    /// <paramref name="uprightImagesOf"/>, the upright face of the same bytes and weight: slanting is
+    /// done when drawing, so the two share one set of images (made, read and kept once).
+    /// </summary>
+    public FontFace(byte[] data, int faceIndex, bool synthesizeBold, bool synthesizeItalic, string description, FontFace? uprightImagesOf = null)
     {
         font = OpenTypeFont.read(data, faceIndex);
         _fileData = font.standaloneData();
+        if (uprightImagesOf is not null)
+        {
+            if (!synthesizeItalic || uprightImagesOf.synthesizeItalic || uprightImagesOf.synthesizeBold != synthesizeBold || !sharesBytesWith(uprightImagesOf))
+                throw new ArgumentException("only an imitated italic shares the images of its upright face, of the same bytes and weight", nameof(uprightImagesOf));
+            _bitmaps = uprightImagesOf._bitmaps;
+            sharesUprightImages = true;
+        }
+        else
+        {
+            _bitmaps = new();
+        }
         _pin = GCHandle.Alloc(_fileData, GCHandleType.Pinned);
         this.description = description;
         this.synthesizeBold = synthesizeBold;
@@ -99,8 +115,11 @@ public sealed unsafe class FontFace : IDisposable
         return synthesizeBold && a > 0f ? a + SYNTHETIC_BOLD_EM : a;
     }
 
-    private readonly ConcurrentDictionary<int, GlyphBitmap> _bitmaps = new();
+    private readonly ConcurrentDictionary<int, GlyphBitmap> _bitmaps;
     private int _busy;
+
+    /// <summary>Whether the face draws its upright face's images, slanted; that face reads and keeps them.</summary>
+    public bool sharesUprightImages { get; }
 
     /// <summary>
     /// The glyph's distance image, made on first request and kept. Safe from any thread: the
@@ -130,9 +149,12 @@ public sealed unsafe class FontFace : IDisposable
 
     private byte[]? _fingerprint;
 
-    /// <summary>The hash of everything that decides this face's images, which names its glyph cache file.</summary>
+    /// <summary>
+    /// The hash of everything that decides this face's images, which names its glyph cache file. An
+    /// imitated italic is not part of it: it slants the quads, not the images.
+    /// </summary>
     public byte[] fingerprint => _fingerprint ??= GlyphCache.fingerprint(_fileData,
-        FormattableString.Invariant($"{_rasterSize}|{synthesizeBold}|{synthesizeItalic}|{PIXELS_PER_EM}|{SPREAD}|{PADDING}|{SUPERSAMPLE}|{SYNTHETIC_BOLD_EM}"));
+        FormattableString.Invariant($"{_rasterSize}|{synthesizeBold}|{PIXELS_PER_EM}|{SPREAD}|{PADDING}|{SUPERSAMPLE}|{SYNTHETIC_BOLD_EM}"));
 
     /// <summary>
     /// Whether an image read back from a file could be this face's own for the glyph: a glyph the face

@@ -201,9 +201,12 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         try
         {
             if (!_fileBytes.TryGetValue(m.face.path, out var bytes)) bytes = FontFace.readFile(m.face.path);
-            face = new FontFace(bytes, m.face.index, m.synthesizeBold, m.synthesizeItalic, $"{m.face.path}#{m.face.index}");
+            // An imitated italic slants the images of the upright face already made from the same bytes.
+            var upright = m.synthesizeItalic ? _faces.GetValueOrDefault($"{m.face.path}#{m.face.index}#{m.synthesizeBold}#{false}") : null;
+            if (upright is not null && !upright.holds(bytes)) upright = null;
+            face = new FontFace(bytes, m.face.index, m.synthesizeBold, m.synthesizeItalic, $"{m.face.path}#{m.face.index}", upright);
             if (face.holds(bytes)) _fileBytes[m.face.path] = bytes;
-            _glyphCache?.load(face);
+            if (!face.sharesUprightImages) _glyphCache?.load(face);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -276,7 +279,7 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         if (_glyphCache is not null)
         {
             foreach (var f in _faces.Values)
-                if (f is not null) _glyphCache.save(f);
+                if (f is not null && !f.sharesUprightImages) _glyphCache.save(f);
             _glyphCache.forgetUnused();
         }
         resetAtlas();
