@@ -200,13 +200,12 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private static bool paintsOnly(RColor color, ReadOnlySpan<Color32> colors, Engine.Color tint)
     {
         if (color.A != 255 || tint.a < 1f) return false;
-        bool full = tint.r >= 1f && tint.g >= 1f && tint.b >= 1f;
         float tr = Math.Clamp(tint.r, 0f, 1f), tg = Math.Clamp(tint.g, 0f, 1f), tb = Math.Clamp(tint.b, 0f, 1f);
         foreach (var c in colors)
         {
-            if (c.a != 255) return false;
-            var tinted = full ? new RColor(c.r, c.g, c.b, c.a) : new RColor((byte)(c.r * tr + 0.5f), (byte)(c.g * tg + 0.5f), (byte)(c.b * tb + 0.5f), c.a);
-            if (tinted.R != color.R || tinted.G != color.G || tinted.B != color.B) return false;
+            // A full tint leaves each channel as it is, so one formula serves both of the fill's cases.
+            var painted = tinted(c, tr, tg, tb, 1f);
+            if (painted.A != 255 || painted.R != color.R || painted.G != color.G || painted.B != color.B) return false;
         }
         return true;
     }
@@ -265,9 +264,14 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             var uv = Unsafe.Add(ref uv0, i);
             o.position = Vector2.Transform(Unsafe.Add(ref position0, i), m);
             o.uv = new Vector2(uv.X, 1f - uv.Y);
-            o.color = new RColor((byte)(c.r * tr + 0.5f), (byte)(c.g * tg + 0.5f), (byte)(c.b * tb + 0.5f), (byte)(c.a * ta + 0.5f));
+            o.color = tinted(c, tr, tg, tb, ta);
         }
     }
+
+    /// <summary>A vertex colour under a tint whose channels are already clamped to 0..1.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static RColor tinted(Color32 c, float tr, float tg, float tb, float ta) =>
+        new((byte)(c.r * tr + 0.5f), (byte)(c.g * tg + 0.5f), (byte)(c.b * tb + 0.5f), (byte)(c.a * ta + 0.5f));
 
     public void drawText(TextLayout layout, in Matrix3x2 world, Engine.Color tint, Rect? clip)
     {

@@ -190,19 +190,21 @@ public sealed class FontRegistry : ITextMeasurer, IDisposable
         return c;
     }
 
+    private static string faceKey(string path, int index, bool bold, bool italic) => $"{path}#{index}#{bold}#{italic}";
+
     private FontFace? load(FontCandidate candidate, FontStyle style)
     {
         var wanted = style | candidate.addStyle;
         var match = catalog.find(candidate.family, (wanted & FontStyle.BOLD) != 0, (wanted & FontStyle.ITALIC) != 0);
         if (match is not { } m) return null;
-        string key = $"{m.face.path}#{m.face.index}#{m.synthesizeBold}#{m.synthesizeItalic}";
+        string key = faceKey(m.face.path, m.face.index, m.synthesizeBold, m.synthesizeItalic);
         if (_faces.TryGetValue(key, out var cached)) return cached;
         FontFace? face = null;
         try
         {
             if (!_fileBytes.TryGetValue(m.face.path, out var bytes)) bytes = FontFace.readFile(m.face.path);
             // An imitated italic slants the images of the upright face already made from the same bytes.
-            var upright = m.synthesizeItalic ? _faces.GetValueOrDefault($"{m.face.path}#{m.face.index}#{m.synthesizeBold}#{false}") : null;
+            var upright = m.synthesizeItalic ? _faces.GetValueOrDefault(faceKey(m.face.path, m.face.index, m.synthesizeBold, italic: false)) : null;
             if (upright is not null && !upright.holds(bytes)) upright = null;
             face = new FontFace(bytes, m.face.index, m.synthesizeBold, m.synthesizeItalic, $"{m.face.path}#{m.face.index}", upright);
             if (face.holds(bytes)) _fileBytes[m.face.path] = bytes;

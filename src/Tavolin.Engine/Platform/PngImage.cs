@@ -23,13 +23,18 @@ public sealed class PngImage
 
     public PngImage(int width, int height, byte[] rgb)
     {
-        if (width <= 0 || height <= 0 || width > MAX_SIDE || height > MAX_SIDE)
-            throw new ArgumentOutOfRangeException(nameof(width), $"a picture of {width} x {height} pixels is not supported");
+        checkSize(width, height, nameof(width));
         if (rgb.Length != width * height * 3)
             throw new ArgumentException($"{width} x {height} RGB pixels need {width * height * 3} bytes, not {rgb.Length}", nameof(rgb));
         this.width = width;
         this.height = height;
         this.rgb = rgb;
+    }
+
+    private static void checkSize(int width, int height, string parameter)
+    {
+        if (width <= 0 || height <= 0 || width > MAX_SIDE || height > MAX_SIDE)
+            throw new ArgumentOutOfRangeException(parameter, $"a picture of {width} x {height} pixels is not supported");
     }
 
     public int width { get; }
@@ -112,8 +117,7 @@ public sealed class PngImage
     {
         ArgumentNullException.ThrowIfNull(frame);
         int width = frame.width, height = frame.height;
-        if (width > MAX_SIDE || height > MAX_SIDE)
-            throw new ArgumentOutOfRangeException(nameof(frame), $"a picture of {width} x {height} pixels is not supported");
+        checkSize(width, height, nameof(frame));
         int stride = width * 3;
         var raw = GC.AllocateUninitializedArray<byte>((stride + 1) * height);
         for (int y = 0; y < height; y++)
