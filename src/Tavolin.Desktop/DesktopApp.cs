@@ -101,6 +101,8 @@ internal static class DesktopApp
                 glyphCacheFolder = GlyphCache.defaultFolder("tavolin"),
                 fontListCacheFolder = FontListCache.defaultFolder("tavolin"),
                 composeCacheFolder = ComposeCache.defaultFolder("tavolin"),
+                shaderWarmupFolder = ShaderWarmup.defaultFolder("tavolin"),
+                shaderWarmupProgram = warmupProgram(),
             });
             platform.registerSounds(SoundRecipes.all);
             var runner = new SceneRunner(platform);
@@ -166,6 +168,17 @@ internal static class DesktopApp
 
     private const string NO_HOME = "Tavolin: there is no home folder to keep the game's files in (HOME is unset, empty or relative, and the user's "
         + "entry names none); nothing is saved this run. Set HOME, or give a folder with --data-dir.";
+
+    /// <summary>
+    /// This program as it can be started again: the native program or the app host, never the
+    /// runtime's host (its own arguments would be needed to reach the game).
+    /// </summary>
+    private static string? warmupProgram()
+    {
+        string? self = Environment.ProcessPath, name = typeof(Program).Assembly.GetName().Name;
+        // The name holds a dot, so no extension is taken off it.
+        return self is not null && Path.GetFileName(self) is var file && (file == name || file == name + ".exe") ? self : null;
+    }
 
     /// <summary>
     /// Null when <paramref name="chosen"/> can be the data folder, with the store's path in it; else

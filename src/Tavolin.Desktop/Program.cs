@@ -1,4 +1,5 @@
 using Tavolin.CommandLine;
+using Tavolin.Engine.Raylib.Rendering;
 
 namespace Tavolin.Desktop;
 
@@ -9,6 +10,8 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // The copy that compiles the first frame's shaders while the game's window opens.
+        if (args.Length > 0 && args[0] == ShaderWarmup.COMMAND) return ShaderWarmup.runCopy(args.AsSpan(1));
         var parsed = DesktopOptions.parse(args);
         if (!parsed.ok) return CommandLineReader.refuse(NAME, parsed.error!);
         var options = parsed.options!;

@@ -36,6 +36,13 @@ public sealed class RaylibPlatformOptions
     public string? fontListCacheFolder { get; set; }
     /// <summary>Where X11 may keep its compiled compose table (see <see cref="ComposeCache"/>); null reads it whole at every start.</summary>
     public string? composeCacheFolder { get; set; }
+    /// <summary>
+    /// This program, started again to compile the first frame's shaders while the window opens (see
+    /// <see cref="Rendering.ShaderWarmup"/>); null compiles them at the first frame.
+    /// </summary>
+    public string? shaderWarmupProgram { get; set; }
+    /// <summary>Where the warm-up keeps its stamps; null runs none.</summary>
+    public string? shaderWarmupFolder { get; set; }
 }
 
 /// <summary>
@@ -207,6 +214,7 @@ public sealed class RaylibPlatform : IPlatform
         // The window library does not stop when it cannot open its display: it crashes setting up drawing.
         // The trial connection is held until the window's own is open.
         using var displayHeld = Display.DisplayCheck.reach() ?? throw new InvalidOperationException(NO_WINDOW);
+        using var warmup = Rendering.ShaderWarmup.start(_options.shaderWarmupFolder, _options.shaderWarmupProgram, samples > 0 ? 4 : 0);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.SetConfigFlags(flags);
         // A thread of its own: the first use of the thread pool starts more threads than this one job needs.
@@ -232,6 +240,7 @@ public sealed class RaylibPlatform : IPlatform
             ExceptionDispatchInfo.Throw(failure);
         }
         if (!ready) throw new InvalidOperationException(NO_WINDOW);
+        warmup?.awaitBeforeFirstFrame();
         _windowOpen = true;
         _windowSamples = samples > 0 ? 4 : 0;
         // Escape is the game's back key, not a way out.

@@ -13,7 +13,7 @@ internal sealed class CanvasShader : IDisposable
 {
     public const float TEXT_UV_OFFSET = 16f;
 
-    private const string VERTEX = """
+    internal const string VERTEX = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -29,7 +29,7 @@ internal sealed class CanvasShader : IDisposable
         }
         """;
 
-    private const string FRAGMENT = """
+    internal const string FRAGMENT = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;

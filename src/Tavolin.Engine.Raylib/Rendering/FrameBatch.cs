@@ -14,6 +14,8 @@ internal struct CanvasVertex
     public Vector2 uv;
     public RColor color;
 
+    public const int POSITION_OFFSET = 0, UV_OFFSET = 8, COLOR_OFFSET = 16;
+
     public CanvasVertex(Vector2 position, Vector2 uv, RColor color)
     {
         this.position = position;
@@ -301,9 +303,9 @@ internal sealed unsafe class FrameBatch : IDisposable
         Rlgl.EnableVertexArray(_vao);
         _vbo = Rlgl.LoadVertexBuffer(null, capacity * sizeof(CanvasVertex), true);
         int* locs = _shader.isValid ? _shader.shader.Locs : Rlgl.GetShaderLocsDefault();
-        attribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, GL_FLOAT, false, 0);
-        attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, GL_FLOAT, false, 8);
-        attribute(locs[(int)ShaderLocationIndex.VertexColor], 4, GL_UNSIGNED_BYTE, true, 16);
+        attribute(locs[(int)ShaderLocationIndex.VertexPosition], 2, GL_FLOAT, false, CanvasVertex.POSITION_OFFSET);
+        attribute(locs[(int)ShaderLocationIndex.VertexTexcoord01], 2, GL_FLOAT, false, CanvasVertex.UV_OFFSET);
+        attribute(locs[(int)ShaderLocationIndex.VertexColor], 4, GL_UNSIGNED_BYTE, true, CanvasVertex.COLOR_OFFSET);
         Rlgl.DisableVertexArray();
         _gpuCapacity = capacity;
         return true;

@@ -1,0 +1,184 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Tavolin.Engine.Raylib.Rendering;
+
+/// <summary>
+/// A software GL driver compiles the canvas shader for the state of the first draw when that draw is
+/// made, about a tenth of a second on the window's thread at a new player's first start, and keeps
+/// what it compiled on disk for the starts after. This starts the program again, with
+/// <see cref="COMMAND"/>, while the window opens: that copy makes the same draw without a window
+/// (<see cref="ShaderWarmupDraw"/>), so the driver has compiled it by the time the first frame draws.
+/// A copy of its own, so that nothing a driver does there (a crash, a hang) reaches the game. It runs
+/// once for each version of the program and count of samples, kept as a stamp file in the cache
+/// folder; a driver that keeps nothing, or cannot draw without a window, costs that one start only.
+/// </summary>
+public sealed partial class ShaderWarmup : IDisposable
+{
+    /// <summary>The argument that makes the program the warm-up copy rather than the game.</summary>
+    public const string COMMAND = "--warm-gl-shader-cache";
+
+    /// <summary>How long the first frame waits for the copy at most; it needs about a quarter of a second.</summary>
+    public static readonly TimeSpan WAIT = TimeSpan.FromSeconds(1);
+
+    private const string STAMP_PREFIX = "warmed-";
+    /// <summary>Changes when the draw made changes, so a program's stamp is not believed for another draw.</summary>
+    private const string RECIPE = "canvas-1";
+
+    private readonly Process _process;
+    private readonly string _stamp, _prefix;
+    private bool _done;
+
+    private ShaderWarmup(Process process, string stamp, int samples)
+    {
+        _process = process;
+        _stamp = stamp;
+        _prefix = prefixOf(samples);
+    }
+
+    /// <summary>The user's cache folder for the stamps.</summary>
+    public static string? defaultFolder(string applicationName) => CacheFiles.userFolder(applicationName, "shaders");
+
+    /// <summary>The stamp file that says the warm-up for <paramref name="samples"/> has run for this program.</summary>
+    public static string stampPath(string folder, int samples)
+    {
+        var key = Encoding.UTF8.GetBytes($"{RECIPE}\n{CacheFiles.programVersion}\n{samples}\n{CanvasShader.VERTEX}\n{CanvasShader.FRAGMENT}");
+        return Path.Combine(folder, $"{prefixOf(samples)}{CacheFiles.hash(key).ToString("x16", CultureInfo.InvariantCulture)}");
+    }
+
+    private static string prefixOf(int samples) => $"{STAMP_PREFIX}{samples.ToString(CultureInfo.InvariantCulture)}-";
+
+    /// <summary>
+    /// Starts <paramref name="program"/> (this program) as the warm-up copy for a window of
+    /// <paramref name="samples"/> samples, unless it has run for this program before; null when it is
+    /// not started. Linux only: the copy draws through EGL's surfaceless display.
+    /// </summary>
+    public static ShaderWarmup? start(string? folder, string? program, int samples)
+    {
+        if (!OperatingSystem.IsLinux() || folder is null || program is null) return null;
+        string stamp = stampPath(folder, samples);
+        if (File.Exists(stamp)) return null;
+        var info = new ProcessStartInfo(program) { UseShellExecute = false };
+        info.ArgumentList.Add(COMMAND);
+        info.ArgumentList.Add(samples.ToString(CultureInfo.InvariantCulture));
+        // One thread draws the one triangle; the driver's own would only be started and stopped.
+        info.Environment["LP_NUM_THREADS"] = "0";
+        try
+        {
+            var process = Process.Start(info);
+            return process is null ? null : new ShaderWarmup(process, stamp, samples);
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
+        {
+            Log.info($"gl warm-up: '{program}' could not be started ({e.Message}); the first frame compiles its shaders");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Waits, at most <see cref="WAIT"/>, for the copy to end, and keeps the stamp however it ended:
+    /// a driver that could not draw without a window will not at the next start either.
+    /// </summary>
+    public void awaitBeforeFirstFrame()
+    {
+        if (_done) return;
+        _done = true;
+        try
+        {
+            if (!_process.WaitForExit(WAIT))
+            {
+                Log.info($"gl warm-up: not done after {WAIT.TotalSeconds:0.#} s; the first frame compiles its shaders");
+                stop();
+            }
+            else if (_process.ExitCode != 0)
+                Log.info($"gl warm-up: the driver did not draw without a window (exit {_process.ExitCode}); the first frame compiles its shaders");
+        }
+        catch (Exception e) when (e is InvalidOperationException or Win32Exception)
+        {
+            Log.info($"gl warm-up: {e.Message}");
+        }
+        keepStamp();
+    }
+
+    private void keepStamp()
+    {
+        string folder = Path.GetDirectoryName(_stamp)!;
+        if (CacheFiles.writeAtomically(_stamp, ReadOnlySpan<byte>.Empty) is { } problem)
+        {
+            Log.info($"gl warm-up: the stamp could not be kept ({problem}); the next start warms up again");
+            return;
+        }
+        // Another version's stamps for these samples are never read again.
+        try
+        {
+            foreach (var old in Directory.EnumerateFiles(folder, _prefix + "*"))
+                if (old != _stamp) File.Delete(old);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next version's stamp to clear.
+        }
+    }
+
+    private void stop()
+    {
+        try
+        {
+            if (!_process.HasExited) _process.Kill();
+        }
+        catch (Exception e) when (e is InvalidOperationException or Win32Exception or NotSupportedException)
+        {
+            // Ended meanwhile.
+        }
+    }
+
+    /// <summary>Stops a copy still running (the window did not open).</summary>
+    public void Dispose()
+    {
+        if (!_done) stop();
+        _process.Dispose();
+    }
+
+    /// <summary>
+    /// The warm-up copy: <paramref name="arguments"/> follow <see cref="COMMAND"/> and hold the window's
+    /// samples, 0 or 4. Exit 0 when drawn, 1 when the driver cannot, 2 for other arguments. It says
+    /// nothing: what a driver prints there is not the game's.
+    /// </summary>
+    public static int runCopy(ReadOnlySpan<string> arguments)
+    {
+        if (arguments.Length != 1 || arguments[0] is not ("0" or "4")) return 2;
+        silenceOutput();
+        return ShaderWarmupDraw.draw(arguments[0] == "4" ? 4 : 0) is null ? 0 : 1;
+    }
+
+    private static void silenceOutput()
+    {
+        try
+        {
+            int nothing = open("/dev/null", O_WRONLY | O_CLOEXEC);
+            if (nothing < 0) return;
+            // A stream left as it was only lets a driver's words through.
+            _ = dup2(nothing, 1);
+            _ = dup2(nothing, 2);
+            _ = close(nothing);
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Then a driver's words reach the terminal.
+        }
+    }
+
+    private const int O_WRONLY = 1, O_CLOEXEC = 0x80000;
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int open(string path, int flags);
+
+    [LibraryImport("libc", EntryPoint = "dup2")]
+    private static partial int dup2(int from, int to);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int close(int fd);
+}

@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using Tavolin.Engine.Raylib.Rendering;
+
+namespace Tavolin.Engine.Raylib.Tests;
+
+/// <summary>
+/// The copy of the program that compiles the first frame's shaders while the window opens: it runs once
+/// for a version and sample count, is waited for a bounded time, and draws without a window.
+/// </summary>
+[Collection(ConsoleCollection.NAME)]
+public sealed class ShaderWarmupTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "tavolin-warmup-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> _log = new();
+
+    public ShaderWarmupTests() => Log.setSink((_, message) => { lock (_log) _log.Add(message); });
+
+    public void Dispose()
+    {
+        Log.setSink(null);
+        if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
+    }
+
+    private string stamps => Path.Combine(_folder, "stamps");
+
+    /// <summary>A stand-in for the program: a shell script that does what <paramref name="body"/> says.</summary>
+    private string script(string body)
+    {
+        Directory.CreateDirectory(_folder);
+        string path = Path.Combine(_folder, "program-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllText(path, "#!/bin/sh\n" + body + "\n");
+        if (OperatingSystem.IsLinux()) File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        return path;
+    }
+
+    [Theory]
+    [InlineData("exit 0", false)]
+    [InlineData("exit 1", true)]
+    public void a_copy_runs_once_for_a_version_and_sample_count_however_it_ends(string body, bool said)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the copy draws through EGL's surfaceless display, on Linux");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(stamps).FullName, "warmed-0-0123456789abcdef"), "");
+        var program = script($"echo \"$@\" > '{_folder}/arguments'\n{body}");
+        File.WriteAllText(Path.Combine(Directory.CreateDirectory(stamps).FullName, "warmed-4-0123456789abcdef"), "");
+
+        using (var warmup = ShaderWarmup.start(stamps, program, 4))
+        {
+            Assert.NotNull(warmup);
+            warmup.awaitBeforeFirstFrame();
+        }
+        Assert.Equal($"{ShaderWarmup.COMMAND} 4", File.ReadAllText(Path.Combine(_folder, "arguments")).Trim());
+        // Kept, and another version's stamp for 4 samples cleared.
+        Assert.Equal([Path.Combine(stamps, "warmed-0-0123456789abcdef"), ShaderWarmup.stampPath(stamps, 4)], Directory.GetFiles(stamps).Order());
+        Assert.Equal(said, _log.Any(m => m.Contains("did not draw without a window (exit 1)", StringComparison.Ordinal)));
+
+        Assert.Null(ShaderWarmup.start(stamps, program, 4));
+        // The other sample count has a warm-up of its own.
+        using var other = ShaderWarmup.start(stamps, program, 0);
+        Assert.NotNull(other);
+        other.awaitBeforeFirstFrame();
+        Assert.Equal([ShaderWarmup.stampPath(stamps, 0), ShaderWarmup.stampPath(stamps, 4)], Directory.GetFiles(stamps).Order());
+    }
+
+    [Fact]
+    public void a_copy_that_hangs_is_stopped_after_the_wait_and_not_started_again()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the copy draws through EGL's surfaceless display, on Linux");
+        string pid = Path.Combine(_folder, "pid");
+        var program = script($"echo $$ > '{pid}'\nexec sleep 60");
+        var clock = Stopwatch.StartNew();
+        using (var warmup = ShaderWarmup.start(stamps, program, 4))
+        {
+            Assert.NotNull(warmup);
+            warmup.awaitBeforeFirstFrame();
+        }
+        Assert.InRange(clock.Elapsed, ShaderWarmup.WAIT, ShaderWarmup.WAIT + TimeSpan.FromSeconds(5));
+        Assert.Contains(_log, m => m.Contains("not done after 1 s", StringComparison.Ordinal));
+        Assert.False(Directory.Exists($"/proc/{File.ReadAllText(pid).Trim()}/fd"), "the copy was stopped");
+        Assert.Null(ShaderWarmup.start(stamps, program, 4));
+    }
+
+    [Fact]
+    public void a_program_that_cannot_start_or_no_stamp_folder_runs_no_copy()
+    {
+        Assert.Null(ShaderWarmup.start(stamps, Path.Combine(_folder, "missing"), 4));
+        Assert.Contains(_log, m => m.Contains("could not be started", StringComparison.Ordinal));
+        Assert.Null(ShaderWarmup.start(null, "/bin/true", 4));
+        Assert.Null(ShaderWarmup.start(stamps, null, 4));
+        Assert.False(Directory.Exists(stamps));
+    }
+
+    [Fact]
+    public void the_copy_refuses_other_arguments_before_it_touches_anything()
+    {
+        Assert.Equal(2, ShaderWarmup.runCopy([]));
+        Assert.Equal(2, ShaderWarmup.runCopy(["2"]));
+        Assert.Equal(2, ShaderWarmup.runCopy(["4", "4"]));
+    }
+
+    [Fact]
+    public void the_program_as_the_copy_draws_without_a_window_into_the_drivers_cache_and_says_nothing()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux() && File.Exists("/usr/lib/x86_64-linux-gnu/libEGL.so.1"), "needs EGL");
+        string program = Path.Combine(AppContext.BaseDirectory, "Tavolin.Desktop");
+        string cache = Path.Combine(Directory.CreateDirectory(_folder).FullName, "driver-cache");
+        var start = new ProcessStartInfo(program, [ShaderWarmup.COMMAND, "4"])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment["MESA_SHADER_CACHE_DIR"] = cache;
+        start.Environment.Remove("MESA_SHADER_CACHE_DISABLE");
+        start.Environment.Remove("MESA_DISK_CACHE_SINGLE_FILE");
+        using var copy = Process.Start(start)!;
+        string output = copy.StandardOutput.ReadToEnd() + copy.StandardError.ReadToEnd();
+        Assert.True(copy.WaitForExit(30_000));
+        Assert.Equal(0, copy.ExitCode);
+        Assert.Equal("", output);
+        // The compiled shaders, and the index of them.
+        Assert.True(Directory.GetFiles(cache, "*", SearchOption.AllDirectories).Length >= 3);
+    }
+}
