@@ -277,7 +277,8 @@ internal static class BoardBench
         batch.keepVertices = true;
         window.drawn(1);
         batch.keepVertices = false;
-        return new KeptFrame(batch.vertices.ToArray(), batch.ranges.ToArray(), window.runner.clearColor);
+        // The colour the canvas was cleared with, which may be a backdrop's: the replay is the same picture.
+        return new KeptFrame(batch.vertices.ToArray(), batch.ranges.ToArray(), window.window.windowRenderer!.frameClearColor);
     }
 
     private static void drawKept(RaylibRenderer renderer, FrameBatch own, KeptFrame frame)

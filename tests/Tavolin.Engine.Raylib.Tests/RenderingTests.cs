@@ -241,11 +241,12 @@ public class RenderingTests(ITestOutputHelper output)
             assertNear(frame.canvas(200, 200), green, 8, "the square on the backdrop");
             assertNear(frame.canvas(700, 1200), blue, 0, "the backdrop left to the clear");
 
-            // In another colour, it paints.
+            // In another colour, it is the clear: the canvas is cleared in its colour.
             backdrop.color = red;
             frame = run(platform, runner, 1);
-            Assert.Equal(12, platform.windowRenderer!.batch.vertexCount);
-            assertNear(frame.canvas(700, 1200), red, 8, "a backdrop of its own colour");
+            Assert.Equal(6, platform.windowRenderer!.batch.vertexCount);
+            Assert.Equal(red, platform.windowRenderer!.frameClearColor);
+            assertNear(frame.canvas(700, 1200), red, 0, "a backdrop of its own colour");
 
             // Over something drawn before it, it covers that.
             backdrop.color = blue;
@@ -253,6 +254,50 @@ public class RenderingTests(ITestOutputHelper output)
             frame = run(platform, runner, 1);
             Assert.Equal(12, platform.windowRenderer!.batch.vertexCount);
             assertNear(frame.canvas(200, 200), blue, 8, "the backdrop over the square drawn first");
+        });
+    }
+
+    [Fact]
+    public void a_solid_rectangle_drawn_first_becomes_the_clear_and_the_picture_is_the_one_drawing_it_makes()
+    {
+        Needs.display();
+        WindowTestRunner.run(() =>
+        {
+            using var platform = open(540, 960);
+            var root = blackCanvas(platform, out var runner);
+            runner.clearColor = blue;
+            // Edges between pixels and between samples, so the multisampled edges are compared too.
+            var first = square("marker", root, new Rect(0, 0, 8, 8), green);
+            var backdrop = square("backdrop", root, new Rect(100.3f, 200.7f, 700.45f, 1500.2f), red);
+            square("on it", root, new Rect(300, 300, 200, 200), green);
+            // Drawn after the marker, the rectangle is filled as ever.
+            var drawn = run(platform, runner, 2);
+            Assert.Equal(18, platform.windowRenderer!.batch.vertexCount);
+            Assert.Equal(blue, platform.windowRenderer!.frameClearColor);
+
+            first.sceneObject.setActive(false);
+            var cleared = run(platform, runner, 1);
+            // The clear in red, then the canvas around it in blue: four strips, and the square on it.
+            Assert.Equal(30, platform.windowRenderer!.batch.vertexCount);
+            Assert.Equal(red, platform.windowRenderer!.frameClearColor);
+            int differing = 0;
+            for (int y = 0; y < drawn.height; y++)
+                for (int x = 0; x < drawn.width; x++)
+                {
+                    // The marker's corner, wherever the window's first row is.
+                    if (x < 8 && (y < 8 || y >= drawn.height - 8)) continue;
+                    if (drawn.window(x, y) != cleared.window(x, y)) differing++;
+                }
+            Assert.Equal(0, differing);
+
+            // Not a rectangle of one solid colour: drawn as ever.
+            backdrop.color = new Color(1f, 0f, 0f, 0.5f);
+            run(platform, runner, 1);
+            Assert.Equal(12, platform.windowRenderer!.batch.vertexCount);
+            backdrop.rectTransform.localRotation = 10f;
+            backdrop.color = red;
+            run(platform, runner, 1);
+            Assert.Equal(12, platform.windowRenderer!.batch.vertexCount);
         });
     }
 

@@ -50,6 +50,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     private RColor _clearColor;
     private LetterboxMapping _mapping;
     private Rect _canvasRect;
+    private bool _canvasFillsWindow;
     private bool _inFrame;
     private Scissor _scissor;
     private Rect _scissorRect;
@@ -115,6 +116,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>How the canvas sits in the framebuffer this frame.</summary>
     public LetterboxMapping mapping => _mapping;
 
+    /// <summary>The colour the canvas was cleared with this frame: a solid backdrop drawn first becomes the clear.</summary>
+    internal Engine.Color frameClearColor => new(_clearColor.R / 255f, _clearColor.G / 255f, _clearColor.B / 255f, _clearColor.A / 255f);
+
     /// <summary>The frame's gathered draws (valid from the first draw until the next frame begins).</summary>
     internal FrameBatch batch => _batch;
 
@@ -137,6 +141,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         RL.ClearBackground(letterboxColor);
         Rlgl.DrawRenderBatchActive();
         var vp = _mapping.viewportPixelsYUp();
+        _canvasFillsWindow = vp.x == 0 && vp.y == 0 && vp.width == RL.GetRenderWidth() && vp.height == RL.GetRenderHeight();
         // The canvas background is a clear limited to the canvas, so the bars keep their own colour.
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(vp.x, vp.y, vp.width, vp.height);
@@ -172,8 +177,12 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         int vertexCount = positions.Length;
         // Every vertex is read through references checked once here: the buffers are as long as the mesh's vertices.
         if (vertexCount == 0 || uvs.Length < vertexCount || colors.Length < vertexCount) return;
-        // A screen's backdrop in the clear colour, drawn first, leaves every pixel as the clear made it.
-        if (tex == _whiteTexture && _batch.frameEmpty && paintsOnly(_clearColor, colors, tint)) return;
+        if (tex == _whiteTexture && _batch.frameEmpty)
+        {
+            // A screen's backdrop in the clear colour, drawn first, leaves every pixel as the clear made it.
+            if (paintsOnly(_clearColor, colors, tint)) return;
+            if (count == 6 && clearedInstead(positions, indices, colors, world, tint)) return;
+        }
         count -= count % 3;
         var output = _batch.reserve(count, tex, _scissor, ShaderPass.FILL);
         if (count >= 2 * vertexCount)
@@ -191,6 +200,91 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         fillVertices(output, indices[..output.Length], positions, uvs, colors, world, tint);
+    }
+
+    /// <summary>
+    /// A solid rectangle drawn first (a screen's backdrop in its own colour) is made a clear in that
+    /// colour, and what it leaves of the canvas is filled in the clear colour: filling the window costs
+    /// a software renderer every sample of it shaded and blended, a clear next to nothing. Each sample
+    /// ends as it would: the edges the fill shares with the rectangle are the rectangle's own, which a
+    /// sample on them is on one side of only. Only for a rectangle of most of the canvas, where the
+    /// canvas fills the window and nothing clips it: a clear limited to a part of the window is itself a fill.
+    /// </summary>
+    private bool clearedInstead(ReadOnlySpan<Vector2> positions, ReadOnlySpan<int> indices, ReadOnlySpan<Color32> colors, in Matrix3x2 world, Engine.Color tint)
+    {
+        if (!_canvasFillsWindow || _scissor.on || positions.Length != 4 || indices.Length < 6 || tint.a < 1f) return false;
+        if (!solidRectangle(positions, indices[..6], world, out var box)) return false;
+        float tr = Math.Clamp(tint.r, 0f, 1f), tg = Math.Clamp(tint.g, 0f, 1f), tb = Math.Clamp(tint.b, 0f, 1f);
+        var fill = tinted(colors[0], tr, tg, tb, 1f);
+        if (fill.A != 255) return false;
+        foreach (var c in colors)
+        {
+            var painted = tinted(c, tr, tg, tb, 1f);
+            if (painted.R != fill.R || painted.G != fill.G || painted.B != fill.B || painted.A != 255) return false;
+        }
+        var canvas = _canvasRect;
+        float x0 = MathF.Max(box.xMin, canvas.xMin), x1 = MathF.Min(box.xMax, canvas.xMax);
+        float y0 = MathF.Max(box.yMin, canvas.yMin), y1 = MathF.Min(box.yMax, canvas.yMax);
+        // Worth it only while the rectangle is most of the canvas: what it leaves is filled instead.
+        if (x0 >= x1 || y0 >= y1 || 2f * (x1 - x0) * (y1 - y0) < canvas.width * canvas.height) return false;
+        RL.ClearBackground(fill);
+        var around = _clearColor;
+        _clearColor = fill;
+        // The canvas outside the rectangle: below and above it whole, then beside it.
+        fillRect(canvas.xMin, canvas.yMin, canvas.xMax, y0, around);
+        fillRect(canvas.xMin, y1, canvas.xMax, canvas.yMax, around);
+        fillRect(canvas.xMin, y0, x0, y1, around);
+        fillRect(x1, y0, canvas.xMax, y1, around);
+        return true;
+    }
+
+    private void fillRect(float x0, float y0, float x1, float y1, RColor color)
+    {
+        if (x0 >= x1 || y0 >= y1) return;
+        var output = _batch.reserve(6, _whiteTexture, Scissor.OFF, ShaderPass.FILL);
+        quadVertices(output, new(x0, y0), new(x1, y0), new(x1, y1), new(x0, y1), 0f, 0f, 0f, 0f, color);
+    }
+
+    /// <summary>
+    /// Whether the two triangles of <paramref name="indices"/> cover the rectangle <paramref name="box"/>
+    /// exactly once: its four corners, moved as <see cref="fillVertices"/> moves them, split along a diagonal.
+    /// </summary>
+    private static bool solidRectangle(ReadOnlySpan<Vector2> positions, ReadOnlySpan<int> indices, in Matrix3x2 world, out Rect box)
+    {
+        box = default;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        for (int i = 0; i < 4; i++) corners[i] = Vector2.Transform(positions[i], world);
+        float x0 = MathF.Min(MathF.Min(corners[0].X, corners[1].X), MathF.Min(corners[2].X, corners[3].X));
+        float x1 = MathF.Max(MathF.Max(corners[0].X, corners[1].X), MathF.Max(corners[2].X, corners[3].X));
+        float y0 = MathF.Min(MathF.Min(corners[0].Y, corners[1].Y), MathF.Min(corners[2].Y, corners[3].Y));
+        float y1 = MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y));
+        if (!(x0 < x1 && y0 < y1)) return false;
+        // Each corner of the box once: bit 0 for the right side, bit 1 for the top.
+        int seen = 0;
+        Span<int> cornerOf = stackalloc int[4];
+        for (int i = 0; i < 4; i++)
+        {
+            var c = corners[i];
+            if ((c.X != x0 && c.X != x1) || (c.Y != y0 && c.Y != y1)) return false;
+            cornerOf[i] = (c.X == x1 ? 1 : 0) | (c.Y == y1 ? 2 : 0);
+            seen |= 1 << cornerOf[i];
+        }
+        if (seen != 0b1111) return false;
+        // Each triangle three different corners; the corner one leaves out, the other holds, and the two
+        // left out are opposite, so the triangles meet along a diagonal.
+        int first = 0, second = 0;
+        for (int k = 0; k < 3; k++)
+        {
+            if ((uint)indices[k] > 3u || (uint)indices[k + 3] > 3u) return false;
+            first |= 1 << cornerOf[indices[k]];
+            second |= 1 << cornerOf[indices[k + 3]];
+        }
+        if (System.Numerics.BitOperations.PopCount((uint)first) != 3 || System.Numerics.BitOperations.PopCount((uint)second) != 3) return false;
+        int outOfFirst = System.Numerics.BitOperations.TrailingZeroCount(~first & 0b1111);
+        int outOfSecond = System.Numerics.BitOperations.TrailingZeroCount(~second & 0b1111);
+        if ((outOfFirst ^ outOfSecond) != 0b11) return false;
+        box = new Rect(x0, y0, x1 - x0, y1 - y0);
+        return true;
     }
 
     /// <summary>
