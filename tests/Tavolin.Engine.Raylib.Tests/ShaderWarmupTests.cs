@@ -80,13 +80,24 @@ public sealed class ShaderWarmupTests : IDisposable
     }
 
     [Fact]
-    public void a_program_that_cannot_start_or_no_stamp_folder_runs_no_copy()
+    public void a_program_that_cannot_start_is_not_tried_again_and_no_stamp_folder_runs_no_copy()
     {
-        Assert.Null(ShaderWarmup.start(stamps, Path.Combine(_folder, "missing"), 4));
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the copy draws through EGL's surfaceless display, on Linux");
+        string missing = Path.Combine(_folder, "missing");
+        Assert.Null(ShaderWarmup.start(stamps, missing, 4));
         Assert.Contains(_log, m => m.Contains("could not be started", StringComparison.Ordinal));
-        Assert.Null(ShaderWarmup.start(null, "/bin/true", 4));
-        Assert.Null(ShaderWarmup.start(stamps, null, 4));
-        Assert.False(Directory.Exists(stamps));
+        Assert.True(File.Exists(ShaderWarmup.stampPath(stamps, 4)));
+
+        // A folder that can keep no stamp (here a file is in its way) would start a copy at every start: none starts.
+        string ran = Path.Combine(_folder, "ran");
+        var program = script($"touch '{ran}'");
+        File.WriteAllText(Path.Combine(_folder, "in-the-way"), "");
+        Assert.Null(ShaderWarmup.start(Path.Combine(_folder, "in-the-way", "stamps"), program, 4));
+        Assert.Contains(_log, m => m.Contains("no stamp can be kept", StringComparison.Ordinal));
+        Assert.Null(ShaderWarmup.start(null, program, 4));
+        Assert.Null(ShaderWarmup.start(Path.Combine(_folder, "unused"), null, 4));
+        Thread.Sleep(200);
+        Assert.False(File.Exists(ran));
     }
 
     [Fact]

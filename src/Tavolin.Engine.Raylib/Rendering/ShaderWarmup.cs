@@ -29,15 +29,9 @@ public sealed partial class ShaderWarmup : IDisposable
     private const string RECIPE = "canvas-1";
 
     private readonly Process _process;
-    private readonly string _stamp, _prefix;
     private bool _done;
 
-    private ShaderWarmup(Process process, string stamp, int samples)
-    {
-        _process = process;
-        _stamp = stamp;
-        _prefix = prefixOf(samples);
-    }
+    private ShaderWarmup(Process process) => _process = process;
 
     /// <summary>The user's cache folder for the stamps.</summary>
     public static string? defaultFolder(string applicationName) => CacheFiles.userFolder(applicationName, "shaders");
@@ -61,6 +55,9 @@ public sealed partial class ShaderWarmup : IDisposable
         if (!OperatingSystem.IsLinux() || folder is null || program is null) return null;
         string stamp = stampPath(folder, samples);
         if (File.Exists(stamp)) return null;
+        // Kept before the copy starts, however it will end: a driver that cannot draw without a window
+        // will not at the next start either, and a folder that keeps no stamp would start a copy every time.
+        if (!keepStamp(stamp, prefixOf(samples))) return null;
         var info = new ProcessStartInfo(program) { UseShellExecute = false };
         info.ArgumentList.Add(COMMAND);
         info.ArgumentList.Add(samples.ToString(CultureInfo.InvariantCulture));
@@ -69,7 +66,7 @@ public sealed partial class ShaderWarmup : IDisposable
         try
         {
             var process = Process.Start(info);
-            return process is null ? null : new ShaderWarmup(process, stamp, samples);
+            return process is null ? null : new ShaderWarmup(process);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
@@ -78,10 +75,7 @@ public sealed partial class ShaderWarmup : IDisposable
         }
     }
 
-    /// <summary>
-    /// Waits, at most <see cref="WAIT"/>, for the copy to end, and keeps the stamp however it ended:
-    /// a driver that could not draw without a window will not at the next start either.
-    /// </summary>
+    /// <summary>Waits, at most <see cref="WAIT"/>, for the copy to end; one still running then is stopped.</summary>
     public void awaitBeforeFirstFrame()
     {
         if (_done) return;
@@ -100,27 +94,27 @@ public sealed partial class ShaderWarmup : IDisposable
         {
             Log.info($"gl warm-up: {e.Message}");
         }
-        keepStamp();
     }
 
-    private void keepStamp()
+    private static bool keepStamp(string stamp, string prefix)
     {
-        string folder = Path.GetDirectoryName(_stamp)!;
-        if (CacheFiles.writeAtomically(_stamp, ReadOnlySpan<byte>.Empty) is { } problem)
+        string folder = Path.GetDirectoryName(stamp)!;
+        if (CacheFiles.writeAtomically(stamp, ReadOnlySpan<byte>.Empty) is { } problem)
         {
-            Log.info($"gl warm-up: the stamp could not be kept ({problem}); the next start warms up again");
-            return;
+            Log.info($"gl warm-up: no stamp can be kept ({problem}); the first frame compiles its shaders");
+            return false;
         }
         // Another version's stamps for these samples are never read again.
         try
         {
-            foreach (var old in Directory.EnumerateFiles(folder, _prefix + "*"))
-                if (old != _stamp) File.Delete(old);
+            foreach (var old in Directory.EnumerateFiles(folder, prefix + "*"))
+                if (old != stamp) File.Delete(old);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // Left for the next version's stamp to clear.
         }
+        return true;
     }
 
     private void stop()
