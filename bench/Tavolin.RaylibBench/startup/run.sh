@@ -44,6 +44,9 @@ else
   # Each anchor against the game doing the same: no picture saved, and the first frame saved as a PNG.
   pairs=("bare game" "bare-shot game-shot")
 fi
+# The compiler server the build left keeps a core or two busy for a while (its own code being
+# recompiled); stopped, so it does not run beside the measured starts.
+dotnet build-server shutdown >/dev/null 2>&1 || true
 as=()
 if [[ -n $user ]]; then
   [[ $(id -u) == 0 ]] || { echo "run.sh: only root can run the programs as '$user'" >&2; exit 2; }
