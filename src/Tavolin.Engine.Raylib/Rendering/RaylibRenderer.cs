@@ -177,11 +177,11 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         int vertexCount = positions.Length;
         // Every vertex is read through references checked once here: the buffers are as long as the mesh's vertices.
         if (vertexCount == 0 || uvs.Length < vertexCount || colors.Length < vertexCount) return;
-        if (tex == _whiteTexture && _batch.frameEmpty)
+        if (tex == _whiteTexture && _batch.frameEmpty && solidColor(colors, tint, out var fill))
         {
             // A screen's backdrop in the clear colour, drawn first, leaves every pixel as the clear made it.
-            if (paintsOnly(_clearColor, colors, tint)) return;
-            if (count == 6 && clearedInstead(positions, indices, colors, world, tint)) return;
+            if (_clearColor.A == 255 && sameColor(fill, _clearColor)) return;
+            if (count == 6 && clearedInstead(positions, indices, world, fill)) return;
         }
         count -= count % 3;
         var output = _batch.reserve(count, tex, _scissor, ShaderPass.FILL);
@@ -210,18 +210,10 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// sample on them is on one side of only. Only for a rectangle of most of the canvas, where the
     /// canvas fills the window and nothing clips it: a clear limited to a part of the window is itself a fill.
     /// </summary>
-    private bool clearedInstead(ReadOnlySpan<Vector2> positions, ReadOnlySpan<int> indices, ReadOnlySpan<Color32> colors, in Matrix3x2 world, Engine.Color tint)
+    private bool clearedInstead(ReadOnlySpan<Vector2> positions, ReadOnlySpan<int> indices, in Matrix3x2 world, RColor fill)
     {
-        if (!_canvasFillsWindow || _scissor.on || positions.Length != 4 || indices.Length < 6 || tint.a < 1f) return false;
+        if (!_canvasFillsWindow || _scissor.on || positions.Length != 4 || indices.Length < 6) return false;
         if (!solidRectangle(positions, indices[..6], world, out var box)) return false;
-        float tr = Math.Clamp(tint.r, 0f, 1f), tg = Math.Clamp(tint.g, 0f, 1f), tb = Math.Clamp(tint.b, 0f, 1f);
-        var fill = tinted(colors[0], tr, tg, tb, 1f);
-        if (fill.A != 255) return false;
-        foreach (var c in colors)
-        {
-            var painted = tinted(c, tr, tg, tb, 1f);
-            if (painted.R != fill.R || painted.G != fill.G || painted.B != fill.B || painted.A != 255) return false;
-        }
         var canvas = _canvasRect;
         float x0 = MathF.Max(box.xMin, canvas.xMin), x1 = MathF.Min(box.xMax, canvas.xMax);
         float y0 = MathF.Max(box.yMin, canvas.yMin), y1 = MathF.Min(box.yMax, canvas.yMax);
@@ -288,21 +280,23 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// Whether every vertex colour, tinted as <see cref="fillVertices"/> tints it, is the opaque
-    /// <paramref name="color"/>: solid, it then paints that colour and nothing else.
+    /// Whether every vertex colour, tinted as <see cref="fillVertices"/> tints it, is one opaque colour,
+    /// <paramref name="fill"/>: solid, the mesh then paints that colour and nothing else.
     /// </summary>
-    private static bool paintsOnly(RColor color, ReadOnlySpan<Color32> colors, Engine.Color tint)
+    private static bool solidColor(ReadOnlySpan<Color32> colors, Engine.Color tint, out RColor fill)
     {
-        if (color.A != 255 || tint.a < 1f) return false;
+        fill = default;
+        if (colors.IsEmpty || tint.a < 1f) return false;
         float tr = Math.Clamp(tint.r, 0f, 1f), tg = Math.Clamp(tint.g, 0f, 1f), tb = Math.Clamp(tint.b, 0f, 1f);
+        // A full tint leaves each channel as it is, so one formula serves both of the fill's cases.
+        fill = tinted(colors[0], tr, tg, tb, 1f);
+        if (fill.A != 255) return false;
         foreach (var c in colors)
-        {
-            // A full tint leaves each channel as it is, so one formula serves both of the fill's cases.
-            var painted = tinted(c, tr, tg, tb, 1f);
-            if (painted.A != 255 || painted.R != color.R || painted.G != color.G || painted.B != color.B) return false;
-        }
+            if (!sameColor(tinted(c, tr, tg, tb, 1f), fill)) return false;
         return true;
     }
+
+    private static bool sameColor(RColor a, RColor b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     /// <summary>Each output vertex copied from the canvas vertex its index names.</summary>
     private static void gatherVertices(Span<CanvasVertex> output, ReadOnlySpan<int> indices, ReadOnlySpan<CanvasVertex> vertices)

@@ -50,6 +50,7 @@ internal static unsafe class ShaderWarmupDraw
     {
         if (!NativeLibrary.TryGetExport(egl, "eglGetProcAddress", out var getProcAddressExport)) return "no eglGetProcAddress";
         s_getProcAddress = (delegate* unmanaged<byte*, nint>)getProcAddressExport;
+        s_missing = null;
         var getPlatformDisplay = (delegate* unmanaged<int, nint, int*, nint>)proc("eglGetPlatformDisplayEXT");
         var initialize = (delegate* unmanaged<nint, int*, int*, int>)proc("eglInitialize");
         var bindApi = (delegate* unmanaged<int, int>)proc("eglBindAPI");
@@ -60,9 +61,7 @@ internal static unsafe class ShaderWarmupDraw
         var destroyContext = (delegate* unmanaged<nint, nint, int>)proc("eglDestroyContext");
         var destroySurface = (delegate* unmanaged<nint, nint, int>)proc("eglDestroySurface");
         var terminate = (delegate* unmanaged<nint, int>)proc("eglTerminate");
-        if (getPlatformDisplay == null || initialize == null || bindApi == null || chooseConfig == null || createPbuffer == null
-            || createContext == null || makeCurrent == null || destroyContext == null || destroySurface == null || terminate == null)
-            return "EGL lacks the surfaceless display";
+        if (s_missing is not null) return $"EGL lacks {s_missing}";
 
         nint display = getPlatformDisplay(EGL_PLATFORM_SURFACELESS_MESA, 0, null);
         if (display == 0 || initialize(display, null, null) == 0) return "no surfaceless display";
@@ -110,10 +109,15 @@ internal static unsafe class ShaderWarmupDraw
     }
 
     private static delegate* unmanaged<byte*, nint> s_getProcAddress;
+    /// <summary>The first function <see cref="proc"/> did not find, so one check serves a whole set.</summary>
+    private static string? s_missing;
 
     private static nint proc(string name)
     {
-        fixed (byte* p = Encoding.ASCII.GetBytes(name + "\0")) return s_getProcAddress(p);
+        nint found;
+        fixed (byte* p = Encoding.ASCII.GetBytes(name + "\0")) found = s_getProcAddress(p);
+        if (found == 0) s_missing ??= name;
+        return found;
     }
 
     private static string? drawTriangle()
@@ -148,13 +152,7 @@ internal static unsafe class ShaderWarmupDraw
         var viewport = (delegate* unmanaged<int, int, int, int, void>)proc("glViewport");
         var drawArrays = (delegate* unmanaged<uint, int, int, void>)proc("glDrawArrays");
         var finish = (delegate* unmanaged<void>)proc("glFinish");
-        if (createShader == null || shaderSource == null || compileShader == null || createProgram == null || attachShader == null
-            || bindAttribLocation == null || linkProgram == null || getProgramiv == null || useProgram == null || genVertexArrays == null
-            || bindVertexArray == null || genBuffers == null || bindBuffer == null || bufferData == null || vertexAttribPointer == null
-            || enableVertexAttribArray == null || genTextures == null || bindTexture == null || texImage2D == null || texParameteri == null
-            || texParameteriv == null || activeTexture == null || enable == null || disable == null || blendFunc == null
-            || blendEquation == null || depthFunc == null || viewport == null || drawArrays == null || finish == null)
-            return "GL lacks a function the canvas uses";
+        if (s_missing is not null) return $"GL lacks {s_missing}";
 
         // Raylib's state once its window is open.
         depthFunc(GL_LEQUAL);
