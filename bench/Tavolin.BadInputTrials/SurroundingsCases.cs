@@ -34,6 +34,8 @@ public static partial class Cases
         yield return new(group, "the lock file removed, no one else there", t => lockRemoved(t, anotherTakesIt: false));
         yield return new(group, "--screenshot at analytics.log", t => screenshotAtKept(t, "analytics.log", "the analytics log"));
         yield return new(group, "--screenshot at prefs.db.corrupt-1", t => screenshotAtKept(t, "prefs.db.corrupt-1", "moved-aside file"));
+        yield return new(group, "--screenshot at another edition's store", t => screenshotAtDefaultStore(t, "--bundle-id", "com.quillory.tavolin.nsl"));
+        yield return new(group, "--screenshot at the default store, --data-dir elsewhere", t => screenshotAtDefaultStore(t, "--data-dir", t.scratch.newFolder("shot-elsewhere")));
     }
 
     /// <summary>
@@ -251,6 +253,21 @@ public static partial class Cases
         yield return noTrace(o);
         yield return oneMessage(o, "--screenshot", what);
         yield return unchanged(kept, before);
+    }
+
+    /// <summary>The rounds edition's store in the user's data folder, which this run does not use: a picture must not replace it.</summary>
+    private static IEnumerable<Check> screenshotAtDefaultStore(Trials t, params string[] run)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(t.scratch.xdgHome, "com.quillory.tavolin.rapidfire")).FullName;
+        var store = Path.Combine(folder, PREFS);
+        File.Copy(Path.Combine(t.scratch.goodFolder!, PREFS), store, overwrite: true);
+        var before = sha(store);
+        var o = t.runWith([.. run, "--screenshot", store, "--frames", "5"]);
+        yield return exitCode(o, 2);
+        yield return noTrace(o);
+        yield return oneMessage(o, "--screenshot", "not a PNG picture");
+        yield return unchanged(store, before);
+        yield return fact("the player's entries still there", Scratch.markersIn(store) == Scratch.MARKER_ENTRIES);
     }
 
     /// <summary>Runs a command to its end with the environment changed (null removes a variable), in <paramref name="workingFolder"/> when given.</summary>

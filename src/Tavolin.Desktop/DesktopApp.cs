@@ -64,6 +64,11 @@ internal static class DesktopApp
             Console.Error.WriteLine($"Tavolin: --screenshot '{picture}' cannot be written (it is {own}, which the picture would replace)");
             return CommandLineReader.USAGE_ERROR_EXIT_CODE;
         }
+        if (options.screenshotPath is { } other && ScreenshotFile.otherThanAPicture(other) is { } held)
+        {
+            Console.Error.WriteLine($"Tavolin: --screenshot '{other}' cannot be written ({held}, which the picture would replace)");
+            return CommandLineReader.USAGE_ERROR_EXIT_CODE;
+        }
 
         // Declared before the store, so it is closed after the store's last save.
         string? logProblem = null;

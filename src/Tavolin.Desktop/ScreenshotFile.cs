@@ -1,5 +1,6 @@
 using Tavolin.Engine;
 using Tavolin.Engine.Hosting;
+using Tavolin.Engine.Platform;
 
 namespace Tavolin.Desktop;
 
@@ -47,6 +48,32 @@ internal static class ScreenshotFile
         foreach (var (own, what) in ownFiles)
             if (FileKinds.sameFile(path, own)) return what;
         return null;
+    }
+
+    /// <summary>
+    /// Null when <paramref name="path"/> is free, empty or already a PNG picture; otherwise what it
+    /// holds, in a few words. A picture renamed over any other file would lose it: another edition's
+    /// store, another data folder's, a player's own file.
+    /// </summary>
+    public static string? otherThanAPicture(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var kind = FileKinds.of(full, followLinks: true);
+            if (kind == FileKind.ABSENT) return null;
+            // Only a regular file is opened: reading a pipe would wait for a writer.
+            if (kind != FileKind.REGULAR) return "it is not a regular file (a named pipe or a device, say)";
+            using var file = new FileStream(full, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1);
+            Span<byte> head = stackalloc byte[8];
+            int read = file.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+            if (read == 0) return null;
+            return read == head.Length && head.SequenceEqual(PngImage.signature) ? null : "it is a file that is not a PNG picture";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"what it holds cannot be read ({e.Message.TrimEnd('.')})";
+        }
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using Tavolin.Desktop;
+using Tavolin.Engine.Platform;
 using Tavolin.Engine.Tests.Storage;
 using Tavolin.TestSupport;
 
@@ -85,6 +86,50 @@ public class DesktopScreenshotTests
         Assert.Equal("the player's latest saves", File.ReadAllText(store + "-wal"));
         Assert.Equal("the services' records", File.ReadAllText(Path.Combine(data, "services.db")));
         foreach (var file in kept) Assert.Equal("entries not yet salvaged", File.ReadAllText(file));
+    }
+
+    public enum Other { ANOTHER_FOLDERS_STORE, A_PLAYERS_TEXT, A_LINK_TO_ANOTHER_STORE }
+
+    // Not among this run's files, so only what the file holds shows it is not a picture to replace.
+    [Theory]
+    [InlineData(Other.ANOTHER_FOLDERS_STORE)]
+    [InlineData(Other.A_PLAYERS_TEXT)]
+    [InlineData(Other.A_LINK_TO_ANOTHER_STORE)]
+    public void a_file_that_is_not_a_png_picture_is_never_replaced(Other target)
+    {
+        using var folder = new TempFolder();
+        var otherStore = Path.Combine(Directory.CreateDirectory(folder.file("com.quillory.tavolin.rapidfire")).FullName, "prefs.db");
+        File.WriteAllBytes(otherStore, [.. "SQLite format 3\0"u8, .. new byte[4080]]);
+        var text = folder.file("notes.txt");
+        File.WriteAllText(text, "the player's notes");
+        var path = target switch
+        {
+            Other.ANOTHER_FOLDERS_STORE => otherStore,
+            Other.A_PLAYERS_TEXT => text,
+            _ => folder.file("shot.png"),
+        };
+        if (target == Other.A_LINK_TO_ANOTHER_STORE) File.CreateSymbolicLink(path, otherStore);
+        var before = File.ReadAllBytes(target == Other.A_PLAYERS_TEXT ? text : otherStore);
+
+        var (code, error) = runMain("--bundle-id", "com.quillory.tavolin.nsl", "--data-dir", folder.file("data"), "--screenshot", path, "--frames", "1");
+
+        Assert.Equal(2, code);
+        var line = Assert.Single(error.Split('\n'), l => l.StartsWith("Tavolin: --screenshot", StringComparison.Ordinal));
+        Assert.Contains("is not a PNG picture, which the picture would replace", line);
+        Assert.Equal(before, File.ReadAllBytes(target == Other.A_PLAYERS_TEXT ? text : otherStore));
+    }
+
+    [Fact]
+    public void an_older_picture_an_empty_file_and_a_free_name_may_be_replaced()
+    {
+        using var folder = new TempFolder();
+        var older = folder.file("older.png");
+        File.WriteAllBytes(older, [.. PngImage.signature, 0, 0, 0, 13]);
+        File.WriteAllBytes(folder.file("empty.png"), []);
+
+        Assert.Null(ScreenshotFile.otherThanAPicture(older));
+        Assert.Null(ScreenshotFile.otherThanAPicture(folder.file("empty.png")));
+        Assert.Null(ScreenshotFile.otherThanAPicture(folder.file("free.png")));
     }
 
     private static void mkfifo(string path)
