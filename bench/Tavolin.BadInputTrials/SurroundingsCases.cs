@@ -15,7 +15,9 @@ public static partial class Cases
     private static IEnumerable<TrialCase> surroundings()
     {
         const string group = "surroundings";
-        foreach (var (name, home) in new[] { ("HOME unset", (string?)null), ("HOME empty", ""), ("HOME relative", "some/where") })
+        // As the password entry of nobody and other system users names it.
+        var missing = Directory.Exists("/nonexistent") ? "/nonexistent-" + Guid.NewGuid().ToString("N") : "/nonexistent";
+        foreach (var (name, home) in new[] { ("HOME unset", (string?)null), ("HOME empty", ""), ("HOME relative", "some/where"), ("HOME a folder that does not exist", missing) })
             yield return new(group, $"no home folder: {name}", t => noHome(t, home));
         foreach (var display in new[] { ":abc", "nohost:0", "localhost:10.0" })
             yield return new(group, $"display {display}", t => displayForm(t, [("DISPLAY", display)], NO_WINDOW));
@@ -75,6 +77,10 @@ public static partial class Cases
         yield return noTrace(o);
         yield return picture(shot);
         yield return oneMessage(o, "there is no home folder", "nothing is saved this run");
+        // Not one more per cache: the machine's own lines (no sound card, the faces drawn, the analytics reports kept in the log) aside.
+        var said = o.errorLines.Where(l => !l.Contains("[info] text:", StringComparison.Ordinal) && !l.Contains("[info] analytics:", StringComparison.Ordinal)
+            && !l.Contains("no sound card", StringComparison.Ordinal)).ToList();
+        yield return fact("no other line", said.Count == 1, $"{said.Count} lines: " + string.Join(" | ", said.Take(4)));
         var left = Directory.EnumerateFileSystemEntries(working, "*", SearchOption.AllDirectories).Select(f => Path.GetRelativePath(working, f)).ToList();
         yield return fact("nothing made in the working folder", left.Count == 0, left.Count == 0 ? "empty" : string.Join(", ", left.Take(4)));
     }

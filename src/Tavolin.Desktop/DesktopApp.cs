@@ -171,8 +171,8 @@ internal static class DesktopApp
         return store;
     }
 
-    private const string NO_HOME = "Tavolin: there is no home folder to keep the game's files in (HOME is unset, empty or relative, and the user's "
-        + "entry names none); nothing is saved this run. Set HOME, or give a folder with --data-dir.";
+    private const string NO_HOME = "Tavolin: there is no home folder to keep the game's files in (HOME is unset, empty, relative or names no folder "
+        + "that exists, and so does the user's entry); nothing is saved this run. Set HOME, or give a folder with --data-dir.";
 
     /// <summary>
     /// This program as it can be started again: the native program or the app host, never the

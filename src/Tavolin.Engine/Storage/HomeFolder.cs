@@ -4,26 +4,28 @@ namespace Tavolin.Engine.Storage;
 
 /// <summary>
 /// The user's home folder, the root of every per-user folder the game keeps files in. Only an
-/// absolute folder counts: a relative one would put the player's files under whatever folder the
-/// game was started from, so a start from another folder would be a new player.
+/// absolute folder that exists counts: a relative one would put the player's files under whatever
+/// folder the game was started from, so a start from another folder would be a new player; one that
+/// does not exist (the <c>/nonexistent</c> of system users) is no home to make, and each cache would
+/// say so on its own.
 /// </summary>
 public static class HomeFolder
 {
     /// <summary>
-    /// <c>$HOME</c> when it is absolute, else the home of the user's entry in the password database
-    /// when that is absolute; null when neither is (HOME unset, empty or relative, and no entry).
-    /// On Windows, the system's profile folder.
+    /// <c>$HOME</c> when it is an absolute folder that exists, else the home of the user's entry in
+    /// the password database when that is; null when neither is (HOME unset, empty, relative or
+    /// missing, and no such entry). On Windows, the system's profile folder.
     /// </summary>
     public static string? path => OperatingSystem.IsWindows()
-        ? absoluteOrNull(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile))
-        : resolve(Environment.GetEnvironmentVariable, passwordDatabaseHome);
+        ? absoluteOrNull(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), Directory.Exists)
+        : resolve(Environment.GetEnvironmentVariable, passwordDatabaseHome, Directory.Exists);
 
-    /// <summary>The rule, with the environment and the password database given, so it can be tested anywhere.</summary>
-    internal static string? resolve(Func<string, string?> environment, Func<string?> passwordHome) =>
-        absoluteOrNull(environment("HOME")) ?? absoluteOrNull(passwordHome());
+    /// <summary>The rule, with the environment, the password database and the folders given, so it can be tested anywhere.</summary>
+    internal static string? resolve(Func<string, string?> environment, Func<string?> passwordHome, Func<string, bool> exists) =>
+        absoluteOrNull(environment("HOME"), exists) ?? absoluteOrNull(passwordHome(), exists);
 
-    private static string? absoluteOrNull(string? folder) =>
-        !string.IsNullOrEmpty(folder) && Path.IsPathRooted(folder) ? folder : null;
+    private static string? absoluteOrNull(string? folder, Func<string, bool> exists) =>
+        !string.IsNullOrEmpty(folder) && Path.IsPathRooted(folder) && exists(folder) ? folder : null;
 
     /// <summary>The home in the running user's password entry, or null when there is none or it cannot be read here.</summary>
     internal static string? passwordDatabaseHome()

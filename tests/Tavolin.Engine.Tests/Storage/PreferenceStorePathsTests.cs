@@ -62,9 +62,13 @@ public class PreferenceStorePathsTests
     [InlineData("", "", null)]
     [InlineData(null, null, null)]
     [InlineData("relative", "also/relative", null)]
-    public void the_home_is_an_absolute_home_variable_else_the_password_entry(string? variable, string? entry, string? expected)
+    // The passwd home of system users such as nobody: no folder to keep anything in.
+    [InlineData("/nonexistent", "/nonexistent", null)]
+    [InlineData(null, "/nonexistent", null)]
+    [InlineData("/nonexistent", "/home/entry", "/home/entry")]
+    public void the_home_is_an_absolute_home_variable_else_the_password_entry_whichever_exists(string? variable, string? entry, string? expected)
     {
-        Assert.Equal(expected, HomeFolder.resolve(name => name == "HOME" ? variable : null, () => entry));
+        Assert.Equal(expected, HomeFolder.resolve(name => name == "HOME" ? variable : null, () => entry, folder => folder != "/nonexistent"));
     }
 
     [Fact]
