@@ -57,6 +57,8 @@ public sealed class RunningCopy : IDisposable
 
     public bool exited => _process.HasExited;
 
+    public int pid => _process.Id;
+
     public bool waitForLine(string fragment, TimeSpan limit)
     {
         while (_clock.Elapsed < limit && !_process.HasExited)

@@ -27,6 +27,9 @@ public static partial class Cases
         yield return new(group, "--screenshot at a named pipe", screenshotAtPipe);
         yield return new(group, "--save-log a named pipe", saveLogPipe);
         yield return new(group, "a second copy on the data folder", secondCopy);
+        foreach (var name in new[] { "prefs.db-journal", "prefs.db-wal", "prefs.db.corrupt-1", "services.db-journal", "analytics.log", "tavolin.lock" })
+            yield return new(group, $"{name} a named pipe", t => pipeInDataFolder(t, name));
+        yield return new(group, "analytics.log a named pipe in the state folder", pipeInStateFolder);
         yield return new(group, "the localisation table a named pipe", t => resourceLink(t, "table-pipe", ENGLISH, pipe: true, "en_US"));
         yield return new(group, "the localisation table a link to /dev/zero", t => resourceLink(t, "table-zero", ENGLISH, pipe: false, "en_US"));
         yield return new(group, "the dictionary a link to /dev/zero", t => resourceLink(t, "dict-zero", DICTIONARY, pipe: false, "All Dictionary Words", WORD_SEARCH));
@@ -129,6 +132,50 @@ public static partial class Cases
         yield return noTrace(o);
         yield return oneMessage(o, "another copy of the game is using the data folder");
         yield return unchanged(Path.Combine(dir, PREFS), before);
+    }
+
+    /// <summary>
+    /// A named pipe where the game keeps a file: nothing may wait on it (the start would hang, black,
+    /// for ever). One line names it, the game plays, the pipe stays a pipe, and a store that cannot be
+    /// opened because of it is left as it is.
+    /// </summary>
+    private static IEnumerable<Check> pipeInDataFolder(Trials t, string name)
+    {
+        var dir = t.scratch.copyOfGoodFolder("pipe-" + name);
+        var pipe = Path.Combine(dir, name);
+        if (File.Exists(pipe)) File.Delete(pipe);
+        mkfifo(pipe);
+        var store = Path.Combine(dir, PREFS);
+        var before = sha(store);
+        var (o, shot) = t.play(dir);
+        yield return exitCode(o, 0);
+        yield return noTrace(o);
+        yield return picture(shot);
+        yield return oneMessage(o, name, "not a regular file");
+        yield return fact("the pipe is still a pipe", isPipe(pipe));
+        // SQLite would wait on a pipe at a journal as the game did: gone before the stores are read.
+        File.Delete(pipe);
+        yield return entriesKept(dir);
+        if (name.StartsWith(PREFS, StringComparison.Ordinal)) yield return unchanged(store, before);
+    }
+
+    private static IEnumerable<Check> pipeInStateFolder(Trials t)
+    {
+        var state = t.scratch.newFolder("state");
+        var pipe = Path.Combine(Directory.CreateDirectory(Path.Combine(state, "com.quillory.tavolin.ssl")).FullName, "analytics.log");
+        mkfifo(pipe);
+        var shot = Path.Combine(t.scratch.root, "state-pipe.png");
+        var o = t.runner.run(t.program, ["--bundle-id", "com.quillory.tavolin.ssl", "--screenshot", shot, "--frames", Trials.FRAMES.ToString(System.Globalization.CultureInfo.InvariantCulture)],
+            new Dictionary<string, string> { ["XDG_STATE_HOME"] = state });
+        return [exitCode(o, 0), noTrace(o), picture(shot), oneMessage(o, pipe, "not a regular file"), fact("the pipe is still a pipe", isPipe(pipe))];
+    }
+
+    private static bool isPipe(string path)
+    {
+        using var stat = Process.Start(new ProcessStartInfo("stat", ["-c", "%F", path]) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var kind = stat.StandardOutput.ReadToEnd().Trim();
+        stat.WaitForExit();
+        return kind == "fifo";
     }
 
     /// <summary>A copy of the program whose resource is a named pipe or a link to an endless device: not read, said once, and the game still starts.</summary>

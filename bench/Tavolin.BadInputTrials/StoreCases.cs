@@ -137,7 +137,7 @@ public static partial class Cases
         yield return exitCode(o, 0);
         yield return noTrace(o);
         yield return picture(shot);
-        yield return oneMessage(o, path, file == PREFS ? "left as it is" : "read-only");
+        yield return oneMessage(o, path, file == PREFS ? "the player's progress is read from it" : "read-only");
         yield return unchanged(path, before);
         yield return entriesKept(dir);
     }
@@ -157,7 +157,8 @@ public static partial class Cases
         yield return exitCode(o, 0);
         yield return noTrace(o);
         yield return picture(shot);
-        yield return oneMessage(o, prefs, "left as it is");
+        // The player plays on with what they have, not from nothing.
+        yield return oneMessage(o, prefs, "the player's progress is read from it", "left as it is");
         yield return unchanged(prefs, before);
         yield return unchanged(Path.Combine(dir, SERVICES), servicesBefore);
         yield return entriesKept(dir);

@@ -32,6 +32,8 @@ public static partial class Cases
         yield return new(group, "display: WAYLAND_DISPLAY with no compositor", t => displayForm(t, [("WAYLAND_DISPLAY", "wayland-trial-9"), ("XDG_RUNTIME_DIR", t.scratch.newFolder("runtime"))], NO_WINDOW));
         yield return new(group, "display: an X server still starting", startingServer);
         yield return new(group, "display: an X server that never finishes starting", neverStartingServer);
+        foreach (var signal in new[] { "TERM", "INT", "HUP" })
+            yield return new(group, $"SIG{signal} while the display does not answer", t => withServer(t, "", n => endWithStoppedDisplay(t, n, signal)));
         yield return new(group, "the lock file removed, another copy takes it", t => lockRemoved(t, anotherTakesIt: true));
         yield return new(group, "the lock file removed, no one else there", t => lockRemoved(t, anotherTakesIt: false));
         yield return new(group, "--screenshot at analytics.log", t => screenshotAtKept(t, "analytics.log", "the analytics log"));
@@ -259,6 +261,45 @@ public static partial class Cases
         yield return noTrace(o);
         yield return oneMessage(o, "--screenshot", what);
         yield return unchanged(kept, before);
+    }
+
+    /// <summary>
+    /// A quit signal while the main thread waits on a display that never answers (its server
+    /// stopped): the game ends within a second all the same, and says so, rather than never.
+    /// </summary>
+    private static IEnumerable<Check> endWithStoppedDisplay(Trials t, int display, string signal)
+    {
+        var dir = t.scratch.copyOfGoodFolder("stopped-display-" + signal);
+        var saves = Path.Combine(t.scratch.root, Path.GetFileName(dir) + ".saves");
+        using var copy = new RunningCopy([t.program, "--data-dir", dir, "--save-log", saves], [("DISPLAY", $":{display}"), ("WAYLAND_DISPLAY", null)]);
+        var clock = Stopwatch.StartNew();
+        while (!(File.Exists(saves) && File.ReadAllText(saves).Contains("open ", StringComparison.Ordinal)) && !copy.exited && clock.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(50);
+        // Frames under way, so the main thread is in the display's calls when they stop answering.
+        Thread.Sleep(2000);
+        bool running = !copy.exited;
+        var server = serverPid(display);
+        using (var pause = Process.Start("kill", ["-STOP", server])!) pause.WaitForExit();
+        TimeSpan took;
+        RunOutcome o;
+        try
+        {
+            Thread.Sleep(500);
+            using (var end = Process.Start("kill", [$"-{signal}", copy.pid.ToString(CultureInfo.InvariantCulture)])!) end.WaitForExit();
+            var signalled = Stopwatch.StartNew();
+            while (!copy.exited && signalled.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(10);
+            took = signalled.Elapsed;
+        }
+        finally
+        {
+            using var resume = Process.Start("kill", ["-CONT", server])!;
+            resume.WaitForExit();
+        }
+        o = copy.finish();
+        yield return fact("running when signalled", running);
+        yield return fact("ended within a second", took < TimeSpan.FromSeconds(1), $"{took.TotalMilliseconds:0} ms after SIG{signal}");
+        yield return noTrace(o);
+        yield return oneMessage(o, "did not answer the request to end");
+        yield return entriesKept(dir);
     }
 
     /// <summary>The rounds edition's store in the user's data folder, which this run does not use: a picture must not replace it.</summary>

@@ -18,6 +18,9 @@ internal sealed class DataFolderLock : IDisposable
     private readonly string _folder;
     private FileStream _file;
     private bool _lost;
+
+    /// <summary>Called once, on the thread that saves, when another copy is found to hold the folder now.</summary>
+    public Action? lost { get; set; }
     private bool _saidUnlockable;
 
     private DataFolderLock(string folder, FileStream file)
@@ -51,6 +54,7 @@ internal sealed class DataFolderLock : IDisposable
             _lost = true;
             Console.Error.WriteLine($"Tavolin: another copy of the game has taken the data folder '{_folder}' (this one's lock file '{path}' was removed or replaced); "
                 + "this one saves nothing more, so neither overwrites the other's progress. Its changes from now on are not kept: close it.");
+            lost?.Invoke();
             return false;
         }
         if (!_saidUnlockable)
@@ -73,6 +77,11 @@ internal sealed class DataFolderLock : IDisposable
             if (new FileInfo(path).LinkTarget is not null)
             {
                 problem = $"'{path}' is a symbolic link, which the game does not follow";
+                return null;
+            }
+            if (Tavolin.Engine.Hosting.FileKinds.notARegularFile(path))
+            {
+                problem = $"'{path}' is not a regular file (a named pipe or a device, say)";
                 return null;
             }
             // FileShare.None takes the system's exclusive advisory lock on the file (flock on Unix).

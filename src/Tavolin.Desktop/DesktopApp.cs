@@ -133,7 +133,7 @@ internal static class DesktopApp
         }
         finally
         {
-            closeInOrder(store, platform);
+            closeInOrder(store, platform, endSignals.whileSaving);
         }
     }
 
@@ -141,11 +141,15 @@ internal static class DesktopApp
     /// The store first: it saves what is unsaved, and nothing after it may stand in its way (a sound
     /// device whose server went away can hold the platform's close).
     /// </summary>
-    internal static void closeInOrder(SqlitePreferenceStore? store, IDisposable? platform)
+    internal static void closeInOrder(SqlitePreferenceStore? store, IDisposable? platform, Action<Action>? saving = null)
     {
         try
         {
-            store?.Dispose();
+            if (store is not null)
+            {
+                if (saving is null) store.Dispose();
+                else saving(store.Dispose);
+            }
         }
         finally
         {
@@ -161,7 +165,13 @@ internal static class DesktopApp
     {
         var store = new SqlitePreferenceStore(storePath);
         // A lock file removed or replaced under the run must not let a second copy save over this one.
-        if (folderLock is not null) store.mayWrite = folderLock.stillHeld;
+        if (folderLock is not null)
+        {
+            store.mayWrite = folderLock.stillHeld;
+            folderLock.lost = static () => Services.SavingNotice.post(Services.SavingNotice.Kind.FOLDER_TAKEN);
+        }
+        // Standard error is not where a player looks: what happens to their changes is said in the window too.
+        if (store.isReadOnly) Services.SavingNotice.post(Services.SavingNotice.Kind.READ_ONLY_FOLDER);
         // A folder the lock cannot be made in (read-only, say) still plays. When the store keeps
         // nothing there either, no second copy can save over this one; otherwise the player is told.
         if (lockProblem is not null && !store.isMemoryOnly)
@@ -260,6 +270,7 @@ internal static class DesktopApp
         int frame = 0;
         while (!runner.quitRequested && !platform.quitRequested && !endSignals.requested)
         {
+            endSignals.beat();
             float dt = options.frames is not null ? FIXED_STEP_SECONDS : Math.Clamp(platform.lastFrameSeconds, 0f, MAX_FRAME_SECONDS);
             // Only the frame --screenshot saves is read back.
             if (options.screenshotPath is not null && options.frames is { } last && frame + 1 >= last) platform.requestFrameCapture();

@@ -41,6 +41,31 @@ public static class FileKinds
         }
     }
 
+    /// <summary>
+    /// True when something other than a regular file stands at the name, links followed: a folder, a
+    /// named pipe, a device, a socket. Opening such a name to read or write a file could wait for ever
+    /// (a pipe waits for the other end), so it is looked at first. False when nothing is there.
+    /// </summary>
+    public static bool notARegularFile(string path) => of(path, followLinks: true) is FileKind.FOLDER or FileKind.OTHER;
+
+    /// <summary>
+    /// False when the system says this process may not write at <paramref name="path"/> (a read-only
+    /// file, folder or mount, an immutable folder); true when it may, or when that cannot be asked here.
+    /// </summary>
+    public static bool mayWrite(string path)
+    {
+        if (s_modeOffset < 0) return true;
+        try
+        {
+            const int W_OK = 2;
+            return access(path, W_OK) == 0;
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return true;
+        }
+    }
+
     /// <summary>True when both names reach the same file (through links too), or are the same full path.</summary>
     public static bool sameFile(string one, string other)
     {
@@ -88,4 +113,7 @@ public static class FileKinds
 
     [DllImport("libc", SetLastError = true)]
     private static extern int lstat([MarshalAs(UnmanagedType.LPUTF8Str)] string path, byte[] buffer);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int access([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 }

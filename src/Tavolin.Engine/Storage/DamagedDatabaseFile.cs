@@ -5,6 +5,9 @@ public static class DamagedDatabaseFile
 {
     private static readonly string[] s_companionSuffixes = ["-wal", "-shm", "-journal"];
 
+    /// <summary>The endings of the files SQLite keeps beside a database: its log, its shared memory and its journal.</summary>
+    public static IReadOnlyList<string> companionSuffixes => s_companionSuffixes;
+
     /// <summary>
     /// Renames the file and its -wal, -shm and -journal companions to the first free
     /// <c>&lt;name&gt;.corrupt-&lt;n&gt;</c>. The companions go first: a log left behind beside a new

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
+using Tavolin.Engine.Hosting;
 
 namespace Tavolin.Engine.Storage;
 
@@ -20,6 +21,12 @@ internal enum OpenOutcome
     /// companion file it cannot make, not a regular file): leave it as it is.
     /// </summary>
     UNAVAILABLE,
+
+    /// <summary>
+    /// The file is there but this program may not write it or its folder (a read-only file, folder or
+    /// mount): its entries can still be read without writing anything, and nothing is saved.
+    /// </summary>
+    READ_ONLY,
 }
 
 /// <summary>
@@ -259,6 +266,47 @@ internal sealed class PreferenceDatabase : IDisposable
         }
     }
 
+    /// <summary>
+    /// Loads every entry of a file that cannot be written (see <see cref="OpenOutcome.READ_ONLY"/>)
+    /// into <paramref name="into"/>, writing nothing, not even a log beside it. Null when read; otherwise
+    /// why not, and <paramref name="into"/> is empty. Its log is read when one was left beside it
+    /// with its shared-memory file, as a killed run leaves them; without those the file alone is read.
+    /// </summary>
+    public static string? readWithoutWriting(string path, PreferenceTable into)
+    {
+        var log = new FileInfo(path + "-wal");
+        // Opened as immutable, SQLite neither makes nor reads a log, and takes no lock.
+        var attempts = log.Exists && log.Length > 0 && File.Exists(path + "-shm") ? new[] { false, true } : new[] { true };
+        string problem = "";
+        foreach (var immutable in attempts)
+        {
+            into.clear();
+            try
+            {
+                using var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+                {
+                    DataSource = new Uri(Path.GetFullPath(path)).AbsoluteUri + (immutable ? "?immutable=1" : ""),
+                    Mode = SqliteOpenMode.ReadOnly,
+                    Pooling = false,
+                }.ToString());
+                connection.Open();
+                OwnSchemaOnly.limit(connection);
+                if (integrityProblem(connection) is { } integrity) return $"is damaged (integrity check: {integrity})";
+                var tables = tableNames(connection);
+                if (checkSchema(connection, tables, out var version) is { } schema) return schema;
+                if (version > SCHEMA_VERSION) return $"was written by a newer version of the program (schema version {version})";
+                load(connection, into);
+                return null;
+            }
+            catch (SqliteException e)
+            {
+                into.clear();
+                problem = e.Message.TrimEnd('.');
+            }
+        }
+        return $"cannot be read ({problem})";
+    }
+
     /// <summary>Every entry that can be read from <paramref name="path"/>, damaged or not, opened read-only; null when none can (not this store's schema, not a database).</summary>
     public static PreferenceTable? salvageFile(string path)
     {
@@ -300,7 +348,21 @@ internal sealed class PreferenceDatabase : IDisposable
             outcome = OpenOutcome.UNAVAILABLE;
             return "is a folder, not a database file";
         }
+        // SQLite opens a journal or log beside the file, and a start opens each file moved aside
+        // from it, with no check of its own: a pipe there would hold the start for ever.
+        foreach (var beside in besideFiles(path))
+        {
+            if (!FileKinds.notARegularFile(beside)) continue;
+            outcome = OpenOutcome.UNAVAILABLE;
+            return $"has '{Path.GetFileName(beside)}' beside it, which is not a regular file (a named pipe or a device, say), so neither is opened";
+        }
         if (!File.Exists(path)) return "";
+        // SQLite keeps its log beside the file: a folder it cannot write in makes the file read-only too.
+        if (!FileKinds.mayWrite(path) || !FileKinds.mayWrite(Path.GetDirectoryName(Path.GetFullPath(path)) ?? path))
+        {
+            outcome = OpenOutcome.READ_ONLY;
+            return FileKinds.mayWrite(path) ? "is in a folder that cannot be written (read-only)" : "cannot be written (it is read-only)";
+        }
         try
         {
             // Opened for writing as well as reading: a named pipe then opens without waiting for
@@ -324,6 +386,16 @@ internal sealed class PreferenceDatabase : IDisposable
         {
             outcome = OpenOutcome.UNAVAILABLE;
             return $"cannot be opened now ({e.Message.TrimEnd('.')})";
+        }
+    }
+
+    /// <summary>The files SQLite or the store open along with <paramref name="path"/>: its journal and logs, and the files moved aside from it with theirs.</summary>
+    private static IEnumerable<string> besideFiles(string path)
+    {
+        foreach (var file in DamagedDatabaseFile.movedAside(path).Prepend(path))
+        {
+            if (file != path) yield return file;
+            foreach (var suffix in DamagedDatabaseFile.companionSuffixes) yield return file + suffix;
         }
     }
 

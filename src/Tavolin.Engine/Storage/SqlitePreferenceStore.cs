@@ -19,9 +19,11 @@ namespace Tavolin.Engine.Storage;
 /// new store starts with whatever entries could still be read from it; one error says so. That store
 /// is made whole beside the old one and renamed into place, and a start that finds a moved file not
 /// yet taken in (a start killed midway) takes in the entries the store lacks. A file
-/// that only cannot be used now (I/O errors, a full disk, read-only, locked, not a regular file)
-/// and one from a newer version stay as they are: the store then keeps its values in memory only
-/// for this run, saves nothing, and one error says so; the next start tries the file again.
+/// that only cannot be used now (I/O errors, a full disk, locked, not a regular file, a journal or
+/// a file moved aside beside it that is not one) and one from a newer version stay as they are: the
+/// store then keeps its values in memory only for this run, saves nothing, and one error says so;
+/// the next start tries the file again. A file that cannot be written (read-only, or in a read-only
+/// folder) is read without writing anything, and played with in memory: <see cref="isReadOnly"/>.
 /// Nothing is ever deleted and nothing here throws for a bad file.
 /// </para>
 /// </summary>
@@ -86,6 +88,12 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     /// <summary>True when no file backs the store this run (see the class notes); saves then keep nothing.</summary>
     public bool isMemoryOnly => _database == null;
+
+    /// <summary>
+    /// True when the file could not be written (a read-only file, folder or mount) and its entries
+    /// were read from it: the game plays with them, and saves nothing this run (<see cref="isMemoryOnly"/> too).
+    /// </summary>
+    public bool isReadOnly { get; private set; }
 
     /// <summary>Where a bad file found at <see cref="path"/> was moved on opening, or null.</summary>
     public string? movedAsidePath { get; private set; }
@@ -311,6 +319,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 return;
             case OpenOutcome.NEWER_VERSION:
                 Log.error($"Preferences: {path} {problem}; it is left as it is, and nothing is saved this run.");
+                return;
+            case OpenOutcome.READ_ONLY when PreferenceDatabase.readWithoutWriting(path, _table) is { } unread:
+                Log.error($"Preferences: {path} {problem}, and it {unread}; it is left as it is and tried again at the next start, and nothing is saved this run.");
+                return;
+            case OpenOutcome.READ_ONLY:
+                isReadOnly = true;
+                Log.error($"Preferences: {path} {problem}; the player's progress is read from it and played with, it is left as it is, and nothing is saved this run.");
                 return;
             case OpenOutcome.UNAVAILABLE when !existed:
                 Log.error($"Preferences: no store could be made at {path} (it {problem}); nothing is saved this run.");

@@ -88,6 +88,14 @@ public static partial class LocalServicesDatabase
             Log.error($"services: the local services database {file} is a folder, not a database file; it is left as it is, and the services keep their records in memory this run");
             return withSchema(openMemory());
         }
+        // SQLite would wait for ever on a pipe, at the file or at its journal or log beside it.
+        foreach (var name in DamagedDatabaseFile.companionSuffixes.Select(suffix => file + suffix).Prepend(file))
+        {
+            if (!FileKinds.notARegularFile(name)) continue;
+            Log.error($"services: the local services database {file} {(name == file ? "is" : $"has '{Path.GetFileName(name)}' beside it, which is")} not a regular file (a named pipe or a device, say); "
+                + "it is left as it is, and the services keep their records in memory this run");
+            return withSchema(openMemory());
+        }
         var (connection, problem, damaged) = tryOpen(file);
         if (connection is not null) return connection;
         if (damaged) return replaceDamaged(file, problem);

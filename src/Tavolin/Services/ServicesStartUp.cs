@@ -23,6 +23,8 @@ public static class ServicesStartUp
         services.addComponent<GameServicesManager>();
         services.addComponent<FacebookManager>();
         services.addComponent<SocialManager>();
+        // What is not saved is told in the window as well as on standard error.
+        services.addComponent<SavingNotice>();
         ScreenKit.ScreenServices.moreApps.publish(MoreAppsScreen.shared);
         Foundation.PermissionPrompts.tracking.publish(ATTManager.prompt);
         Game.Modes.DailyChallengeLeaderboard.client.publish(OnlineLeaderboardClient.shared);

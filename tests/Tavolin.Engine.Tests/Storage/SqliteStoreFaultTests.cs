@@ -1,3 +1,4 @@
+using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Storage;
 using Tavolin.TestSupport;
 
@@ -12,20 +13,21 @@ public class SqliteStoreFaultTests
 {
     public enum Unusable { FULL_DISK, WAL_IS_A_FOLDER, READ_ONLY_FILE_SYSTEM, IMMUTABLE_FOLDER }
 
-    // What went wrong in each case, in SQLite's or the system's words, {0} standing for the path.
-    public static TheoryData<Unusable, string> unusable() => new()
+    // What went wrong in each case, in SQLite's or the system's words, and whether the entries can
+    // still be read without writing (a read-only file or folder): then the player plays with them.
+    public static TheoryData<Unusable, string, bool> unusable() => new()
     {
         // SQLite cannot make room for the shared-memory file.
-        { Unusable.FULL_DISK, "cannot be opened now (SQLite Error 10: 'disk I/O error')" },
-        { Unusable.WAL_IS_A_FOLDER, "cannot be opened now (SQLite Error 14: 'unable to open database file')" },
-        { Unusable.READ_ONLY_FILE_SYSTEM, "cannot be opened now (Read-only file system : '{0}')" },
+        { Unusable.FULL_DISK, "cannot be opened now (SQLite Error 10: 'disk I/O error')", false },
+        { Unusable.WAL_IS_A_FOLDER, "has 'prefs.db-wal' beside it, which is not a regular file (a named pipe or a device, say), so neither is opened", false },
+        { Unusable.READ_ONLY_FILE_SYSTEM, "cannot be written (it is read-only)", true },
         // The file itself could be written, but no log can be made beside it.
-        { Unusable.IMMUTABLE_FOLDER, "cannot be opened now (SQLite Error 14: 'unable to open database file')" },
+        { Unusable.IMMUTABLE_FOLDER, "is in a folder that cannot be written (read-only)", true },
     };
 
     [Theory]
     [MemberData(nameof(unusable))]
-    public void an_intact_file_that_cannot_be_used_now_is_left_as_it_was_and_read_on_the_next_start(Unusable condition, string problem)
+    public void an_intact_file_that_cannot_be_used_now_is_left_as_it_was_and_read_on_the_next_start(Unusable condition, string problem, bool readable)
     {
         Needs.root();
         using var disk = new SmallDisk();
@@ -37,22 +39,27 @@ public class SqliteStoreFaultTests
         try
         {
             using var store = new SqlitePreferenceStore(disk.dbPath);
-            Assert.True(store.isMemoryOnly, $"{condition}: the file must not be used");
+            Assert.True(store.isMemoryOnly, $"{condition}: nothing is saved to the file");
+            Assert.Equal(readable, store.isReadOnly);
             Assert.Null(store.movedAsidePath);
-            Assert.False(store.hasKey("entry 0"), $"{condition}: nothing is read from a file that is not used");
-            store.setInt("this run", 1);
+            if (readable) assertEntries(store);
+            else Assert.False(store.hasKey("entry 0"), $"{condition}: nothing is read from a file that is not used");
+            store.setInt("entry 0", -5);
             store.save();
-            Assert.Equal(1, store.getInt("this run"));
+            Assert.Equal(-5, store.getInt("entry 0"));
+            Assert.False(store.hasUnsavedChanges, "a store that saves nothing holds nothing back for later");
         }
         finally
         {
             impose(disk, condition, on: false);
         }
 
-        Assert.Equal(
-            $"Preferences: {disk.dbPath} {string.Format(problem, disk.dbPath)}; it is left as it is and tried again at the next start, and nothing is saved this run.",
-            Assert.Single(log.messages(LogLevel.ERROR, disk.path)));
+        var outcome = readable
+            ? "the player's progress is read from it and played with, it is left as it is, and nothing is saved this run."
+            : "it is left as it is and tried again at the next start, and nothing is saved this run.";
+        Assert.Equal($"Preferences: {disk.dbPath} {problem}; {outcome}", Assert.Single(log.messages(LogLevel.ERROR, disk.path)));
         Assert.Equal(before, snapshot(disk.path));
+        if (readable) Assert.Equal([], Directory.GetFiles(disk.path).Where(f => f.EndsWith("-wal", StringComparison.Ordinal) || f.EndsWith("-shm", StringComparison.Ordinal)));
         using var next = new SqlitePreferenceStore(disk.dbPath);
         Assert.False(next.isMemoryOnly, $"{condition}: the next start uses the file again");
         assertEntries(next);
@@ -113,6 +120,37 @@ public class SqliteStoreFaultTests
             Assert.Single(log.messages(LogLevel.ERROR, folder.path)));
         Assert.Equal([folder.dbPath], Directory.GetFileSystemEntries(folder.path));
         if (kind == NotAFile.LINK_TO_A_DEVICE) Assert.Equal("/dev/zero", new FileInfo(folder.dbPath).LinkTarget);
+    }
+
+    // SQLite opens a journal it finds, and a start opens each file moved aside, without looking first.
+    [Theory]
+    [InlineData("prefs.db-journal")]
+    [InlineData("prefs.db-wal")]
+    [InlineData("prefs.db.corrupt-1")]
+    [InlineData("prefs.db.corrupt-1-journal")]
+    public void a_pipe_beside_the_store_leaves_it_unopened_and_played_without_saving(string name)
+    {
+        using var folder = new TempFolder();
+        using (var first = new SqlitePreferenceStore(folder.dbPath)) first.setInt("kept", 7);
+        if (name.StartsWith("prefs.db.corrupt-1-", StringComparison.Ordinal)) File.WriteAllBytes(folder.file("prefs.db.corrupt-1"), []);
+        var pipe = folder.file(name);
+        run("mkfifo", pipe);
+        var before = File.ReadAllBytes(folder.dbPath);
+        using var log = new LogCapture();
+
+        var store = returnsWithoutWaiting(() => new SqlitePreferenceStore(folder.dbPath), "opening the store");
+        using (store)
+        {
+            Assert.True(store.isMemoryOnly, $"{name}: the store is not used");
+            store.setInt("kept", 1);
+            store.save();
+        }
+
+        Assert.Equal(
+            $"Preferences: {folder.dbPath} has '{name}' beside it, which is not a regular file (a named pipe or a device, say), so neither is opened; it is left as it is and tried again at the next start, and nothing is saved this run.",
+            Assert.Single(log.messages(LogLevel.ERROR, folder.path)));
+        Assert.Equal(before, File.ReadAllBytes(folder.dbPath));
+        Assert.Equal(FileKind.OTHER, FileKinds.of(pipe, followLinks: false));
     }
 
     [Fact]

@@ -66,6 +66,45 @@ public sealed class DataFolderLinkTests
         Assert.Equal(2, log.entries.Count(e => e.level == Tavolin.Engine.LogLevel.INFO && e.message.StartsWith("analytics: ", StringComparison.Ordinal)));
     }
 
+    public enum Pipe { SHARE_TEXT, SHARE_PICTURE, ANALYTICS_LOG }
+
+    // Written to, a named pipe holds the frame until another program reads it: it is skipped, the rest goes on.
+    [Theory]
+    [InlineData(Pipe.SHARE_TEXT)]
+    [InlineData(Pipe.SHARE_PICTURE)]
+    [InlineData(Pipe.ANALYTICS_LOG)]
+    public void a_named_pipe_in_the_data_folder_is_skipped_said_once_and_left_as_it_is(Pipe at)
+    {
+        using var g = new GameSession(seed: 6, openScene: false);
+        using var folder = new TemporaryDataFolder();
+        ServicesDataFolder.overridePath = folder.path;
+        var shared = Directory.CreateDirectory(Path.Combine(folder.path, ServicesDataFolder.SHARED_FOLDER_NAME)).FullName;
+        var pipe = at switch
+        {
+            Pipe.SHARE_TEXT => Path.Combine(shared, LocalSocialShare.TextName),
+            Pipe.SHARE_PICTURE => Path.Combine(shared, LocalSocialShare.ScreenshotName),
+            _ => Path.Combine(folder.path, LocalAnalyticsLog.FILE_NAME),
+        };
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe])) mkfifo.WaitForExit();
+        using var log = new LogCapture();
+
+        var done = Task.Run(() =>
+        {
+            if (at == Pipe.ANALYTICS_LOG)
+            {
+                LocalAnalyticsLog.shared.customEvent("ONE", null);
+                LocalAnalyticsLog.shared.customEvent("TWO", null);
+            }
+            else new LocalSocialShare().shareSocial([1, 2, 3], "shared text", "https://example.org/", default);
+        });
+
+        Assert.True(done.Wait(TimeSpan.FromSeconds(60)), $"{at}: the write waits on the pipe");
+        Assert.Equal(1, log.countContaining("is not a regular file (a named pipe or a device, say)"));
+        Assert.Equal(Tavolin.Engine.Hosting.FileKind.OTHER, Tavolin.Engine.Hosting.FileKinds.of(pipe, followLinks: false));
+        if (at == Pipe.SHARE_TEXT) Assert.Equal([1, 2, 3], File.ReadAllBytes(Path.Combine(shared, LocalSocialShare.ScreenshotName)));
+        if (at == Pipe.SHARE_PICTURE) Assert.StartsWith("Share", File.ReadAllText(Path.Combine(shared, LocalSocialShare.TextName)), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void the_analytics_log_past_its_size_becomes_the_previous_log_and_begins_afresh()
     {

@@ -52,7 +52,7 @@ public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnal
     public static IReadOnlyList<string> readLines()
     {
         var file = ServicesDataFolder.statePath is { } folder ? Path.Combine(folder, FILE_NAME) : null;
-        return file is not null && File.Exists(file) ? File.ReadAllLines(file) : Array.Empty<string>();
+        return file is not null && File.Exists(file) && !FileKinds.notARegularFile(file) ? File.ReadAllLines(file) : Array.Empty<string>();
     }
 
     private void write(string service, string report)
@@ -69,6 +69,13 @@ public sealed class LocalAnalyticsLog : IServicesAnalyticsService, IFirebaseAnal
         if (ServicesDataFolder.statePath is { } folder && DataFolderLinks.linkOnTheWay(folder, file) is { } link)
         {
             warnOnce(new IOException($"'{link}' is a symbolic link, which the game does not write through"));
+            Log.info("analytics: " + line);
+            return;
+        }
+        // Appending to a named pipe would wait for a reader, holding up the frame for ever.
+        if (FileKinds.notARegularFile(file))
+        {
+            warnOnce(new IOException($"'{file}' is not a regular file (a named pipe or a device, say), which the game does not write to"));
             Log.info("analytics: " + line);
             return;
         }

@@ -64,10 +64,14 @@ public sealed class LocalSocialShare : ISocialShare
         try
         {
             Directory.CreateDirectory(folder);
-            if (File.Exists(picture)) File.Delete(picture);
-            File.WriteAllBytes(picture, data);
+            // Writing to a named pipe would freeze the window until something read it: such a file is skipped.
+            if (writable(picture))
+            {
+                if (File.Exists(picture)) File.Delete(picture);
+                File.WriteAllBytes(picture, data);
+            }
             string subject = LocalizationManager.getLocalizedTextForCurrentLanguage("share");
-            File.WriteAllText(textFile, subject + "\n" + text + " \n" + urlString + "\n", new UTF8Encoding(false));
+            if (writable(textFile)) File.WriteAllText(textFile, subject + "\n" + text + " \n" + urlString + "\n", new UTF8Encoding(false));
             lastFolder = folder;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -77,6 +81,13 @@ public sealed class LocalSocialShare : ISocialShare
         }
         Foundation.Dialogs.DialogManager.currentDialogManager?.showMessageBox(LocalizationManager.getLocalizedTextWrappedInCorrectFont("share"),
             LocalizationManager.getLocalizedTextWrappedInCorrectFont("share.savedTo", folder), null);
+    }
+
+    private static bool writable(string file)
+    {
+        if (!FileKinds.notARegularFile(file)) return true;
+        Log.warning($"share: '{file}' is not a regular file (a named pipe or a device, say); it is left as it is and not written");
+        return false;
     }
 }
 
