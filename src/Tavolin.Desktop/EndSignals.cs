@@ -89,8 +89,15 @@ internal sealed class EndSignals : IDisposable
     private static void end(int code)
     {
         // Not Environment.Exit, which runs the runtime's own handlers first: a stuck main thread may hold what they wait for.
-        if (OperatingSystem.IsWindows()) Environment.Exit(code);
-        _exit(code);
+        try
+        {
+            if (!OperatingSystem.IsWindows()) _exit(code);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system without it ends through the runtime.
+        }
+        Environment.Exit(code);
     }
 
     [DllImport("libc", EntryPoint = "_exit")]
