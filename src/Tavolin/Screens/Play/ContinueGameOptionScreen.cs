@@ -107,8 +107,8 @@ public sealed class ContinueGameOptionScreen : Component
         userDeclinedButton?.onClick.addListener(onUserTappedDeclineOption);
         eyeShowButton?.onClick.addListener(showGameBoardFromContinueGameScreen);
         eyeHideButton?.onClick.addListener(showContinueGameScreen);
-        // The count keeps what the set-up decided (the offers made before this one); hiding it here
-        // would hide it always, as the set-up runs before this first frame.
+        // The set-up has run before this first frame, so the count it filled ends hidden.
+        continueOptionCountTextContainerGameObject?.setActive(false);
         initialize();
         // The price is composed here, not by the localizer: it follows a language change from here.
         SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, _ => setCurrencyAmountText());
