@@ -349,13 +349,23 @@ public partial class DefaultGameManager
         }
         _gamePaused = true;
         previousGameStateBeforePausing = state;
-        scene?.pauseNewGridNote?.setActive(resumeDealsANewGrid);
+        showPauseNewGridNote();
         scene?.pauseScreen?.setActive(true);
         setCurrentGameState(GAME_STATE.GAME_PAUSED);
         if (stopTime) Time.timeScale = 0f;
     }
 
-    /// <summary>Whether resuming now lays the grid taken out of play out again, with new blocks and shortened time.</summary>
+    /// <summary>The pause box's line on what Resume deals: shown only when it deals a new grid, with the time that grid will have.</summary>
+    private void showPauseNewGridNote()
+    {
+        if (scene?.pauseNewGridNote is not { } note || !EngineObject.isAlive(note)) return;
+        note.setActive(resumeDealsANewGrid);
+        if (!resumeDealsANewGrid || note.getComponent<Engine.Text.Label>() is not { } line) return;
+        // After a mid-game tutorial the grid keeps its full time; after any other pause it is shortened.
+        line.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(isBeginningAfterTutorial ? "game.pauseInfo.newGridFullTime" : "game.pauseInfo.newGrid");
+    }
+
+    /// <summary>Whether resuming now lays the grid taken out of play out again, with new blocks (its time shortened unless a mid-game tutorial paused it).</summary>
     public bool resumeDealsANewGrid => _gamePaused && _stepOwedOnResume is null && gameNeedsANewGridOnResume && previousGameStateBeforePausing == GAME_STATE.GAME_IN_PROGRESS;
 
     /// <summary>Back to the game; a grid taken out of play comes back with the same rule, new blocks and shortened time.</summary>

@@ -9,7 +9,6 @@ public sealed class MainGameSceneLocalizer : BaseScreenLocalizer
     public Label? diamondMultiplierTextGUI;
     public Label? scoreMultiplierTextGUI;
     public Label? pauseInfoTextGUI;
-    public Label? pauseNewGridInfoTextGUI;
     public Label? resumeGameTextGUI;
     public Label? continueGameTextGUI;
     public Label? bonusTitleTextGUI;
@@ -24,7 +23,6 @@ public sealed class MainGameSceneLocalizer : BaseScreenLocalizer
         new(nameof(diamondMultiplierTextGUI), static l => l.diamondMultiplierTextGUI, "boost.diamonds.multiplier.title"),
         new(nameof(scoreMultiplierTextGUI), static l => l.scoreMultiplierTextGUI, "boost.score.multiplier.title"),
         new(nameof(pauseInfoTextGUI), static l => l.pauseInfoTextGUI, "game.pauseInfo"),
-        new(nameof(pauseNewGridInfoTextGUI), static l => l.pauseNewGridInfoTextGUI, "game.pauseInfo.newGrid"),
         new(nameof(resumeGameTextGUI), static l => l.resumeGameTextGUI, "game.resumeGame"),
         new(nameof(continueGameTextGUI), static l => l.continueGameTextGUI, "continueGameOption.title"),
         new(nameof(bonusTitleTextGUI), static l => l.bonusTitleTextGUI, "game.bonus"),

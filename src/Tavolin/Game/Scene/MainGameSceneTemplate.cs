@@ -170,7 +170,6 @@ public static class MainGameSceneTemplate
         game.pauseButton = pauseButton;
         game.pauseScreen = pause;
         game.pauseNewGridNote = newGridNote;
-        localizer.pauseNewGridInfoTextGUI = newGridNote.getComponent<Label>();
         game.resumeGameButton = resumeButton;
         game.endGameButton = endGameButton;
         game.mainGameSceneTavolinParentContainer = character.place;
