@@ -77,7 +77,13 @@ public partial class DefaultGameManager
         _continueOptionScreen?.setUpScreenElements(option, stats);
         if (stats is not null) stats.numTimesContinueGameOptionShownToPlayer++;
         if (currentGridInfo?.currentGridBlocks is not null) markCorrectRowOrColumn(false);
-        showErrorDescriptionIfNeeded(true);
+        // The reason goes on the offer's card, where it reads at the size of the offer's own lines,
+        // instead of the strip over the aids that the offer's veil dims.
+        if (showErrorDescriptionIfNeeded(true) != ERROR_INFO_TYPE.NONE && _continueOptionScreen is { reasonTextGUI: not null } offer)
+        {
+            offer.showReason(scene?.errorDescriptionTextGUI?.text);
+            hideErrorDescriptionGUI();
+        }
         if (scene?.tavolinCharacterAnimationController is { } face && EngineObject.isAlive(face)) face.runCharacterAnimationsForContinueGameOptionsScreen();
         ContinueGameOptionManager.currentContinueGameOptionManager?.markContinueGameOptionScreenShownToUser(stats, _continueOptionScreen?.isVideoAdOptionEnabled ?? false);
     }
@@ -190,6 +196,8 @@ public partial class DefaultGameManager
         acceptGridButtonsInput = false;
         Aids.BasePowerUp.allowPowerUpUsage = false;
         _currentGridCreationInfoInUse = null;
+        // A game ended from the pause box over the row/column warning leaves no warning behind.
+        if (_rowColumnOnlyGridInfoWarningScreen is not null) destroyScreen(ref _rowColumnOnlyGridInfoWarningScreen);
         MoustacheLengthDelegatorManager.currentDelegatorManager?.updateProgress(currentGameStatistics, 1.5f, true);
         CurrentGameStatisticsDelegatorManager.currentDelegatorManager?.onGameOver();
         setStatsOnAllPowerUps();
@@ -350,6 +358,8 @@ public partial class DefaultGameManager
         _gamePaused = true;
         previousGameStateBeforePausing = state;
         showPauseNewGridNote();
+        // Over every card the game has open (the row/column warning, met while the game is still in play).
+        scene?.pauseScreen?.setAsLastSibling();
         scene?.pauseScreen?.setActive(true);
         setCurrentGameState(GAME_STATE.GAME_PAUSED);
         if (stopTime) Time.timeScale = 0f;
