@@ -235,6 +235,23 @@ public class StoreTests
         Assert.False(offer.isEnabled);
     }
 
+    [Fact]
+    public void the_shop_says_its_counts_are_the_aids_owned_and_that_a_game_starts_with_at_most_one_of_each()
+    {
+        using var f = new EconomyFixture();
+        var shop = openShop(f);
+        string plain(Tavolin.Engine.Text.Label l) => System.Text.RegularExpressions.Regex.Replace(l.text, "<[^>]*>", "");
+        foreach (var item in shop.items())
+        {
+            var have = item.sceneObject.find("Have")!.getComponent<Tavolin.Engine.Text.Label>()!;
+            Assert.Equal("You Own", plain(have));
+            Assert.Equal(StatisticsManager.DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START.ToString(), digits(item.availableCountTextGUI!.text));
+        }
+        // The game's aid pills count what this game allows: at most one of each at its start.
+        var explanation = shop.sceneObject.find("Explanation")!.getComponent<Tavolin.Engine.Text.Label>()!;
+        Assert.Contains($"A game starts with up to {Tavolin.Game.Aids.BasePowerUp.DEFAULT_START_MAX_COUNT} of each aid.", plain(explanation));
+    }
+
     [Theory]
     [InlineData(0, 25)]
     [InlineData(25, 30)]
