@@ -368,11 +368,9 @@ public partial class DefaultGameManager
     /// <summary>The pause box's line on what Resume deals: shown only when it deals a new grid, with the time that grid will have.</summary>
     private void showPauseNewGridNote()
     {
-        if (scene?.pauseNewGridNote is not { } note || !EngineObject.isAlive(note)) return;
-        note.setActive(resumeDealsANewGrid);
-        if (!resumeDealsANewGrid || note.getComponent<Engine.Text.Label>() is not { } line) return;
         // After a mid-game tutorial the grid keeps its full time; after any other pause it is shortened.
-        line.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(isBeginningAfterTutorial ? "game.pauseInfo.newGridFullTime" : "game.pauseInfo.newGrid");
+        scene?.pauseNewGridNote?.setActive(resumeDealsANewGrid && !isBeginningAfterTutorial);
+        scene?.pauseNewGridFullTimeNote?.setActive(resumeDealsANewGrid && isBeginningAfterTutorial);
     }
 
     /// <summary>Whether resuming now lays the grid taken out of play out again, with new blocks (its time shortened unless a mid-game tutorial paused it).</summary>

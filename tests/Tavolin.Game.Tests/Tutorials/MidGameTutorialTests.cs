@@ -67,7 +67,8 @@ public class MidGameTutorialTests
         Assert.Equal(1, Preferences.current.getInt(TutorialKeys.ROUNDS_98_II.viewCount, 0));
 
         // The pause box says what Resume deals: a new grid with its full time, as it then does.
-        var note = GameSession.flow.pauseNewGridNote!;
+        Assert.False(GameSession.flow.pauseNewGridNote!.activeInHierarchy);
+        var note = GameSession.flow.pauseNewGridFullTimeNote!;
         Assert.True(note.activeInHierarchy);
         Assert.Equal("Resume deals a new grid, with its full time.",
             System.Text.RegularExpressions.Regex.Replace(note.getComponent<Tavolin.Engine.Text.Label>()!.text, "<[^>]*>", ""));
