@@ -82,6 +82,42 @@ public class GameEndWindowTests(WindowFixture window, ITestOutputHelper output) 
     });
 
     [Fact]
+    public void the_back_key_pauses_over_the_row_column_warning_and_its_ok_opens_the_offer_with_the_reason_on_the_card() => _window.run(w =>
+    {
+        firstGrid(w, 20261230);
+        var colours = new ColourExpectation(30);
+        var flow = GameManagerDelegatorManager.currentDelegatorManager!;
+        var game = (DefaultGameManager)flow.currentDelegate!;
+        Tavolin.Services.Ads.AdManager.currentAdManager!.disableAllAds();
+        answerRightLine(w, flow, game);
+        for (int i = 0; flow.currentGridInfo!.operatorCombination is not (IRowMatchOnlyOperatorCombination or IColumnMatchOnlyOperatorCombination); i++)
+        {
+            Assert.True(i < 40, "no row-only or column-only grid came");
+            answerRightLine(w, flow, game);
+        }
+        if (flow.currentGridInfo!.operatorCombination is IRowMatchOnlyOperatorCombination) game.receivedPlayerInput(int.MinValue, 0, SwipeDirection.TOP_TO_BOTTOM, false);
+        else game.receivedPlayerInput(0, int.MinValue, SwipeDirection.LEFT_TO_RIGHT, false);
+        var scene = flow.parentContainerGameObject!;
+        Assert.True(until(w, () => scene.getComponentInChildren<RowColumnOnlyGridInfoWarningScreen>() is not null, 8f), "the warning should open");
+        w.frames(6, FRAME);
+        var warning = scene.getComponentInChildren<RowColumnOnlyGridInfoWarningScreen>()!;
+
+        Tavolin.Foundation.Dialogs.AndroidBackButton.handleBackButtonPress();
+        w.frames(4, FRAME);
+        shot(w, "row-column-warning-paused");
+        colours.expect(w.pixels(), "pause card paper over the warning", flow.pauseScreen!.rectTransform.screenRect.center + new System.Numerics.Vector2(0f, 150f), ScreenPalette.PAPER);
+        flow.resumeGameButton!.click();
+        w.frames(2, FRAME);
+
+        warning.closeButton!.click();
+        Assert.True(until(w, () => game.continueOptionScreen is not null, 8f), "the warning's OK should open the offer");
+        w.frames(10, FRAME);
+        shot(w, "continue-offer-reason");
+        Assert.True(game.continueOptionScreen!.reasonTextGUI!.sceneObject.activeInHierarchy);
+        colours.assertNone();
+    });
+
+    [Fact]
     public void the_run_completion_and_the_world_change_over_screens_show_over_the_board() => _window.run(w =>
     {
         var scene = firstGrid(w, 20261229);

@@ -77,7 +77,13 @@ public partial class DefaultGameManager
         _continueOptionScreen?.setUpScreenElements(option, stats);
         if (stats is not null) stats.numTimesContinueGameOptionShownToPlayer++;
         if (currentGridInfo?.currentGridBlocks is not null) markCorrectRowOrColumn(false);
-        showErrorDescriptionIfNeeded(true);
+        // The reason goes on the offer's card, where it reads at the size of the offer's own lines,
+        // instead of the strip over the aids that the offer's veil dims.
+        if (showErrorDescriptionIfNeeded(true) != ERROR_INFO_TYPE.NONE && _continueOptionScreen is { reasonTextGUI: not null } offer)
+        {
+            offer.showReason(scene?.errorDescriptionTextGUI?.text);
+            hideErrorDescriptionGUI();
+        }
         if (scene?.tavolinCharacterAnimationController is { } face && EngineObject.isAlive(face)) face.runCharacterAnimationsForContinueGameOptionsScreen();
         ContinueGameOptionManager.currentContinueGameOptionManager?.markContinueGameOptionScreenShownToUser(stats, _continueOptionScreen?.isVideoAdOptionEnabled ?? false);
     }
@@ -190,6 +196,8 @@ public partial class DefaultGameManager
         acceptGridButtonsInput = false;
         Aids.BasePowerUp.allowPowerUpUsage = false;
         _currentGridCreationInfoInUse = null;
+        // A game ended from the pause box over the row/column warning leaves no warning behind.
+        if (_rowColumnOnlyGridInfoWarningScreen is not null) destroyScreen(ref _rowColumnOnlyGridInfoWarningScreen);
         MoustacheLengthDelegatorManager.currentDelegatorManager?.updateProgress(currentGameStatistics, 1.5f, true);
         CurrentGameStatisticsDelegatorManager.currentDelegatorManager?.onGameOver();
         setStatsOnAllPowerUps();
@@ -349,13 +357,23 @@ public partial class DefaultGameManager
         }
         _gamePaused = true;
         previousGameStateBeforePausing = state;
-        scene?.pauseNewGridNote?.setActive(resumeDealsANewGrid);
+        showPauseNewGridNote();
+        // Over every card the game has open (the row/column warning, met while the game is still in play).
+        scene?.pauseScreen?.setAsLastSibling();
         scene?.pauseScreen?.setActive(true);
         setCurrentGameState(GAME_STATE.GAME_PAUSED);
         if (stopTime) Time.timeScale = 0f;
     }
 
-    /// <summary>Whether resuming now lays the grid taken out of play out again, with new blocks and shortened time.</summary>
+    /// <summary>The pause box's line on what Resume deals: shown only when it deals a new grid, with the time that grid will have.</summary>
+    private void showPauseNewGridNote()
+    {
+        // After a mid-game tutorial the grid keeps its full time; after any other pause it is shortened.
+        scene?.pauseNewGridNote?.setActive(resumeDealsANewGrid && !isBeginningAfterTutorial);
+        scene?.pauseNewGridFullTimeNote?.setActive(resumeDealsANewGrid && isBeginningAfterTutorial);
+    }
+
+    /// <summary>Whether resuming now lays the grid taken out of play out again, with new blocks (its time shortened unless a mid-game tutorial paused it).</summary>
     public bool resumeDealsANewGrid => _gamePaused && _stepOwedOnResume is null && gameNeedsANewGridOnResume && previousGameStateBeforePausing == GAME_STATE.GAME_IN_PROGRESS;
 
     /// <summary>Back to the game; a grid taken out of play comes back with the same rule, new blocks and shortened time.</summary>

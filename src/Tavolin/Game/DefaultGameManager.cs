@@ -348,8 +348,8 @@ public partial class DefaultGameManager : BaseManagerStrategy, IGameManager
         var navigator = ScreenKit.ScreenChangeHandler.screenChangeHandler;
         if (navigator is null) return false;
         // The game waits paused under the tutorial, with its clock kept: the grid comes back with its full time.
-        showPauseGameMenu(false, true);
         isBeginningAfterTutorial = true;
+        showPauseGameMenu(false, true);
         navigator.onTutorialShowButtonClick(tutorial);
         return true;
     }

@@ -26,6 +26,8 @@ public sealed class GameManagerDelegatorManager
     public SceneObject? pauseScreen;
     /// <summary>The pause menu's line that says resuming deals a new grid with less time; shown only when it will.</summary>
     public SceneObject? pauseNewGridNote;
+    /// <summary>The same line's place when the new grid keeps its full time (after a mid-game tutorial).</summary>
+    public SceneObject? pauseNewGridFullTimeNote;
     public GridRightOrWrongAnimation? gridAnimationController;
     public InGameCurrencyLocal? gameCurrencyManager;
     public RectTransform? mainGameSceneTavolinParentContainer;

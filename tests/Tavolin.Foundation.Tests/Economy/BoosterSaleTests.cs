@@ -56,27 +56,65 @@ public class BoosterSaleTests
         foreach (var (type, rung) in refused)
             Assert.Equal(BoosterManager.getBoosterForType(type)!.availableUpgrades[1].upgradeId, rung);
 
-        // The one rung that plays as the one below it is given without charge; every other rung costs its price.
+        // The rungs that play as the one below them are given without charge; every other rung costs its price.
+        // A continue costs at most a quarter of its base, so of the cheaper-continue rungs only 80 % lowers it.
         var free = bought.Where(b => b.paid == 0).Select(b => b.rung).ToList();
-        Assert.Equal(new[] { IncreaseTimeAddedInTimeAddAidBoost.PREFIX + "10" }, free);
+        Assert.Equal(new[]
+        {
+            ReduceCostContinueGameBoost.PREFIX + "20", ReduceCostContinueGameBoost.PREFIX + "40", ReduceCostContinueGameBoost.PREFIX + "60",
+            IncreaseTimeAddedInTimeAddAidBoost.PREFIX + "10",
+        }, free);
+        Assert.Contains(bought, b => b.rung == ReduceCostContinueGameBoost.PREFIX + "80" && b.paid == 250);
         foreach (var (type, rung, paid) in bought.Where(b => b.paid > 0))
             Assert.Equal(BoosterManager.getBoosterForType(type)!.getUpgradeForId(rung)!.costInGameCurrency, paid);
         Assert.Contains(bought, b => b.rung == IncreaseTimeAddedInTimeAddAidBoost.PREFIX + "15" && b.paid == 50);
         Assert.Contains(("Not for Sale", "This upgrade would change nothing in your games, so it is not sold."), f.dialogs.shown);
     }
 
+    private static BoosterGUIContainer openRow(EconomyFixture f, BOOSTER_MAIN_SCREENS_TYPE category, BOOSTER_TYPE type)
+    {
+        f.tap(f.navigator.baseScreen!.getComponentsInChildren<Button>().First(b => b.name == "Boosters Button"));
+        f.host.advance(1f);
+        var manager = f.navigator.getCurrentScreen()!.getComponent<BoosterScreensManager>()!;
+        var icon = manager.getComponentsInChildren<BoostMainScreenIconGUI>().Single(i => i.screenType == category);
+        f.tap(icon.iconButton!);
+        f.host.advance(1.5f);
+        return manager.currentScreen!.getComponentsInChildren<BoosterGUIContainer>().Single(r => r.boosterType == type);
+    }
+
+    private static string plain(string text) => System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
+
+    [Fact]
+    public void the_cheaper_continues_row_gives_the_rungs_that_leave_the_price_and_sells_the_one_that_lowers_it()
+    {
+        using var f = new EconomyFixture();
+        var row = openRow(f, BOOSTER_MAIN_SCREENS_TYPE.BOOST_CONTINUE_OPTION, BOOSTER_TYPE.REDUCE_COST_TO_CONTINUE_GAME_BOOST);
+        var booster = BoosterManager.getBoosterForType(BOOSTER_TYPE.REDUCE_COST_TO_CONTINUE_GAME_BOOST)!;
+        EconomyFixture.setBalance(1_000);
+        // 20, 40 and 60 %: the continue still costs a quarter, so each is given without charge.
+        foreach (string rung in new[] { "20", "40", "60" })
+        {
+            Assert.Equal("Free", plain(row.costTextGUI!.text));
+            f.tap(row.upgradeButton!);
+            f.host.advance(0.5f);
+            Assert.Equal(ReduceCostContinueGameBoost.PREFIX + rung, booster.currentInUseUpgrade!.upgradeId);
+            Assert.Equal(1_000, InGameCurrencyGlobal.currentCurrencyCount);
+        }
+        // 80 % takes the price below a quarter (25 to 20): it is sold at its price.
+        Assert.Equal("250", plain(row.costTextGUI!.text));
+        f.tap(row.upgradeButton!);
+        f.host.advance(0.5f);
+        Assert.Equal(ReduceCostContinueGameBoost.PREFIX + "80", booster.currentInUseUpgrade!.upgradeId);
+        Assert.Equal(750, InGameCurrencyGlobal.currentCurrencyCount);
+        Assert.Empty(f.dialogs.shown);
+    }
+
     [Fact]
     public void the_lives_row_shows_what_the_next_rung_gives_and_its_button_says_it_has_no_effect_and_takes_nothing()
     {
         using var f = new EconomyFixture();
-        f.tap(f.navigator.baseScreen!.getComponentsInChildren<Button>().First(b => b.name == "Boosters Button"));
-        f.host.advance(1f);
-        var manager = f.navigator.getCurrentScreen()!.getComponent<BoosterScreensManager>()!;
-        var lives = manager.getComponentsInChildren<BoostMainScreenIconGUI>().Single(i => i.screenType == BOOSTER_MAIN_SCREENS_TYPE.BOOST_LIVES);
-        f.tap(lives.iconButton!);
-        f.host.advance(1.5f);
-        var row = manager.currentScreen!.getComponentsInChildren<BoosterGUIContainer>().Single(r => r.boosterType == BOOSTER_TYPE.INCREASE_NUM_LIVES_PER_GAME_BOOST);
-        Assert.Equal("Next: 2", System.Text.RegularExpressions.Regex.Replace(row.upgradeInfoTextGUI!.text, "<[^>]*>", ""));
+        var row = openRow(f, BOOSTER_MAIN_SCREENS_TYPE.BOOST_LIVES, BOOSTER_TYPE.INCREASE_NUM_LIVES_PER_GAME_BOOST);
+        Assert.Equal("Next: 2", plain(row.upgradeInfoTextGUI!.text));
         Assert.Equal("No effect", row.costTextGUI!.text);
         Assert.False(row.costIcon!.activeSelf);
 

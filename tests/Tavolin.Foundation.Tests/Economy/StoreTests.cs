@@ -190,6 +190,68 @@ public class StoreTests
         Assert.True(offer.isEnabled, "a video not watched to the end pays and records nothing");
     }
 
+    [Fact]
+    public void the_wait_the_dimmed_offer_tells_of_ends_with_the_button_bright_on_the_same_screen_and_its_tap_plays_the_next_video()
+    {
+        using var f = new EconomyFixture();
+        var clock = TestClock.install(new DateTime(2026, 3, 2, 10, 0, 0));
+        var video = new VideoSource();
+        RewardedVideos.source.publish(video);
+        var offer = openMenu(f).getComponentInChildren<RewardedVideoInGameCurrencyOfferGUI>()!;
+        f.host.advance(0.5f);
+        f.tap(offer.videoAdButton!);
+        f.host.step();
+        f.closeBoxes();
+        Assert.Equal(125, InGameCurrencyGlobal.currentCurrencyCount);
+
+        clock.Advance(TimeSpan.FromSeconds(11));
+        f.host.advance(0.5f);
+        f.tap(offer.videoAdButton!);
+        f.host.step();
+        Assert.Contains(("Sorry", "The next video can be watched in 19 seconds."), f.inGameBoxes());
+        f.closeBoxes();
+        f.host.advance(0.5f);
+        Assert.False(offer.isEnabled);
+        Assert.Equal(offer.disabledAlpha, offer.parentContainer!.alpha, 3);
+
+        // The 19 seconds pass with the screen open: the button brightens by itself, and its tap plays the video.
+        clock.Advance(TimeSpan.FromSeconds(19));
+        f.host.advance(0.5f);
+        Assert.True(offer.isEnabled, "the offer should be open once the wait it told of is over");
+        Assert.Equal(1f, offer.parentContainer.alpha, 3);
+        f.tap(offer.videoAdButton!);
+        f.host.step();
+        Assert.Equal(2, video.shows);
+        Assert.Equal(155, InGameCurrencyGlobal.currentCurrencyCount);
+        Assert.Contains(("Congratulations!", "You earned 30 diamonds!"), f.inGameBoxes());
+        f.closeBoxes();
+
+        // A bright button with no video to show dims, so it never looks usable when it is not.
+        clock.Advance(TimeSpan.FromSeconds(30));
+        f.host.advance(0.5f);
+        Assert.True(offer.isEnabled);
+        video.ready = false;
+        f.host.advance(0.5f);
+        Assert.False(offer.isEnabled);
+    }
+
+    [Fact]
+    public void the_shop_says_its_counts_are_the_aids_owned_and_that_a_game_starts_with_at_most_one_of_each()
+    {
+        using var f = new EconomyFixture();
+        var shop = openShop(f);
+        string plain(Tavolin.Engine.Text.Label l) => System.Text.RegularExpressions.Regex.Replace(l.text, "<[^>]*>", "");
+        foreach (var item in shop.items())
+        {
+            var have = item.sceneObject.find("Have")!.getComponent<Tavolin.Engine.Text.Label>()!;
+            Assert.Equal("You Own", plain(have));
+            Assert.Equal(StatisticsManager.DEFAULT_INITIAL_COUNT_GIVEN_TO_PLAYER_AT_START.ToString(), digits(item.availableCountTextGUI!.text));
+        }
+        // The game's aid pills count what this game allows: at most one of each at its start.
+        var explanation = shop.sceneObject.find("Explanation")!.getComponent<Tavolin.Engine.Text.Label>()!;
+        Assert.Contains($"A game starts with up to {Tavolin.Game.Aids.BasePowerUp.DEFAULT_START_MAX_COUNT} of each aid.", plain(explanation));
+    }
+
     [Theory]
     [InlineData(0, 25)]
     [InlineData(25, 30)]

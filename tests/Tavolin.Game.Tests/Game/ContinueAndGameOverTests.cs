@@ -39,8 +39,9 @@ public class ContinueAndGameOverTests
         Assert.Equal(25, offer.currencyAmountToContinueGame);
         Assert.Contains("25", offer.useCurrencyOptionTextGUI!.text);
         g.host.step();
+        // The set-up fills the count ("0/2") and the screen's start hides it.
         Assert.Contains("0/2", offer.continueOptionCountTextGUI!.text);
-        Assert.True(offer.continueOptionCountTextContainerGameObject!.activeInHierarchy);
+        Assert.False(offer.continueOptionCountTextContainerGameObject!.activeInHierarchy);
 
         g.tap(offer.useCurrencyButton!);
         Assert.Equal(balance - 25, InGameCurrencyGlobal.currentCurrencyCount);
@@ -57,6 +58,7 @@ public class ContinueAndGameOverTests
         Assert.Equal(50, second.currencyAmountToContinueGame);
         g.host.step();
         Assert.Contains("1/2", second.continueOptionCountTextGUI!.text);
+        Assert.False(second.continueOptionCountTextContainerGameObject!.activeInHierarchy);
         g.tap(second.userDeclinedButton!);
         Assert.True(g.host.runUntil(() => game.gameOverScreen is not null, 5f), "declining should end the game");
 

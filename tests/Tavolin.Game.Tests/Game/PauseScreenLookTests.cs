@@ -45,6 +45,7 @@ public sealed class PauseScreenLookTests
         Assert.True(flow.pauseScreen!.activeInHierarchy);
         var note = flow.pauseNewGridNote!;
         Assert.Equal(dealsANewGrid, note.activeInHierarchy);
+        Assert.False(flow.pauseNewGridFullTimeNote!.activeInHierarchy, "a pause of the player's own shortens the grid's time");
         if (!dealsANewGrid) return;
         string line = System.Text.RegularExpressions.Regex.Replace(note.getComponent<Tavolin.Engine.Text.Label>()!.text, "<[^>]*>", "");
         Assert.Equal("Resume deals a new grid, with less time.", line);

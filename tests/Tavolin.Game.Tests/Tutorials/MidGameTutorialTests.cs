@@ -66,9 +66,17 @@ public class MidGameTutorialTests
         Assert.Equal(aidCounts, aids.Select(a => a.availableCount));
         Assert.Equal(1, Preferences.current.getInt(TutorialKeys.ROUNDS_98_II.viewCount, 0));
 
-        game.onResumeButtonClick();
+        // The pause box says what Resume deals: a new grid with its full time, as it then does.
+        Assert.False(GameSession.flow.pauseNewGridNote!.activeInHierarchy);
+        var note = GameSession.flow.pauseNewGridFullTimeNote!;
+        Assert.True(note.activeInHierarchy);
+        Assert.Equal("Resume deals a new grid, with its full time.",
+            System.Text.RegularExpressions.Regex.Replace(note.getComponent<Tavolin.Engine.Text.Label>()!.text, "<[^>]*>", ""));
+        g.tap(GameSession.flow.resumeGameButton!);
         Assert.True(g.waitForGrid(), "the game goes on after resume");
         Assert.Equal(5, LevelDelegatorManager.currentDelegatorManager!.getLevelNum());
+        // Round 5 of 98 Rounds has 90 s; a pause of the player's own would have halved them.
+        Assert.Equal(90f, GameSession.timer.getMaxTime());
         g.clearRound();
     }
 

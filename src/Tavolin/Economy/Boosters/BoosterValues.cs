@@ -17,6 +17,12 @@ public static class BoosterValues
     /// <summary>Base minus the integer part of base x percent / 100; a negative percent leaves the base.</summary>
     public static int discounted(int baseCost, float percent) => percent >= 0f ? baseCost - (int)(baseCost * percent / 100f) : baseCost;
 
+    /// <summary>
+    /// What a continue offer of <paramref name="cost"/> asks at a <paramref name="percent"/> discount: the
+    /// lower of the discounted cost and a quarter of it. The quarter wins for every discount below 75 %.
+    /// </summary>
+    public static int continueOfferPrice(int cost, float percent) => Math.Min(discounted(cost, percent), (int)(cost * 0.25f));
+
     public static int offersPerGame(Upgrade upgrade) => offersPerGame(upgrade.relevantQuantity);
 
     /// <summary>Continue offers in one game for the multiple-continue booster's count: the count, at least 1.</summary>

@@ -1,4 +1,5 @@
 using Tavolin.Foundation.Localization;
+using Tavolin.Worlds;
 using static Tavolin.Economy.BoosterValues;
 
 namespace Tavolin.Economy;
@@ -30,6 +31,8 @@ public sealed class ReduceCostContinueGameBoost : BaseBooster
     public override string? getCurrentValueGUIText() => currentValue("boost.continue.reduceCost.current.key", u => localized("boost.continue.reduceCost.current.value", N(continueCost(u))));
     public override string? getExplanationGUIText() => localized("boost.continue.reduceCost.explanation");
     public override string? extractNextUpgradeInfoText(Upgrade? nextUpgrade) => nextValue("boost.continue.reduceCost.nextUpgrade", nextUpgrade, u => N(continueCost(u)));
+    // Play asks the lower of the discounted cost and a quarter of it, so only the last rung lowers the price.
+    protected override float effectInPlay(Upgrade rung) => continueOfferPrice(World.IN_GAME_CURRENCY_ACTUAL_COST_TO_CONTINUE_GAME, rung.relevantQuantity);
 }
 
 public sealed class MultipleContinueGameOptionBoost : BaseBooster

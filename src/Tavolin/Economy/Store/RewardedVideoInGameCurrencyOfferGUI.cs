@@ -11,10 +11,14 @@ namespace Tavolin.Economy;
 
 /// <summary>
 /// The earn-diamonds button: shows the next offer's value, bright while the offer is available and
-/// dimmed otherwise. Its state is worked out when it starts, each time it is shown and after a paid offer.
+/// dimmed otherwise. Its state is worked out when it starts, each time it is shown, after a paid offer,
+/// and every quarter second while it shows, so it brightens when the wait it told of ends (and dims
+/// when no video is there to show).
 /// </summary>
 public sealed class RewardedVideoInGameCurrencyOfferGUI : Component
 {
+    public const float RECHECK_SECONDS = 0.25f;
+
     public Button? videoAdButton;
     public CanvasGroup? parentContainer;
     public Label? videoAdExlplanationText;
@@ -22,6 +26,7 @@ public sealed class RewardedVideoInGameCurrencyOfferGUI : Component
     public int currentOfferValueShown;
     private bool _isEnabled;
     private bool _started;
+    private float _recheckIn;
 
     public bool isEnabled
     {
@@ -44,6 +49,14 @@ public sealed class RewardedVideoInGameCurrencyOfferGUI : Component
     protected override void onEnable()
     {
         if (_started) toggleEnableDisableOffer();
+    }
+
+    protected override void update()
+    {
+        _recheckIn -= Time.unscaledDeltaTime;
+        if (_recheckIn > 0f) return;
+        _recheckIn = RECHECK_SECONDS;
+        if (RewardedVideoInGameCurrencyOffer.isRewardedVideoInGameCurrencyOfferEnabled() != _isEnabled) toggleEnableDisableOffer();
     }
 
     public void toggleEnableDisableOffer()
@@ -72,6 +85,8 @@ public sealed class RewardedVideoInGameCurrencyOfferGUI : Component
 
     public void onRewardedVideoAdButtonTap()
     {
+        // The tap sees the offer as it is now, not as it was at the last check.
+        if (RewardedVideoInGameCurrencyOffer.isRewardedVideoInGameCurrencyOfferEnabled() != _isEnabled) toggleEnableDisableOffer();
         if (_isEnabled) RewardedVideos.show(AdPlacements.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, onRewardedVideoAdCompletelyViewed);
         // A dimmed offer says why: the wait after the last one, or no video to show.
         else if (RewardedVideos.isReady() && RewardedVideoInGameCurrencyOffer.secondsUntilNextOffer() is > 0.0 and var wait)

@@ -137,14 +137,13 @@ public sealed class ContinueGameOptionManager : Component
 
     /// <summary>
     /// The lower of the booster-discounted cost and a quarter of it. The quarter wins for every discount
-    /// below 75 %, so of the booster's rungs only the 80 % one changes the price.
+    /// below 75 %, so of the booster's rungs only the 80 % one changes the price (and only it is sold).
     /// </summary>
-    public static int offerPrice(int cost, float discountPercent) =>
-        Math.Min(getInGameCurrencyCostToContinueGame(cost, discountPercent), (int)(cost * 0.25f));
+    public static int offerPrice(int cost, float discountPercent) => BoosterValues.continueOfferPrice(cost, discountPercent);
 
     /// <summary><paramref name="actualCost"/> less the truncated percentage; unchanged for a negative discount (no booster).</summary>
     public static int getInGameCurrencyCostToContinueGame(int actualCost, float relevantQuantityDiscount) =>
-        relevantQuantityDiscount >= 0f ? actualCost - (int)(relevantQuantityDiscount / 100f * actualCost) : actualCost;
+        BoosterValues.discounted(actualCost, relevantQuantityDiscount);
 
     // ---- paying ----
 

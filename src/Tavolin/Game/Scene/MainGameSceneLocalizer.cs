@@ -10,6 +10,7 @@ public sealed class MainGameSceneLocalizer : BaseScreenLocalizer
     public Label? scoreMultiplierTextGUI;
     public Label? pauseInfoTextGUI;
     public Label? pauseNewGridInfoTextGUI;
+    public Label? pauseNewGridFullTimeInfoTextGUI;
     public Label? resumeGameTextGUI;
     public Label? continueGameTextGUI;
     public Label? bonusTitleTextGUI;
@@ -25,6 +26,7 @@ public sealed class MainGameSceneLocalizer : BaseScreenLocalizer
         new(nameof(scoreMultiplierTextGUI), static l => l.scoreMultiplierTextGUI, "boost.score.multiplier.title"),
         new(nameof(pauseInfoTextGUI), static l => l.pauseInfoTextGUI, "game.pauseInfo"),
         new(nameof(pauseNewGridInfoTextGUI), static l => l.pauseNewGridInfoTextGUI, "game.pauseInfo.newGrid"),
+        new(nameof(pauseNewGridFullTimeInfoTextGUI), static l => l.pauseNewGridFullTimeInfoTextGUI, "game.pauseInfo.newGridFullTime"),
         new(nameof(resumeGameTextGUI), static l => l.resumeGameTextGUI, "game.resumeGame"),
         new(nameof(continueGameTextGUI), static l => l.continueGameTextGUI, "continueGameOption.title"),
         new(nameof(bonusTitleTextGUI), static l => l.bonusTitleTextGUI, "game.bonus"),

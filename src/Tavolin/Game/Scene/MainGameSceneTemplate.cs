@@ -109,7 +109,7 @@ public static class MainGameSceneTemplate
 
         var resumeInfo = Modes.ResumeCountdownBox.build(root, ScreenPalette.INK, ScreenPalette.PAPER, out var resumeInfoText);
         var pauseButton = buildPauseButton(root);
-        var pause = buildPauseScreen(root, out var resumeButton, out var endGameButton, out var pauseLabels, out var newGridNote);
+        var pause = buildPauseScreen(root, out var resumeButton, out var endGameButton, out var pauseLabels, out var newGridNote, out var fullTimeNote);
         var localizer = root.addComponent<MainGameSceneLocalizer>();
         (localizer.pauseInfoTextGUI, localizer.resumeGameTextGUI, var endGameText) = pauseLabels;
         localizer.endGameTextGUIs = new[] { endGameText };
@@ -171,6 +171,8 @@ public static class MainGameSceneTemplate
         game.pauseScreen = pause;
         game.pauseNewGridNote = newGridNote;
         localizer.pauseNewGridInfoTextGUI = newGridNote.getComponent<Label>();
+        game.pauseNewGridFullTimeNote = fullTimeNote;
+        localizer.pauseNewGridFullTimeInfoTextGUI = fullTimeNote.getComponent<Label>();
         game.resumeGameButton = resumeButton;
         game.endGameButton = endGameButton;
         game.mainGameSceneTavolinParentContainer = character.place;
@@ -258,7 +260,8 @@ public static class MainGameSceneTemplate
     }
 
     /// <summary>The pause menu: a veil over the board with resume and end-game, and the line that says what resuming costs.</summary>
-    private static SceneObject buildPauseScreen(SceneObject root, out Button resume, out Button endGame, out (Label title, Label resume, Label endGame) labels, out SceneObject newGridNote)
+    private static SceneObject buildPauseScreen(SceneObject root, out Button resume, out Button endGame, out (Label title, Label resume, Label endGame) labels,
+        out SceneObject newGridNote, out SceneObject fullTimeNote)
     {
         var screen = new SceneObject("Pause Screen", root);
         screen.rectTransform.stretchToParent();
@@ -271,15 +274,23 @@ public static class MainGameSceneTemplate
         var title = label(card, "Pause Info Text", new Vector2(0.05f, 0.74f), new Vector2(0.95f, 0.94f), TextAlignment.CENTER, 72f);
         title.color = ScreenPalette.INK;
         title.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("game.pauseInfo");
-        var note = label(card, "New Grid Note", new Vector2(0.05f, 0.6f), new Vector2(0.95f, 0.72f), TextAlignment.CENTER, 44f);
-        note.color = ScreenPalette.INK;
-        note.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont("game.pauseInfo.newGrid");
-        newGridNote = note.sceneObject;
+        newGridNote = note(card, "New Grid Note", "game.pauseInfo.newGrid");
+        // In the same place, the line for a grid that comes back with its full time; at most one of the two shows.
+        fullTimeNote = note(card, "New Grid Full Time Note", "game.pauseInfo.newGridFullTime");
+        fullTimeNote.setActive(false);
         resume = ScreenKit.EndOfGameScreenParts.pill(card, "Resume Button", new Vector2(0.15f, 0.34f), new Vector2(0.85f, 0.56f), ScreenPalette.INK, Color.white, "game.resumeGame", out var resumeText);
         endGame = ScreenKit.EndOfGameScreenParts.pill(card, "End Game Button", new Vector2(0.15f, 0.07f), new Vector2(0.85f, 0.29f), ScreenPalette.ACCENT, Color.white, "game.endGame", out var endGameText);
         labels = (title, resumeText, endGameText);
         screen.setActive(false);
         return screen;
+    }
+
+    private static SceneObject note(SceneObject card, string name, string key)
+    {
+        var line = label(card, name, new Vector2(0.05f, 0.6f), new Vector2(0.95f, 0.72f), TextAlignment.CENTER, 44f);
+        line.color = ScreenPalette.INK;
+        line.text = LocalizationManager.getLocalizedTextWrappedInCorrectFont(key);
+        return line.sceneObject;
     }
 
     private static Label label(SceneObject parent, string name, Vector2 min, Vector2 max, TextAlignment alignment, float maxSize) =>

@@ -133,13 +133,13 @@ public static class RunCompletionScreenTemplates
         return root;
     }
 
-    /// <summary>A soft disc where the character stands; returns the character's place on it.</summary>
-    private static RectTransform characterStage(SceneObject parent, Vector2 min, Vector2 max)
+    /// <summary>A soft disc where the character stands (white, faint, unless <paramref name="discColor"/> is given); returns the character's place on it.</summary>
+    public static RectTransform characterStage(SceneObject parent, Vector2 min, Vector2 max, Color? discColor = null)
     {
         var stage = new SceneObject("Character Stage", parent);
         stage.rectTransform.setAnchorsZeroOffsets(min, max);
         var disc = stage.addComponent<UICircle2>();
-        disc.color = Color.white.withAlpha(0.12f);
+        disc.color = discColor ?? Color.white.withAlpha(0.12f);
         disc.raycastTarget = false;
         var place = new SceneObject("Character Parent Container", stage);
         place.rectTransform.setAnchorsZeroOffsets(new Vector2(0.15f, 0.1f), new Vector2(0.85f, 1f));

@@ -22,10 +22,15 @@ namespace Tavolin.Screens.Play;
 public sealed class ContinueGameOptionScreen : Component
 {
     public static readonly Vector2 CENTRED_CHOICE_MIN = new(0.2f, 0.25f), CENTRED_CHOICE_MAX = new(0.8f, 0.75f);
+    /// <summary>On the card: the reason's line over the question's, or the question alone in both lines' room.</summary>
+    public static readonly Vector2 REASON_MIN = new(0.05f, 0.66f), REASON_MAX = new(0.95f, 0.81f),
+        QUESTION_MIN = new(0.05f, 0.555f), QUESTION_MAX = new(0.95f, 0.655f),
+        QUESTION_ALONE_MIN = new(0.05f, 0.6f), QUESTION_ALONE_MAX = new(0.95f, 0.76f);
 
     public SceneObject? videoAdButtonContainer, useCurrencyButtonContainer, orTextGUIContainer;
     public Button? videoAdButton, useCurrencyButton, userDeclinedButton;
     public Label? useCurrencyOptionTextGUI, continueOptionCountTextGUI;
+    public Label? reasonTextGUI, questionTextGUI;
     public SceneObject? continueOptionCountTextContainerGameObject;
     public Button? eyeShowButton, eyeHideButton;
     public SceneObject? eyeShowButtonGameObject, eyeHideButtonGameObject, hideContainer;
@@ -107,8 +112,8 @@ public sealed class ContinueGameOptionScreen : Component
         userDeclinedButton?.onClick.addListener(onUserTappedDeclineOption);
         eyeShowButton?.onClick.addListener(showGameBoardFromContinueGameScreen);
         eyeHideButton?.onClick.addListener(showContinueGameScreen);
-        // The count keeps what the set-up decided (the offers made before this one); hiding it here
-        // would hide it always, as the set-up runs before this first frame.
+        // The set-up has run before this first frame, so the count it filled ends hidden.
+        continueOptionCountTextContainerGameObject?.setActive(false);
         initialize();
         // The price is composed here, not by the localizer: it follows a language change from here.
         SynchronousNotificationCenter.registerForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION, _ => setCurrencyAmountText());
@@ -116,6 +121,19 @@ public sealed class ContinueGameOptionScreen : Component
 
     protected override void onDestroy() =>
         SynchronousNotificationCenter.deregisterForNotification(this, NotificationNames.LANGUAGE_CHANGED_NOTIFICATION);
+
+    /// <summary>Why the grid was lost, in its own line over the question; none leaves the question alone.</summary>
+    public void showReason(string? text)
+    {
+        bool shown = !string.IsNullOrEmpty(text);
+        if (isAlive(reasonTextGUI))
+        {
+            reasonTextGUI.sceneObject.setActive(shown);
+            if (shown) reasonTextGUI.text = text!;
+        }
+        if (isAlive(questionTextGUI))
+            questionTextGUI.rectTransform.setAnchorsZeroOffsets(shown ? QUESTION_MIN : QUESTION_ALONE_MIN, shown ? QUESTION_MAX : QUESTION_ALONE_MAX);
+    }
 
     // ---- the two choices' looks ----
 

@@ -12,7 +12,7 @@ public static class ContinueGameOptionScreenTemplate
 {
     public const string PATH = "Prefabs/Screens/Continue Game Screen";
 
-    public static readonly Vector2 EYE_BUTTON_AT = new(0.15f, 0.66f);
+    public static readonly Vector2 EYE_BUTTON_AT = new(0.15f, 0.7f);
 
     public static SceneObject build(SceneObject? parent)
     {
@@ -22,13 +22,20 @@ public static class ContinueGameOptionScreenTemplate
 
         var hide = new SceneObject("Hide Container", root);
         hide.rectTransform.stretchToParent();
-        var card = panel(hide, "Card", new Vector2(0.08f, 0.3f), new Vector2(0.92f, 0.7f), ScreenPalette.PAPER);
-        var band = panel(card, "Title Band", new Vector2(0f, 0.8f), new Vector2(1f, 1f), ScreenPalette.INK);
+        var card = panel(hide, "Card", new Vector2(0.08f, 0.26f), new Vector2(0.92f, 0.74f), ScreenPalette.PAPER);
+        var band = panel(card, "Title Band", new Vector2(0f, 0.83f), new Vector2(1f, 1f), ScreenPalette.INK);
         localizer.titleTextGUI = label(band, "Title", new Vector2(0.05f, 0.1f), new Vector2(0.95f, 0.9f), ScreenPalette.PAPER, 72f);
-        SingleTextGUILocalizer.localize(label(card, "Question", new Vector2(0.05f, 0.66f), new Vector2(0.95f, 0.78f), ScreenPalette.INK, 52f), "continueGameOption.question");
+        // Why the grid was lost, when a wrong swipe has a reason, in a line as large as the question under it.
+        var reason = label(card, "Reason", ContinueGameOptionScreen.REASON_MIN, ContinueGameOptionScreen.REASON_MAX, ScreenPalette.INK, 52f);
+        reason.enableWordWrapping = true;
+        reason.sceneObject.setActive(false);
+        screenComponent.reasonTextGUI = reason;
+        var question = label(card, "Question", ContinueGameOptionScreen.QUESTION_ALONE_MIN, ContinueGameOptionScreen.QUESTION_ALONE_MAX, ScreenPalette.INK, 52f);
+        SingleTextGUILocalizer.localize(question, "continueGameOption.question");
+        screenComponent.questionTextGUI = question;
 
         var choices = new SceneObject("Choices", card);
-        choices.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.26f), new Vector2(0.96f, 0.66f));
+        choices.rectTransform.setAnchorsZeroOffsets(new Vector2(0.04f, 0.2f), new Vector2(0.96f, 0.54f));
         var video = new SceneObject("Video Ad Button Container", choices);
         video.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, 0.2f), new Vector2(0.44f, 0.8f));
         screenComponent.videoAdButton = pill(video, "Video Ad Button", Vector2.Zero, Vector2.One, ScreenPalette.INK, ScreenPalette.PAPER, "continueGameOption.watchVideoAd", out localizer.watchVideoAdTextGUI);
@@ -45,11 +52,11 @@ public static class ContinueGameOptionScreenTemplate
         screenComponent.orTextGUIContainer = or;
 
         var count = new SceneObject("Continue Option Count Container", card);
-        count.rectTransform.setAnchorsZeroOffsets(new Vector2(0.78f, 0.82f), new Vector2(0.96f, 0.98f));
+        count.rectTransform.setAnchorsZeroOffsets(new Vector2(0.78f, 0.85f), new Vector2(0.96f, 0.98f));
         screenComponent.continueOptionCountTextGUI = label(count, "Continue Option Count", Vector2.Zero, Vector2.One, ScreenPalette.ACCENT, 48f);
         screenComponent.continueOptionCountTextContainerGameObject = count;
 
-        screenComponent.userDeclinedButton = pill(card, "Decline Button", new Vector2(0.25f, 0.05f), new Vector2(0.75f, 0.2f), ScreenPalette.ACCENT_FILL, ScreenPalette.PAPER, "userDecline", out localizer.noThanksButtonTextGUI);
+        screenComponent.userDeclinedButton = pill(card, "Decline Button", new Vector2(0.25f, 0.04f), new Vector2(0.75f, 0.17f), ScreenPalette.ACCENT_FILL, ScreenPalette.PAPER, "userDecline", out localizer.noThanksButtonTextGUI);
         screenComponent.hideContainer = hide;
 
         // The eye: the offer steps aside so the lost grid can be looked at, and comes back.

@@ -1,3 +1,4 @@
+using Tavolin.Character.Face;
 using Tavolin.Engine.Storage;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation.Localization;
@@ -55,8 +56,18 @@ public sealed class HighScoreScreenTests : IDisposable
         foreach (var block in screen.digitBlocks)
             Assert.Equal(FontStyle.BOLD, block.sceneObject.getComponentInChildren<NumericTextContentGridBlock>(true)!.textGUI!.fontStyle & FontStyle.BOLD);
 
+        // The character has stepped onto the screen's stage, its idle loop paused, and dances.
+        var character = flow.tavolinCharacterTransform!;
+        var dance = character.sceneObject.getComponentInChildren<TavolinDanceAnimation>(true)!;
+        Assert.Same(screen.tavolinCharacterParentContainer, character.parent);
+        Assert.True(dance.allowDanceAnimations, "the character should dance on the high-score screen");
+        Assert.True(screen.tavolinCharacterParentContainer!.screenRect.contains(character.screenRect.center),
+            "the character should stand on the screen's stage");
+
         game2.tap(screen.continueButton!);
         Assert.Null(high.highScoreScreen);
+        Assert.Same(flow.mainGameSceneTavolinParentContainer, character.parent);
+        Assert.False(dance.allowDanceAnimations);
         Assert.True(game2.waitForGrid(), "play should go on after the screen");
         for (int i = 0; i < 3; i++)
         {
