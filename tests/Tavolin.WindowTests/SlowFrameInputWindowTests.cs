@@ -48,6 +48,8 @@ public class SlowFrameInputWindowTests(WindowFixture window, ITestOutputHelper o
             w.releaseWindow();
         }
         else w.tapWindow(o.rectTransform.screenRect.center);
+        // The display server may take a moment to pass the events on; a second click would come within these frames.
+        until(w, () => clicks > 0, 2f);
         w.frames(4);
         Assert.Equal(1, clicks);
     });
@@ -71,8 +73,9 @@ public class SlowFrameInputWindowTests(WindowFixture window, ITestOutputHelper o
         Assert.True(until(w, () => ads.skipButton is not null, 5f), "the video should play");
         w.frames((int)(1.5f * SLOW_FPS));
         w.tapWindow(ads.skipButton!.rectTransform.screenRect.center);
-        w.frames(3);
-        Assert.Null(ads.showingPlacementId);
+        // Well before the video's own end.
+        Assert.True(until(w, () => ads.showingPlacementId is null, 2f), "the skip button should have ended the video");
+        w.frames(2);
         var box = Assert.Single(w.runner.rootObjects.SelectMany(r => r.getComponentsInChildren<DialogueBox>()), b => !b.isDestroyed && !b.isAnswered);
         Assert.Equal("Video Skipped", box.headingTextGUI!.text);
         // Long after the video would have ended, the offer still waits and no grid came.
@@ -96,9 +99,9 @@ public class SlowFrameInputWindowTests(WindowFixture window, ITestOutputHelper o
         var scene = screen.parent;
         w.frames(2);
         w.pressWindowKey("Escape");
+        Assert.True(until(w, () => ads.showingPlacementId is null, 2f), "Escape should have closed the ad");
         w.frames((int)(2f * SLOW_FPS));
         shot(w, "escape-over-interstitial");
-        Assert.Null(ads.showingPlacementId);
         Assert.True(EngineObject.isAlive(screen) && screen.activeInHierarchy, "the results went with the ad");
         Assert.True(screen.getComponent<AssignIconButtonEventHandlers>()!.restartButton!.sceneObject.activeInHierarchy);
         Assert.Contains(screen, AndroidBackButton.backButtonHandlers);
