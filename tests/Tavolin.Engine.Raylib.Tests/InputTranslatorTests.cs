@@ -135,4 +135,31 @@ public class InputTranslatorTests
         Assert.False(inputs[1].quitRequested);
         Assert.True(inputs[2].quitRequested, "the close button must reach the engine as a quit request");
     }
+
+    private static RawInputFrame tapped(Vector2 windowSize, Vector2 mouseAt, Vector2 tapAt, bool down = false) =>
+        mouse(windowSize, mouseAt, down) with { leftButtonTappedSinceLastFrame = true, tapPosition = tapAt };
+
+    [Fact]
+    public void a_tap_begun_and_let_go_between_two_frames_is_a_whole_tap_where_it_was_and_a_press_already_seen_is_not_tapped_again()
+    {
+        var size = new Vector2(540f, 960f);
+        var map = new LetterboxMapping(size, CANVAS);
+        var inputs = replay(new[]
+        {
+            // The pointer the window library knows lags behind: the tap is where the server saw it.
+            tapped(size, new Vector2(4f, 4f), map.canvasToWindow(new Vector2(540f, 960f))),
+            mouse(size, new Vector2(300f, 500f), false),
+            // A press the button's state showed is ended by its release; a tap told with it changes nothing.
+            mouse(size, new Vector2(300f, 500f), true),
+            tapped(size, new Vector2(300f, 500f), new Vector2(300f, 500f)),
+            // A tap while the button is held again is the held press's.
+            tapped(size, new Vector2(310f, 500f), new Vector2(310f, 500f), down: true),
+        });
+        Assert.Equal(new[] { TouchPhase.BEGAN, TouchPhase.ENDED }, inputs[0].pointers.Select(p => p.phase));
+        Assert.All(inputs[0].pointers, p => Assert.True(Vector2.Distance(new Vector2(540f, 960f), p.position) < 0.01f, $"the tap landed at {p.position}"));
+        Assert.Empty(inputs[1].pointers);
+        Assert.Equal(TouchPhase.BEGAN, inputs[2].pointers.Single().phase);
+        Assert.Equal(TouchPhase.ENDED, inputs[3].pointers.Single().phase);
+        Assert.Equal(TouchPhase.BEGAN, inputs[4].pointers.Single().phase);
+    }
 }

@@ -14,6 +14,11 @@ internal sealed class ScriptedWindowQueries : IWindowInputQueries
 
     public Vector2 mousePosition() => Vector2.Zero;
     public bool leftButtonDown() => false;
+    public bool leftButtonTappedSinceLastFrame(bool heldNow, out Vector2 at)
+    {
+        at = default;
+        return false;
+    }
     public Vector2 windowSize() => new(540f, 960f);
     public bool focused() => true;
     public bool minimized() => false;

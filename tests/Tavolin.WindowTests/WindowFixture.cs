@@ -182,6 +182,16 @@ public sealed class GameWindow
     public IPlatform platform { get; }
     public SceneRunner runner { get; }
 
+    /// <summary>
+    /// The shortest frame this window runs, in seconds of game time (0: none). A frame asked for with
+    /// less runs this long, and every frame is drawn, so the window's events are read once per such
+    /// frame: what the player does between two frames arrives at once, as on a busy machine.
+    /// </summary>
+    public float frameFloor { get; private set; }
+
+    /// <summary>Runs every later frame of this test at <paramref name="framesPerSecond"/> at most.</summary>
+    public void slowFrames(float framesPerSecond) => frameFloor = 1f / framesPerSecond;
+
     /// <summary>The shared window's fonts and their glyph atlas.</summary>
     public FontRegistry fonts => _window.fonts;
     public Vector2 canvasSize => platform.canvasSize;
@@ -207,6 +217,11 @@ public sealed class GameWindow
 
     private void tick(float seconds, bool draw)
     {
+        if (frameFloor > 0f)
+        {
+            seconds = MathF.Max(seconds, frameFloor);
+            draw = true;
+        }
         _view.drawing = draw;
         try
         {
@@ -216,6 +231,34 @@ public sealed class GameWindow
         {
             _view.drawing = true;
         }
+    }
+
+    /// <summary>
+    /// A tap of the real window at a canvas point, sent through the display server as a player's finger
+    /// would be (the pointer moved there, the button pressed and let go at once); the frames that follow
+    /// read it.
+    /// </summary>
+    public void tapWindow(Vector2 canvasPoint) => IconifyingWindowManager.xdotool($"{pointerTo(canvasPoint)} click 1");
+
+    /// <summary>Presses the real window's button at a canvas point and keeps it down until <see cref="releaseWindow"/>.</summary>
+    public void pressWindow(Vector2 canvasPoint) => IconifyingWindowManager.xdotool($"{pointerTo(canvasPoint)} mousedown 1");
+
+    public void releaseWindow() => IconifyingWindowManager.xdotool("mouseup 1");
+
+    private string pointerTo(Vector2 canvasPoint)
+    {
+        string window = IconifyingWindowManager.findWindow(WindowFixture.WINDOW_TITLE);
+        Assert.True(_window.tryGetPixelSize(out int width, out int height), "the window is not open");
+        var at = new Tavolin.Engine.Raylib.Display.LetterboxMapping(new Vector2(width, height), WindowFixture.GAME_CANVAS).canvasToWindow(canvasPoint);
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"mousemove --window {window} {(int)MathF.Round(at.X)} {(int)MathF.Round(at.Y)}");
+    }
+
+    /// <summary>A press of a key of the real window through the display server (down and up at once).</summary>
+    public void pressWindowKey(string keyName)
+    {
+        string window = IconifyingWindowManager.findWindow(WindowFixture.WINDOW_TITLE);
+        // Over the window, so that the key goes to it.
+        IconifyingWindowManager.xdotool($"mousemove --window {window} 4 4 key {keyName}");
     }
 
     /// <summary>Saves the last frame as artifacts/<paramref name="fileName"/> and returns the path.</summary>

@@ -63,7 +63,7 @@ internal sealed partial class XConnection : IDisposable
     private static partial int XInitThreads();
 
     [LibraryImport(LIBRARY, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string name);
+    internal static partial IntPtr XOpenDisplay(string? name);
 
     [LibraryImport(LIBRARY)]
     private static partial int XDefaultScreen(IntPtr display);
@@ -72,8 +72,8 @@ internal sealed partial class XConnection : IDisposable
     private static partial int XScreenCount(IntPtr display);
 
     [LibraryImport(LIBRARY, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
+    internal static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 
     [LibraryImport(LIBRARY)]
-    private static partial int XCloseDisplay(IntPtr display);
+    internal static partial int XCloseDisplay(IntPtr display);
 }

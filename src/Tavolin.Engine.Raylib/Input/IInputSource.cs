@@ -9,6 +9,13 @@ public struct RawInputFrame
     /// <summary>Mouse position in window coordinates (pixels, y down from the top-left corner).</summary>
     public Vector2 mousePosition;
     public bool leftButtonDown;
+    /// <summary>
+    /// A whole press of the left button, down and up again, came since the last frame without the
+    /// button's state ever showing it: on a slow frame a quick tap fits between two reads.
+    /// </summary>
+    public bool leftButtonTappedSinceLastFrame;
+    /// <summary>Where that tap was, in window coordinates like <see cref="mousePosition"/>.</summary>
+    public Vector2 tapPosition;
     /// <summary>Window size in the mouse's coordinates.</summary>
     public Vector2 windowSize;
     public bool focused;

@@ -8,7 +8,8 @@ namespace Tavolin.Engine.Raylib.Input;
 /// Turns raw window input, frame after frame, into what the engine reads: the left mouse button as one
 /// finger in canvas coordinates, keys, focus and pause changes, and the close request. A press that is
 /// cut short by losing focus or minimising ends as CANCELED, and the button must be let go before a new
-/// press starts.
+/// press starts. A press begun and let go between two frames (a tap on a slow frame) is a whole tap in
+/// the one frame: BEGAN and ENDED at the same place.
 /// </summary>
 public sealed class InputTranslator
 {
@@ -72,6 +73,14 @@ public sealed class InputTranslator
         }
 
         var position = mapping.windowToCanvas(frame.mousePosition);
+        if (!_pressed && !frame.leftButtonDown && frame.leftButtonTappedSinceLastFrame)
+        {
+            var tap = mapping.windowToCanvas(frame.tapPosition);
+            input.pointers.Add(new PointerSample(MOUSE_POINTER_ID, TouchPhase.BEGAN, tap));
+            input.pointers.Add(new PointerSample(MOUSE_POINTER_ID, TouchPhase.ENDED, tap));
+            _lastCanvasPosition = tap;
+            return;
+        }
         if (frame.leftButtonDown)
         {
             if (!_pressed)

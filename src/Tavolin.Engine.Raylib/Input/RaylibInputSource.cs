@@ -10,6 +10,11 @@ internal interface IWindowInputQueries
 {
     Vector2 mousePosition();
     bool leftButtonDown();
+    /// <summary>
+    /// Whether a whole press of the left button, down and up again, came since the last frame while the
+    /// button's state never showed it, and where (window coordinates).
+    /// </summary>
+    bool leftButtonTappedSinceLastFrame(bool heldNow, out Vector2 at);
     Vector2 windowSize();
     bool focused();
     bool minimized();
@@ -23,6 +28,23 @@ internal sealed class RaylibWindowQueries : IWindowInputQueries
 {
     public Vector2 mousePosition() => RL.GetMousePosition();
     public bool leftButtonDown() => RL.IsMouseButtonDown(MouseButton.Left);
+    // The button's state is read once a frame, so a press let go before the next read leaves no state
+    // behind: the display server's own button events tell such a tap.
+    private X11ButtonTaps? _taps;
+    private bool _tapsOpened;
+
+    public bool leftButtonTappedSinceLastFrame(bool heldNow, out Vector2 at)
+    {
+        at = default;
+        if (!_tapsOpened)
+        {
+            _tapsOpened = true;
+            _taps = X11ButtonTaps.open();
+        }
+        if (_taps is null) return false;
+        var window = RL.GetWindowPosition();
+        return _taps.tappedSinceLastRead(heldNow, new Rect(window.X, window.Y, RL.GetScreenWidth(), RL.GetScreenHeight()), out at);
+    }
     public Vector2 windowSize() => new(RL.GetScreenWidth(), RL.GetScreenHeight());
     public bool focused() => RL.IsWindowFocused();
     public bool minimized() => RL.IsWindowMinimized();
@@ -47,6 +69,7 @@ internal sealed class RaylibInputSource : IInputSource
     {
         frame.mousePosition = _window.mousePosition();
         frame.leftButtonDown = _window.leftButtonDown();
+        frame.leftButtonTappedSinceLastFrame = _window.leftButtonTappedSinceLastFrame(frame.leftButtonDown, out frame.tapPosition);
         frame.windowSize = _window.windowSize();
         frame.focused = _window.focused();
         frame.minimized = _window.minimized();

@@ -20,9 +20,9 @@ internal sealed class OpeningScreenHost : IDisposable
     public readonly SceneObject canvas;
     public readonly ScreenChangeHandler navigator;
 
-    public OpeningScreenHost(string bundleId, int seed = 5, Action? beforeOpening = null, float advanceSeconds = 4.5f)
+    public OpeningScreenHost(string bundleId, int seed = 5, Action? beforeOpening = null, float advanceSeconds = 4.5f, float frameSeconds = 1f / 60f)
     {
-        (host, canvas) = GameHost.startGame(seed, bundleId: bundleId);
+        (host, canvas) = GameHost.startGame(seed, frameSeconds, bundleId: bundleId);
         beforeOpening?.Invoke();
         navigator = OpeningScene.open(canvas);
         // The character takes its hat (1.85 s), the title types in, the icons pop in (1.25 s), then the lanes drop in (0.5 s).

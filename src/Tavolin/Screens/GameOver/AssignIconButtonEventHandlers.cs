@@ -142,6 +142,7 @@ public sealed class AssignIconButtonEventHandlers : CommonButtonHandlers, IAndro
     public void onHomeButtonClick()
     {
         AudioManager.playButtonTap();
+        getComponent<GameOverScreenAnimation>()?.onScreenLeft();
         navigator()?.showHomeFromGameOver(true);
         AndroidBackButton.deregisterGameObjectForBackButtonHandling(sceneObject);
     }
@@ -149,6 +150,7 @@ public sealed class AssignIconButtonEventHandlers : CommonButtonHandlers, IAndro
     public void onRestartButtonClick()
     {
         AudioManager.playButtonTap();
+        getComponent<GameOverScreenAnimation>()?.onScreenLeft();
         navigator()?.startNewGameFromGameOverScene(Settings.currentGameMode, null, _currentGameStatistics?.startWorldId);
         ScreenServices.markReplayButtonTapped(Settings.currentGameMode, Settings.currentDifficultyLevel,
             WorldsManager.currentWorldsManager?.currentWorldInProgress?.getWorldId(), Settings.currentChallengeNumber);

@@ -34,6 +34,7 @@ public sealed class GameOverScreenAnimation : Component
 
     private Vector2 _defaultRedPanelMaxAnchor, _defaultRedPanelMinAnchor, _defaultBluePanelMaxAnchor, _defaultBluePanelMinAnchor;
     private Sequence? _showHideSequence;
+    private bool _left;
 
     /// <summary>Uses of an eye button here and on the continue offer, across games.</summary>
     public static int viewGridButtonUsedCount
@@ -99,8 +100,15 @@ public sealed class GameOverScreenAnimation : Component
         Tweens.refillReserve();
     }
 
+    /// <summary>
+    /// The player has left the screen (home, or the next game) while its entrance still ran: the screen
+    /// slides away with the scene, and what its end offers would come over whatever is shown next.
+    /// </summary>
+    public void onScreenLeft() => _left = true;
+
     public void onGameOverScreenAnimationComplete()
     {
+        if (_left) return;
         InterstitialAdverts.show(AdPlacements.AD_PLACEMENT_POSITION_AFTER_GAME_OVER_ANIMATION);
         activateShowHideButton();
         if (isAlive(socialSharePromptManager)) socialSharePromptManager.showSharePromptText(currentGameStatistics);

@@ -54,6 +54,30 @@ public class GameOverAdvertBackKeyTests
         }, () => s.navigator.currentMainGameScene);
     }
 
+    /// <summary>
+    /// On a busy machine (five frames a second) the back key pressed at any frame of the results' entrance:
+    /// it goes home, as the screen's back key does, and the ad the entrance's end would have offered never
+    /// comes over the opening screen, where one more press would seem to close it "and go home".
+    /// </summary>
+    [Fact]
+    public void escape_during_the_results_entrance_goes_home_with_no_ad_coming_over_the_opening_screen()
+    {
+        const float slowFrame = 0.2f;
+        for (int frame = 0; ; frame++)
+        {
+            using var g = new OpeningScreenHost(ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, beforeOpening: OpeningScreenHost.seenTheTutorials, frameSeconds: slowFrame);
+            returningPlayer();
+            var (screen, _) = GameOverIconRowTests.loseAGame(g, waitForEntrance: false);
+            g.host.step(frame);
+            if (screen.getComponent<GameOverScreenAnimation>()!.isAppearAnimationComplete) break;
+            g.pressBack();
+            g.host.advance(4f);
+            Assert.True(ads.showingPlacementId is null, $"an ad came over the opening screen after the back key at frame {frame} of the entrance");
+            Assert.Null(g.mainGameScene);
+            Assert.Null(g.navigator.getCurrentScreen());
+        }
+    }
+
     private static void escapeKeepsTheResults(Tavolin.Engine.Hosting.HeadlessHost host, Action pressBack, Func<Tavolin.Engine.SceneObject?> mainGameScene)
     {
         var game = GameSession.game;
