@@ -8,7 +8,9 @@
 # Prints one line a minute (minute, RSS, anonymous, malloc heap, file-backed, shared memory, in kB,
 # and the load average), then the start, end, lowest and highest RSS, and the growth between the
 # first and the last ten minutes' lowest RSS, the lowest of each ten minutes, and (30 minutes or more)
-# the growth from minutes 10-20 to the last ten. Needs Xvfb, ImageMagick's import and (played) xdotool.
+# the growth from minutes 10-20 to the last ten and from minute 10 to the end (the lowest of three samples
+# at each); a run of 30 minutes or more whose growth from minute 10 to the end is above SOAK_MAX_GROWTH
+# percent (5) exits 1, as does a game that ends before the run does. Needs Xvfb, ImageMagick's import and (played) xdotool.
 # With out.csv, what the run leaves beside it: out-gc.csv (the collector's own figures each minute, from
 # a probe the run loads into the game), out-shots/ (the window every five minutes, to see that the
 # finger kept playing), out-finger.log (when it found the window still and pressed its way out) and
@@ -166,6 +168,18 @@ awk -F, -v n="$minutes" 'NR > 1 { r[$1] = $2; if (min == "" || $2 < min) min = $
     if (n >= 30) {
       w = ""
       for (i = 10; i < 20; i++) if (w == "" || r[i] < w) w = r[i]
-      printf "after the first ten minutes: lowest of minutes 10-20 %d kB, of the last ten %d kB: growth %+d kB\n", w, b, b - w
+      printf "after the first ten minutes: lowest of minutes 10-20 %d kB, of the last ten %d kB: growth %+d kB (%+.1f%%)\n", w, b, b - w, 100 * (b - w) / w
+      # What keeps growing once play has built everything is a leak: from minute 10 to the end (the
+      # lowest of three samples at each, past the swing of the malloc heap between samples), more than the
+      # limit fails the run.
+      t = ""; e = ""
+      for (i = 10; i <= 12; i++) if (t == "" || r[i] < t) t = r[i]
+      for (i = n - 2; i <= n; i++) if (e == "" || r[i] < e) e = r[i]
+      printf "from minute 10 to the end: lowest of minutes 10-12 %d kB, of the last three %d kB: growth %+d kB (%+.1f%%, at most %s%%)\n", t, e, e - t, 100 * (e - t) / t, limit
+      if (100 * (e - t) > limit * t) {
+        printf "soak: memory kept growing after the first ten minutes: %+.1f%% from minute 10 to minute %d, more than %s%%\n", 100 * (e - t) / t, n, limit
+        failed = 1
+      }
     }
-  }' "$out"
+    exit failed
+  }' limit="${SOAK_MAX_GROWTH:-5}" "$out"

@@ -4,6 +4,9 @@
 # prints the medians of wall and CPU time (user + system, helper processes included) and their ratios:
 #   bench/Tavolin.RaylibBench/startup/run.sh [runs]                 the published game against the bare window
 #   bench/Tavolin.RaylibBench/startup/run.sh [runs] dotnet-run      `dotnet run` against the program it builds
+#   bench/Tavolin.RaylibBench/startup/run.sh [runs] dotnet-run-twin `dotnet run` of the game (Debug, nothing changed)
+#                                                                   against the one-file Raylib-cs window in twin/ with the
+#                                                                   game's build settings, each to its first saved frame
 #   bench/Tavolin.RaylibBench/startup/run.sh [runs] published USER  both as USER (run by root), as an ordinary player starts
 # The published game is timed twice over: without a picture against the bare window, and with
 # --screenshot against the bare window saving its frame the way the game does (RGB, "sub" filter,
@@ -34,6 +37,12 @@ if [[ $what == dotnet-run ]]; then
   [[ -z $user ]] || { echo "run.sh: dotnet-run runs as the caller only" >&2; exit 2; }
   dotnet build src/Tavolin.Desktop -c Release -v q -nologo >/dev/null
   pairs=("built dotnet-run")
+elif [[ $what == dotnet-run-twin ]]; then
+  [[ -z $user ]] || { echo "run.sh: dotnet-run-twin runs as the caller only" >&2; exit 2; }
+  # Both built once as the README's command builds them (Debug); the runs measured change nothing.
+  dotnet build src/Tavolin.Desktop -v q -nologo >/dev/null
+  dotnet build bench/Tavolin.RaylibBench/startup/twin -v q -nologo >/dev/null
+  pairs=("twin-run game-run")
 else
   dotnet publish src/Tavolin.Desktop -c Release -r linux-x64 -o "$out/game" -v q -nologo >/dev/null
   # The bare window links the very Raylib build the game loads (shipped without its versioned name).
@@ -70,6 +79,8 @@ command_of() {
   case $kind in
     built) cmd=(src/Tavolin.Desktop/bin/Release/net10.0/Tavolin.Desktop --frames 1 --data-dir "$out/data/$tag") ;;
     dotnet-run) cmd=(dotnet run --no-launch-profile -c Release --project src/Tavolin.Desktop -- --frames 1 --data-dir "$out/data/$tag") ;;
+    game-run) cmd=(dotnet run --project src/Tavolin.Desktop -- --data-dir "$out/data/$tag" --screenshot "$out/shots/$tag.png" --frames 1) ;;
+    twin-run) cmd=(dotnet run --project bench/Tavolin.RaylibBench/startup/twin -- --data-dir "$out/data/$tag" --screenshot "$out/shots/$tag.png" --frames 1) ;;
     bare) cmd=("$out/bare-window") ;;
     bare-shot) cmd=("$out/bare-window" "$out/shots/$tag.png") ;;
     game) cmd=("$out/game/Tavolin.Desktop" --frames 1 --data-dir "$out/data/$tag") ;;
@@ -97,7 +108,7 @@ measure() {
   for ((i = 0; i < runs; i++)); do
     for k in "${kinds[@]}"; do timed "$k" "$k-$i" "$out/times"; done
   done
-  [[ $what == dotnet-run ]] && return
+  [[ $what == dotnet-run* ]] && return
   for ((i = 0; i < cold_runs; i++)); do
     for k in bare-shot game-shot; do
       mkdir -p "$out/cold/$k-$i"
@@ -129,6 +140,7 @@ rss_of() { awk -v k="$1" '$1 == k {print $6 / 1024}' "$2" | median; }
 name_of() {
   case $1 in
     built) echo "built program" ;; dotnet-run) echo "dotnet run" ;; bare) echo "bare window" ;;
+    game-run) echo "dotnet run, game" ;; twin-run) echo "dotnet run, twin" ;;
     bare-shot) echo "bare + quick PNG" ;; game) echo "published game" ;; game-shot) echo "game + --screenshot" ;;
   esac
 }
@@ -148,13 +160,13 @@ for pair in "${pairs[@]}"; do
   read -r a b <<< "$pair"
   report "$a" "$b" "$out/times" "median of $runs"
 done
-if [[ $what != dotnet-run ]]; then
+if [[ $what != dotnet-run* ]]; then
   echo "first start (empty caches each, the GL driver's shader cache too):"
   report bare-shot game-shot "$out/colds" "median of $cold_runs"
   # What the GL driver compiled and kept for a first start: one entry a shader program or variant it caches.
   entries() { find "$out/cold/$1-0" -path '*mesa_shader_cache*' -type f ! -name index 2>/dev/null | wc -l; }
   [[ $cold_runs -gt 0 ]] && echo "  the GL driver's shader cache after a first start: $(name_of game-shot) $(entries game-shot) entries, $(name_of bare-shot) $(entries bare-shot)"
 fi
-read -r _ fw fu fs _ < <(grep -m1 -E '^(game|dotnet-run) ' "$out/first")
+read -r _ fw fu fs _ < <(grep -m1 -E '^(game|dotnet-run|game-run) ' "$out/first")
 printf 'the game'"'"'s very first start of this run: wall %.1f ms, cpu %.1f ms\n' "$(echo "$fw * 1000" | bc)" "$(echo "($fu + $fs) * 1000" | bc)"
 echo "load: $(cut -d' ' -f1-3 /proc/loadavg)"
