@@ -16,7 +16,7 @@ namespace Tavolin.Engine.Raylib.Audio;
 /// closing the device is given 0.3 s, then left to the process's end. Music is faded in and out
 /// (<see cref="MusicFade"/>) rather than cut where it pauses, resumes and stops.
 /// </summary>
-internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
+internal sealed unsafe partial class RaylibAudioBackend : IAudioBackend, IDisposable
 {
     private const int VOICES_PER_CLIP = 4;
     /// <summary>
@@ -101,6 +101,9 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     private bool _gaveUp;
     /// <summary>Where the music was when the device was lost: it goes on from there.</summary>
     private float _musicAt;
+    /// <summary>The device library's own threads, started with the device.</summary>
+    private List<int> _deviceThreads = [];
+    private long _nextWake;
 
     // The device's thread reports each mix here; one device per process.
     private static DeviceWatch? s_watch;
@@ -128,8 +131,10 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
             return false;
         }
         SoundServerProbe.askForLatency(SERVER_LATENCY_MILLISECONDS);
+        var before = OperatingSystem.IsLinux() ? nativeThreads() : [];
         RL.InitAudioDevice();
         isDeviceReady = RL.IsAudioDeviceReady();
+        if (OperatingSystem.IsLinux()) _deviceThreads = nativeThreads().Except(before).ToList();
         if (!isDeviceReady)
         {
             logSilent("no audio device could be opened");
@@ -156,6 +161,7 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         {
             if (!closed.IsSet)
             {
+                wakeDeviceThreads(now);
                 if (now < _lostCloseLimit) return;
                 _gaveUp = true;
                 Log.warning("audio: the lost sound device could not be closed; the game stays silent for this run");
@@ -322,6 +328,8 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         s.valid = fresh.valid;
         s.deferred = fresh.deferred;
         s.fade = fresh.fade;
+        // A fade under way on the device it had is over.
+        s.pauseWhenSilent = s.stopWhenSilent = s.stopped = false;
         // The refill keeps the stream the callers hold, so a later close takes it out.
         if (s.valid)
             lock (_streamLock)
@@ -586,6 +594,56 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         e.wav = null;
         e.voices = null;
     }
+
+    /// <summary>
+    /// The threads of this process the runtime did not name: the device library's among them. The
+    /// runtime's own and the game's are named.
+    /// </summary>
+    private static HashSet<int> nativeThreads()
+    {
+        var found = new HashSet<int>();
+        try
+        {
+            string name = File.ReadAllText("/proc/self/comm").Trim();
+            foreach (var task in Directory.EnumerateDirectories("/proc/self/task"))
+                if (int.TryParse(Path.GetFileName(task), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int id)
+                    && File.ReadAllText(Path.Combine(task, "comm")).Trim() == name)
+                    found.Add(id);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Then the close is only waited for.
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// The lost device's thread waits on its dead connection with no time limit, and the close waits
+    /// for that thread: a signal whose handler does nothing harmful (the runtime's child check) ends
+    /// the wait, and the thread then sees that it is to stop.
+    /// </summary>
+    private void wakeDeviceThreads(long now)
+    {
+        if (now < _nextWake) return;
+        _nextWake = now + WAKE_INTERVAL_MILLISECONDS;
+        int self = Environment.ProcessId;
+        foreach (int thread in _deviceThreads)
+        {
+            try
+            {
+                _ = tgkill(self, thread, SIGCHLD);
+            }
+            catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+            {
+                return;
+            }
+        }
+    }
+
+    private const int SIGCHLD = 17, WAKE_INTERVAL_MILLISECONDS = 50;
+
+    [LibraryImport("libc", EntryPoint = "tgkill")]
+    private static partial int tgkill(int process, int thread, int signal);
 
     private void logSilent(string why)
     {
