@@ -223,14 +223,12 @@ internal sealed unsafe partial class RaylibAudioBackend : IAudioBackend, IDispos
         {
             // A refill stuck in the device library would meet what is closed here.
             if (refill is not null && !refill.Join(LOST_CLOSE_LIMIT_MILLISECONDS)) return;
-            foreach (var music in streams)
-            {
-                RL.StopMusicStream(music);
-                RL.UnloadMusicStream(music);
-            }
-            foreach (var alias in aliases) RL.UnloadSoundAlias(alias);
+            // Stopped, not unloaded: freeing what the dead device's thread may still touch breaks
+            // the heap, and what is left (a few megabytes) goes with the process.
+            foreach (var music in streams) RL.StopMusicStream(music);
+            foreach (var alias in aliases) RL.StopSound(alias);
             foreach (var sound in sounds)
-                if (RL.IsSoundValid(sound)) RL.UnloadSound(sound);
+                if (RL.IsSoundValid(sound)) RL.StopSound(sound);
             RL.DetachAudioMixedProcessor(&onMixed);
             RL.CloseAudioDevice();
             closed.Set();
@@ -489,7 +487,8 @@ internal sealed unsafe partial class RaylibAudioBackend : IAudioBackend, IDispos
             s.valid = false;
         }
         _fadingOut.Clear();
-        _nextLook = Environment.TickCount64 + LOOK_INTERVAL_MILLISECONDS;
+        // A server restarted in the seconds the loss took to notice is used at once.
+        _nextLook = Environment.TickCount64;
         logSilent("the sound device stopped taking sound (has the sound server gone away?)");
     }
 
