@@ -17,7 +17,7 @@ command -v fc-match >/dev/null 2>&1 || need="$need fontconfig"
 command -v clang >/dev/null 2>&1 || need="$need clang"
 [ -e /usr/include/zlib.h ] || need="$need zlib1g-dev"
 [ -d /usr/share/dict/scowl ] || need="$need scowl"
-command -v parec >/dev/null 2>&1 || need="$need pulseaudio pulseaudio-utils"
+{ command -v pulseaudio >/dev/null 2>&1 && command -v parec >/dev/null 2>&1; } || need="$need pulseaudio pulseaudio-utils"
 [ -x /usr/bin/time ] || need="$need time"
 if [ -z "$need" ]; then
   echo "setup: nothing to install"

@@ -121,11 +121,13 @@ public static class Program
             results.Add(result);
             print(result);
         }
+        // The first start's shader warm-up copy, hanging, against the game's end.
+        var warmupFailures = options.warmupRuns > 0 ? WarmupCopy.run(setup, work, options.warmupRuns) : [];
         wall.Stop();
-        var report = Report.write(options, setup, results, final, wall.Elapsed, work);
+        var report = Report.write(options, setup, results, final, wall.Elapsed, work, warmupFailures);
         Console.WriteLine();
         Console.WriteLine(report);
-        var failed = results.Sum(r => r.failures.Count) + (final?.failures.Count ?? 0);
+        var failed = results.Sum(r => r.failures.Count) + (final?.failures.Count ?? 0) + warmupFailures.Count;
         return failed == 0 ? 0 : 1;
     }
 

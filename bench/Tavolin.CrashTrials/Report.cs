@@ -6,7 +6,7 @@ namespace Tavolin.CrashTrials;
 /// <summary>The figures of a trial, printed and kept as report.md in the work folder.</summary>
 internal static class Report
 {
-    public static string write(TrialOptions options, TrialSetup setup, List<RunResult> results, FinalResult? final, TimeSpan wall, string work)
+    public static string write(TrialOptions options, TrialSetup setup, List<RunResult> results, FinalResult? final, TimeSpan wall, string work, List<string> warmupFailures)
     {
         var b = new StringBuilder();
         var plain = results.Where(r => r.kind == RunKind.PLAY).ToList();
@@ -49,7 +49,9 @@ internal static class Report
         var failed = results.Where(r => r.failures.Count > 0).ToList();
         b.AppendLine();
         var finalFailed = final?.failures.Count > 0;
-        b.AppendLine(failed.Count == 0 && !finalFailed ? "every check passed" : $"{failed.Count} runs failed a check{(finalFailed ? ", and the start after them" : "")}");
+        b.AppendLine(failed.Count == 0 && !finalFailed && warmupFailures.Count == 0 ? "every check passed"
+            : $"{failed.Count} runs failed a check{(finalFailed ? ", and the start after them" : "")}{(warmupFailures.Count > 0 ? $", and {warmupFailures.Count} of the warm-up copy's" : "")}");
+        foreach (var failure in warmupFailures) b.AppendLine(CultureInfo.InvariantCulture, $"  {failure}");
         foreach (var r in failed)
             foreach (var failure in r.failures)
                 b.AppendLine(CultureInfo.InvariantCulture, $"  {r.label} {r.number}: {failure}");

@@ -9,6 +9,8 @@ internal sealed class TrialOptions
     public int runs { get; private set; } = 100;
     public int lockRuns { get; private set; } = 10;
     public int freshRuns { get; private set; } = 10;
+    /// <summary>Starts per case of the warm-up copy hanging (the game killed or stopped).</summary>
+    public int warmupRuns { get; private set; } = 5;
     public int seed { get; private set; } = 46;
     /// <summary>Whole games a headless bot plays on the data folder before the kills, so they start from a returning player's store.</summary>
     public int returningGames { get; private set; } = 30;
@@ -27,6 +29,9 @@ internal sealed class TrialOptions
                             the others, on the same data folder (default 10; 0 skips them)
           --fresh-runs N    kills in a new player's first start, each on an empty folder that is
                             then started again (default 10; 0 skips them)
+          --warmup-runs N   first starts per case whose shader warm-up copy hangs: the game
+                            killed, the copy stopped and the game killed, the game stopped
+                            (default 5; 0 skips them and the loader's warning check)
           --seed S          seed of the kill moments, the taps and drags and the game (default 46)
           --returning-games N  whole games a headless bot plays on the data folder first, so the
                             kills start from a returning player's store, past the tutorials, with
@@ -53,6 +58,7 @@ internal sealed class TrialOptions
         var runs = line.value("--runs", v => count("--runs", v));
         var lockRuns = line.value("--lock-runs", v => count("--lock-runs", v));
         var freshRuns = line.value("--fresh-runs", v => count("--fresh-runs", v));
+        var warmupRuns = line.value("--warmup-runs", v => count("--warmup-runs", v));
         var returningGames = line.value("--returning-games", v => count("--returning-games", v));
         var seed = line.value("--seed", v => int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s)
             ? (s, null)
@@ -67,6 +73,7 @@ internal sealed class TrialOptions
             runs = runs.value ?? 100,
             lockRuns = lockRuns.value ?? 10,
             freshRuns = freshRuns.value ?? 10,
+            warmupRuns = warmupRuns.value ?? 5,
             returningGames = returningGames.value ?? 30,
             seed = seed.value ?? 46,
             program = program.value,

@@ -10,7 +10,7 @@ internal sealed partial class NullSink
     /// <summary>A second sink, for a program played beside the game, recorded on its own.</summary>
     public const string BESIDE_SINK = "tavolin_beside";
 
-    private const int SIGTERM = 15;
+    private const int SIGTERM = 15, SIGKILL = 9;
 
     [DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);
@@ -55,6 +55,12 @@ internal sealed partial class NullSink
     {
         if (!_server.HasExited) _ = kill(_server.Id, SIGTERM);
         if (!_server.WaitForExit(5000)) Processes.stop(_server);
+    }
+
+    /// <summary>The server killed outright (SIGKILL), as by a crash or an out-of-memory kill; not waited for.</summary>
+    public void killServer()
+    {
+        if (!_server.HasExited) _ = kill(_server.Id, SIGKILL);
     }
 
     /// <summary>Asks a program to end as the system does at a logout (SIGTERM).</summary>

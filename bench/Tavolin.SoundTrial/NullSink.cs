@@ -52,9 +52,9 @@ internal sealed partial class NullSink : IDisposable
     public const int RATE = 44100;
     private const string SINK = "tavolin_trial";
 
-    private readonly Process _server;
+    private Process _server;
     private Process? _recorder;
-    private readonly string _recordingPath;
+    private string _recordingPath;
     private string _runtime = "", _socket = "";
 
     private readonly StringBuilder _serverLog;
@@ -73,6 +73,49 @@ internal sealed partial class NullSink : IDisposable
         string runtime = Path.Combine(work, "runtime"), home = Path.Combine(work, "home");
         Directory.CreateDirectory(home);
         Directory.CreateDirectory(runtime, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        var serverLog = new StringBuilder();
+        var server = startServer(pulseaudio, runtime, home, serverLog);
+
+        string socket = Path.Combine(runtime, "pulse", "native");
+        var sink = new NullSink(server, Path.Combine(work, "monitor.raw"), serverLog, Path.Combine(work, "pulseaudio.log"));
+        if (!waitForSocket(server, socket))
+        {
+            sink.Dispose();
+            return null;
+        }
+        sink._runtime = runtime;
+        sink._socket = socket;
+
+        sink._recorder = sink.record(parec, SINK, sink._recordingPath);
+        return sink;
+    }
+
+    private static bool waitForSocket(Process server, string socket)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!File.Exists(socket) && waited.Elapsed.TotalSeconds < 10 && !server.HasExited) Thread.Sleep(50);
+        return File.Exists(socket);
+    }
+
+    /// <summary>
+    /// The server started again on the same socket (after <see cref="stopServer"/>), as a restart of it
+    /// does, with the sink's monitor recorded anew into <paramref name="recordingPath"/>; false when it did not start.
+    /// </summary>
+    public bool restart(string pulseaudio, string parec, string recordingPath)
+    {
+        if (_recorder is not null) Processes.stop(_recorder);
+        _server.Dispose();
+        // What a stopped server left is not the new one listening.
+        if (File.Exists(_socket)) File.Delete(_socket);
+        _server = startServer(pulseaudio, _runtime, Path.Combine(Path.GetDirectoryName(_runtime)!, "home"), _serverLog);
+        if (!waitForSocket(_server, _socket)) return false;
+        _recordingPath = recordingPath;
+        _recorder = record(parec, SINK, recordingPath);
+        return true;
+    }
+
+    private static Process startServer(string pulseaudio, string runtime, string home, StringBuilder serverLog)
+    {
         var start = new ProcessStartInfo(pulseaudio)
         {
             UseShellExecute = false,
@@ -86,23 +129,8 @@ internal sealed partial class NullSink : IDisposable
         start.Environment["XDG_RUNTIME_DIR"] = runtime;
         start.Environment["HOME"] = home;
         var server = Process.Start(start)!;
-        var serverLog = new StringBuilder();
         Processes.capture(server, serverLog);
-
-        string socket = Path.Combine(runtime, "pulse", "native");
-        var waited = Stopwatch.StartNew();
-        while (!File.Exists(socket) && waited.Elapsed.TotalSeconds < 10 && !server.HasExited) Thread.Sleep(50);
-        var sink = new NullSink(server, Path.Combine(work, "monitor.raw"), serverLog, Path.Combine(work, "pulseaudio.log"));
-        if (!File.Exists(socket))
-        {
-            sink.Dispose();
-            return null;
-        }
-        sink._runtime = runtime;
-        sink._socket = socket;
-
-        sink._recorder = sink.record(parec, SINK, sink._recordingPath);
-        return sink;
+        return server;
     }
 
     /// <summary>Runs the round in a process of its own, whose sound library finds this server as any program would; its exit code.</summary>

@@ -71,10 +71,13 @@ using (var sink = NullSink.start(pulseaudio, parec, work))
         return 2;
     }
     Recording.check(recording, moments, checks);
+    Clicks.check(recording, moments, checks);
     LoudnessGap.check(recording, moments, checks);
 }
 SilentStart.check(work, checks);
+FirstStarts.check(work, checks);
 ServerGone.check(pulseaudio, parec, work, checks);
+ServerBack.check(pulseaudio, parec, work, checks);
 Dropouts.check(pulseaudio, parec, paplay, work, Dropouts.option(args, "--load", 90), Dropouts.option(args, "--seconds", 30), checks);
 
 checks.print();
@@ -88,17 +91,19 @@ namespace Tavolin.SoundTrial
     {
         public long musicOnFrom, musicOnTo, musicOffFrom, musicOffTo, rightSwipe, wrongSwipe;
         public bool musicStopped;
+        /// <summary>When the window was minimised and restored, the music switched off, and the game quit with the music on.</summary>
+        public long minimisedAt, restoredAt, switchedOffAt, quitAt;
 
         public static long now => DateTime.UtcNow.Ticks;
 
         public void save(string path) => File.WriteAllLines(path,
-            [$"{musicOnFrom} {musicOnTo} {musicOffFrom} {musicOffTo} {rightSwipe} {wrongSwipe} {(musicStopped ? 1 : 0)}"]);
+            [$"{musicOnFrom} {musicOnTo} {musicOffFrom} {musicOffTo} {rightSwipe} {wrongSwipe} {(musicStopped ? 1 : 0)} {minimisedAt} {restoredAt} {switchedOffAt} {quitAt}"]);
 
         public static Moments? load(string path)
         {
             if (!File.Exists(path)) return null;
             var v = File.ReadAllText(path).Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Select(long.Parse).ToArray();
-            return v.Length != 7 ? null : new Moments
+            return v.Length != 11 ? null : new Moments
             {
                 musicOnFrom = v[0],
                 musicOnTo = v[1],
@@ -107,6 +112,10 @@ namespace Tavolin.SoundTrial
                 rightSwipe = v[4],
                 wrongSwipe = v[5],
                 musicStopped = v[6] == 1,
+                minimisedAt = v[7],
+                restoredAt = v[8],
+                switchedOffAt = v[9],
+                quitAt = v[10],
             };
         }
     }
@@ -133,6 +142,9 @@ namespace Tavolin.SoundTrial
 
         public bool idle => _samples.Count == 0;
 
+        /// <summary>The window as minimised, as the window system reports it.</summary>
+        public bool minimised { get; set; }
+
         public void drag(Vector2 from, Vector2 to, int frames)
         {
             for (int i = 0; i <= frames; i++) _samples.Enqueue((Vector2.Lerp(from, to, i / (float)frames), true));
@@ -149,7 +161,7 @@ namespace Tavolin.SoundTrial
         {
             frame.windowSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             frame.focused = true;
-            frame.minimized = false;
+            frame.minimized = minimised;
             frame.closeRequested = false;
             frame.keysPressed ??= new List<KeyCode>();
             frame.keysPressed.Clear();
@@ -239,6 +251,7 @@ namespace Tavolin.SoundTrial
             moments.musicOnTo = Moments.now;
 
             // Music off, as the options' switch does it; nothing else sounds for a while.
+            moments.switchedOffAt = Moments.now;
             Settings.allowBackgroundMusic = false;
             moments.musicStopped = !platform.audio.isMusicPlaying;
             seconds(0.6);
@@ -261,7 +274,19 @@ namespace Tavolin.SoundTrial
             Console.WriteLine($"sound trial: after it, state {GameSession.state}, taking swipes {GameSession.game.acceptGridButtonsInput}");
             moments.wrongSwipe = Moments.now;
             seconds(2.0);
+            // The music back on for the quit, as a player who closes the window while it plays.
+            Settings.allowBackgroundMusic = true;
+            seconds(2.5);
+            // Minimised and back (the game pauses): the music pauses and goes on.
+            finger.minimised = true;
+            moments.minimisedAt = Moments.now;
+            seconds(1.0);
+            finger.minimised = false;
+            moments.restoredAt = Moments.now;
+            seconds(2.0);
             runner.notifyQuit();
+            // The platform closes the device as this returns.
+            moments.quitAt = Moments.now;
             return moments;
         }
     }

@@ -12,7 +12,7 @@ internal static class ServerGone
 {
     private const string SILENT = "the game runs silent";
 
-    private sealed record Run(bool exited, int code, double quitSeconds, string? lastSaved, bool everyCommitSaved, int silentLines);
+    private sealed record Run(bool exited, int code, double quitSeconds, string? lastSaved, bool everyCommitSaved, int silentLines, double? afterSaveSeconds);
 
     public static void check(string pulseaudio, string parec, string work, Checks checks)
     {
@@ -43,12 +43,22 @@ internal static class ServerGone
             if (goneFor > WATCH_LIMIT_SECONDS)
                 checks.add(gone.silentLines == 1, $"server gone: the game says once that it goes on silent ({gone.silentLines} times)");
         }
+        // Killed as the quit begins: the save comes first, the rest (the device's close) may not hold the quit.
+        var killed = run(pulseaudio, parec, program, Path.Combine(work, "server-killed-at-quit"), goneFor: null, killAtQuit: true);
+        if (killed is null) return;
+        checks.add(killed.exited && killed.code == 0 && killed.afterSaveSeconds is <= QUIT_AFTER_SAVE_SECONDS,
+            killed.exited ? $"server killed at the quit: the save is written, then the quit ends {killed.afterSaveSeconds:0.00} s later (at most {QUIT_AFTER_SAVE_SECONDS:0} s; {killed.quitSeconds:0.00} s in all, code {killed.code})"
+                : $"server killed at the quit: the quit never ends (ended by force after {killed.quitSeconds:0} s)");
+        checks.add(killed.everyCommitSaved && killed.lastSaved == stayed.lastSaved,
+            $"server killed at the quit: the store is saved as in the run without it (last save '{killed.lastSaved}', without it '{stayed.lastSaved}')");
     }
+
+    private const double QUIT_AFTER_SAVE_SECONDS = 1;
 
     /// <summary>Longer than the game waits before it takes a quiet device as gone.</summary>
     private const double WATCH_LIMIT_SECONDS = 3.5;
 
-    private static Run? run(string pulseaudio, string parec, string program, string work, double? goneFor)
+    private static Run? run(string pulseaudio, string parec, string program, string work, double? goneFor, bool killAtQuit = false)
     {
         Directory.CreateDirectory(work);
         using var sink = NullSink.start(pulseaudio, parec, work);
@@ -66,10 +76,20 @@ internal static class ServerGone
             sink.stopServer();
             Thread.Sleep(TimeSpan.FromSeconds(seconds));
         }
+        int savedBefore = savedCount(saves);
         var quit = Stopwatch.StartNew();
         NullSink.terminate(game);
-        bool exited = game.WaitForExit(20_000);
+        if (killAtQuit) sink.killServer();
+        double? savedAt = null;
+        while (!game.HasExited && quit.Elapsed.TotalSeconds < 20)
+        {
+            if (savedAt is null && savedCount(saves) > savedBefore) savedAt = quit.Elapsed.TotalSeconds;
+            Thread.Sleep(5);
+        }
+        bool exited = game.WaitForExit(0);
         double quitSeconds = quit.Elapsed.TotalSeconds;
+        // A save written in the last moment is found once the program is gone.
+        if (savedAt is null && savedCount(saves) > savedBefore) savedAt = quitSeconds;
         if (!exited) Processes.stop(game);
         game.WaitForExit();
         string text;
@@ -82,6 +102,19 @@ internal static class ServerGone
         // "saved N keys K sha256 …": the content's digest holds times, so the count of saves and keys is compared.
         string? last = savedLines.Count > 0 ? string.Join(' ', savedLines[^1].Split(' ').Take(4)) : null;
         int silent = text.Split('\n').Count(l => l.Contains(SILENT, StringComparison.Ordinal));
-        return new Run(exited, exited ? game.ExitCode : -1, quitSeconds, last, commits == savedLines.Count, silent);
+        // With nothing left to save at the quit, the whole quit counts.
+        return new Run(exited, exited ? game.ExitCode : -1, quitSeconds, last, commits == savedLines.Count, silent, quitSeconds - (savedAt ?? 0));
+    }
+
+    private static int savedCount(string saves)
+    {
+        try
+        {
+            return File.Exists(saves) ? File.ReadAllLines(saves).Count(l => l.StartsWith("saved ", StringComparison.Ordinal)) : 0;
+        }
+        catch (IOException)
+        {
+            return 0;
+        }
     }
 }

@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using System.Reflection;
 using Tavolin.Engine.Hosting;
@@ -87,6 +89,40 @@ public static class CacheFiles
             return e.Message;
         }
     }
+
+    /// <summary>
+    /// Whether <paramref name="partFile"/>, a file <see cref="writeAtomically"/> was writing, was left by a
+    /// writer that has gone (the process named in it no longer runs, or it is older than any write takes):
+    /// another copy of the game writing the same cache at the same time keeps its own.
+    /// </summary>
+    public static bool isAbandonedPart(string partFile)
+    {
+        // path.PID.XXXXXXXX.XXX.part: the random part is Path.GetRandomFileName's.
+        string name = Path.GetFileName(partFile);
+        if (!name.EndsWith(PART_SUFFIX, StringComparison.Ordinal)) return false;
+        var pieces = name[..^PART_SUFFIX.Length].Split('.');
+        try
+        {
+            if (DateClock.machine.GetUtcNow().UtcDateTime - File.GetLastWriteTimeUtc(partFile) > ABANDONED_AFTER) return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        if (pieces.Length < 4 || !int.TryParse(pieces[^3], NumberStyles.None, CultureInfo.InvariantCulture, out int pid)) return true;
+        if (pid == Environment.ProcessId) return false;
+        try
+        {
+            using var writer = Process.GetProcessById(pid);
+            return writer.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return true;
+        }
+    }
+
+    private static readonly TimeSpan ABANDONED_AFTER = TimeSpan.FromMinutes(10);
 
     /// <summary>
     /// A fast 64-bit hash, not for secrets: it names a kept file after its inputs and tells a damaged file

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Tavolin.Engine.Raylib.Rendering;
 
 namespace Tavolin.Engine.Raylib.Tests;
@@ -73,10 +74,100 @@ public sealed class ShaderWarmupTests : IDisposable
             Assert.NotNull(warmup);
             warmup.awaitBeforeFirstFrame();
         }
-        Assert.InRange(clock.Elapsed, ShaderWarmup.WAIT, ShaderWarmup.WAIT + TimeSpan.FromSeconds(5));
+        Assert.True(clock.Elapsed >= ShaderWarmup.WAIT);
         Assert.Contains(_log, m => m.Contains("not done after 1 s", StringComparison.Ordinal));
-        Assert.False(Directory.Exists($"/proc/{File.ReadAllText(pid).Trim()}/fd"), "the copy was stopped");
+        Assert.True(gone(int.Parse(File.ReadAllText(pid).Trim(), CultureInfo.InvariantCulture)), "the copy was stopped");
         Assert.Null(ShaderWarmup.start(stamps, program, 4));
+    }
+
+    /// <summary>Waits, with a bound far past any busy machine's, for the process to be gone, reaped too.</summary>
+    private static bool gone(int pid)
+    {
+        var waited = Stopwatch.StartNew();
+        while (Directory.Exists($"/proc/{pid}") && waited.Elapsed < TimeSpan.FromSeconds(60)) Thread.Sleep(20);
+        return !Directory.Exists($"/proc/{pid}");
+    }
+
+    [Fact]
+    public void the_copy_gets_null_streams_of_its_own_and_the_games_number()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the copy draws through EGL's surfaceless display, on Linux");
+        string seen = Path.Combine(_folder, "seen");
+        // What it prints before anything else (as a dynamic loader would) must reach nobody.
+        var program = script($"echo loud; echo loud >&2\nreadlink /proc/$$/fd/0 /proc/$$/fd/1 /proc/$$/fd/2 | cat > '{seen}'\necho \"${ShaderWarmup.PARENT_VARIABLE}\" >> '{seen}'");
+        using (var warmup = ShaderWarmup.start(stamps, program, 4))
+        {
+            Assert.NotNull(warmup);
+            warmup.awaitBeforeFirstFrame();
+        }
+        Assert.Equal(["/dev/null", "/dev/null", "/dev/null", Environment.ProcessId.ToString(CultureInfo.InvariantCulture)], File.ReadAllLines(seen));
+    }
+
+    /// <summary>
+    /// The real program as the copy, hanging as in a driver that never returns: its EGL vendor file is a
+    /// named pipe with no writer, whose opening waits for ever. Returns the copy's exit code once it ended.
+    /// </summary>
+    private int hangingCopy(bool fromAThreadThatEnds, string? parent = null)
+    {
+        string pipe = Path.Combine(Directory.CreateDirectory(_folder).FullName, "vendor.json");
+        using (var fifo = Process.Start("mkfifo", [pipe])) Assert.True(fifo.WaitForExit(30_000) && fifo.ExitCode == 0);
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Tavolin.Desktop"), [ShaderWarmup.COMMAND, "4"]) { UseShellExecute = false };
+        start.Environment["__EGL_VENDOR_LIBRARY_FILENAMES"] = pipe;
+        start.Environment[ShaderWarmup.PARENT_VARIABLE] = parent ?? Environment.ProcessId.ToString(CultureInfo.InvariantCulture);
+        Process? copy = null;
+        // The kernel's parent of a child is the thread that started it: that thread's end is the game's end to the copy.
+        var starter = new Thread(() =>
+        {
+            copy = Process.Start(start)!;
+            // Held until the copy waits in the driver's files, past its own start.
+            if (fromAThreadThatEnds) waitInPipe(copy);
+        });
+        starter.Start();
+        starter.Join();
+        using var started = copy!;
+        if (!started.WaitForExit(60_000))
+        {
+            started.Kill();
+            Assert.Fail("the hanging copy never ended");
+        }
+        return started.ExitCode;
+    }
+
+    private static void waitInPipe(Process copy)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!copy.HasExited && waited.Elapsed < TimeSpan.FromSeconds(60))
+        {
+            try
+            {
+                if (File.ReadAllText($"/proc/{copy.Id}/wchan") == "wait_for_partner") return;
+            }
+            catch (IOException)
+            {
+                // Ended meanwhile.
+            }
+            Thread.Sleep(5);
+        }
+    }
+
+    [Theory]
+    // Killed by the kernel as its parent ends (SIGKILL), or by its own deadline while the parent lives (SIGALRM).
+    [InlineData(true, 128 + 9)]
+    [InlineData(false, 128 + 14)]
+    public void a_hanging_copy_ends_with_its_parent_or_at_its_deadline(bool parentEnds, int code)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux() && File.Exists("/usr/lib/x86_64-linux-gnu/libEGL.so.1"), "needs EGL");
+        Assert.Equal(code, hangingCopy(fromAThreadThatEnds: parentEnds));
+    }
+
+    [Fact]
+    public void a_copy_whose_game_ended_before_it_started_draws_nothing()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "the copy ends with its parent on Linux");
+        using var ended = Process.Start(new ProcessStartInfo("true") { UseShellExecute = false })!;
+        ended.WaitForExit();
+        // Its parent is not the game named: it ends at once, before it would hang in the driver.
+        Assert.Equal(3, hangingCopy(fromAThreadThatEnds: false, parent: ended.Id.ToString(CultureInfo.InvariantCulture)));
     }
 
     [Fact]

@@ -87,11 +87,33 @@ public sealed class SoundCacheTests : IDisposable
         var before = now with { peak = 0.4f };
         cache.renderOrLoad(before);
         cache.renderOrLoad(now);
-        string half = Path.Combine(_folder, new string('a', 64) + ".wav.123.part"), foreign = Path.Combine(_folder, "notes.txt");
-        File.WriteAllText(half, "");
+        string foreign = Path.Combine(_folder, "notes.txt");
         File.WriteAllText(foreign, "");
-        cache.forgetAllBut([now]);
-        Assert.Equal(new[] { Path.GetFileName(cache.pathFor(now)), "notes.txt" }, Directory.GetFiles(_folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        // Half-written files: one whose writer has ended, one of a writer that was cut short long ago
+        // (its number since taken by a running process), one still being written by another copy.
+        using var writer = Process.Start(new ProcessStartInfo("sleep", ["60"]) { UseShellExecute = false })!;
+        try
+        {
+            string part(int pid) => Path.Combine(_folder, $"{new string('a', 64)}.wav.{pid}.{Path.GetRandomFileName()}.part");
+            string ended = part(endedProcess()), old = part(writer.Id), writing = part(writer.Id);
+            foreach (var f in new[] { ended, old, writing }) File.WriteAllText(f, "");
+            File.SetLastWriteTimeUtc(old, DateTime.UtcNow.AddHours(-1));
+            cache.forgetAllBut([now]);
+            Assert.Equal(new[] { Path.GetFileName(writing), Path.GetFileName(cache.pathFor(now)), "notes.txt" }.Order(StringComparer.Ordinal),
+                Directory.GetFiles(_folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        }
+        finally
+        {
+            writer.Kill();
+            writer.WaitForExit();
+        }
+    }
+
+    private static int endedProcess()
+    {
+        using var ended = Process.Start(new ProcessStartInfo("true") { UseShellExecute = false })!;
+        ended.WaitForExit();
+        return ended.Id;
     }
 
     [Fact]

@@ -61,7 +61,8 @@ public sealed class SoundCache
 
     /// <summary>
     /// Removes the clips this cache kept for recipes that are no longer among <paramref name="kept"/>
-    /// (an earlier version's music), and any half-written file: the folder does not grow with every change.
+    /// (an earlier version's music), and any half-written file whose writer has gone: the folder does not
+    /// grow with every change, and another copy starting at the same time keeps what it is writing.
     /// </summary>
     public void forgetAllBut(IEnumerable<SoundRecipe> kept)
     {
@@ -73,8 +74,10 @@ public sealed class SoundCache
             foreach (var file in Directory.EnumerateFiles(_folder))
             {
                 string name = Path.GetFileName(file);
-                bool ours = name.Length > 64 && name.AsSpan(0, 64).IndexOfAnyExcept(s_hashDigits) < 0 && (name.EndsWith(".wav", StringComparison.Ordinal) || name.EndsWith(".part", StringComparison.Ordinal));
-                if (ours && !current.Contains(name)) File.Delete(file);
+                if (name.Length <= 64 || name.AsSpan(0, 64).IndexOfAnyExcept(s_hashDigits) >= 0) continue;
+                bool gone = name.EndsWith(".wav", StringComparison.Ordinal) ? !current.Contains(name)
+                    : name.EndsWith(CacheFiles.PART_SUFFIX, StringComparison.Ordinal) && CacheFiles.isAbandonedPart(file);
+                if (gone) File.Delete(file);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
