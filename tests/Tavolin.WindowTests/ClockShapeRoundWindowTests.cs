@@ -49,7 +49,7 @@ public class ClockShapeRoundWindowTests(WindowFixture window, ITestOutputHelper 
         () => new() { stack(tri(down: true)), stack(tri(left: true)), stack(tri(up: true, down: true)) },
     };
 
-    private static GridCreationInfo triangleRound()
+    internal static GridCreationInfo triangleRound()
     {
         var rule = StandInRule.counting(2, c => c is TriangleShapeGridBlockContentInfo t ? t.gridBlockContentCreationInfo!.Count : 0);
         rule.cellContent = (r, c, _) => new TriangleShapeGridBlockContentInfo(TRIANGLE_CELLS[r * 3 + c]());
@@ -73,7 +73,7 @@ public class ClockShapeRoundWindowTests(WindowFixture window, ITestOutputHelper 
         () => new() { clock(4, 30), clock(5, 0), clock(8, 15) },
     };
 
-    private static GridCreationInfo clockRound()
+    internal static GridCreationInfo clockRound()
     {
         var rule = StandInRule.counting(2, _ => 0);
         rule.cellContent = (r, c, _) => new ClockTimeDisplayGridBlockContentInfo(CLOCK_CELLS[r * 3 + c]());
@@ -88,7 +88,7 @@ public class ClockShapeRoundWindowTests(WindowFixture window, ITestOutputHelper 
         ANIMATION_TYPE.CONTRACTING, ANIMATION_TYPE.BOTTOM_TO_TOP_MOVEMENT, ANIMATION_TYPE.RIGHT_TO_LEFT_MOVEMENT,
     };
 
-    private static GridCreationInfo animatedRound()
+    internal static GridCreationInfo animatedRound()
     {
         var rule = StandInRule.counting(2, _ => 0);
         rule.cellContent = (r, c, _) =>

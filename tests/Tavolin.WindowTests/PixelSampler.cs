@@ -20,6 +20,25 @@ public sealed class PixelSampler(byte[] rgba, int width, int height, Vector2 can
         int at = (y * width + x) * 4;
         return new Color32(rgba[at], rgba[at + 1], rgba[at + 2], 255);
     }
+
+    /// <summary>The pixel at a column and row of the frame (row 0 at the top).</summary>
+    public Color32 pixel(int x, int y)
+    {
+        int at = (y * width + x) * 4;
+        return new Color32(rgba[at], rgba[at + 1], rgba[at + 2], 255);
+    }
+
+    /// <summary>The columns and rows (ends exclusive, row 0 at the top) that cover a canvas rectangle, clamped to the frame.</summary>
+    public (int x0, int y0, int x1, int y1) box(Rect canvasRect)
+    {
+        float scale = MathF.Min(width / canvas.X, height / canvas.Y);
+        var offset = (new Vector2(width, height) - canvas * scale) / 2f;
+        int x0 = Math.Clamp((int)(offset.X + canvasRect.x * scale), 0, width);
+        int x1 = Math.Clamp((int)MathF.Ceiling(offset.X + canvasRect.xMax * scale), 0, width);
+        int y0 = Math.Clamp((int)(offset.Y + (canvas.Y - canvasRect.yMax) * scale), 0, height);
+        int y1 = Math.Clamp((int)MathF.Ceiling(offset.Y + (canvas.Y - canvasRect.y) * scale), 0, height);
+        return (x0, y0, x1, y1);
+    }
 }
 
 /// <summary>

@@ -474,7 +474,8 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             {
                 var a = drawn.atlas;
                 if (!a.drawable) continue;
-                float s = g.size, shear = choice.face.shear;
+                float s = g.size;
+                float shear = (g.style & FontStyle.ITALIC) != 0 ? choice.face.italicShear(layout.italicSlant) : choice.face.shear;
                 float x0 = g.position.X + a.left * s, x1 = g.position.X + a.right * s;
                 float y0 = g.position.Y + a.bottom * s, y1 = g.position.Y + a.top * s;
                 float sb = shear * a.bottom * s, st = shear * a.top * s;

@@ -102,6 +102,18 @@ public sealed unsafe class FontFace : IDisposable
     /// <summary>Horizontal slant per unit of height (imitated italic), applied when drawing.</summary>
     public float shear { get; }
 
+    /// <summary>
+    /// The slant drawn for an italic glyph of this face when its text asks for <paramref name="italicSlant"/>
+    /// (0: the face's own). An imitated italic leans by the asked amount; a cut that is italic by itself
+    /// already leans about as far as the usual imitation, so only the rest is added to it.
+    /// </summary>
+    public float italicShear(float italicSlant)
+    {
+        if (italicSlant <= 0f) return shear;
+        if (synthesizeItalic) return italicSlant;
+        return font.isItalic ? MathF.Max(0f, italicSlant - SYNTHETIC_ITALIC_SHEAR) : shear;
+    }
+
     public float ascent => font.ascender / (float)font.unitsPerEm;
     public float descent => -font.descender / (float)font.unitsPerEm;
     public float lineGap => font.lineGap / (float)font.unitsPerEm;

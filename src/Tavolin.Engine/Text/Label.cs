@@ -25,6 +25,7 @@ public class Label : MaskableGraphic
     private float _characterSpacing;
     private float _lineSpacing;
     private float _outlineWidth;
+    private float _italicSlant;
     private Color _outlineColor = Color.black;
     private FontStyle _fontStyle = FontStyle.NORMAL;
 
@@ -154,6 +155,16 @@ public class Label : MaskableGraphic
     {
         get => _outlineWidth;
         set => setFloat(ref _outlineWidth, value);
+    }
+
+    /// <summary>
+    /// How far italic glyphs lean, in horizontal units per unit of height; 0 leaves each face's own
+    /// lean. A label whose italic must stand out from upright text beside it asks for more.
+    /// </summary>
+    public float italicSlant
+    {
+        get => _italicSlant;
+        set => setFloat(ref _italicSlant, value);
     }
 
     public Color outlineColor
@@ -318,6 +329,7 @@ public class Label : MaskableGraphic
         color = color,
         outlineWidth = _outlineWidth,
         outlineColor = _outlineColor,
+        italicSlant = _italicSlant,
     };
 
     private void setFlag(ref bool field, bool value)

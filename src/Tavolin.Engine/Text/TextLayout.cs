@@ -49,6 +49,8 @@ public sealed class TextLayout
     /// <summary>Outline thickness as a fraction of the glyph size (0: none); drawn by the backend.</summary>
     public float outlineWidth { get; set; }
     public Color32 outlineColor { get; set; }
+    /// <summary>Lean of italic glyphs per unit of height (0: each face's own); drawn by the backend.</summary>
+    public float italicSlant { get; set; }
 
     public void clear()
     {
@@ -59,5 +61,6 @@ public sealed class TextLayout
         size = Vector2.Zero;
         outlineWidth = 0f;
         outlineColor = default;
+        italicSlant = 0f;
     }
 }

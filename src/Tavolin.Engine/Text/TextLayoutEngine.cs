@@ -436,6 +436,7 @@ public sealed class TextLayoutEngine
         output.wordCount = _wordCount;
         output.size = new Vector2(_textWidth, _textHeight);
         output.outlineWidth = settings.outlineWidth;
+        output.italicSlant = settings.italicSlant;
         output.outlineColor = settings.outlineColor.withAlpha(settings.outlineColor.a * settings.color.a);
         if (_lineCount == 0) return;
 

@@ -29,6 +29,8 @@ public struct TextLayoutSettings
     public float outlineWidth;
     /// <summary>Outline colour; its alpha is multiplied by <see cref="color"/>'s so fading a label fades its outline.</summary>
     public Color outlineColor;
+    /// <summary>Lean of italic glyphs per unit of height (0: each face's own); passed through to the backend.</summary>
+    public float italicSlant;
 
     /// <summary>A 100 by 100 centred rectangle, the default font at 36, top-left, wrapping, white.</summary>
     public static TextLayoutSettings defaults => new()

@@ -59,9 +59,9 @@ public static class FontRoles
         // capital and small letter tells apart from the rest at the grid's size. fonts-havana
         new("AbsinthelyricPrintRegular-1Vg4 SDF", "hard word-search face: looping hand",
             [f("Absinthelyric Print"), f("Havana"), f("Segoe Script"), f("DejaVu Serif", FontStyle.ITALIC)]),
-        // fonts-rampart
+        // fonts-league-spartan: a solid front; the letter drawing adds the rim and the shadow.
         new("TriopticalRegular-EdYn SDF", "hard word-search face: outlined, shadowed strokes",
-            [f("Trioptical"), f("Rampart One"), f("Train One"), f("Impact"), f("DejaVu Sans Mono", FontStyle.BOLD)]),
+            [f("League Spartan", FontStyle.BOLD), f("Impact"), f("DejaVu Sans", FontStyle.BOLD)]),
         // fonts-ferrite-core
         new("Woodwarrior-Regular SDF", "hard word-search face: geometric, square",
             [f("Woodwarrior"), f("Ferrite Core DX"), f("Bebas Neue"), f("Consolas"), f("DejaVu Sans Mono")]),

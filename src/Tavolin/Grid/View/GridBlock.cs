@@ -24,6 +24,8 @@ public class GridBlock : Component
     private Rect _worldCoordinates;
     private bool _useColorBlindMode = true;
     private CanvasGroup? _muteGroup;
+    private (Vector2 min, Vector2 max)? _contentAnchors;
+    private bool _showsColorBlindMark;
 
     /// <summary>Parent of the content's visual elements.</summary>
     public SceneObject? contentContainer;
@@ -54,6 +56,12 @@ public class GridBlock : Component
     /// <summary>The content's appear hook has run since the last drawing.</summary>
     public bool isOnAppearOnStageCalled => _isOnAppearOnStageCalled;
 
+    /// <summary>
+    /// The block shows a colour-blind symbol as of its last drawing; its content then lies below the
+    /// symbol, and content that reaches past its container (several clocks) keeps below it too.
+    /// </summary>
+    public bool showsColorBlindMark => _showsColorBlindMark;
+
     /// <summary>Whether this block may show colour-blind symbols (template data; true by default).</summary>
     public bool useColorBlindMode
     {
@@ -69,6 +77,8 @@ public class GridBlock : Component
         {
             destroyAllGridBlockContent();
             var style = cell.gridStyle ?? GridPalette.unstyled;
+            // The content is laid out in its room, so the room is settled first.
+            placeContentContainer(Settings.isColorBlindMode && _useColorBlindMode && style.colorBlindSymbol is not null);
             if (cell.gridBlockContentInfo is { } content && isAlive(contentContainer))
                 GridBlockContentDrawing.addGridBlockContentUIElements(content, contentContainer, style);
             if (isAlive(textBackground)) textBackground.color = style.backgroundColor;
@@ -76,6 +86,19 @@ public class GridBlock : Component
         }
         _isOnAppearOnStageCalled = false;
         _worldCoordinates = RectTransformToScreenSpace(rectTransform);
+    }
+
+    // With a symbol the content's top comes down to just under the symbol's bottom edge; its sides and
+    // bottom stay where the template put them, so the symbol sits in a strip of its own.
+    private void placeContentContainer(bool marked)
+    {
+        _showsColorBlindMark = marked;
+        if (!isAlive(contentContainer)) return;
+        var t = contentContainer.rectTransform;
+        var (min, max) = _contentAnchors ??= (t.anchorMin, t.anchorMax);
+        if (marked && isAlive(colorblindModeSymbolContainerParent))
+            max = new Vector2(max.X, MathF.Max(min.Y, MathF.Min(max.Y, colorblindModeSymbolContainerParent.anchorMin.Y - GridBlockTemplate.SYMBOL_CLEARANCE)));
+        t.setAnchorsZeroOffsets(min, max);
     }
 
     private void showColorBlindSymbol(GridStyle style)

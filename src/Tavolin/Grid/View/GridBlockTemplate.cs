@@ -7,7 +7,8 @@ namespace Tavolin.Grid.View;
 /// <summary>
 /// The generic block template. A block is a soft-cornered tile over a faint shadow that lifts it off
 /// the screen; its content sits a little inside the tile's edge; the colour-blind symbol, when shown,
-/// sits small in the top-left corner, clear of the centred text.
+/// sits small in the top-left corner, and the block then lowers its content's top below it (see
+/// <see cref="GridBlock"/>), so no shape, clock rim or minus sign ever meets the mark.
 /// </summary>
 public static class GridBlockTemplate
 {
@@ -26,7 +27,10 @@ public static class GridBlockTemplate
     public const float BLOCK_CONTENT_INSET = 0.08f;
 
     /// <summary>Where the colour-blind symbol sits on a block (fractions of the block).</summary>
-    public static readonly Vector2 SYMBOL_ANCHOR_MIN = new(0.06f, 0.72f), SYMBOL_ANCHOR_MAX = new(0.28f, 0.94f);
+    public static readonly Vector2 SYMBOL_ANCHOR_MIN = new(0.05f, 0.745f), SYMBOL_ANCHOR_MAX = new(0.255f, 0.95f);
+
+    /// <summary>Room kept between the colour-blind symbol and the content below it, as a fraction of the block.</summary>
+    public const float SYMBOL_CLEARANCE = 0.03f;
 
     /// <summary>The generic block: shadow, tile, content container, colour-blind corner.</summary>
     public static SceneObject build(SceneObject? parent) => buildBlock<GridBlock>(parent, "Grid Block Container UI");

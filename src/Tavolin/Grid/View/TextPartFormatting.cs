@@ -7,6 +7,12 @@ namespace Tavolin.Grid.View;
 public static class TextPartFormatting
 {
     /// <summary>
+    /// How far an italic part leans in a block (about 20 degrees): rules count italic characters, so an
+    /// italic digit must read as italic at a glance beside an upright one, further than ordinary italic text leans.
+    /// </summary>
+    public const float ITALIC_SLANT = 0.36f;
+
+    /// <summary>
     /// The part's text in its markup: italic, strike-through, underline, size, alignment, case, then
     /// the font (chosen from the content type and case when the part asks for that, else its own
     /// font, else the plain text font), then bold when asked. Null when the part has no text.

@@ -3,6 +3,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Layout;
 using Tavolin.Engine.Text;
 using Tavolin.Foundation;
+using Tavolin.Foundation.Localization;
 using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Grid.View.LetterBoxes;
@@ -298,11 +299,41 @@ public sealed class ContentDrawingTests : IDisposable
         var block = wordSearchBlock(cell.gridBlockContentInfo!);
         var text = block.contentContainer!.getComponent<WordSearchGridBlockContentInfoUI>()!.textGUI!;
         var first = text.rectTransform.localScale;
-        Assert.Equal(0.8f * 0.675f, first.X, 4);
+        Assert.Equal(0.8f * WordSearchLetterDrawing.GEOMETRIC_FACE_SCALE, first.X, 4);
         block.gridBlockInfo = cell;
         block.gridBlockInfo = cell;
         Assert.Equal(first, text.rectTransform.localScale);
         Assert.Single(block.contentContainer.getComponentsInChildren<Label>());
+    }
+
+    [Fact]
+    public void the_outlined_face_draws_a_dim_shadow_under_its_front_and_a_face_drawn_later_keeps_none()
+    {
+        static WordSearchGridBlockContentInfo letterIn(string face) =>
+            new(new() { new() { new NumberLetterBoxMixCreationGridBlockInfo { text = "E", fontToUse = face } } }, (int)INVERTED_Y_AXIS_STATUS.RIGHT_SIDE_UP);
+        var block = wordSearchBlock(letterIn(TextUtil.WORD_SEARCH_CONFUSING_2_TRIOPTIC_TEXT_FONT_NAME));
+        var fill = f.style(GridStyleId.GREEN).backgroundColor;
+        var labels = block.contentContainer!.getComponentsInChildren<Label>();
+        Assert.Equal(2, labels.Length);
+        // Drawn first, so under the front.
+        var (shadow, front) = (labels[0], labels[1]);
+        Assert.Equal(front.text, shadow.text);
+        Assert.True(Util.contrastRatio(front.color, fill) >= 3f, "the front stands off its block");
+        Assert.True(Util.contrastRatio(shadow.color, fill) < Util.contrastRatio(front.color, fill), "the shadow is dimmer than the front");
+        Assert.True(shadow.rectTransform.anchorMin.X > front.rectTransform.anchorMin.X && shadow.rectTransform.anchorMin.Y < front.rectTransform.anchorMin.Y, "the shadow drops right and down");
+
+        block.gridBlockInfo = new GridBlockUIContentInfoHolder(0, 0, letterIn(TextUtil.WORD_SEARCH_UPPERCASE_TEXT_FONT_NAME), f.style(GridStyleId.GREEN));
+        Assert.Equal("", shadow.text);
+    }
+
+    [Theory]
+    [InlineData("P", TextUtil.WORD_SEARCH_LOWERCASE_TEXT_FONT_NAME)]
+    [InlineData("R", TextUtil.WORD_SEARCH_CONFUSING_1_MAZE_TEXT_FONT_NAME)]
+    public void the_looping_hand_writes_its_p_in_the_script_face(string letter, string drawnIn)
+    {
+        var part = new NumberLetterBoxMixCreationGridBlockInfo { text = letter, fontToUse = TextUtil.WORD_SEARCH_CONFUSING_1_MAZE_TEXT_FONT_NAME };
+        var block = wordSearchBlock(new WordSearchGridBlockContentInfo(new() { new() { part } }, (int)INVERTED_Y_AXIS_STATUS.RIGHT_SIDE_UP));
+        Assert.Equal($"<font=\"{drawnIn}\">{letter}</font>", block.contentContainer!.getComponent<WordSearchGridBlockContentInfoUI>()!.textGUI!.text);
     }
 
     private GridBlock wordSearchBlock(BaseGridBlockContentInfo content)

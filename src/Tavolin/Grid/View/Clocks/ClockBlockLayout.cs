@@ -53,7 +53,8 @@ public static class ClockBlockLayout
     /// <summary>
     /// Several clocks get nearly the whole height of the block: "main_Parent" reaches from 0.01 to 0.99 of
     /// the container's parent vertically. The block's own objects keep their anchors, because they are the
-    /// block's and serve every content it shows.
+    /// block's and serve every content it shows. Under a colour-blind symbol the reach stops at the
+    /// container's own top, which the block has lowered below the symbol.
     /// </summary>
     private static void useNearlyTheWholeBlockHeight(SceneObject container)
     {
@@ -63,9 +64,10 @@ public static class ClockBlockLayout
         float low = container.rectTransform.anchorMin.Y, high = container.rectTransform.anchorMax.Y;
         // A container without vertical extent in its parent has nothing to map onto.
         if (!(high - low > 0f)) return;
+        float top = container.parent?.getComponent<GridBlock>() is { showsColorBlindMark: true } ? high : MULTI_CLOCK_TOP;
         var t = main.rectTransform;
         t.anchorMin = new Vector2(t.anchorMin.X, (MULTI_CLOCK_BOTTOM - low) / (high - low));
-        t.anchorMax = new Vector2(t.anchorMax.X, (MULTI_CLOCK_TOP - low) / (high - low));
+        t.anchorMax = new Vector2(t.anchorMax.X, (top - low) / (high - low));
     }
 
     private static void addTextClock(ClockTimeDisplayGridBlockContentInfo content, SceneObject slot, ClockTimeInfo info, GridStyle gridStyle)

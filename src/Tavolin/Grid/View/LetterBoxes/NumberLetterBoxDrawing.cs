@@ -133,6 +133,7 @@ public static class NumberLetterBoxDrawing
         label.alignment = TextAlignment.CENTER;
         label.enableWordWrapping = false;
         label.richText = true;
+        label.italicSlant = TextPartFormatting.ITALIC_SLANT;
         label.text = text;
         label.color = style.textColor;
         label.raycastTarget = false;

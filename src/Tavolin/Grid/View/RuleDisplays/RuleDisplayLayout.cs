@@ -2,6 +2,8 @@ using System.Numerics;
 using Tavolin.Engine;
 using Tavolin.Engine.Layout;
 using Tavolin.Engine.Text;
+using Tavolin.Grid.Model;
+using Tavolin.Grid.View.Numbers;
 
 namespace Tavolin.Grid.View;
 
@@ -11,7 +13,9 @@ namespace Tavolin.Grid.View;
 /// round. A rule without results under it takes their room as well; a display of results alone shows
 /// them large in the middle. Result blocks keep their
 /// shape and shrink together when the row would be wider than the display. The instruction line
-/// is as wide as its text (with a little room each side), so its backdrop hugs the words.
+/// is as wide as its text (with a little room each side), so its backdrop hugs the words. Worded
+/// results ("Ascending", "Reverse Alphabetical") are drawn as large as their block lets them, but never
+/// larger than the rule above them.
 /// Heights are fractions of the display's height.
 /// </summary>
 public sealed class RuleDisplayLayout : Component, ILayoutController
@@ -59,6 +63,9 @@ public sealed class RuleDisplayLayout : Component, ILayoutController
     /// <summary>How much larger the rule label is drawn than it is laid out (its sizes are in its own units).</summary>
     public const float RULE_TEXT_SCALE = 1.6f;
 
+    /// <summary>Width to height of a block that shows a word: wide enough for "Alphabetical" at the rule's size.</summary>
+    public const float WORDED_RESULT_ASPECT = 3.2f;
+
     public void setLayout()
     {
         var size = rectTransform.rect.size;
@@ -91,6 +98,25 @@ public sealed class RuleDisplayLayout : Component, ILayoutController
         if (hasRule) fitRuleLabel();
         if (hasInstruction) fitInstruction();
         if (hasResults) placeSlots(rowHeight * size.Y);
+        if (hasRule && hasResults) capWordedResults();
+    }
+
+    // A worded result grows with its block up to the rule's drawn size; the rule may settle on a
+    // smaller size after the display is made, so the cap follows it on every pass.
+    private void capWordedResults()
+    {
+        float ruleScale = MathF.Abs(ruleLabel!.rectTransform.lossyScale.Y);
+        float ruleSize = ruleLabel.fontSizeUsed * ruleScale;
+        if (!(ruleSize > 0f)) return;
+        for (int i = 0; i < resultSlots.Count; i++)
+        {
+            if (!isAlive(resultSlots[i])) continue;
+            var content = resultSlots[i].getComponent<GridBlock>()?.gridBlockInfo?.gridBlockContentInfo;
+            if (content is not (AscDescResultGridBlockContentInfo or OddEvenResultGridBlockContentInfo or AlphaReverseOrderResultGridBlockContentInfo)) continue;
+            if (((NumericIntGridBlockContentInfo)content).textContentGridBlock()?.textGUI is not { } label) continue;
+            float scale = MathF.Abs(label.rectTransform.lossyScale.Y);
+            if (scale > 1e-4f) label.fontSizeMax = MathF.Max(label.fontSizeMin, ruleSize / scale);
+        }
     }
 
     // The row's blocks keep their shape: a row that would run wider than the display makes them smaller.

@@ -105,7 +105,7 @@ public static class RuleDisplayTemplates
                 layout.ruleHeight = 0.62f;
                 break;
             case KIND.LONG_TEXT:
-                layout.resultAspect = 2.3f;
+                layout.resultAspect = RuleDisplayLayout.WORDED_RESULT_ASPECT;
                 layout.resultHeight = 0.36f;
                 layout.resultHeightAlone = 0.5f;
                 layout.resultSpacing = 0.16f;

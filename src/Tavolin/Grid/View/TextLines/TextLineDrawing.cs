@@ -80,6 +80,7 @@ public static class TextLineDrawing
             label.alignment = TextAlignment.CENTER;
             label.enableWordWrapping = false;
             label.richText = true;
+            label.italicSlant = TextPartFormatting.ITALIC_SLANT;
             label.fontStyle = FontStyle.BOLD;
             label.text = text;
             label.color = gridStyle.textColor;

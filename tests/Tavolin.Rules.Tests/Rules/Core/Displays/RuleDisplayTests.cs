@@ -163,7 +163,7 @@ public sealed class RuleDisplayTests : IDisposable
         var blocks = wide.getComponentsInChildren<GridBlock>().Select(b => b.rectTransform.screenRect).ToArray();
         Assert.True(blocks[0].xMin >= area.xMin && blocks[2].xMax <= area.xMax, "the row stays inside the display");
         Assert.Equal(blocks[0].width, blocks[2].width, 2);
-        Assert.Equal(2.3f, blocks[0].width / blocks[0].height, 2);
+        Assert.Equal(RuleDisplayLayout.WORDED_RESULT_ASPECT, blocks[0].width / blocks[0].height, 2);
     }
 
     [Fact]
