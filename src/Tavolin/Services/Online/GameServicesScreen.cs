@@ -11,7 +11,6 @@ using Tavolin.Foundation.Dialogs;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Localization.ScreenLocalizers;
 using Tavolin.Foundation.Templates;
-using Tavolin.Game.Aids;
 using Tavolin.ScreenKit;
 using Tavolin.Statistics.Achievements;
 using static Tavolin.ScreenKit.EndOfGameScreenParts;
@@ -270,9 +269,7 @@ public static class GameServicesScreenTemplate
         ui.closeButton = pill(card, "Close Button", new Vector2(0.7f, 0.03f), new Vector2(0.96f, 0.1f), ScreenPalette.INK, ScreenPalette.PAPER, "close", out var closeText);
         SingleTextGUILocalizer.localize(closeText, "close");
         // The three buttons' words at one size: each alone would shrink to its own width.
-        var sizes = card.addComponent<AidLabelSizes>();
-        sizes.maxSize = 60f;
-        sizes.labels.AddRange(new[] { friendsText, ui.switchButtonTextGUI, closeText });
+        OneLabelSize.keep(card, 60f, friendsText, ui.switchButtonTextGUI, closeText);
         root.setActive(true);
         return root;
     }
