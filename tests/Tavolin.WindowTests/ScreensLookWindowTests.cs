@@ -99,6 +99,33 @@ public class ScreensLookWindowTests(WindowFixture window, ITestOutputHelper outp
         Assert.True(instructionSeen, "no instruction followed a grid");
     });
 
+    public static TheoryData<string> editions => new()
+    {
+        ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID,
+        ApplicationConstants.TAVOLIN_NUMBER_SEARCH_APP_ID,
+        ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID,
+        ApplicationConstants.TAVOLIN_WORD_SEARCH_APP_ID,
+    };
+
+    [Theory]
+    [MemberData(nameof(editions))]
+    public void the_wardrobe_in_each_edition(string edition) => _window.run(w =>
+    {
+        ApplicationConstants.bundleIdentifier = edition;
+        var canvas = GameHost.openGame(w.runner);
+        OpeningScene.open(canvas);
+        w.frames(300, FRAME);
+        Tavolin.ScreenKit.CommonButtonHandlers.onCharacterCustomizationScreenButtonClick();
+        w.frames(150, FRAME);
+        shot(w, "wardrobe-confetti-" + edition.Split('.')[^1]);
+        w.frames(200, FRAME);
+        shot(w, "wardrobe-" + edition.Split('.')[^1]);
+        var ui = canvas.getComponentInChildren<Tavolin.Character.Outfits.CharacterCustomizationScreenUI>()!;
+        ui.onNextButtonTap();
+        w.frames(40, FRAME);
+        shot(w, "wardrobe-page-2-" + edition.Split('.')[^1]);
+    });
+
     // The instruction's next button has come to rest in the rule area.
     private static bool TutorialPlayerPanelSettled(TutorialDelegatorGameManager host)
     {
