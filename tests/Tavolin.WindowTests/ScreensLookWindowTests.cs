@@ -99,6 +99,31 @@ public class ScreensLookWindowTests(WindowFixture window, ITestOutputHelper outp
         Assert.True(instructionSeen, "no instruction followed a grid");
     });
 
+    [Fact]
+    public void the_end_panel_after_a_mid_game_tutorial_keeps_its_words_clear_of_its_button() => _window.run(w =>
+    {
+        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
+        var canvas = GameHost.openGame(w.runner);
+        var navigator = OpeningScene.open(canvas);
+        w.frames(40, FRAME);
+        navigator.onTutorialShowButtonClick(new Tutorial98Rounds_II());
+        Assert.True(w.runUntil(() => TutorialDelegatorGameManager.currentDelegatorManager?.script?.currentPhase == TUTORIAL_PHASES.PHASE_1 &&
+            navigator.currentRunningSequence?.isActive() != true, 300, FRAME), "the tutorial did not open");
+        var host = TutorialDelegatorGameManager.currentDelegatorManager!;
+        var script = host.script!;
+        while ((int)script.currentPhase + 1 < script.phaseCount) script.moveToNextPhase(null);
+        w.frames(150, FRAME);
+        shot(w, "end-panel-back-to-your-game");
+        var panel = host.ruleDisplayAnimationController!.getCurrentInstantiatedRuleDisplayObject()!.getComponentInChildren<TutorialRuleDisplay>()!;
+        var button = panel.ruleDisplayButton!.rectTransform.screenRect;
+        // A column of the panel just before the button holds no ink of the words: only the panel's own colour.
+        var pixels = w.pixels();
+        float x = button.x - 0.025f * panel.rectTransform.screenRect.width;
+        var colours = new ColourExpectation(40);
+        for (float y = button.y; y <= button.yMax; y += 4f) colours.expect(pixels, $"left of the button at {y:0}", new Vector2(x, y), ScreenPalette.INK);
+        colours.assertNone();
+    });
+
     public static TheoryData<string> editions => new()
     {
         ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID,
