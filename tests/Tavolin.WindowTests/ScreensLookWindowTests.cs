@@ -60,14 +60,7 @@ public class ScreensLookWindowTests(WindowFixture window, ITestOutputHelper outp
     [Fact]
     public void a_shape_search_instruction_after_a_grid_stands_on_a_clear_board() => _window.run(w =>
     {
-        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID;
-        var canvas = GameHost.openGame(w.runner);
-        var navigator = OpeningScene.open(canvas);
-        w.frames(40, FRAME);
-        navigator.onTutorialShowButtonClick(new TutorialShapeSearchGameManager_II());
-        Assert.True(w.runUntil(() => TutorialDelegatorGameManager.currentDelegatorManager?.script?.currentPhase == TUTORIAL_PHASES.PHASE_1 &&
-            navigator.currentRunningSequence?.isActive() != true, 300, FRAME), "the tutorial did not open");
-        var host = TutorialDelegatorGameManager.currentDelegatorManager!;
+        var host = openTutorial(w, ApplicationConstants.TAVOLIN_SHAPE_SEARCH_APP_ID, new TutorialShapeSearchGameManager_II());
         var script = host.script!;
         bool gridSeen = false, instructionSeen = false;
         for (int guard = 0; guard < 20 && !instructionSeen; guard++)
@@ -102,14 +95,7 @@ public class ScreensLookWindowTests(WindowFixture window, ITestOutputHelper outp
     [Fact]
     public void the_end_panel_after_a_mid_game_tutorial_keeps_its_words_clear_of_its_button() => _window.run(w =>
     {
-        ApplicationConstants.bundleIdentifier = ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID;
-        var canvas = GameHost.openGame(w.runner);
-        var navigator = OpeningScene.open(canvas);
-        w.frames(40, FRAME);
-        navigator.onTutorialShowButtonClick(new Tutorial98Rounds_II());
-        Assert.True(w.runUntil(() => TutorialDelegatorGameManager.currentDelegatorManager?.script?.currentPhase == TUTORIAL_PHASES.PHASE_1 &&
-            navigator.currentRunningSequence?.isActive() != true, 300, FRAME), "the tutorial did not open");
-        var host = TutorialDelegatorGameManager.currentDelegatorManager!;
+        var host = openTutorial(w, ApplicationConstants.TAVOLIN_100_ROUNDS_APP_ID, new Tutorial98Rounds_II());
         var script = host.script!;
         while ((int)script.currentPhase + 1 < script.phaseCount) script.moveToNextPhase(null);
         w.frames(150, FRAME);
@@ -150,6 +136,18 @@ public class ScreensLookWindowTests(WindowFixture window, ITestOutputHelper outp
         w.frames(40, FRAME);
         shot(w, "wardrobe-page-2-" + edition.Split('.')[^1]);
     });
+
+    /// <summary>The edition's opening screen, then the tutorial over it, at its first phase.</summary>
+    private static TutorialDelegatorGameManager openTutorial(GameWindow w, string edition, TutorialNonMathGridGameManager script)
+    {
+        ApplicationConstants.bundleIdentifier = edition;
+        var navigator = OpeningScene.open(GameHost.openGame(w.runner));
+        w.frames(40, FRAME);
+        navigator.onTutorialShowButtonClick(script);
+        Assert.True(w.runUntil(() => TutorialDelegatorGameManager.currentDelegatorManager?.script?.currentPhase == TUTORIAL_PHASES.PHASE_1 &&
+            navigator.currentRunningSequence?.isActive() != true, 300, FRAME), "the tutorial did not open");
+        return TutorialDelegatorGameManager.currentDelegatorManager!;
+    }
 
     // The instruction's next button has come to rest in the rule area.
     private static bool TutorialPlayerPanelSettled(TutorialDelegatorGameManager host)
