@@ -156,6 +156,20 @@ public class AidTests
         Assert.True(timer.isTimerUpdating);
     }
 
+    [Fact]
+    public void a_whole_game_clock_frozen_for_one_grid_runs_unfrozen_at_the_next()
+    {
+        using var g = new GameSession(seed: 3, mode: GAME_MODE.BURST_MODE);
+        g.startAndWaitForFirstGrid();
+        use(g, freeze);
+        Assert.True(timer.isFrozen);
+        Assert.Equal(((Color32?)ScreenPalette.FROST, true), frozenDraws(g));
+        g.clearRound();
+        Assert.True(timer.isTimerUpdating);
+        Assert.False(timer.isFrozen);
+        Assert.Equal((null, false), frozenDraws(g));
+    }
+
     // The frozen fill's colour and whether the badge was drawn, from the last frame's draws.
     private static (Color32? ice, bool badge) frozenDraws(GameSession g)
     {

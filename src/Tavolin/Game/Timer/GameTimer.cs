@@ -139,7 +139,12 @@ public sealed class GameTimer : Component
 
     public void pauseTimer() => _isTimerUpdating = false;
 
-    public void resumeTimer() => _isTimerUpdating = true;
+    /// <summary>Runs the clock again; a clock that moves is no longer frozen (a whole-game clock resumes at the next grid).</summary>
+    public void resumeTimer()
+    {
+        showFrozen(false);
+        _isTimerUpdating = true;
+    }
 
     public void setMaxTime(float maxTime)
     {
