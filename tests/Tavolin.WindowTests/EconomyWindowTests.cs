@@ -71,7 +71,8 @@ public class EconomyWindowTests(WindowFixture window, ITestOutputHelper output) 
         w.frames(330, FRAME);
         var ui = navigator.getCurrentScreen()!.getComponent<CharacterCustomizationScreenUI>()!;
         shot(w, "customization");
-        colours.expect(w.pixels(), "customization paper", new Vector2(20f, 1000f), look.background);
+        // Beside the cards, below the side bars that mount the preview.
+        colours.expect(w.pixels(), "customization paper", new Vector2(20f, 700f), look.background);
         for (int i = 0; i < 3; i++) ui.onNextButtonTap();
         w.frames(20, FRAME);
         shot(w, "customization-santa");

@@ -35,6 +35,9 @@ public static class ScreenPalette
     /// <summary>The gold of the booster rings, the opening screen's completion, the world icons' sun and the rocket's flame.</summary>
     public static readonly Color GOLD = Util.hexToColor("F2B53A");
 
+    /// <summary>The ice blue of a timer bar a time freeze holds.</summary>
+    public static readonly Color FROST = Util.hexToColor("9BD6EC");
+
     /// <summary>The greige of the timer's track and the aid pills.</summary>
     public static readonly Color TRACK = Util.hexToColor("DDD5C9");
 

@@ -61,6 +61,8 @@ public partial class TutorialNonMathGridGameManager
     protected TutorialRuleDisplay? explanationStep(string ruleText, bool clearBoard, bool characterPreset)
     {
         if (clearBoard) clearOutCurrentGridForNextOne(0f);
+        // The grid before may stay under the instruction; its "Excellent!" card and veil go, or the instruction reads over them.
+        else if (gridAnimationController is { } board) record(board.closeCorrectFlashCard(CARD_CLOSE_SECONDS, false));
         swipeOrUseGridButtonHelpTextContainer?.setActive(false);
         if (characterPreset) runCharacterTimerStartPreset();
         var display = instantiatePanel(PANEL.NEXT);

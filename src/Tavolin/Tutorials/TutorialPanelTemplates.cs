@@ -103,7 +103,8 @@ public static class TutorialPanelTemplates
 
         int results = kind switch { KIND.SINGLE => 1, KIND.DOUBLE => 2, _ => 0 };
         bool button = kind is KIND.NEXT or KIND.END;
-        float textRight = button ? 0.8f : 0.96f;
+        // The words stop well short of the button, so a line that fills its width does not run into it.
+        float textRight = button ? 0.76f : 0.96f;
         float textBottom = results > 0 ? 0.4f : 0.1f;
         var text = new SceneObject("Rule Text", root);
         text.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, textBottom), new Vector2(textRight, 0.9f));

@@ -47,7 +47,7 @@ public class CustomizationEntranceTests
         f.host.step();
         var rain = a.fallingGridBlocksAnimation!;
         var leftSide = a.leftCenterGraphic!.rectTransform;
-        var recordedSide = (min: new Vector2(0f, 0.56f), max: new Vector2(0.035f, 0.78f));
+        var recordedSide = (min: new Vector2(0f, 0.47f), max: new Vector2(0.07f, 0.78f));
 
         // Parked: square corners, side bars hidden off the edge, foot bars turned away, worn-look grounds shut, no rain.
         Assert.Equal(0f, a.leftTopRect!.leftBottomCornerPercentageHeightRadius, 2);

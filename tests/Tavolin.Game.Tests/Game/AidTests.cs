@@ -1,4 +1,5 @@
 using Tavolin.Economy;
+using Tavolin.Engine;
 using Tavolin.Engine.Graphics;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
@@ -140,12 +141,50 @@ public class AidTests
         g.host.advance(timer.getMaxTime() + 2f);
         Assert.Equal(left, timer.timeLeft());
         Assert.True(game.acceptGridButtonsInput, "a frozen grid waits for its swipe");
+        // The clock itself shows it holds: its fill iced over with the frost badge at its end, drawn over the world's colour.
+        var drawn = frozenDraws(g);
+        Assert.True(drawn.ice is { } ice && ice == (Color32)ScreenPalette.FROST, $"the frozen fill is drawn in {drawn.ice}");
+        Assert.True(drawn.badge, "the frost badge is drawn");
+        Assert.Equal(ScreenPalette.SKY_FILL, timer.timerText!.color);
 
         g.clearRound();
+        Assert.Equal((null, false), frozenDraws(g));
+        Assert.Equal(ScreenPalette.INK, timer.timerText.color);
         Assert.False(freeze.inUseIndicator.sceneObject.activeSelf);
         Assert.False(BasePowerUp.isPowerUpInProgress);
         Assert.False(freeze.isPowerUpEnabled);
         Assert.True(timer.isTimerUpdating);
+    }
+
+    [Fact]
+    public void a_whole_game_clock_frozen_for_one_grid_runs_unfrozen_at_the_next()
+    {
+        using var g = new GameSession(seed: 3, mode: GAME_MODE.BURST_MODE);
+        g.startAndWaitForFirstGrid();
+        use(g, freeze);
+        Assert.True(timer.isFrozen);
+        Assert.Equal(((Color32?)ScreenPalette.FROST, true), frozenDraws(g));
+        g.clearRound();
+        Assert.True(timer.isTimerUpdating);
+        Assert.False(timer.isFrozen);
+        Assert.Equal((null, false), frozenDraws(g));
+    }
+
+    // The frozen fill's colour and whether the badge was drawn, from the last frame's draws.
+    private static (Color32? ice, bool badge) frozenDraws(GameSession g)
+    {
+        g.host.step();
+        var look = timer.sceneObject.find("Fill/Frozen Look")!;
+        var iceMesh = look.getComponent<Tavolin.Foundation.Shapes.UIRoundedRect>()!.mesh;
+        var badgeMesh = look.find("Frost Badge")!.getComponent<Tavolin.Foundation.Shapes.UICircle2>()!.mesh;
+        Color32? ice = null;
+        bool badge = false;
+        foreach (var r in g.host.lastFrame)
+        {
+            if (ReferenceEquals(r.mesh, iceMesh)) ice = (Color)iceMesh.colorSpan[0] * r.tint;
+            if (ReferenceEquals(r.mesh, badgeMesh)) badge = true;
+        }
+        return (ice, badge);
     }
 
     [Fact]

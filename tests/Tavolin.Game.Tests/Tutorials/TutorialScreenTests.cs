@@ -100,7 +100,9 @@ public class TutorialScreenTests
         // The game has no spare life: the help says what a miss really leads to, beside one life.
         string lives = System.Text.RegularExpressions.Regex.Replace(host.getComponentInChildren<TutorialLocalizer>(true)!.livesHelpTextGUI!.text, "<[^>]*>", "");
         Assert.Contains("ends the game", lives);
-        Assert.Contains("continue", lives);
+        // Short daily challenges and timed ones end at a miss with no offer: the help promises none.
+        Assert.Contains("some games first offer you a way to continue", lives);
+        Assert.DoesNotContain("unless", lives);
         Assert.DoesNotContain("costs a life", lives);
         Assert.Equal(1, host.livesContainer!.childCount);
 
@@ -182,6 +184,9 @@ public class TutorialScreenTests
         // The aids rise into their row a little longer than the pointers take to come out.
         g.host.advance(1f);
         var phase = s.currentPhase;
+        // The screen shows one life, and the instruction names what it shows.
+        Assert.Equal(1, host.livesContainer!.childCount);
+        Assert.Contains("the diamonds and the life to find out", System.Text.RegularExpressions.Regex.Replace(TutorialPlayer.panelText, "<[^>]*>", ""));
 
         // The aids phase: each card opens on its target and closes by a tap on it, a tap outside, its target again and the back key.
         var outside = host.gridContainer!.rectTransform.screenRect.center;

@@ -21,9 +21,13 @@ public static class CharacterCustomizationScreenTemplate
     public static readonly Vector2 RAIN_MIN = new(0.05f, 0.022f), RAIN_MAX = new(0.95f, 0.8f);
     public const float RAIN_ALPHA = 0.35f;
 
+    /// <summary>The page's title.</summary>
+    public const string TITLE_KEY = "customization.title";
+
     public static SceneObject build(SceneObject? parent)
     {
-        var (root, back, backText, _, look) = titledPage(parent, "Tavolin Customization Screen", "currentLook");
+        // The page sells and dresses, so it is titled for what it is; "Current Look" names the small worn figure.
+        var (root, back, backText, _, look) = titledPage(parent, "Tavolin Customization Screen", TITLE_KEY);
         var ui = root.addComponent<CharacterCustomizationScreenUI>();
         var animation = root.addComponent<CustomizationScreenAnimation>();
         ui.screenAnimationController = animation;
@@ -46,20 +50,27 @@ public static class CharacterCustomizationScreenTemplate
         animation.nextButtonRT = ui.nextBtnContainerGO.rectTransform;
 
         var worn = new SceneObject("Current Look", root);
-        worn.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.81f), new Vector2(0.3f, 0.87f));
-        ui.currentLookCustomizedCharacter = CharacterFigure.build(worn, "Current Look Character", new Vector2(0f, 0f), new Vector2(0.4f, 1f));
-        ui.currentLookTextGUI = label(worn, "Current Look Text", new Vector2(0.42f, 0.1f), new Vector2(1f, 0.9f), 40f, TextAlignment.LEFT);
+        worn.rectTransform.setAnchorsZeroOffsets(new Vector2(0.05f, 0.81f), new Vector2(0.34f, 0.87f));
+        ui.currentLookCustomizedCharacter = CharacterFigure.build(worn, "Current Look Character", new Vector2(0f, 0f), new Vector2(0.32f, 1f));
+        // Two short lines inside the band rather than one squeezed to a tiny size against its edge.
+        ui.currentLookTextGUI = label(worn, "Current Look Text", new Vector2(0.36f, 0.1f), new Vector2(0.97f, 0.92f), 40f, TextAlignment.LEFT);
+        ui.currentLookTextGUI.enableWordWrapping = true;
+        ui.currentLookTextGUI.lineSpacing = -15f;
         animation.currentLookTavolinCharacterGO = ui.currentLookCustomizedCharacter.sceneObject;
         ui.currentLookCharacterMouthAnimationController = ui.currentLookCustomizedCharacter.sceneObject.getComponentInChildren<Face.MouthAnimationController>(includeInactive: true);
         animation.currentLookTextGO = ui.currentLookTextGUI.sceneObject;
         wornLookBackgrounds(worn, animation, look);
 
-        // Rows top to bottom; the entrance lifts them bottom first.
-        ui.hairColorAssetUnlockUI = row<CustomColorAssetUnlockUI>(root, 2, look, out var hairLane);
-        ui.dressAssetUnlockUI = row<CustomSVGAssetUnlockUI>(root, 1, look, out var dressLane);
-        ui.hatAssetUnlockUI = row<CustomSVGAssetUnlockUI>(root, 0, look, out var hatLane);
+        // Rows top to bottom; the entrance lifts them bottom first, so the upper rows, still rising,
+        // pass behind the lower ones that have arrived: each is made after the row above it.
+        ui.hatAssetUnlockUI = row<CustomSVGAssetUnlockUI>(root, 0, look, "customization.hat", out var hatLane);
+        ui.dressAssetUnlockUI = row<CustomSVGAssetUnlockUI>(root, 1, look, "customization.dress", out var dressLane);
+        ui.hairColorAssetUnlockUI = row<CustomColorAssetUnlockUI>(root, 2, look, "customization.hairColor", out var hairLane);
         animation.laneRTsFromBottomToTop.AddRange(new[] { hairLane, dressLane, hatLane });
-        animation.confettiCelebrationController = Effects.ConfettiCelebrationTemplate.build(root);
+        // The confetti falls behind the title band, the preview and the cards, over the page and its rain.
+        var confetti = Effects.ConfettiCelebrationTemplate.build(root);
+        confetti.sceneObject.setSiblingIndex(animation.fallingGridBlocksAnimation!.sceneObject.getSiblingIndex() + 1);
+        animation.confettiCelebrationController = confetti;
         root.setActive(true);
         return root;
     }
@@ -84,8 +95,10 @@ public static class CharacterCustomizationScreenTemplate
         var band = Color.lerp(look.background, look.accent, 0.22f);
         animation.leftTopRect = decoration(root, "Left Top Band", new Vector2(0f, 0.8f), new Vector2(0.36f, 0.875f), band);
         animation.rightTopRect = decoration(root, "Right Top Band", new Vector2(0.58f, 0.8f), new Vector2(1f, 0.875f), band);
-        animation.leftCenterGraphic = decoration(root, "Left Side Bar", new Vector2(0f, 0.56f), new Vector2(0.035f, 0.78f), look.accent);
-        animation.rightCenterGraphic = decoration(root, "Right Side Bar", new Vector2(0.965f, 0.56f), new Vector2(1f, 0.78f), look.accent);
+        // The side bars run from the screen's edges in under the preview, the whole height of its straight
+        // sides, so they read as the preview's mount rather than stubs standing apart at the edges.
+        animation.leftCenterGraphic = decoration(root, "Left Side Bar", new Vector2(0f, 0.47f), new Vector2(0.07f, 0.78f), look.accent);
+        animation.rightCenterGraphic = decoration(root, "Right Side Bar", new Vector2(0.93f, 0.47f), new Vector2(1f, 0.78f), look.accent);
         animation.leftBottomGraphic = decoration(root, "Left Foot Bar", new Vector2(0f, 0f), new Vector2(0.3f, 0.022f), look.accent);
         animation.rightBottomGraphic = decoration(root, "Right Foot Bar", new Vector2(0.7f, 0f), new Vector2(1f, 0.022f), look.accent);
     }
@@ -94,9 +107,9 @@ public static class CharacterCustomizationScreenTemplate
     private static void wornLookBackgrounds(SceneObject worn, CustomizationScreenAnimation animation, OpeningScreenLook look)
     {
         var ground = Color.lerp(look.background, look.accent, 0.3f);
-        animation.currentLookTextBGGraphic = decoration(worn, "Current Look Text Underline", new Vector2(0.42f, 0f), new Vector2(1f, 0.08f), look.accent);
-        animation.rightCurrentLookBGGraphic = decoration(worn, "Current Look Right Ground", new Vector2(0.4f, 0f), new Vector2(1f, 1f), ground);
-        animation.leftCurrentLookBGGraphic = decoration(worn, "Current Look Left Ground", new Vector2(0f, 0f), new Vector2(0.4f, 1f), ground);
+        animation.currentLookTextBGGraphic = decoration(worn, "Current Look Text Underline", new Vector2(0.36f, 0f), new Vector2(0.97f, 0.08f), look.accent);
+        animation.rightCurrentLookBGGraphic = decoration(worn, "Current Look Right Ground", new Vector2(0.32f, 0f), new Vector2(1f, 1f), ground);
+        animation.leftCurrentLookBGGraphic = decoration(worn, "Current Look Left Ground", new Vector2(0f, 0f), new Vector2(0.32f, 1f), ground);
         foreach (var g in new[] { animation.currentLookTextBGGraphic, animation.rightCurrentLookBGGraphic, animation.leftCurrentLookBGGraphic })
             g.sceneObject.setAsFirstSibling();
     }
@@ -119,7 +132,7 @@ public static class CharacterCustomizationScreenTemplate
         return (button.sceneObject, button);
     }
 
-    private static T row<T>(SceneObject root, int index, OpeningScreenLook look, out RectTransform lane) where T : CustomAssetUnlockUI, new()
+    private static T row<T>(SceneObject root, int index, OpeningScreenLook look, string captionKey, out RectTransform lane) where T : CustomAssetUnlockUI, new()
     {
         float top = 0.43f - index * 0.135f;
         var card = panel(root, typeof(T).Name + " " + index, new Vector2(0.05f, top - 0.12f), new Vector2(0.95f, top));
@@ -132,7 +145,10 @@ public static class CharacterCustomizationScreenTemplate
         itemBackShape.commonPercentageHeightRadius = 0.2f;
         itemBackShape.raycastTarget = false;
         var swatch = new SceneObject("Item", card);
-        swatch.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.1f), new Vector2(0.3f, 0.9f));
+        swatch.rectTransform.setAnchorsZeroOffsets(new Vector2(0.03f, 0.3f), new Vector2(0.3f, 0.92f));
+        // What the row sells, under its picture: a plain colour disc alone does not say it is the hair's.
+        var caption = label(card, "Item Caption", new Vector2(0.04f, 0.08f), new Vector2(0.29f, 0.3f), 40f);
+        caption.text = Foundation.Localization.LocalizationManager.getLocalizedTextWrappedInCorrectFont(captionKey);
         if (r is CustomSVGAssetUnlockUI picture) picture.assetImage = swatch.addComponent<VectorImageView>();
         if (r is CustomColorAssetUnlockUI colour)
         {

@@ -20,6 +20,6 @@ public sealed class TimeFreezePowerUp : BasePowerUp
 
     protected override void doPowerUpStuff()
     {
-        if (isAlive(timer)) timer.endTimer();
+        if (isAlive(timer)) timer.freeze();
     }
 }

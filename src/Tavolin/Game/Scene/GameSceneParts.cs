@@ -86,8 +86,45 @@ public static class GameSceneParts
         timer.currentGridInfo = grid;
         timer.clockTickAudioSource = tick;
         timer.tavolinCharacterAnimationController = character;
+        timer.frozenLook = frozenLook(bar.fill);
         return timer;
     }
+
+    /// <summary>
+    /// The look of a frozen clock, over its fill: the fill iced over, and at its end, where the clock
+    /// stopped, a frost badge (a deep blue disc with a six-armed star), so the stop reads without colour too.
+    /// </summary>
+    private static SceneObject frozenLook(RectTransform fill)
+    {
+        var look = new SceneObject("Frozen Look", fill.sceneObject);
+        look.rectTransform.stretchToParent();
+        var ice = look.addComponent<UIRoundedRect>();
+        ice.color = ScreenPalette.FROST;
+        ice.commonPercentageHeightRadius = 0.5f;
+        ice.raycastTarget = false;
+        var badge = new SceneObject("Frost Badge", look);
+        badge.rectTransform.anchorMin = badge.rectTransform.anchorMax = new Vector2(1f, 0.5f);
+        badge.rectTransform.sizeDelta = new Vector2(FROST_BADGE_SIDE, FROST_BADGE_SIDE);
+        var disc = badge.addComponent<UICircle2>();
+        disc.color = ScreenPalette.SKY_FILL;
+        disc.raycastTarget = false;
+        for (int arm = 0; arm < 3; arm++)
+        {
+            var bar = new SceneObject("Frost Arm " + arm, badge);
+            bar.rectTransform.anchorMin = bar.rectTransform.anchorMax = new Vector2(0.5f, 0.5f);
+            bar.rectTransform.sizeDelta = new Vector2(FROST_BADGE_SIDE * 0.64f, FROST_BADGE_SIDE * 0.1f);
+            bar.rectTransform.localRotation = arm * 60f;
+            var shape = bar.addComponent<UIRoundedRect>();
+            shape.color = ScreenPalette.PAPER;
+            shape.commonPercentageHeightRadius = 0.5f;
+            shape.raycastTarget = false;
+        }
+        look.setActive(false);
+        return look;
+    }
+
+    /// <summary>The frost badge's side in canvas units: about twice the timer bar's height.</summary>
+    public const float FROST_BADGE_SIDE = 64f;
 
     /// <summary>The rule sentence's area between the anchors.</summary>
     public static SceneObject ruleArea(SceneObject root, Vector2 min, Vector2 max)

@@ -2,6 +2,7 @@ using Tavolin.Engine;
 using Tavolin.Engine.Text;
 using Tavolin.Engine.Tweens;
 using Tavolin.Engine.Widgets;
+using Tavolin.Foundation;
 using Tavolin.Foundation.Audio;
 using Tavolin.Foundation.Localization;
 using Tavolin.Foundation.Shapes;
@@ -43,6 +44,14 @@ public sealed class GameTimer : Component
     public bool stopNumberShake;
 
     private int _shownSeconds = int.MinValue;
+
+    /// <summary>What the clock shows while a time freeze holds it (the fill iced over, a frost badge at its end); hidden otherwise.</summary>
+    public SceneObject? frozenLook;
+    private bool _frozen;
+    private Color _textColourBeforeFreeze;
+
+    /// <summary>A time freeze holds the clock: it stays stopped, and looks it, until the grid ends.</summary>
+    public bool isFrozen => _frozen;
 
     /// <summary>The label of each whole second up to 99:59, made once: the clock shows the same few texts again and again.</summary>
     private static readonly string?[] s_labelTexts = new string?[100 * 60];
@@ -90,6 +99,7 @@ public sealed class GameTimer : Component
 
     public void startTimer()
     {
+        showFrozen(false);
         stopNumberShake = false;
         _isTimerUpdating = true;
         shakeSequenceCalledThroughUpdate = false;
@@ -100,6 +110,7 @@ public sealed class GameTimer : Component
     /// <summary>Stops the clock and its shake; the seconds left stay as they are.</summary>
     public void endTimer()
     {
+        showFrozen(false);
         _isTimerUpdating = false;
         stopNumberShake = true;
         killShakes();
@@ -108,9 +119,32 @@ public sealed class GameTimer : Component
         stopTick();
     }
 
+    /// <summary>Stops the clock for the rest of the grid, as <see cref="endTimer"/> does, and shows on it that it is frozen.</summary>
+    public void freeze()
+    {
+        endTimer();
+        showFrozen(true);
+    }
+
+    private void showFrozen(bool frozen)
+    {
+        if (_frozen == frozen) return;
+        _frozen = frozen;
+        if (isAlive(frozenLook)) frozenLook.setActive(frozen);
+        if (!isAlive(timerText)) return;
+        // The seconds take the frost's ink while they hold, and their own back when the clock moves again.
+        if (frozen) (_textColourBeforeFreeze, timerText.color) = (timerText.color, ScreenPalette.SKY_FILL);
+        else timerText.color = _textColourBeforeFreeze;
+    }
+
     public void pauseTimer() => _isTimerUpdating = false;
 
-    public void resumeTimer() => _isTimerUpdating = true;
+    /// <summary>Runs the clock again; a clock that moves is no longer frozen (a whole-game clock resumes at the next grid).</summary>
+    public void resumeTimer()
+    {
+        showFrozen(false);
+        _isTimerUpdating = true;
+    }
 
     public void setMaxTime(float maxTime)
     {

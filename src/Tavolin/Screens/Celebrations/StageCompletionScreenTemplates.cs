@@ -56,11 +56,13 @@ public static class StageCompletionScreenTemplates
             var card = chain.addComponent<UIRoundedRect>();
             card.color = Color.white;
             card.commonPercentageHeightRadius = 0.12f;
-            words.firstWordTextGUI = label(chain, "First Word Text", new Vector2(0.04f, 0.66f), new Vector2(0.96f, 0.96f), 56f);
-            words.middleWordsTextGUI = label(chain, "Middle Words Text", new Vector2(0.04f, 0.36f), new Vector2(0.96f, 0.64f), 40f);
-            words.lastWordTextGUI = label(chain, "Last Word Text", new Vector2(0.04f, 0.04f), new Vector2(0.96f, 0.34f), 56f);
-            words.firstWordTextGUI.color = words.lastWordTextGUI.color = ScreenPalette.INK;
-            words.middleWordsTextGUI.color = new Color(0.35f, 0.35f, 0.35f, 1f);
+            words.firstWordTextGUI = label(chain, "First Word Text", new Vector2(0.04f, 0.72f), new Vector2(0.96f, 0.96f), 56f);
+            words.middleWordsTextGUI = label(chain, "Middle Words Text", new Vector2(0.04f, 0.28f), new Vector2(0.96f, 0.72f), 56f);
+            words.lastWordTextGUI = label(chain, "Last Word Text", new Vector2(0.04f, 0.04f), new Vector2(0.96f, 0.28f), 56f);
+            // The chain is read as one: every word at one size and in one ink, the middle ones wrapped when they are many.
+            words.middleWordsTextGUI.enableWordWrapping = true;
+            words.firstWordTextGUI.color = words.middleWordsTextGUI.color = words.lastWordTextGUI.color = ScreenPalette.INK;
+            OneLabelSize.keep(chain, 56f, words.firstWordTextGUI, words.middleWordsTextGUI, words.lastWordTextGUI);
         }
 
         screen.tavolinCharacterParentContainer = characterStage(root, new Vector2(0.25f, 0.36f), new Vector2(0.75f, 0.6f));

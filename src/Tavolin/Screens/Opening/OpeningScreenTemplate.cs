@@ -260,6 +260,8 @@ public static class OpeningScreenTemplate
         cardShape.commonPercentageHeightRadius = 0.08f;
         manager.helpTextTitleGUI = label(card, "Help Title", new Vector2(0.06f, 0.76f), new Vector2(0.94f, 0.94f), 80f, TextUtil.TEXT_FONT_ASSET);
         manager.helpTextTitleGUI.color = ScreenPalette.INK;
+        // Every lane's name is the card's title in one weight: the marathon's name alone carries bold of its own.
+        manager.helpTextTitleGUI.fontStyle = FontStyle.BOLD;
         manager.helpTextContentGUI = label(card, "Help Text", new Vector2(0.08f, 0.28f), new Vector2(0.92f, 0.74f), 56f, TextUtil.TEXT_FONT_ASSET);
         manager.helpTextContentGUI.color = ScreenPalette.INK;
         manager.helpTextContentGUI.enableWordWrapping = true;

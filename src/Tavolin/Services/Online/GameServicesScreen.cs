@@ -36,6 +36,7 @@ public sealed class GameServicesScreen : Component, IAndroidBackButtonHandler
     public Label? titleTextGUI, boardNameTextGUI, completedTextGUI, switchButtonTextGUI, emptyTextGUI;
     public Button? previousBoardButton, nextBoardButton, friendsButton, switchButton, closeButton;
     public readonly List<Button> scopeButtons = new();
+    public readonly List<Label> scopeTextGUIs = new();
     public readonly List<(Label rank, Label name, Label value, Graphic body)> rowLabels = new();
     public SceneObject? leaderboardsView, achievementsView, achievementRowsParent;
 
@@ -143,7 +144,12 @@ public sealed class GameServicesScreen : Component, IAndroidBackButtonHandler
     private void fillBoard()
     {
         for (int i = 0; i < scopeButtons.Count; i++)
-            if (scopeButtons[i].targetGraphic is { } g) g.color = SCOPES[i] == _scope ? ScreenPalette.ACCENT : ScreenPalette.INK.withAlpha(0.35f);
+        {
+            // The chosen span in paper on the deep accent, the others in ink on a pale track: both read.
+            bool chosen = SCOPES[i] == _scope;
+            if (scopeButtons[i].targetGraphic is { } g) g.color = chosen ? ScreenPalette.ACCENT_FILL : ScreenPalette.TRACK;
+            if (i < scopeTextGUIs.Count && isAlive(scopeTextGUIs[i])) scopeTextGUIs[i].color = chosen ? ScreenPalette.PAPER : ScreenPalette.INK;
+        }
         shownRows.Clear();
         if (board is { } b)
         {
@@ -218,8 +224,8 @@ public static class GameServicesScreenTemplate
         root.setActive(false);
         var card = panel(root, "Card", new Vector2(0.05f, 0.06f), new Vector2(0.95f, 0.94f), ScreenPalette.PAPER);
         var ui = root.addComponent<GameServicesScreen>();
-        panel(card, "Accent Band", new Vector2(0f, 0.97f), new Vector2(1f, 1f), ScreenPalette.SKY);
-        ui.titleTextGUI = label(card, "Title", new Vector2(0.08f, 0.89f), new Vector2(0.92f, 0.96f), ScreenPalette.INK, 90f);
+        accentBand(card, BAND_BOTTOM);
+        ui.titleTextGUI = label(card, "Title", new Vector2(0.08f, BAND_BOTTOM + 0.01f), new Vector2(0.92f, 0.99f), ScreenPalette.PAPER, 90f);
 
         var boards = new SceneObject("Leaderboards", card);
         boards.rectTransform.stretchToParent();
@@ -232,9 +238,10 @@ public static class GameServicesScreenTemplate
         for (int i = 0; i < GameServicesScreen.SCOPES.Length; i++)
         {
             float left = 0.04f + i * 0.31f;
-            var scope = pill(boards, "Scope Button " + i, new Vector2(left, 0.71f), new Vector2(left + 0.29f, 0.77f), ScreenPalette.INK, ScreenPalette.PAPER, GameServicesScreen.SCOPE_KEYS[i], out var scopeText);
+            var scope = pill(boards, "Scope Button " + i, new Vector2(left, 0.71f), new Vector2(left + 0.29f, 0.77f), ScreenPalette.ACCENT_FILL, ScreenPalette.PAPER, GameServicesScreen.SCOPE_KEYS[i], out var scopeText);
             SingleTextGUILocalizer.localize(scopeText, GameServicesScreen.SCOPE_KEYS[i]);
             ui.scopeButtons.Add(scope);
+            ui.scopeTextGUIs.Add(scopeText);
         }
         for (int i = 0; i < GameServicesScreen.ROW_COUNT; i++)
         {
@@ -245,7 +252,7 @@ public static class GameServicesScreenTemplate
             var value = label(row, "Value", new Vector2(0.7f, 0.15f), new Vector2(0.97f, 0.85f), ScreenPalette.INK, 60f);
             ui.rowLabels.Add((rank, name, value, row.getComponent<Foundation.Shapes.UIRoundedRect>()!));
         }
-        ui.emptyTextGUI = label(boards, "Empty Text", new Vector2(0.1f, 0.5f), new Vector2(0.9f, 0.6f), ScreenPalette.INK.withAlpha(0.6f), 48f);
+        ui.emptyTextGUI = label(boards, "Empty Text", new Vector2(0.1f, 0.5f), new Vector2(0.9f, 0.6f), ScreenPalette.INK.withAlpha(0.8f), 48f);
 
         var achievements = new SceneObject("Achievements", card);
         achievements.rectTransform.stretchToParent();
@@ -255,20 +262,44 @@ public static class GameServicesScreenTemplate
         ui.achievementRowsParent = column;
         achievements.setActive(false);
 
-        ui.friendsButton = pill(card, "Friends Button", new Vector2(0.04f, 0.03f), new Vector2(0.34f, 0.1f), ScreenPalette.ACCENT, ScreenPalette.PAPER, "friends", out var friendsText);
+        // The middle button takes the longer word ("Achievements", "Leaderboards"), so it is the widest.
+        ui.friendsButton = pill(card, "Friends Button", new Vector2(0.04f, 0.03f), new Vector2(0.3f, 0.1f), ScreenPalette.ACCENT_FILL, ScreenPalette.PAPER, "friends", out var friendsText);
         SingleTextGUILocalizer.localize(friendsText, "friends");
-        ui.switchButton = pill(card, "Switch Button", new Vector2(0.36f, 0.03f), new Vector2(0.66f, 0.1f), ScreenPalette.SKY, ScreenPalette.PAPER, "achievements", out ui.switchButtonTextGUI);
-        ui.closeButton = pill(card, "Close Button", new Vector2(0.68f, 0.03f), new Vector2(0.96f, 0.1f), ScreenPalette.INK, ScreenPalette.PAPER, "close", out var closeText);
+        ui.switchButton = pill(card, "Switch Button", new Vector2(0.32f, 0.03f), new Vector2(0.68f, 0.1f), ScreenPalette.SKY_FILL, ScreenPalette.PAPER, "achievements", out ui.switchButtonTextGUI);
+        ui.closeButton = pill(card, "Close Button", new Vector2(0.7f, 0.03f), new Vector2(0.96f, 0.1f), ScreenPalette.INK, ScreenPalette.PAPER, "close", out var closeText);
         SingleTextGUILocalizer.localize(closeText, "close");
+        // The three buttons' words at one size: each alone would shrink to its own width.
+        OneLabelSize.keep(card, 60f, friendsText, ui.switchButtonTextGUI, closeText);
         root.setActive(true);
         return root;
+    }
+
+    /// <summary>An achievement row's height and its text's one size: two lines of it fit the row.</summary>
+    public const float ACHIEVEMENT_ROW_HEIGHT = 104f, ACHIEVEMENT_TEXT_SIZE = 38f;
+
+    /// <summary>The bottom of the title band, as a share of the card's height.</summary>
+    public const float BAND_BOTTOM = 0.92f;
+
+    /// <summary>
+    /// The band across the card's top: its top corners are the card's own (the same radius on the same
+    /// centres), so it follows the card's rounded top instead of lying square over it.
+    /// </summary>
+    private static void accentBand(SceneObject card, float bottom)
+    {
+        var band = new SceneObject("Accent Band", card);
+        band.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, bottom), Vector2.One);
+        var shape = band.addComponent<Foundation.Shapes.UIRoundedRect>();
+        shape.color = ScreenPalette.SKY_FILL;
+        float cardRadius = card.getComponent<Foundation.Shapes.UIRoundedRect>()!.commonPercentageHeightRadius;
+        shape.leftTopCornerPercentageHeightRadius = shape.rightTopCornerPercentageHeightRadius = cardRadius / (1f - bottom);
+        shape.raycastTarget = false;
     }
 
     /// <summary>One achievement: a filled mark when completed, a faint one when not, and its text.</summary>
     public static SceneObject achievementRow(SceneObject column, string text, bool completed)
     {
         var row = new SceneObject("Achievement Row", column);
-        row.addComponent<LayoutElement>().preferredHeight = 84f;
+        row.addComponent<LayoutElement>().preferredHeight = ACHIEVEMENT_ROW_HEIGHT;
         var body = row.addComponent<Foundation.Shapes.UIRoundedRect>();
         body.color = completed ? ScreenPalette.SKY.withAlpha(0.25f) : ScreenPalette.INK.withAlpha(0.06f);
         body.commonPercentageHeightRadius = 0.2f;
@@ -276,7 +307,13 @@ public static class GameServicesScreenTemplate
         mark.rectTransform.setAnchorsZeroOffsets(new Vector2(0.02f, 0.2f), new Vector2(0.08f, 0.8f));
         var disc = mark.addComponent<Foundation.Shapes.UICircle2>();
         disc.color = completed ? ScreenPalette.ACCENT : ScreenPalette.INK.withAlpha(0.25f);
-        label(row, "Text", new Vector2(0.11f, 0.1f), new Vector2(0.98f, 0.9f), ScreenPalette.INK, 40f, TextAlignment.LEFT).text = text;
+        // Every row at one size, a long one on two lines: shrunk each to its own width they ran from 13 to 19 px.
+        var words = label(row, "Text", new Vector2(0.11f, 0.06f), new Vector2(0.98f, 0.94f), ScreenPalette.INK, ACHIEVEMENT_TEXT_SIZE, TextAlignment.LEFT);
+        words.enableAutoSizing = false;
+        words.fontSize = ACHIEVEMENT_TEXT_SIZE;
+        words.enableWordWrapping = true;
+        words.lineSpacing = -10f;
+        words.text = text;
         return row;
     }
 }

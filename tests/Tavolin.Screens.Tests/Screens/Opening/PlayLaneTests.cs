@@ -259,6 +259,9 @@ public class PlayLaneTests
         g.host.step();
         Assert.True(lanes.helpTextScreenGO!.activeSelf, $"a tap on the locked {which} lane says something");
         Assert.Equal(lane.textGUI!.text, lanes.helpTextTitleGUI!.text);
+        // The card's title is bold whichever lane it names.
+        Assert.All(lanes.helpTextTitleGUI.layout.glyphs.Where(gl => !char.IsWhiteSpace((char)gl.codepoint)),
+            gl => Assert.True((gl.style & Tavolin.Engine.Text.FontStyle.BOLD) != 0, $"'{(char)gl.codepoint}' of the {which} card's title is not bold"));
         string note = System.Text.RegularExpressions.Regex.Replace(lanes.helpTextContentGUI!.text, "<[^>]*>", "");
         Assert.Equal($"Locked: play {opener} and finish its tutorial to open this lane.", note);
         Assert.Null(g.mainGameScene);
