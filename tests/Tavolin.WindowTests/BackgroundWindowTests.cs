@@ -75,6 +75,9 @@ public class BackgroundWindowTests(WindowFixture window, ITestOutputHelper outpu
         finally
         {
             restore.Wait();
+            // A window manager gives a window it maps again the focus; without one the focus stays where
+            // X put it when the window went, and the later tests' taps would reach an unfocused window.
+            IconifyingWindowManager.xdotool($"windowfocus --sync {window}");
         }
     });
 
