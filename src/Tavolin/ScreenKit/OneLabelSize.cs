@@ -5,17 +5,10 @@ namespace Tavolin.ScreenKit;
 
 /// <summary>
 /// Keeps a group of labels that are read together at one size: the largest at which every one of
-/// them fits its box, single-line or wrapped, at most <see cref="maxSize"/>. Each label alone would
-/// shrink to its own fit, so the longest came out smaller than its neighbours. Looked at again after
-/// a change of text or box (a language change, a resize).
+/// them fits its box, single-line or wrapped, at most <see cref="LabelGroupSize.maxSize"/>.
 /// </summary>
-public sealed class OneLabelSize : Component
+public sealed class OneLabelSize : LabelGroupSize
 {
-    public readonly List<Label> labels = new();
-    public float maxSize;
-
-    private readonly Dictionary<Label, (string text, float width, float height)> _seen = new();
-
     /// <summary>Adds the component to <paramref name="owner"/> for the labels, at most <paramref name="maxSize"/>.</summary>
     public static OneLabelSize keep(SceneObject owner, float maxSize, params Label[] labels)
     {
@@ -25,14 +18,8 @@ public sealed class OneLabelSize : Component
         return group;
     }
 
-    protected override void lateUpdate()
-    {
-        if (!changed()) return;
-        apply();
-    }
-
     /// <summary>Sets the group's size now, from each label's own fit at the group's maximum.</summary>
-    public float apply()
+    public override float apply()
     {
         float size = maxSize;
         foreach (var label in labels)
@@ -51,20 +38,5 @@ public sealed class OneLabelSize : Component
             label.forceMeshUpdate();
         }
         return size;
-    }
-
-    private bool changed()
-    {
-        bool any = false;
-        foreach (var label in labels)
-        {
-            if (!isAlive(label)) continue;
-            var box = label.rectTransform.rect;
-            var now = (label.text ?? "", box.width, box.height);
-            if (_seen.TryGetValue(label, out var before) && before == now) continue;
-            _seen[label] = now;
-            any = true;
-        }
-        return any;
     }
 }

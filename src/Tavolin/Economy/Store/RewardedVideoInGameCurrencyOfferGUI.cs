@@ -56,6 +56,11 @@ public sealed class RewardedVideoInGameCurrencyOfferGUI : Component
         _recheckIn -= Time.unscaledDeltaTime;
         if (_recheckIn > 0f) return;
         _recheckIn = RECHECK_SECONDS;
+        refreshIfChanged();
+    }
+
+    private void refreshIfChanged()
+    {
         if (RewardedVideoInGameCurrencyOffer.isRewardedVideoInGameCurrencyOfferEnabled() != _isEnabled) toggleEnableDisableOffer();
     }
 
@@ -86,7 +91,7 @@ public sealed class RewardedVideoInGameCurrencyOfferGUI : Component
     public void onRewardedVideoAdButtonTap()
     {
         // The tap sees the offer as it is now, not as it was at the last check.
-        if (RewardedVideoInGameCurrencyOffer.isRewardedVideoInGameCurrencyOfferEnabled() != _isEnabled) toggleEnableDisableOffer();
+        refreshIfChanged();
         if (_isEnabled) RewardedVideos.show(AdPlacements.AD_PLACEMENT_POSITION_ON_REWARDED_VIDEO_CURRENCY_OFFER, onRewardedVideoAdCompletelyViewed);
         // A dimmed offer says why: the wait after the last one, or no video to show.
         else if (RewardedVideos.isReady() && RewardedVideoInGameCurrencyOffer.secondsUntilNextOffer() is > 0.0 and var wait)
