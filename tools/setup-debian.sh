@@ -1,6 +1,7 @@
 #!/bin/sh
 # What the .NET SDK does not bring, on Debian or Ubuntu; installs only what is missing.
 #   Xvfb and xauth: the window tests and the headless smoke runs draw on a virtual screen.
+#   xdotool: the window tests tap, press keys and minimise through that screen as a player would.
 #   fontconfig and DejaVu: the backend's font tests read DejaVu Sans from the system's font folder.
 #   clang and zlib's headers: the ahead-of-time publish links the native program.
 #   scowl: the graded word lists the game words are made from and checked against.
@@ -12,6 +13,7 @@
 set -eu
 need=""
 command -v xvfb-run >/dev/null 2>&1 || need="$need xvfb xauth"
+command -v xdotool >/dev/null 2>&1 || need="$need xdotool"
 command -v fc-match >/dev/null 2>&1 || need="$need fontconfig"
 [ -e /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf ] || need="$need fonts-dejavu-core"
 command -v clang >/dev/null 2>&1 || need="$need clang"

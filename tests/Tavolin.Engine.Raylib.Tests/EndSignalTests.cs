@@ -24,12 +24,21 @@ public class EndSignalTests
         {
             using var folder = new TempFolder();
             string log = folder.file("saves.log");
-            var start = new ProcessStartInfo("dotnet")
+            // A test run started in the background (`dotnet test &` from a script) ignores SIGINT, and so
+            // would the program it starts, as every background job does; the program is given the
+            // default disposition back, as a program started from a terminal has it.
+            bool resetInterrupt = OperatingSystem.IsLinux() && File.Exists("/usr/bin/env");
+            var start = new ProcessStartInfo(resetInterrupt ? "/usr/bin/env" : "dotnet")
             {
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
                 UseShellExecute = false,
             };
+            if (resetInterrupt)
+            {
+                start.ArgumentList.Add("--default-signal=INT");
+                start.ArgumentList.Add("dotnet");
+            }
             foreach (var arg in new[] { Path.Combine(AppContext.BaseDirectory, "Tavolin.Desktop.dll"), "--data-dir", folder.path, "--save-log", log, "--seed", "1" })
                 start.ArgumentList.Add(arg);
             using var program = Process.Start(start)!;

@@ -41,13 +41,26 @@ internal sealed class IconifyingWindowManager : IDisposable
     /// <summary>Runs xdotool with the arguments and returns what it printed; fails the test when it cannot run or fails.</summary>
     public static string xdotool(string arguments)
     {
+        var (exitCode, output, error) = run(arguments);
+        Assert.True(exitCode == 0, $"xdotool {arguments} failed ({exitCode}): {error}");
+        return output;
+    }
+
+    /// <summary>What xdotool printed, or null when it failed: for what a failing test tells of.</summary>
+    public static string? tryXdotool(string arguments)
+    {
+        var (exitCode, output, _) = run(arguments);
+        return exitCode == 0 ? output : null;
+    }
+
+    private static (int exitCode, string output, string error) run(string arguments)
+    {
         var start = new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         using var p = Process.Start(start) ?? throw new InvalidOperationException("xdotool could not be started");
+        var error = p.StandardError.ReadToEndAsync();
         string output = p.StandardOutput.ReadToEnd();
-        string error = p.StandardError.ReadToEnd();
         Assert.True(p.WaitForExit(10_000), $"xdotool {arguments} did not finish");
-        Assert.True(p.ExitCode == 0, $"xdotool {arguments} failed ({p.ExitCode}): {error}");
-        return output;
+        return (p.ExitCode, output, error.Result);
     }
 
     /// <summary>Answers the requests and maps that reached the root since the last call.</summary>

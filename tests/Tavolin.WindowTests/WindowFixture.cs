@@ -238,27 +238,51 @@ public sealed class GameWindow
     /// would be (the pointer moved there, the button pressed and let go at once); the frames that follow
     /// read it.
     /// </summary>
-    public void tapWindow(Vector2 canvasPoint) => IconifyingWindowManager.xdotool($"{pointerTo(canvasPoint)} click 1");
+    public void tapWindow(Vector2 canvasPoint) => IconifyingWindowManager.xdotool($"{pointerTo(canvasPoint)} click 1 {ROUND_TRIP}");
 
     /// <summary>Presses the real window's button at a canvas point and keeps it down until <see cref="releaseWindow"/>.</summary>
-    public void pressWindow(Vector2 canvasPoint) => IconifyingWindowManager.xdotool($"{pointerTo(canvasPoint)} mousedown 1");
+    public void pressWindow(Vector2 canvasPoint) => IconifyingWindowManager.xdotool($"{pointerTo(canvasPoint)} mousedown 1 {ROUND_TRIP}");
 
-    public void releaseWindow() => IconifyingWindowManager.xdotool("mouseup 1");
-
-    private string pointerTo(Vector2 canvasPoint)
-    {
-        string window = IconifyingWindowManager.findWindow(WindowFixture.WINDOW_TITLE);
-        Assert.True(_window.tryGetPixelSize(out int width, out int height), "the window is not open");
-        var at = new Tavolin.Engine.Raylib.Display.LetterboxMapping(new Vector2(width, height), WindowFixture.GAME_CANVAS).canvasToWindow(canvasPoint);
-        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"mousemove --window {window} {(int)MathF.Round(at.X)} {(int)MathF.Round(at.Y)}");
-    }
+    public void releaseWindow() => IconifyingWindowManager.xdotool($"mouseup 1 {ROUND_TRIP}");
 
     /// <summary>A press of a key of the real window through the display server (down and up at once).</summary>
     public void pressWindowKey(string keyName)
     {
-        string window = IconifyingWindowManager.findWindow(WindowFixture.WINDOW_TITLE);
         // Over the window, so that the key goes to it.
-        IconifyingWindowManager.xdotool($"mousemove --window {window} 4 4 key {keyName}");
+        pointerOnWindow(new Vector2(4, 4));
+        IconifyingWindowManager.xdotool($"key {keyName} {ROUND_TRIP}");
+    }
+
+    // A reply from the server comes after it has handled the input sent before, so the window's next
+    // frame finds that input already waiting, however slowly the server runs.
+    private const string ROUND_TRIP = "getmouselocation";
+
+    private string pointerTo(Vector2 canvasPoint)
+    {
+        Assert.True(_window.tryGetPixelSize(out int width, out int height), "the window is not open");
+        var at = new Tavolin.Engine.Raylib.Display.LetterboxMapping(new Vector2(width, height), WindowFixture.GAME_CANVAS).canvasToWindow(canvasPoint);
+        string window = pointerOnWindow(at);
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"mousemove --window {window} {(int)MathF.Round(at.X)} {(int)MathF.Round(at.Y)}");
+    }
+
+    /// <summary>
+    /// Puts the pointer at <paramref name="at"/> on the window, in its pixels, with the window in front and
+    /// given the keys, as a player's own window is when they tap it: a window another program opened over
+    /// it since (another test starting the game) takes nothing meant for it. Returns the window's id.
+    /// </summary>
+    private static string pointerOnWindow(Vector2 at)
+    {
+        string window = IconifyingWindowManager.findWindow(WindowFixture.WINDOW_TITLE);
+        string location = IconifyingWindowManager.xdotool(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"windowraise {window} windowfocus --sync {window} mousemove --window {window} {(int)MathF.Round(at.X)} {(int)MathF.Round(at.Y)} getmouselocation --shell"));
+        string under = location.Split('\n').FirstOrDefault(l => l.StartsWith("WINDOW=", StringComparison.Ordinal))?["WINDOW=".Length..].Trim() ?? "";
+        if (under != window)
+        {
+            string name = IconifyingWindowManager.tryXdotool($"getwindowname {under}")?.Trim() ?? "?";
+            string pid = IconifyingWindowManager.tryXdotool($"getwindowpid {under}")?.Trim() ?? "?";
+            Assert.Fail($"the pointer is over window {under} ('{name}', process {pid}), not the test window {window}, even with the test window raised");
+        }
+        return window;
     }
 
     /// <summary>Saves the last frame as artifacts/<paramref name="fileName"/> and returns the path.</summary>
