@@ -162,4 +162,31 @@ public class InputTranslatorTests
         Assert.Equal(TouchPhase.ENDED, inputs[3].pointers.Single().phase);
         Assert.Equal(TouchPhase.BEGAN, inputs[4].pointers.Single().phase);
     }
+
+    [Fact]
+    public void the_tap_that_focuses_the_window_counts_once_the_focus_comes_a_frame_later_and_only_then()
+    {
+        var size = new Vector2(540f, 960f);
+        var at = new Vector2(270f, 480f);
+        var centre = new LetterboxMapping(size, CANVAS).windowToCanvas(at);
+        // The server's tap is read before the window has heard of its focus.
+        var focusedNext = replay(new[]
+        {
+            tapped(size, at, at) with { focused = false },
+            mouse(size, at, false),
+            mouse(size, at, false),
+        });
+        Assert.Equal(new[] { TouchPhase.BEGAN, TouchPhase.ENDED }, focusedNext[1].pointers.Select(p => p.phase));
+        Assert.All(focusedNext[1].pointers, p => Assert.True(Vector2.Distance(centre, p.position) < 0.01f, $"the tap landed at {p.position}"));
+        Assert.Empty(focusedNext[0].pointers);
+        Assert.Empty(focusedNext[2].pointers);
+        // A window that stays without focus a frame longer never gets it.
+        var focusedLater = replay(new[]
+        {
+            tapped(size, at, at) with { focused = false },
+            mouse(size, at, false, focused: false),
+            mouse(size, at, false),
+        });
+        Assert.All(focusedLater, i => Assert.Empty(i.pointers));
+    }
 }

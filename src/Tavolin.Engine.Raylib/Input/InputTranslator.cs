@@ -9,7 +9,9 @@ namespace Tavolin.Engine.Raylib.Input;
 /// finger in canvas coordinates, keys, focus and pause changes, and the close request. A press that is
 /// cut short by losing focus or minimising ends as CANCELED, and the button must be let go before a new
 /// press starts. A press begun and let go between two frames (a tap on a slow frame) is a whole tap in
-/// the one frame: BEGAN and ENDED at the same place.
+/// the one frame: BEGAN and ENDED at the same place. Such a tap is read from the display server ahead
+/// of the window's own state, so the tap that gives an unfocused window its focus comes a frame before
+/// the focus does; it is kept that one frame and counts if the focus came with it.
 /// </summary>
 public sealed class InputTranslator
 {
@@ -22,6 +24,8 @@ public sealed class InputTranslator
     private Vector2 _lastCanvasPosition;
     private bool _focused = true;
     private bool _minimized;
+    private bool _tapBeforeFocus;
+    private Vector2 _tapBeforeFocusAt;
 
     public InputTranslator(Vector2 canvasSize)
     {
@@ -57,6 +61,14 @@ public sealed class InputTranslator
     private void translatePointer(in RawInputFrame frame, in LetterboxMapping mapping, PlatformInput input)
     {
         bool usable = _focused && !_minimized && !mapping.isEmpty;
+        bool tapped = frame.leftButtonTappedSinceLastFrame;
+        var tapAt = frame.tapPosition;
+        if (!tapped && _tapBeforeFocus)
+        {
+            tapped = true;
+            tapAt = _tapBeforeFocusAt;
+        }
+        _tapBeforeFocus = false;
         if (_pressed && !usable)
         {
             _pressed = false;
@@ -64,7 +76,13 @@ public sealed class InputTranslator
             input.pointers.Add(new PointerSample(MOUSE_POINTER_ID, TouchPhase.CANCELED, _lastCanvasPosition));
             return;
         }
-        if (!usable) return;
+        if (!usable)
+        {
+            // Only this frame's own tap waits for the focus; one already kept a frame is gone.
+            _tapBeforeFocus = frame.leftButtonTappedSinceLastFrame && !_focused && !_minimized;
+            _tapBeforeFocusAt = frame.tapPosition;
+            return;
+        }
 
         if (_waitForRelease)
         {
@@ -73,9 +91,9 @@ public sealed class InputTranslator
         }
 
         var position = mapping.windowToCanvas(frame.mousePosition);
-        if (!_pressed && !frame.leftButtonDown && frame.leftButtonTappedSinceLastFrame)
+        if (!_pressed && !frame.leftButtonDown && tapped)
         {
-            var tap = mapping.windowToCanvas(frame.tapPosition);
+            var tap = mapping.windowToCanvas(tapAt);
             input.pointers.Add(new PointerSample(MOUSE_POINTER_ID, TouchPhase.BEGAN, tap));
             input.pointers.Add(new PointerSample(MOUSE_POINTER_ID, TouchPhase.ENDED, tap));
             _lastCanvasPosition = tap;
