@@ -15,6 +15,8 @@ public static class Program
         var parsed = DesktopOptions.parse(args);
         if (!parsed.ok) return CommandLineReader.refuse(NAME, parsed.error!);
         var options = parsed.options!;
+        // A help or version line compiles little; the record is of a start of the game.
+        if (!options.showHelp && !options.showVersion) StartupJit.record("tavolin", options.bundleId);
         if (options.showHelp)
         {
             Console.WriteLine(DesktopOptions.USAGE);

@@ -1,3 +1,4 @@
+using Tavolin.Engine.Hosting;
 using Tavolin.Engine.Raylib.Audio;
 using Tavolin.Engine.Raylib.Text;
 using Tavolin.Foundation.Audio;
@@ -320,5 +321,44 @@ public sealed class UntrustedCacheTests : IDisposable
         Directory.CreateSymbolicLink(folder, elsewhere);
         Assert.Contains("link", ComposeCache.unusable(folder));
         Assert.Single(Directory.EnumerateFileSystemEntries(elsewhere));
+    }
+
+    public static TheoryData<string> jitProfileKinds => new() { PIPE, ZERO, HUGE, LINK, "a folder" };
+
+    [Theory, MemberData(nameof(jitProfileKinds))]
+    public void a_start_up_jit_record_that_is_not_a_file_the_runtime_wrote_is_removed_before_the_runtime_opens_it(string kind)
+    {
+        var folder = Path.Combine(_root, "jit");
+        string name = Tavolin.Desktop.StartupJit.profileName("com.quillory.tavolin.rapidfire");
+        string path = Path.Combine(folder, name);
+        if (kind == "a folder") Directory.CreateDirectory(path);
+        else
+        {
+            Directory.CreateDirectory(folder);
+            File.WriteAllBytes(path, new byte[64]);
+            plant(path, kind);
+        }
+        bool usable = Tavolin.Desktop.StartupJit.prepare(folder, name);
+        // What stands there now is nothing, for the runtime to write; a folder is left alone and no record kept.
+        Assert.Equal(kind != "a folder", usable);
+        if (usable) Assert.Equal(FileKind.ABSENT, FileKinds.of(path, followLinks: false));
+        if (kind == LINK) Assert.True(File.Exists(path + ".good"), "the link's target went with it");
+    }
+
+    [Fact]
+    public void a_start_up_jit_record_is_kept_only_in_the_games_own_folder_and_named_apart_for_each_edition()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(_root, "elsewhere")).FullName;
+        var linked = Path.Combine(_root, "linked");
+        Directory.CreateSymbolicLink(linked, elsewhere);
+        string name = Tavolin.Desktop.StartupJit.profileName("com.quillory.tavolin.nsl");
+        Assert.False(Tavolin.Desktop.StartupJit.prepare(Path.Combine(linked, "jit"), name));
+        Assert.False(Tavolin.Desktop.StartupJit.prepare(linked, name));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(elsewhere));
+        Assert.True(Tavolin.Desktop.StartupJit.prepare(Path.Combine(_root, "own", "jit"), name));
+        Assert.True(Directory.Exists(Path.Combine(_root, "own", "jit")));
+        // An identifier from the command line names no path.
+        Assert.Matches("^startup-[0-9a-f]{16}\\.jitprofile$", Tavolin.Desktop.StartupJit.profileName("../../x/y"));
+        Assert.NotEqual(name, Tavolin.Desktop.StartupJit.profileName("com.quillory.tavolin.wsl"));
     }
 }
