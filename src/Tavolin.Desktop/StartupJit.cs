@@ -18,6 +18,8 @@ internal static class StartupJit
 
     public static void record(string applicationName, string bundleId)
     {
+        // A program compiled ahead of time has compiled nothing by now, not even this method.
+        if (JitInfo.GetCompiledMethodCount() == 0) return;
         if (CacheFiles.userFolder(applicationName, "jit") is not { } folder) return;
         string name = profileName(bundleId);
         if (!prepare(folder, name)) return;
