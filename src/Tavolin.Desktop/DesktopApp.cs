@@ -171,7 +171,7 @@ internal static class DesktopApp
             folderLock.lost = static () => Services.SavingNotice.post(Services.SavingNotice.Kind.FOLDER_TAKEN);
         }
         // Standard error is not where a player looks: what happens to their changes is said in the window too.
-        if (store.isReadOnly) Services.SavingNotice.post(Services.SavingNotice.Kind.READ_ONLY_FOLDER);
+        if (savingNoticeFor(store) is { } notice) Services.SavingNotice.post(notice);
         // A folder the lock cannot be made in (read-only, say) still plays. When the store keeps
         // nothing there either, no second copy can save over this one; otherwise the player is told.
         if (lockProblem is not null && !store.isMemoryOnly)
@@ -180,6 +180,16 @@ internal static class DesktopApp
         Preferences.current = store;
         return store;
     }
+
+    /// <summary>
+    /// What the window tells of a store that keeps nothing: one read from a folder that cannot be
+    /// written still holds the player's progress; one that could not be opened or made (a new player's
+    /// read-only folder, a store of a newer version, a journal that is not a file) holds none.
+    /// </summary>
+    internal static Services.SavingNotice.Kind? savingNoticeFor(SqlitePreferenceStore store) =>
+        store.isReadOnly ? Services.SavingNotice.Kind.READ_ONLY_FOLDER
+        : store.isMemoryOnly ? Services.SavingNotice.Kind.NOTHING_KEPT
+        : null;
 
     private const string NO_HOME = "Tavolin: there is no home folder to keep the game's files in (HOME is unset, empty, relative or names no folder "
         + "that exists, and so does the user's entry); nothing is saved this run. Set HOME, or give a folder with --data-dir.";

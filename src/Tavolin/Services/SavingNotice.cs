@@ -9,7 +9,7 @@ namespace Tavolin.Services;
 
 /// <summary>
 /// Tells the player in the window, not only on standard error, when what they do is not saved: the
-/// data folder cannot be written, or another copy of the game has taken it. Each is said once, in the
+/// data folder cannot be written or its store cannot be used, or another copy of the game has taken it. Each is said once, in the
 /// game's message box, at the first frame no grid is in play (no tutorial, no game but one that is
 /// over), so it never covers a running round. <see cref="post"/> may be called from any thread.
 /// </summary>
@@ -22,6 +22,9 @@ public sealed class SavingNotice : Component
 
         /// <summary>Another copy of the game holds the data folder now: nothing more of this one is kept.</summary>
         FOLDER_TAKEN,
+
+        /// <summary>No store could be opened or made in the data folder: the run starts from nothing and keeps nothing.</summary>
+        NOTHING_KEPT,
     }
 
     private static readonly object s_gate = new();
@@ -67,6 +70,13 @@ public sealed class SavingNotice : Component
             s_waitingCount = s_waiting.Count;
         }
         dialogs.showMessageBox(LocalizationManager.getLocalizedTextWrappedInCorrectFont("savingNotice.title"),
-            LocalizationManager.getLocalizedTextWrappedInCorrectFont(kind == Kind.READ_ONLY_FOLDER ? "savingNotice.readOnlyFolder" : "savingNotice.folderTaken"), null);
+            LocalizationManager.getLocalizedTextWrappedInCorrectFont(textKey(kind)), null);
     }
+
+    private static string textKey(Kind kind) => kind switch
+    {
+        Kind.READ_ONLY_FOLDER => "savingNotice.readOnlyFolder",
+        Kind.FOLDER_TAKEN => "savingNotice.folderTaken",
+        _ => "savingNotice.nothingKept",
+    };
 }

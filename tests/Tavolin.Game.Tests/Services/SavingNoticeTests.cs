@@ -12,6 +12,7 @@ public class SavingNoticeTests
 {
     private const string TAKEN = "Another copy of the game has taken over the data folder";
     private const string READ_ONLY = "The game's data folder cannot be written";
+    private const string NOTHING_KEPT = "The game cannot keep your progress in its data folder now";
 
     /// <summary>How many times <paramref name="text"/> stands in the platform pop-ups on screen.</summary>
     private static int shown(HeadlessHost host, string text) =>
@@ -40,14 +41,17 @@ public class SavingNoticeTests
         Assert.Equal(1, shown(g.host, TAKEN));
     }
 
-    [Fact]
-    public void away_from_any_grid_the_notice_shows_at_the_next_frame()
+    [Theory]
+    [InlineData(SavingNotice.Kind.READ_ONLY_FOLDER, READ_ONLY)]
+    [InlineData(SavingNotice.Kind.FOLDER_TAKEN, TAKEN)]
+    [InlineData(SavingNotice.Kind.NOTHING_KEPT, NOTHING_KEPT)]
+    public void away_from_any_grid_the_notice_shows_at_the_next_frame_with_its_own_words(SavingNotice.Kind kind, string words)
     {
         using var g = new GameSession(openScene: false);
         g.host.step();
-        SavingNotice.post(SavingNotice.Kind.READ_ONLY_FOLDER);
+        SavingNotice.post(kind);
         g.host.step(2);
-        Assert.Equal(1, shown(g.host, READ_ONLY));
-        Assert.Equal(0, shown(g.host, TAKEN));
+        Assert.Equal(1, shown(g.host, words));
+        Assert.Equal(1, new[] { READ_ONLY, TAKEN, NOTHING_KEPT }.Sum(text => shown(g.host, text)));
     }
 }
