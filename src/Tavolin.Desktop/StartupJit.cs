@@ -44,14 +44,7 @@ internal static class StartupJit
         try
         {
             Directory.CreateDirectory(folder);
-            var kind = FileKinds.of(path, followLinks: false);
-            if (kind is FileKind.LINK or FileKind.OTHER or FileKind.FOLDER
-                || (kind == FileKind.REGULAR && new FileInfo(path).Length > MAX_PROFILE_BYTES))
-            {
-                if (kind == FileKind.FOLDER) return false;
-                File.Delete(path);
-            }
-            return true;
+            return CacheFiles.keepOnlySaneFile(path, MAX_PROFILE_BYTES) != FileKind.FOLDER;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

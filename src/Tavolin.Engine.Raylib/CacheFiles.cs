@@ -51,6 +51,19 @@ public static class CacheFiles
         return null;
     }
 
+    /// <summary>
+    /// Removes what stands at <paramref name="path"/> in a cache folder unless it is a folder or a regular
+    /// file of at most <paramref name="maxBytes"/>: a pipe would hold its reader for ever, a device or a huge
+    /// file would be read whole, and a link leads out of the cache. Returns what stands there afterwards.
+    /// </summary>
+    public static FileKind keepOnlySaneFile(string path, long maxBytes)
+    {
+        var kind = FileKinds.of(path, followLinks: false);
+        if (kind is FileKind.ABSENT or FileKind.FOLDER || (kind == FileKind.REGULAR && new FileInfo(path).Length <= maxBytes)) return kind;
+        File.Delete(path);
+        return FileKind.ABSENT;
+    }
+
     /// <summary>The program's version: what one version made, the next makes again.</summary>
     public static readonly string programVersion =
         typeof(CacheFiles).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion

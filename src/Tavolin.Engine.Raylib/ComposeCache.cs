@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Tavolin.Engine.Hosting;
 
 namespace Tavolin.Engine.Raylib;
 
@@ -62,13 +61,8 @@ public static partial class ComposeCache
         {
             // X11 writes into the folder but does not make it.
             Directory.CreateDirectory(folder);
-            foreach (var entry in Directory.EnumerateFileSystemEntries(folder))
-            {
-                // A folder only makes X11's read fail at once.
-                var kind = FileKinds.of(entry, followLinks: false);
-                if (kind == FileKind.FOLDER || (kind == FileKind.REGULAR && new FileInfo(entry).Length <= MAX_FILE_BYTES)) continue;
-                File.Delete(entry);
-            }
+            // A folder only makes X11's read fail at once, so it stays.
+            foreach (var entry in Directory.EnumerateFileSystemEntries(folder)) CacheFiles.keepOnlySaneFile(entry, MAX_FILE_BYTES);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -9,9 +9,9 @@ namespace Tavolin.Services;
 
 /// <summary>
 /// Tells the player in the window, not only on standard error, when what they do is not saved: the
-/// data folder cannot be written or its store cannot be used, or another copy of the game has taken it. Each is said once, in the
-/// game's message box, at the first frame no grid is in play (no tutorial, no game but one that is
-/// over), so it never covers a running round. <see cref="post"/> may be called from any thread.
+/// data folder cannot be written or its store cannot be used, or another copy of the game has taken
+/// it. Each is said once, in the game's message box, at the first frame no grid is in play (no
+/// tutorial, no game but one that is over), so it never covers a running round. <see cref="post"/> may be called from any thread.
 /// </summary>
 public sealed class SavingNotice : Component
 {
