@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Raylib_cs;
 using Tavolin.Engine.Platform;
 using Tavolin.Engine.Raylib.Display;
@@ -317,7 +318,7 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// so the compiler keeps the whole loop inline; every vertex is read through references checked once
     /// by the caller (the buffers are as long as the mesh's vertices).
     /// </summary>
-    private static void fillVertices(Span<CanvasVertex> output, ReadOnlySpan<int> indices, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs,
+    internal static void fillVertices(Span<CanvasVertex> output, ReadOnlySpan<int> indices, ReadOnlySpan<Vector2> positions, ReadOnlySpan<Vector2> uvs,
         ReadOnlySpan<Color32> colors, in Matrix3x2 world, Engine.Color tint)
     {
         Matrix3x2 m = world;
@@ -328,16 +329,23 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         ref var color0 = ref MemoryMarshal.GetReference(colors);
         if (tint.r >= 1f && tint.g >= 1f && tint.b >= 1f && tint.a >= 1f)
         {
-            // A full tint leaves each channel as it is (c * 1 + 0.5 rounds back to c), and both colours are RGBA bytes.
+            // Position and texture coordinate in one register, (x, y, u, v), made (canvas x, canvas y, u, 1 - v)
+            // by the steps Vector2.Transform takes (a product, a fused product-sum, a sum), so each position is
+            // the very one it makes; texture rows run top to bottom while texture coordinates run bottom to top.
+            var byX = Vector128.Create(m.M11, m.M12, 1f, -1f);
+            var byY = Vector128.Create(m.M21, m.M22, 0f, 0f);
+            var plus = Vector128.Create(m.M31, m.M32, 0f, 1f);
             for (int k = 0; k < indices.Length; k++)
             {
                 int i = indices[k];
                 if ((uint)i >= (uint)vertexCount) i = 0;
                 ref var o = ref Unsafe.Add(ref output0, k);
-                var uv = Unsafe.Add(ref uv0, i);
-                o.position = Vector2.Transform(Unsafe.Add(ref position0, i), m);
-                // Texture rows run top to bottom while texture coordinates run bottom to top.
-                o.uv = new Vector2(uv.X, 1f - uv.Y);
+                var both = Vector128.Create(Unsafe.As<Vector2, double>(ref Unsafe.Add(ref position0, i)),
+                    Unsafe.As<Vector2, double>(ref Unsafe.Add(ref uv0, i))).AsSingle();
+                var moved = Vector128.Shuffle(both, Vector128.Create(0, 0, 2, 3)) * byX;
+                moved = Vector128.MultiplyAddEstimate(Vector128.Shuffle(both, Vector128.Create(1, 1, 3, 3)), byY, moved) + plus;
+                Unsafe.WriteUnaligned(ref Unsafe.As<Vector2, byte>(ref o.position), moved);
+                // A full tint leaves each channel as it is (c * 1 + 0.5 rounds back to c), and both colours are RGBA bytes.
                 o.color = Unsafe.As<Color32, RColor>(ref Unsafe.Add(ref color0, i));
             }
             return;
