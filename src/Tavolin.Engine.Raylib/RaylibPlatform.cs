@@ -77,6 +77,7 @@ public sealed class RaylibPlatform : IPlatform
         _options = options ?? new RaylibPlatformOptions();
         // First: setting the C library's environment is only safe before the workers below start.
         if (_options.composeCacheFolder is { } compose) ComposeCache.use(compose);
+        NativeHeap.keepFreedMemory();
         _targetFrameRate = _options.targetFrameRate;
         _antiAliasing = _options.antiAliasing;
         _captureFrames = _options.captureFrames;
