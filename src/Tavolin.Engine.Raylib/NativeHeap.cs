@@ -26,7 +26,7 @@ internal static partial class NativeHeap
             // glibc answers 1; a C library that only accepts the call answers 0.
             return mallopt(M_TRIM_THRESHOLD, KEPT_FREE_BYTES) == 1;
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
         {
             return false;
         }
