@@ -191,6 +191,78 @@ public class RenderingTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void a_frame_that_leaves_what_stands_still_in_the_gpu_buffer_looks_as_one_written_whole()
+    {
+        Needs.display();
+        WindowTestRunner.run(() =>
+        {
+            using var platform = open(540, 960);
+            var root = blackCanvas(platform, out var runner);
+            var colors = new[] { red, green, blue, new Color(1f, 1f, 0f, 1f), new Color(0f, 1f, 1f, 1f), new Color(1f, 0f, 1f, 1f) };
+            var squares = new Image[colors.Length];
+            for (int i = 0; i < squares.Length; i++) squares[i] = square("square " + i, root, new Rect(60 + i * 160, 300, 140, 140), colors[i]);
+            var text = place("text", root, new Rect(60, 600, 900, 200)).addComponent<Label>();
+            text.text = "Tavolin";
+            text.fontSize = 90f;
+            text.sceneObject.setActive(false);
+            var title = place("title", root, new Rect(60, 1200, 900, 200)).addComponent<Label>();
+            title.text = "Tavolin";
+            title.fontSize = 90f;
+            title.sceneObject.setAsFirstSibling();
+            title.sceneObject.setActive(false);
+            byte[] next()
+            {
+                runner.tick(0f);
+                return platform.readLastFrame(out _, out _)!;
+            }
+            next();
+            var renderer = platform.windowRenderer!;
+            var batch = renderer.batch;
+            // The first frame makes the buffer, the second writes it whole, the third keeps it all.
+            next();
+            next();
+            Assert.Equal(6 * squares.Length, renderer.keptVertices);
+
+            var changes = new (string what, Action change, bool keepsSome)[]
+            {
+                ("a square moved", () => squares[2].rectTransform.anchoredPosition += new Vector2(0, 500), true),
+                ("a square recoloured", () => squares[4].color = Color.white, true),
+                ("a square in the middle hidden, those after it drawn earlier in the buffer", () => squares[1].sceneObject.setActive(false), true),
+                // Off the canvas a square is not drawn, and its mesh stays as it was.
+                ("the last squares moved off the canvas and text drawn where they were in the buffer", () =>
+                {
+                    for (int i = 3; i < squares.Length; i++) squares[i].rectTransform.anchoredPosition += new Vector2(5000, 0);
+                    text.sceneObject.setActive(true);
+                }, true),
+                ("the last squares back and the text gone: where they were in the buffer, the text was", () =>
+                {
+                    for (int i = 3; i < squares.Length; i++) squares[i].rectTransform.anchoredPosition -= new Vector2(5000, 0);
+                    text.sceneObject.setActive(false);
+                }, true),
+                ("the square in the middle back", () => squares[1].sceneObject.setActive(true), true),
+                ("text drawn before every square: each is drawn later in the buffer", () => title.sceneObject.setActive(true), false),
+                ("that text gone: each square is drawn where it was", () => title.sceneObject.setActive(false), false),
+                ("every square drawn in another order", () => squares[0].sceneObject.setAsLastSibling(), false),
+            };
+            foreach (var (what, change, keepsSome) in changes)
+            {
+                change();
+                var kept = next();
+                int keptVertices = renderer.keptVertices;
+                batch.keepVertices = true;
+                var whole = next();
+                batch.keepVertices = false;
+                Assert.True(kept.AsSpan().SequenceEqual(whole), $"{what}: the frame differs from the one written whole");
+                if (keepsSome) Assert.True(keptVertices > 0, $"{what}: nothing was left in the buffer");
+                // Written whole once more, then kept whole, for the next change.
+                next();
+                next();
+                if (!text.sceneObject.activeSelf && !title.sceneObject.activeSelf) Assert.Equal(batch.vertexCount, renderer.keptVertices);
+            }
+        });
+    }
+
+    [Fact]
     public void a_frame_that_outgrows_the_vertex_buffer_is_drawn_whole_and_in_order_and_the_next_fits()
     {
         Needs.display();

@@ -52,7 +52,9 @@ internal struct DrawRange
 /// a draw call, not a flush of everything before it. From the second frame on the triangles are
 /// written straight into the mapped GPU buffer, so a frame is not written once here and copied again
 /// by the upload; where the buffer cannot be mapped (or <see cref="keepVertices"/> asks to read them
-/// back) they are gathered in memory of the batch's own and uploaded in one call.
+/// back) they are gathered in memory of the batch's own and uploaded in one call. Once the GPU has drawn
+/// a frame, the next maps the buffer with that frame kept (<see cref="holdsLastFrame"/>), so what stands
+/// still need not be written again.
 /// </summary>
 internal sealed unsafe class FrameBatch : IDisposable
 {
@@ -69,6 +71,8 @@ internal sealed unsafe class FrameBatch : IDisposable
     // The previous frame's contents are not needed: a driver may hand out fresh memory instead of
     // waiting for the GPU to finish drawing them.
     private const uint GL_MAP_INVALIDATE_BUFFER_BIT = 0x0008;
+    private const uint GL_SYNC_GPU_COMMANDS_COMPLETE = 0x9117;
+    private const uint GL_ALREADY_SIGNALED = 0x911A, GL_CONDITION_SATISFIED = 0x911C;
 
     [DllImport("raylib", EntryPoint = "rlDrawVertexArray", CallingConvention = CallingConvention.Cdecl)]
     private static extern void drawVertexArray(int offset, int count);
@@ -86,10 +90,20 @@ internal sealed unsafe class FrameBatch : IDisposable
     // the library does not export them, and the frame is uploaded instead.
     private delegate* unmanaged<uint, nint, nint, uint, void*> _mapBufferRange;
     private delegate* unmanaged<uint, byte> _unmapBuffer;
+    private delegate* unmanaged<uint, uint, nint> _fenceSync;
+    private delegate* unmanaged<nint, uint, ulong, uint> _clientWaitSync;
+    private delegate* unmanaged<nint, void> _deleteSync;
     private bool _entryPointsRead;
     private CanvasVertex* _mapped;
     // Vertices of this frame already drawn because the frame outgrew the mapped buffer.
     private int _flushedVertices;
+    // Whether the last frame went whole into the mapped buffer and the GPU kept it.
+    private bool _lastFrameKept;
+    // Whether this frame's mapping still holds the last frame.
+    private bool _holdsLastFrame;
+    // Signalled when the GPU has drawn the last frame from the buffer: only then is it mapped with
+    // its contents kept, which would otherwise wait for the GPU.
+    private nint _drawn;
 
     public FrameBatch(CanvasShader shader)
     {
@@ -97,6 +111,12 @@ internal sealed unsafe class FrameBatch : IDisposable
     }
 
     public int vertexCount => _vertexCount;
+
+    /// <summary>
+    /// Whether the room this frame writes to still holds what the last frame wrote there: a draw that
+    /// would write the same vertices at the same place may leave them.
+    /// </summary>
+    public bool holdsLastFrame => _holdsLastFrame;
 
     /// <summary>Whether this frame has drawn nothing yet: no vertices gathered, none drawn early.</summary>
     public bool frameEmpty => _vertexCount == 0 && _flushedVertices == 0;
@@ -119,19 +139,39 @@ internal sealed unsafe class FrameBatch : IDisposable
     /// <summary>Starts a frame: no triangles yet, and the GPU buffer mapped for them where it can be.</summary>
     public void beginFrame()
     {
-        if (_mapped != null) unmap();
+        if (_mapped != null)
+        {
+            unmap();
+            _lastFrameKept = false;
+        }
         clear();
         _flushedVertices = 0;
+        bool drawn = lastFrameDrawn();
+        bool kept = _lastFrameKept && drawn;
+        _lastFrameKept = false;
+        _holdsLastFrame = false;
         if (keepVertices || _vao == 0 || _gpuFailed) return;
         if (!_entryPointsRead) readEntryPoints();
         if (_mapBufferRange == null || _unmapBuffer == null) return;
         Rlgl.EnableVertexBuffer(_vbo);
-        _mapped = (CanvasVertex*)_mapBufferRange(GL_ARRAY_BUFFER, 0, (nint)_gpuCapacity * sizeof(CanvasVertex), GL_MAP_WRITE_BIT | GL_MAP_INVALIDATE_BUFFER_BIT);
+        _mapped = (CanvasVertex*)_mapBufferRange(GL_ARRAY_BUFFER, 0, (nint)_gpuCapacity * sizeof(CanvasVertex),
+            kept ? GL_MAP_WRITE_BIT : GL_MAP_WRITE_BIT | GL_MAP_INVALIDATE_BUFFER_BIT);
         Rlgl.DisableVertexBuffer();
+        _holdsLastFrame = kept && _mapped != null;
         if (_mapped != null) return;
         // Not mappable here: every frame is uploaded from now on.
         _mapBufferRange = null;
         Log.warning("render: the vertex buffer cannot be mapped; frames are uploaded instead");
+    }
+
+    /// <summary>Whether the GPU has finished drawing the last frame from the buffer; the fence is spent either way.</summary>
+    private bool lastFrameDrawn()
+    {
+        if (_drawn == 0) return false;
+        uint state = _clientWaitSync(_drawn, 0, 0);
+        _deleteSync(_drawn);
+        _drawn = 0;
+        return state is GL_ALREADY_SIGNALED or GL_CONDITION_SATISFIED;
     }
 
     private void clear()
@@ -147,6 +187,11 @@ internal sealed unsafe class FrameBatch : IDisposable
         if (map == 0 || unmap == 0) return;
         _mapBufferRange = (delegate* unmanaged<uint, nint, nint, uint, void*>)map;
         _unmapBuffer = (delegate* unmanaged<uint, byte>)unmap;
+        nint fence = GladEntryPoints.read("glad_glFenceSync"), wait = GladEntryPoints.read("glad_glClientWaitSync"), delete = GladEntryPoints.read("glad_glDeleteSync");
+        if (fence == 0 || wait == 0 || delete == 0) return;
+        _fenceSync = (delegate* unmanaged<uint, uint, nint>)fence;
+        _clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)wait;
+        _deleteSync = (delegate* unmanaged<nint, void>)delete;
     }
 
     /// <summary>Ends writing to the mapped buffer; false when the GPU lost its contents meanwhile (they are then undefined).</summary>
@@ -193,6 +238,7 @@ internal sealed unsafe class FrameBatch : IDisposable
     /// </summary>
     private void flushMapped()
     {
+        _holdsLastFrame = false;
         if (unmap()) draw(_ranges.AsSpan(0, _rangeCount));
         _flushedVertices += _vertexCount;
         clear();
@@ -227,13 +273,21 @@ internal sealed unsafe class FrameBatch : IDisposable
             return;
         }
         // Unmapped with its contents lost (the display changed under the frame), the frame is not drawn.
-        if (unmap() && _vertexCount > 0) draw(_ranges.AsSpan(0, _rangeCount));
+        bool kept = unmap();
+        if (kept && _vertexCount > 0) draw(_ranges.AsSpan(0, _rangeCount));
+        // A whole frame in the buffer may stay there for the next, where a fence can tell when it is drawn.
+        _lastFrameKept = kept && _fenceSync != null;
+        if (!_lastFrameKept) return;
+        if (_drawn != 0) _deleteSync(_drawn);
+        _drawn = _fenceSync(GL_SYNC_GPU_COMMANDS_COMPLETE, 0);
     }
 
     /// <summary>Uploads <paramref name="vertices"/> and draws <paramref name="ranges"/> of them in order.</summary>
     public void submit(ReadOnlySpan<CanvasVertex> vertices, ReadOnlySpan<DrawRange> ranges)
     {
         if (vertices.Length == 0 || ranges.Length == 0 || !ensureGpuBuffer(vertices.Length, capacityFor(vertices.Length))) return;
+        // What the buffer held is written over.
+        _lastFrameKept = false;
         fixed (CanvasVertex* p = vertices) Rlgl.UpdateVertexBuffer(_vbo, p, vertices.Length * sizeof(CanvasVertex), 0);
         draw(ranges);
     }
@@ -293,6 +347,7 @@ internal sealed unsafe class FrameBatch : IDisposable
         if (_vao != 0 && vertices <= _gpuCapacity) return true;
         capacity = Math.Max(vertices, capacity);
         releaseGpu();
+        _lastFrameKept = _holdsLastFrame = false;
         _vao = Rlgl.LoadVertexArray();
         if (_vao == 0)
         {
@@ -321,6 +376,8 @@ internal sealed unsafe class FrameBatch : IDisposable
     private void releaseGpu()
     {
         if (_mapped != null) unmap();
+        if (_drawn != 0) _deleteSync(_drawn);
+        _drawn = 0;
         if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
         if (_vao != 0) Rlgl.UnloadVertexArray(_vao);
         _vbo = _vao = 0;

@@ -73,6 +73,16 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     // 0, 1, 2, ...: the indices that move every vertex of a mesh once, in order.
     private int[] _inOrder = Enumerable.Range(0, 1 << 14).ToArray();
 
+    // What each mesh draw of the last frame wrote, and where, in draw order: most of a screen stands
+    // still, and its vertices are left in the GPU buffer rather than written again.
+    private MeshDraw[] _meshDraws = new MeshDraw[256];
+    private int _meshDrawCount;
+    // Records in use. Those past the last frame's draws tell of frames before it, whose room it may
+    // have filled with something else, and are cleared (which also lets their meshes go).
+    private int _meshDrawsFilled;
+
+    private readonly record struct MeshDraw(Mesh? mesh, int version, Matrix3x2 world, Engine.Color tint, int at, int count);
+
     private struct GlyphQuad
     {
         public uint texture;
@@ -129,6 +139,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
     /// <summary>Stopwatch timestamp taken when the last frame had been handed to the GPU, before its copy and presenting.</summary>
     internal long submittedTimestamp { get; private set; }
 
+    /// <summary>Vertices of this frame left in the GPU buffer as the last frame wrote them.</summary>
+    internal int keptVertices { get; private set; }
+
     /// <summary>Called when a frame has been handed to the GPU, before its copy and presenting (the bench's instruction counts end there).</summary>
     internal Action? submitted { get; set; }
 
@@ -151,6 +164,10 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
         Rlgl.DisableScissorTest();
         _scissor = Scissor.OFF;
         _batch.beginFrame();
+        if (_meshDrawCount < _meshDrawsFilled) Array.Clear(_meshDraws, _meshDrawCount, _meshDrawsFilled - _meshDrawCount);
+        _meshDrawsFilled = _meshDrawCount;
+        _meshDrawCount = 0;
+        keptVertices = 0;
         Rlgl.Viewport(vp.x, vp.y, vp.width, vp.height);
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
@@ -185,7 +202,9 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             if (count == 6 && clearedInstead(positions, indices, world, fill)) return;
         }
         count -= count % 3;
+        int at = _batch.vertexCount;
         var output = _batch.reserve(count, tex, _scissor, ShaderPass.FILL);
+        if (wroteBefore(mesh, world, tint, at, count)) return;
         if (count >= 2 * vertexCount)
         {
             // Rounded shapes and circles use each vertex in several triangles: each is moved into
@@ -201,6 +220,25 @@ internal sealed unsafe class RaylibRenderer : IRenderer, IDisposable
             return;
         }
         fillVertices(output, indices[..output.Length], positions, uvs, colors, world, tint);
+    }
+
+    /// <summary>
+    /// Whether the last frame's draw in this place wrote this mesh, unchanged, with the same transform
+    /// and tint at the same place in a buffer that still holds it; the draw is recorded either way.
+    /// </summary>
+    private bool wroteBefore(Mesh mesh, in Matrix3x2 world, Engine.Color tint, int at, int count)
+    {
+        int n = _meshDrawCount++;
+        if (n == _meshDraws.Length) Array.Resize(ref _meshDraws, n * 2);
+        ref readonly var d = ref _meshDraws[n];
+        if (_batch.holdsLastFrame && ReferenceEquals(d.mesh, mesh) && d.version == mesh.version && d.at == at && d.count == count
+            && d.world == world && d.tint.r == tint.r && d.tint.g == tint.g && d.tint.b == tint.b && d.tint.a == tint.a)
+        {
+            keptVertices += count;
+            return true;
+        }
+        _meshDraws[n] = new MeshDraw(mesh, mesh.version, world, tint, at, count);
+        return false;
     }
 
     /// <summary>
