@@ -4,7 +4,7 @@ using Tavolin.Engine.Hosting;
 namespace Tavolin.Engine.Tests;
 
 /// <summary>Writes every callback it receives to a shared journal.</summary>
-internal sealed class Recorder : Component
+internal class Recorder : Component
 {
     public static List<string> journal = new();
     public Action<Recorder>? onUpdate;
@@ -21,6 +21,23 @@ internal sealed class Recorder : Component
     protected internal override void onApplicationPause(bool paused) => note(paused ? "pause" : "resume");
     protected internal override void onApplicationFocus(bool focused) => note(focused ? "focus" : "blur");
 }
+
+/// <summary>Has only a late update of its own.</summary>
+internal class LateOnly : Component
+{
+    public int lateUpdates;
+    protected internal override void lateUpdate() => lateUpdates++;
+}
+
+/// <summary>Adds an update of its own to the late update it has from its base.</summary>
+internal sealed class UpdatingLateOnly : LateOnly
+{
+    public int updates;
+    protected internal override void update() => updates++;
+}
+
+/// <summary>Has every callback from the kind it is made from and none of its own.</summary>
+internal sealed class SubRecorder : Recorder;
 
 [Collection("Engine")]
 public class LifecycleTests : IDisposable
@@ -58,6 +75,21 @@ public class LifecycleTests : IDisposable
         o.destroy();
         _host.step();
         Assert.Equal(new[] { ":awake", ":enable", "a:start", "a:update", "a:late", "a:update", "a:late", "a:disable", "a:enable", "a:update", "a:late", "a:disable", "a:destroy" }, _journal);
+    }
+
+    [Fact]
+    public void each_kind_gets_the_updates_it_has_of_its_own_or_from_a_kind_it_is_made_from()
+    {
+        var o = new SceneObject("o");
+        var late = o.addComponent<LateOnly>();
+        var both = o.addComponent<UpdatingLateOnly>();
+        var sub = new SceneObject("sub", o).addComponent<SubRecorder>();
+        sub.tag = "sub";
+        _host.step(3);
+        Assert.Equal(3, late.lateUpdates);
+        Assert.Equal((3, 3), (both.updates, both.lateUpdates));
+        Assert.Equal(3, _journal.Count(e => e == "sub:update"));
+        Assert.Equal(3, _journal.Count(e => e == "sub:late"));
     }
 
     [Fact]

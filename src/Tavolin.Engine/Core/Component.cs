@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Tavolin.Engine;
 
@@ -15,6 +16,7 @@ namespace Tavolin.Engine;
 /// Objects added during a callback get their first update in the next frame; objects destroyed
 /// with <see cref="destroy()"/> go at the end of the frame, after late updates.
 /// </summary>
+[DynamicallyAccessedMembers(UpdateMethods.LOOKED_UP)]
 public abstract class Component : EngineObject
 {
     private bool _enabled = true;
@@ -23,6 +25,8 @@ public abstract class Component : EngineObject
     internal bool _enabledState;
     internal bool _startQueued;
     internal bool _destroyQueued;
+    // Which of update and late update its kind has of its own (UpdateMethods); -1 until first asked.
+    internal int _ownUpdates = -1;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject sceneObject { get; internal set; } = null!;

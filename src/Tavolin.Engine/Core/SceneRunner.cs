@@ -25,6 +25,10 @@ public sealed class SceneRunner
     private readonly List<Component> _flat = new(256);
     // The flat list's layout controllers, in the same order: the frame's layout pass walks only these.
     private readonly List<Component> _layoutControllers = new();
+    // The flat list's components whose kind has an update (a late update) of its own, in the same
+    // order: most have neither, and a busy screen has thousands.
+    private readonly List<Component> _updating = new(256);
+    private readonly List<Component> _lateUpdating = new(64);
     private int _flatVersion;
     private readonly List<Component> _startQueue = new();
     private readonly List<EngineObject> _destroyQueue = new();
@@ -118,14 +122,14 @@ public sealed class SceneRunner
 
         runStarts();
         refreshFlat();
-        runUpdates(_flat, late: false);
+        runUpdates(_updating, late: false);
 
         scheduler.runInvokes();
         scheduler.runCoroutines(false);
         Tweens.Tweens.update(Time.deltaTime, Time.unscaledDeltaTime);
 
         refreshFlat();
-        runUpdates(_flat, late: true);
+        runUpdates(_lateUpdating, late: true);
 
         processDestroyQueue();
         runLayoutGroups(null);
@@ -184,8 +188,16 @@ public sealed class SceneRunner
         _flat.Clear();
         for (int i = 0; i < roots.Count; i++) collect(roots[i]);
         _layoutControllers.Clear();
+        _updating.Clear();
+        _lateUpdating.Clear();
         for (int i = 0; i < _flat.Count; i++)
-            if (_flat[i] is ILayoutController) _layoutControllers.Add(_flat[i]);
+        {
+            var c = _flat[i];
+            if (c is ILayoutController) _layoutControllers.Add(c);
+            var own = UpdateMethods.of(c);
+            if ((own & UpdateMethods.UPDATE) != 0) _updating.Add(c);
+            if ((own & UpdateMethods.LATE_UPDATE) != 0) _lateUpdating.Add(c);
+        }
         _flatVersion = s_structureVersion;
     }
 
