@@ -19,6 +19,7 @@ public class StaticResetTests
         ["Tavolin.Engine.Log.s_sink"] = "the program or a test installs the sink for the whole run; a host reset must not drop it",
         ["Tavolin.Engine.Hosting.EngineStatics.s_extra"] = "the registered resets themselves",
         ["Tavolin.Engine.RectTransform.s_layoutVersion"] = "only grows: cached rectangles compare against it, so going back would make stale ones look fresh",
+        ["Tavolin.Engine.UpdateMethods.s_kinds"] = "which methods each component kind's code has: read from the code, the same for every host",
         ["Tavolin.Rules.Core.BaseOperatorCombinationAdditionalInfo.s_empty"] = "made on first use and never changed",
         ["Tavolin.Rules.Core.Words.Words.s_instance"] = "the built-in vocabulary, filled on first use and never changed",
         ["Tavolin.Grid.Model.GridStyle.s_placeholder1"] = "made on first use and never changed",
