@@ -146,8 +146,8 @@ internal sealed unsafe class FrameBatch : IDisposable
         }
         clear();
         _flushedVertices = 0;
-        bool drawn = lastFrameDrawn();
-        bool kept = _lastFrameKept && drawn;
+        // The fence is spent whether or not the last frame is kept.
+        bool kept = lastFrameDrawn() && _lastFrameKept;
         _lastFrameKept = false;
         _holdsLastFrame = false;
         if (keepVertices || _vao == 0 || _gpuFailed) return;
@@ -347,7 +347,6 @@ internal sealed unsafe class FrameBatch : IDisposable
         if (_vao != 0 && vertices <= _gpuCapacity) return true;
         capacity = Math.Max(vertices, capacity);
         releaseGpu();
-        _lastFrameKept = _holdsLastFrame = false;
         _vao = Rlgl.LoadVertexArray();
         if (_vao == 0)
         {
@@ -378,6 +377,8 @@ internal sealed unsafe class FrameBatch : IDisposable
         if (_mapped != null) unmap();
         if (_drawn != 0) _deleteSync(_drawn);
         _drawn = 0;
+        // A buffer made anew holds nothing of any frame.
+        _lastFrameKept = _holdsLastFrame = false;
         if (_vbo != 0) Rlgl.UnloadVertexBuffer(_vbo);
         if (_vao != 0) Rlgl.UnloadVertexArray(_vao);
         _vbo = _vao = 0;
