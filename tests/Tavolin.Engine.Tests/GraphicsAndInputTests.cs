@@ -189,6 +189,14 @@ public class GraphicsTests : IDisposable
         var draw = Assert.Single(_host.lastFrame);
         Assert.Equal(0.25f, draw.tint.a, 4);
         Assert.Equal(new Rect(200, 100, 100, 200), draw.clip);
+
+        // One told not to be masked draws past both clips, still under both groups.
+        bar(clipB, new(30, 30), new(20, 20), "unmasked").maskable = false;
+        _host.step();
+        Assert.Equal(2, _host.lastFrame.Count);
+        Assert.Equal(new Rect(200, 100, 100, 200), _host.lastFrame[0].clip);
+        Assert.Null(_host.lastFrame[1].clip);
+        Assert.Equal(0.25f, _host.lastFrame[1].tint.a, 4);
     }
 
     [Fact]

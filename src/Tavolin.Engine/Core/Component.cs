@@ -27,6 +27,9 @@ public abstract class Component : EngineObject
     internal bool _destroyQueued;
     // Which of update and late update its kind has of its own (UpdateMethods); -1 until first asked.
     internal int _ownUpdates = -1;
+    // Itself when it is a graphic: the frame's draw walk asks every component, and a field read costs
+    // less than a type test that climbs the kind's ancestry.
+    internal Graphics.Graphic? _asGraphic;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject sceneObject { get; internal set; } = null!;

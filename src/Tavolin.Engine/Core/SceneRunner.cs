@@ -393,12 +393,12 @@ public sealed class SceneRunner
         }
         for (int i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not Graphic graphic || !graphic.enabled || graphic.isDestroyed) continue;
+            if (comps[i]._asGraphic is not { } graphic || !graphic.enabled || graphic.isDestroyed) continue;
             if (graphic.needsRebuild) safeCall(graphic, static x => ((Graphic)x).rebuildIfNeeded(), "rebuild");
             var tint = graphic.tintColor;
             tint.a *= alpha;
             if (tint.a <= 0f) continue;
-            Rect? graphicClip = graphic is MaskableGraphic { maskable: false } ? null : clip;
+            Rect? graphicClip = graphic._unmasked ? null : clip;
             if (graphicClip is Rect gc && (gc.width <= 0f || gc.height <= 0f)) continue;
             var world = graphic.rectTransform.worldMatrix;
             graphic.draw(renderer, world, tint, graphicClip);
@@ -440,7 +440,7 @@ public sealed class SceneRunner
         if (!blocks) return null;
         for (int i = comps.Count - 1; i >= 0; i--)
         {
-            if (comps[i] is Graphic graphic && graphic.enabled && graphic.raycastTarget && !graphic.isDestroyed && graphic.raycast(p))
+            if (comps[i]._asGraphic is { } graphic && graphic.enabled && graphic.raycastTarget && !graphic.isDestroyed && graphic.raycast(p))
                 return graphic;
         }
         return null;

@@ -19,6 +19,10 @@ public abstract class Graphic : Component
     private bool _materialDirty = true;
     private Vector2 _builtSize = new(float.NaN, float.NaN);
     private string? _material;
+    // Drawn outside the clip masks above (a maskable graphic told so).
+    internal bool _unmasked;
+
+    protected Graphic() => _asGraphic = this;
 
     /// <summary>The cached mesh, in the graphic's local frame.</summary>
     public Mesh mesh { get; } = new();
@@ -162,5 +166,5 @@ public abstract class Graphic : Component
 public abstract class MaskableGraphic : Graphic
 {
     /// <summary>False to draw outside the clip masks above.</summary>
-    public bool maskable { get; set; } = true;
+    public bool maskable { get => !_unmasked; set => _unmasked = !value; }
 }
