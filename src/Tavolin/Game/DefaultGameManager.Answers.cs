@@ -11,6 +11,7 @@ using Tavolin.Game.Moustache;
 using Tavolin.Game.Score;
 using Tavolin.Game.Statistics;
 using Tavolin.Game.Timer;
+using Tavolin.Grid.Model;
 using Tavolin.Grid.View;
 using Tavolin.Rules.Core;
 using Tavolin.Screens.Play;
@@ -44,7 +45,7 @@ public partial class DefaultGameManager
 
     /// <summary>
     /// A finger swipe: the row (or column) whose band holds the swipe's start, with its end at most 10 %
-    /// of the band beyond it; failing that, the block under the swipe's start.
+    /// of the band beyond it; failing that, the board's block under the swipe's start.
     /// </summary>
     public virtual void swipeGestureDetected(SwipeGesture gesture)
     {
@@ -54,7 +55,7 @@ public partial class DefaultGameManager
 
     /// <summary>
     /// The row (or column, for a vertical swipe) a finger swipe on the board means: the first line
-    /// whose band test holds, else the line of the block under the swipe's start; null when neither.
+    /// whose band test holds, else the line of the board's block under the swipe's start; null when neither.
     /// </summary>
     public static (int row, int column)? lineForSwipe(GridInfo? info, SwipeGesture gesture)
     {
@@ -70,9 +71,15 @@ public partial class DefaultGameManager
             return row ? (i, int.MinValue) : (int.MinValue, i);
         }
         var hit = SceneRunner.current?.raycast(gesture.startPosition)?.getComponentInParent<GridBlock>();
-        if (hit?.gridBlockInfo is not { } hitCell) return null;
+        if (hit?.gridBlockInfo is not { } hitCell || !isBoardBlock(blocks, hit, hitCell)) return null;
         return row ? (hitCell.rowNum, int.MinValue) : (int.MinValue, hitCell.columnNum);
     }
+
+    // The rule display shows blocks of its own (results, a pattern) with no line on the board: a swipe
+    // from one of them hits no block of the grid and is ignored, not judged as a wrong line.
+    private static bool isBoardBlock(GridBlock[,] blocks, GridBlock hit, GridBlockUIContentInfoHolder cell) =>
+        (uint)cell.rowNum < (uint)blocks.GetLength(0) && (uint)cell.columnNum < (uint)blocks.GetLength(1) &&
+        ReferenceEquals(blocks[cell.rowNum, cell.columnNum], hit);
 
     /// <summary>The band test of one line: start within the band, end within the band widened by 10 % each side.</summary>
     public static bool isInBand(Rect band, SwipeGesture gesture, bool row)

@@ -70,6 +70,42 @@ public class AnswerRulesTests
     }
 
     [Fact]
+    public void a_swipe_that_starts_on_a_block_of_the_rule_display_is_ignored_not_judged()
+    {
+        using var g = new GameSession();
+        g.startAndWaitForFirstGrid();
+        // The rule display shows blocks of its own (results, patterns) above the board; a swipe from one
+        // of them reaches no line of the board.
+        for (int round = 0; ; round++)
+        {
+            Assert.True(round < 40, "no rule display with a block of its own under the finger within 40 rounds");
+            var rule = grid.operatorCombination!;
+            var direction = DefaultGameManager.operatorFor(rule, SwipeDirection.LEFT_TO_RIGHT) is not null ? SwipeDirection.LEFT_TO_RIGHT
+                : DefaultGameManager.operatorFor(rule, SwipeDirection.RIGHT_TO_LEFT) is not null ? SwipeDirection.RIGHT_TO_LEFT : (SwipeDirection?)null;
+            var board = grid.currentGridBlocks!;
+            var shown = direction is null ? null : g.scene.getComponentsInChildren<GridBlock>().FirstOrDefault(b =>
+                b.sceneObject.activeInHierarchy && !board.Cast<GridBlock>().Contains(b) &&
+                SceneRunner.current!.raycast(b.rectTransform.screenRect.center)?.getComponentInParent<GridBlock>() == b);
+            if (shown is not null)
+            {
+                var start = shown.rectTransform.screenRect.center;
+                float along = direction == SwipeDirection.LEFT_TO_RIGHT ? 200f : -200f;
+                int cleared = stats.numGridsCleared;
+                g.host.swipe(start, start + new Vector2(along, 0f));
+                g.host.step(120);
+                Assert.True(game.acceptGridButtonsInput, $"the swipe from the rule display's block ({rule.GetType().Name}) was judged");
+                Assert.Null(game.continueOptionScreen);
+                Assert.Equal(cleared, stats.numGridsCleared);
+                // The board still takes its own lines.
+                g.clearRound();
+                Assert.Equal(cleared + 1, stats.numGridsCleared);
+                return;
+            }
+            g.clearRound();
+        }
+    }
+
+    [Fact]
     public void every_column_of_a_grid_is_taken_by_its_band()
     {
         using var g = new GameSession();
