@@ -147,6 +147,27 @@ public sealed class SocialNetworkTests : IDisposable
         Assert.Equal(kept ? url : null, manager.getPlayerById("100000000000888")!.profilePicImageURl);
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("", false)]
+    [InlineData("http://pictures.example/p/1.png", true)]
+    public void only_a_picture_address_that_is_not_https_is_reported(string? url, bool reported)
+    {
+        using var log = new Tavolin.Tests.Foundation.LogCapture();
+        OpenGraphUtil.LoadImgFromURL(url, _ => { });
+        Assert.Equal(reported ? 1 : 0, log.countContaining("is not an https address"));
+    }
+
+    [Fact]
+    public void logging_in_on_the_stand_in_warns_of_nothing()
+    {
+        using var log = new Tavolin.Tests.Foundation.LogCapture();
+        FacebookManager.OnLoginClick();
+        _g.host.step(3);
+        Assert.True(manager.localPlayer.facebookId is { Length: > 0 }, "the stand-in did not log in");
+        Assert.DoesNotContain(log.entries, e => e.level is LogLevel.WARNING or LogLevel.ERROR);
+    }
+
     [Fact]
     public void connecting_twice_pays_the_login_reward_once()
     {

@@ -102,10 +102,12 @@ public static class OpenGraphUtil
 
     /// <summary>
     /// Downloads a picture. Only a well-formed https address is asked for; anything else from a result
-    /// is refused and logged, and the row keeps its placeholder.
+    /// is refused and logged, and the row keeps its placeholder. A result without a picture has
+    /// nothing to load and keeps it quietly.
     /// </summary>
     public static void LoadImgFromURL(string? imgURL, Action<Texture> callback)
     {
+        if (string.IsNullOrEmpty(imgURL)) return;
         if (!isSafePictureUrl(imgURL))
         {
             Log.warning($"social: the picture address '{imgURL}' is not an https address; not loaded");
