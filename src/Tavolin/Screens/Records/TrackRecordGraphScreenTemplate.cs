@@ -16,6 +16,9 @@ public static class TrackRecordGraphScreenTemplate
     private const float AXIS_THICKNESS = 5f;
     private const float PLOT_MIN_Y = 0.1f, PLOT_MAX_Y = 0.9f, MASK_MARGIN = 0.05f;
 
+    // Units the mask reaches past the plot's left and right ends: half a lone point's dot and a little more.
+    private const float MASK_MARGIN_X = GraphUtil.LONE_POINT_MARKER_SIZE * 0.5f + 2f;
+
     public static SceneObject build(SceneObject? parent)
     {
         var look = OpeningScreenLook.current();
@@ -101,10 +104,12 @@ public static class TrackRecordGraphScreenTemplate
         var xAxis = axis(card, "X Axis", new Vector2(plotMin.X, plotMin.Y), new Vector2(plotMax.X, plotMin.Y), new Vector2(0f, AXIS_THICKNESS));
         var yAxis = axis(card, "Y Axis", new Vector2(plotMin.X, plotMin.Y), new Vector2(plotMin.X, plotMax.Y), new Vector2(AXIS_THICKNESS, 0f));
 
-        // The mask spans the plot's width in a frame of its own (its entrance moves its x anchors over the
-        // frame), and reaches a little above and below so the top and bottom markers show whole.
+        // The mask spans the plot in a frame of its own (its entrance moves its x anchors over the frame),
+        // and reaches a little past every side so the first, last, top and bottom markers show whole.
         var frame = new SceneObject("Graph Frame", card);
         frame.rectTransform.setAnchorsZeroOffsets(new Vector2(plotMin.X, plotMin.Y - MASK_MARGIN), new Vector2(plotMax.X, plotMax.Y + MASK_MARGIN));
+        frame.rectTransform.offsetMin = new Vector2(-MASK_MARGIN_X, 0f);
+        frame.rectTransform.offsetMax = new Vector2(MASK_MARGIN_X, 0f);
         mask = new SceneObject("Graph Mask", frame);
         mask.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
         mask.addComponent<RectMask>();
@@ -130,13 +135,16 @@ public static class TrackRecordGraphScreenTemplate
         return o.rectTransform;
     }
 
-    // A line over the plot, leaving room at the right and top for the last marker and the top edge.
+    // A line over the plot, inside the mask's margins.
     private static UILineRenderer line(SceneObject mask, string name, Color color)
     {
         var o = new SceneObject(name, mask);
-        // Inside the mask's frame, 0 and 1 of the line are the plot's bottom and top.
+        // Inside the mask's frame, 0 and 1 of the line are the plot's bottom and top, and its left and right
+        // ends. The entrance moves the line's x anchors, not its offsets, so the x margin is in offsets.
         float frameHeight = PLOT_MAX_Y - PLOT_MIN_Y + 2f * MASK_MARGIN;
         o.rectTransform.setAnchorsZeroOffsets(new Vector2(0f, MASK_MARGIN / frameHeight), new Vector2(1f, 1f - MASK_MARGIN / frameHeight));
+        o.rectTransform.offsetMin = new Vector2(MASK_MARGIN_X, 0f);
+        o.rectTransform.offsetMax = new Vector2(-MASK_MARGIN_X, 0f);
         var line = o.addComponent<UILineRenderer>();
         line.color = color;
         line.raycastTarget = false;

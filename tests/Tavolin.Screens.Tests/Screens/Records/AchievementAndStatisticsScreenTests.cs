@@ -4,6 +4,7 @@ using Tavolin.Engine.Layout;
 using Tavolin.Engine.Platform;
 using Tavolin.Foundation;
 using Tavolin.Foundation.Localization;
+using Tavolin.Foundation.Shapes;
 using Tavolin.Foundation.Templates;
 using Tavolin.ScreenKit;
 using Tavolin.Screens.GameOver;
@@ -233,5 +234,33 @@ public sealed class AchievementAndStatisticsScreenTests : IDisposable
         var mask = graphs.scoreGraphAnimation!.graphParentMaskRectTransform!;
         Assert.Equal((0f, 1f), (mask.anchorMin.X, mask.anchorMax.X));
         Assert.True(graphs.scoreGraphAnimation.yAxisMarkersContainerParent!.activeSelf);
+    }
+
+    [Fact]
+    public void every_point_of_the_track_record_shows_whole_the_first_and_last_ones_too()
+    {
+        using var menu = new ToolboxHost(_folder.open());
+        // The first and last games sit on the plot's left and right ends, the proficiencies at 0 and 100,
+        // and the last game is the only one of its mode, drawn as the large dot.
+        PlayerPrefsX.SetFloatArray(ProficiencyTracker.ALL_PROFICIENCIES_SAVE_KEY, new[] { 0f, 0f, 0f, 100f, 100f, 100f, 40f, 40f, 40f });
+        var scores = Enumerable.Range(0, 6).Select(i => new ScoreGraphDataPoint(GAME_MODE.STORY_MODE, DifficultyLevel.DEFAULT, 50 * i))
+            .Append(new ScoreGraphDataPoint(GAME_MODE.BURST_MODE, DifficultyLevel.DEFAULT, 120));
+        ScoreTracker.saveAllScores(scores.ToArray());
+        CommonButtonHandlers.onTrackRecordGraphScreenButtonClick();
+        menu.host.advance(3.5f);
+        var graphs = menu.navigator.getCurrentScreen()!.getComponent<TrackRecordGraphScreen>()!;
+        Assert.Single(graphs.scoreGraph!.burstModeLineGraphRenderer!.points);
+        foreach (var animation in new[] { graphs.proficiencyGraphAnimation!, graphs.scoreGraphAnimation! })
+        {
+            var plot = animation.graphParentMaskRectTransform!.screenRect;
+            var markers = animation.graphParentMaskRectTransform.sceneObject.getComponentsInChildren<UICircle2>();
+            Assert.NotEmpty(markers);
+            foreach (var marker in markers)
+            {
+                var dot = marker.rectTransform.screenRect;
+                Assert.True(dot.xMin >= plot.xMin && dot.xMax <= plot.xMax && dot.yMin >= plot.yMin && dot.yMax <= plot.yMax,
+                    $"a point's dot at {dot.xMin:F1}..{dot.xMax:F1} x {dot.yMin:F1}..{dot.yMax:F1} is cut by the plot's edge at {plot.xMin:F1}..{plot.xMax:F1} x {plot.yMin:F1}..{plot.yMax:F1}");
+            }
+        }
     }
 }
