@@ -16,8 +16,9 @@ public static class TrackRecordGraphScreenTemplate
     private const float AXIS_THICKNESS = 5f;
     private const float PLOT_MIN_Y = 0.1f, PLOT_MAX_Y = 0.9f, MASK_MARGIN = 0.05f;
 
-    // Units the mask reaches past the plot's left and right ends: half a lone point's dot and a little more.
-    private const float MASK_MARGIN_X = GraphUtil.LONE_POINT_MARKER_SIZE * 0.5f + 2f;
+    // Units the mask reaches past the plot's left and right ends: half a lone point's dot and a unit more, short
+    // of the y labels.
+    private const float MASK_MARGIN_X = GraphUtil.LONE_POINT_MARKER_SIZE * 0.5f + 1f;
 
     public static SceneObject build(SceneObject? parent)
     {
@@ -110,6 +111,9 @@ public static class TrackRecordGraphScreenTemplate
         frame.rectTransform.setAnchorsZeroOffsets(new Vector2(plotMin.X, plotMin.Y - MASK_MARGIN), new Vector2(plotMax.X, plotMax.Y + MASK_MARGIN));
         frame.rectTransform.offsetMin = new Vector2(-MASK_MARGIN_X, 0f);
         frame.rectTransform.offsetMax = new Vector2(MASK_MARGIN_X, 0f);
+        // The entrance starts with the mask a width to the left, over the y labels and past the card: the
+        // frame's own clip keeps the lines from being drawn there, so they are wiped in over the plot.
+        frame.addComponent<RectMask>();
         mask = new SceneObject("Graph Mask", frame);
         mask.rectTransform.setAnchorsZeroOffsets(Vector2.Zero, Vector2.One);
         mask.addComponent<RectMask>();

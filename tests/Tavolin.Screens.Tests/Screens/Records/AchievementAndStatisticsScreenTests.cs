@@ -263,4 +263,50 @@ public sealed class AchievementAndStatisticsScreenTests : IDisposable
             }
         }
     }
+
+    [Fact]
+    public void while_the_graphs_slide_in_no_line_is_drawn_over_the_y_labels_or_outside_its_card()
+    {
+        using var menu = new ToolboxHost(_folder.open());
+        PlayerPrefsX.SetFloatArray(ProficiencyTracker.ALL_PROFICIENCIES_SAVE_KEY, new[] { 20f, 30f, 40f, 50f, 60f, 70f });
+        ScoreTracker.saveAllScores(Enumerable.Range(0, 5).Select(i => new ScoreGraphDataPoint(GAME_MODE.STORY_MODE, DifficultyLevel.DEFAULT, 40 * i)).ToArray());
+        CommonButtonHandlers.onTrackRecordGraphScreenButtonClick();
+        TrackRecordGraphScreen? screen = null;
+        for (int frame = 0; frame < 10 && screen is null; frame++)
+        {
+            menu.host.step(1);
+            screen = menu.host.findAll<TrackRecordGraphScreen>(includeInactive: false).FirstOrDefault();
+        }
+        var graphs = Assert.IsType<TrackRecordGraphScreen>(screen);
+        var lines = new[]
+        {
+            (graphs.proficiencyGraphAnimation!, graphs.proficiencyGraph!.lineGraphRenderer!),
+            (graphs.scoreGraphAnimation!, graphs.scoreGraph!.defaultLevelLineGraphRenderer!),
+        };
+        // Frame by frame through the screen's entrance and both graphs' (the last ends 2 s after it starts).
+        for (int frame = 0; frame < 240; frame++)
+        {
+            menu.host.step(1);
+            foreach (var (animation, line) in lines)
+            {
+                if (!line.isActiveAndEnabled) continue;
+                var card = animation.rectTransform.screenRect;
+                var labels = animation.yAxisMarkersContainerParent!.rectTransform.screenRect;
+                var drawn = Rect.intersect(clipOf(line.sceneObject), line.rectTransform.screenRect);
+                if (drawn.width <= 0f || drawn.height <= 0f) continue;
+                Assert.True(drawn.xMin >= labels.xMax && drawn.xMin >= card.xMin && drawn.xMax <= card.xMax,
+                    $"frame {frame}: {line.sceneObject.name} is drawn at {drawn.xMin:F1}..{drawn.xMax:F1}, over the y labels (to {labels.xMax:F1}) or outside the card ({card.xMin:F1}..{card.xMax:F1})");
+            }
+        }
+        Assert.Equal((0f, 1f), (graphs.scoreGraphAnimation!.graphParentMaskRectTransform!.anchorMin.X, graphs.scoreGraphAnimation.graphParentMaskRectTransform.anchorMax.X));
+    }
+
+    /// <summary>Where a graphic can be drawn: the clips of the masks above it, intersected, as the draw walk takes them.</summary>
+    private static Rect clipOf(SceneObject o)
+    {
+        var clip = new Rect(float.MinValue / 4f, float.MinValue / 4f, float.MaxValue / 2f, float.MaxValue / 2f);
+        for (var p = o; p is not null; p = p.parent)
+            if (p.getComponent<Tavolin.Engine.Graphics.RectMask>() is { enabled: true } mask) clip = Rect.intersect(clip, mask.canvasRect);
+        return clip;
+    }
 }
